@@ -1,0 +1,2 @@
+namespace Tessaro.Content;
+internal static class AssemblyMarker { }

@@ -1,0 +1,2 @@
+namespace Tessaro.Engine;
+internal static class AssemblyMarker { }

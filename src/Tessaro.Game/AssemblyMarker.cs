@@ -1,0 +1,2 @@
+namespace Tessaro;
+internal static class AssemblyMarker { }

@@ -1,0 +1,2 @@
+namespace Tessaro.Local;
+internal static class AssemblyMarker { }
