@@ -1,2 +1,0 @@
-namespace Tessaro.Engine;
-internal static class AssemblyMarker { }
