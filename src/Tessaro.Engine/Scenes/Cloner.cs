@@ -1,0 +1,201 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Tessaro.Engine.Scenes;
+
+/// <summary>Deep-clones object trees, remapping every reference that points inside the cloned tree.</summary>
+internal static class Cloner
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldPlans = new();
+
+    public static T Clone<T>(SceneObject source, T main, SceneObject? parent, bool worldPositionStays)
+        where T : Component
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CloneDormant(source, map);
+        Attach(copy, parent, worldPositionStays, source);
+        return (T)map[main];
+    }
+
+    public static SceneObject CloneTree(SceneObject source, SceneObject? parent, bool worldPositionStays)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CloneDormant(source, map);
+        Attach(copy, parent, worldPositionStays, source);
+        return copy;
+    }
+
+    private static SceneObject CloneDormant(SceneObject source, Dictionary<object, object> map)
+    {
+        var copy = CopyNodes(source, null, map);
+        foreach (var (original, clone) in map.ToArray())
+        {
+            if (original is Component)
+                RemapFields((Component)clone, map);
+        }
+        return copy;
+    }
+
+    private static SceneObject CopyNodes(SceneObject source, SceneObject? parent, Dictionary<object, object> map)
+    {
+        var copy = SceneObject.Dormant(source.Name);
+        copy.Tag = source.Tag;
+        copy.Layers = source.Layers;
+        copy.LocalPosition = source.LocalPosition;
+        copy.LocalRotation = source.LocalRotation;
+        copy.LocalScale = source.LocalScale;
+        if (!source.ActiveSelf)
+            copy.SetActive(false);
+        if (parent is not null)
+            copy.AttachTo(parent, -1);
+        map[source] = copy;
+        foreach (var component in source.Components)
+        {
+            if (component.IsDestroyed)
+                continue;
+            var clone = component.CloneShallow();
+            ResetLifecycle(clone);
+            map[component] = clone;
+            copy.AddComponent(clone);
+        }
+        foreach (var child in source.Children)
+        {
+            if (!child.IsDestroyed)
+                CopyNodes(child, copy, map);
+        }
+        return copy;
+    }
+
+    private static void Attach(SceneObject copy, SceneObject? parent, bool worldPositionStays, SceneObject source)
+    {
+        if (parent is null)
+            copy.World.Scenes.ActiveScene.AttachRoot(copy);
+        else
+            copy.SetParent(parent, worldPositionStays);
+        if (!worldPositionStays)
+        {
+            copy.LocalPosition = source.LocalPosition;
+            copy.LocalRotation = source.LocalRotation;
+            copy.LocalScale = source.LocalScale;
+        }
+    }
+
+    private static void ResetLifecycle(Component clone)
+    {
+        clone.Owner = null!;
+        clone.Created = false;
+        clone.Started = false;
+        clone.Live = false;
+        clone.StartQueued = false;
+        clone.Removing = false;
+        clone.IsDestroyed = false;
+        clone.Routines = null;
+        clone.UpdateSlot = -1;
+        clone.LateUpdateSlot = -1;
+    }
+
+    private static void RemapFields(Component clone, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(clone.GetType()))
+        {
+            var value = field.GetValue(clone);
+            if (value is null)
+                continue;
+            var remapped = Remap(value, map);
+            if (!ReferenceEquals(remapped, value))
+                field.SetValue(clone, remapped);
+        }
+    }
+
+    private static object Remap(object value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case SceneObject or Component:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Delegate action:
+                return RemapDelegate(action, map);
+            case Array array:
+                return RemapArray(array, map);
+            case IList list when IsGeneric(value, typeof(List<>)):
+                return RemapList(list, map);
+            case IDictionary dictionary when IsGeneric(value, typeof(Dictionary<,>)):
+                return RemapDictionary(dictionary, map);
+            default:
+                return value;
+        }
+    }
+
+    private static Delegate RemapDelegate(Delegate action, Dictionary<object, object> map)
+    {
+        var calls = action.GetInvocationList();
+        var changed = false;
+        for (var i = 0; i < calls.Length; i++)
+        {
+            var target = calls[i].Target;
+            if (target is null || !map.TryGetValue(target, out var newTarget))
+                continue;
+            calls[i] = Delegate.CreateDelegate(calls[i].GetType(), newTarget, calls[i].Method);
+            changed = true;
+        }
+        return changed ? Delegate.Combine(calls)! : action;
+    }
+
+    private static Array RemapArray(Array array, Dictionary<object, object> map)
+    {
+        var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+        for (var i = 0; i < array.Length; i++)
+        {
+            var item = array.GetValue(i);
+            copy.SetValue(item is null ? null : RemapElement(item, map), i);
+        }
+        return copy;
+    }
+
+    private static IList RemapList(IList list, Dictionary<object, object> map)
+    {
+        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        foreach (var item in list)
+            copy.Add(item is null ? null : RemapElement(item, map));
+        return copy;
+    }
+
+    private static IDictionary RemapDictionary(IDictionary dictionary, Dictionary<object, object> map)
+    {
+        var comparer = dictionary.GetType().GetProperty("Comparer")!.GetValue(dictionary);
+        var copy = (IDictionary)Activator.CreateInstance(dictionary.GetType(), comparer)!;
+        foreach (DictionaryEntry entry in dictionary)
+            copy[RemapElement(entry.Key, map)] = entry.Value is null ? null : RemapElement(entry.Value, map);
+        return copy;
+    }
+
+    private static bool IsGeneric(object value, Type definition) =>
+        value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == definition;
+
+    private static object RemapElement(object item, Dictionary<object, object> map) =>
+        item is SceneObject or Component or Delegate ? Remap(item, map) : item;
+
+    private static FieldInfo[] FieldsOf(Type type) =>
+        fieldPlans.GetOrAdd(
+            type,
+            static t =>
+            {
+                var fields = new List<FieldInfo>();
+                for (var level = t; level is not null && level != typeof(Component); level = level.BaseType)
+                {
+                    const BindingFlags Declared =
+                        BindingFlags.Instance
+                        | BindingFlags.Public
+                        | BindingFlags.NonPublic
+                        | BindingFlags.DeclaredOnly;
+                    fields.AddRange(
+                        level
+                            .GetFields(Declared)
+                            .Where(static f => !f.FieldType.IsValueType && f.FieldType != typeof(string))
+                    );
+                }
+                return fields.ToArray();
+            }
+        );
+}

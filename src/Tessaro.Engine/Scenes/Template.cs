@@ -1,0 +1,95 @@
+namespace Tessaro.Engine.Scenes;
+
+/// <summary>The untyped face of a template, for catalogues and the content check.</summary>
+public interface ITemplate
+{
+    string Name { get; }
+
+    /// <summary>Builds and prepares the tree if that has not happened yet.</summary>
+    SceneObject Prepare();
+}
+
+/// <summary>
+/// A dormant object tree built once by code, prepared once, and deep-cloned into scenes. References inside the tree
+/// (objects, components, delegates whose target is in the tree, lists and arrays of them) point into the clone;
+/// everything else is shared with the template.
+/// </summary>
+public sealed class Template<T> : ITemplate
+    where T : Component
+{
+    private readonly Func<SceneObject, T> build;
+    private SceneObject? root;
+    private T? main;
+
+    /// <summary>A template whose tree is made by <paramref name="build"/> on a dormant root named <paramref name="name"/>.</summary>
+    public Template(string name, Func<SceneObject, T> build)
+    {
+        Name = name;
+        this.build = build;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The template's dormant root.</summary>
+    public SceneObject Root => Prepare();
+
+    /// <summary>The main component on the template's dormant tree.</summary>
+    public T Main
+    {
+        get
+        {
+            Prepare();
+            return main!;
+        }
+    }
+
+    public SceneObject Prepare()
+    {
+        if (root is not null)
+            return root;
+        var made = SceneObject.Dormant(Name);
+        var component = build(made);
+        if (component.Owner is null)
+            made.AddComponent(component);
+        main = component;
+        root = made;
+        PrepareTree(made);
+        return made;
+    }
+
+    /// <summary>Clones the template under <paramref name="parent"/> (or as a root of the active scene) and returns the clone's main component.</summary>
+    public T Instantiate(SceneObject? parent = null, bool worldPositionStays = false)
+    {
+        var source = Prepare();
+        return Cloner.Clone(source, main!, parent, worldPositionStays);
+    }
+
+    private static void PrepareTree(SceneObject node)
+    {
+        foreach (var child in node.Children)
+            PrepareTree(child);
+        foreach (var component in node.Components)
+        {
+            try
+            {
+                component.OnPrepare();
+            }
+            catch (Exception e)
+            {
+                node.World.Errors.Report($"{component.GetType().Name} OnPrepare", e);
+            }
+        }
+    }
+}
+
+/// <summary>Clones of live trees, as templates make of their dormant ones.</summary>
+public static class Instantiation
+{
+    /// <summary>Deep-clones a live or dormant tree under <paramref name="parent"/>.</summary>
+    public static SceneObject Clone(SceneObject source, SceneObject? parent = null) =>
+        Cloner.CloneTree(source, parent, worldPositionStays: false);
+
+    /// <summary>Deep-clones the tree that holds <paramref name="component"/> and returns the matching component of the clone.</summary>
+    public static T Clone<T>(T component, SceneObject? parent = null)
+        where T : Component => Cloner.Clone(component.Owner, component, parent, worldPositionStays: false);
+}

@@ -1,0 +1,81 @@
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Engine.Tests.Scenes;
+
+public class TemplateTests
+{
+    private sealed class Button : Component
+    {
+        public required Label label;
+        public Action? clicked;
+        public List<Label> labels = [];
+        public SceneObject? outside;
+        public int prepared;
+
+        protected internal override void OnPrepare() => prepared++;
+
+        public void OnClicked() => label.text = "clicked";
+    }
+
+    private sealed class Label : Component
+    {
+        public string text = "";
+    }
+
+    private static Template<Button> ButtonTemplate(SceneObject outside) =>
+        new(
+            "Button",
+            root =>
+            {
+                var label = new SceneObject("Label", root).AddComponent(new Label { text = "Play" });
+                var button = new Button { label = label, outside = outside };
+                button.labels.Add(label);
+                button.clicked = button.OnClicked;
+                return button;
+            }
+        );
+
+    [Fact]
+    public void ClonesRemapInnerReferencesAndShareOuterOnes()
+    {
+        using var test = new TestWorld();
+        var outside = new SceneObject("Outside");
+        var template = ButtonTemplate(outside);
+
+        var first = template.Instantiate();
+        var second = template.Instantiate();
+
+        Assert.Equal("Button", first.Owner.Name);
+        Assert.Same(first.Owner.Find("Label")!.GetComponent<Label>(), first.label);
+        Assert.NotSame(first.label, second.label);
+        Assert.NotSame(first.labels, second.labels);
+        Assert.Same(first.label, first.labels[0]);
+        Assert.Same(outside, first.outside);
+        Assert.Equal(1, template.Main.prepared);
+
+        first.clicked!();
+        Assert.Equal("clicked", first.label.text);
+        Assert.Equal("Play", second.label.text);
+        Assert.Equal("Play", template.Main.label.text);
+    }
+
+    [Fact]
+    public void PoolsReuseWithoutResetAndIgnoreASecondRelease()
+    {
+        using var test = new TestWorld();
+        var pool = new Pool<Button>(ButtonTemplate(new SceneObject("Outside")));
+        var a = pool.Get();
+        a.label.text = "kept";
+        pool.Release(a);
+        pool.Release(a);
+        Assert.Equal(1, pool.FreeCount);
+        Assert.False(a.Owner.ActiveInHierarchy);
+
+        var b = pool.Get();
+        var c = pool.Get();
+        Assert.Same(a, b);
+        Assert.NotSame(b, c);
+        Assert.Equal("kept", b.label.text);
+        Assert.True(b.Owner.ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,74 @@
+using Tessaro.Engine.Storage;
+
+namespace Tessaro.Engine.Tests.Storage;
+
+public class DataFolderTests
+{
+    private static DataFolder Fresh()
+    {
+        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tessaro-tests", Guid.NewGuid().ToString("N")));
+        folder.EnsureWritable();
+        return folder;
+    }
+
+    [Fact]
+    public void AWriteReplacesTheFileWholeAndLeavesNoTemporary()
+    {
+        var folder = Fresh();
+        folder.WriteText("state.json", "{\"v\":1}");
+        folder.WriteText("state.json", "{\"v\":2}");
+        Assert.Equal("{\"v\":2}", folder.ReadText("state.json"));
+        Assert.Single(Directory.GetFiles(folder.Root));
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsThePreviousFile()
+    {
+        var folder = Fresh();
+        folder.WriteText("state.json", "old");
+        Directory.CreateDirectory(folder.PathOf("state.json.tmp"));
+        Assert.NotNull(Record.Exception(() => folder.WriteText("state.json", "new")));
+        Assert.Equal("old", folder.ReadText("state.json"));
+    }
+
+    [Fact]
+    public void NamesCannotLeaveTheFolderAndASecondLockIsRefused()
+    {
+        var folder = Fresh();
+        Assert.Throws<ArgumentException>(() => folder.PathOf("../escape.json"));
+        Assert.True(folder.TryLock());
+        Assert.False(new DataFolder(folder.Root).TryLock());
+        folder.Unlock();
+    }
+
+    [Fact]
+    public void DamagedPreferencesAreSetAsideAndNumbersIgnoreCulture()
+    {
+        var folder = Fresh();
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+            var prefs = new Preferences(folder);
+            prefs.SetFloat("volume", 0.75f);
+            prefs.Save();
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("en-US");
+            var again = new Preferences(folder);
+            again.Load(DateTime.UnixEpoch);
+            Assert.Equal(0.75f, again.GetFloat("volume"));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+
+        folder.WriteText(Preferences.FileName, "{ not json");
+        var damaged = new Preferences(folder);
+        string? reported = null;
+        damaged.Damaged += (name, _) => reported = name;
+        damaged.Load(DateTime.UnixEpoch);
+        Assert.Equal(Preferences.FileName, reported);
+        Assert.False(folder.Exists(Preferences.FileName));
+        Assert.Single(Directory.GetFiles(folder.Root, "preferences.json.damaged-*"));
+    }
+}
