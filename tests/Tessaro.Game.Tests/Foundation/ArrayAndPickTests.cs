@@ -152,12 +152,12 @@ public class ArrayAndPickTests
         var world = game.World;
         Parallel.For(
             0,
-            8,
+            16,
             _ =>
             {
                 using var scope = world.Enter();
-                var list = Enumerable.Range(0, 50).ToList();
-                for (var i = 0; i < 4000; i++)
+                var list = Enumerable.Range(0, 100).ToList();
+                for (var i = 0; i < 6000; i++)
                 {
                     ListUtil.Shuffle(list);
                     ArrayUtil.Shuffle(new int[10], 10);

@@ -35,6 +35,17 @@ public class CollectionTests
     }
 
     [Fact]
+    public void The_helpers_read_naturally_beside_the_standard_query_operators()
+    {
+        List<int> numbers = [1, 2, 3];
+        Assert.Equal(2, numbers.Count(n => n > 1));
+        Assert.True(numbers.ToArray().Contains(n => n == 3));
+        Assert.True("".IsNullOrEmpty());
+        Assert.True(((int[]?)null).IsNullOrEmpty());
+        Assert.False(numbers.IsNullOrEmpty());
+    }
+
+    [Fact]
     public void IndexOf_refuses_empty_arrays_and_finds_the_first_match()
     {
         string[] letters = ["a", "b", "a"];

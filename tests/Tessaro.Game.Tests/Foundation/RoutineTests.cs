@@ -40,6 +40,32 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_that_yields_a_kept_wait_resumes_once_its_time_is_up()
+    {
+        using var game = new FoundationWorld();
+        var host = new SceneObject("piece").AddComponent<Host>();
+        var wait = new ReusableWait();
+        var resumed = 0;
+        IEnumerator<object?> Pause()
+        {
+            for (var round = 0; round < 2; round++)
+            {
+                wait.Reset(0.5f);
+                yield return wait;
+                resumed++;
+            }
+        }
+
+        host.StartRoutine(Pause());
+        game.StepSeconds(0.4);
+        Assert.Equal(0, resumed);
+        game.StepSeconds(0.2);
+        Assert.Equal(1, resumed);
+        game.StepSeconds(0.6);
+        Assert.Equal(2, resumed);
+    }
+
+    [Fact]
     public void Conditional_waits_test_in_their_own_order()
     {
         using var game = new FoundationWorld();
