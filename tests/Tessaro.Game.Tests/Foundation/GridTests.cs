@@ -83,6 +83,15 @@ public class GridTests
     }
 
     [Fact]
+    public void Each_game_reorders_its_own_move_patterns()
+    {
+        using (new FoundationWorld())
+            int2.Match3MovePattern.Reverse();
+        using (new FoundationWorld())
+            Assert.Equal([int2.Top, int2.TopTopLeft], int2.Match3MovePattern[0]);
+    }
+
+    [Fact]
     public void Area_bounds_are_inclusive_and_points_run_column_by_column()
     {
         var box = new area(int2.Get(2, 3), int2.Get(3, 2));
