@@ -21,7 +21,9 @@ public sealed class ObjectPool
     private readonly Queue<SceneObject> free = new();
     private readonly HashSet<SceneObject> parked = new(ReferenceEqualityComparer.Instance);
     private readonly LinkedList<SceneObject> inUse = new();
-    private readonly Dictionary<SceneObject, LinkedListNode<SceneObject>> inUseNodes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, LinkedListNode<SceneObject>> inUseNodes = new(
+        ReferenceEqualityComparer.Instance
+    );
     private SceneObject? holder;
 
     private ObjectPool(SceneObject template) => this.template = template;

@@ -13,7 +13,11 @@ public interface IBigObject
 public static class BigObjectHelper
 {
     /// <summary>The distance from a multi-slot chip to a slot.</summary>
-    public static float Distance(IBigObject bigObject, System.Numerics.Vector3 chipPosition, System.Numerics.Vector3 slotPosition)
+    public static float Distance(
+        IBigObject bigObject,
+        System.Numerics.Vector3 chipPosition,
+        System.Numerics.Vector3 slotPosition
+    )
     {
         // TODO(feature): measure from the nearest cell of the shape
         var delta = chipPosition - slotPosition;

@@ -45,7 +45,8 @@ public static class AnimName
     public static string IdleAnim(int layer) => IdleList[layer % NumberedClips];
 
     /// <summary>"Destroy_1" … "Destroy_10" (or the idle ones): the numbered clips a content offers.</summary>
-    public static IEnumerable<string> NumberedFromOne(string name) => Enumerable.Range(1, NumberedClips - 1).Select(n => $"{name}_{n}");
+    public static IEnumerable<string> NumberedFromOne(string name) =>
+        Enumerable.Range(1, NumberedClips - 1).Select(n => $"{name}_{n}");
 
     private static string[] Numbered(string name) => [.. Enumerable.Range(0, NumberedClips).Select(n => $"{name}_{n}")];
 }

@@ -179,7 +179,8 @@ public abstract partial class ISlotContent
         }
         if (!hasSound)
             return;
-        var name = createNew && createByDisco ? AnimName.CreateByDisco
+        var name =
+            createNew && createByDisco ? AnimName.CreateByDisco
             : createNew ? AnimName.CreateNew
             : AnimName.Awake;
         sound!.Play(name);

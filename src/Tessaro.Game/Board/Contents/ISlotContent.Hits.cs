@@ -194,7 +194,9 @@ public abstract partial class ISlotContent
         if (session is null)
             return;
         var reported = session.goalIDs.Contains(itemID) ? itemID : generatorItem;
-        if (NoSendOnTargetLayerChanged || !(session.goalIDs.Contains(itemID) || session.goalIDs.Contains(generatorItem)))
+        if (
+            NoSendOnTargetLayerChanged || !(session.goalIDs.Contains(itemID) || session.goalIDs.Contains(generatorItem))
+        )
             return;
         foreach (var goal in session.goals)
         {

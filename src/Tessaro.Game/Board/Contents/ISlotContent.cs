@@ -194,7 +194,8 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
 
     public virtual bool hitByNearMatch() => hasBaseContent ? baseContent!.hitByNearMatch : _hitByNearMatch;
 
-    public virtual bool hitByNearMatchColor() => hasBaseContent ? baseContent!.hitByNearMatchColor : _hitByNearMatchColor;
+    public virtual bool hitByNearMatchColor() =>
+        hasBaseContent ? baseContent!.hitByNearMatchColor : _hitByNearMatchColor;
 
     public virtual bool hitByBomb() => hasBaseContent ? baseContent!.hitByBomb : _hitByBomb;
 

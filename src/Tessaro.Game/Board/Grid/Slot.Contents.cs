@@ -132,7 +132,8 @@ public sealed partial class Slot
             _chip?.Repaint(newColor);
     }
 
-    public ISlotContent? GetCurrentContent() => (ISlotContent?)_block ?? (ISlotContent?)_chip ?? modifiers.FirstOrDefault();
+    public ISlotContent? GetCurrentContent() =>
+        (ISlotContent?)_block ?? (ISlotContent?)_chip ?? modifiers.FirstOrDefault();
 
     public Type? GetCurrentType() => _block?.GetType() ?? _chip?.GetType();
 
@@ -184,8 +185,7 @@ public sealed partial class Slot
         return null;
     }
 
-    public bool IsFilled() =>
-        GetCurrentContent() is { destroying: false } && (_chip is null || !_chip.isFalling);
+    public bool IsFilled() => GetCurrentContent() is { destroying: false } && (_chip is null || !_chip.isFalling);
 
     public bool CanShuffle() => _chip is SimpleChip && !isProtectModifier;
 

@@ -153,8 +153,10 @@ public sealed partial class Slot
                 continue;
             if (claimed.Contains(candidate))
             {
-                var following = candidate.fallingSequenceAfterThis.Count > 0 ? candidate.fallingSequenceAfterThis[0] : null;
-                candidate = following is not null && !claimed.Contains(following) ? following : seated.slot ?? candidate;
+                var following =
+                    candidate.fallingSequenceAfterThis.Count > 0 ? candidate.fallingSequenceAfterThis[0] : null;
+                candidate =
+                    following is not null && !claimed.Contains(following) ? following : seated.slot ?? candidate;
             }
             seated.RecalculateSlot(candidate);
             claimed.Add(candidate);

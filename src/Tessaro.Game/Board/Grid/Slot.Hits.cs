@@ -133,7 +133,10 @@ public sealed partial class Slot
             return;
         if (
             context.reason != HitReason.Universal
-            && (!CanSpreadModifier() || HitContext.Contain(ignoreSpreadModifierContexts, ignoreSpreadModiferContextCount, context))
+            && (
+                !CanSpreadModifier()
+                || HitContext.Contain(ignoreSpreadModifierContexts, ignoreSpreadModiferContextCount, context)
+            )
         )
             return;
         if (context.spreadModifierID == ItemID.None)
@@ -146,9 +149,13 @@ public sealed partial class Slot
     /// <summary>Remembers that a context must not spread a modifier into this slot; the 20th starts the memory afresh.</summary>
     public void AddIngoreSpreadModifierContext(HitContext? context)
     {
-        if (context is null || HitContext.Contain(ignoreSpreadModifierContexts, ignoreSpreadModiferContextCount, context))
+        if (
+            context is null
+            || HitContext.Contain(ignoreSpreadModifierContexts, ignoreSpreadModiferContextCount, context)
+        )
             return;
-        var i = ignoreSpreadModiferContextCount == MaxIngoreSpreadModifierContextIdx ? 0 : ignoreSpreadModiferContextCount;
+        var i =
+            ignoreSpreadModiferContextCount == MaxIngoreSpreadModifierContextIdx ? 0 : ignoreSpreadModiferContextCount;
         ignoreSpreadModifierContexts[i] = context;
         ignoreSpreadModiferContextCount = i + 1;
     }
@@ -231,9 +238,10 @@ public sealed partial class Slot
     {
         if (tmpChip is not { destroying: false } passing)
             return;
-        var distance = passing.isBig && passing is IBigObject big
-            ? BigObjectHelper.Distance(big, passing.Owner.Position, Owner.Position)
-            : PlaneDistance(passing.Owner.Position, Owner.Position);
+        var distance =
+            passing.isBig && passing is IBigObject big
+                ? BigObjectHelper.Distance(big, passing.Owner.Position, Owner.Position)
+                : PlaneDistance(passing.Owner.Position, Owner.Position);
         if (distance <= hitTmpChipDistance)
             HitChip(passing, context, destroyAll);
     }
@@ -249,12 +257,7 @@ public sealed partial class Slot
     // A chosen special chip (neither plain nor bomb) shields the modifiers under it.
     private void HitLowModifiersAfterChip(HitContext? context)
     {
-        if (
-            hitChip is null
-            || (hitChip.ingredient && !hittedChip)
-            || hitChip.isSimpleChip
-            || hitChip.isBomb
-        )
+        if (hitChip is null || (hitChip.ingredient && !hittedChip) || hitChip.isSimpleChip || hitChip.isBomb)
             HitLowModifiers(context, false);
     }
 
@@ -267,7 +270,11 @@ public sealed partial class Slot
         for (var i = modifiers.Count - 1; i >= 0; i--)
         {
             var modifier = modifiers[i];
-            if (modifier.isProtectModifier && !modifier.destroying && (protector is null || modifier.destroyOrder > protector.destroyOrder))
+            if (
+                modifier.isProtectModifier
+                && !modifier.destroying
+                && (protector is null || modifier.destroyOrder > protector.destroyOrder)
+            )
                 protector = modifier;
         }
         if (protector is not null)

@@ -71,7 +71,7 @@ public sealed partial class Slot : ILiveContent
     public readonly Dictionary<int, List<Slot>> slotsInDistance = [];
 
     /// <summary>Every slot of the level.</summary>
-    public static MatrixSlot all => statics.Value.all;
+    public static new MatrixSlot all => statics.Value.all;
 
     /// <summary>The slots inside the session's active area.</summary>
     public static MatrixSlot allActive => statics.Value.allActive;

@@ -247,7 +247,12 @@ public abstract partial class ILiveContent : KeyedAssetContent, IPoolNotified
 
     public void ClearLog() => logItem.ClearLog();
 
-    private static List<ILiveContent>[] NewQueryLists() => [[], [], []];
+    private static List<ILiveContent>[] NewQueryLists() =>
+        [
+            [],
+            [],
+            [],
+        ];
 
     private sealed class Registry
     {

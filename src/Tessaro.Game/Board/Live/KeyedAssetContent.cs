@@ -8,7 +8,7 @@ public abstract class KeyedAssetContent : Component
     /// <summary>The key the content's template was loaded from, written onto the template by the catalogue.</summary>
     public string? assetReference;
 
-    protected internal override void OnDestroyed() => WhenDestroyed();
+    protected override void OnDestroyed() => WhenDestroyed();
 
     /// <summary>Releases the asset key, then clears the object's reference fields.</summary>
     protected virtual void WhenDestroyed()

@@ -9,30 +9,16 @@ namespace Tessaro.Rules;
 /// The one scene service that steps the routine runner of every live content once a frame, from a single routine of
 /// its own. A content is registered while it has at least one active routine.
 /// </summary>
-public sealed class RoutineManager : Component
+public sealed class RoutineManager : Singleton<RoutineManager>
 {
     /// <summary>How many contents fit before the arrays grow.</summary>
     public const int MaxSize = 1000;
-
-    // TODO(feature): derive from Singleton<RoutineManager> once the singleton bases exist
-    private static readonly WorldLocal<RoutineManager?> instance = new(() => null);
 
     public ILiveContent?[] contents = new ILiveContent?[MaxSize];
     public bool[] activeContent = new bool[MaxSize];
     public int count;
     public bool needArrangeContents;
     private Engine.Routines.Routine? updating;
-
-    /// <summary>The live instance, or null when the scene has none.</summary>
-    public static RoutineManager? Instance => instance.Value.IsAlive() ? instance.Value : null;
-
-    protected internal override void OnCreate() => instance.Value = this;
-
-    protected internal override void OnDestroyed()
-    {
-        if (ReferenceEquals(instance.Value, this))
-            instance.Value = null;
-    }
 
     /// <summary>Starts the per-frame stepping; a failure of it starts it again.</summary>
     public void StartUpdate()

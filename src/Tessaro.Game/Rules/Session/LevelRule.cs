@@ -46,11 +46,4 @@ public abstract partial class MatchThreeSwapRule : LevelRule
 }
 
 /// <summary>Runs routines for contents that are hidden or about to be.</summary>
-public sealed class RoutineHost : Engine.Scenes.Component
-{
-    private static readonly Engine.WorldLocal<RoutineHost?> instance = new(() => null);
-
-    public static RoutineHost? Instance => instance.Value.IsAlive() ? instance.Value : null;
-
-    protected internal override void OnCreate() => instance.Value = this;
-}
+public sealed class RoutineHost : Singleton<RoutineHost>;
