@@ -27,6 +27,23 @@ public static partial class Project
     /// <summary>How close two falling chips may come on a diagonal before one waits.</summary>
     public static float chip_falling_cheo_space = 0.5f;
 
+    /// <summary>Falling speed by seconds of falling; the scene sets it, and its value at 0 must be above 0.</summary>
+    public static Func<float, float> chip_velocity_curve = DefaultVelocity;
+    public static float startVelocityMultiplier = 0.9f;
+    public static float multiplierAccelation;
+    public static float maxVelocityMultiplier = 0.9f;
+    public static float maxVelocity = 12f;
+    public static float chip_falling_space = 0.84f;
+    public static float chip_falling_delay = 1f;
+    public static float velocity_multiplier_onRefill_min = 0.15f;
+    public static float velocity_multiplier_onRefill_max = 0.39f;
+    public static float velocity_multiplier_onCreateBomb = 0.24f;
+    public static float chip_bounce_ratio = 0.1f;
+    public static float chip_bounce_deltatime_mulitplier = 1f;
+
+    // 3 units a second at rest, rising to 13.3 at half a second.
+    private static float DefaultVelocity(float seconds) => 3f + (13.3f - 3f) * Math.Clamp(seconds / 0.5f, 0f, 1f);
+
     private sealed class Events
     {
         public readonly Event onActiveStageBooster = new();

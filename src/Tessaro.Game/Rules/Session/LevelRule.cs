@@ -9,6 +9,10 @@ public abstract partial class LevelRule : ILiveContent
     /// <summary>Raised by one whenever the board changes, so the rule looks at it again.</summary>
     public int matchDate;
     public bool bonusTime;
+    public PlayingMode mode;
+
+    /// <summary>The rule's current playing mode.</summary>
+    public PlayingMode GetMode() => mode;
 
     public static LevelRule? current
     {
@@ -24,7 +28,7 @@ public abstract partial class LevelRule : ILiveContent
 
     public static bool IsBonusTime => current?.bonusTime ?? false;
 
-    public static bool IsSmartGeneratorReplay => false;
+    public static bool IsSmartGeneratorReplay => current?.mode == PlayingMode.SmartGenerator;
 }
 
 /// <summary>The rule of swap levels.</summary>
