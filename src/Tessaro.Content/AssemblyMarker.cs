@@ -1,2 +1,3 @@
 namespace Tessaro.Content;
+
 internal static class AssemblyMarker { }

@@ -1,2 +1,6 @@
 namespace Tessaro.Desktop;
-public static class Program { public static int Main(string[] args) => 0; }
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

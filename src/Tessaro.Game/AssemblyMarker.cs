@@ -1,2 +1,3 @@
 namespace Tessaro;
+
 internal static class AssemblyMarker { }

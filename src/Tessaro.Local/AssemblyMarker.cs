@@ -1,2 +1,3 @@
 namespace Tessaro.Local;
+
 internal static class AssemblyMarker { }

@@ -41,5 +41,7 @@ internal static class CyclicEcho
     }
 
     private static int Passes(double feedback) =>
-        feedback <= 0 ? 2 : Math.Min(MostPasses, 2 + (int)Math.Ceiling(Math.Log(InaudibleResidue) / Math.Log(feedback)));
+        feedback <= 0
+            ? 2
+            : Math.Min(MostPasses, 2 + (int)Math.Ceiling(Math.Log(InaudibleResidue) / Math.Log(feedback)));
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessaro.Engine.Audio.Synthesis;
 
 /// <summary>One filter of a voice's chain, keeping its own state from sample to sample.</summary>
@@ -30,6 +32,7 @@ internal sealed class VoiceFilter
         Retune(0);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Process(double x, int index)
     {
         if (index % CoefficientInterval == 0 && start != end)
@@ -51,6 +54,7 @@ internal sealed class VoiceFilter
     }
 
     // Trapezoidal state-variable filter: stable under fast cutoff changes; scaled to unity gain at the centre.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private double BandPass(double x)
     {
         var a1 = 1 / (1 + g * (g + k));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessaro.Engine.Audio.Synthesis;
 
 /// <summary>A small seeded generator (xorshift32) so noise renders the same samples on every run and thread.</summary>
@@ -10,6 +12,7 @@ internal struct NoiseSource
     public NoiseSource(uint seed) => state = seed == 0 ? FallbackSeed : seed;
 
     /// <summary>Next value, uniform in -1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next()
     {
         state ^= state << 13;

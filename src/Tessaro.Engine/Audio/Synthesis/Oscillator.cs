@@ -1,15 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessaro.Engine.Audio.Synthesis;
 
 /// <summary>Periodic waveforms as functions of phase, with band-limited edges so bright shapes stay smooth.</summary>
 internal static class Oscillator
 {
-    private const double TwoPi = 2 * Math.PI;
-
     /// <summary>Value at <paramref name="phase"/> (0..1) for a phase step of <paramref name="dt"/> per sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Sample(Waveform wave, double phase, double dt, double duty) =>
         wave switch
         {
-            Waveform.Sine => Math.Sin(TwoPi * phase),
+            Waveform.Sine => SineTable.Cycle(phase),
             Waveform.Triangle => Triangle(phase),
             Waveform.Square => Square(phase, dt, duty),
             Waveform.Saw => Saw(phase, dt),
@@ -17,14 +18,17 @@ internal static class Oscillator
         };
 
     // Shifted so that every shape starts at zero and the attack opens from silence.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double Triangle(double phase) => 1 - 4 * Math.Abs(Wrap(phase + 0.25) - 0.5);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double Saw(double phase, double dt)
     {
         var shifted = Wrap(phase + 0.5);
         return 2 * shifted - 1 - Blep(shifted, dt);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double Square(double phase, double dt, double duty)
     {
         var value = phase < duty ? 1.0 : -1.0;
@@ -34,6 +38,7 @@ internal static class Oscillator
     }
 
     // Polynomial band-limited step: rounds off a jump over the sample on either side of it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double Blep(double t, double dt)
     {
         if (t < dt)
@@ -49,5 +54,6 @@ internal static class Oscillator
         return 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Wrap(double phase) => phase - Math.Floor(phase);
 }

@@ -59,8 +59,7 @@ internal static class Pattern
     }
 
     private static double Number(string text, string token) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-        && double.IsFinite(value)
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value)
             ? value
             : throw new FormatException($"Pattern step \"{token}\" has a bad number \"{text}\"");
 }

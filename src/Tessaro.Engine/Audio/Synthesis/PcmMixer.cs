@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessaro.Engine.Audio.Synthesis;
 
 /// <summary>Summing, panning, edge fades and peak normalising on sample arrays.</summary>
@@ -7,6 +9,7 @@ internal static class PcmMixer
     private const double FadeOutSeconds = 0.006;
 
     /// <summary>Adds <paramref name="source"/> at <paramref name="offset"/>; a cyclic target wraps the overhang.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddMono(float[] target, float[] source, int offset, bool cyclic)
     {
         for (var i = 0; i < source.Length; i++)
@@ -21,6 +24,7 @@ internal static class PcmMixer
     }
 
     /// <summary>Adds a mono source into two channels with an equal-power pan, wrapping around the loop.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddPannedCyclic(float[] left, float[] right, float[] source, int offset, double pan, double gain)
     {
         var angle = (Math.Clamp(pan, -1, 1) + 1) * Math.PI / 4;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessaro.Engine.Audio.Synthesis;
 
 /// <summary>A plucked string: a soft noise burst circulating in a tuned delay line that loses energy each pass.</summary>
@@ -25,6 +27,7 @@ internal sealed class PluckString
         burst = Burst(spec.Brightness, burstLength, seed);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Next()
     {
         var input = position < burstLength ? burst[position] : 0;
@@ -35,6 +38,7 @@ internal sealed class PluckString
         return value;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private double Read(double samplesAgo)
     {
         var exact = position - samplesAgo;

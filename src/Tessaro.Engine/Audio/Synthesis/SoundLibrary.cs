@@ -55,7 +55,9 @@ public sealed class SoundLibrary
 
     /// <summary>How many variants a sound has (1 for music, 0 for an unknown name).</summary>
     public int VariantCount(string name) =>
-        sounds.TryGetValue(name, out var sound) ? sound.Variants.Count : music.ContainsKey(name) ? 1 : 0;
+        sounds.TryGetValue(name, out var sound) ? sound.Variants.Count
+        : music.ContainsKey(name) ? 1
+        : 0;
 
     /// <summary>The rendered sound, or null for an unknown name; a variant beyond the count wraps round.</summary>
     public SoundBuffer? Get(string name, int variant = 0)
@@ -71,7 +73,9 @@ public sealed class SoundLibrary
     /// <summary>Renders the named sounds (all, when none are given) on worker threads, so later gets are instant.</summary>
     public Task RenderAheadAsync(IEnumerable<string>? names = null, CancellationToken cancellation = default)
     {
-        var work = (names ?? Names).Where(Contains).SelectMany(n => Enumerable.Range(0, VariantCount(n)).Select(v => (n, v)));
+        var work = (names ?? Names)
+            .Where(Contains)
+            .SelectMany(n => Enumerable.Range(0, VariantCount(n)).Select(v => (n, v)));
         var options = new ParallelOptions { CancellationToken = cancellation };
         return Parallel.ForEachAsync(
             work,

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessaro.Engine.Audio.Synthesis;
 
 /// <summary>Renders one voice, at one pitch, into mono samples: source, filters, envelope and level.</summary>
@@ -6,6 +8,7 @@ internal static class VoiceRenderer
     private const double TwoPi = 2 * Math.PI;
     private const int SemitonesPerOctave = 12;
     private const double CentsPerOctave = 1200;
+    private const double SixtyDecibels = 6.907755278982137;
 
     /// <summary>The voice's own pitch in hertz before any transposition; 0 when it names none.</summary>
     public static double BaseFrequency(VoiceRecipe voice) =>
@@ -15,23 +18,43 @@ internal static class VoiceRenderer
     /// Renders <paramref name="voice"/> sounding at <paramref name="frequency"/>; <paramref name="pitchRatio"/> is
     /// the transposition already folded into it, applied to filter cutoffs too so a transposed sound keeps its colour.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Render(VoiceRecipe voice, double frequency, double pitchRatio, uint seed, int sampleRate)
     {
         var length = (int)Math.Ceiling(voice.Length * sampleRate);
         var output = new float[length];
-        var envelope = new EnvelopeShape(voice.Envelope, voice.Gate);
         var filters = (voice.Filters ?? []).Select(f => new VoiceFilter(f, pitchRatio, sampleRate, length)).ToArray();
         var source = new VoiceSource(voice, frequency * Math.Pow(2, voice.Detune / CentsPerOctave), seed, sampleRate);
-        var sweepRatio = SweepRatio(voice, frequency / pitchRatio);
+        var controls = new VoiceControls(voice, SweepRatio(voice, frequency / pitchRatio), sampleRate);
         for (var i = 0; i < length; i++)
         {
-            var t = i / (double)sampleRate;
-            var value = source.Next(t, PitchFactor(voice, sweepRatio, t));
+            var (pitch, level, index) = controls.At(i);
+            var value = source.Next(pitch, index);
             foreach (var filter in filters)
                 value = filter.Process(value, i);
-            output[i] = (float)(value * envelope.At(t) * Tremolo(voice.Tremolo, t) * voice.Gain);
+            output[i] = (float)(value * level);
         }
         return output;
+    }
+
+    /// <summary>Level (envelope, tremolo and gain), pitch factor and modulation index at time t.</summary>
+    public static (double Pitch, double Level, double Index) Evaluate(
+        VoiceRecipe voice,
+        in EnvelopeShape envelope,
+        double sweepRatio,
+        double t
+    )
+    {
+        var level = envelope.At(t) * Tremolo(voice.Tremolo, t) * voice.Gain;
+        return (PitchFactor(voice, sweepRatio, t), level, FmIndex(voice.Fm, t));
+    }
+
+    private static double FmIndex(FmSpec? fm, double t)
+    {
+        if (fm is null)
+            return FmSpec.DefaultIndex;
+        var fall = fm.IndexDecay <= 0 ? 1 : Math.Exp(-t * SixtyDecibels / fm.IndexDecay);
+        return fm.IndexSustain + (fm.Index - fm.IndexSustain) * fall;
     }
 
     private static double SweepRatio(VoiceRecipe voice, double untransposed)

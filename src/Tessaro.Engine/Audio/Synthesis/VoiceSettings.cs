@@ -60,8 +60,11 @@ public sealed record FilterSpec
 /// <summary>Settings of the frequency-modulation voice: modulator ratio and a decaying index for a soft bell.</summary>
 public sealed record FmSpec
 {
+    /// <summary>Index used when a voice gives no settings.</summary>
+    public const double DefaultIndex = 1.5;
+
     public double Ratio { get; init; } = 2.0;
-    public double Index { get; init; } = 1.5;
+    public double Index { get; init; } = DefaultIndex;
 
     /// <summary>Seconds for the index to fall by 60 dB towards <see cref="IndexSustain"/>; 0 keeps it steady.</summary>
     public double IndexDecay { get; init; } = 0.3;

@@ -1,16 +1,18 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessaro.Engine.Audio.Synthesis;
 
 /// <summary>The raw signal of a voice before filters and envelope, following a changing pitch.</summary>
 internal sealed class VoiceSource
 {
     private const double TwoPi = 2 * Math.PI;
-    private const double SixtyDecibels = 6.907755278982137;
     private const double HighestPitchShare = 0.45;
 
     private readonly VoiceRecipe voice;
     private readonly double frequency;
     private readonly double sampleRate;
     private readonly PluckString? pluck;
+    private readonly double ratio;
     private NoiseSource noise;
     private double phase;
     private double modulatorPhase;
@@ -21,12 +23,14 @@ internal sealed class VoiceSource
         this.frequency = frequency;
         this.sampleRate = sampleRate;
         noise = new NoiseSource(seed);
+        ratio = voice.Fm?.Ratio ?? new FmSpec().Ratio;
         if (voice.Wave == Waveform.Pluck)
             pluck = new PluckString(voice.Pluck ?? new PluckSpec(), frequency, sampleRate, seed);
     }
 
-    /// <summary>Next sample at time <paramref name="t"/>, with the pitch scaled by <paramref name="pitchFactor"/>.</summary>
-    public double Next(double t, double pitchFactor)
+    /// <summary>Next sample, with the pitch scaled by <paramref name="pitchFactor"/> and the given FM index.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public double Next(double pitchFactor, double fmIndex)
     {
         var hz = Math.Min(frequency * pitchFactor, sampleRate * HighestPitchShare);
         var dt = hz / sampleRate;
@@ -34,20 +38,18 @@ internal sealed class VoiceSource
         {
             Waveform.Noise => noise.Next(),
             Waveform.Pluck => pluck!.Next(),
-            Waveform.Fm => Fm(t, dt),
+            Waveform.Fm => Fm(dt, fmIndex),
             _ => Oscillator.Sample(voice.Wave, phase, dt, voice.Duty),
         };
         phase = Oscillator.Wrap(phase + dt);
         return value;
     }
 
-    private double Fm(double t, double dt)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private double Fm(double dt, double index)
     {
-        var spec = voice.Fm ?? new FmSpec();
-        var fall = spec.IndexDecay <= 0 ? 1 : Math.Exp(-t * SixtyDecibels / spec.IndexDecay);
-        var index = spec.IndexSustain + (spec.Index - spec.IndexSustain) * fall;
-        var value = Math.Sin(TwoPi * phase + index * Math.Sin(TwoPi * modulatorPhase));
-        modulatorPhase = Oscillator.Wrap(modulatorPhase + dt * spec.Ratio);
+        var value = SineTable.Cycle(phase + index / TwoPi * SineTable.Cycle(modulatorPhase));
+        modulatorPhase = Oscillator.Wrap(modulatorPhase + dt * ratio);
         return value;
     }
 }
