@@ -7,6 +7,9 @@ internal sealed class PluckString
 {
     private const double SixtyDecibelsDown = 0.001;
     private const double LowestFrequency = 20;
+    private const double LeastHarmonics = 2;
+    private const double MostHarmonics = 24;
+    private const int EdgeShare = 8;
 
     private readonly double[] line;
     private readonly double delay;
@@ -24,7 +27,7 @@ internal sealed class PluckString
         line = new double[(int)Math.Ceiling(period) + 4];
         loss = Math.Pow(SixtyDecibelsDown, 1 / (frequency * Math.Max(spec.Decay, 0.01)));
         burstLength = Math.Max(1, (int)period);
-        burst = Burst(spec.Brightness, burstLength, seed);
+        burst = Burst(spec.Brightness, frequency, sampleRate, burstLength, seed);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -51,18 +54,37 @@ internal sealed class PluckString
         return a + (b - a) * fraction;
     }
 
-    // Low-passed noise without a DC offset: a darker burst gives a warmer, rounder pluck.
-    private static double[] Burst(double brightness, int length, uint seed)
+    // Noise smoothed by three low passes tuned to a few harmonics of the note, without a DC offset: a raw burst
+    // would sound as a click before the string settles, loudest on low notes where one period is long.
+    private static double[] Burst(double brightness, double frequency, int sampleRate, int length, uint seed)
     {
         var noise = new NoiseSource(seed);
-        var smoothing = 0.1 + 0.9 * Math.Clamp(brightness, 0, 1);
+        var harmonics = LeastHarmonics + (MostHarmonics - LeastHarmonics) * Math.Clamp(brightness, 0, 1);
+        var cutoff = Math.Min(frequency * harmonics, sampleRate * 0.45);
+        var coefficient = 1 - Math.Exp(-2 * Math.PI * cutoff / sampleRate);
         var values = new double[length];
-        var smoothed = 0.0;
-        for (var i = 0; i < length; i++)
-            values[i] = smoothed += smoothing * (noise.Next() - smoothed);
+        double a = 0, b = 0, c = 0;
+        // Run one period ahead so the filters have settled when the burst starts.
+        for (var i = -length; i < length; i++)
+        {
+            a += coefficient * (noise.Next() - a);
+            b += coefficient * (a - b);
+            c += coefficient * (b - c);
+            if (i >= 0)
+                values[i] = c;
+        }
         var mean = values.Average();
+        var peak = values.Max(v => Math.Abs(v - mean));
         for (var i = 0; i < length; i++)
-            values[i] -= mean;
+            values[i] = peak > 0 ? (values[i] - mean) / peak * Edge(i, length) : 0;
         return values;
+    }
+
+    // The burst recirculates once it has been fed in, so its two ends meet: taper both to zero so they meet smoothly.
+    private static double Edge(int i, int length)
+    {
+        var taper = Math.Max(1, length / EdgeShare);
+        var distance = Math.Min(i, length - 1 - i);
+        return distance >= taper ? 1 : 0.5 - 0.5 * Math.Cos(Math.PI * distance / taper);
     }
 }

@@ -71,12 +71,12 @@ internal static class RecipeValidator
             return;
         }
         Require(track.Instrument is not null, $"has a {track.Role} track without an instrument");
-        CheckVoice(track.Instrument!);
+        CheckVoice(track.Instrument!, needsPitch: false);
         foreach (var name in events.SelectMany(e => e.Names))
             Scale.Midi(name);
     }
 
-    private static void CheckVoice(VoiceRecipe voice)
+    private static void CheckVoice(VoiceRecipe voice, bool needsPitch = true)
     {
         if (voice.Note is { } note)
             Scale.Midi(note);
@@ -89,7 +89,7 @@ internal static class RecipeValidator
         Require(voice.Frequency >= 0 && voice.Duty is > 0 and < 1, "has a bad frequency or duty");
         foreach (var filter in voice.Filters ?? [])
             Require(filter.Cutoff > 0 && filter.CutoffEnd is null or > 0, "has a filter without a cutoff");
-        var tonal = voice.Wave is not Waveform.Noise;
+        var tonal = needsPitch && voice.Wave is not Waveform.Noise;
         Require(!tonal || voice.Note is not null || voice.Frequency > 0 || voice.Notes is not null, "has no pitch");
     }
 
