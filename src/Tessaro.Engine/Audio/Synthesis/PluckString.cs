@@ -63,7 +63,9 @@ internal sealed class PluckString
         var cutoff = Math.Min(frequency * harmonics, sampleRate * 0.45);
         var coefficient = 1 - Math.Exp(-2 * Math.PI * cutoff / sampleRate);
         var values = new double[length];
-        double a = 0, b = 0, c = 0;
+        double a = 0,
+            b = 0,
+            c = 0;
         // Run one period ahead so the filters have settled when the burst starts.
         for (var i = -length; i < length; i++)
         {
