@@ -21,7 +21,9 @@ public sealed class AsynDateTime : InstantiateSingleton<AsynDateTime>
 
     /// <summary>The game's current local time: the device's wall clock under the testers' switch, else web-shifted monotonic time.</summary>
     public static DateTime GoogleNow =>
-        shared.Value.cheat ? DeviceClock.Current.WallLocal : DeviceClock.Current.MonotonicLocal + shared.Value.diffTime;
+        shared.Value._cheat
+            ? DeviceClock.Current.WallLocal
+            : DeviceClock.Current.MonotonicLocal + shared.Value.diffTime;
 
     /// <summary>The testers' switch: the game clock follows the device's wall clock.</summary>
     public static bool Cheat
@@ -30,7 +32,7 @@ public sealed class AsynDateTime : InstantiateSingleton<AsynDateTime>
         set
         {
             GamePrefs.Store.SetInt(CheatKey, value ? 1 : 0);
-            shared.Value.cheat = value;
+            shared.Value._cheat = value;
         }
     }
 
@@ -52,7 +54,7 @@ public sealed class AsynDateTime : InstantiateSingleton<AsynDateTime>
 
     protected override void OnStart()
     {
-        shared.Value.cheat = Cheat;
+        shared.Value._cheat = Cheat;
         Owner.KeepAcrossScenes();
         AsynInternetTime(null);
     }
@@ -93,7 +95,7 @@ public sealed class AsynDateTime : InstantiateSingleton<AsynDateTime>
 
     sealed class State
     {
-        public bool cheat;
+        public bool _cheat;
         public bool syncTimeSuccess;
         public DateTime googleNow;
         public TimeSpan diffTime;
