@@ -122,6 +122,8 @@ internal static class Cloner
                 return RemapList(list, map);
             case IDictionary dictionary when IsGeneric(value, typeof(Dictionary<,>)):
                 return RemapDictionary(dictionary, map);
+            case var _ when value.GetType().IsDefined(typeof(CloneByValueAttribute), inherit: true):
+                return CloneRecord(value, map);
             default:
                 return value;
         }
@@ -174,7 +176,32 @@ internal static class Cloner
         value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == definition;
 
     private static object RemapElement(object item, Dictionary<object, object> map) =>
-        item is SceneObject or Component or Delegate ? Remap(item, map) : item;
+        item is SceneObject or Component or Delegate || item.GetType().IsDefined(typeof(CloneByValueAttribute), true)
+            ? Remap(item, map)
+            : item;
+
+    /// <summary>A per-instance record: copied once per clone (shared copies stay shared), its fields remapped in turn.</summary>
+    private static object CloneRecord(object record, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(record, out var copied))
+            return copied;
+        var copy = memberwiseClone(record);
+        map[record] = copy;
+        foreach (var field in FieldsOf(copy.GetType()))
+        {
+            var value = field.GetValue(copy);
+            if (value is null)
+                continue;
+            var remapped = Remap(value, map);
+            if (!ReferenceEquals(remapped, value))
+                field.SetValue(copy, remapped);
+        }
+        return copy;
+    }
+
+    private static readonly Func<object, object> memberwiseClone = typeof(object)
+        .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
+        .CreateDelegate<Func<object, object>>();
 
     private static FieldInfo[] FieldsOf(Type type) =>
         fieldPlans.GetOrAdd(
@@ -182,7 +209,11 @@ internal static class Cloner
             static t =>
             {
                 var fields = new List<FieldInfo>();
-                for (var level = t; level is not null && level != typeof(Component); level = level.BaseType)
+                for (
+                    var level = t;
+                    level is not null && level != typeof(Component) && level != typeof(object);
+                    level = level.BaseType
+                )
                 {
                     const BindingFlags Declared =
                         BindingFlags.Instance

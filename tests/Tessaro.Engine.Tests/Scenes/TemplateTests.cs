@@ -79,3 +79,50 @@ public class TemplateTests
         Assert.True(b.Owner.ActiveInHierarchy);
     }
 }
+
+public class CloneByValueTests
+{
+    [Tessaro.Engine.Scenes.CloneByValue]
+    private sealed class Listeners
+    {
+        public readonly List<Action> calls = [];
+        public int fired;
+    }
+
+    private sealed class Shared;
+
+    private sealed class Owner : Tessaro.Engine.Scenes.Component
+    {
+        public readonly Listeners listeners = new();
+        public Shared? shared;
+        public int pressed;
+
+        public void Press() => pressed++;
+    }
+
+    [Fact]
+    public void MarkedRecordsAreCopiedWithTheirListenersRemappedAndOthersShared()
+    {
+        using var test = new TestWorld();
+        var shared = new Shared();
+        var template = new Tessaro.Engine.Scenes.Template<Owner>(
+            "Owner",
+            _ =>
+            {
+                var owner = new Owner { shared = shared };
+                owner.listeners.calls.Add(owner.Press);
+                return owner;
+            }
+        );
+        var a = template.Instantiate();
+        var b = template.Instantiate();
+
+        Assert.NotSame(a.listeners, b.listeners);
+        a.listeners.fired = 3;
+        Assert.Equal(0, b.listeners.fired);
+        a.listeners.calls[0]();
+        Assert.Equal(1, a.pressed);
+        Assert.Equal(0, b.pressed);
+        Assert.Same(shared, a.shared);
+    }
+}

@@ -5,6 +5,7 @@ namespace Tessaro.Foundation;
 /// Invocation walks a snapshot taken when it starts, skips listeners whose scene object has been destroyed, and lets
 /// the first exception end the invocation and reach the raiser; <see cref="SafeInvokeUtil"/> is what guards raisers.
 /// </remarks>
+[Tessaro.Engine.Scenes.CloneByValue]
 public abstract class GameEventBase<TDelegate> : IGameEvent
     where TDelegate : Delegate
 {

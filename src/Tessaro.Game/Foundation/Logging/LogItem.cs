@@ -3,6 +3,7 @@ using System.Text;
 namespace Tessaro.Foundation;
 
 /// <summary>Trace lines gathered for one object, with the last snapshot kept in <see cref="log"/>.</summary>
+[Tessaro.Engine.Scenes.CloneByValue]
 public sealed class LogItem
 {
     public string log = "";

@@ -4,6 +4,7 @@ namespace Tessaro.Foundation;
 
 /// <summary>A timed wait in game time that a piece keeps and re-arms, so pausing allocates nothing.</summary>
 /// <remarks>A routine yields the object itself; it is stepped once a frame and keeps waiting while it answers true.</remarks>
+[Tessaro.Engine.Scenes.CloneByValue]
 public sealed class ReusableWait : IEnumerator<object?>
 {
     public float seconds;

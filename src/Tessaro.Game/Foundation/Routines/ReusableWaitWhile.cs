@@ -4,6 +4,7 @@ namespace Tessaro.Foundation;
 
 /// <summary>A reusable wait that holds while its condition does, for at most a duration of game time.</summary>
 /// <remarks>The time is tested first: once it is up the condition is not asked.</remarks>
+[Tessaro.Engine.Scenes.CloneByValue]
 public sealed class ReusableWaitWhile : IEnumerator<object?>
 {
     public float seconds;

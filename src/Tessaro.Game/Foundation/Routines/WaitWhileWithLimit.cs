@@ -4,6 +4,7 @@ namespace Tessaro.Foundation;
 
 /// <summary>A wait that holds while its condition does, but no longer than a delay after it was armed.</summary>
 /// <remarks>The condition is asked first: when it is false the wait ends at once, whatever the time.</remarks>
+[Tessaro.Engine.Scenes.CloneByValue]
 public sealed class WaitWhileWithLimit : IEnumerator<object?>
 {
     /// <summary>The game time at which the wait was armed.</summary>
