@@ -44,6 +44,16 @@ internal static class Pcm
         return result;
     }
 
+    public static bool AllWithinFullScale(SoundBuffer buffer)
+    {
+        foreach (var sample in buffer.Samples.Span)
+        {
+            if (!float.IsFinite(sample) || Math.Abs(sample) > 1f)
+                return false;
+        }
+        return true;
+    }
+
     public static double PeakDb(SoundBuffer buffer) => 20 * Math.Log10(buffer.Peak());
 
     /// <summary>Jump from the last sample back to the first, against the sizes of the jumps inside the sound.</summary>
