@@ -62,7 +62,9 @@ public sealed class RecipeFileTests
         """{ "music": [{ "name": "M", "tempo": 120, "bars": 1, "tracks": [{ "role": "bass", "pattern": "C2/4" }] }] }""",
         "without an instrument"
     )]
-    [InlineData("""{ "music": [{ "name": "M", "tempo": 1, "bars": 100, "tracks": [] }] }""", "too long")]
+    [InlineData("""{ "music": [{ "name": "M", "tempo": 1, "bars": 100, "tracks": [] }] }""", "too long or too short")]
+    [InlineData("""{ "music": [{ "name": "M", "tempo": 1e9, "bars": 1, "tracks": [] }] }""", "too long or too short")]
+    [InlineData("""{ "music": [{ "name": "M", "tempo": 60, "bars": 1, "key": "", "tracks": [] }] }""", "pitch name")]
     public void FaultyRecipesAreRefusedWithTheirFault(string json, string fault)
     {
         var error = Assert.Throws<InvalidDataException>(() =>
@@ -70,6 +72,20 @@ public sealed class RecipeFileTests
         );
         Assert.Contains("test.json", error.Message);
         Assert.Contains(fault, error.Message);
+    }
+
+    [Fact]
+    public void RecipesBuiltInCodeAreCheckedBeforeRendering()
+    {
+        Assert.Throws<InvalidDataException>(() => Synthesizer.Render(new SoundRecipe { Name = "Empty", Voices = [] }));
+        var music = new MusicRecipe
+        {
+            Name = "Instant",
+            Tempo = 1e9,
+            Bars = 1,
+            Tracks = [],
+        };
+        Assert.Throws<InvalidDataException>(() => Synthesizer.Render(music));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public sealed class SoundLibraryTests(SoundAssets assets) : IClassFixture<SoundA
             var buffer = assets.Library.Get(name, variant)!;
             Assert.Equal(name, buffer.Name);
             Assert.Equal(SoundBuffer.DefaultSampleRate, buffer.SampleRate);
-            Assert.All(buffer.Samples.ToArray(), s => Assert.True(float.IsFinite(s) && Math.Abs(s) <= 1f));
+            Assert.True(Pcm.AllWithinFullScale(buffer), $"{name} has samples beyond full scale");
             Assert.InRange(Pcm.PeakDb(buffer), SoundRecipe.DefaultPeakDb - PeakToleranceDb, -3 + PeakToleranceDb);
             if (buffer.Loop)
                 AssertSeamless(buffer);

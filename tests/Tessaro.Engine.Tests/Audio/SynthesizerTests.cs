@@ -109,7 +109,7 @@ public sealed class SynthesizerTests
     public void OverdrivenLayersAreNormalisedToThePeakWithoutClipping(double peakDb)
     {
         var buffer = Synthesizer.Render(Busy with { Peak = peakDb });
-        Assert.All(buffer.Samples.ToArray(), s => Assert.InRange(s, -1f, 1f));
+        Assert.True(Pcm.AllWithinFullScale(buffer));
         Assert.Equal(peakDb, Pcm.PeakDb(buffer), 2);
     }
 

@@ -8,7 +8,7 @@ internal sealed class PluckString
     private const double SixtyDecibelsDown = 0.001;
     private const double LowestFrequency = 20;
     private const double LeastHarmonics = 2;
-    private const double MostHarmonics = 24;
+    private const double MostHarmonics = 16;
     private const int EdgeShare = 8;
 
     private readonly double[] line;

@@ -11,6 +11,13 @@ internal static class RecipeValidator
 
     private const double Tolerance = 1e-6;
 
+    /// <summary>Shortest piece of music, so a slip in the tempo cannot make an empty loop.</summary>
+    public const double ShortestMusic = 1;
+
+    public static void Check(SoundRecipe sound, string source) => Guard(source, sound.Name, () => CheckSound(sound));
+
+    public static void Check(MusicRecipe music, string source) => Guard(source, music.Name, () => CheckMusic(music));
+
     public static void Check(RecipeFile file, string source)
     {
         foreach (var sound in file.Sounds)
@@ -47,7 +54,7 @@ internal static class RecipeValidator
     private static void CheckMusic(MusicRecipe music)
     {
         Require(music.Tempo > 0 && music.Bars > 0 && music.BeatsPerBar > 0, "needs a tempo, bars and beats");
-        Require(music.LoopSeconds <= LongestMusic, "is too long");
+        Require(music.LoopSeconds is >= ShortestMusic and <= LongestMusic, "is too long or too short");
         Scale.PitchClassOf(music.Key);
         foreach (var track in music.Tracks)
             CheckTrack(music, track);

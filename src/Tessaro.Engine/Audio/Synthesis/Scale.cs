@@ -70,6 +70,8 @@ public static class Scale
     {
         pitchClass = 0;
         length = 0;
+        if (text.Length == 0)
+            return false;
         var letter = "C D EF G A B".IndexOf(char.ToUpperInvariant(text[0]));
         if (letter < 0 || text[0] == ' ')
             return false;

@@ -6,6 +6,8 @@ namespace Tessaro.Engine.Audio.Synthesis;
 /// </summary>
 public static class Synthesizer
 {
+    private const string Caller = "recipe";
+
     /// <summary>Renders one variant of a sound effect as mono, normalised to the recipe's peak.</summary>
     public static SoundBuffer Render(
         SoundRecipe recipe,
@@ -15,6 +17,7 @@ public static class Synthesizer
     {
         ArgumentNullException.ThrowIfNull(recipe);
         ArgumentOutOfRangeException.ThrowIfNegative(variant);
+        RecipeValidator.Check(recipe, Caller);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(variant, recipe.Variants.Count);
         var ratio = Scale.StepRatio(recipe.Variants[variant]);
         var voices = ExpandArpeggios(recipe.Voices);
@@ -34,8 +37,12 @@ public static class Synthesizer
     }
 
     /// <summary>Renders a piece as a stereo loop whose last sample runs straight into its first.</summary>
-    public static SoundBuffer Render(MusicRecipe recipe, int sampleRate = SoundBuffer.DefaultSampleRate) =>
-        MusicRenderer.Render(recipe, sampleRate);
+    public static SoundBuffer Render(MusicRecipe recipe, int sampleRate = SoundBuffer.DefaultSampleRate)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        RecipeValidator.Check(recipe, Caller);
+        return MusicRenderer.Render(recipe, sampleRate);
+    }
 
     /// <summary>Replaces each arpeggio voice by one voice per note, each a step later than the one before.</summary>
     internal static IReadOnlyList<VoiceRecipe> ExpandArpeggios(IReadOnlyList<VoiceRecipe> voices)
