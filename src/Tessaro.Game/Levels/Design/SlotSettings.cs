@@ -81,6 +81,9 @@ public sealed class SlotSettings
     /// <summary>The destroy order of a record's catalogue template; records without a loaded catalogue keep their place.</summary>
     static int DestroyOrder(SlotContent record)
     {
+        // Tools read and write level files without a running game.
+        if (Engine.World.CurrentOrNull is null)
+            return 0;
         var catalogue = Content.Instance;
         if (catalogue is null || !catalogue.itemNames.ContainsKey(record.name))
             return 0;
