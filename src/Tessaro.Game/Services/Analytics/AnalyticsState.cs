@@ -16,6 +16,7 @@ sealed class AnalyticsState
     public readonly Queue<(string Tag, List<string> Stack, bool Nested)> held = new();
     public int holds;
     public bool reporting;
+    public bool sendingError;
     public int mainThread = Environment.CurrentManagedThreadId;
     public readonly Lock crossThreadLock = new();
     public readonly List<(string Tag, List<string> Stack)> fromOtherThreads = [];

@@ -16,6 +16,9 @@ public sealed partial class QvAnalytic
     public static void Error(string tag, Exception? error = null)
     {
         World.CurrentOrNull?.Errors.Report(tag, error);
+        // A failure of the bridge while it sends an error report goes no further, or the channel would loop.
+        if (S.sendingError)
+            return;
         var stack = CallStack();
         if (Environment.CurrentManagedThreadId != S.mainThread)
         {
@@ -103,6 +106,7 @@ public sealed partial class QvAnalytic
     /// <summary>Sends the event "Error": the tag as "trace", the filler, the error block and the event block.</summary>
     static void SendError(string tag, List<string> stack, bool withGameState = true)
     {
+        S.sendingError = true;
         try
         {
             var parameters = new List<QvParameter> { new(EventParameter.trace, tag), Filler() };
@@ -115,6 +119,10 @@ public sealed partial class QvAnalytic
         {
             // The channel never reports its own failures, or it would loop.
             QvLogger.LogError("QvAnalytic SendError " + failure.Message);
+        }
+        finally
+        {
+            S.sendingError = false;
         }
     }
 
