@@ -19,7 +19,7 @@ public static class InvariantDates
         return DateTime.TryParse(
             text,
             CultureInfo.InvariantCulture,
-            DateTimeStyles.RoundtripKind | DateTimeStyles.AdjustToUniversal,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
             out var time
         )
             ? DateTime.SpecifyKind(time, DateTimeKind.Utc)
