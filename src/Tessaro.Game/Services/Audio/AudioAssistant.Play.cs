@@ -24,8 +24,9 @@ public sealed partial class AudioAssistant
 
     void PlayOnce(string name, IAudioClip clip)
     {
+        // Checked again once loaded: requests made during the first load of a clip must not stack either.
         var index = GetUnusedSourceIdx();
-        if (index < 0)
+        if (index < 0 || mixBuffer.Contains(name))
             return;
         mixBuffer.Add(name);
         var source = soundSources[index];

@@ -49,6 +49,9 @@ public sealed partial class AudioAssistant : Component
         UpdatePath();
     }
 
+    // The mix window runs whenever the object is live; routines stop with it.
+    protected override void OnEnable() => StartRoutine(MixWindow());
+
     protected override void OnDestroyed()
     {
         if (current.Value == this)
@@ -63,7 +66,6 @@ public sealed partial class AudioAssistant : Component
         if (soundSources.Count == 0)
             for (var n = 1; n <= SoundSourceCount; n++)
                 soundSources.Add(new AudioSourceSlot("SoundSource" + n, loop: false));
-        StartRoutine(MixWindow());
         MusicOn = PlayerFacts.Current.MusicOn;
         SoundOn = PlayerFacts.Current.SoundOn;
     }
