@@ -16,7 +16,13 @@ public enum AdOutcome
 }
 
 /// <summary>One stand-in advertisement on screen: a short themed card that runs on real time.</summary>
-public sealed class AdScreen(AdUnitKind unit, string unitId, string placement, double seconds, Action<AdScreen, AdOutcome> end)
+public sealed class AdScreen(
+    AdUnitKind unit,
+    string unitId,
+    string placement,
+    double seconds,
+    Action<AdScreen, AdOutcome> end
+)
 {
     public AdUnitKind Unit { get; } = unit;
 

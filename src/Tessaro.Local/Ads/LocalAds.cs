@@ -98,5 +98,6 @@ public sealed class LocalAds(World world) : IAdMediationService
         Raise(screen.Unit, AdNoticeKind.Hidden, screen.UnitId);
     }
 
-    private void Raise(AdUnitKind unit, AdNoticeKind kind, string unitId) => Notice?.Invoke(new AdNotice(unit, kind, unitId));
+    private void Raise(AdUnitKind unit, AdNoticeKind kind, string unitId) =>
+        Notice?.Invoke(new AdNotice(unit, kind, unitId));
 }

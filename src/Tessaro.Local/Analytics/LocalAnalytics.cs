@@ -25,7 +25,8 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
 
     public string InstallationId { get; set; } = "local-installation";
 
-    public void CheckDependencies(Action<bool> done) => LocalDispatcher.For(world).Later(() => done(DependenciesAvailable));
+    public void CheckDependencies(Action<bool> done) =>
+        LocalDispatcher.For(world).Later(() => done(DependenciesAvailable));
 
     public void SetCollectionEnabled(bool enabled) => Log.Append(new { kind = "collection", enabled });
 
@@ -35,20 +36,35 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
         Log.Append(new { kind = "userId", userId });
     }
 
-    public void SetSessionTimeout(TimeSpan timeout) => Log.Append(new { kind = "sessionTimeout", timeout.TotalMinutes });
+    public void SetSessionTimeout(TimeSpan timeout) =>
+        Log.Append(new { kind = "sessionTimeout", timeout.TotalMinutes });
 
     public void SetUserProperty(string name, string value)
     {
         ThrowIfFailing();
         UserProperties[name] = value;
-        Log.Append(new { kind = "property", name, value });
+        Log.Append(
+            new
+            {
+                kind = "property",
+                name,
+                value,
+            }
+        );
     }
 
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         ThrowIfFailing();
         Events.Add((name, parameters));
-        Log.Append(new { kind = "event", name, parameters = parameters.ToDictionary(p => p.Name, p => p.Text) });
+        Log.Append(
+            new
+            {
+                kind = "event",
+                name,
+                parameters = parameters.ToDictionary(p => p.Name, p => p.Text),
+            }
+        );
     }
 
     public void GetInstallationId(Action<string?> done) => LocalDispatcher.For(world).Later(() => done(InstallationId));
@@ -75,7 +91,14 @@ public sealed class LocalAttribution(World world, DataFolder? data) : IAttributi
 
     public void Start(string devKey, string appId, bool debug, IAttributionListener? listener)
     {
-        Log.Append(new { kind = "start", appId, debug });
+        Log.Append(
+            new
+            {
+                kind = "start",
+                appId,
+                debug,
+            }
+        );
         if (listener is null)
             return;
         LocalDispatcher
@@ -92,6 +115,13 @@ public sealed class LocalAttribution(World world, DataFolder? data) : IAttributi
     public void LogEvent(string name, IReadOnlyDictionary<string, string> values)
     {
         Events.Add((name, values));
-        Log.Append(new { kind = "event", name, values });
+        Log.Append(
+            new
+            {
+                kind = "event",
+                name,
+                values,
+            }
+        );
     }
 }

@@ -73,7 +73,13 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
         var buffer = sounds.Get(key[SoundPrefix.Length..]);
         if (buffer is null)
             return null;
-        var samples = new AudioSamples(buffer.Name, buffer.Samples.ToArray(), buffer.Channels, buffer.SampleRate, buffer.Loop);
+        var samples = new AudioSamples(
+            buffer.Name,
+            buffer.Samples.ToArray(),
+            buffer.Channels,
+            buffer.SampleRate,
+            buffer.Loop
+        );
         return (device ?? new SilentAudioDevice()).Load(samples);
     }
 

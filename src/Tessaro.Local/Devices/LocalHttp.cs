@@ -12,10 +12,15 @@ public sealed class LocalHttp(Uri? allowedBase) : IHttpService, IDisposable
     public bool IsReachable => allowedBase is not null;
 
     public Task<HttpResult> PostJson(string url, string json, TimeSpan timeout) =>
-        Send(url, timeout, () => new HttpRequestMessage(HttpMethod.Post, url)
-        {
-            Content = new StringContent(json, Encoding.UTF8, "application/json"),
-        });
+        Send(
+            url,
+            timeout,
+            () =>
+                new HttpRequestMessage(HttpMethod.Post, url)
+                {
+                    Content = new StringContent(json, Encoding.UTF8, "application/json"),
+                }
+        );
 
     public Task<HttpResult> Get(string url, TimeSpan timeout) =>
         Send(url, timeout, () => new HttpRequestMessage(HttpMethod.Get, url));
@@ -42,9 +47,7 @@ public sealed class LocalHttp(Uri? allowedBase) : IHttpService, IDisposable
 
     /// <summary>Only addresses under the configured base are ever asked.</summary>
     private bool Allowed(string url) =>
-        allowedBase is not null
-        && Uri.TryCreate(url, UriKind.Absolute, out var target)
-        && allowedBase.IsBaseOf(target);
+        allowedBase is not null && Uri.TryCreate(url, UriKind.Absolute, out var target) && allowedBase.IsBaseOf(target);
 
     private static Dictionary<string, string> Headers(HttpResponseHeaders main, HttpContentHeaders content) =>
         main.Concat(content)

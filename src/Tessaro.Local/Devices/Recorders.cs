@@ -27,7 +27,8 @@ public sealed class RecordedNotifications : INotificationService
 {
     public Dictionary<string, (string Title, string Body, DateTime FireUtc)> Scheduled { get; } = [];
 
-    public void Schedule(string id, string title, string body, DateTime fireUtc) => Scheduled[id] = (title, body, fireUtc);
+    public void Schedule(string id, string title, string body, DateTime fireUtc) =>
+        Scheduled[id] = (title, body, fireUtc);
 
     public void Cancel(string id) => Scheduled.Remove(id);
 }

@@ -66,7 +66,13 @@ public sealed class LocalStore(World world, IReadOnlyDictionary<string, decimal>
                 }
                 foreach (var id in consumableIds)
                     if (pricesUsd.TryGetValue(id, out var price))
-                        products[id] = new StoreProduct(id, price.ToString("0.00", CultureInfo.InvariantCulture), price, "USD", true);
+                        products[id] = new StoreProduct(
+                            id,
+                            price.ToString("0.00", CultureInfo.InvariantCulture),
+                            price,
+                            "USD",
+                            true
+                        );
                 storeListener.OnInitialized();
             });
     }

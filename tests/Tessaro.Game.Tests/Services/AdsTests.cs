@@ -53,7 +53,13 @@ public sealed class AdsTests
         var coolDown = new Label();
         var nextDay = new Label();
         var button = new SceneObject("DailyGoldButton").AddComponent(
-            new AdsButton { id = AdLocation.DailyGold, face = face, txtCoolDown = coolDown, txtNextDay = nextDay }
+            new AdsButton
+            {
+                id = AdLocation.DailyGold,
+                face = face,
+                txtCoolDown = coolDown,
+                txtNextDay = nextDay,
+            }
         );
         Assert.Equal(AdsState.CanWatch, button.shownState);
 
@@ -154,7 +160,9 @@ public sealed class AdsTests
         var rewards = 0;
         AdsRewards.OnRewardAdsSuccess.AddListener(_ => rewards++);
         var progress = new Label();
-        var button = new SceneObject("AddMove").AddComponent(new AdsButton { id = AdLocation.AddMove, txtRequire = progress });
+        var button = new SceneObject("AddMove").AddComponent(
+            new AdsButton { id = AdLocation.AddMove, txtRequire = progress }
+        );
         var data = AdsDataManager.Instance.Item(AdLocation.AddMove);
         var seen = new List<string>();
         for (var i = 0; i < 6; i++)

@@ -159,7 +159,12 @@ public sealed class AnalyticsTests
     {
         using var game = new ServiceWorld();
         Starts.Boot(game);
-        game.Attribution.ConversionData = new() { ["af_status"] = "Non-organic", ["campaign_id"] = "c7", ["other"] = "x" };
+        game.Attribution.ConversionData = new()
+        {
+            ["af_status"] = "Non-organic",
+            ["campaign_id"] = "c7",
+            ["other"] = "x",
+        };
         new SceneObject("Attribution").AddComponent<AppsFlyerManager>();
         game.Step(2);
         Assert.Equal("Non-organic", game.Analytics.UserProperties["af_status"]);

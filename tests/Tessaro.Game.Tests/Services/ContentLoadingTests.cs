@@ -70,7 +70,9 @@ public sealed class ContentLoadingTests
         var runner = Setup(game);
         game.Content.Failing.Add(Popup.Key);
         var failures = 0;
-        runner.StartRoutine(KeyedAssetUtil.IE_LoadAssetAsync(new KeyedAssetReference("nowhere"), null, () => failures++));
+        runner.StartRoutine(
+            KeyedAssetUtil.IE_LoadAssetAsync(new KeyedAssetReference("nowhere"), null, () => failures++)
+        );
         Assert.Equal(1, failures);
         runner.StartRoutine(KeyedAssetUtil.IE_LoadAssetAsync(Popup, null, () => failures++));
         game.Step(2);

@@ -72,7 +72,8 @@ public sealed class LocalizationTests
         var manager = Start(
             game,
             "en",
-            _ => """[{"key":"play","value":"first"},{"key":"play","value":"second"},{"key":"lv","value":"Level {0} of {1}"}]"""
+            _ =>
+                """[{"key":"play","value":"first"},{"key":"play","value":"second"},{"key":"lv","value":"Level {0} of {1}"}]"""
         );
         Assert.Equal("first", manager.GetLocalizedValue("play"));
         Assert.Equal("Localized text not found", manager.GetLocalizedValue("nothing"));

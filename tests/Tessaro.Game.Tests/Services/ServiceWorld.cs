@@ -107,7 +107,9 @@ public sealed class ServiceWorld : IDisposable
         closed = true;
         using (World.Enter())
             Preferences.Save();
-        var unexpected = World.Errors.Recent.Where(r => !expected.Any(e => r.Tag.StartsWith(e, StringComparison.Ordinal))).ToList();
+        var unexpected = World
+            .Errors.Recent.Where(r => !expected.Any(e => r.Tag.StartsWith(e, StringComparison.Ordinal)))
+            .ToList();
         World.Dispose();
         Assert.True(unexpected.Count == 0, "Unexpected error reports: " + string.Join("; ", unexpected));
     }

@@ -10,7 +10,10 @@ public static class CountdownText
     {
         var span = TimeSpan.FromSeconds(Math.Max(0, Math.Ceiling(seconds)));
         return span.TotalHours >= 1
-            ? string.Create(CultureInfo.InvariantCulture, $"{(int)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}")
+            ? string.Create(
+                CultureInfo.InvariantCulture,
+                $"{(int)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}"
+            )
             : string.Create(CultureInfo.InvariantCulture, $"{span.Minutes:00}:{span.Seconds:00}");
     }
 }

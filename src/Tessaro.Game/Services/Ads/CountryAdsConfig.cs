@@ -56,5 +56,6 @@ public sealed class CountryAdsConfig
 
     public void ParseFromString() =>
         allCountryAdsConfig =
-            JsonSerializer.Deserialize<AllCountryAdsConfig>(remoteStr, FieldContract.Compact) ?? new AllCountryAdsConfig();
+            JsonSerializer.Deserialize<AllCountryAdsConfig>(remoteStr, FieldContract.Compact)
+            ?? new AllCountryAdsConfig();
 }

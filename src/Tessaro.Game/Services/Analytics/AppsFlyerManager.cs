@@ -19,8 +19,7 @@ public sealed class AppsFlyerManager : Component, IAttributionListener
 
     static IAttributionService? Service => PlatformServices.Find<IAttributionService>();
 
-    protected override void OnEnable() =>
-        Service?.Start(devKey, appID, isDebug, getConversionData ? this : null);
+    protected override void OnEnable() => Service?.Start(devKey, appID, isDebug, getConversionData ? this : null);
 
     public void OnConversionData(IReadOnlyDictionary<string, string> data)
     {

@@ -16,7 +16,12 @@ public sealed partial class QvAnalytic
     {
         // TODO(feature): pack PRManager.GetCurrentPrArray() once the behaviour record exists
         int[] counters = [];
-        return StateBlock(GetConcatenatedStrings(counters.Select(c => c.ToString(System.Globalization.CultureInfo.InvariantCulture)), "_"));
+        return StateBlock(
+            GetConcatenatedStrings(
+                counters.Select(c => c.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                "_"
+            )
+        );
     }
 
     /// <summary>The game-state block with the call-stack entries in place of the behaviour record.</summary>
@@ -76,7 +81,8 @@ public sealed partial class QvAnalytic
         return pieces;
     }
 
-    public static string[] GetConcatenatedStringsList(IEnumerable<string> values) => GetConcatenatedStrings(values, ",");
+    public static string[] GetConcatenatedStringsList(IEnumerable<string> values) =>
+        GetConcatenatedStrings(values, ",");
 
     /// <summary>Consecutive 96-character pieces 0 to 3; the rest is dropped.</summary>
     public static string[] SplitStringAnalytics(string text)

@@ -16,10 +16,19 @@ public static partial class KeyedAssetUtil
     ) => LoadAsync(reference, success, failure, S.lockTemplateObject);
 
     /// <summary>Loads any other asset type across frames (audio clips, level texts).</summary>
-    public static IEnumerator<object?> LoadAssetAsync<T>(KeyedAssetReference? reference, Action<T>? success, Action? failure)
+    public static IEnumerator<object?> LoadAssetAsync<T>(
+        KeyedAssetReference? reference,
+        Action<T>? success,
+        Action? failure
+    )
         where T : class => LoadAsync(reference, success, failure, S.lockT);
 
-    static IEnumerator<object?> LoadAsync<T>(KeyedAssetReference? reference, Action<T>? success, Action? failure, Lock gate)
+    static IEnumerator<object?> LoadAsync<T>(
+        KeyedAssetReference? reference,
+        Action<T>? success,
+        Action? failure,
+        Lock gate
+    )
         where T : class
     {
         if (!IsKeyedAssetValid(reference))

@@ -19,7 +19,9 @@ public sealed partial class AudioAssistant
             return;
         // The table names each track exactly as it is requested, so a repeated request matches and does not restart it.
         currentMusic = track.name;
-        StartRoutine(KeyedAssetUtil.LoadAssetAsync<IAudioClip>(track.trackRef, clip => StartRoutine(CrossFade(clip)), null));
+        StartRoutine(
+            KeyedAssetUtil.LoadAssetAsync<IAudioClip>(track.trackRef, clip => StartRoutine(CrossFade(clip)), null)
+        );
     }
 
     /// <summary>Fades the playing track out, puts the new one on and fades it in, on real time.</summary>

@@ -16,10 +16,13 @@ public sealed partial class AudioAssistant
         var entry = self.GetSoundByName(clip);
         if (entry is null || entry.clipRefs.Count == 0 || mixBuffer.Contains(clip))
             return;
-        var reference = clipIndex < 0 || clipIndex >= entry.clipRefs.Count
-            ? entry.clipRefs[self.World.Random.Cosmetic.Next(entry.clipRefs.Count)]
-            : entry.clipRefs[clipIndex];
-        self.StartRoutine(KeyedAssetUtil.LoadAssetAsync<IAudioClip>(reference, loaded => self.PlayOnce(clip, loaded), null));
+        var reference =
+            clipIndex < 0 || clipIndex >= entry.clipRefs.Count
+                ? entry.clipRefs[self.World.Random.Cosmetic.Next(entry.clipRefs.Count)]
+                : entry.clipRefs[clipIndex];
+        self.StartRoutine(
+            KeyedAssetUtil.LoadAssetAsync<IAudioClip>(reference, loaded => self.PlayOnce(clip, loaded), null)
+        );
     }
 
     void PlayOnce(string name, IAudioClip clip)
@@ -54,7 +57,11 @@ public sealed partial class AudioAssistant
             return;
         var reference = entry.clipRefs[self.World.Random.Cosmetic.Next(entry.clipRefs.Count)];
         self.StartRoutine(
-            KeyedAssetUtil.LoadAssetAsync<IAudioClip>(reference, loaded => self.StartLoop(clip, loaded, whileCondition, maxDuration), null)
+            KeyedAssetUtil.LoadAssetAsync<IAudioClip>(
+                reference,
+                loaded => self.StartLoop(clip, loaded, whileCondition, maxDuration),
+                null
+            )
         );
     }
 

@@ -46,7 +46,14 @@ public static class AudioTable
         var table = new AudioAssistant_SO();
         var id = 0;
         foreach (var name in Tracks)
-            table.musics.Add(new MusicTrack { name = name, trackRef = new KeyedAssetReference(KeyPrefix + name), id = id++ });
+            table.musics.Add(
+                new MusicTrack
+                {
+                    name = name,
+                    trackRef = new KeyedAssetReference(KeyPrefix + name),
+                    id = id++,
+                }
+            );
         foreach (var fullName in Sounds)
             table.sounds.Add(SoundOf(fullName, id++));
         table.UpdatePath();

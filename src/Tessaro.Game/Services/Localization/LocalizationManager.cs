@@ -120,7 +120,9 @@ public sealed class LocalizationManager : Component
     LocalizationItem[]? ReadTable(string name)
     {
         // A missing or unreadable table of the chosen language falls back to English, so the screen never stays blank.
-        var text = loadText(name) ?? (name == nameof(LanguageSetting.English) ? null : loadText(nameof(LanguageSetting.English)));
+        var text =
+            loadText(name)
+            ?? (name == nameof(LanguageSetting.English) ? null : loadText(nameof(LanguageSetting.English)));
         if (text is null)
             return null;
         try

@@ -86,7 +86,8 @@ public sealed partial class FirebaseRemote
         return string.IsNullOrEmpty(text) || !text.Contains(eventName, StringComparison.Ordinal);
     }
 
-    public static Dictionary<int, int> KeepPowerupBoxLevel() => ParseDict(GetStringValue(K.KeepPowBLevel, V.KeepPowBLevel));
+    public static Dictionary<int, int> KeepPowerupBoxLevel() =>
+        ParseDict(GetStringValue(K.KeepPowBLevel, V.KeepPowBLevel));
 
     /// <summary>The interrupting levels; any piece that is not an integer gives an empty list.</summary>
     public static List<int> InteruptPowerupBoxLevels()

@@ -10,7 +10,13 @@ public sealed partial class FirebaseRemote
 
     /// <summary>The value as a 64-bit integer cut to its low 32 bits.</summary>
     public static int GetIntValue(string key, long valueDefault) =>
-        Read(key, valueDefault, "FirebaseRemote GetIntValue", static t => unchecked((int)ParseLong(t)), static d => unchecked((int)d));
+        Read(
+            key,
+            valueDefault,
+            "FirebaseRemote GetIntValue",
+            static t => unchecked((int)ParseLong(t)),
+            static d => unchecked((int)d)
+        );
 
     public static float GetFloatValue(string key, double valueDefault) =>
         Read(

@@ -43,7 +43,9 @@ public sealed partial class FirebaseRemote
 
     /// <summary>The 200 group codes "A0" to "T9".</summary>
     public List<string> AllGroupIDs =>
-        _allGroupIDs ??= [.. firstGroupIDs.SelectMany(l => Enumerable.Range(0, GROUP_DIVIDER_FACTOR).Select(d => $"{l}{d}"))];
+        _allGroupIDs ??= [
+            .. firstGroupIDs.SelectMany(l => Enumerable.Range(0, GROUP_DIVIDER_FACTOR).Select(d => $"{l}{d}")),
+        ];
 
     /// <summary>The group codes as picker entries, label and value both the code.</summary>
     public List<(string Label, string Value)> allGroupNames => [.. AllGroupIDs.Select(c => (c, c))];

@@ -23,12 +23,18 @@ public sealed class RemoteJsonSet
         RemoteJson<AllCountryAdsConfig>.Fields
     );
     public readonly RemoteJson<JsonNode> CountryLevels = Tree(K.CountryLevelMoveConfig, "UpdateAllCountryLevelConfig");
-    public readonly RemoteJson<JsonNode> CountryPlusMoves = Tree(K.CountryPlusMoveConfig, "UpdateAllCountryPlusMoveConfig");
+    public readonly RemoteJson<JsonNode> CountryPlusMoves = Tree(
+        K.CountryPlusMoveConfig,
+        "UpdateAllCountryPlusMoveConfig"
+    );
     public readonly RemoteJson<JsonNode> CountryRemainMoveAdd = Tree(
         K.CountryRemainMoveAddConfig,
         "UpdateAllCountryRemainMoveAddConfig"
     );
-    public readonly RemoteJson<JsonNode> CountryTestMoves = Tree(K.CountryTestMoveConfig, "UpdateAllCountryTestMoveConfig");
+    public readonly RemoteJson<JsonNode> CountryTestMoves = Tree(
+        K.CountryTestMoveConfig,
+        "UpdateAllCountryTestMoveConfig"
+    );
     public readonly RemoteJson<JsonNode> EarlyLevelWinThreshold = Tree(
         K.EarlyLevelWinMoveThreshold,
         "UpdateAllEarlyLevelWinThresholdConfig"

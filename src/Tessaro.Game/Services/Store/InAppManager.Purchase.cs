@@ -101,7 +101,5 @@ public sealed partial class InAppManager
 
     public string GetCurrency(ItemID product) => StoreProductOf(product)?.CurrencyCode ?? "$";
 
-    static StoreProduct? StoreProductOf(ItemID product) =>
-        IsInitialized ? Store?.GetProduct(product.ToString()) : null;
-
+    static StoreProduct? StoreProductOf(ItemID product) => IsInitialized ? Store?.GetProduct(product.ToString()) : null;
 }
