@@ -24,6 +24,9 @@ public sealed record LocalServiceOptions
     /// <summary>The only address the network stand-in may reach; none keeps the network off.</summary>
     public Uri? ServerAddress { get; init; }
 
+    /// <summary>The only time servers the network time query may ask; none keeps it off.</summary>
+    public IReadOnlyCollection<string> TimeServers { get; init; } = [];
+
     public SoundLibrary? Sounds { get; init; }
 
     public IAudioDevice? Audio { get; init; }
@@ -58,6 +61,7 @@ public static class LocalServices
         services.Register<IPushMessaging>(new RecordedPush());
         services.Register<IHttpService>(new LocalHttp(options.ServerAddress));
         services.Register<IContentPackLoader>(new LocalContentLoader(world, options.Sounds, options.Audio));
+        services.Register<INetworkTime>(new SntpTime(options.TimeServers));
         services.Register(options.Audio ?? new SilentAudioDevice());
     }
 }
