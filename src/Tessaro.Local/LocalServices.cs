@@ -42,6 +42,13 @@ public static class LocalServices
 
     public static string DefaultAssetsRoot() => Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>The shipped interface text table of a language, or null when there is none.</summary>
+    public static string? TextTable(string assetsRoot, string language)
+    {
+        var path = Path.Combine(assetsRoot, "text", language + ".json");
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
     public static void Install(World world, LocalServiceOptions options)
     {
         var services = world.Services;

@@ -117,6 +117,46 @@ public sealed class AdsTests
     }
 
     [Fact]
+    public void An_interstitial_in_cool_down_shows_with_the_debug_switch_and_counts_its_watch()
+    {
+        using var game = new ServiceWorld();
+        Starts.Boot(game);
+        var (manager, overlay) = StartAds(game);
+        PlayerFacts.Current.Level = 10;
+        var data = AdsDataManager.Instance.Item(AdLocation.InterstitalAds);
+        // A fresh install's first day boundary is the moment of install: let it pass.
+        game.Run(1.1);
+        data.NextShowTime = game.Clock.UtcNow.AddMinutes(3);
+        manager.TryShowInterstitialAds();
+        Assert.False(overlay.Visible);
+        AdsManager.NoCooldownAds = true;
+        manager.TryShowInterstitialAds();
+        game.Run(1);
+        Assert.True(manager.isPaused);
+        Assert.Equal(0f, game.World.Clock.TimeScale);
+        Assert.Equal(1, data.WatchedToday);
+        game.Run(3);
+        Assert.False(manager.isPaused);
+        AdsManager.CheatAds = true;
+        manager.ShowVideoInterstitial(AdLocation.InterstitalAds);
+        game.Run(4);
+        Assert.Equal(1, data.WatchedToday);
+    }
+
+    [Fact]
+    public void A_rewarded_request_with_the_cheat_on_succeeds_at_once_and_counts()
+    {
+        using var game = new ServiceWorld();
+        Starts.Boot(game);
+        var (manager, _) = StartAds(game);
+        AdsManager.CheatAds = true;
+        var succeeded = 0;
+        manager.ShowVideoReward(AdLocation.AddLive, () => succeeded++, () => Assert.Fail("no failure"));
+        Assert.Equal(1, succeeded);
+        Assert.Equal(1, AdsDataManager.Instance.Item(AdLocation.AddLive).WatchedToday);
+    }
+
+    [Fact]
     public void Interstitial_load_failures_back_off_to_a_minute()
     {
         Assert.Equal([2f, 4f, 8f, 16f, 32f, 64f, 64f], Enumerable.Range(1, 7).Select(AdsManager.BackoffSeconds));

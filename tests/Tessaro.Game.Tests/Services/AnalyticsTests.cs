@@ -22,6 +22,18 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void Without_the_platform_services_nothing_starts_and_the_defaults_hold()
+    {
+        using var game = new ServiceWorld();
+        game.Analytics.DependenciesAvailable = false;
+        Starts.Boot(game, expectFetch: false);
+        Assert.False(Tessaro.Services.Remote.FirebaseRemote.IsFetchSuccess);
+        Assert.False(FirebaseManager.firebaseInitialized);
+        Assert.Equal(0, game.Remote.FetchCount);
+        Assert.Equal(30, Tessaro.Services.Remote.FirebaseRemote.NormalCoin());
+    }
+
+    [Fact]
     public void Analytics_never_carries_a_device_credential_only_the_installation_id()
     {
         using var game = new ServiceWorld();

@@ -96,8 +96,30 @@ public sealed partial class QvAnalytic
     public static void g_feedback(int stepIndex, int stars, string text) =>
         Send(EventName.g_feedback, [new(P.feedbackText, $"{stars}_{text}")]);
 
-    public static void DesignTaskComplete(int carIndex, int stepIndex) =>
+    /// <summary>A car decoration step confirmed with stars spent.</summary>
+    public static void g_carDecore(int stepIndex, int stars)
+    {
+        // TODO(feature): the car index comes from CarDataManager.CurrentCarIndex once the car data exists
+        var carIndex = -1;
+        Send(
+            EventName.g_carDecore,
+            [
+                new(P.carIndex, carIndex.ToString(CultureInfo.InvariantCulture)),
+                new(P.carActionIndex, stepIndex.ToString(CultureInfo.InvariantCulture)),
+                new(P.actionStars, stars.ToString(CultureInfo.InvariantCulture)),
+                new(P.stars, PlayerFacts.Current.Star.ToString(CultureInfo.InvariantCulture)),
+            ]
+        );
+        SetBasicInfoProperties();
+    }
+
+    /// <summary>A restoration step reached its confirmed state; a car missing from the car table counts as -1.</summary>
+    public static void DesignTaskComplete(int carItemId, int stepIndex)
+    {
+        // TODO(feature): look the car's position up in CarConfigManager.carAssets once the car table exists
+        var carIndex = -1;
         FirebaseManager.LogEvent($"{EventName.g_taskDone}_{carIndex}_{stepIndex}", []);
+    }
 
     public static void i_tutorialShow(string tutorialId, int step) =>
         FirebaseManager.LogEvent($"{EventName.i_tutorialShow}_{tutorialId}_{step}", []);
