@@ -85,4 +85,7 @@ public sealed partial class AdsManager
     }
 
     public void HideBannerAds() => Service?.SetBannerVisible(adsBNId, false);
+
+    /// <summary>Would create the banner unit at the bottom centre; nothing in the game calls it, so no banner exists.</summary>
+    public void InitializeBannerAds() => Service?.Load(AdUnitKind.Banner, adsBNId);
 }

@@ -37,27 +37,27 @@ public static partial class KeyedAssetUtil
             yield break;
         }
         var key = reference!.Key;
-        if (S.inProgress.TryGetValue(key, out var running))
+        if (S.processingTrackerManager.TryGetValue(key, out var running))
             yield return running;
         T? result;
-        if (S.loaded.GetTracker(key) is KeyedAssetTracker<T> tracked && tracked.Result is { } ready)
+        if (S.loadedTrackerManager.GetTracker(key) is KeyedAssetTracker<T> tracked && tracked.Result is { } ready)
             result = ready;
         else
         {
             var handle = Loader!.LoadAsync(key, typeof(T));
-            S.inProgress[key] = handle;
+            S.processingTrackerManager[key] = handle;
             yield return handle;
             if (!handle.Succeeded || handle.Result is not T loaded)
             {
                 LogNotFound(handle);
-                S.inProgress.Remove(key);
+                S.processingTrackerManager.Remove(key);
                 SafeInvokeUtil.SafeInvoke(failure);
                 yield break;
             }
             result = Track(key, handle, loaded, gate);
         }
         SafeInvokeUtil.SafeInvoke(success, result);
-        S.inProgress.Remove(key);
+        S.processingTrackerManager.Remove(key);
     }
 
     /// <summary>Loads a catalogue item's template across frames; any failure inside ends in the failure action.</summary>

@@ -54,7 +54,7 @@ public static partial class KeyedAssetUtil
         if (!IsKeyedAssetValid(reference))
             return null;
         var key = reference!.Key;
-        if (S.loaded.GetTracker(key) is KeyedAssetTracker<T> tracked)
+        if (S.loadedTrackerManager.GetTracker(key) is KeyedAssetTracker<T> tracked)
             return tracked.Result;
         var handle = Loader!.Load(key, typeof(T));
         if (!handle.Succeeded || handle.Result is not T result)
@@ -71,12 +71,12 @@ public static partial class KeyedAssetUtil
     {
         lock (gate)
         {
-            if (S.loaded.GetTracker(key) is KeyedAssetTracker<T> raced && raced.Result is { } earlier)
+            if (S.loadedTrackerManager.GetTracker(key) is KeyedAssetTracker<T> raced && raced.Result is { } earlier)
             {
                 AddNeedReleaseTracker(new KeyedAssetTracker<T>(handle));
                 return earlier;
             }
-            S.loaded.AddTracker<T>(key, handle);
+            S.loadedTrackerManager.AddTracker<T>(key, handle);
             return result;
         }
     }
@@ -88,10 +88,10 @@ public static partial class KeyedAssetUtil
     public static void ReleaseKeyedAssetIfNoUses(KeyedAssetReference? reference)
     {
         var key = GetKeyedAssetId(reference);
-        var tracker = S.loaded.GetTracker(key);
+        var tracker = S.loadedTrackerManager.GetTracker(key);
         if (tracker is null)
             return;
-        S.loaded.RemoveTracker(key);
+        S.loadedTrackerManager.RemoveTracker(key);
         if (SceneChangeInProgress)
             AddNeedReleaseTracker(tracker);
         else
@@ -112,13 +112,12 @@ public static partial class KeyedAssetUtil
     public static void CheckCatalogs() => Loader?.UpdateCatalogs();
 
     /// <summary>Whether a key is loaded now.</summary>
-    public static bool IsLoaded(string key) => S.loaded.GetTracker(key) is not null;
+    public static bool IsLoaded(string key) => S.loadedTrackerManager.GetTracker(key) is not null;
 
     sealed class State
     {
-        public readonly KeyedAssetTrackerManager loaded = new();
-        public readonly KeyedAssetTrackerManager processing = new();
-        public readonly Dictionary<string, IContentHandle> inProgress = new(StringComparer.Ordinal);
+        public readonly KeyedAssetTrackerManager loadedTrackerManager = new();
+        public readonly Dictionary<string, IContentHandle> processingTrackerManager = new(StringComparer.Ordinal);
         public readonly Lock lockTemplateObject = new();
         public readonly Lock lockT = new();
         public readonly List<KeyedAssetTracker> needReleaseTrackers = [];
