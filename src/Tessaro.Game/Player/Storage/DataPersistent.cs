@@ -1,0 +1,297 @@
+using System.Text;
+using System.Text.Json;
+using Tessaro.Engine;
+using Tessaro.Engine.Storage;
+
+namespace Tessaro.Player;
+
+/// <summary>
+/// The one service through which the game reads and writes its local files: JSON documents written through a save
+/// queue (only the latest object per file; one file per frame in the foreground, all at once while paused or
+/// quitting), typed data files written at once, and pictures. Every file is written whole to a temporary file and
+/// renamed; a file that cannot be read is set aside and a fresh object takes its place.
+/// </summary>
+public static class DataPersistent
+{
+    private static readonly WorldLocal<State> state = new(() => new State());
+
+    /// <summary>True while the drain routine of the save queue runs.</summary>
+    public static bool isSaving => state.Value.isSaving;
+
+    /// <summary>How many writes wait in the queue.</summary>
+    public static int PendingCount => state.Value.saveRequests.Count;
+
+    /// <summary>The data folder of this world: the host's, or a private temporary one.</summary>
+    public static DataFolder Folder
+    {
+        get
+        {
+            var current = state.Value;
+            if (current.folder is not null)
+                return current.folder;
+            if (World.Current.Services.TryGet<DataFolder>(out var hosted))
+                return current.folder = hosted;
+            current.folder = new DataFolder(
+                Path.Combine(Path.GetTempPath(), "tessaro-" + Guid.NewGuid().ToString("N"))
+            );
+            current.folder.EnsureWritable();
+            return current.folder;
+        }
+    }
+
+    /// <summary>Reads a JSON document; a missing one gives nothing (or a fresh object with <paramref name="createNew"/>).</summary>
+    public static T? ReadSecuredData<T>(string path, bool createNew)
+        where T : class, new()
+    {
+        var current = state.Value;
+        current.readingPaths.Add(path);
+        try
+        {
+            var text = Folder.ReadText(path);
+            if (text is not null && Parse<T>(path, text) is { } parsed)
+                return Loaded(parsed, "DataPersistent I_DataSave");
+        }
+        finally
+        {
+            current.readingPaths.RemoveAll(p => p == path);
+        }
+        return createNew ? Fresh<T>("DataPersistent CreateInstance", "DataPersistent createNew") : null;
+    }
+
+    /// <summary>Queues an object for writing; a newer object for the same file replaces a pending one.</summary>
+    public static void WriteSecuredData<T>(string path, T obj)
+        where T : class
+    {
+        var current = state.Value;
+        if (current.readingPaths.Contains(path))
+            return;
+        current.saveRequests[path] = obj;
+        HookQuit(current);
+        if (!current.isSaving)
+            World.Current.Routines.Start(ProcessSaveQueue(), "DataPersistent");
+    }
+
+    /// <summary>Reads a typed data file; wrong or damaged content counts as damaged and gives a fresh object with <paramref name="createNew"/>.</summary>
+    public static T? ReadData<T>(string path, bool saveInPersistentFolder, bool createNew)
+        where T : class, new()
+    {
+        var current = state.Value;
+        current.readingPaths.Add(path);
+        try
+        {
+            var text = Folder.ReadText(path);
+            if (text is not null && Parse<T>(path, text) is { } parsed)
+                return Loaded(parsed, "DataPersistent ReadData OnLoaded");
+            if (text is null)
+                ErrorReport.Raise("DataPersistent ReadData");
+        }
+        finally
+        {
+            current.readingPaths.RemoveAll(p => p == path);
+        }
+        return createNew
+            ? Fresh<T>("DataPersistent RemoveAll CreateInstance OnLoaded", "DataPersistent RemoveAll CreateInstance")
+            : null;
+    }
+
+    /// <summary>Writes a typed data file at once.</summary>
+    public static void SaveData<T>(string path, T? obj, bool saveInPersistentFolder)
+        where T : class
+    {
+        if (obj is null || state.Value.readingPaths.Contains(path))
+            return;
+        try
+        {
+            Folder.WriteBytes(path, ObjectToByteArray(obj)!);
+            PushIfConnected(obj);
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise("DataPersistent SavingPath", e);
+        }
+    }
+
+    public static void ClearData(string path, bool saveInPersistentFolder) => Folder.Delete(path);
+
+    /// <summary>Writes picture bytes (PNG) to a file.</summary>
+    public static void SaveTexture2D(string path, byte[] png, bool saveInPersistentFolder)
+    {
+        try
+        {
+            Folder.WriteBytes(path, png);
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise("DataPersistent SaveTexture2D", e);
+        }
+    }
+
+    /// <summary>The picture bytes of a file, or nothing.</summary>
+    public static byte[]? ReadTexture2D(string path, int width, int height, bool saveInPersistentFolder)
+    {
+        try
+        {
+            return Folder.ReadBytes(path);
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise("DataPersistent ReadTexture2D", e);
+            return null;
+        }
+    }
+
+    /// <summary>The UTF-8 JSON text of an object's saved fields.</summary>
+    public static byte[]? ObjectToByteArray(object? obj) =>
+        obj is null
+            ? null
+            : Encoding.UTF8.GetBytes(JsonSerializer.Serialize(obj, obj.GetType(), FieldContract.Compact));
+
+    /// <summary>Writes every queued document now: at pause and at quit no frame follows to drain the queue.</summary>
+    public static void FlushAll()
+    {
+        var current = state.Value;
+        while (current.saveRequests.Count > 0)
+            WriteNext(current);
+    }
+
+    /// <summary>The drain routine: one file per frame in the foreground, all at once while paused.</summary>
+    public static IEnumerator<object?> ProcessSaveQueue()
+    {
+        var current = state.Value;
+        current.isSaving = true;
+        try
+        {
+            while (current.saveRequests.Count > 0)
+            {
+                WriteNext(current);
+                if (UserAssistant.IsApplicationPlaying)
+                    yield return null;
+            }
+        }
+        finally
+        {
+            current.isSaving = false;
+        }
+    }
+
+    private static void WriteNext(State current)
+    {
+        var (path, obj) = current.saveRequests.First();
+        current.saveRequests.Remove(path);
+        try
+        {
+            Folder.WriteBytes(path, ObjectToByteArray(obj)!);
+            PushIfConnected(obj);
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise("DataPersistent WritingData", e);
+        }
+    }
+
+    private static void PushIfConnected(object obj)
+    {
+        // TODO(feature): only while Connection.isConnected, once the game-server connection exists
+        if (obj is I_ServerData && ConnectionState.IsConnected)
+            ((I_ServerData)obj).PushServer(null);
+    }
+
+    /// <summary>Parses a document; an unreadable one is reported and set aside so that it is never overwritten unseen.</summary>
+    private static T? Parse<T>(string path, string text)
+        where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, FieldContract.Compact)
+                ?? throw new JsonException("empty document");
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise("DataPersistent " + path, e);
+            SetAside(path);
+            return null;
+        }
+    }
+
+    private static void SetAside(string path)
+    {
+        try
+        {
+            Folder.SetAside(path, World.Current.Clock.UtcNow);
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise("DataPersistent SetAside", e);
+        }
+    }
+
+    private static T Loaded<T>(T obj, string hookTag)
+    {
+        if (obj is I_DataSave loaded)
+            Guard(loaded.OnLoaded, hookTag);
+        return obj;
+    }
+
+    private static T? Fresh<T>(string hookTag, string createTag)
+        where T : class, new()
+    {
+        T made;
+        try
+        {
+            made = new T();
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise(createTag, e);
+            return null;
+        }
+        return Loaded(made, hookTag);
+    }
+
+    private static void Guard(Action hook, string tag)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise(tag, e);
+        }
+    }
+
+    private static void HookQuit(State current)
+    {
+        if (current.quitHooked)
+            return;
+        current.quitHooked = true;
+        World.Current.Quitting += FlushAll;
+        World.Current.PauseChanged += paused =>
+        {
+            if (paused)
+                FlushAll();
+        };
+    }
+
+    private sealed class State
+    {
+        public readonly List<string> readingPaths = [];
+        public readonly Dictionary<string, object> saveRequests = [];
+        public bool isSaving;
+        public bool quitHooked;
+        public DataFolder? folder;
+    }
+}
+
+/// <summary>Whether the game-server connection is open, as the storage layer needs to know.</summary>
+public static class ConnectionState
+{
+    private static readonly WorldLocal<bool> connected = new(() => false);
+
+    // TODO(feature): read Connection.isConnected once the game-server connection exists
+    public static bool IsConnected
+    {
+        get => connected.Value;
+        set => connected.Value = value;
+    }
+}

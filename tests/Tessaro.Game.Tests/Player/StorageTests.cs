@@ -1,0 +1,146 @@
+using System.Globalization;
+using Tessaro.Engine;
+using Tessaro.Engine.Platform;
+using Tessaro.Engine.Storage;
+
+namespace Tessaro.Game.Tests.Player;
+
+public class StorageTests
+{
+    public sealed class Wallet : SecuredDataSave<Wallet>
+    {
+        public int coins = 3000;
+        public double rate = 0.5;
+        public int loadedHooks;
+
+        public override void OnLoaded()
+        {
+            base.OnLoaded();
+            loadedHooks++;
+            coins += 0;
+            Save();
+        }
+    }
+
+    public sealed class Settings : DataSave<Settings>
+    {
+        public bool musicOn = true;
+        public Dictionary<string, int> counts = [];
+    }
+
+    private sealed class Game : IDisposable
+    {
+        public Game(DataFolder folder)
+        {
+            World = new World(
+                new WorldOptions { Repeatable = true, HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
+            );
+            World.Services.Register(folder);
+        }
+
+        public World World { get; }
+
+        public void Dispose() => World.Dispose();
+    }
+
+    private static DataFolder NewFolder()
+    {
+        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tessaro-tests", Guid.NewGuid().ToString("N")));
+        folder.EnsureWritable();
+        return folder;
+    }
+
+    [Fact]
+    public void AFreshStartGivesDefaultsAndWritesNothingUntilSaved()
+    {
+        var folder = NewFolder();
+        using var game = new Game(folder);
+        Assert.Equal(3000, Wallet.Instance.coins);
+        Assert.Equal(1, Wallet.Instance.loadedHooks);
+        Assert.False(folder.Exists(Wallet.FileName));
+    }
+
+    [Fact]
+    public void TenSavesInOneFrameCostOneWriteNowAndOneNextFrame()
+    {
+        var folder = NewFolder();
+        using var game = new Game(folder);
+        for (var i = 0; i < 10; i++)
+        {
+            Wallet.Instance.coins = 100 + i;
+            Wallet.Save();
+        }
+        Assert.Equal(1, DataPersistent.PendingCount);
+        Assert.Contains("\"coins\":100", folder.ReadText(Wallet.FileName));
+        game.World.Step();
+        Assert.Contains("\"coins\":109", folder.ReadText(Wallet.FileName));
+    }
+
+    [Fact]
+    public void PausingAndQuittingWriteEveryPendingDocument()
+    {
+        var folder = NewFolder();
+        using var game = new Game(folder);
+        Wallet.Instance.coins = 1;
+        Wallet.Save();
+        Wallet.Instance.coins = 2;
+        Wallet.Save();
+        game.World.Quit();
+        Assert.Equal(0, DataPersistent.PendingCount);
+        Assert.Contains("\"coins\":2", folder.ReadText(Wallet.FileName));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"coins\":12")]
+    [InlineData("\u0001\u0002garbage")]
+    public void ADamagedDocumentIsSetAsideAndAFreshObjectTakesItsPlace(string damage)
+    {
+        var folder = NewFolder();
+        folder.WriteText(Wallet.FileName, damage);
+        using var game = new Game(folder);
+        var reports = new List<string>();
+        ErrorReport.Reported += (tag, _) => reports.Add(tag);
+
+        Assert.Equal(3000, Wallet.Instance.coins);
+        Assert.Single(reports);
+        Assert.False(folder.Exists(Wallet.FileName));
+        Assert.Single(Directory.GetFiles(folder.Root, Wallet.FileName + ".damaged-*"));
+    }
+
+    [Fact]
+    public void DocumentsWrittenUnderOneCultureReadTheSameUnderAnother()
+    {
+        var folder = NewFolder();
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            using (var game = new Game(folder))
+            {
+                Wallet.Instance.rate = 1.25;
+                Wallet.Save();
+                Settings.Instance.counts["a"] = 2;
+                Settings.Save();
+            }
+            CultureInfo.CurrentCulture = new CultureInfo("en-US");
+            using var again = new Game(folder);
+            Assert.Equal(1.25, Wallet.Instance.rate);
+            Assert.Equal(2, Settings.Instance.counts["a"]);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void ATypedDataFileOfAnotherShapeCountsAsDamaged()
+    {
+        var folder = NewFolder();
+        folder.WriteText(Settings.FileName, "[1,2,3]");
+        using var game = new Game(folder);
+        Assert.True(Settings.Instance.musicOn);
+        Assert.Single(Directory.GetFiles(folder.Root, Settings.FileName + ".damaged-*"));
+    }
+}
