@@ -54,7 +54,10 @@ internal sealed class PathCore : VectorTargetCore
     {
         if (points.Count < 2)
             return;
-        var position = eased >= 1f ? points[^1] : eased <= 0f ? points[0] : PointAtDistance(eased);
+        var position =
+            eased >= 1f ? points[^1]
+            : eased <= 0f ? points[0]
+            : PointAtDistance(eased);
         Write(position);
         if (face is null)
             return;
@@ -115,12 +118,7 @@ internal sealed class PathCore : VectorTargetCore
         var s2 = s * s;
         var s3 = s2 * s;
         return 0.5f
-            * (
-                2f * p1
-                + (p2 - p0) * s
-                + (2f * p0 - 5f * p1 + 4f * p2 - p3) * s2
-                + (3f * p1 - p0 - 3f * p2 + p3) * s3
-            );
+            * (2f * p1 + (p2 - p0) * s + (2f * p0 - 5f * p1 + 4f * p2 - p3) * s2 + (3f * p1 - p0 - 3f * p2 + p3) * s3);
     }
 
     protected override void Clear()

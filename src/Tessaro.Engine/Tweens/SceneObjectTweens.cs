@@ -84,7 +84,17 @@ public static class SceneObjectTweens
         float randomness = 90f,
         bool fadeOut = true
     ) =>
-        Shake(obj, GetLocalPosition, SetLocalPosition, strength, duration, vibrato, randomness, fadeOut, strength.Z == 0);
+        Shake(
+            obj,
+            GetLocalPosition,
+            SetLocalPosition,
+            strength,
+            duration,
+            vibrato,
+            randomness,
+            fadeOut,
+            strength.Z == 0
+        );
 
     public static Tween ShakeScale(
         this SceneObject obj,
@@ -104,17 +114,7 @@ public static class SceneObjectTweens
         float randomness = 90f,
         bool fadeOut = true
     ) =>
-        Shake(
-            obj,
-            GetAngleVector,
-            SetAngleVector,
-            new(0f, 0f, degrees),
-            duration,
-            vibrato,
-            randomness,
-            fadeOut,
-            false
-        );
+        Shake(obj, GetAngleVector, SetAngleVector, new(0f, 0f, degrees), duration, vibrato, randomness, fadeOut, false);
 
     /// <summary>Jumps to a world position in <paramref name="jumps"/> hops of <paramref name="power"/> height.</summary>
     public static Tween JumpTo(this SceneObject obj, Vector3 end, float power, int jumps, float duration) =>

@@ -91,7 +91,9 @@ public readonly struct Sequence : IWaitHandle, IEquatable<Sequence>
         if (child is null || child.Ended)
             return null;
         if (child.Nested || child.Started)
-            throw new InvalidOperationException("Only a tween made in this frame and in no other sequence can be added");
+            throw new InvalidOperationException(
+                "Only a tween made in this frame and in no other sequence can be added"
+            );
         if (child == handle.Core || (child is SequenceCore nested && Contains(nested, handle.Core!)))
             throw new InvalidOperationException("A sequence cannot hold itself");
         return child;

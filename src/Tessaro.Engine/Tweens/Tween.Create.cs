@@ -28,7 +28,8 @@ public readonly partial struct Tween
         Value<Color, ColorMath>(owner, getter, setter, end, duration);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/>, on unscaled time unless told otherwise.</summary>
-    public static Tween Delay(float seconds, Action action, bool unscaled = true) => Delay(null, seconds, action, unscaled);
+    public static Tween Delay(float seconds, Action action, bool unscaled = true) =>
+        Delay(null, seconds, action, unscaled);
 
     /// <summary>A delayed call tied to an owner: it never runs once the owner is destroyed.</summary>
     public static Tween Delay(object? owner, float seconds, Action action, bool unscaled = true)

@@ -75,7 +75,10 @@ public readonly partial struct Tween : IWaitHandle, IEquatable<Tween>
 
     /// <summary>Plays this many loops (-1 forever) of the given kind.</summary>
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart) =>
-        With(static (c, v) => (c.Loops, c.LoopType) = (v.loops == 0 ? 1 : Math.Max(-1, v.loops), v.type), (loops, type));
+        With(
+            static (c, v) => (c.Loops, c.LoopType) = (v.loops == 0 ? 1 : Math.Max(-1, v.loops), v.type),
+            (loops, type)
+        );
 
     public Tween SetId(object id) => With(static (c, v) => c.Id = v, id);
 
