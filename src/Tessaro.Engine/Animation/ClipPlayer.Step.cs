@@ -51,6 +51,8 @@ public sealed partial class ClipPlayer
         for (var i = 0; i < states.Count; i++)
         {
             var state = states[i];
+            if (state.Retired)
+                continue;
             var weight = i == 0 ? Math.Max(state.Weight, states.Count > 1 ? 1f : 0f) : state.Weight;
             live.Pose.Blend(state.Bound, state.Time, weight);
             if (i == states.Count - 1 || weight >= 0.5f)
@@ -60,9 +62,13 @@ public sealed partial class ClipPlayer
             }
         }
         live.Pose.Commit();
-        // A clip played once stops writing after its last pose, so that other code may move the nodes again.
+        // A clip played once stops writing after its last pose, so that other code may move the nodes again; it stays
+        // as the current clip, so its normalised time reads as finished.
         if (states.Count > 0 && states[^1].Ended)
-            states.Clear();
+        {
+            states[^1].Retired = true;
+            states.RemoveRange(0, states.Count - 1);
+        }
     }
 
     /// <summary>Moves a playhead, turning or wrapping at the ends, and fires each event crossed once in order.</summary>

@@ -30,6 +30,9 @@ internal sealed class ClipState(BoundClip bound, float fade)
     /// <summary>A clip played once has run out: it no longer reads as playing.</summary>
     public bool Ended;
 
+    /// <summary>An ended clip whose last pose has been written: it writes no more.</summary>
+    public bool Retired;
+
     /// <summary>Progress in lengths: past 1 after the end of a single play, counting loops for looping clips.</summary>
     public float NormalizedTime
     {
