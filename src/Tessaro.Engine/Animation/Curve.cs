@@ -6,6 +6,9 @@ namespace Tessaro.Engine.Animation;
 /// </summary>
 public sealed class Curve
 {
+    private const int BezierIterations = 32;
+    private const float BezierTolerance = 1e-6f;
+
     private readonly List<Keyframe> keys = [];
 
     public Curve() { }
@@ -147,8 +150,52 @@ public sealed class Curve
         {
             KeyInterpolation.Constant => from.Value,
             KeyInterpolation.Linear => from.Value + (to.Value - from.Value) * s,
+            _ when IsWeighted(from, to) => WeightedBezier(from, to, span, s),
             _ => Hermite(from.Value, from.OutTangent * span, to.Value, to.InTangent * span, s),
         };
+    }
+
+    private static bool IsWeighted(Keyframe from, Keyframe to) =>
+        (from.Weighted & KeyWeights.Out) != 0 || (to.Weighted & KeyWeights.In) != 0;
+
+    /// <summary>
+    /// A weighted segment is a cubic Bezier in time and value: the control points sit at the weights' share of the
+    /// segment along each tangent. The curve's parameter is found for the wanted time, then its value is read.
+    /// </summary>
+    private static float WeightedBezier(Keyframe from, Keyframe to, float span, float s)
+    {
+        var w0 = (from.Weighted & KeyWeights.Out) != 0 ? Math.Clamp(from.OutWeight, 0f, 1f) : Keyframe.DefaultWeight;
+        var w1 = (to.Weighted & KeyWeights.In) != 0 ? Math.Clamp(to.InWeight, 0f, 1f) : Keyframe.DefaultWeight;
+        var y1 = from.Value + w0 * span * from.OutTangent;
+        var y2 = to.Value - w1 * span * to.InTangent;
+        var u = SolveBezier(w0, 1f - w1, s);
+        return Bezier(from.Value, y1, y2, to.Value, u);
+    }
+
+    private static float SolveBezier(float x1, float x2, float x)
+    {
+        // The time axis rises from 0 to 1 for weights in [0, 1], so bisection always finds the parameter.
+        float low = 0f,
+            high = 1f,
+            u = x;
+        for (var i = 0; i < BezierIterations; i++)
+        {
+            var at = Bezier(0f, x1, x2, 1f, u);
+            if (MathF.Abs(at - x) < BezierTolerance)
+                break;
+            if (at < x)
+                low = u;
+            else
+                high = u;
+            u = (low + high) / 2f;
+        }
+        return u;
+    }
+
+    private static float Bezier(float p0, float p1, float p2, float p3, float u)
+    {
+        var v = 1f - u;
+        return v * v * v * p0 + 3f * v * v * u * p1 + 3f * v * u * u * p2 + u * u * u * p3;
     }
 
     private static float Hermite(float p0, float m0, float p1, float m1, float s)

@@ -49,6 +49,24 @@ public class CurveTests
     }
 
     [Fact]
+    public void WeightsOfAThirdMatchThePlainShapeAndOtherWeightsBendIt()
+    {
+        var plain = new Curve(new Keyframe(0f, 0f, 0f, 2f), new Keyframe(1f, 1f, 0f, 0f));
+        var third = new Curve(
+            new Keyframe(0f, 0f, 0f, 2f, Weighted: KeyWeights.Out),
+            new Keyframe(1f, 1f, 0f, 0f, Weighted: KeyWeights.In)
+        );
+        var heavy = new Curve(
+            new Keyframe(0f, 0f, 0f, 2f, OutWeight: 0.9f, Weighted: KeyWeights.Out),
+            new Keyframe(1f, 1f)
+        );
+        foreach (var t in new[] { 0.1f, 0.5f, 0.8f })
+            Assert.Equal(plain.Evaluate(t), third.Evaluate(t), 3);
+        Assert.NotEqual(plain.Evaluate(0.5f), heavy.Evaluate(0.5f), 2);
+        Assert.Equal(1f, heavy.Evaluate(1f));
+    }
+
+    [Fact]
     public void EmptyAndSingleKeyCurvesAreFlat()
     {
         Assert.Equal(0f, new Curve().Evaluate(3f));
