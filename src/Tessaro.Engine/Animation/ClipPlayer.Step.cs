@@ -2,6 +2,9 @@ namespace Tessaro.Engine.Animation;
 
 public sealed partial class ClipPlayer
 {
+    /// <summary>A fading clip's stepped tracks (switches, sprites) take over once it shows this much.</summary>
+    private const float StepTakeOverWeight = 0.5f;
+
     /// <summary>Moves every clip on by one frame, fires the events crossed, hands over to the queue and writes the pose.</summary>
     internal void Advance(float scaledDelta, float unscaledDelta)
     {
@@ -55,7 +58,7 @@ public sealed partial class ClipPlayer
                 continue;
             var weight = i == 0 ? Math.Max(state.Weight, states.Count > 1 ? 1f : 0f) : state.Weight;
             live.Pose.Blend(state.Bound, state.Time, weight);
-            if (i == states.Count - 1 || weight >= 0.5f)
+            if (i == 0 || weight >= StepTakeOverWeight)
             {
                 foreach (var step in state.Bound.Steps)
                     step.Apply(state.Time);
