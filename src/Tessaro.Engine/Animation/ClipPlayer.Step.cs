@@ -100,8 +100,14 @@ public sealed partial class ClipPlayer
                 return;
             remaining -= room;
             state.Time = bound;
-            if (!Wrap(state, ref direction, ref inclusive) || remaining <= 0f || clip.Length <= 0f)
+            if (!Wrap(state, ref direction, ref inclusive) || clip.Length <= 0f)
                 return;
+            if (remaining <= 0f)
+            {
+                // Landed exactly on a wrap: the new loop's starting point is crossed on the next step.
+                state.FirstSample = inclusive;
+                return;
+            }
         }
     }
 

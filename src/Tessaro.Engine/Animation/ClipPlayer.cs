@@ -17,7 +17,7 @@ public sealed partial class ClipPlayer : Component
     /// <summary>The skins this player can put on its figure.</summary>
     public List<Skin> Skins { get; init; } = [];
 
-    /// <summary>A clip to play when the player first becomes live, or null.</summary>
+    /// <summary>A clip to play whenever the player becomes live with nothing playing, or null.</summary>
     public string? DefaultClip { get; init; }
 
     /// <summary>How fast every clip runs: 0 freezes, negative plays backwards.</summary>
@@ -198,11 +198,9 @@ public sealed partial class ClipPlayer : Component
     protected internal override void OnEnable()
     {
         ClipSystem.Current.Register(this);
-        if (DefaultClip is not null && !IsPlaying() && !Playback.StartedDefault)
-        {
-            Playback.StartedDefault = true;
+        // A pooled object handed out again starts its default clip afresh unless something still plays.
+        if (DefaultClip is not null && !IsPlaying())
             Play(DefaultClip);
-        }
     }
 
     protected internal override void OnDisable() => ClipSystem.Current.Unregister(this);
@@ -231,7 +229,6 @@ public sealed partial class ClipPlayer : Component
         public readonly Queue<(Clip Clip, float Fade)> Queue = new();
         public readonly ClipPose Pose = new();
         public int Version;
-        public bool StartedDefault;
 
         public BoundClip Bind(Clip clip)
         {

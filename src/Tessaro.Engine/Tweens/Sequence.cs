@@ -46,13 +46,13 @@ public readonly struct Sequence : IWaitHandle, IEquatable<Sequence>
     }
 
     /// <summary>Adds a callback at the end; it runs when the timeline reaches it going forward.</summary>
-    public Sequence AppendCallback(Action action) => InsertCallback(Core?.Timeline ?? 0, action);
+    public Sequence AppendCallback(Action action) => InsertCallback((float)(Core?.Timeline ?? 0), action);
 
     /// <summary>Adds a callback at the start time of the last appended or joined tween.</summary>
-    public Sequence JoinCallback(Action action) => InsertCallback(Core?.LastStart ?? 0, action);
+    public Sequence JoinCallback(Action action) => InsertCallback((float)(Core?.LastStart ?? 0), action);
 
     /// <summary>Adds a callback at a time of the timeline.</summary>
-    public Sequence InsertCallback(double time, Action action)
+    public Sequence InsertCallback(float time, Action action)
     {
         if (Core is not { } sequence)
             return this;

@@ -75,6 +75,13 @@ public class ClipPlayerTests
         Assert.Equal(["start", "a", "b", "end", "start", "a", "b", "end", "start"], figure.Log);
         Assert.Equal(2.2f, figure.Player.NormalizedTime, 3);
         Assert.Equal(2f, figure.Arm.LocalAngle, 2);
+
+        // Steps that land exactly on the wrap still cross the start of every loop once.
+        var exact = new Figure(new Clip("beat", Clock.FrameSeconds * 30f, ClipWrap.Loop).Event(0f, "start"));
+        exact.Player.Play("beat");
+        test.World.Clock.TimeScale = 30f;
+        test.Step(3);
+        Assert.Equal(["start", "start", "start"], exact.Log);
     }
 
     [Fact]

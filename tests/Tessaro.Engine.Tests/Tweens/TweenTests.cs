@@ -124,7 +124,7 @@ public class TweenTests
             .Join(Tween.To(null, () => y, v => y = v, 2f, 0.25f).OnComplete(() => log.Add("y done")))
             .AppendCallback(() => log.Add($"call x={x}"))
             .Append(Tween.To(null, () => z, v => z = v, 3f, 0.5f).OnStart(() => log.Add($"z start")))
-            .InsertCallback(0.5, () => log.Add("inserted"))
+            .InsertCallback(0.5f, () => log.Add("inserted"))
             .AppendInterval(0.25f);
         sequence.Tween.OnComplete(() => log.Add("sequence done"));
         Assert.Equal(1.25f, sequence.Duration);
