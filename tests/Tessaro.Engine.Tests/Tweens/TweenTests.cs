@@ -138,6 +138,42 @@ public class TweenTests
         Assert.Equal((1f, 2f, 3f), (x, y, z));
     }
 
+    [Fact]
+    public void NestedSequencesReplayTheirCallbacksOnEveryLoop()
+    {
+        using var test = new TestWorld();
+        var log = new List<string>();
+        var value = 0f;
+        var inner = Tween
+            .Sequence()
+            .Append(Tween.To(null, () => value, v => value = v, 4f, 0.25f).OnComplete(() => log.Add($"moved {value}")))
+            .AppendCallback(() => log.Add("inner"));
+        var outer = Tween
+            .Sequence()
+            .AppendCallback(() => log.Add("begin"))
+            .Append(inner)
+            .AppendCallback(() => log.Add("outer"));
+        outer.Tween.SetLoops(2);
+        Assert.Throws<InvalidOperationException>(() => Tween.Sequence().Append(inner));
+        test.Step(31);
+        Assert.Equal(["begin", "moved 4", "inner", "outer", "begin", "moved 4", "inner", "outer"], log);
+        Assert.True(outer.IsDone);
+    }
+
+    [Fact]
+    public void AThrowingSetterIsReportedOnceAndEndsItsTween()
+    {
+        using var test = new TestWorld();
+        var tween = Tween.To(null, () => 0f, _ => throw new InvalidOperationException("broken"), 1f, 1f);
+        var healthy = 0f;
+        Tween.To(null, () => healthy, v => healthy = v, 1f, 0.1f);
+        test.Step(10);
+        Assert.True(tween.IsDone);
+        Assert.Equal(1f, healthy);
+        Assert.Single(test.World.Errors.Recent);
+        test.World.Errors.ClearRecent();
+    }
+
     [Theory]
     [InlineData(LoopType.Yoyo, 2, 0f)]
     [InlineData(LoopType.Yoyo, 3, 10f)]
