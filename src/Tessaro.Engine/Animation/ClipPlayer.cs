@@ -83,6 +83,22 @@ public sealed partial class ClipPlayer : Component
         return true;
     }
 
+    /// <summary>
+    /// Plays a clip from a point given in lengths (0 the start, 1 the end), as when coins should not spin in step or a
+    /// popup should show its last pose at once. Events at the starting point itself do not fire.
+    /// </summary>
+    public bool PlayAt(string name, float normalizedTime, float fade = 0f)
+    {
+        var clip = GetClip(name);
+        if (clip is null)
+            return false;
+        Playback.Queue.Clear();
+        var state = Start(clip, fade);
+        state.Time = Math.Clamp(normalizedTime, 0f, 1f) * clip.Length;
+        state.FirstSample = false;
+        return true;
+    }
+
     /// <summary>Cross-fades to a clip over <paramref name="fade"/> seconds.</summary>
     public bool CrossFade(string name, float fade) => Play(name, fade);
 
@@ -208,7 +224,7 @@ public sealed partial class ClipPlayer : Component
     /// <summary>This player's own run-time state; a clone made from a live player gets a fresh one.</summary>
     private Runtime Playback => runtime is { } r && r.Player == this ? r : runtime = new Runtime(this);
 
-    private void Start(Clip clip, float fade)
+    private ClipState Start(Clip clip, float fade)
     {
         var state = new ClipState(Playback.Bind(clip), fade);
         if (Speed < 0f)
@@ -217,6 +233,7 @@ public sealed partial class ClipPlayer : Component
             Playback.States.Clear();
         Playback.States.Add(state);
         Playback.Version++;
+        return state;
     }
 
     /// <summary>The state a player keeps while it plays.</summary>

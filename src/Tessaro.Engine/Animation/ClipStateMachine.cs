@@ -59,6 +59,16 @@ public sealed class ClipStateMachine : Component
 
     public bool Play(int hash) => Enter(Find(hash), 0f);
 
+    /// <summary>Plays a state from a point given in lengths (0 the start, 1 the end).</summary>
+    public bool PlayAt(string name, float normalizedTime)
+    {
+        var state = Find(ClipHash.Of(name));
+        if (state is null || player is null || !player.PlayAt(state.Clip, normalizedTime))
+            return false;
+        Current = state;
+        return true;
+    }
+
     /// <summary>Cross-fades to a state.</summary>
     public bool CrossFade(string name, float fade) => Enter(Find(ClipHash.Of(name)), fade);
 

@@ -164,6 +164,13 @@ public class ClipPlayerTests
         figure.Player.Sample("first", 0.5f);
         Assert.Equal(5f, figure.Arm.LocalAngle, 3);
         Assert.Equal("second", figure.Player.CurrentClip?.Name);
+
+        // Played from its end, a clip shows its last pose at once without firing what lies behind.
+        Assert.True(figure.Player.PlayAt("first", 1f));
+        test.Step();
+        Assert.Equal((10f, 1f), (figure.Arm.LocalAngle, figure.Player.NormalizedTime));
+        Assert.False(figure.Player.IsPlaying());
+        Assert.Equal(["sound whoosh"], figure.Log);
     }
 
     [Fact]
