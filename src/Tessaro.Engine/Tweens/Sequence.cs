@@ -96,6 +96,7 @@ public readonly struct Sequence : IWaitHandle, IEquatable<Sequence>
             );
         if (child == handle.Core || (child is SequenceCore nested && Contains(nested, handle.Core!)))
             throw new InvalidOperationException("A sequence cannot hold itself");
+        child.System.Detach(child);
         return child;
     }
 

@@ -15,6 +15,7 @@ public sealed class TweenSystem : IFrameSystem
 
     private readonly List<TweenCore> active = [];
     private readonly List<TweenCore> added = [];
+    private readonly List<TweenCore> ending = [];
     private readonly Dictionary<Type, Stack<TweenCore>> pools = [];
 
     public TweenSystem(World world) => World = world;
@@ -118,8 +119,16 @@ public sealed class TweenSystem : IFrameSystem
         return active || core.WhenInactive == WhenOwnerInactive.Run;
     }
 
+    /// <summary>Takes a tween that a sequence adopts out of the system's own lists.</summary>
+    internal void Detach(TweenCore core)
+    {
+        // A tween still waiting for its first pass leaves at once; one already running is dropped by the next pass.
+        added.Remove(core);
+    }
+
     private void RemoveEnded()
     {
+        // Drop first, recycle after: recycling a sequence resets its children, which must no longer be in the list.
         var kept = 0;
         for (var i = 0; i < active.Count; i++)
         {
@@ -128,12 +137,15 @@ public sealed class TweenSystem : IFrameSystem
                 continue;
             if (core.Ended)
             {
-                Recycle(core);
+                ending.Add(core);
                 continue;
             }
             active[kept++] = core;
         }
         active.RemoveRange(kept, active.Count - kept);
+        foreach (var core in ending)
+            Recycle(core);
+        ending.Clear();
     }
 
     private void Recycle(TweenCore core)

@@ -161,6 +161,20 @@ public class TweenTests
     }
 
     [Fact]
+    public void ASequenceKilledBeforeItRunsRecyclesItsChildrenCleanly()
+    {
+        using var test = new TestWorld();
+        var value = 0f;
+        var sequence = Tween.Sequence().Append(Tween.To(null, () => value, v => value = v, 1f, 0.1f));
+        sequence.Tween.Kill();
+        test.Step(3);
+        Assert.Equal(0, TweenSystem.Current.ActiveCount);
+        Tween.To(null, () => value, v => value = v, 2f, 0.1f);
+        test.Step(10);
+        Assert.Equal(2f, value);
+    }
+
+    [Fact]
     public void AThrowingSetterIsReportedOnceAndEndsItsTween()
     {
         using var test = new TestWorld();
