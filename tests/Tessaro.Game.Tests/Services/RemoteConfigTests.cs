@@ -85,15 +85,15 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
-    public void The_first_star_bonus_is_given_once()
+    public void The_first_star_bonus_gives_a_fresh_player_eight_stars_once()
     {
         using var game = new ServiceWorld();
         Starts.Override(game, """{ "add_first_star": 5 }""");
         Starts.Boot(game);
-        Assert.Equal(5, PlayerFacts.Current.Star);
+        Assert.Equal(8, PlayerFacts.Current.Star);
         FirebaseRemote.Instance.FetchAfterInternetAvailable();
         game.Step(5);
-        Assert.Equal(5, PlayerFacts.Current.Star);
+        Assert.Equal(8, PlayerFacts.Current.Star);
     }
 
     [Theory]

@@ -10,6 +10,7 @@ namespace Tessaro.Game.Tests.Services;
 public sealed class StoreTests
 {
     const int GoldOneCoins = 1000;
+    const int StartCoins = 3000;
 
     static InAppManager OpenShop(ServiceWorld game)
     {
@@ -39,7 +40,7 @@ public sealed class StoreTests
         game.Store.Open!.Buy();
         game.Step(3);
         Assert.Equal([true], results);
-        Assert.Equal(GoldOneCoins, PlayerFacts.Current.Coin);
+        Assert.Equal(StartCoins + GoldOneCoins, PlayerFacts.Current.Coin);
         Assert.Equal(["gold_1"], game.Store.Confirmed);
         Assert.Equal(0.99f, PlayerFacts.Current.IapTotal, 3);
 
@@ -47,7 +48,7 @@ public sealed class StoreTests
         game.Store.Open!.Cancel();
         game.Step(3);
         Assert.Equal([true, false], results);
-        Assert.Equal(GoldOneCoins, PlayerFacts.Current.Coin);
+        Assert.Equal(StartCoins + GoldOneCoins, PlayerFacts.Current.Coin);
         Assert.Equal(1, PlayerFacts.Current.IapCount);
     }
 
@@ -82,7 +83,7 @@ public sealed class StoreTests
         focus.HasFocus = true;
         game.Step(2);
         Assert.Equal([true], first);
-        Assert.Equal(GoldOneCoins, PlayerFacts.Current.Coin);
+        Assert.Equal(StartCoins + GoldOneCoins, PlayerFacts.Current.Coin);
         Assert.Equal(["gold_1"], game.Store.Confirmed);
     }
 

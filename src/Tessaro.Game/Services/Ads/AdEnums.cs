@@ -16,17 +16,6 @@ public enum AdLocation
     BannerAds = 10,
 }
 
-/// <summary>The player classes that advertisement records apply to.</summary>
-public enum PlayerInAppType
-{
-    None_IAP = 0,
-    Predict_IAP = 1,
-    IAP = 2,
-    All = 3,
-    FromFirebase = 4,
-    MultiSelection = 5,
-}
-
 /// <summary>What a placement can do now.</summary>
 public enum AdsState
 {

@@ -2,42 +2,88 @@ using Tessaro.Engine;
 
 namespace Tessaro.Services;
 
-/// <summary>The few facts about the player that the platform services read.</summary>
-/// <remarks>
-/// They stand in for the player profile until it exists; tests set them directly.
-/// </remarks>
-// TODO(feature): read PlayerStatus (level, country, in-app class, flags, stars, A/B version) once it exists
+/// <summary>The few facts about the player that the platform services read, taken from the player profile.</summary>
 public sealed class PlayerFacts
 {
     static readonly WorldLocal<PlayerFacts> current = new(() => new PlayerFacts());
 
     public static PlayerFacts Current => current.Value;
 
-    public int Level { get; set; } = 1;
+    static PlayerStatus Player => PlayerStatus.Instance;
 
-    public string Country { get; set; } = "";
+    public int Level
+    {
+        get => Player.level;
+        set => Player.level = value;
+    }
 
-    public Ads.PlayerInAppType InAppType { get; set; } = Ads.PlayerInAppType.None_IAP;
+    public string Country
+    {
+        get => Player.country;
+        set => Player.country = value;
+    }
 
-    public bool IsPredictIAP { get; set; }
+    public PlayerInAppType InAppType
+    {
+        get => Player.inAppType;
+        set => Player.inAppType = value;
+    }
 
-    public bool IsFromFirebase { get; set; }
+    public bool IsPredictIAP
+    {
+        get => Player.isPredictIAP;
+        set => Player.isPredictIAP = value;
+    }
 
-    public int Star { get; set; }
+    public bool IsFromFirebase
+    {
+        get => Player.isFromFirebase;
+        set => Player.isFromFirebase = value;
+    }
 
-    public bool AddFirstStar { get; set; }
+    public int Star
+    {
+        get => Player.starNum;
+        set => Player.Star = value;
+    }
 
-    public bool FixContent { get; set; }
+    public bool AddFirstStar
+    {
+        get => Player.addFirstStar;
+        set => Player.addFirstStar = value;
+    }
 
-    public string AbTestVersion { get; set; } = "";
+    public bool FixContent
+    {
+        get => Player.fixContent;
+        set => Player.fixContent = value;
+    }
 
-    public float IapTotal { get; set; }
+    public string AbTestVersion
+    {
+        get => Player.abTestVersion;
+        set => Player.abTestVersion = value;
+    }
 
-    public int IapCount { get; set; }
+    public float IapTotal
+    {
+        get => (float)Player.iapTotal;
+        set => Player.iapTotal = value;
+    }
 
-    public int Coin { get; set; }
+    public int IapCount
+    {
+        get => Player.iapCount;
+        set => Player.iapCount = value;
+    }
 
-    /// <summary>The vibration switch of the settings.</summary>
+    public int Coin
+    {
+        get => Player.coinNum;
+        set => Player.Coin = value;
+    }
+
+    // TODO(feature): the three switches come from SettingOptions once the settings exist
     public bool VibrateOn { get; set; } = true;
 
     public bool MusicOn { get; set; } = true;
