@@ -11,7 +11,7 @@ static class LevelFiles
     public static LevelDesign ReadFully(string text)
     {
         var design = LevelDesign.Deserialize(XElement.Parse(text));
-        design.ReadGoalsAndExtensions(_ => new StubGoal(), _ => new StubExtension());
+        design.ReadGoalsAndExtensions(_ => new ColorCollectionGoal(), _ => new StubExtension());
         return design;
     }
 
@@ -22,14 +22,6 @@ static class LevelFiles
             folder = folder.Parent;
         return folder?.FullName ?? throw new DirectoryNotFoundException("No project root above the test binaries");
     }
-}
-
-/// <summary>A goal template that reads as met.</summary>
-sealed class StubGoal : ILevelGoal
-{
-    public ItemID GetTargetID() => ItemID.None;
-
-    public bool IsComplete() => true;
 }
 
 /// <summary>An extension template that does nothing.</summary>

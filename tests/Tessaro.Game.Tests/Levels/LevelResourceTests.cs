@@ -12,7 +12,7 @@ public class LevelResourceTests
             )
         );
 
-    static ILevelGoal? KnownGoals(string name) => name is "ColorGoal" or "CoinGoal" ? new StubGoal() : null;
+    static ILevelGoal? KnownGoals(string name) => name is "ColorGoal" or "CoinGoal" ? new ColorCollectionGoal() : null;
 
     static ILevelExtension? KnownExtensions(string name) => name == "Wall" ? new StubExtension() : null;
 
