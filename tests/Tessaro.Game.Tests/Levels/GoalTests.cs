@@ -145,4 +145,56 @@ public sealed class GoalTests : IDisposable
 
     [Fact]
     public void ADeepLevelStaysPutWithoutTargets() => Assert.Equal(0, ILevelGoal.ChangeDeepIndex(ItemID.Apple, 3));
+
+    [Theory]
+    [InlineData(75, "1:15")]
+    [InlineData(5, "0:05")]
+    [InlineData(600, "10:00")]
+    [InlineData(-3, "0:00")]
+    public void TimersShowMinutesAndTwoDigitSeconds(int seconds, string text) =>
+        Assert.Equal(text, TimerGoal.TimerFormat(seconds));
+
+    TimerGoal Timer(int seconds, out TargetCounter shown)
+    {
+        var timer = Live(new TimerGoal());
+        session.goals.Add(timer);
+        timer.SetInfo(Record(timer, ("timer", seconds)), session);
+        shown = Live(new TargetCounter());
+        timer.SubsribeToUpdate(shown);
+        return timer;
+    }
+
+    [Fact]
+    public void ATimerRunsOutBeforeAnOpenGoalAndLoses()
+    {
+        var timer = Timer(75, out var clock);
+        RedGoal(3, out _);
+
+        for (var i = 0; i < 65; i++)
+            Assert.True(timer.Tick());
+        Assert.Equal("0:10", clock.text);
+        for (var i = 0; i < 10; i++)
+            timer.Tick();
+
+        Assert.False(timer.Tick());
+        Assert.Equal("0:00", clock.text);
+        Assert.True(timer.IsFailed());
+    }
+
+    [Fact]
+    public void ATimerIsMetWhenTheOtherGoalsAreAndAloneAtOnce()
+    {
+        var timer = Timer(75, out var clock);
+        RedGoal(1, out _);
+        timer.Tick();
+        Assert.False(timer.IsComplete());
+
+        Destroy(Chip(ItemColor.Red));
+
+        Assert.False(timer.Tick());
+        Assert.True(clock.tickVisible);
+        Assert.False(timer.IsFailed());
+        session.goals.Clear();
+        Assert.True(Timer(30, out _).IsComplete());
+    }
 }
