@@ -29,6 +29,12 @@ public static partial class Project
 
     public static Event<ItemID, int> OnTargetDestroyed => events.Value.OnTargetDestroyed;
 
+    public static Event<int> OnMoveCountChanged => events.Value.OnMoveCountChanged;
+
+    public static Event<int> OnUserMove => events.Value.OnUserMove;
+
+    public static Event OnBuyMove => events.Value.OnBuyMove;
+
     /// <summary>How close two falling chips may come on a diagonal before one waits.</summary>
     public static float chip_falling_cheo_space = 0.5f;
 
@@ -59,5 +65,8 @@ public static partial class Project
         public readonly Event<ItemID, int> OnTargetLayerChanged = new();
         public readonly Event OnGoalComplete = new();
         public readonly Event<ItemID, int> OnTargetDestroyed = new();
+        public readonly Event<int> OnMoveCountChanged = new();
+        public readonly Event<int> OnUserMove = new();
+        public readonly Event OnBuyMove = new();
     }
 }
