@@ -79,3 +79,31 @@ public sealed class GoalPanelTests : IDisposable
         Assert.True(timer.Show);
     }
 }
+
+public sealed class RewardGoalTests : IDisposable
+{
+    readonly World world = new(
+        new WorldOptions { Repeatable = true, HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
+    );
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void ANormalLevelsCoinsStartAtThirtyAndEachBonusRocketAddsTwo()
+    {
+        var session = new SessionInfo();
+        SessionInfo.current = session;
+        var coins = new RewardGoal { target = new SimpleChip { itemID = ItemID.Red_SimpleChip } };
+        new SceneObject("CoinGoal").AddComponent(coins);
+        coins.SetInfo(new LevelGoalInfo(coins), session);
+        var shown = new TargetCounter();
+        new SceneObject("Counter").AddComponent(shown);
+        coins.SubsribeToUpdate(shown);
+
+        Project.OnBonusDestroy.Invoke(System.Numerics.Vector3.Zero, 2);
+        Project.OnBonusDestroy.Invoke(System.Numerics.Vector3.Zero, 2);
+
+        Assert.Equal("34", shown.text);
+        Assert.False(shown.tickVisible);
+    }
+}
