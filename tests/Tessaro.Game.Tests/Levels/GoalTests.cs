@@ -197,4 +197,24 @@ public sealed class GoalTests : IDisposable
         session.goals.Clear();
         Assert.True(Timer(30, out _).IsComplete());
     }
+
+    [Fact]
+    public void AnIngredientReachingItsHolderLowersTheCountByOne()
+    {
+        var goal = Live(
+            new IngredientsGoal
+            {
+                target = new SimpleChip { itemID = ItemID.Apple, ingredient = true },
+            }
+        );
+        goal.SetInfo(Record(goal, ("target", 6)), session);
+        goal._counter = Live(new TargetCounter());
+        goal.SubsribeToUpdate(goal._counter);
+
+        Destroy(new SimpleChip { itemID = ItemID.Apple, ingredient = true });
+        Destroy(new SimpleChip { itemID = ItemID.Apple });
+
+        Assert.Equal(("5", "target"), (goal._counter.text, goal.GetTargetParameter()));
+        Assert.True(goal.isIngredient);
+    }
 }

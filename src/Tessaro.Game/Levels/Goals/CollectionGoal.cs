@@ -19,6 +19,12 @@ public class CollectionGoal : ILevelGoal
 
     // TODO(feature): fly the collected item to its counter once the collection effect exists
 
+    /// <summary>The record parameter that holds the count.</summary>
+    protected virtual string CountParameter => targetCount_parameter;
+
+    /// <summary>Whether a destroyed content of the target's id counts.</summary>
+    protected virtual bool Counts(ISlotContent content) => content.itemID == targetID;
+
     public ItemID targetID => target?.itemID ?? ItemID.None;
 
     int liveTargets => GetAllAlive(targetID).Count;
@@ -28,13 +34,13 @@ public class CollectionGoal : ILevelGoal
         base.SetInfo(info, session);
         _counter = null;
         Project.onSlotContentPrepareToDestroy.AddListener(OnSlotContentPrepareToDestroy);
-        remainTargetCount = info[targetCount_parameter].Int;
+        remainTargetCount = info[CountParameter].Int;
     }
 
     /// <summary>Counts one destroyed target; a destroy-all goal keeps counting below zero.</summary>
     public void OnSlotContentPrepareToDestroy(ISlotContent content)
     {
-        if ((!toDestroyAllTargets && remainTargetCount <= 0) || _counter is null || content.itemID != targetID)
+        if ((!toDestroyAllTargets && remainTargetCount <= 0) || _counter is null || !Counts(content))
             return;
         remainTargetCount--;
         Project.OnTargetDestroyed.Invoke(content.itemID, content.destroyLayerReward);
@@ -98,7 +104,7 @@ public class CollectionGoal : ILevelGoal
     protected virtual int TargetValue(LevelDesign design, LevelGoalInfo info) =>
         toDestroyAllTargets
             ? design.slots.Count(s => s.content.Exists(c => c.name == target?.Name))
-            : info[targetCount_parameter].Int;
+            : info[CountParameter].Int;
 
     public override void ShowValue(TargetCounter shown, bool anim)
     {
@@ -121,13 +127,13 @@ public class CollectionGoal : ILevelGoal
     public override void Serialize(XElement xml)
     {
         if (!toDestroyAllTargets)
-            xml.SetAttributeValue(targetCount_parameter, LevelXml.Int(remainTargetCount));
+            xml.SetAttributeValue(CountParameter, LevelXml.Int(remainTargetCount));
     }
 
     public override void Deserialize(XElement xml, LevelGoalInfo info)
     {
-        if (!toDestroyAllTargets && xml.Attribute(targetCount_parameter) is { } count)
-            info[targetCount_parameter].Int = LevelXml.ReadInt(count.Value);
+        if (!toDestroyAllTargets && xml.Attribute(CountParameter) is { } count)
+            info[CountParameter].Int = LevelXml.ReadInt(count.Value);
     }
 
     // TODO(feature): the destroy-all form sums what the board's generators will still release
@@ -141,5 +147,5 @@ public class CollectionGoal : ILevelGoal
 
     public override int GetRemainTargetCount() => toDestroyAllTargets ? liveTargets : remainTargetCount;
 
-    public override string? GetTargetParameter() => targetCount_parameter;
+    public override string? GetTargetParameter() => CountParameter;
 }

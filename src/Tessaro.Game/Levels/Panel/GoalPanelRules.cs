@@ -10,7 +10,7 @@ public static class GoalPanelRules
 
     /// <summary>The target's item that a collection goal's target produces; None produces nothing.</summary>
     public static ItemID ProducedItem(ILevelGoal goal) =>
-        goal is CollectionGoal { target: { } target } ? target.generatorItem : ItemID.None;
+        goal is CollectionGoal { target: { } target } and not IngredientsGoal ? target.generatorItem : ItemID.None;
 
     /// <summary>The first collection goal whose target produces this goal's items.</summary>
     public static ILevelGoal? ParentOf(List<ILevelGoal> goals, ILevelGoal goal) =>
@@ -44,7 +44,7 @@ public static class GoalPanelRules
     {
         if (goal.cannotHide)
             return;
-        if (goal is not CollectionGoal)
+        if (goal is not CollectionGoal || goal is IngredientsGoal)
         {
             standAlone.Add(goal);
             return;
