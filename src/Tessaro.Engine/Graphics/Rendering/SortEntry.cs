@@ -24,14 +24,15 @@ internal sealed class SortBucket
         Entries[Count++] = entry;
     }
 
-    public void Sort() => Array.Sort(Entries, 0, Count, EntryOrder.Instance);
+    // A cached comparison: sorting with a comparer object would wrap it in a new delegate every call.
+    public void Sort() => Entries.AsSpan(0, Count).Sort(EntryOrder.Comparison);
 
     /// <summary>Layer, then order in layer, then the order met in the hierarchy.</summary>
-    private sealed class EntryOrder : IComparer<SortEntry>
+    private static class EntryOrder
     {
-        public static readonly EntryOrder Instance = new();
+        public static readonly Comparison<SortEntry> Comparison = Compare;
 
-        public int Compare(SortEntry a, SortEntry b)
+        private static int Compare(SortEntry a, SortEntry b)
         {
             if (a.Layer != b.Layer)
                 return a.Layer.CompareTo(b.Layer);
