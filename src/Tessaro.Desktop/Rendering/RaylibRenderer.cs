@@ -27,7 +27,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     public void Render(DrawList list)
     {
         drawCalls = quads = triangles = 0;
-        textures.ResetCounts();
+        textures.BeginFrame();
         PrepareState();
         var passes = list.Passes;
         var scale = ViewScale(list);

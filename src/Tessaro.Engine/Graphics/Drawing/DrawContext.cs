@@ -43,6 +43,16 @@ public sealed class DrawContext
         return new Vector3(clip.X / w, clip.Y / w, clip.Z / w);
     }
 
+    /// <summary>A local point (through the current transform) in view pixels of the pass.</summary>
+    public Vector2 ToPixels(Vector3 local)
+    {
+        var device = ToDevice(local);
+        return new Vector2(
+            PixelRect.X + (device.X + 1f) / 2f * PixelRect.Width,
+            PixelRect.Y + (device.Y + 1f) / 2f * PixelRect.Height
+        );
+    }
+
     /// <summary>A world point in view pixels of the pass.</summary>
     public Vector2 WorldToPixels(Vector3 world)
     {
