@@ -10,6 +10,10 @@ public static class SortingLayers
     public const string Default = "Default";
 
     private static readonly WorldLocal<List<string>> names = new(() => [Default]);
+    private static int version;
+
+    /// <summary>Changes whenever layers are defined anywhere, so renderers know to look their layer up again.</summary>
+    internal static int Version => Volatile.Read(ref version);
 
     /// <summary>The layer names, back to front.</summary>
     public static IReadOnlyList<string> Names => names.Value;
@@ -22,6 +26,7 @@ public static class SortingLayers
         if (Array.IndexOf(layers, Default) < 0)
             list.Add(Default);
         list.AddRange(layers);
+        Interlocked.Increment(ref version);
     }
 
     /// <summary>The place of a layer, back to front, or -1 for a name that was never defined.</summary>
