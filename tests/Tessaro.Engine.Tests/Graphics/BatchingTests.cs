@@ -46,6 +46,21 @@ public sealed class BatchingTests
     }
 
     [Fact]
+    public void QuadsWhollyOutsideTheViewAreNotSent()
+    {
+        using var fixture = new DrawingFixture();
+        var sprite = new Sprite("chip", atlas, Rect.Unit, new Vector2(10));
+        AddSprite(sprite, 0, new Vector3(0, 0, 0));
+        AddSprite(sprite, 0, new Vector3(54, 0, 0));
+        AddSprite(sprite, 0, new Vector3(-56, 0, 0));
+        AddSprite(sprite, 0, new Vector3(0, 80, 0));
+
+        var list = fixture.Build();
+
+        Assert.Equal(2, list.QuadCount);
+    }
+
+    [Fact]
     public void ASteadyFrameAllocatesNothing()
     {
         using var fixture = new DrawingFixture();

@@ -55,7 +55,7 @@ public sealed class EffectsTests
         emitter.LocalPosition = new Vector3(500, 0, 0);
         system.Simulate(1f);
         var context = new DrawContext(new DrawList());
-        new SceneObject("Camera").AddComponent(new Camera());
+        new SceneObject("Camera").AddComponent(new Camera { OrthographicSize = 500 });
         context.BeginCamera(Camera.Main!);
         context.SetTransform(Matrix4x4.Identity);
         system.Draw(context);

@@ -87,6 +87,15 @@ public sealed class SpriteLibrary : ISpriteRasterizer
         }
     }
 
+    /// <summary>
+    /// Pays the rasteriser's first-use cost (a few hundred milliseconds of loading) on a worker thread, so that the
+    /// first sprite drawn does not stall a frame.
+    /// </summary>
+    public Task WarmUp() => Task.Run(static () => SvgRasterizer.Rasterize(WarmUpDrawing, new Vector2(4), 1f));
+
+    private const string WarmUpDrawing =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\"><defs><linearGradient id=\"g\"><stop offset=\"0\" stop-color=\"#fff\"/></linearGradient></defs><rect width=\"4\" height=\"4\" fill=\"url(#g)\"/></svg>";
+
     /// <summary>Waits until every prepared sprite is rasterised (tools and tests).</summary>
     public void WaitForPrepared() => workers.WaitIdle();
 
