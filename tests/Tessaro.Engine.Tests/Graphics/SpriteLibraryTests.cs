@@ -48,6 +48,19 @@ public sealed class SpriteLibraryTests
         Assert.Equal(new SliceBorders(8, 2, 8, 4), sprite.Borders);
     }
 
+    [Fact]
+    public void AUnitScaleSizesSpritesInWorldUnitsButRasterisesAtDrawingSize()
+    {
+        var library = Library();
+        library.SetUnitScale("ui/", 0.5f);
+
+        var sprite = library.Get("ui/panel");
+        Assert.Equal(new Vector2(32, 16), sprite.Size);
+        Assert.Equal(new SliceBorders(4, 1, 4, 2), sprite.Borders);
+        Assert.True(sprite.TryGetPixels(out var texture, out var uv));
+        Assert.Equal(64f, uv.Width * texture.Width, 0.01f);
+    }
+
     [Theory]
     [InlineData("ui/panel", 255, 0, 0)]
     [InlineData("ui/panel:blue", 0, 0, 255)]

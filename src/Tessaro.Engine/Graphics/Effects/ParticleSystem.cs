@@ -62,6 +62,13 @@ public sealed partial class ParticleSystem : Renderer
 
     public Color StartColorMax { get; set; } = Color.White;
 
+    /// <summary>One start colour for every particle: reads the lower end, writes both.</summary>
+    public Color StartColor
+    {
+        get => StartColorMin;
+        set => StartColorMin = StartColorMax = value;
+    }
+
     /// <summary>Units a second squared, y up.</summary>
     public Vector2 Gravity { get; set; }
 

@@ -30,6 +30,20 @@ public sealed class TrailRenderer : Renderer
     /// <summary>Colour along the length, head to tail.</summary>
     public Gradient Color { get; set; } = Gradient.FadeOut(Graphics.Color.White);
 
+    /// <summary>The colour at the head; setting it makes the colour a straight blend to the tail's.</summary>
+    public Color StartColor
+    {
+        get => Color.Evaluate(0);
+        set => Color = Gradient.Between(value, EndColor);
+    }
+
+    /// <summary>The colour at the tail; setting it makes the colour a straight blend from the head's.</summary>
+    public Color EndColor
+    {
+        get => Color.Evaluate(1);
+        set => Color = Gradient.Between(StartColor, value);
+    }
+
     /// <summary>The picture stretched along the trail; plain colour without one.</summary>
     public Sprite? Sprite { get; set; }
 

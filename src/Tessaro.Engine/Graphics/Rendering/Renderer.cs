@@ -27,6 +27,18 @@ public abstract class Renderer : Component
     /// <summary>The place of the sorting layer, back to front.</summary>
     public int SortingLayerIndex => Math.Max(0, LayerIndex());
 
+    /// <summary>The sorting layer by id (its place among the defined layers); an unknown id leaves the layer as it is.</summary>
+    public int SortingLayerId
+    {
+        get => SortingLayerIndex;
+        set
+        {
+            var names = SortingLayers.Names;
+            if (value >= 0 && value < names.Count)
+                SortingLayerName = names[value];
+        }
+    }
+
     /// <summary>Set once a drawing of this renderer failed, so it is skipped from then on.</summary>
     internal bool DrawFailed { get; set; }
 

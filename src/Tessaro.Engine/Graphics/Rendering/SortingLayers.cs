@@ -32,6 +32,9 @@ public static class SortingLayers
     /// <summary>The place of a layer, back to front, or -1 for a name that was never defined.</summary>
     public static int IndexOf(string name) => names.Value.IndexOf(name);
 
+    /// <summary>The engine's id of a layer (its place), or -1 for a name that was never defined.</summary>
+    public static int IdOf(string name) => IndexOf(name);
+
     /// <summary>True when the name is a defined layer.</summary>
     public static bool Contains(string name) => IndexOf(name) >= 0;
 }

@@ -18,6 +18,7 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     private readonly ConcurrentDictionary<Sprite, byte> claimed = new();
     private readonly ConditionalWeakTable<World, HashSet<string>> reported = [];
     private readonly SpriteWorkers workers;
+    private readonly List<(string Prefix, float Scale)> unitScales = [];
 
     public SpriteLibrary(IArtSource source, float pixelsPerUnit = 1f)
     {
@@ -64,6 +65,22 @@ public sealed class SpriteLibrary : ISpriteRasterizer
         return variant is null || Variants(drawing).ContainsKey(variant);
     }
 
+    /// <summary>
+    /// Gives the sprites whose keys start with <paramref name="prefix"/> sizes in world units: each drawing unit
+    /// counts <paramref name="worldUnitsPerDrawingUnit"/> (a board cell of 128 drawing units at 0.7 world units is
+    /// 0.7 / 128). Pixels are still rasterised from the drawing's own size. Set before sprites are asked for.
+    /// </summary>
+    public void SetUnitScale(string prefix, float worldUnitsPerDrawingUnit)
+    {
+        lock (unitScales)
+        {
+            unitScales.RemoveAll(entry => entry.Prefix == prefix);
+            unitScales.Add((prefix, worldUnitsPerDrawingUnit));
+            // The longest prefix wins, so "board/" and "board/big/" can differ.
+            unitScales.Sort(static (a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
+        }
+    }
+
     /// <summary>The sprite of a key; a missing key is reported and answers <see cref="Placeholder"/>.</summary>
     public Sprite Get(string key)
     {
@@ -108,7 +125,7 @@ public sealed class SpriteLibrary : ISpriteRasterizer
             return;
         try
         {
-            var image = SvgRasterizer.Rasterize(Text(sprite.Key), sprite.Size, PixelsPerUnit);
+            var image = SvgRasterizer.Rasterize(Text(sprite.Key), sprite.SourceSize, PixelsPerUnit);
             var (texture, uv) = Atlas.Add(image);
             sprite.SetPixels(texture, uv);
         }
@@ -126,7 +143,22 @@ public sealed class SpriteLibrary : ISpriteRasterizer
         var svg = source.ReadDrawing(drawing) ?? "";
         var slice = source.ReadSide(drawing, ArtFiles.SliceSuffix);
         var borders = slice is null ? SliceBorders.None : ArtSideFiles.ReadSlice(slice);
-        return new Sprite(key, SvgInfo.ReadSize(svg), borders: borders) { Source = this };
+        var size = SvgInfo.ReadSize(svg);
+        var scale = UnitScale(key);
+        return new Sprite(key, size * scale, borders: borders.Scale(scale)) { Source = this, SourceSize = size };
+    }
+
+    private float UnitScale(string key)
+    {
+        lock (unitScales)
+        {
+            foreach (var (prefix, scale) in unitScales)
+            {
+                if (key.StartsWith(prefix, StringComparison.Ordinal))
+                    return scale;
+            }
+        }
+        return 1f;
     }
 
     private string Text(string key)
