@@ -37,6 +37,24 @@ public sealed class SpriteLibraryTests
     }
 
     [Fact]
+    public void ADrawingThatFailsOnAWorkerIsReportedWhenNextAskedFor()
+    {
+        using var test = new TestWorld();
+        var library = new SpriteLibrary(new MemoryArtSource().Add("fx/broken", "not a drawing <"));
+        library.Prepare(["fx/broken"]);
+        library.WaitForPrepared();
+
+        var sprite = library.Get("fx/broken");
+        library.Get("fx/broken");
+
+        Assert.True(sprite.TryGetPixels(out var texture, out _));
+        Assert.Same(library.Placeholder.Texture, texture);
+        Assert.Contains("fx/broken", library.Broken.Keys);
+        Assert.Equal(["Sprite \"fx/broken\" could not be drawn"], test.World.Errors.Recent.Select(r => r.Tag));
+        test.World.Errors.ClearRecent();
+    }
+
+    [Fact]
     public void KeysListDrawingsAndVariantsAndSizesComeWithoutRasterising()
     {
         var library = Library();

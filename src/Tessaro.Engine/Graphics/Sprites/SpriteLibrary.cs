@@ -17,6 +17,7 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     private readonly ConcurrentDictionary<string, Dictionary<string, Dictionary<string, string>>> palettes = new();
     private readonly ConcurrentDictionary<Sprite, byte> claimed = new();
     private readonly ConditionalWeakTable<World, HashSet<string>> reported = [];
+    private readonly ConcurrentDictionary<string, Exception> broken = new(StringComparer.Ordinal);
     private readonly SpriteWorkers workers;
     private readonly List<(string Prefix, float Scale)> unitScales = [];
 
@@ -85,7 +86,11 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     public Sprite Get(string key)
     {
         if (sprites.TryGetValue(key, out var known))
+        {
+            if (!broken.IsEmpty && broken.TryGetValue(key, out var failure))
+                ReportOnce(World.CurrentOrNull, $"Sprite \"{key}\" could not be drawn", failure);
             return known;
+        }
         if (!Has(key))
             return Missing(key);
         return sprites.GetOrAdd(key, Describe);
@@ -131,9 +136,11 @@ public sealed class SpriteLibrary : ISpriteRasterizer
         }
         catch (Exception e)
         {
+            // A worker has no world to report to: the failure is kept and reported when the sprite is next asked for.
+            broken[sprite.Key] = e;
             sprite.SetPixels(Placeholder.Texture!, Placeholder.Uv);
             RasterFailed?.Invoke(sprite.Key, e);
-            World.CurrentOrNull?.Errors.Report($"Sprite \"{sprite.Key}\" could not be drawn", e);
+            ReportOnce(World.CurrentOrNull, $"Sprite \"{sprite.Key}\" could not be drawn", e);
         }
     }
 
@@ -182,18 +189,25 @@ public sealed class SpriteLibrary : ISpriteRasterizer
             source
         );
 
+    /// <summary>The keys whose drawings failed to rasterise, with why (for the content check).</summary>
+    public IReadOnlyDictionary<string, Exception> Broken => broken;
+
     private Sprite Missing(string key)
     {
-        var world = World.CurrentOrNull;
+        ReportOnce(World.CurrentOrNull, $"Missing sprite \"{key}\"", null);
+        return Placeholder;
+    }
+
+    private void ReportOnce(World? world, string tag, Exception? exception)
+    {
         if (world is null)
-            return Placeholder;
+            return;
         var seen = reported.GetOrCreateValue(world);
         bool first;
         lock (seen)
-            first = seen.Add(key);
+            first = seen.Add(tag);
         if (first)
-            world.Errors.Report($"Missing sprite \"{key}\"");
-        return Placeholder;
+            world.Errors.Report(tag, exception);
     }
 
     private static (string Drawing, string? Variant) Split(string key)
