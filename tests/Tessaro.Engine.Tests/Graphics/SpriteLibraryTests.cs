@@ -55,6 +55,30 @@ public sealed class SpriteLibraryTests
     }
 
     [Fact]
+    public void DamagedSideFilesAreReportedAndReadAsAbsent()
+    {
+        using var test = new TestWorld();
+        var library = new SpriteLibrary(
+            new MemoryArtSource().Add("ui/panel", Square, palette: "{oops", slice: "[1, 2]")
+        );
+
+        var sprite = library.Get("ui/panel");
+        var drawn = sprite.TryGetPixels(out var texture, out _);
+
+        Assert.True(drawn && !sprite.IsPlaceholder && texture != library.Placeholder.Texture);
+        Assert.Equal(SliceBorders.None, sprite.Borders);
+        var tags = test.World.Errors.Recent.Select(r => r.Tag).ToArray();
+        test.World.Errors.ClearRecent();
+        Assert.Equal(
+            [
+                "Sprite file \"ui/panel.slice.json\" could not be read",
+                "Sprite file \"ui/panel.palette.json\" could not be read",
+            ],
+            tags
+        );
+    }
+
+    [Fact]
     public void KeysListDrawingsAndVariantsAndSizesComeWithoutRasterising()
     {
         var library = Library();

@@ -148,8 +148,7 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     {
         var (drawing, _) = Split(key);
         var svg = source.ReadDrawing(drawing) ?? "";
-        var slice = source.ReadSide(drawing, ArtFiles.SliceSuffix);
-        var borders = slice is null ? SliceBorders.None : ArtSideFiles.ReadSlice(slice);
+        var borders = ReadSide(drawing, ArtFiles.SliceSuffix, ArtSideFiles.ReadSlice, SliceBorders.None);
         var size = SvgInfo.ReadSize(svg);
         var scale = UnitScale(key);
         return new Sprite(key, size * scale, borders: borders.Scale(scale)) { Source = this, SourceSize = size };
@@ -179,15 +178,25 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     }
 
     private Dictionary<string, Dictionary<string, string>> Variants(string drawing) =>
-        palettes.GetOrAdd(
-            drawing,
-            static (name, art) =>
-            {
-                var json = art.ReadSide(name, ArtFiles.PaletteSuffix);
-                return json is null ? [] : ArtSideFiles.ReadPalette(json);
-            },
-            source
-        );
+        palettes.GetOrAdd(drawing, name => ReadSide(name, ArtFiles.PaletteSuffix, ArtSideFiles.ReadPalette, []));
+
+    /// <summary>Reads a file beside a drawing; a damaged one is reported and read as absent.</summary>
+    private T ReadSide<T>(string drawing, string suffix, Func<string, T> parse, T absent)
+    {
+        var text = source.ReadSide(drawing, suffix);
+        if (text is null)
+            return absent;
+        try
+        {
+            return parse(text);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException)
+        {
+            broken[drawing + suffix] = e;
+            ReportOnce(World.CurrentOrNull, $"Sprite file \"{drawing}{suffix}\" could not be read", e);
+            return absent;
+        }
+    }
 
     /// <summary>The keys whose drawings failed to rasterise, with why (for the content check).</summary>
     public IReadOnlyDictionary<string, Exception> Broken => broken;
