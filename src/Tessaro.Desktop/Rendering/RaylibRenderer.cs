@@ -11,9 +11,6 @@ namespace Tessaro.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
-    // Enough quads per submission that rlgl's batch rarely splits them, small enough to always fit.
-    private const int QuadsPerChunk = 1024;
-
     private readonly TextureCache textures = new();
     private readonly StencilState stencil = new();
     private int drawCalls;
@@ -143,49 +140,13 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var id = textures.Prepare(command.Texture);
         drawCalls++;
         if (command.Primitive == Primitive.Quads)
-            DrawQuads(list.Vertices.Slice(command.VertexStart, command.VertexCount), id);
+            quads += RlglSubmit.Quads(list.Vertices.Slice(command.VertexStart, command.VertexCount), id);
         else
-            DrawTriangles(list.Vertices, list.Indices.Slice(command.IndexStart, command.IndexCount), id);
-    }
-
-    private void DrawQuads(ReadOnlySpan<DrawVertex> vertices, uint texture)
-    {
-        for (var start = 0; start < vertices.Length; start += QuadsPerChunk * 4)
-        {
-            var count = Math.Min(QuadsPerChunk * 4, vertices.Length - start);
-            Rlgl.CheckRenderBatchLimit(count);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
-            for (var i = start; i < start + count; i++)
-                Emit(vertices[i]);
-            Rlgl.End();
-            quads += count / 4;
-        }
-    }
-
-    private void DrawTriangles(ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices, uint texture)
-    {
-        const int IndicesPerChunk = QuadsPerChunk * 3;
-        for (var start = 0; start < indices.Length; start += IndicesPerChunk)
-        {
-            var count = Math.Min(IndicesPerChunk, indices.Length - start);
-            count -= count % 3;
-            Rlgl.CheckRenderBatchLimit(count);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (var i = start; i < start + count; i++)
-                Emit(vertices[indices[i]]);
-            Rlgl.End();
-            triangles += count / 3;
-        }
-    }
-
-    private static void Emit(in DrawVertex vertex)
-    {
-        var c = vertex.Color;
-        Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-        Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
-        Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, 0f);
+            triangles += RlglSubmit.Triangles(
+                list.Vertices,
+                list.Indices.Slice(command.IndexStart, command.IndexCount),
+                id
+            );
     }
 
     private EngineRect ToFramebuffer(EngineRect view, float scale) =>

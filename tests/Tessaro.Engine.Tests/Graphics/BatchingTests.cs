@@ -46,6 +46,39 @@ public sealed class BatchingTests
     }
 
     [Fact]
+    public void EachCameraGetsItsOwnPassInDepthOrder()
+    {
+        using var fixture = new DrawingFixture();
+        var sprite = new Sprite("chip", atlas, Rect.Unit, new Vector2(10));
+        AddSprite(sprite, 0, Vector3.Zero).Layers = 0b01;
+        AddSprite(sprite, 0, Vector3.Zero).Layers = 0b10;
+        fixture.Camera.CullingMask = 0b01;
+        var ui = new SceneObject("Interface") { LocalPosition = new Vector3(0, 0, -10) };
+        ui.AddComponent(
+            new Camera
+            {
+                CullingMask = 0b10,
+                Depth = 5,
+                ClearFlags = CameraClear.DepthOnly,
+                Viewport = new Rect(0, 0, 0.5f, 1),
+            }
+        );
+
+        var list = fixture.Build();
+
+        Assert.Equal(2, list.Passes.Length);
+        Assert.Equal(
+            (CameraClear.SolidColor, 0, 1),
+            (list.Passes[0].Clear, list.Passes[0].CommandStart, list.Passes[0].CommandCount)
+        );
+        Assert.Equal(
+            (CameraClear.DepthOnly, 1, 1),
+            (list.Passes[1].Clear, list.Passes[1].CommandStart, list.Passes[1].CommandCount)
+        );
+        Assert.Equal(new Rect(0, 0, 50, 100), list.Passes[1].PixelRect);
+    }
+
+    [Fact]
     public void QuadsWhollyOutsideTheViewAreNotSent()
     {
         using var fixture = new DrawingFixture();
