@@ -76,6 +76,8 @@ public sealed class Sprite
 
     internal void SetPixels(Texture texture, Rect uv) => pixels = new SpritePixels(texture, uv);
 
+    internal void ClearPixels() => pixels = null;
+
     public override string ToString() => Key;
 
     private sealed record SpritePixels(Texture Texture, Rect Uv);

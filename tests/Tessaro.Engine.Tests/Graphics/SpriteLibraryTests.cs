@@ -91,7 +91,7 @@ public sealed class SpriteLibraryTests
     }
 
     [Fact]
-    public void AUnitScaleSizesSpritesInWorldUnitsButRasterisesAtDrawingSize()
+    public void AUnitScaleSizesSpritesInWorldUnitsButPixelsFollowTheDrawingAndTheDensity()
     {
         var library = Library();
         library.SetUnitScale("ui/", 0.5f);
@@ -101,6 +101,13 @@ public sealed class SpriteLibraryTests
         Assert.Equal(new SliceBorders(4, 1, 4, 2), sprite.Borders);
         Assert.True(sprite.TryGetPixels(out var texture, out var uv));
         Assert.Equal(64f, uv.Width * texture.Width, 0.01f);
+
+        library.SetPixelsPerUnit(2f);
+
+        Assert.True(texture.IsReleased);
+        Assert.False(sprite.IsReady);
+        Assert.True(sprite.TryGetPixels(out texture, out uv));
+        Assert.Equal(128f, uv.Width * texture.Width, 0.01f);
     }
 
     [Theory]

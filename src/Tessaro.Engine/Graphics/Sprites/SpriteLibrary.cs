@@ -24,16 +24,34 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     public SpriteLibrary(IArtSource source, float pixelsPerUnit = 1f)
     {
         this.source = source;
-        PixelsPerUnit = pixelsPerUnit;
+        PixelsPerUnit = pixelsPerUnit > 0 ? pixelsPerUnit : 1f;
         Atlas = new Atlas("sprites");
         workers = new SpriteWorkers(this);
         Placeholder = PlaceholderSprite.Create("missing");
     }
 
     /// <summary>Pixels rasterised for one unit of a drawing.</summary>
-    public float PixelsPerUnit { get; }
+    public float PixelsPerUnit { get; private set; }
 
-    public Atlas Atlas { get; }
+    /// <summary>The pages sprites are rasterised into now.</summary>
+    public Atlas Atlas { get; private set; }
+
+    /// <summary>
+    /// Rasterises every sprite again at another density (after the window changed size), starting from an empty
+    /// atlas; sprites redraw on their next use. The old pages are released.
+    /// </summary>
+    public void SetPixelsPerUnit(float pixelsPerUnit)
+    {
+        if (pixelsPerUnit <= 0 || pixelsPerUnit == PixelsPerUnit)
+            return;
+        var old = Atlas;
+        PixelsPerUnit = pixelsPerUnit;
+        Atlas = new Atlas("sprites");
+        foreach (var sprite in sprites.Values)
+            sprite.ClearPixels();
+        claimed.Clear();
+        old.Release();
+    }
 
     /// <summary>What a missing key answers: a magenta chequer, so it shows on screen.</summary>
     public Sprite Placeholder { get; }
