@@ -48,7 +48,7 @@ public sealed class TextBlock
     {
         if (
             texture is not null
-            && ReferenceEquals(content, text)
+            && string.Equals(content, text, StringComparison.Ordinal)
             && Equals(textStyle, style)
             && size == area
             && pixels == density
