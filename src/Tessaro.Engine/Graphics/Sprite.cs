@@ -60,7 +60,10 @@ public sealed class Sprite
     /// <summary>Who can rasterise it when it is needed.</summary>
     internal ISpriteRasterizer? Source { get; init; }
 
-    /// <summary>Pixels for drawing now: rasterises on demand when nothing did so ahead.</summary>
+    /// <summary>
+    /// Pixels for drawing now: rasterises on demand when nothing did so ahead. False while another thread is still
+    /// rasterising it; the answer is then a clear texture, so drawing it anyway shows nothing rather than a white box.
+    /// </summary>
     public bool TryGetPixels(out Texture texture, out Rect uv)
     {
         var current = pixels;
@@ -69,7 +72,7 @@ public sealed class Sprite
             Source.Rasterize(this);
             current = pixels;
         }
-        texture = current?.Texture ?? Texture.White;
+        texture = current?.Texture ?? Texture.Transparent;
         uv = current?.Uv ?? Rect.Unit;
         return current is not null;
     }

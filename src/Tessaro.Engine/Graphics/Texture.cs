@@ -26,6 +26,9 @@ public sealed class Texture
     /// <summary>A 1 x 1 white page, for untextured quads and meshes.</summary>
     public static Texture White { get; } = CreateWhite();
 
+    /// <summary>A 1 x 1 clear page: what a sprite without pixels yet answers, so a caller that draws anyway shows nothing.</summary>
+    public static Texture Transparent { get; } = new(1, 1, "transparent");
+
     /// <summary>A number that tells textures apart without hashing the object.</summary>
     public int Id { get; }
 
