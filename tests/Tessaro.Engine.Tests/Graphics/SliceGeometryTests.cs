@@ -64,4 +64,27 @@ public sealed class SliceGeometryTests
         // The top-right corner cell shows the top-right quarter of the source: u from 0.75, v from 0 (top).
         Assert.Equal(new Vector2(0.75f, 0f), vertices[^1].Uv with { Y = vertices[^2].Uv.Y });
     }
+
+    [Fact]
+    public void ASpriteRendererKnowsItsWorldBoundsThroughScaleAndRotation()
+    {
+        using var test = new TestWorld();
+        var parent = new Tessaro.Engine.Scenes.SceneObject("parent")
+        {
+            LocalPosition = new Vector3(100, 50, 0),
+            LocalScale = new Vector3(2, 2, 1),
+            LocalAngle = 90,
+        };
+        var child = new Tessaro.Engine.Scenes.SceneObject("chip", parent);
+        var sprite = new Sprite("chip", Texture.White, Rect.Unit, new Vector2(40, 20), pivot: new Vector2(0, 0));
+        var renderer = child.AddComponent(new SpriteRenderer { Sprite = sprite });
+
+        var bounds = renderer.WorldBounds;
+
+        // 40 x 20 from the pivot at the bottom left, doubled and turned a quarter: 40 wide to the left, 80 tall upwards.
+        Assert.Equal(
+            (60f, 50f, 40f, 80f),
+            (MathF.Round(bounds.X), MathF.Round(bounds.Y), MathF.Round(bounds.Width), MathF.Round(bounds.Height))
+        );
+    }
 }
