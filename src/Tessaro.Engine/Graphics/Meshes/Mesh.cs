@@ -11,6 +11,7 @@ public sealed class Mesh
 {
     private readonly List<Vector3> positions = [];
     private readonly List<Vector2> uvs = [];
+    private readonly List<Vector2> uvs2 = [];
     private readonly List<uint> colors = [];
     private readonly List<int> indices = [];
 
@@ -24,6 +25,9 @@ public sealed class Mesh
 
     public ReadOnlySpan<Vector2> Uvs => CollectionsMarshal.AsSpan(uvs);
 
+    /// <summary>A second set of texture coordinates, for materials that blend two pictures; empty when unused.</summary>
+    public ReadOnlySpan<Vector2> Uvs2 => CollectionsMarshal.AsSpan(uvs2);
+
     /// <summary>Premultiplied packed colours, one a vertex.</summary>
     public ReadOnlySpan<uint> Colors => CollectionsMarshal.AsSpan(colors);
 
@@ -36,6 +40,7 @@ public sealed class Mesh
     {
         positions.Clear();
         uvs.Clear();
+        uvs2.Clear();
         colors.Clear();
         indices.Clear();
         Version++;
@@ -70,6 +75,29 @@ public sealed class Mesh
         AddTriangle(a, c, d);
     }
 
+    /// <summary>Replaces every position; texture coordinates and colours keep their values and are padded to match.</summary>
+    public void SetPositions(ReadOnlySpan<Vector3> values)
+    {
+        Replace(positions, values);
+        Pad(uvs, Vector2.Zero);
+        Pad(colors, uint.MaxValue);
+    }
+
+    /// <summary>Replaces the texture coordinates of channel 0 or 1.</summary>
+    public void SetUvs(int channel, ReadOnlySpan<Vector2> values) => Replace(channel == 0 ? uvs : uvs2, values);
+
+    /// <summary>Replaces the colours, one a vertex.</summary>
+    public void SetColors(ReadOnlySpan<Color> values)
+    {
+        colors.Clear();
+        foreach (var color in values)
+            colors.Add(PremultipliedColor.Pack(color));
+        Version++;
+    }
+
+    /// <summary>Replaces the triangle indices, three a triangle.</summary>
+    public void SetTriangles(ReadOnlySpan<int> values) => Replace(indices, values);
+
     /// <summary>Moves a vertex.</summary>
     public void SetPosition(int index, Vector3 position)
     {
@@ -82,6 +110,21 @@ public sealed class Mesh
     {
         colors[index] = PremultipliedColor.Pack(color);
         Version++;
+    }
+
+    private void Replace<T>(List<T> list, ReadOnlySpan<T> values)
+    {
+        list.Clear();
+        list.AddRange(values);
+        Version++;
+    }
+
+    private void Pad<T>(List<T> list, T value)
+    {
+        if (list.Count > positions.Count)
+            list.RemoveRange(positions.Count, list.Count - positions.Count);
+        while (list.Count < positions.Count)
+            list.Add(value);
     }
 
     /// <summary>The smallest rectangle (in x and y) around every vertex.</summary>

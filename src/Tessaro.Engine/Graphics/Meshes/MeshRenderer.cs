@@ -33,6 +33,7 @@ public sealed class MeshRenderer : Renderer
             uvs = mapped.Map(uvs, rect);
         }
         context.SetTransform(Owner.WorldMatrix);
+        // TODO(feature): materials with their own shaders, which would read the mesh's second texture channel.
         context.AddMesh(texture, mesh.Positions, uvs, mesh.Colors, mesh.Indices, PremultipliedColor.Pack(Color));
     }
 }
