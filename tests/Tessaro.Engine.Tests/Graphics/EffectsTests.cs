@@ -67,6 +67,51 @@ public sealed class EffectsTests
     }
 
     [Fact]
+    public void PlayStopAndPauseReachChildSystemsAndASeedRepeatsTheParticles()
+    {
+        using var test = new TestWorld();
+        var parent = new SceneObject("fx");
+        var outer = parent.AddComponent(new ParticleSystem { PlayOnEnable = false, EmissionRate = 60 });
+        var inner = new SceneObject("sparks", parent).AddComponent(
+            new ParticleSystem { PlayOnEnable = false, EmissionRate = 60 }
+        );
+
+        outer.Play();
+        test.Step(10);
+        Assert.True(inner.IsPlaying && inner.ParticleCount == 10);
+
+        outer.Pause();
+        test.Step(10);
+        Assert.Equal(10, inner.ParticleCount);
+
+        outer.Stop(clear: true);
+        Assert.False(inner.IsAlive || outer.IsAlive);
+
+        var first = Positions(test, outer);
+        var again = Positions(test, outer);
+        Assert.NotEmpty(first);
+        Assert.Equal(first, again);
+    }
+
+    private static float[] Positions(TestWorld test, ParticleSystem system)
+    {
+        system.UseAutoRandomSeed = false;
+        system.RandomSeed = 7;
+        system.StartSpeed = new FloatRange(10, 100);
+        system.Play(withChildren: false);
+        test.Step(5);
+        var context = new DrawContext(new DrawList());
+        context.BeginCamera(new SceneObject("eye").AddComponent(new Camera { OrthographicSize = 500 }));
+        system.Sprite = new Sprite("dot", Texture.White, Rect.Unit, new Vector2(1));
+        system.Draw(context);
+        system.Stop(withChildren: false, clear: true);
+        var xs = new float[context.List.Vertices.Length];
+        for (var i = 0; i < xs.Length; i++)
+            xs[i] = context.List.Vertices[i].Position.X;
+        return xs;
+    }
+
+    [Fact]
     public void TrailsRecordPointsAfterTheMinimumDistanceAndForgetOldOnes()
     {
         using var test = new TestWorld();

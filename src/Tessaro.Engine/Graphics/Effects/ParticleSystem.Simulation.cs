@@ -32,12 +32,15 @@ public sealed partial class ParticleSystem
     private void EmitFor(float seconds)
     {
         cycleTime += seconds;
-        EmitBursts();
-        emitDebt += EmissionRate * seconds;
-        var whole = (int)emitDebt;
-        emitDebt -= whole;
-        if (whole > 0)
-            Emit(whole);
+        if (EmissionEnabled)
+        {
+            EmitBursts();
+            emitDebt += EmissionRate * seconds;
+            var whole = (int)emitDebt;
+            emitDebt -= whole;
+            if (whole > 0)
+                Emit(whole);
+        }
         if (cycleTime < Duration)
             return;
         if (!Loop)

@@ -92,29 +92,23 @@ public sealed partial class ParticleSystem : Renderer
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>True while time stands still for it: nothing ages, moves or is emitted.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>False to stop the rate and bursts while the cycle runs on.</summary>
+    public bool EmissionEnabled { get; set; } = true;
+
+    /// <summary>True while playing or while particles are alive.</summary>
+    public bool IsAlive => IsPlaying || count > 0;
+
     /// <summary>How many particles are alive.</summary>
     public int ParticleCount => count;
-
-    /// <summary>Starts a cycle from the beginning.</summary>
-    public void Play()
-    {
-        IsPlaying = true;
-        cycleTime = 0;
-        emitDebt = 0;
-        burstIndex = 0;
-    }
-
-    /// <summary>Stops emitting; live particles finish their lives.</summary>
-    public void Stop() => IsPlaying = false;
-
-    /// <summary>Removes every live particle.</summary>
-    public void Clear() => count = 0;
 
     /// <summary>Emits particles now.</summary>
     public void Emit(int amount)
     {
         EnsureCapacity();
-        var random = World.Random.Cosmetic;
+        var random = Random();
         for (var i = 0; i < amount && count < particles.Length; i++)
             particles[count++] = Spawn(random);
     }
@@ -122,7 +116,7 @@ public sealed partial class ParticleSystem : Renderer
     protected internal override void OnEnable()
     {
         if (PlayOnEnable)
-            Play();
+            PlaySelf();
     }
 
     protected internal override void OnUpdate() => Simulate(World.Clock.DeltaTime);
@@ -130,7 +124,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Advances by a time step: ages and moves particles, then emits for the step.</summary>
     public void Simulate(float seconds)
     {
-        if (seconds <= 0)
+        if (seconds <= 0 || IsPaused)
             return;
         Age(seconds);
         if (IsPlaying)
