@@ -148,8 +148,12 @@ public sealed class SpriteLibrary : ISpriteRasterizer
             return;
         try
         {
+            var atlas = Atlas;
             var image = SvgRasterizer.Rasterize(Text(sprite.Key), sprite.SourceSize, PixelsPerUnit);
-            var (texture, uv) = Atlas.Add(image);
+            var (texture, uv) = atlas.Add(image);
+            // The density changed while this ran: leave the sprite to be drawn again at the new one.
+            if (atlas != Atlas)
+                return;
             sprite.SetPixels(texture, uv);
         }
         catch (Exception e)
