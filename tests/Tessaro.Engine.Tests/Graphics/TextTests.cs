@@ -24,6 +24,7 @@ public sealed class TextTests
         );
         Assert.Equal([new TextRun("<b>x</b>", null, null, false)], RichText.Parse("<b>x</b>", literal: true));
         Assert.Equal("1 < 2 > 0", RichText.Plain("1 < 2 > 0"));
+        Assert.Equal(RichText.LargestSize, RichText.Parse("<size=1e30>huge")[0].Size);
     }
 
     [Fact]

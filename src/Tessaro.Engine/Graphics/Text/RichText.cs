@@ -12,6 +12,9 @@ public readonly record struct TextRun(string Text, Color? Color, float? Size, bo
 /// </summary>
 public static class RichText
 {
+    /// <summary>A size tag asks for at most this many units, so a stray tag cannot demand a texture of any size.</summary>
+    public const float LargestSize = 1000f;
+
     /// <summary>The runs of a text; literal text is a single run.</summary>
     public static List<TextRun> Parse(string text, bool literal = false)
     {
@@ -82,7 +85,7 @@ public static class RichText
                     && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var size)
                     && size > 0:
                 FlushRun(runs, pending, colors, sizes, heavy);
-                sizes.Push(size);
+                sizes.Push(Math.Min(size, LargestSize));
                 return true;
             case "b" when value is null:
                 FlushRun(runs, pending, colors, sizes, heavy);
