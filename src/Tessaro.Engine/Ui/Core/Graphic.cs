@@ -11,6 +11,9 @@ public abstract class Graphic : Component
     /// <summary>The tint; its alpha multiplies with the groups above. A clear colour still blocks hits.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A multiplier a control applies for its state (the grey of a disabled button).</summary>
+    public Color StateTint { get; set; } = Color.White;
+
     /// <summary>True when pointer hits stop here (also when fully transparent); false lets them pass.</summary>
     public bool HitTarget { get; set; } = true;
 

@@ -122,11 +122,23 @@ public sealed class UiRect : Component
     /// <summary>Lays this rectangle out inside the parent's rectangle and moves the owner to its pivot.</summary>
     internal void Apply(Rect parent)
     {
+        var (pivotAt, size) = Resolve(parent);
+        Place(pivotAt, size);
+    }
+
+    /// <summary>Where this rectangle would lie in the parent's local units with its current settings.</summary>
+    public Rect RectInParent()
+    {
+        var (pivotAt, size) = Resolve(ParentRect?.Rect ?? default);
+        return new Rect(pivotAt.X - Pivot.X * size.X, pivotAt.Y - Pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    private (Vector2 PivotAt, Vector2 Size) Resolve(Rect parent)
+    {
         var anchorLow = parent.PointAt(AnchorMin);
         var anchorHigh = parent.PointAt(AnchorMax);
         var size = anchorHigh - anchorLow + SizeDelta;
-        var pivotAt = anchorLow + (anchorHigh - anchorLow) * Pivot + AnchoredPosition;
-        Place(pivotAt, size);
+        return (anchorLow + (anchorHigh - anchorLow) * Pivot + AnchoredPosition, size);
     }
 
     /// <summary>Sets the rectangle directly: used by canvases, which are laid out by the view, not by a parent.</summary>

@@ -70,7 +70,7 @@ public sealed class UiSystem : IFrameSystem
             var alpha = CanvasGroup.AlphaAt(graphic.Owner);
             if (alpha <= 0f)
                 continue;
-            painter.Begin(graphic.Rect.LocalToView(), alpha, item.Clip);
+            painter.Begin(graphic.Rect.LocalToView(), alpha, graphic.StateTint, item.Clip);
             graphic.Paint(painter);
         }
     }

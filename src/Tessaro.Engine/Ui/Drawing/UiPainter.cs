@@ -13,14 +13,16 @@ public sealed class UiPainter
     private Matrix3x2 matrix;
     private float alpha;
     private Rect? clip;
+    private Color tint = Color.White;
 
     internal UiPainter(UiDrawList list) => this.list = list;
 
     /// <summary>Local units to view pixels of the graphic being drawn.</summary>
     public Matrix3x2 Matrix => matrix;
 
-    internal void Begin(Matrix3x2 localToView, float groupAlpha, Rect? clipRect)
+    internal void Begin(Matrix3x2 localToView, float groupAlpha, Color stateTint, Rect? clipRect)
     {
+        tint = stateTint;
         matrix = localToView;
         alpha = groupAlpha;
         clip = clipRect;
@@ -77,7 +79,7 @@ public sealed class UiPainter
         list.AddText(run, clip);
     }
 
-    private Color Fade(Color color) => color.WithAlpha(color.A * alpha);
+    private Color Fade(Color color) => (color * tint).WithAlpha(color.A * tint.A * alpha);
 
     private void Vertex(Vector2 local, Vector2 uv, Color color) =>
         list.Vertices.Add(new UiVertex(Vector2.Transform(local, matrix), uv, Fade(color)));

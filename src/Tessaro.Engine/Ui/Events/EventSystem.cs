@@ -148,6 +148,8 @@ public sealed class EventSystem : IFrameSystem
     private void BeginDrag(UiPointer state)
     {
         state.Dragging = true;
+        if (state.PressHandler is Selectable held && !ReferenceEquals(held, state.DragHandler))
+            held.CancelPress();
         if (state.DragHandler is null)
             return;
         // The drag starts where the press did, so the handler sees the whole movement.
