@@ -123,7 +123,7 @@ public sealed class UiRect : Component
     internal void Apply(Rect parent)
     {
         var (pivotAt, size) = Resolve(parent);
-        Place(pivotAt, size);
+        Settle(pivotAt, size);
     }
 
     /// <summary>Where this rectangle would lie in the parent's local units with its current settings.</summary>
@@ -142,7 +142,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Sets the rectangle directly: used by canvases, which are laid out by the view, not by a parent.</summary>
-    internal void Place(Vector2 pivotInParent, Vector2 size)
+    internal void Settle(Vector2 pivotInParent, Vector2 size)
     {
         Rect = new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
         var position = Owner.LocalPosition;

@@ -19,9 +19,9 @@ public abstract class LinearLayout : LayoutGroup
     public bool ControlChildHeight { get; set; }
 
     /// <summary>Children share spare width even without flexible sizes.</summary>
-    public bool ExpandChildWidth { get; set; }
+    public bool ExpandChildWidth { get; set; } = true;
 
-    public bool ExpandChildHeight { get; set; }
+    public bool ExpandChildHeight { get; set; } = true;
 
     protected internal override LayoutSizes Sizes(int axis)
     {

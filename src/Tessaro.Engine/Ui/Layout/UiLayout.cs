@@ -22,7 +22,7 @@ internal static class UiLayout
         if (canvas.Mode == CanvasMode.ScreenOverlay)
             FitOverlay(canvas, rect, view);
         else
-            rect.Place(new Vector2(canvas.Owner.LocalPosition.X, canvas.Owner.LocalPosition.Y), rect.SizeDelta);
+            rect.Settle(new Vector2(canvas.Owner.LocalPosition.X, canvas.Owner.LocalPosition.Y), rect.SizeDelta);
         ArrangeChildren(rect);
     }
 
@@ -79,7 +79,7 @@ internal static class UiLayout
             canvas.Owner.LocalScale = scaleVector;
         rect.Pivot = new Vector2(0.5f);
         rect.SizeDelta = view / scale;
-        rect.Place(view / 2f, view / scale);
+        rect.Settle(view / 2f, view / scale);
     }
 
     private static void LayoutNode(UiRect node, Rect parent)

@@ -133,7 +133,13 @@ public sealed class ScrollView
     }
 
     /// <summary>The viewport and the content, both in the viewport's local units.</summary>
-    internal (Rect View, Rect Content) Bounds() => (Viewport.Rect, Content.RectInParent());
+    internal (Rect View, Rect Content) Bounds()
+    {
+        // A view built this frame has not been laid out yet.
+        if (Viewport.Rect.Width <= 0 || Viewport.Rect.Height <= 0)
+            UiSystem.Of(World).LayoutNow();
+        return (Viewport.Rect, Content.RectInParent());
+    }
 
     private void Coast(Vector2 position, float dt)
     {
