@@ -109,7 +109,7 @@ public class HitTestTests
         var canvas = ui.Canvas("Canvas");
         var window = UiFixture.Node("Window", canvas.Owner);
         window.Place(new Vector2(0.5f), new Vector2(200, 200));
-        window.Owner.AddComponent(new RectMask());
+        window.Owner.AddComponent(new UiMask());
         UiFixture.Image("Wide", window.Owner, r => r.Place(new Vector2(0.5f), new Vector2(1000, 100)));
 
         Assert.Equal("Wide", ui.Events.HitTestNow(Middle)?.Name);

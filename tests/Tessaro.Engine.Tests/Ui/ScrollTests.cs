@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 
@@ -15,7 +16,7 @@ public class ScrollTests
             canvas.Owner,
             r => r.Place(new Vector2(0.5f), new Vector2(600, 1000))
         );
-        viewport.Owner.AddComponent(new RectMask());
+        viewport.Owner.AddComponent(new UiMask());
         var content = UiFixture.Node("Content", viewport.Owner);
         var scroll = viewport.Owner.AddComponent(new ScrollView { Content = content, Viewport = viewport.Rect });
         var template = UiFixture.Image("Row", content.Owner).Owner;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Engine.Ui;
@@ -116,7 +117,7 @@ public sealed class UiRect : Component
             Vector2.Transform(local.Max, matrix),
             Vector2.Transform(new Vector2(local.X, local.YMax), matrix),
         ];
-        return Rect.Bounding(corners);
+        return RectExtensions.Bounding(corners);
     }
 
     /// <summary>Lays this rectangle out inside the parent's rectangle and moves the owner to its pivot.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scenes;
 

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Engine.Ui;
@@ -31,7 +32,7 @@ internal static class UiTree
         if (node.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
             into.Add(new UiItem(graphic, clip));
         if (
-            node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask
+            node.GetComponent<UiMask>() is { IsActiveAndEnabled: true } mask
             && mask.Owner.GetComponent<UiRect>() is { } rect
         )
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Engine.Ui;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
 
 namespace Tessaro.Engine.Ui;
 

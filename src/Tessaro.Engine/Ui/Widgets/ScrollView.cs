@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Engine.Ui;
@@ -22,7 +23,7 @@ public sealed class ScrollView
 
     public required UiRect Content { get; set; }
 
-    /// <summary>The clipped window the content moves in (it carries a <see cref="RectMask"/>).</summary>
+    /// <summary>The clipped window the content moves in (it carries a <see cref="UiMask"/>).</summary>
     public required UiRect Viewport { get; set; }
 
     public bool Horizontal { get; set; }

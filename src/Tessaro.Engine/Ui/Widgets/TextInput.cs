@@ -1,4 +1,5 @@
 using System.Text;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Input;
 
 namespace Tessaro.Engine.Ui;
