@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -12,8 +13,9 @@ public sealed class UiFixture : IDisposable
 
     public UiFixture(float width = 1080, float height = 1920)
     {
-        Input = new InputState { ScreenSize = new Vector2(width, height) };
+        Input = new InputState();
         World.AddSystem(Input);
+        Resize(width, height);
     }
 
     public World World => test.World;
@@ -24,7 +26,12 @@ public sealed class UiFixture : IDisposable
 
     public void Step(int frames = 1) => test.Step(frames);
 
-    public void Resize(float width, float height) => Input.ScreenSize = new Vector2(width, height);
+    public void Resize(float width, float height)
+    {
+        using var scope = World.Enter();
+        Screen.Size = new Vector2(width, height);
+        Input.ScreenSize = Screen.Size;
+    }
 
     /// <summary>A screen-space canvas on the 1080 x 1920 reference.</summary>
     public Canvas Canvas(string name, int sortOrder = 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Engine.Ui;
@@ -11,12 +12,6 @@ public enum CanvasMode
 
     /// <summary>Placed in the world and seen through a camera.</summary>
     Camera,
-}
-
-/// <summary>Maps world points to view pixels for a canvas seen through a camera (2D, affine).</summary>
-public interface IUiCamera
-{
-    Matrix3x2 WorldToView { get; }
 }
 
 /// <summary>
@@ -34,7 +29,18 @@ public sealed class Canvas : Component
     public bool OverrideSorting { get; set; }
 
     /// <summary>The camera of a <see cref="CanvasMode.Camera"/> canvas; null draws world units as view pixels.</summary>
-    public IUiCamera? Camera { get; set; }
+    public Camera? Camera { get; set; }
+
+    /// <summary>World to view pixels through the camera, as a 2D map (exact for cameras that look straight on).</summary>
+    public Matrix3x2 WorldToView()
+    {
+        if (Mode != CanvasMode.Camera || Camera is not { } camera)
+            return Matrix3x2.Identity;
+        var origin = camera.WorldToScreenPoint(Vector3.Zero);
+        var right = camera.WorldToScreenPoint(Vector3.UnitX) - origin;
+        var up = camera.WorldToScreenPoint(Vector3.UnitY) - origin;
+        return new Matrix3x2(right.X, right.Y, up.X, up.Y, origin.X, origin.Y);
+    }
 
     /// <summary>Reference units to view pixels, from the last layout.</summary>
     public float ScaleFactor { get; internal set; } = 1f;

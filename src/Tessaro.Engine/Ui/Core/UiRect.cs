@@ -88,7 +88,7 @@ public sealed class UiRect : Component
         var world = Owner.WorldMatrix;
         var local = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
         var canvas = Canvas.RootOf(Owner);
-        return canvas?.Camera is { } camera ? local * camera.WorldToView : local;
+        return canvas is { Mode: CanvasMode.Camera } ? local * canvas.WorldToView() : local;
     }
 
     /// <summary>View pixels to local units; false when the transform cannot be inverted (a scale of 0).</summary>

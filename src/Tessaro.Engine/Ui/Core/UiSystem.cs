@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaro.Engine.Graphics;
-using Tessaro.Engine.Input;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Engine.Ui;
@@ -22,7 +21,14 @@ public sealed class UiSystem : IFrameSystem
     public int Order => 100;
 
     /// <summary>The view size in pixels, as the host reports it.</summary>
-    public Vector2 ViewSize => world.GetSystem<InputState>()?.ScreenSize ?? CanvasScaler.DefaultReference;
+    public Vector2 ViewSize
+    {
+        get
+        {
+            using var scope = world.Enter();
+            return Screen.Size;
+        }
+    }
 
     /// <summary>The live canvases, in no particular order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;

@@ -51,7 +51,7 @@ public sealed class Image : Graphic
     public bool PreserveAspect { get; set; }
 
     /// <summary>Nine-slice borders in sprite units; when unset the sprite library's are used.</summary>
-    public Padding? Border { get; set; }
+    public SliceBorders? Border { get; set; }
 
     /// <summary>Draws the borders of a sliced image this many times larger than the sprite's own units.</summary>
     public float BorderScale { get; set; } = 1f;
@@ -60,14 +60,14 @@ public sealed class Image : Graphic
     public bool FillCenter { get; set; } = true;
 
     /// <summary>The sprite's natural size, or zero when the library does not know it.</summary>
-    public Vector2 NativeSize => UiGraphicsSeam.SpriteSize(Sprite) ?? Vector2.Zero;
+    public Vector2 NativeSize => UiGraphicsSeam.SpriteSize(World, Sprite) ?? Vector2.Zero;
 
     public override Vector2 PreferredSize => NativeSize;
 
     protected internal override void Paint(UiPainter painter)
     {
         var area = Rect.Rect;
-        var native = UiGraphicsSeam.SpriteSize(Sprite);
+        var native = UiGraphicsSeam.SpriteSize(World, Sprite);
         switch (Type)
         {
             case ImageType.Sliced when native is { } size:
@@ -76,7 +76,7 @@ public sealed class Image : Graphic
                     Sprite,
                     area,
                     size,
-                    Border ?? UiGraphicsSeam.SpriteBorder(Sprite),
+                    Border ?? UiGraphicsSeam.SpriteBorder(World, Sprite),
                     BorderScale,
                     FillCenter,
                     Color

@@ -11,7 +11,7 @@ internal static class ImageMesh
         string? sprite,
         Rect area,
         Vector2 native,
-        Padding border,
+        SliceBorders border,
         float borderScale,
         bool fillCenter,
         Color color
@@ -21,8 +21,8 @@ internal static class ImageMesh
         var fit = MathF.Min(
             1f,
             MathF.Min(
-                area.Width / MathF.Max(0.001f, border.Horizontal * borderScale),
-                area.Height / MathF.Max(0.001f, border.Vertical * borderScale)
+                area.Width / MathF.Max(0.001f, (border.Left + border.Right) * borderScale),
+                area.Height / MathF.Max(0.001f, (border.Bottom + border.Top) * borderScale)
             )
         );
         var scale = borderScale * fit;
