@@ -30,6 +30,9 @@ public sealed class PopupFrame : Component
     /// <summary>The row of buttons at the bottom of the body, made with the first button.</summary>
     public UiRect? Footer { get; set; }
 
+    /// <summary>The flexible gap above the footer.</summary>
+    public UiRect? Spacer { get; set; }
+
     /// <summary>The title on the ribbon; <paramref name="accent"/> picks the ribbon's colour for an event.</summary>
     public Label Ribbon(string text = "", string accent = "")
     {
@@ -74,6 +77,10 @@ public sealed class PopupFrame : Component
 
     private UiRect MakeFooter()
     {
+        // A spacer that takes the spare height keeps the buttons at the bottom of the panel.
+        var spacer = Kit.Node(Body.Owner, "Spacer");
+        spacer.Owner.AddComponent(new LayoutElement { FlexibleHeight = 1 });
+        Spacer = spacer;
         var footer = Kit.Node(Body.Owner, "Footer");
         footer.Owner.AddComponent(new LayoutElement { PreferredHeight = Kit.ButtonHeight + 10 });
         footer.Owner.AddComponent(
@@ -90,5 +97,9 @@ public sealed class PopupFrame : Component
         return footer;
     }
 
-    private void KeepFooterLast() => Footer?.Owner.SetAsLastSibling();
+    private void KeepFooterLast()
+    {
+        Spacer?.Owner.SetAsLastSibling();
+        Footer?.Owner.SetAsLastSibling();
+    }
 }

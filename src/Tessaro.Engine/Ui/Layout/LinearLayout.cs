@@ -79,7 +79,7 @@ public abstract class LinearLayout : LayoutGroup
     private List<float> MainLengths(List<UiRect> children, List<LayoutSizes> sizes, float inner, int axis)
     {
         if (!Controls(axis))
-            return children.Select(c => axis == 0 ? c.Width : c.Height).ToList();
+            return children.Select(c => OwnLength(c, axis)).ToList();
         var gaps = Spacing * Math.Max(0, children.Count - 1);
         var preferred = sizes.Sum(s => s.Preferred) + gaps;
         var flexibles = sizes.Select(s => Expands(axis) ? MathF.Max(1f, s.Flexible) : s.Flexible).ToList();
@@ -106,7 +106,7 @@ public abstract class LinearLayout : LayoutGroup
             var sizes = ChildSizes(child, axis);
             var length = Controls(axis)
                 ? (Expands(axis) || sizes.Flexible > 0 ? inner : Math.Clamp(inner, sizes.Min, sizes.Preferred))
-                : (axis == 0 ? child.Width : child.Height);
+                : OwnLength(child, axis);
             UiLayout.SetAxis(child, axis, LowPadding(axis) + (inner - length) * fraction, length);
         }
     }
@@ -115,10 +115,17 @@ public abstract class LinearLayout : LayoutGroup
     {
         if (!Controls(axis))
         {
-            var own = axis == 0 ? child.Width : child.Height;
+            var own = OwnLength(child, axis);
             return new LayoutSizes(own, own, 0);
         }
         return UiLayout.Sizes(child.Owner, axis);
+    }
+
+    /// <summary>A child's own length from its settings (not its last layout, which a new child lacks).</summary>
+    private static float OwnLength(UiRect child, int axis)
+    {
+        var size = child.RectInParent().Size;
+        return axis == 0 ? size.X : size.Y;
     }
 
     private bool Controls(int axis) => axis == 0 ? ControlChildWidth : ControlChildHeight;
