@@ -119,3 +119,50 @@ public class ControlTests
         Assert.False(input.IsFocused);
     }
 }
+
+public class TemplateControlTests
+{
+    private sealed class Tally : Tessaro.Engine.Scenes.Component
+    {
+        public required Button button;
+        public required Label label;
+        public int clicks;
+
+        public void OnClicked() => label.Text = $"{++clicks}";
+    }
+
+    private static readonly Tessaro.Engine.Scenes.Template<Tally> Template = new(
+        "Tally",
+        root =>
+        {
+            root.AddComponent(new UiRect()).Place(new Vector2(0.5f), new Vector2(300, 150));
+            var image = root.AddComponent(new Image());
+            var button = root.AddComponent(new Button { Target = image });
+            var text = UiFixture.Node("Text", root).Stretch();
+            var tally = new Tally { button = button, label = text.Owner.AddComponent(new Label()) };
+            button.Clicked += tally.OnClicked;
+            return tally;
+        }
+    );
+
+    [Fact]
+    public void ClonedControlsAnswerOnTheirOwnCopies()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas("Canvas");
+        var left = Template.Instantiate(canvas.Owner);
+        left.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-250, 0);
+        var right = Template.Instantiate(canvas.Owner);
+        right.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(250, 0);
+        ui.Step();
+
+        ui.Tap(right.Owner.GetComponent<UiRect>()!);
+        ui.Tap(right.Owner.GetComponent<UiRect>()!);
+        ui.Tap(left.Owner.GetComponent<UiRect>()!);
+
+        Assert.Equal((1, "1"), (left.clicks, left.label.Text));
+        Assert.Equal((2, "2"), (right.clicks, right.label.Text));
+        Assert.Equal(0, Template.Main.clicks);
+        Assert.Same(right.Owner.GetComponent<Image>(), right.button.Target);
+    }
+}

@@ -114,5 +114,12 @@ public class HitTestTests
 
         Assert.Equal("Wide", ui.Events.HitTestNow(Middle)?.Name);
         Assert.Null(ui.Events.HitTestNow(Middle + new Vector2(300, 0)));
+
+        // A nested canvas that sorts on its own is still clipped by the masks above it.
+        var nested = UiFixture.Node("Nested", window.Owner).Stretch();
+        nested.Owner.AddComponent(new Canvas { OverrideSorting = true, SortOrder = 3 });
+        UiFixture.Image("Glow", nested.Owner, r => r.Place(new Vector2(0.5f), new Vector2(1000, 50)));
+        Assert.Equal("Glow", ui.Events.HitTestNow(Middle)?.Name);
+        Assert.Null(ui.Events.HitTestNow(Middle + new Vector2(300, 0)));
     }
 }
