@@ -13,6 +13,8 @@ public sealed class Label : Graphic
     public const float SmallestBodySize = 34f;
 
     private TextBlock? cached;
+    private Vector2? preferred;
+    private (string Text, bool Rich, TextWeight Weight, float Size, bool Wrap, float Spacing, float Width) preferredKey;
     private (
         string Text,
         bool Rich,
@@ -74,12 +76,22 @@ public sealed class Label : Graphic
     {
         get
         {
-            var spans = Spans();
-            var line = TextLayout.Layout(spans, FontSize, float.PositiveInfinity, false, LineSpacing);
-            var wrapWidth = Rect.Width > 0 ? Rect.Width : float.PositiveInfinity;
-            var wrapped = TextLayout.Layout(spans, FontSize, wrapWidth, Wrap, LineSpacing);
-            return new Vector2(MathF.Ceiling(line.Width), MathF.Ceiling(wrapped.Height));
+            var key = (Text, Rich, Weight, FontSize, Wrap, LineSpacing, Rect.Rect.Width);
+            if (preferred is { } known && preferredKey == key)
+                return known;
+            preferredKey = key;
+            preferred = MeasurePreferred();
+            return preferred.Value;
         }
+    }
+
+    private Vector2 MeasurePreferred()
+    {
+        var spans = Spans();
+        var line = TextLayout.Layout(spans, FontSize, float.PositiveInfinity, false, LineSpacing);
+        var wrapWidth = Rect.Width > 0 ? Rect.Width : float.PositiveInfinity;
+        var wrapped = TextLayout.Layout(spans, FontSize, wrapWidth, Wrap, LineSpacing);
+        return new Vector2(MathF.Ceiling(line.Width), MathF.Ceiling(wrapped.Height));
     }
 
     /// <summary>The text laid out at the size that fits.</summary>
@@ -93,7 +105,11 @@ public sealed class Label : Graphic
         return cached;
     }
 
-    protected internal override void OnCreate() => cached = null;
+    protected internal override void OnCreate()
+    {
+        cached = null;
+        preferred = null;
+    }
 
     protected internal override void Paint(UiPainter painter)
     {
