@@ -68,6 +68,17 @@ public class TextTests
 
         var literal = RichText.Parse("<b>x</b>", TextWeight.Bold, 60, rich: false);
         Assert.Equal("<b>x</b>", Assert.Single(literal).Text);
+
+        // A player's name cannot restyle the text it is put into, and it measures as it looks.
+        var name = "<size=400>Bob";
+        var mixed = RichText.Parse($"<b>{RichText.Escape(name)}</b> joined", TextWeight.Bold, 60, rich: true);
+        Assert.Equal(2, mixed.Count);
+        Assert.Equal(1f, mixed[0].SizeFactor);
+        Assert.Equal(
+            TextLayout.Layout(RichText.Parse(name, TextWeight.Black, 60, false), 60, 9999, false, 1).Width,
+            TextLayout.Layout([mixed[0]], 60, 9999, false, 1).Width,
+            0.01f
+        );
     }
 
     [Fact]

@@ -43,6 +43,12 @@ public static class RichText
         return spans;
     }
 
+    /// <summary>
+    /// Makes outside text (a player's name, a server message) safe to put into rich text: its angle brackets can no
+    /// longer open a tag. A zero-width space follows each '&lt;', so the text looks the same.
+    /// </summary>
+    public static string Escape(string text) => text.Replace("<", "<\u200B", StringComparison.Ordinal);
+
     /// <summary>The text without its markup.</summary>
     public static string Plain(string text, bool rich) =>
         string.Concat(Parse(text, TextWeight.Bold, 1f, rich).Select(static s => s.Text));
