@@ -35,10 +35,10 @@ public static partial class Kit
         title.Weight = Engine.Ui.TextWeight.Black;
         title.Alignment = Alignment.BottomLeft;
         title.Wrap = false;
-        title.Rect.Stretch(new Padding(RowIcon + 52, right, 20, height / 2));
+        title.Rect.Span(new Vector2(0, 0.5f), Vector2.One, new Padding(RowIcon + 52, right, 16, 2));
         var detail = KitText.Body(Node(row.Owner, "Detail").Owner.AddComponent(new Label()), 36f);
         detail.Alignment = Alignment.TopLeft;
-        detail.Rect.Stretch(new Padding(RowIcon + 52, right, height / 2 + 4, 18));
+        detail.Rect.Span(Vector2.Zero, new Vector2(1, 0.5f), new Padding(RowIcon + 52, right, 4, 16));
         Button? button = null;
         if (action is not null)
         {

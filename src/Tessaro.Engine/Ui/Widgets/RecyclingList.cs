@@ -129,7 +129,7 @@ public sealed class RecyclingList : Component
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
         content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = new Vector2(content.SizeDelta.X, tops[Count]);
+        content.SizeDelta = new Vector2(0, tops[Count]);
     }
 
     /// <summary>The first and last items that overlap the viewport and its margin; last below first when none.</summary>
