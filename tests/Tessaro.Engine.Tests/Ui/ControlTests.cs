@@ -28,9 +28,18 @@ public class ControlTests
         Assert.Equal(Vector3.One, button.Owner.LocalScale);
         Assert.Equal(["pressed", "released", "clicked"], events);
 
+        // A long press near the edge: the squash pulls the edge in under the finger, and the release still clicks.
+        var edge = new Vector2(1075, 960);
+        ui.Input.Queue(new PointerEvent(0, PointerPhase.Down, edge));
+        ui.Step(20);
+        Assert.NotEqual("Button", ui.Events.HitTestNow(edge)?.Name);
+        ui.Input.Queue(new PointerEvent(0, PointerPhase.Up, edge));
+        ui.Step();
+        Assert.Equal(6, events.Count);
+
         button.Interactable = false;
         ui.Tap(new Vector2(540, 960));
-        Assert.Equal(3, events.Count);
+        Assert.Equal(6, events.Count);
         Assert.Equal(Selectable.DisabledTint, button.Owner.GetComponent<Image>()!.StateTint);
     }
 

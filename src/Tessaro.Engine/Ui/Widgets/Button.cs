@@ -38,6 +38,18 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(UiPointer pointer) => Click();
 
+    /// <summary>
+    /// True when a view point lies on the button as it stands unsquashed: a release near its edge still clicks
+    /// although the squash has pulled the edge in under the finger.
+    /// </summary>
+    public bool ContainsAtRest(Vector2 view)
+    {
+        if (Owner.GetComponent<UiRect>() is not { } rect || !rect.ViewToLocal(view, out var local))
+            return false;
+        var factor = Vector2.Lerp(Vector2.One, PressedScale, springing ? squash : 0f);
+        return rect.Rect.Contains(local * factor);
+    }
+
     protected override void OnPress(UiPointer pointer)
     {
         StartSpring();
