@@ -27,6 +27,16 @@ public sealed class Counter : Component
         }
     }
 
+    /// <summary>Where rewards fly to, in view pixels: the icon's centre.</summary>
+    public Vector2 Target => Icon.Rect.ScreenRect.Center;
+
+    /// <summary>Adds to the value and makes the icon swell, as a reward landing on it does.</summary>
+    public void Add(long amount)
+    {
+        Value += amount;
+        Icon.GetComponent<Pulse>()?.Play();
+    }
+
     /// <summary>Shows a text in place of the number (a full mark, a timer).</summary>
     public void ShowText(string text) => Number.Text = text;
 
@@ -59,6 +69,7 @@ public static partial class Kit
         var iconImage = Image(frame.Owner, "Icon", icon, new Vector2(CounterIcon, CounterIcon));
         iconImage.Rect.Place(new Vector2(0, 0.5f), iconImage.Rect.SizeDelta);
         iconImage.PreserveAspect = true;
+        iconImage.Owner.AddComponent(new Pulse());
         var right = plus ? 76f : 22f;
         var number = Title(pill.Owner, "", default, KitText.NumberSize);
         number.Rect.Stretch(new Padding(CounterIcon / 2 + 6, right, 4, 8));
