@@ -55,8 +55,9 @@ internal static class UiTree
             var bounds = rect.BoundsInView(rect.Rect);
             clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
         }
-        foreach (var child in node.Children)
-            Visit(child, sorter, clip, into);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], sorter, clip, into);
     }
 
     private static List<int> Path(SceneObject node, Dictionary<SceneObject, int> rootOrder)

@@ -39,7 +39,8 @@ public sealed class UiPainter
         Vertex(new Vector2(local.XMax, local.Y), new Vector2(uv.XMax, uv.Y), color);
         Vertex(local.Max, uv.Max, color);
         Vertex(new Vector2(local.X, local.YMax), new Vector2(uv.X, uv.YMax), color);
-        list.Indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first, first + 2, first + 3);
         list.AddMesh(sprite, firstIndex, clip);
     }
 
@@ -53,7 +54,7 @@ public sealed class UiPainter
         for (var i = 0; i < points.Length; i++)
             Vertex(points[i], uvs[i], color);
         for (var i = 1; i < points.Length - 1; i++)
-            list.Indices.AddRange([first, first + i, first + i + 1]);
+            AddTriangle(first, first + i, first + i + 1);
         list.AddMesh(sprite, firstIndex, clip);
     }
 
@@ -77,6 +78,13 @@ public sealed class UiPainter
             scaleY > 0 ? scaleX / scaleY : 1f
         );
         list.AddText(run, clip);
+    }
+
+    private void AddTriangle(int a, int b, int c)
+    {
+        list.Indices.Add(a);
+        list.Indices.Add(b);
+        list.Indices.Add(c);
     }
 
     private Color Fade(Color color) => (color * tint).WithAlpha(color.A * tint.A * alpha);

@@ -14,10 +14,11 @@ public abstract class LayoutGroup : Component
     protected List<UiRect> Participants()
     {
         var list = new List<UiRect>();
-        foreach (var child in Owner.Children)
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (UiLayout.TakesPart(child))
-                list.Add(child.GetComponent<UiRect>()!);
+            if (UiLayout.TakesPart(children[i]))
+                list.Add(children[i].GetComponent<UiRect>()!);
         }
         return list;
     }
