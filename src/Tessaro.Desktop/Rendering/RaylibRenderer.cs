@@ -15,6 +15,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private const int QuadsPerChunk = 1024;
 
     private readonly TextureCache textures = new();
+    private readonly StencilState stencil = new();
     private int drawCalls;
     private int quads;
     private int triangles;
@@ -27,7 +28,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     public void Render(DrawList list)
     {
         drawCalls = quads = triangles = 0;
-        textures.ResetCounts();
+        textures.BeginFrame();
         PrepareState();
         var passes = list.Passes;
         var scale = ViewScale(list);
@@ -57,7 +58,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     public void Release(Texture texture) => textures.Release(texture);
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        stencil.Dispose();
+    }
 
     private void PrepareState()
     {
@@ -79,6 +84,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var area = ToFramebuffer(pass.PixelRect, scale);
         Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         ClearPass(pass, area);
+        ClearMarks(area);
         var commands = list.Commands.Slice(pass.CommandStart, pass.CommandCount);
         var clip = default(EngineRect);
         for (var i = 0; i < commands.Length; i++)
@@ -88,6 +94,15 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                 clip = SetClip(command, area, scale);
             Execute(list, command);
         }
+        stencil.Reset();
+    }
+
+    private void ClearMarks(EngineRect area)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        stencil.ClearMarks();
+        Rlgl.DisableScissorTest();
     }
 
     private static void ClearPass(in DrawPass pass, EngineRect area)
@@ -123,8 +138,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     private void Execute(DrawList list, in DrawCommand command)
     {
-        // Sprite masks need the stencil, which rlgl does not reach; masked runs draw unmasked for now.
-        if (command.Stencil == StencilMode.WriteMask)
+        if (!stencil.Apply(command.Stencil))
             return;
         var id = textures.Prepare(command.Texture);
         drawCalls++;

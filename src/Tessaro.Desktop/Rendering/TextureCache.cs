@@ -18,7 +18,16 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Uploads this frame.</summary>
     public int Uploads { get; private set; }
 
-    public void ResetCounts() => Uploads = 0;
+    /// <summary>Starts a frame: clears the counts and frees the device copies of released textures.</summary>
+    public void BeginFrame()
+    {
+        Uploads = 0;
+        while (Texture.TakeReleased(out var id))
+        {
+            if (entries.Remove(id, out var entry))
+                Rlgl.UnloadTexture(entry.Id);
+        }
+    }
 
     /// <summary>The device texture for an engine texture, uploaded or refreshed as needed.</summary>
     public uint Prepare(Texture texture)

@@ -14,6 +14,7 @@ public sealed class Sprite
     {
         Key = key;
         Size = size;
+        SourceSize = size;
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         Borders = borders;
     }
@@ -52,6 +53,9 @@ public sealed class Sprite
 
     /// <summary>Texture coordinates, 0 to 1, v from the top of the texture.</summary>
     public Rect Uv => pixels?.Uv ?? default;
+
+    /// <summary>The drawing's own size, which sets the pixels rasterised; <see cref="Size"/> may be scaled from it.</summary>
+    internal Vector2 SourceSize { get; init; }
 
     /// <summary>Who can rasterise it when it is needed.</summary>
     internal ISpriteRasterizer? Source { get; init; }

@@ -6,6 +6,7 @@ namespace Tessaro.Engine.Graphics;
 /// </summary>
 public sealed class Texture
 {
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<int> released = new();
     private static int nextId;
     private int dirtyTop = int.MaxValue;
     private int dirtyBottom = -1;
@@ -71,6 +72,21 @@ public sealed class Texture
         dirtyBottom = -1;
         return bottom > top;
     }
+
+    /// <summary>True once the owner let go of it; backends free its device copy.</summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>Says the texture will not be drawn again, so backends can free it.</summary>
+    public void Release()
+    {
+        if (IsReleased)
+            return;
+        IsReleased = true;
+        released.Enqueue(Id);
+    }
+
+    /// <summary>The next released texture's id for a backend to free; false when there is none.</summary>
+    public static bool TakeReleased(out int id) => released.TryDequeue(out id);
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
 
