@@ -59,7 +59,7 @@ public sealed class UiPainter
     }
 
     /// <summary>A run of text whose baseline starts at <paramref name="baseline"/> in local units.</summary>
-    public void Text(string text, TextWeight weight, float size, Vector2 baseline, in TextStyle style)
+    public void Text(string text, TextWeight weight, float size, Vector2 baseline, in TextLook style)
     {
         if (text.Length == 0)
             return;
@@ -94,7 +94,7 @@ public sealed class UiPainter
 }
 
 /// <summary>The colours and effects of drawn text.</summary>
-public readonly record struct TextStyle(
+public readonly record struct TextLook(
     Color Color,
     Color OutlineColor = default,
     float OutlineWidth = 0f,
