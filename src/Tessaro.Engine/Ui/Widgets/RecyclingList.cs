@@ -13,6 +13,7 @@ public sealed class RecyclingList : Component
     private Dictionary<int, SceneObject> shown = [];
     private Dictionary<int, Stack<SceneObject>> spare = [];
     private Dictionary<SceneObject, int> kinds = [];
+    private List<int> leaving = [];
     private float[] tops = [0f];
     private Func<int, float> sizeOf = static _ => 0f;
     private Func<int, int> kindOf = static _ => 0;
@@ -75,7 +76,13 @@ public sealed class RecyclingList : Component
     {
         Subscribe();
         var (first, last) = VisibleRange();
-        foreach (var item in shown.Keys.Where(i => i < first || i > last).ToList())
+        leaving.Clear();
+        foreach (var item in shown.Keys)
+        {
+            if (item < first || item > last)
+                leaving.Add(item);
+        }
+        foreach (var item in leaving)
             Release(item);
         for (var item = first; item <= last; item++)
         {
