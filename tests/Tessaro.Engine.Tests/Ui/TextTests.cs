@@ -50,6 +50,7 @@ public class TextTests
         ui.Step();
         Assert.Equal(Label.SmallestBodySize, label.FittedSize);
         Assert.True(label.Overflows);
+        Assert.Same(label, Assert.Single(UiChecks.Overflowing(ui.World)));
         var cut = label.Block();
         Assert.True(cut.Width <= 500 && cut.Height <= 160, $"{cut.Width} x {cut.Height}");
         Assert.Equal("\u2026", cut.Lines[^1].Pieces[^1].Span.Text);
