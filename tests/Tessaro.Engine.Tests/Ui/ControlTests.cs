@@ -175,3 +175,34 @@ public class TemplateControlTests
         Assert.Same(right.Owner.GetComponent<Image>(), right.button.Target);
     }
 }
+
+public class FirstCanvasTests
+{
+    /// <summary>Builds the first canvas of the world from inside a frame system, as a tween callback would.</summary>
+    private sealed class BuildsACanvas(UiFixture ui) : IFrameSystem
+    {
+        public Canvas? Built { get; private set; }
+
+        public int Order => 0;
+
+        public void Run(FramePhase phase)
+        {
+            if (phase == FramePhase.AfterUpdate && Built is null)
+                Built = ui.Canvas("Late");
+        }
+    }
+
+    [Fact]
+    public void TheFirstCanvasMayBeBuiltWhileFrameSystemsRun()
+    {
+        using var ui = new UiFixture();
+        var builder = new BuildsACanvas(ui);
+        ui.World.AddSystem(builder);
+        ui.Step(2);
+
+        Assert.NotNull(builder.Built);
+        Assert.NotNull(ui.World.GetSystem<UiSystem>());
+        UiFixture.FullImage("Back", builder.Built!.Owner);
+        Assert.Equal("Back", ui.Events.HitTestNow(new Vector2(540, 960))?.Name);
+    }
+}
