@@ -27,8 +27,7 @@ public static class KitSprites
     public const string BarTop = "ui/bar_top";
     public const string BarBottom = "ui/bar_bottom";
 
-    // TODO(feature): the badge drawing is not in the art set yet; the library shows a placeholder until it is.
-    public const string Badge = "ui/badge";
+    public const string Badge = "ui/count_badge";
 
     public const string Coin = "icons/coin";
     public const string Life = "icons/heart";
