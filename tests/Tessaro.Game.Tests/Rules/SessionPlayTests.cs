@@ -24,6 +24,92 @@ public sealed class SessionPlayTests
         Assert.Equal(0, ErrorReport.Count);
     }
 
+    [Fact]
+    public void MeetingTheGoalWinsAndBuildsTheResult()
+    {
+        using var board = new SwapBoard(10, "YPB", "GBR", "RRG");
+        board.Session.design.number = 59;
+        board.Session.goals.Add(new CountGoal(3));
+        var wins = 0;
+        Project.onLevelWin.AddListener(() => wins++);
+        board.Rule.Run();
+        board.Board.Step(30);
+
+        board.Rule.SwapByPlayer(board[2, 0], Side.Top);
+        board.Board.Step(400);
+
+        Assert.Equal(1, wins);
+        Assert.Equal(3, board.Rule.result!.starCollected);
+        Assert.Equal(5, board.Rule.result.keyCollected);
+        Assert.Equal(9, board.Rule.MoveBeforeBonus);
+        Assert.False(board.Session.isPlaying);
+        Assert.Equal(0, ErrorReport.Count);
+    }
+
+    [Fact]
+    public void TheLastMoveWithoutTheGoalLosesTheLevel()
+    {
+        using var board = new SwapBoard(1, "YPB", "GBR", "RRG");
+        board.Session.goals.Add(new CountGoal(int.MaxValue));
+        var ends = 0;
+        Project.onLevelEnd.AddListener(() => ends++);
+        board.Rule.Run();
+        board.Board.Step(30);
+
+        board.Rule.SwapByPlayer(board[2, 0], Side.Top);
+        board.Board.Step(200);
+
+        Assert.True(board.Rule.IsEndGame);
+        Assert.Equal(PlayingMode.YouLose, board.Rule.mode);
+        Assert.True(ends >= 1);
+        Assert.Equal(0, ErrorReport.Count);
+    }
+
+    [Fact]
+    public void AFailingGoalCheckDoesNotWinWithTheGoalUnmet()
+    {
+        using var board = new SwapBoard(5, "YPB", "GBR", "RRG");
+        board.Session.goals.Add(new ThrowingGoal());
+        var modes = new List<PlayingMode>();
+        Project.onPlayingModeChanged.AddListener(modes.Add);
+        board.Rule.Run();
+        board.Board.Step(60);
+
+        Assert.DoesNotContain(PlayingMode.YouWin, modes);
+        Assert.DoesNotContain(PlayingMode.Bonus, modes);
+        Assert.Equal(PlayingMode.Wait, board.Rule.mode);
+        Assert.True(ErrorReport.Count > 0);
+    }
+
+    [Fact]
+    public void ABoardWithoutAMoveIsShuffledIntoOne()
+    {
+        using var board = new SwapBoard(5, "RGB", "GBR", "BRG");
+        Assert.False(board.Rule.IsThereAnyMoves());
+
+        Assert.True(board.Rule.Shuffle(true));
+
+        Assert.True(board.Rule.IsThereAnyMoves());
+        Assert.All(Slot.allActive.Values, s => Assert.NotNull(s.chip));
+        Assert.Equal(9, Slot.allActive.Values.Select(s => s.chip).Distinct().Count());
+    }
+
+    [Fact]
+    public void AShuffleNeedsThreeChipsOfOneColour()
+    {
+        using var board = new SwapBoard(5, "RGB", "YPR");
+        Assert.False(board.Rule.Shuffle(true));
+        Assert.Equal(["RGB", "YPR"], board.Picture());
+    }
+
+    /// <summary>A goal whose check fails, as a broken goal would.</summary>
+    internal sealed class ThrowingGoal : ILevelGoal
+    {
+        public ItemID GetTargetID() => ItemID.SimpleChip;
+
+        public bool IsComplete() => throw new InvalidOperationException("broken goal");
+    }
+
     /// <summary>A goal met once a number of contents have started their destruction.</summary>
     internal sealed class CountGoal : ILevelGoal
     {

@@ -154,7 +154,7 @@ public abstract partial class LevelRule
         if (bonusTime)
             return winBooked ? null : PlayingMode.YouWin;
         if (playingMode == PlayingMode.TargetChecking && tag == "LevelRule PreSessionModes")
-            return SessionInfo.current?.IsCompleteTarget() ?? false ? PlayingMode.Bonus : PlayingMode.ResourceChecking;
+            return GoalsSurelyComplete() ? PlayingMode.Bonus : PlayingMode.ResourceChecking;
         return playingMode switch
         {
             PlayingMode.Reaction => DropFailingReaction(),
@@ -162,6 +162,20 @@ public abstract partial class LevelRule
                 PlayingMode.Matching,
             _ => null,
         };
+    }
+
+    // A goal check that fails here too counts as goals not met.
+    private static bool GoalsSurelyComplete()
+    {
+        try
+        {
+            return SessionInfo.current?.IsCompleteTarget() ?? false;
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise("LevelRule TargetChecking", e);
+            return false;
+        }
     }
 
     private PlayingMode DropFailingReaction()
