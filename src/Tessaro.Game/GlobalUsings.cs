@@ -7,3 +7,4 @@ global using Tessaro.Levels;
 global using Tessaro.Online;
 global using Tessaro.Player;
 global using Tessaro.Rules;
+global using Tessaro.Ui;

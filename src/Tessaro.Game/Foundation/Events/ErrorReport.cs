@@ -9,7 +9,6 @@ namespace Tessaro.Foundation;
 /// </remarks>
 public static class ErrorReport
 {
-    // TODO(feature): route to QvAnalytic.Error once the analytics service exists
     static readonly WorldLocal<Channel> channel = new(() => new Channel());
 
     /// <summary>Raised with the tag and the exception (when there is one) of every report.</summary>
@@ -27,7 +26,8 @@ public static class ErrorReport
     {
         var current = channel.Value;
         current.Count++;
-        World.CurrentOrNull?.Errors.Report(tag, error);
+        // The analytics error channel records it in the world's channel too.
+        Tessaro.Services.Analytics.QvAnalytic.Error(tag, error);
         var observers = current.Reported;
         if (observers is null)
             return;
