@@ -1,3 +1,5 @@
+using Tessaro.Game.Tests.Board;
+
 namespace Tessaro.Game.Tests.Rules;
 
 public sealed class SessionPlayTests
@@ -100,6 +102,23 @@ public sealed class SessionPlayTests
         using var board = new SwapBoard(5, "RGB", "YPR");
         Assert.False(board.Rule.Shuffle(true));
         Assert.Equal(["RGB", "YPR"], board.Picture());
+    }
+
+    [Fact]
+    public void AShuffleNeverBuildsAMoveWhoseMissingChipHasNowhereToGo()
+    {
+        // The three reds can only stand around the blocked middle of the top row, which no chip can enter.
+        using var board = new SwapBoard(5, "RGR", "GRG");
+        foreach (var (x, y) in new[] { (1, 1), (0, 0), (2, 0) })
+        {
+            var chip = board[x, y].chip!;
+            board[x, y].chip = null;
+            chip.Kill();
+            TestPieces.Block(board[x, y], layers: 1);
+        }
+
+        for (var run = 0; run < 20; run++)
+            Assert.False(board.Rule.Shuffle(true));
     }
 
     /// <summary>A goal whose check fails, as a broken goal would.</summary>

@@ -60,10 +60,44 @@ public abstract partial class LevelRule
                 var second = Slot.allActive[anchor.position + pattern[1]];
                 if (first is null || second is null || !first.CanShuffle() || !second.CanShuffle())
                     continue;
+                if (!HasSwappableGap(first, second, anchor))
+                    continue;
                 return [first, second, anchor];
             }
         }
         return null;
+    }
+
+    // The chip that completes the line must have a cell it can be swapped into; a hole, block or cover there makes no move.
+    private static bool HasSwappableGap(Slot a, Slot b, Slot c)
+    {
+        Slot[] cells = [a, b, c];
+        if (IsLine(a.position, b.position, c.position))
+            return true;
+        foreach (var mover in cells)
+        {
+            var others = cells.Where(s => s != mover).ToArray();
+            foreach (var side in MyUtils.straightSides)
+            {
+                var gap = mover.position + side;
+                if (cells.Any(s => s.position == gap) || !IsLine(others[0].position, others[1].position, gap))
+                    continue;
+                if (Slot.allActive[gap] is { block: null, isProtectModifier: false, isActiveSlot: true })
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool IsLine(int2 a, int2 b, int2 c)
+    {
+        int2[] cells = [a, b, c];
+        var sameRow = cells.All(p => p.y == a.y);
+        var sameColumn = cells.All(p => p.x == a.x);
+        if (!sameRow && !sameColumn)
+            return false;
+        var values = cells.Select(p => sameRow ? p.x : p.y).Order().ToArray();
+        return values[1] == values[0] + 1 && values[2] == values[1] + 1;
     }
 
     private static void Lift(IChip chip)
