@@ -58,7 +58,7 @@ public sealed class ControlAndReactionTests
     public void AReactionRunsAgainAfterEachSettleWhileItAsksTo()
     {
         using var board = new SwapBoard(10, "GBR", "RYG");
-        board.Session.goals.Add(new SessionPlayTests.CountGoal(int.MaxValue));
+        board.Session.goals.Add(SessionPlayTests.CountGoal.Create(int.MaxValue));
         var reaction = new ScriptedReaction(ReactionResult.GravityAndRepeate, ReactionResult.GravityAndRepeate);
         board.Rule.reactions = [reaction];
         board.Rule.reactors = LevelRule.Reactor.GenerateRectionList(board.Rule, ReactionType.Match);

@@ -21,7 +21,7 @@ public sealed class RandomPlayerTests
     {
         var random = new Random(seed);
         using var board = new SwapBoard(12, RandomPicture(random, 5, 6));
-        board.Session.goals.Add(new SessionPlayTests.CountGoal(int.MaxValue));
+        board.Session.goals.Add(SessionPlayTests.CountGoal.Create(int.MaxValue));
         board.Rule.Run();
 
         while (board.Session.isPlaying)

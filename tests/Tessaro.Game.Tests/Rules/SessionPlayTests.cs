@@ -8,7 +8,7 @@ public sealed class SessionPlayTests
     public void ASwapResolvesAndTheBoardFallsBeforeTheRuleWaitsAgain()
     {
         using var board = new SwapBoard(10, "YPB", "GBR", "RRG");
-        board.Session.goals.Add(new CountGoal(int.MaxValue));
+        board.Session.goals.Add(CountGoal.Create(int.MaxValue));
         var modes = new List<PlayingMode>();
         Project.onPlayingModeChanged.AddListener(modes.Add);
         board.Rule.Run();
@@ -31,7 +31,8 @@ public sealed class SessionPlayTests
     {
         using var board = new SwapBoard(10, "YPB", "GBR", "RRG");
         board.Session.design.number = 59;
-        board.Session.goals.Add(new CountGoal(3));
+        board.Session.goals.Add(CountGoal.Create(3));
+        board.Session.goalIDs.Add(ItemID.SimpleChip);
         var wins = 0;
         Project.onLevelWin.AddListener(() => wins++);
         board.Rule.Run();
@@ -52,7 +53,7 @@ public sealed class SessionPlayTests
     public void TheLastMoveWithoutTheGoalLosesTheLevel()
     {
         using var board = new SwapBoard(1, "YPB", "GBR", "RRG");
-        board.Session.goals.Add(new CountGoal(int.MaxValue));
+        board.Session.goals.Add(CountGoal.Create(int.MaxValue));
         var ends = 0;
         Project.onLevelEnd.AddListener(() => ends++);
         board.Rule.Run();
@@ -122,27 +123,27 @@ public sealed class SessionPlayTests
     }
 
     /// <summary>A goal whose check fails, as a broken goal would.</summary>
-    internal sealed class ThrowingGoal : ILevelGoal
+    internal sealed class ThrowingGoal : TestGoal
     {
-        public ItemID GetTargetID() => ItemID.SimpleChip;
-
-        public bool IsComplete() => throw new InvalidOperationException("broken goal");
+        public override bool IsComplete() => throw new InvalidOperationException("broken goal");
     }
 
     /// <summary>A goal met once a number of contents have started their destruction.</summary>
-    internal sealed class CountGoal : ILevelGoal
+    internal sealed class CountGoal : TestGoal
     {
         private readonly int needed;
         private int destroyed;
 
-        public CountGoal(int needed)
+        private CountGoal(int needed) => this.needed = needed;
+
+        /// <summary>A goal on its own scene object, so the hub sees a live listener.</summary>
+        public static CountGoal Create(int needed)
         {
-            this.needed = needed;
-            Project.onSlotContentPrepareToDestroy.AddListener(_ => destroyed++);
+            var goal = new Tessaro.Engine.Scenes.SceneObject("CountGoal").AddComponent(new CountGoal(needed));
+            Project.onSlotContentPrepareToDestroy.AddListener(_ => goal.destroyed++);
+            return goal;
         }
 
-        public ItemID GetTargetID() => ItemID.SimpleChip;
-
-        public bool IsComplete() => destroyed >= needed;
+        public override bool IsComplete() => destroyed >= needed;
     }
 }

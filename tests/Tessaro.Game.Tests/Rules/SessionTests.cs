@@ -12,7 +12,6 @@ public sealed class SessionTests
             mask = [.. mask],
             width = 3,
             height = 1,
-            area = new area(int2.Zero, int2.Get(3, 1)),
         };
 
     [Fact]
@@ -49,13 +48,13 @@ public sealed class SessionTests
 
     private static SlotSettings ChipRecord(int x, ItemColor color)
     {
-        var record = new SlotContent { name = SessionInfo.SimpleChipName, isChip = true };
-        record.GetParameter(SessionInfo.ColorParameter).color = color;
-        return new SlotSettings { position = int2.Get(x, 0), content = [record] };
+        var record = new SlotContent { name = SessionInfo.SimpleChipName, type = SlotContent.Type.Chip };
+        record.GetParameter(SessionInfo.ColorParameter).ItemColor = color;
+        return new SlotSettings(int2.Get(x, 0)) { content = [record] };
     }
 
     private static ItemColor ColorAt(SessionInfo session, int x) =>
-        session.design.slots[x].content[0].GetParameter(SessionInfo.ColorParameter).color;
+        session.design.slots[x].content[0].GetParameter(SessionInfo.ColorParameter).ItemColor;
 
     [Fact]
     public void TheBakeKeepsMultiColourCodesPurpleAndOrangeAndAvoidsReadyMatches()

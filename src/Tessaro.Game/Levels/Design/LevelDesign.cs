@@ -1,112 +1,117 @@
+using System.Xml.Linq;
+
 namespace Tessaro.Levels;
 
-/// <summary>One level's records read from its level file.</summary>
+/// <summary>One level's records read from its level file: board, cells, goals, extensions and difficulty tags.</summary>
 public sealed partial class LevelDesign
 {
-    // TODO(feature): level design records come with the level data
-    public int width;
-    public int height;
-    public area area = new();
+    /// <summary>Board size limits of the editing tools; the records themselves do not enforce them.</summary>
+    public const int MaxCot = 9;
+    public const int MaxHang = 11;
+    public const int minSize = 1;
+    public const int maxDeepHeight = 50;
 
-    // TODO(feature): the members below are what the level session reads; the level data brings the real records
-    public static LevelDesign? selected;
-    public int number;
-    public int movesCount;
+    const int HardDifficulty = 7;
+    const int MediumDifficulty = 4;
+
+    static readonly Engine.WorldLocal<LevelDesign?> chosen = new(() => null);
+
+    /// <summary>The design of the level being played.</summary>
+    public static LevelDesign? selected
+    {
+        get => chosen.Value;
+        set => chosen.Value = value;
+    }
+
+    public string? raw;
+    public XElement? xml;
+    public LevelRule? type;
     public bool randomizeColors;
-    public int colorCount = 5;
     public List<ItemColor> mask = [];
+    public int number;
     public bool deep;
-    public int deepHeight;
+    public int deepHeight = 11;
     public bool startRocket;
     public bool startBomb;
     public bool startDicso;
     public int powerupBoxLevel;
-    public List<SlotSettings> slots = [];
-    public Rules.LevelRule? type;
+    public StartBoosterMix startBoosterMix = StartBoosterMix.Random;
+    public ExperienceType experienceType = ExperienceType.None;
+    public int progType;
+    public int tryId;
+    public int targetDiff;
+    public int targetRM;
+    public int actionType;
+    public StageConfig? tryingStageConfig;
+    public bool requirePresetColor;
 
-    /// <summary>An independent copy whose slot records can be changed without touching this one.</summary>
+    // TODO(feature): hold the difficulty code's progress configurations once it exists; its short-key form until then
+    public List<PC>? pConfigs = [];
+    public int colorCount = 4;
+    public int firstStarScore = 5000;
+    public int secondStarScore = 10000;
+    public int thirdStarScore = 15000;
+    public List<LevelParameter> parameters = [];
+    public List<LevelGoalInfo> goals = [];
+    public List<ILevelExtension.LevelExtensionInfo> extensions = [];
+    public int movesCount = 30;
+    public bool IsBonusLevel;
+    public List<SlotSettings> slots = [];
+    public List<BigObjectSettings> bigObjects = [];
+    public int2 fieldSize = int2.Get(9, 9);
+    public string path = "";
+    public bool IsLoaded;
+
+    public LevelParameter this[string index] => ParameterLists.Lookup(parameters, index);
+
+    public int width
+    {
+        get => fieldSize.x;
+        set => fieldSize = int2.Get(value, fieldSize.y);
+    }
+
+    public int height
+    {
+        get => fieldSize.y;
+        set => fieldSize = int2.Get(fieldSize.x, value);
+    }
+
+    public area activeArea => new(int2.Zero, fieldSize);
+
+    /// <summary>The visible window: a deep level shows only its deep height.</summary>
+    public area area => new(int2.Zero, int2.Get(width, deep ? deepHeight : height));
+
+    // TODO(feature): the level rule's level type by number
+    public int levelHard => 0;
+
+    public int levelHardReal =>
+        targetDiff >= HardDifficulty ? 2
+        : targetDiff >= MediumDifficulty ? 1
+        : 0;
+
+    /// <summary>True when the kept file lists a "CoinGoal" among its goals.</summary>
+    public bool IsBonusLevelEditor =>
+        xml?.Element("goals")?.Elements().Any(g => g.Attribute("type")?.Value == RewardGoalName) ?? false;
+
+    /// <summary>The catalogue name of the reward goal that every win emits.</summary>
+    public const string RewardGoalName = "CoinGoal";
+
+    /// <summary>A shallow copy with its own cell, extension and goal lists; the rest is shared.</summary>
     public LevelDesign Clone()
     {
         var copy = (LevelDesign)MemberwiseClone();
-        copy.area = new area(area.position, area.size);
-        copy.mask = [.. mask];
         copy.slots = slots.ConvertAll(s => s.Clone());
+        copy.extensions = extensions.ConvertAll(e => e.Clone());
+        copy.goals = goals.ConvertAll(g => g.Clone());
         return copy;
     }
-}
 
-/// <summary>One slot record of a level: its cell and its contents, bottom layer first.</summary>
-public sealed class SlotSettings
-{
-    // TODO(feature): the level data brings the full slot record
-    public int2 position = int2.Zero;
-    public List<SlotContent> content = [];
-
-    /// <summary>The slot's block record when it has one, else its chip record.</summary>
-    public SlotContent? current => content.FirstOrDefault(c => c.isBlock) ?? content.FirstOrDefault(c => c.isChip);
-
-    public SlotSettings Clone() => new() { position = position, content = content.ConvertAll(c => c.Clone()) };
-}
-
-/// <summary>One content record of a slot.</summary>
-public sealed partial class SlotContent
-{
-    public string name = "";
-    public List<LevelParameter> parameters = [];
-
-    // TODO(feature): the level data derives these from the catalogue item
-    public bool isChip;
-    public bool isBlock;
-
-    public SlotContent Clone() =>
-        new()
-        {
-            name = name,
-            isChip = isChip,
-            isBlock = isBlock,
-            parameters = parameters.ConvertAll(p => new LevelParameter
-            {
-                name = p.name,
-                value = p.value,
-                color = p.color,
-            }),
-        };
-
-    /// <summary>The named parameter; a missing one is created empty and added.</summary>
-    public LevelParameter GetParameter(string parameterName)
+    public void ReleaseMemory()
     {
-        var found = parameters.FirstOrDefault(p => p.name == parameterName);
-        if (found is not null)
-            return found;
-        found = new LevelParameter { name = parameterName };
-        parameters.Add(found);
-        return found;
+        raw = null;
+        xml = null;
+        type = null;
+        tryingStageConfig = null;
+        pConfigs = null;
     }
-}
-
-/// <summary>A named value of a level record.</summary>
-public sealed partial class LevelParameter
-{
-    public string name = "";
-    public float value;
-    public ItemColor color = ItemColor.Unknown;
-
-    public ItemColor ItemColor => color;
-
-    public int Int
-    {
-        get => (int)Math.Round(value, MidpointRounding.ToEven);
-        set => this.value = value;
-    }
-}
-
-/// <summary>A level goal.</summary>
-public interface ILevelGoal
-{
-    ItemID GetTargetID();
-
-    bool IsComplete();
-
-    // TODO(feature): the goals bring their own failure rule
-    bool IsFailed() => false;
 }

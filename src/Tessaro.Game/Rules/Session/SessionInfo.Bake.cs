@@ -47,8 +47,8 @@ public sealed partial class SessionInfo
         {
             var chip = SimpleChipRecord(slot);
             if (chip is not null && ignorePresetColor)
-                chip.GetParameter(ColorParameter).color = ItemColor.Unknown;
-            table[slot.position] = chip?.GetParameter(ColorParameter).color ?? ItemColor.Unknown;
+                chip.GetParameter(ColorParameter).ItemColor = ItemColor.Unknown;
+            table[slot.position] = chip?.GetParameter(ColorParameter).ItemColor ?? ItemColor.Unknown;
         }
         return table;
     }
@@ -58,10 +58,10 @@ public sealed partial class SessionInfo
         foreach (var slot in design.slots)
         {
             var chip = SimpleChipRecord(slot);
-            if (chip is null || chip.GetParameter(ColorParameter).color != ItemColor.Unknown)
+            if (chip is null || chip.GetParameter(ColorParameter).ItemColor != ItemColor.Unknown)
                 continue;
             var color = PickColorWithoutMatch(slot.position, table);
-            chip.GetParameter(ColorParameter).color = color;
+            chip.GetParameter(ColorParameter).ItemColor = color;
             table[slot.position] = color;
         }
     }
@@ -103,9 +103,9 @@ public sealed partial class SessionInfo
         foreach (var record in design.slots.SelectMany(s => s.content))
         {
             var parameter = record.parameters.FirstOrDefault(p => p.name == ColorParameter);
-            if (parameter is null || !ItemColorUtils.physiscalColors.Contains(parameter.color))
+            if (parameter is null || !ItemColorUtils.physiscalColors.Contains(parameter.ItemColor))
                 continue;
-            parameter.color = MaskedColor(parameter.color);
+            parameter.ItemColor = MaskedColor(parameter.ItemColor);
         }
     }
 
