@@ -10,18 +10,36 @@ public sealed partial class SessionInfo
     /// <summary>Resources, rule object, preset colours, mask and goals; finishes within its first step.</summary>
     public IEnumerator IE_Bake(bool ignorePresetColor, Action? OnComplete)
     {
-        // TODO(feature): the level data loads the goal and extension templates here
+        // A design built in code rather than read from a file has its templates already.
+        if (Content.Instance is not null && design.xml is not null)
+            design.GetResource();
         rule = EmitRule();
         activeArea = new area(int2.Zero, design.area.size);
         var table = PresetColors(ignorePresetColor);
         ColorUnsetChips(table);
         ApplyMask();
-        // TODO(feature): goal objects are cloned from the design's goal records and ordered once goals exist
+        CreateGoals();
+        // TODO(feature): group goals whose targets generate each other's items, generator first
         foreach (var goal in goals)
-            goalIDs.Add(goal.GetTargetID());
+            goal.Initialize();
         baked = true;
         SafeInvokeUtil.SafeInvoke((Delegate?)OnComplete);
         yield break;
+    }
+
+    private void CreateGoals()
+    {
+        foreach (var info in design.goals)
+        {
+            if (info.template is null || Content.Instance is null)
+                continue;
+            var goal = Content.Instance.Emit(info.template);
+            goal.Owner.SetParent(FieldAssistant.Instance?.sceneFolder, keepWorld: false);
+            goal.Owner.LocalPosition = System.Numerics.Vector3.Zero;
+            goal.SetInfo(info, this);
+            goals.Add(goal);
+            goalIDs.Add(goal.GetTargetID());
+        }
     }
 
     private LevelRule? EmitRule()
