@@ -1,0 +1,46 @@
+using System.Numerics;
+
+// Members that the matching loop, the generators and the boosters call on types whose owners are still building them.
+// Each is inert; the owner's real member replaces it.
+
+namespace Tessaro.Rules
+{
+    public static partial class Project
+    {
+        // TODO(feature): the hub's tuning values
+        public static float generator_delay = 0.01f;
+        public static float generator_spawn_offset = 0.7f;
+        public static float delay_matching = 0.1f;
+    }
+
+    public sealed partial class FieldAssistant
+    {
+        // TODO(feature): creation of one content during play
+        public static ISlotContent? CreateNewContent(
+            ISlotContent reference,
+            Slot slot,
+            Vector3 positionOffset,
+            ItemColor color,
+            GContentMovePath? smartMovePath,
+            bool generateSlot,
+            Side direction,
+            CrossDirection crossDirection,
+            bool createByDisco
+        ) => null;
+    }
+}
+
+namespace Tessaro.Levels
+{
+    public sealed partial class LevelParameter
+    {
+        // TODO(feature): the parameter's text and float as the level file names them
+        public string Text = "";
+
+        public float Float
+        {
+            get => value;
+            set => this.value = value;
+        }
+    }
+}
