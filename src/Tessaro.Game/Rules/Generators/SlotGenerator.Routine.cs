@@ -75,13 +75,13 @@ public sealed partial class SlotGenerator
         }
         else if (GetMaxItemColor() is var (colour, count) && count <= 2)
             nextColor = colour;
-        // TODO(feature): hand the entry's planned path to the chip once the board's chips carry the plan records
         var made = FieldAssistant.CreateNewContent(
             mainChip,
             slot!,
             positionOffset,
             nextColor,
-            entry?.movePath,
+            // TODO(feature): hand over the entry's planned path once the board's chips carry the plan records
+            null,
             true,
             Side.Top,
             CrossDirection.Random,

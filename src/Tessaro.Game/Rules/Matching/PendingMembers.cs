@@ -13,15 +13,35 @@ namespace Tessaro.Rules
         public static float delay_matching = 0.1f;
     }
 
+    public sealed partial class SessionInfo
+    {
+        // TODO(feature): the session's moves
+        public int GetMovesCount() => design.movesCount;
+
+        public bool OutOfLimit() => design.movesCount < 1;
+
+        public bool BurnMove(bool byUser)
+        {
+            design.movesCount--;
+            return true;
+        }
+    }
+
+    public abstract partial class LevelRule
+    {
+        // TODO(feature): the player's skip of the end bonus
+        public bool skipBonus;
+    }
+
     public sealed partial class FieldAssistant
     {
         // TODO(feature): creation of one content during play
         public static ISlotContent? CreateNewContent(
             ISlotContent reference,
-            Slot slot,
-            Vector3 positionOffset,
+            Slot? slot,
+            Vector3 offset,
             ItemColor color,
-            GContentMovePath? smartMovePath,
+            Generator.SmartMovePath? smartMovePath,
             bool generateSlot,
             Side direction,
             CrossDirection crossDirection,
@@ -32,6 +52,12 @@ namespace Tessaro.Rules
 
 namespace Tessaro.Levels
 {
+    public sealed partial class LevelDesign
+    {
+        // TODO(feature): the design's move counter
+        public int movesCount;
+    }
+
     public sealed partial class LevelParameter
     {
         // TODO(feature): the parameter's text and float as the level file names them
