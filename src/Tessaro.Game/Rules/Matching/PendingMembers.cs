@@ -70,3 +70,17 @@ namespace Tessaro.Levels
         }
     }
 }
+
+namespace Tessaro.Rules
+{
+    public static partial class Project
+    {
+        // TODO(feature): the hub's event for a finished smart-generator task
+        private static readonly Engine.WorldLocal<
+            Event<Generator.SmartGeneratorTask?, Generator.SmartGeneratorTaskResult>
+        > generatorTaskDone = new(() => new());
+
+        public static Event<Generator.SmartGeneratorTask?, Generator.SmartGeneratorTaskResult> OnGeneratorTaskDone =>
+            generatorTaskDone.Value;
+    }
+}
