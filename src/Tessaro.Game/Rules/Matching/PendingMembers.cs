@@ -84,3 +84,12 @@ namespace Tessaro.Rules
             generatorTaskDone.Value;
     }
 }
+
+namespace Tessaro.Rules
+{
+    public sealed partial class SessionInfo
+    {
+        // TODO(feature): the booster chosen on the bar
+        public object? SelectedBooster;
+    }
+}
