@@ -50,27 +50,6 @@ namespace Tessaro.Rules
     }
 }
 
-namespace Tessaro.Levels
-{
-    public sealed partial class LevelDesign
-    {
-        // TODO(feature): the design's move counter
-        public int movesCount;
-    }
-
-    public sealed partial class LevelParameter
-    {
-        // TODO(feature): the parameter's text and float as the level file names them
-        public string Text = "";
-
-        public float Float
-        {
-            get => value;
-            set => this.value = value;
-        }
-    }
-}
-
 namespace Tessaro.Rules
 {
     public static partial class Project
