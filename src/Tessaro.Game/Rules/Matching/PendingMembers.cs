@@ -31,6 +31,9 @@ namespace Tessaro.Rules
     {
         // TODO(feature): the player's skip of the end bonus
         public bool skipBonus;
+
+        // TODO(feature): the board shuffle
+        public virtual bool Shuffle(bool immediate) => false;
     }
 
     public sealed partial class FieldAssistant
