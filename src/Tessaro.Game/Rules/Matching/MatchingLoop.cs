@@ -23,7 +23,7 @@ public sealed class MatchingLoop(IMatchingRule rule)
         {
             if (rule.CanPickUpSmartTask())
             {
-                var wait = new WaitWhileWithLimit(rule.IsDestroyingSpecial, Project.delay_matching);
+                var wait = new WaitWhileWithLimit(rule.IsDestroyingSpecial, (Project.Instance?.delay_matching ?? 0.1f));
                 while (wait.IsWaiting)
                     yield return null;
                 if (!rule.IsDestroyingSpecial())
@@ -66,7 +66,7 @@ public sealed class MatchingLoop(IMatchingRule rule)
                 continue;
             }
             exit = false;
-            while (delayMatching < Project.delay_matching && ISlotContent.fallingChips.Count > 0)
+            while (delayMatching < (Project.Instance?.delay_matching ?? 0.1f) && ISlotContent.fallingChips.Count > 0)
             {
                 yield return null;
                 delayMatching += Engine.World.Current.Clock.DeltaTime;

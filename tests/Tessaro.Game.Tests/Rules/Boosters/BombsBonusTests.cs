@@ -5,7 +5,7 @@ namespace Tessaro.Game.Tests.Rules.Boosters;
 
 public sealed class BombsBonusTests
 {
-    private sealed class Rule : LevelRule;
+    private sealed class Rule : Tessaro.Game.Tests.Rules.InertRule;
 
     private sealed class Bomb : IChip;
 
@@ -14,6 +14,8 @@ public sealed class BombsBonusTests
         var board = new BoardFixture(rows);
         board.Session.design.movesCount = moves;
         LevelRule.current = new SceneObject("Rule").AddComponent(new Rule());
+        // Bombs are emitted through the catalogue service, as in a level.
+        new SceneObject("Content").AddComponent<Tessaro.Board.Content>();
         return board;
     }
 

@@ -5,7 +5,7 @@ namespace Tessaro.Game.Tests.Rules.Boosters;
 
 public sealed class JesterHatBoosterTests
 {
-    private sealed class Rule : LevelRule
+    private sealed class Rule : Tessaro.Game.Tests.Rules.InertRule
     {
         public int shuffles;
 
