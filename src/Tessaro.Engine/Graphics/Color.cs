@@ -16,7 +16,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         var digits = hex.TrimStart('#');
         if (digits.Length is not (6 or 8))
             throw new FormatException($"\"{hex}\" is not a colour");
-        float Channel(int at) => int.Parse(digits.AsSpan(at, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f;
+        float Channel(int at) =>
+            int.Parse(digits.AsSpan(at, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture) / 255f;
         return new Color(Channel(0), Channel(2), Channel(4), digits.Length == 8 ? Channel(6) : 1f);
     }
 
