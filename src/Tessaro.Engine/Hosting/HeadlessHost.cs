@@ -11,7 +11,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The wall time a headless world starts at unless told otherwise.</summary>
     public static readonly DateTime DefaultStart = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private static readonly TimeSpan frame = TimeSpan.FromSeconds(Clock.FrameSeconds);
+    private const long FramesPerSecond = 60;
+    private long framesStepped;
     private bool closed;
 
     /// <summary>Hosts a world made by <paramref name="createWorld"/> from the host's manual clock.</summary>
@@ -37,7 +38,16 @@ public sealed class HeadlessHost : IDisposable
     public ManualClock HostClock { get; }
 
     /// <summary>Steps frames, moving the host clock one frame before each; nothing runs while paused.</summary>
-    public int Step(int frames = 1) => HostLifecycle.StepFrames(World, frames, () => HostClock.Advance(frame));
+    public int Step(int frames = 1) => HostLifecycle.StepFrames(World, frames, AdvanceOneFrame);
+
+    // Whole ticks per frame would drift: 60 frames move the clock exactly one second.
+    private void AdvanceOneFrame()
+    {
+        var before = framesStepped * TimeSpan.TicksPerSecond / FramesPerSecond;
+        framesStepped++;
+        var after = framesStepped * TimeSpan.TicksPerSecond / FramesPerSecond;
+        HostClock.Advance(TimeSpan.FromTicks(after - before));
+    }
 
     /// <summary>Moves the host clock without stepping, as time passing while the game is in the background.</summary>
     public void Advance(TimeSpan span) => HostClock.Advance(span);
