@@ -21,25 +21,36 @@ public sealed class InterimPainter : IDisposable
 
     private readonly SpriteTextures sprites = new();
     private readonly TitleFont font = new();
+    private readonly TitleTexts texts = new();
+    private readonly ScreenContents contents = new();
 
+    /// <summary>Draws one display frame into the window.</summary>
     public void Draw(World world, Letterbox view)
     {
         Raylib.BeginDrawing();
+        Paint(world, view);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the scene into whatever target is bound, inside <paramref name="view"/>.</summary>
+    public void Paint(World world, Letterbox view)
+    {
         Raylib.ClearBackground(ToRaylib(bars));
         var scale = view.Width / ReferenceWidth;
-        foreach (var backdrop in world.Scenes.FindAll<TitleBackdrop>())
+        contents.Refresh(world);
+        foreach (var backdrop in contents.Backdrops)
             DrawBackdrop(world, backdrop, view);
-        foreach (var label in world.Scenes.FindAll<TitleLabel>())
+        foreach (var label in contents.Labels)
             DrawLabel(world, label, view, scale);
-        foreach (var button in world.Scenes.FindAll<PlayButton>())
+        foreach (var button in contents.Buttons)
             DrawButton(world, button, view, scale);
-        Raylib.EndDrawing();
     }
 
     public void Dispose()
     {
         sprites.Dispose();
         font.Dispose();
+        texts.Dispose();
     }
 
     private void DrawBackdrop(World world, TitleBackdrop backdrop, Letterbox view)
@@ -51,7 +62,7 @@ public sealed class InterimPainter : IDisposable
 
     private void DrawLabel(World world, TitleLabel label, Letterbox view, float scale)
     {
-        var text = TitleTexts.Get(world, label.Text);
+        var text = texts.Get(world, label.Text);
         var center = view.ToWindow(label.Center * scale);
         font.DrawOutlined(text, center, label.Size * scale, ToRaylib(ink));
     }
@@ -66,7 +77,7 @@ public sealed class InterimPainter : IDisposable
         var area = new Rectangle(topLeft.X, topLeft.Y, width, height);
         var tint = button.Presses % 2 == 1 ? ToRaylib(pressedTint) : Raylib_cs.Color.White;
         sprites.Draw(world, button.Sprite, area, tint);
-        var label = TitleTexts.Get(world, button.Label);
+        var label = texts.Get(world, button.Label);
         font.DrawOutlined(label, new Vector2(area.X + width / 2, area.Y + height * 0.46f), 84 * scale, ToRaylib(ink));
     }
 

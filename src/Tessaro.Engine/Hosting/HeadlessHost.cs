@@ -12,6 +12,7 @@ public sealed class HeadlessHost : IDisposable
     public static readonly DateTime DefaultStart = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private const long FramesPerSecond = 60;
+    private readonly Action advanceOneFrame;
     private long framesStepped;
     private bool closed;
 
@@ -20,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
     {
         HostClock = new ManualClock(startUtc ?? DefaultStart);
         World = createWorld(HostClock);
+        advanceOneFrame = AdvanceOneFrame;
     }
 
     /// <summary>Hosts a plain repeatable world.</summary>
@@ -38,7 +40,7 @@ public sealed class HeadlessHost : IDisposable
     public ManualClock HostClock { get; }
 
     /// <summary>Steps frames, moving the host clock one frame before each; nothing runs while paused.</summary>
-    public int Step(int frames = 1) => HostLifecycle.StepFrames(World, frames, AdvanceOneFrame);
+    public int Step(int frames = 1) => HostLifecycle.StepFrames(World, frames, advanceOneFrame);
 
     // Whole ticks per frame would drift: 60 frames move the clock exactly one second.
     private void AdvanceOneFrame()
