@@ -20,7 +20,15 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
     public int Run()
     {
         var started = Stopwatch.StartNew();
-        DesktopWindow.Open(options.Size);
+        try
+        {
+            DesktopWindow.Open(options.Size);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.WindowFailed;
+        }
         using var audio = RaylibAudioDevice.Open(trace);
         var world = GameBoot.CreateWorld(
             new BootSettings

@@ -17,8 +17,8 @@ public static class Program
             Console.WriteLine(LaunchOptionsParser.Usage);
             return ExitCodes.Ok;
         }
-        if (!DisplayCheck.HasDisplay())
-            return Fail(DisplayCheck.Message, ExitCodes.NoDisplay);
+        if (DisplayCheck.Problem() is { } noDisplay)
+            return Fail(noDisplay, ExitCodes.NoDisplay);
         var folder = DataFolderGate.Open(options.DataDir, out var refusal);
         if (folder is null)
             return Fail(refusal!.Message, refusal.Code);

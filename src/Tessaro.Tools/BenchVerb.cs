@@ -28,9 +28,9 @@ public static class BenchVerb
 
     public static int Run(FileInfo? json, int frames)
     {
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine(DisplayCheck.Message);
+            Console.Error.WriteLine(noDisplay);
             return ExitCodes.NoDisplay;
         }
         var clock = Stopwatch.StartNew();

@@ -25,9 +25,9 @@ public static class ShotsVerb
 
     public static int Run(DirectoryInfo output, string[] names)
     {
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine(DisplayCheck.Message);
+            Console.Error.WriteLine(noDisplay);
             return ExitCodes.NoDisplay;
         }
         output.Create();

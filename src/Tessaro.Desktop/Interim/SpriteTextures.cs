@@ -60,6 +60,12 @@ internal sealed class SpriteTextures : IDisposable
         {
             return handle.Succeeded ? SvgRaster.ToPng(handle.Result!, width, height) : null;
         }
+        catch (Exception e)
+        {
+            // A damaged drawing costs its sprite, never the game.
+            world.Errors.Report($"Unreadable {sprite}", e);
+            return null;
+        }
         finally
         {
             loader.Release(handle);
