@@ -13,8 +13,10 @@ CHIPS = ["red", "green", "blue", "yellow", "purple"]
 
 def png(key, tmp, scale=2.0, variant=None):
     text = open(os.path.join(ART, key + ".svg")).read()
-    if variant:
-        for old, new in json.load(open(os.path.join(ART, key + ".palette.json")))[variant].items():
+    palette = os.path.join(ART, key + ".palette.json")
+    if os.path.exists(palette):
+        # a bare key means the default variant
+        for old, new in json.load(open(palette))[variant or "default"].items():
             text = text.replace(old, new)
     name = key.replace("/", "_") + (variant or "")
     src, out = os.path.join(tmp, name + ".svg"), os.path.join(tmp, name + ".png")
