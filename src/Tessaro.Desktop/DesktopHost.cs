@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Tessaro.Content.Boot;
-using Tessaro.Desktop.Interim;
 using Tessaro.Engine;
 using Tessaro.Engine.Hosting;
 using Tessaro.Engine.Storage;
@@ -37,7 +36,7 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
                 DataFolder = folder,
                 Audio = audio.Device,
                 Launch = options,
-                ViewSize = DesktopWindow.View().Size,
+                ViewSize = WindowView.Current().PixelSize,
             }
         );
         try
@@ -57,7 +56,7 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
         trace.WatchTitle(world);
         world.Errors.Reported += report => Console.Error.WriteLine($"error: {report}");
         var input = new MouseTouch(world);
-        using var painter = new InterimPainter();
+        using var painter = new FramePainter();
         var last = started.Elapsed.TotalSeconds;
         long drawn = 0;
         using var stop = StopSignals.Watch();
@@ -65,10 +64,12 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
         {
             var now = started.Elapsed.TotalSeconds;
             FollowMinimise(world);
-            input.Poll(DesktopWindow.View());
+            var view = WindowView.Current();
+            ViewSize.Apply(world, view.PixelSize);
+            input.Poll(view);
             HostLifecycle.StepFrames(world, fixedStep.Take(now - last));
             last = now;
-            painter.Draw(world, DesktopWindow.View());
+            painter.Draw(world, view);
             world.Services.Get<Engine.Audio.IAudioDevice>().Update();
             if (++drawn == 1)
                 trace.Line($"first frame drawn after {started.Elapsed.TotalMilliseconds:F0} ms");

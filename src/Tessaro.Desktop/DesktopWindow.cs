@@ -29,9 +29,6 @@ public static class DesktopWindow
         AppIcon.Apply();
     }
 
-    /// <summary>Where the game's view sits in the window now.</summary>
-    public static Letterbox View() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
     public static void Close() => Raylib.CloseWindow();
 
     // Without a working vertical sync (a virtual display, some drivers) drawing would spin a core for nothing.

@@ -18,7 +18,7 @@ public sealed class EventTrace(bool enabled)
     /// <summary>Reports each press of the title screen's button.</summary>
     public void WatchTitle(World world)
     {
-        foreach (var button in world.Scenes.FindAll<PlayButton>())
-            button.Pressed += count => Line($"button Play pressed ({count})");
+        foreach (var screen in world.Scenes.FindAll<TitleScreen>())
+            screen.Pressed += count => Line($"button Play pressed ({count})");
     }
 }

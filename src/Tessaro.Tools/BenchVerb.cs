@@ -35,6 +35,7 @@ public static class BenchVerb
         }
         var clock = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(BenchCase.Width, BenchCase.Height, DesktopWindow.Title + " bench");
         Raylib.SetTargetFPS(0);
         try

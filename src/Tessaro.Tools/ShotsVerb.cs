@@ -1,8 +1,6 @@
 using System.CommandLine;
 using Raylib_cs;
 using Tessaro.Desktop;
-using Tessaro.Desktop.Interim;
-using Tessaro.Engine.Hosting;
 
 namespace Tessaro.Tools;
 
@@ -73,12 +71,11 @@ public static class ShotsVerb
 
     private static void Capture(ToolWorld tool, string path)
     {
-        // TODO(feature): draw with the drawing seam's renderer once it lands.
-        using var painter = new InterimPainter();
+        using var painter = new FramePainter();
         var target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.BeginDrawing();
         Raylib.BeginTextureMode(target);
-        painter.Paint(tool.Host.World, Letterbox.Fit(Width, Height));
+        painter.Paint(tool.Host.World, new Engine.Graphics.Rect(0, 0, Width, Height));
         Raylib.EndTextureMode();
         Raylib.EndDrawing();
         var image = Raylib.LoadImageFromTexture(target.Texture);

@@ -1,22 +1,23 @@
+using Tessaro.Engine;
 using Tessaro.Engine.Assets;
+using Tessaro.Engine.Graphics;
 
 namespace Tessaro.Content.Boot;
 
-/// <summary>The content providers of the program: shipped files by kind, and the built-in texts.</summary>
+/// <summary>The content of the program by kind: the sprite library over the shipped art, and the shipped files.</summary>
 public static class BootAssets
 {
-    public static void Register(AssetLoader loader, string assetsRoot)
+    /// <summary>Sprites are rasterised at one pixel per unit of the 1080 x 1920 reference canvas.</summary>
+    private const float PixelsPerUnit = 1f;
+
+    public static void Register(World world, AssetLoader loader, string assetsRoot)
     {
-        // TODO(feature): the sprite library, clip library and sound bank register typed providers in place of raw files.
-        loader.Register(new FileProvider(AssetKinds.Sprite, Path.Combine(assetsRoot, "art"), ".svg"));
+        var sprites = new SpriteLibrary(new ArtFolder(Path.Combine(assetsRoot, "art")), PixelsPerUnit);
+        world.Services.Register(sprites);
+        loader.Register(new SpriteProvider(sprites));
+        // TODO(feature): the clip library, sound bank, text tables and level reader register typed providers here.
         loader.Register(new FileProvider(AssetKinds.Sound, Path.Combine(assetsRoot, "sounds"), ".json"));
         loader.Register(new FileProvider(AssetKinds.Level, Path.Combine(assetsRoot, "levels"), ".xml"));
-        loader.Register(Texts());
+        loader.Register(new FileProvider(AssetKinds.Text, Path.Combine(assetsRoot, "text"), ".json"));
     }
-
-    // TODO(feature): localization replaces these with the text tables of each language.
-    private static TableProvider<string> Texts() =>
-        new TableProvider<string>(AssetKinds.Text, fallback: "")
-            .Add(TitleScene.TitleTextKey, static () => "Tessaro Garage")
-            .Add(TitleScene.PlayTextKey, static () => "Play");
 }

@@ -4,6 +4,7 @@ using Tessaro.Engine.Audio;
 using Tessaro.Engine.Hosting;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Storage;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Content.Boot;
 
@@ -43,11 +44,13 @@ public static class GameBoot
 
     private static void AddSystems(World world, BootSettings settings)
     {
-        world.AddSystem(new InputState { ScreenSize = settings.ViewSize });
+        world.AddSystem(new InputState());
+        ViewSize.Apply(world, settings.ViewSize);
         var assets = new AssetLoader(world);
-        BootAssets.Register(assets, settings.AssetsRoot);
+        BootAssets.Register(world, assets, settings.AssetsRoot);
         world.AddSystem(assets);
-        // TODO(feature): tweens, clips, the interface's layout and event system, and drawing add their systems here.
+        UiSystem.Of(world);
+        // TODO(feature): tweens and clips add their systems here.
     }
 
     private static void AddServices(World world, BootSettings settings)

@@ -1,6 +1,7 @@
-using Tessaro.Engine.Assets;
+using System.Numerics;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Content.Boot;
 
@@ -8,37 +9,72 @@ namespace Tessaro.Content.Boot;
 /// The screen the program opens on until the game's own scenes exist: the game's name over the garage backdrop and
 /// a "Play" button that visibly answers a press.
 /// </summary>
-// TODO(feature): replaced by the game's scene loader and menu scene.
+// TODO(feature): replaced by the game's scene loader and menu scene, built from the themed kit.
 public static class TitleScene
 {
     public const string Name = "Title";
-    public const string TitleTextKey = "title.name";
-    public const string PlayTextKey = "title.play";
+    public const string GameName = "Tessaro Garage";
+    public const string PlayText = "Play";
 
-    /// <summary>The soft, darker garage backdrop behind everything.</summary>
-    public static readonly Color BackdropColour = Color.FromHex("#23345a");
+    private static readonly Color ink = Color.FromHex("#14213d");
 
     public static void Build(Scene scene)
     {
-        var backdrop = new SceneObject("Backdrop");
-        backdrop.AddComponent(new TitleBackdrop { Sprite = AssetRef.Sprite("backgrounds/level") });
-        var title = new SceneObject("Title");
+        var canvas = new SceneObject("TitleCanvas");
+        canvas.AddComponent(new UiRect());
+        canvas.AddComponent(new CanvasScaler());
+        canvas.AddComponent(new Canvas());
+        Backdrop(canvas);
+        Title(canvas);
+        var (button, image) = PlayButton(canvas);
+        canvas.AddComponent(new TitleScreen { Play = button, PlayImage = image });
+    }
+
+    private static void Backdrop(SceneObject canvas)
+    {
+        var backdrop = new SceneObject("Backdrop", canvas);
+        backdrop.AddComponent(new UiRect()).Stretch();
+        backdrop.AddComponent(new Image { Sprite = "backgrounds/level", HitTarget = false });
+    }
+
+    private static void Title(SceneObject canvas)
+    {
+        var title = new SceneObject("Title", canvas);
+        title.AddComponent(new UiRect()).Place(new Vector2(0.5f, 0.66f), new Vector2(1000, 200));
         title.AddComponent(
-            new TitleLabel
+            new Label
             {
-                Text = AssetRef.Text(TitleTextKey),
-                Center = new(540, 1280),
-                Size = 120,
+                Text = GameName,
+                Rich = false,
+                Weight = TextWeight.Black,
+                FontSize = 120,
+                OutlineColor = ink,
+                OutlineWidth = 8,
+                ShadowColor = ink,
+                ShadowOffset = new Vector2(0, -10),
             }
         );
-        var play = new SceneObject("PlayButton");
-        play.AddComponent(
-            new PlayButton
+    }
+
+    private static (Button, Image) PlayButton(SceneObject canvas)
+    {
+        var play = new SceneObject("PlayButton", canvas);
+        play.AddComponent(new UiRect()).Place(new Vector2(0.5f, 0.32f), new Vector2(560, 200));
+        var image = play.AddComponent(new Image { Sprite = "ui/button_go", Type = ImageType.Sliced });
+        var button = play.AddComponent(new Button { Target = image });
+        var label = new SceneObject("Label", play);
+        label.AddComponent(new UiRect()).Stretch(new Padding(0, 0, 0, 20));
+        label.AddComponent(
+            new Label
             {
-                Sprite = AssetRef.Sprite("ui/button_go"),
-                Label = AssetRef.Text(PlayTextKey),
-                Reference = new(540 - 280, 520, 560, 200),
+                Text = PlayText,
+                Rich = false,
+                Weight = TextWeight.Black,
+                FontSize = 84,
+                OutlineColor = ink,
+                OutlineWidth = 6,
             }
         );
+        return (button, image);
     }
 }

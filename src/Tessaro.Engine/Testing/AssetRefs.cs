@@ -13,6 +13,8 @@ public static class AssetRefs
 
     public static IEnumerable<AssetRef> In(object component)
     {
+        if (Known(component) is { } known)
+            yield return known;
         foreach (var field in FieldsOf(component.GetType()))
         {
             switch (field.GetValue(component))
@@ -27,6 +29,15 @@ public static class AssetRefs
             }
         }
     }
+
+    // The engine's own drawables name their sprites by key.
+    private static AssetRef? Known(object component) =>
+        component switch
+        {
+            Ui.Image { Sprite: { } key } => AssetRef.Sprite(key),
+            Graphics.SpriteRenderer { Sprite: { } sprite } => AssetRef.Sprite(sprite.Key),
+            _ => null,
+        };
 
     private static FieldInfo[] FieldsOf(Type type) =>
         fields.GetOrAdd(

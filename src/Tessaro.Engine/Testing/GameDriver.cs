@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tessaro.Engine.Diagnostics;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Hosting;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Engine.Testing;
 
@@ -70,8 +72,8 @@ public sealed class GameDriver(HeadlessHost host) : IDisposable
             ? found
             : throw new GameDriverException($"No active object \"{name}\" is on screen");
 
-    /// <summary>Presses and releases the pointer on the middle of an object's screen rectangle.</summary>
-    public void Tap(string name) => TapAt(ScreenRectOf(Find(name)).Center);
+    /// <summary>Presses and releases the pointer on the middle of an object, which must be the one a tap there hits.</summary>
+    public void Tap(string name) => TapAt(AimAt(Find(name)));
 
     /// <summary>Presses and releases the pointer at a point of the view, in pixels, y up.</summary>
     public void TapAt(Vector2 point)
@@ -85,7 +87,7 @@ public sealed class GameDriver(HeadlessHost host) : IDisposable
     /// <summary>Drags from the middle of an object by an offset in view pixels, over several frames.</summary>
     public void Drag(string name, Vector2 offset)
     {
-        var start = ScreenRectOf(Find(name)).Center;
+        var start = AimAt(Find(name));
         Queue(PointerPhase.Down, start);
         Step();
         for (var i = 1; i <= DragSteps; i++)
@@ -104,16 +106,34 @@ public sealed class GameDriver(HeadlessHost host) : IDisposable
         Step();
     }
 
-    /// <summary>Where an object is on the screen, from the component that knows its rectangle.</summary>
-    public static ScreenRect ScreenRectOf(SceneObject target)
+    /// <summary>Where an object is on the screen: its interface rectangle, or what its own component says.</summary>
+    public Rect ScreenRectOf(SceneObject target)
     {
-        // TODO(feature): ask the interface toolkit (UiRect.ScreenRect) once it lands, before this fallback.
+        if (target.GetComponent<UiRect>() is { } rect)
+        {
+            UiSystem.Of(World).LayoutNow();
+            return rect.ScreenRect;
+        }
         foreach (var component in target.Components)
         {
             if (component is IScreenBounds bounds)
                 return bounds.ScreenRect;
         }
         throw new GameDriverException($"\"{target}\" has no rectangle on the screen to aim at");
+    }
+
+    /// <summary>The middle of an interface object, checked against the event system's own hit test.</summary>
+    public Vector2 AimAt(SceneObject target)
+    {
+        var point = ScreenRectOf(target).Center;
+        if (target.GetComponent<UiRect>() is null)
+            return point;
+        var hit = EventSystem.Of(World).HitTestNow(point);
+        if (hit is null)
+            throw new GameDriverException($"A tap on \"{target}\" hits nothing: it takes no hits there");
+        if (hit != target && !hit.IsDescendantOf(target))
+            throw new GameDriverException($"\"{target}\" is covered by \"{hit}\" where a tap would land");
+        return point;
     }
 
     public void Dispose() => Host.Dispose();

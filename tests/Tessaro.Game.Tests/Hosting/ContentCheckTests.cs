@@ -1,5 +1,6 @@
 using Tessaro.Content.Boot;
 using Tessaro.Engine.Assets;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Testing;
 
@@ -21,7 +22,7 @@ public class ContentCheckTests
         using var driver = BootFixture.Start();
         var report = Check(driver);
         Assert.True(report.Passed, string.Join("; ", report.Failures));
-        Assert.True(report.References >= 4);
+        Assert.Equal(2, report.References);
     }
 
     [Fact]
@@ -39,7 +40,7 @@ public class ContentCheckTests
         Assert.Contains("Missing sprite \"ui/no_such_icon\"", report.Failures);
         Assert.Contains("Missing sound \"no_such_sound\"", report.Failures);
         Assert.Contains(typeof(NeverPlaced).FullName!, report.Unused);
-        Assert.DoesNotContain(typeof(PlayButton).FullName!, report.Unused);
+        Assert.DoesNotContain(typeof(TitleScreen).FullName!, report.Unused);
     }
 
     [Fact]
@@ -59,9 +60,9 @@ public class ContentCheckTests
     {
         using var driver = BootFixture.Start();
         driver.Expect("Missing sprite \"ui/gone\"");
-        var handle = AssetLoader.Of(driver.World).Load<string>(AssetRef.Sprite("ui/gone"));
+        var handle = AssetLoader.Of(driver.World).Load<Sprite>(AssetRef.Sprite("ui/gone"));
         driver.Step(3);
-        Assert.Equal("", handle.Result);
+        Assert.Same(driver.World.Services.Get<SpriteLibrary>().Placeholder, handle.Result);
         Assert.Single(driver.ExpectedReports);
     }
 
