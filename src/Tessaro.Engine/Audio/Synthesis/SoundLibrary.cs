@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+
+namespace Tessaro.Engine.Audio.Synthesis;
+
+/// <summary>
+/// Every sound and piece of music by name: recipes loaded from a folder, rendered on first request (or ahead, on
+/// worker threads) and kept. An unknown name gives null and the caller reports it.
+/// </summary>
+public sealed class SoundLibrary
+{
+    private const string RecipePattern = "*.json";
+
+    private readonly Dictionary<string, SoundRecipe> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, MusicRecipe> music = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<(string Name, int Variant), Lazy<SoundBuffer>> cache = new();
+    private readonly int sampleRate;
+
+    public SoundLibrary(
+        IEnumerable<SoundRecipe> sounds,
+        IEnumerable<MusicRecipe> music,
+        int sampleRate = SoundBuffer.DefaultSampleRate
+    )
+    {
+        foreach (var sound in sounds)
+            Add(this.sounds, sound.Name, sound);
+        foreach (var piece in music)
+        {
+            if (this.sounds.ContainsKey(piece.Name))
+                throw new InvalidDataException($"\"{piece.Name}\" names both a sound and a piece of music");
+            Add(this.music, piece.Name, piece);
+        }
+        this.sampleRate = sampleRate;
+        Names = [.. this.sounds.Keys.Concat(this.music.Keys).Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>Reads every recipe file in <paramref name="folder"/> and below, in a fixed order.</summary>
+    public static SoundLibrary Load(string folder, int sampleRate = SoundBuffer.DefaultSampleRate)
+    {
+        if (!Directory.Exists(folder))
+            throw new DirectoryNotFoundException($"No sound folder at {folder}");
+        var files = Directory
+            .EnumerateFiles(folder, RecipePattern, SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal)
+            .Select(path => RecipeFile.Parse(File.ReadAllText(path), Path.GetRelativePath(folder, path)))
+            .ToList();
+        return new SoundLibrary(files.SelectMany(f => f.Sounds), files.SelectMany(f => f.Music), sampleRate);
+    }
+
+    /// <summary>All names, sounds and music together, in ordinal order.</summary>
+    public IReadOnlyList<string> Names { get; }
+
+    public bool Contains(string name) => sounds.ContainsKey(name) || music.ContainsKey(name);
+
+    public bool IsMusic(string name) => music.ContainsKey(name);
+
+    /// <summary>How many variants a sound has (1 for music, 0 for an unknown name).</summary>
+    public int VariantCount(string name) =>
+        sounds.TryGetValue(name, out var sound) ? sound.Variants.Count
+        : music.ContainsKey(name) ? 1
+        : 0;
+
+    /// <summary>The rendered sound, or null for an unknown name; a variant beyond the count wraps round.</summary>
+    public SoundBuffer? Get(string name, int variant = 0)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var count = VariantCount(name);
+        if (count == 0)
+            return null;
+        var key = (name, ((variant % count) + count) % count);
+        return cache.GetOrAdd(key, k => new Lazy<SoundBuffer>(() => Render(k.Name, k.Variant))).Value;
+    }
+
+    /// <summary>Renders the named sounds (all, when none are given) on worker threads, so later gets are instant.</summary>
+    public Task RenderAheadAsync(IEnumerable<string>? names = null, CancellationToken cancellation = default)
+    {
+        var work = (names ?? Names)
+            .Where(Contains)
+            .SelectMany(n => Enumerable.Range(0, VariantCount(n)).Select(v => (n, v)));
+        var options = new ParallelOptions { CancellationToken = cancellation };
+        return Parallel.ForEachAsync(
+            work,
+            options,
+            (item, _) =>
+            {
+                Get(item.n, item.v);
+                return ValueTask.CompletedTask;
+            }
+        );
+    }
+
+    private SoundBuffer Render(string name, int variant) =>
+        music.TryGetValue(name, out var piece)
+            ? Synthesizer.Render(piece, sampleRate)
+            : Synthesizer.Render(sounds[name], variant, sampleRate);
+
+    private static void Add<T>(Dictionary<string, T> into, string name, T recipe)
+    {
+        if (string.IsNullOrEmpty(name))
+            throw new InvalidDataException("A recipe has no name");
+        if (!into.TryAdd(name, recipe))
+            throw new InvalidDataException($"Two recipes are named \"{name}\"");
+    }
+}

@@ -1,0 +1,178 @@
+using Tessaro.Engine.Audio.Synthesis;
+
+namespace Tessaro.Engine.Tests.Audio;
+
+public sealed class SoundLibraryTests(SoundAssets assets) : IClassFixture<SoundAssets>
+{
+    // The names the game asks for; the music comes first.
+    public static readonly TheoryData<string> GameNames = new(
+        "MenuMusic",
+        "GameMusic",
+        "GoVillaMusic",
+        "Select",
+        "PopupShow",
+        "PrizeAppear",
+        "PrizeOnLand",
+        "SmallPrizeAppear",
+        "SmallPrizeOnLand",
+        "RewardClaim",
+        "CoinSpawn",
+        "CoinCollect",
+        "StarSpawn",
+        "Star",
+        "Score",
+        "ScoreRepeat",
+        "LevelWin",
+        "LevelLose",
+        "Fireworks",
+        "Wow",
+        "SwapBegin",
+        "SwapFailed",
+        "ChipMatching",
+        "BoosterCreation",
+        "BonusBoosterCreation",
+        "PowerBoxLost",
+        "CrossBomb/Destroying",
+        "Destroy",
+        "Destroying",
+        "Fly",
+        "StartFly",
+        "CreateByDisco",
+        "TickTock",
+        "Move",
+        "Drop",
+        "Collect",
+        "OnDeath",
+        "OnAwake",
+        "Landing",
+        "ButtonClick",
+        "Hammer",
+        "Glove",
+        "DrillBooster",
+        "BombExplosion",
+        "RocketLaunch",
+        "DiscoZap",
+        "Shuffle",
+        "MovesWarning",
+        "GoalComplete",
+        "TargetCollect",
+        "ChipLand",
+        "WoodBreak",
+        "GlassBreak",
+        "StoneBreak",
+        "ChainBreak",
+        "Splash",
+        "Pop",
+        "Whoosh",
+        "CarStep",
+        "Wash",
+        "Weld",
+        "Paint",
+        "Install",
+        "Decal",
+        "RustRemove",
+        "Unlock",
+        "SpinTick",
+        "SpinWin",
+        "ChestOpen",
+        "Error",
+        "Press",
+        "Unpress",
+        "Awake",
+        "CreateNew",
+        "StartRoiCheo",
+        "Mixing",
+        "LandingStrong"
+    );
+
+    private const double PeakToleranceDb = 0.05;
+
+    [Theory]
+    [MemberData(nameof(GameNames))]
+    public void EveryGameSoundRendersCleanly(string name)
+    {
+        Assert.Contains(name, assets.Library.Names);
+        for (var variant = 0; variant < assets.Library.VariantCount(name); variant++)
+        {
+            var buffer = assets.Library.Get(name, variant)!;
+            Assert.Equal(name, buffer.Name);
+            Assert.Equal(SoundBuffer.DefaultSampleRate, buffer.SampleRate);
+            Assert.True(Pcm.AllWithinFullScale(buffer), $"{name} has samples beyond full scale");
+            Assert.InRange(Pcm.PeakDb(buffer), SoundRecipe.DefaultPeakDb - PeakToleranceDb, -3 + PeakToleranceDb);
+            if (buffer.Loop)
+                AssertSeamless(buffer);
+            else
+                AssertSilentEdges(buffer);
+        }
+    }
+
+    [Fact]
+    public void MusicLoopsAreStereoHalfAMinuteOrSoWithBassChordsAndMelody()
+    {
+        var pieces = assets.Files.SelectMany(f => f.Music).ToList();
+        Assert.Equal(["GameMusic", "GoVillaMusic", "MenuMusic"], pieces.Select(p => p.Name).Order());
+        foreach (var piece in pieces)
+        {
+            var buffer = assets.Library.Get(piece.Name)!;
+            Assert.True(buffer.Loop && buffer.Channels == 2, piece.Name);
+            Assert.InRange(buffer.Duration, 20, 40);
+            var roles = piece.Tracks.Select(t => t.Role).ToHashSet();
+            Assert.Superset(new HashSet<TrackRole> { TrackRole.Bass, TrackRole.Chords, TrackRole.Melody }, roles);
+        }
+    }
+
+    [Fact]
+    public void EveryNoteIsOnTheGameScale()
+    {
+        var notes = new List<string>();
+        foreach (var file in assets.Files)
+        {
+            foreach (var voice in file.Sounds.SelectMany(s => Synthesizer.ExpandArpeggios(s.Voices)))
+                notes.AddRange(new[] { voice.Note, voice.Sweep?.To }.OfType<string>());
+            foreach (var track in file.Music.SelectMany(m => m.Tracks).Where(t => t.Role != TrackRole.Percussion))
+                notes.AddRange(Pattern.Parse(track.Pattern).SelectMany(e => e.Names));
+        }
+        Assert.NotEmpty(notes);
+        Assert.All(notes, note => Assert.True(Scale.Contains(Scale.Midi(note)), $"{note} is off {Scale.Name}"));
+    }
+
+    [Fact]
+    public void MusicRendersTheSameOnEveryRun()
+    {
+        var piece = assets.Files.SelectMany(f => f.Music).First(p => p.Name == "GoVillaMusic");
+        var again = Synthesizer.Render(piece with { });
+        Assert.True(assets.Library.Get("GoVillaMusic")!.Samples.Span.SequenceEqual(again.Samples.Span));
+    }
+
+    [Fact]
+    public async Task RenderedSoundsAreCachedAndUnknownNamesGiveNull()
+    {
+        var library = SoundLibrary.Load(assets.Folder);
+        await library.RenderAheadAsync(["Pop", "Star", "Nonexistent"]);
+        Assert.Same(library.Get("Pop", 1), library.Get("Pop", 1));
+        Assert.Same(library.Get("Pop", 0), library.Get("Pop", library.VariantCount("Pop")));
+        Assert.NotSame(library.Get("Pop", 0), library.Get("Pop", 1));
+        Assert.Null(library.Get("Nonexistent"));
+        Assert.Null(library.Get("pop"));
+        Assert.Equal(0, library.VariantCount("Nonexistent"));
+        Assert.Equal(library.Names.Order(StringComparer.Ordinal), library.Names);
+    }
+
+    private static void AssertSeamless(SoundBuffer buffer)
+    {
+        for (var channel = 0; channel < buffer.Channels; channel++)
+        {
+            var (seam, step) = Pcm.SeamAndStep(Pcm.Channel(buffer, channel), 0.999);
+            Assert.True(seam <= step, $"{buffer.Name}: loop seam {seam:F4} against a usual step of {step:F4}");
+        }
+    }
+
+    private static void AssertSilentEdges(SoundBuffer buffer)
+    {
+        var samples = buffer.Samples.Span;
+        Assert.True(
+            Math.Abs(samples[0]) < 1e-3 && Math.Abs(samples[^1]) < 1e-3,
+            $"{buffer.Name} starts or ends on a click"
+        );
+    }
+}
