@@ -1,5 +1,6 @@
 using Tessaro.Engine;
 using Tessaro.Engine.Assets;
+using Tessaro.Engine.Audio.Synthesis;
 using Tessaro.Engine.Graphics;
 
 namespace Tessaro.Content.Boot;
@@ -15,8 +16,10 @@ public static class BootAssets
         var sprites = new SpriteLibrary(new ArtFolder(Path.Combine(assetsRoot, "art")), PixelsPerUnit);
         world.Services.Register(sprites);
         loader.Register(new SpriteProvider(sprites));
-        // TODO(feature): the clip library, sound bank, text tables and level reader register typed providers here.
-        loader.Register(new FileProvider(AssetKinds.Sound, Path.Combine(assetsRoot, "sounds"), ".json"));
+        var sounds = Path.Combine(assetsRoot, "sounds");
+        if (Directory.Exists(sounds))
+            loader.Register(new SoundProvider(SoundLibrary.Load(sounds)));
+        // TODO(feature): the clip library, text tables and level reader register typed providers here.
         loader.Register(new FileProvider(AssetKinds.Level, Path.Combine(assetsRoot, "levels"), ".xml"));
         loader.Register(new FileProvider(AssetKinds.Text, Path.Combine(assetsRoot, "text"), ".json"));
     }

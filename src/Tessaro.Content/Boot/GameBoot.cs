@@ -1,9 +1,11 @@
 using Tessaro.Engine;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Assets;
 using Tessaro.Engine.Audio;
 using Tessaro.Engine.Hosting;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Storage;
+using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 
 namespace Tessaro.Content.Boot;
@@ -49,8 +51,9 @@ public static class GameBoot
         var assets = new AssetLoader(world);
         BootAssets.Register(world, assets, settings.AssetsRoot);
         world.AddSystem(assets);
+        TweenSystem.Install(world);
+        ClipSystem.Install(world);
         UiSystem.Of(world);
-        // TODO(feature): tweens and clips add their systems here.
     }
 
     private static void AddServices(World world, BootSettings settings)
@@ -66,7 +69,8 @@ public static class GameBoot
         saves.Add(nameof(Preferences), preferences.Save);
         if (settings.DataFolder is not null)
             world.Services.Register(settings.DataFolder);
-        // TODO(feature): remote configuration, analytics, store, sign-in and the game server register here.
+        // TODO(feature): remote configuration, analytics, store and sign-in register here; the game server client
+        // takes settings.Launch.Server and the testers' panel settings.Launch.Testers.
     }
 
     private static void RegisterScenes(World world)

@@ -22,7 +22,7 @@ public class ContentCheckTests
         using var driver = BootFixture.Start();
         var report = Check(driver);
         Assert.True(report.Passed, string.Join("; ", report.Failures));
-        Assert.Equal(2, report.References);
+        Assert.True(report.References >= 3, $"{report.References} referenced keys");
     }
 
     [Fact]
