@@ -90,6 +90,6 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
             return;
         world.SetPaused(minimised);
         fixedStep.Reset();
-        trace.Line(minimised ? "paused" : "resumed");
+        trace.Line($"{(minimised ? "paused" : "resumed")} at frame {world.Clock.Frame}");
     }
 }
