@@ -1,0 +1,51 @@
+namespace Tessaro.Foundation;
+
+/// <summary>Base of the typed events: an ordered listener list, template-set listeners first.</summary>
+/// <remarks>
+/// Invocation walks a snapshot taken when it starts, skips listeners whose scene object has been destroyed, and lets
+/// the first exception end the invocation and reach the raiser; <see cref="SafeInvokeUtil"/> is what guards raisers.
+/// </remarks>
+public abstract class GameEventBase<TDelegate> : IGameEvent
+    where TDelegate : Delegate
+{
+    readonly List<TDelegate> persistentListeners = [];
+    readonly List<TDelegate> listeners = [];
+
+    /// <summary>How many listeners of both kinds are attached.</summary>
+    public int ListenerCount => persistentListeners.Count + listeners.Count;
+
+    /// <summary>Adds a listener that a template or scene sets up; these run before the ones added at run time.</summary>
+    public void AddPersistentListener(TDelegate listener) => persistentListeners.Add(listener);
+
+    public void AddListener(TDelegate listener) => listeners.Add(listener);
+
+    /// <summary>Removes the last added copy of the listener; nothing happens when it is absent.</summary>
+    public void RemoveListener(TDelegate listener)
+    {
+        var index = listeners.LastIndexOf(listener);
+        if (index >= 0)
+            listeners.RemoveAt(index);
+    }
+
+    /// <summary>Removes every run-time listener; template-set ones stay, as they belong to the scene data.</summary>
+    public void RemoveAllListeners() => listeners.Clear();
+
+    /// <summary>Calls <paramref name="call"/> on each live listener of a snapshot, in order.</summary>
+    protected void InvokeEach(Action<TDelegate> call)
+    {
+        if (ListenerCount == 0)
+            return;
+        TDelegate[] snapshot = [.. persistentListeners, .. listeners];
+        foreach (var listener in snapshot)
+            if (!EventTargets.IsDestroyed(listener.Target))
+                call(listener);
+    }
+}
+
+/// <summary>What every typed event offers whatever its arguments, so that owners can clear their events in bulk.</summary>
+public interface IGameEvent
+{
+    int ListenerCount { get; }
+
+    void RemoveAllListeners();
+}

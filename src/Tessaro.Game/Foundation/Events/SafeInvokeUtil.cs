@@ -1,0 +1,78 @@
+using System.Reflection;
+
+namespace Tessaro.Foundation;
+
+/// <summary>Raises events and runs supplied callbacks so that a failing listener never reaches the raiser.</summary>
+/// <remarks>
+/// A throwing listener ends that one invocation (the listeners after it miss it), is reported to the error channel
+/// with a short tag, and the call returns normally.
+/// </remarks>
+public static class SafeInvokeUtil
+{
+    public const string EventTag = "LevelAssistant SafeInvoke";
+    public const string PairTag = "LevelAssistant SafeInvokeT12";
+    public const string DelegateTag = "LevelAssistant SafeInvokeDelegate";
+    const string SingleTagPrefix = "997 ";
+    const int MaxTagLength = 96;
+
+    public static void SafeInvoke(Event? ev)
+    {
+        if (ev is null)
+            return;
+        Guard(ev.Invoke, _ => EventTag);
+    }
+
+    public static void SafeInvoke<T>(Event<T>? ev, T arg)
+    {
+        if (ev is null)
+            return;
+        Guard(() => ev.Invoke(arg), SingleArgumentTag);
+    }
+
+    public static void SafeInvoke<T1, T2>(Event<T1, T2>? ev, T1 arg1, T2 arg2)
+    {
+        if (ev is null)
+            return;
+        Guard(() => ev.Invoke(arg1, arg2), _ => PairTag);
+    }
+
+    /// <summary>Runs a delegate of any signature with the given arguments; its targets run in order.</summary>
+    public static void SafeInvoke(Delegate? ev, params object?[] args)
+    {
+        if (ev is null)
+            return;
+        Guard(() => RunDelegate(ev, args), _ => DelegateTag);
+    }
+
+    /// <summary>The one-argument tag: "997 " and the stack trace, cut to its first 96 characters.</summary>
+    public static string SingleArgumentTag(Exception error)
+    {
+        var tag = SingleTagPrefix + error.StackTrace;
+        return tag.Length > MaxTagLength ? tag[..MaxTagLength] : tag;
+    }
+
+    static void RunDelegate(Delegate ev, object?[] args)
+    {
+        try
+        {
+            ev.DynamicInvoke(args);
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is not null)
+        {
+            // Report what the callee threw, not the reflection wrapper around it.
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(wrapped.InnerException).Throw();
+        }
+    }
+
+    static void Guard(Action run, Func<Exception, string> tag)
+    {
+        try
+        {
+            run();
+        }
+        catch (Exception error)
+        {
+            ErrorReport.Raise(tag(error), error);
+        }
+    }
+}

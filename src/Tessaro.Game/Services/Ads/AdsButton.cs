@@ -1,0 +1,181 @@
+using System.Globalization;
+using Tessaro.Engine.Scenes;
+using Tessaro.Foundation;
+using Tessaro.Services.Analytics;
+using Tessaro.Services.Remote;
+
+namespace Tessaro.Services.Ads;
+
+/// <summary>The rewarded-video button: shows a placement's state, counts down, and starts a video.</summary>
+// TODO(feature): derive from SingleTouchButton once the interface kit has it
+public sealed class AdsButton : Component
+{
+    static readonly Engine.WorldLocal<HashSet<AdLocation>> fetchList = new(() => []);
+
+    public AdLocation id;
+    public List<AdsButtonState> adsButtonStates = [];
+    public IAdsLabel? txtCoolDown;
+    public SceneObject? objRemainWatch;
+    public IAdsLabel? txtRemainWatch;
+    public IAdsLabel? txtNextDay;
+    public SceneObject? objRequire;
+    public IAdsLabel? txtRequire;
+    public IAdsSlider? requireSlider;
+    public List<SceneObject> bgButtons = [];
+    public IAdsButtonFace? face;
+
+    public Event OnEnableAds { get; } = new();
+    public Event OnDisableAds { get; } = new();
+
+    AdsData? _data;
+    AdsState _state;
+
+    public AdsState shownState => _state;
+
+    /// <summary>The placement's record, cached; one taken before the first fetch is taken again once after it.</summary>
+    public AdsData data
+    {
+        get
+        {
+            if (_data is not null && FirebaseRemote.IsFetchSuccess && fetchList.Value.Remove(id))
+                _data = null;
+            if (_data is null)
+            {
+                if (!FirebaseRemote.IsFetchSuccess)
+                    fetchList.Value.Add(id);
+                _data = AdsDataManager.Instance.Item(id);
+            }
+            return _data;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        QvLogger.Log($"AdsButton {Name} in {Owner.Parent?.Name}");
+        face?.SetClick(null);
+        data.OnStateChanged.RemoveListener(Refresh);
+        data.OnStateChanged.AddListener(Refresh);
+        Refresh();
+        if (_state > AdsState.Disable)
+            QvAnalytic.offerAds(id);
+    }
+
+    protected override void OnDisable()
+    {
+        data.NextShowOnTickEvent.RemoveListener(NextShowOnTick);
+        AdsDataManager.Instance.NewDayTimerOnTick.RemoveListener(NextDayOnTick);
+        data.OnStateChanged.RemoveListener(Refresh);
+    }
+
+    public void Refresh() => Show(data.state);
+
+    /// <summary>Drops the cached record and shows the state of the record of <see cref="id"/>.</summary>
+    public void HardRefresh()
+    {
+        _data?.OnStateChanged.RemoveListener(Refresh);
+        _data = null;
+        data.OnStateChanged.RemoveListener(Refresh);
+        data.OnStateChanged.AddListener(Refresh);
+        Refresh();
+    }
+
+    void Show(AdsState s)
+    {
+        _state = s;
+        if (s is AdsState.CoolDown or AdsState.MaxToday or AdsState.CanWatch)
+            ShowCounters();
+        ShowStateTexts(s);
+        ShowOffer(s > AdsState.Disable);
+        foreach (var entry in adsButtonStates)
+            entry.obj?.SetActive(entry.state == s);
+        if (face is not null)
+        {
+            face.Interactable = s == AdsState.CanWatch;
+            face.DisabledLook = !face.Interactable;
+        }
+    }
+
+    void ShowCounters()
+    {
+        var p = data.adsParameter;
+        var require = p?.Require ?? 1;
+        var count = data.WatchedToday;
+        objRemainWatch?.SetActive(false);
+        if (txtRemainWatch is not null)
+            txtRemainWatch.Text = ((p?.MaxPerDay ?? 0) - count).ToString(CultureInfo.InvariantCulture);
+        objRequire?.SetActive(require > 1);
+        var progress = require switch
+        {
+            0 => count,
+            -1 => 0,
+            _ => count % require,
+        };
+        if (txtRequire is not null)
+            txtRequire.Text = $"{progress}/{require}";
+        if (requireSlider is not null)
+            requireSlider.Value = require == 0 ? 0f : progress / (float)require;
+    }
+
+    void ShowStateTexts(AdsState s)
+    {
+        switch (s)
+        {
+            case AdsState.CanWatch:
+                face?.SetClick(WatchAds);
+                break;
+            case AdsState.MaxToday:
+                NextDayOnTick(CountdownText.Of(AdsDataManager.Instance.NextDayRemainSeconds));
+                AdsDataManager.Instance.NewDayTimerOnTick.RemoveListener(NextDayOnTick);
+                AdsDataManager.Instance.NewDayTimerOnTick.AddListener(NextDayOnTick);
+                break;
+            case AdsState.CoolDown:
+                NextShowOnTick(CountdownText.Of(data.CoolDownRemainSeconds));
+                data.NextShowOnTickEvent.RemoveListener(NextShowOnTick);
+                data.NextShowOnTickEvent.AddListener(NextShowOnTick);
+                break;
+        }
+    }
+
+    void ShowOffer(bool offering)
+    {
+        foreach (var background in bgButtons)
+            background.SetActive(offering);
+        if (face is not null)
+            face.Visible = offering;
+        SafeInvokeUtil.SafeInvoke(offering ? OnEnableAds : OnDisableAds);
+    }
+
+    void NextShowOnTick(string time)
+    {
+        if (txtCoolDown is not null)
+            txtCoolDown.Text = time;
+    }
+
+    void NextDayOnTick(string time)
+    {
+        if (txtNextDay is not null)
+            txtNextDay.Text = time;
+    }
+
+    /// <summary>A press while a video can be watched: asks the manager for one; a failure gives the button back.</summary>
+    public void WatchAds()
+    {
+        AppsFlyerManager.af_rewarded_ad_logic(id);
+        if (face is not null)
+            face.Interactable = false;
+        var manager = AdsManager.Current;
+        if (manager is null)
+        {
+            OnWatchFailed();
+            return;
+        }
+        manager.ShowVideoReward(id, null, OnWatchFailed);
+    }
+
+    void OnWatchFailed()
+    {
+        if (face is not null)
+            face.Interactable = true;
+        SafeInvokeUtil.SafeInvoke(AdsRewards.OnRewardAdsFail, id);
+    }
+}

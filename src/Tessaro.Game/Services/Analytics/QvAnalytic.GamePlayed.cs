@@ -1,0 +1,46 @@
+namespace Tessaro.Services.Analytics;
+
+public sealed partial class QvAnalytic
+{
+    public static void g_gamePlayed_Win(int level, int maxPassedLevel, int coinsWon, int playSeconds)
+    {
+        SetUserPropertyLevel(maxPassedLevel);
+        Close(GameResult.Win, coinsWon, playSeconds, dpLose: 0);
+    }
+
+    public static void g_gamePlayed_Lose(int level, int maxPassedLevel, int playSeconds, int dpAtLoss)
+    {
+        Close(GameResult.Lose, 0, playSeconds, dpAtLoss);
+        SetBasicInfoProperties();
+    }
+
+    public static void g_gamePlayed_Quit(int level, int maxPassedLevel, int playSeconds, int currentDp)
+    {
+        // TODO(feature): the board's current DP comes from BoardStateMonitor.GetCurrentOnBoardDP
+        Close(GameResult.Quit, 0, playSeconds, currentDp);
+        SetBasicInfoProperties();
+    }
+
+    static void Close(GameResult result, int coinsWon, int playSeconds, int dpLose)
+    {
+        var record = gameplay_info.Instance;
+        record.goldWin = coinsWon;
+        // TODO(feature): retryCount from LevelStatistic.totalLose, buyMoveCount from the session rule
+        record.playDuration = playSeconds;
+        record.dp_lose = dpLose;
+        record.use_move = record.usedMove;
+        record.result = result;
+        SendGamePlayed(record);
+    }
+
+    static void SendGamePlayed(gameplay_info record)
+    {
+        // A record that was never closed with a result is never sent.
+        if (record.result == GameResult.None)
+            return;
+        // TODO(feature): copy the level screen's booster counters and the running experience bonus's reason
+        var texts = GameplayTexts.Of(record);
+        var own = texts.Select((t, k) => new QvParameter("gameplay_info_" + (k + 1), t)).ToList();
+        FirebaseManager.LogEvent(EventName.g_gamePlayed_2, [.. UsualTail(own)]);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using Tessaro.Engine;
+
+namespace Tessaro.Services.Analytics;
+
+/// <summary>How a level attempt ended.</summary>
+public enum GameResult
+{
+    Win = 0,
+    Lose = 1,
+    Quit = 2,
+    None = 3,
+}
+
+/// <summary>The measurements of one level attempt, closed and sent as "g_gamePlayed_2".</summary>
+public sealed class gameplay_info
+{
+    public const int TrackedMoves = 30;
+    static readonly WorldLocal<gameplay_info> instance = new(() => new gameplay_info());
+
+    public static gameplay_info Instance => instance.Value;
+
+    public GameResult result = GameResult.None;
+    public int level,
+        live,
+        gold,
+        goldWin,
+        retryCount,
+        buyMoveCount,
+        playDuration;
+    public string progressType = "";
+    public int exType,
+        progressID,
+        powerupBoxLevel;
+    public float max_dp;
+    public int dp_lose = -1,
+        dp_buy1 = -1,
+        dp_buy2 = -1,
+        dp_buy3 = -1,
+        dp_buy4 = -1,
+        dp_buy5 = -1;
+    public int max_move,
+        use_move;
+    public string pipeline = "",
+        gameType = "";
+    public int startRocket,
+        startBomb,
+        startDisco,
+        useBoxingCount,
+        useDrillCount,
+        useHammerCount,
+        useHandCount;
+    public string makeEasyPlayReason = "",
+        dppAfterMoves = "",
+        boosterOnBoardCount = "";
+    public int BTBattery = -1,
+        BTFlyer = -1,
+        EWEnergy = -1;
+
+    /// <summary>The in-level monitors' parts of the sixth text; placeholders when a monitor is absent.</summary>
+    public string balancingPart = "-1_-1_-1_-1";
+    public int swapTotal;
+    public string swapPart = string.Join("_", Enumerable.Repeat("-1", 17));
+    public string missedPart = string.Join("_", Enumerable.Repeat("-1", 8));
+
+    /// <summary>The count of moves the player has made in the session.</summary>
+    // TODO(feature): read SessionInfo.usedMove once the level session exists
+    public int usedMove;
+
+    /// <summary>Resets the record at the start of a level session.</summary>
+    public static void StartLevel(int level, int maxMove)
+    {
+        try
+        {
+            // TODO(feature): read LevelDesign.selected, LifeObj, PlayerStatus, PlayModeContext, PowerUpStatus,
+            // MatchThreeSwapGameState.startDP, PipelineDataManager and LevelFileManager once they exist
+            instance.Value = new gameplay_info
+            {
+                level = level,
+                max_move = maxMove,
+                gold = PlayerFacts.Current.Coin,
+            };
+        }
+        catch (Exception error)
+        {
+            QvAnalytic.Error("QvAnalytic StartLevel", error);
+        }
+    }
+
+    public static void OnDppAfterMove(int dpp)
+    {
+        var record = Instance;
+        if (record.usedMove is < 1 or > TrackedMoves)
+            return;
+        var number = dpp.ToString(CultureInfo.InvariantCulture);
+        record.dppAfterMoves = record.dppAfterMoves.Length == 0 ? number : record.dppAfterMoves + "_" + number;
+    }
+
+    public static void OnBoosterAfterMove(string counts)
+    {
+        var record = Instance;
+        if (record.usedMove is < 1 or > TrackedMoves)
+            return;
+        record.boosterOnBoardCount += counts;
+    }
+}

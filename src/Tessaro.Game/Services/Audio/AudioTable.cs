@@ -1,0 +1,74 @@
+using Tessaro.Services.Assets;
+
+namespace Tessaro.Services.Audio;
+
+/// <summary>The game's audio table: the tracks and sounds that code and content ask for by name.</summary>
+public static class AudioTable
+{
+    /// <summary>The content key prefix under which the synthesised sound library serves a clip.</summary>
+    public const string KeyPrefix = "sounds/";
+
+    public static readonly string[] Tracks = ["MenuMusic", "GameMusic", "GoVillaMusic"];
+
+    /// <summary>Sounds by full name; the part before a "/" is the path.</summary>
+    public static readonly string[] Sounds =
+    [
+        "Select",
+        "PopupShow",
+        "PrizeAppear",
+        "PrizeOnLand",
+        "SmallPrizeAppear",
+        "SmallPrizeOnLand",
+        "RewardClaim",
+        "CoinSpawn",
+        "CoinCollect",
+        "StarSpawn",
+        "Star",
+        "Score",
+        "ScoreRepeat",
+        "LevelWin",
+        "LevelLose",
+        "Fireworks",
+        "Wow",
+        "SwapBegin",
+        "SwapFailed",
+        "ChipMatching",
+        "BoosterCreation",
+        "BonusBoosterCreation",
+        "PowerBoxLost",
+        "CrossBomb/Destroying",
+    ];
+
+    // TODO(feature): add the names that content templates and scene objects set, as those screens land
+
+    public static AudioAssistant_SO Default()
+    {
+        var table = new AudioAssistant_SO();
+        var id = 0;
+        foreach (var name in Tracks)
+            table.musics.Add(
+                new MusicTrack
+                {
+                    name = name,
+                    trackRef = new KeyedAssetReference(KeyPrefix + name),
+                    id = id++,
+                }
+            );
+        foreach (var fullName in Sounds)
+            table.sounds.Add(SoundOf(fullName, id++));
+        table.UpdatePath();
+        return table;
+    }
+
+    static Sound SoundOf(string fullName, int id)
+    {
+        var slash = fullName.LastIndexOf('/');
+        return new Sound
+        {
+            path = slash < 0 ? "" : fullName[..slash],
+            name = slash < 0 ? fullName : fullName[(slash + 1)..],
+            clipRefs = [new KeyedAssetReference(KeyPrefix + fullName)],
+            id = id,
+        };
+    }
+}

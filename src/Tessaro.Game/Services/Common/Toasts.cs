@@ -1,0 +1,19 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Services;
+
+/// <summary>Short messages the services show the player ("Ads not ready!").</summary>
+public static class Toasts
+{
+    static readonly WorldLocal<List<string>> shown = new(() => []);
+
+    /// <summary>Every message shown in this world, oldest first.</summary>
+    public static IReadOnlyList<string> Shown => shown.Value;
+
+    public static void Show(string text, int size)
+    {
+        // TODO(feature): show through TextPopup.Show(text, size) once the toast widget exists
+        _ = size;
+        shown.Value.Add(text);
+    }
+}

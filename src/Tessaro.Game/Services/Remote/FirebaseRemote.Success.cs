@@ -1,0 +1,45 @@
+using Tessaro.Foundation;
+using Tessaro.Services.Analytics;
+
+namespace Tessaro.Services.Remote;
+
+public sealed partial class FirebaseRemote
+{
+    /// <summary>The success steps: one-time player adjustments, the JSON-valued keys, the fetched event, the preload.</summary>
+    void OnFetchedSuccess()
+    {
+        try
+        {
+            ApplyPlayerAdjustments();
+        }
+        catch (Exception error)
+        {
+            QvAnalytic.Error("FirebaseRemote OnFetchedSuccess", error);
+        }
+        UpdateDailyLoginConfig();
+        // Each parse is guarded on its own: one rejected value is reported and the others, the fetched event
+        // and the preload still go ahead.
+        json.ParseAll();
+        SafeInvokeUtil.SafeInvoke(OnFetchSuccess);
+        // TODO(feature): start LevelFileManager.IE_PreloadLevel through RoutineUtils.StartThrowingRoutine
+    }
+
+    static void ApplyPlayerAdjustments()
+    {
+        var player = PlayerFacts.Current;
+        player.FixContent = FixContent();
+        if (!player.AddFirstStar)
+        {
+            player.Star += AddFirstStar();
+            player.AddFirstStar = true;
+        }
+        player.AbTestVersion = AbTestVersion();
+    }
+
+    /// <summary>Re-reads the daily login configuration; a parsed object replaces the one in force.</summary>
+    public void UpdateDailyLoginConfig()
+    {
+        json.DailyLogin.Parse();
+        // TODO(feature): when parsed, set DailyLoginConfig.Instance.configManager to the DailyRewardConfigManager
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+using Tessaro.Services.Ads;
+using K = Tessaro.Services.Remote.FirebaseRemote.KeyRemote;
+
+namespace Tessaro.Services.Remote;
+
+/// <summary>The parsed JSON-valued remote keys, in the order the success steps parse them.</summary>
+/// <remarks>
+/// Configurations owned by features still to come are checked and held as JSON trees until their readers exist.
+/// </remarks>
+// TODO(feature): parse into AllLevelRemoteOption, AllLevelChainConfig, AllCountryConfig, AllCountryLevels,
+// AllCountryPlusMoves, AllCountryTestMoves, AllCountryMoves, AllHardThreshold, AllCountryStageConfig,
+// AllCountryEndlessTreasureConfig, AllLiveOpsSchedules and DailyRewardConfigManager once those types exist
+public sealed class RemoteJsonSet
+{
+    public readonly RemoteJson<JsonNode> DailyLogin = Tree(K.DailyLoginConfig, "UpdateDailyLoginConfig");
+    public readonly RemoteJson<JsonNode> LevelRemoteOption = Tree(K.LevelRemoteConfig, "AllLevelRemoteOption");
+    public readonly RemoteJson<JsonNode> LevelChain = Tree(K.LevelChainConfig, "UpdateAllLevelChainConfig");
+    public readonly RemoteJson<JsonNode> Country = Tree(K.CountryHardModeConfig, "UpdateAllCountryConfig");
+    public readonly RemoteJson<AllCountryAdsConfig> CountryAds = new(
+        K.CountryAdsConfig,
+        "FirebaseRemote UpdateAllCountryAdsConfig",
+        RemoteJson<AllCountryAdsConfig>.Fields
+    );
+    public readonly RemoteJson<JsonNode> CountryLevels = Tree(K.CountryLevelMoveConfig, "UpdateAllCountryLevelConfig");
+    public readonly RemoteJson<JsonNode> CountryPlusMoves = Tree(
+        K.CountryPlusMoveConfig,
+        "UpdateAllCountryPlusMoveConfig"
+    );
+    public readonly RemoteJson<JsonNode> CountryRemainMoveAdd = Tree(
+        K.CountryRemainMoveAddConfig,
+        "UpdateAllCountryRemainMoveAddConfig"
+    );
+    public readonly RemoteJson<JsonNode> CountryTestMoves = Tree(
+        K.CountryTestMoveConfig,
+        "UpdateAllCountryTestMoveConfig"
+    );
+    public readonly RemoteJson<JsonNode> EarlyLevelWinThreshold = Tree(
+        K.EarlyLevelWinMoveThreshold,
+        "UpdateAllEarlyLevelWinThresholdConfig"
+    );
+    public readonly RemoteJson<JsonNode> HardThreshold = Tree(K.HardThresholdConfig, "UpdateHardThresholdConfig");
+    public readonly RemoteJson<JsonNode> StageConfig = Tree(K.CountryLevelStageConfig, "UpdateStageConfig");
+    public readonly RemoteJson<JsonNode> EndlessTreasure = Tree(
+        K.AllCountryEndlessTreasureConfig,
+        "UpdateAllCountryEndlessTreasureConfig"
+    );
+    public readonly RemoteJson<JsonNode> LiveOps = Tree(K.LiveOpsConfig, "liveOps");
+
+    /// <summary>Success step 5: every key in order, each guarded on its own.</summary>
+    public void ParseAll()
+    {
+        LevelRemoteOption.Parse();
+        LevelChain.Parse();
+        Country.Parse();
+        CountryAds.Parse();
+        CountryLevels.Parse();
+        CountryPlusMoves.Parse();
+        CountryRemainMoveAdd.Parse();
+        CountryTestMoves.Parse();
+        EarlyLevelWinThreshold.Parse();
+        HardThreshold.Parse();
+        StageConfig.Parse();
+    }
+
+    static RemoteJson<JsonNode> Tree(string key, string operation) =>
+        new(key, "FirebaseRemote " + operation, RemoteJsonParsers.Tree);
+}

@@ -1,0 +1,39 @@
+using System.Text.Json;
+using Tessaro.Engine.Storage;
+
+namespace Tessaro.Local.Analytics;
+
+/// <summary>A bounded log of JSON lines in the data folder: once it grows past its limit the oldest half is dropped.</summary>
+public sealed class JsonLinesLog(DataFolder? folder, string fileName, int maxLines = 5000)
+{
+    private readonly List<string> lines = [];
+    private bool loaded;
+
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            Load();
+            return lines;
+        }
+    }
+
+    public void Append(object record)
+    {
+        Load();
+        lines.Add(JsonSerializer.Serialize(record));
+        if (lines.Count > maxLines)
+            lines.RemoveRange(0, lines.Count - maxLines / 2);
+        folder?.WriteText(fileName, string.Join('\n', lines) + '\n');
+    }
+
+    private void Load()
+    {
+        if (loaded)
+            return;
+        loaded = true;
+        var text = folder?.ReadText(fileName);
+        if (text is not null)
+            lines.AddRange(text.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+}

@@ -1,0 +1,127 @@
+using Tessaro.Engine;
+using Tessaro.Engine.Platform;
+using Tessaro.Engine.Storage;
+
+namespace Tessaro.Local.Analytics;
+
+/// <summary>Analytics that writes every event and property to a bounded log in the data folder; nothing leaves the machine.</summary>
+public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsService
+{
+    public const string FileName = "analytics.jsonl";
+
+    public JsonLinesLog Log { get; } = new(data, FileName);
+
+    /// <summary>Whether the dependency check reports the service as available.</summary>
+    public bool DependenciesAvailable { get; set; } = true;
+
+    /// <summary>Makes every send throw, as a broken service would.</summary>
+    public bool FailSends { get; set; }
+
+    public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Events { get; } = [];
+
+    public Dictionary<string, string> UserProperties { get; } = new(StringComparer.Ordinal);
+
+    public string? UserId { get; private set; }
+
+    public string InstallationId { get; set; } = "local-installation";
+
+    public void CheckDependencies(Action<bool> done) =>
+        LocalDispatcher.For(world).Later(() => done(DependenciesAvailable));
+
+    public void SetCollectionEnabled(bool enabled) => Log.Append(new { kind = "collection", enabled });
+
+    public void SetUserId(string userId)
+    {
+        UserId = userId;
+        Log.Append(new { kind = "userId", userId });
+    }
+
+    public void SetSessionTimeout(TimeSpan timeout) =>
+        Log.Append(new { kind = "sessionTimeout", timeout.TotalMinutes });
+
+    public void SetUserProperty(string name, string value)
+    {
+        ThrowIfFailing();
+        UserProperties[name] = value;
+        Log.Append(
+            new
+            {
+                kind = "property",
+                name,
+                value,
+            }
+        );
+    }
+
+    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        ThrowIfFailing();
+        Events.Add((name, parameters));
+        Log.Append(
+            new
+            {
+                kind = "event",
+                name,
+                parameters = parameters.ToDictionary(p => p.Name, p => p.Text),
+            }
+        );
+    }
+
+    public void GetInstallationId(Action<string?> done) => LocalDispatcher.For(world).Later(() => done(InstallationId));
+
+    private void ThrowIfFailing()
+    {
+        if (FailSends)
+            throw new InvalidOperationException("The analytics stand-in was told to fail");
+    }
+}
+
+/// <summary>Install attribution into its own bounded log; conversion data is organic unless set.</summary>
+public sealed class LocalAttribution(World world, DataFolder? data) : IAttributionService
+{
+    public const string FileName = "attribution.jsonl";
+
+    public JsonLinesLog Log { get; } = new(data, FileName);
+
+    public Dictionary<string, string> ConversionData { get; set; } = new() { ["af_status"] = "Organic" };
+
+    public bool FailConversion { get; set; }
+
+    public List<(string Name, IReadOnlyDictionary<string, string> Values)> Events { get; } = [];
+
+    public void Start(string devKey, string appId, bool debug, IAttributionListener? listener)
+    {
+        Log.Append(
+            new
+            {
+                kind = "start",
+                appId,
+                debug,
+            }
+        );
+        if (listener is null)
+            return;
+        LocalDispatcher
+            .For(world)
+            .Later(() =>
+            {
+                if (FailConversion)
+                    listener.OnConversionDataFailed("The attribution stand-in was told to fail");
+                else
+                    listener.OnConversionData(ConversionData);
+            });
+    }
+
+    public void LogEvent(string name, IReadOnlyDictionary<string, string> values)
+    {
+        Events.Add((name, values));
+        Log.Append(
+            new
+            {
+                kind = "event",
+                name,
+                values,
+            }
+        );
+    }
+}

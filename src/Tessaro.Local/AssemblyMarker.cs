@@ -1,3 +1,0 @@
-namespace Tessaro.Local;
-
-internal static class AssemblyMarker { }

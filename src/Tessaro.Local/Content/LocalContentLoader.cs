@@ -1,0 +1,110 @@
+using Tessaro.Engine;
+using Tessaro.Engine.Audio;
+using Tessaro.Engine.Audio.Synthesis;
+using Tessaro.Engine.Platform;
+
+namespace Tessaro.Local.Content;
+
+/// <summary>
+/// Content by key from a local catalogue of factories, and synthesised sounds under "sounds/NAME". Loads across
+/// frames answer on the next frame; a key can be made to fail or never answer.
+/// </summary>
+public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudioDevice? device) : IContentPackLoader
+{
+    public const string SoundPrefix = "sounds/";
+    private readonly Dictionary<string, Func<object>> catalogue = new(StringComparer.Ordinal);
+
+    public HashSet<string> Failing { get; } = new(StringComparer.Ordinal);
+
+    public HashSet<string> NeverAnswer { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>How many loads each key has started.</summary>
+    public Dictionary<string, int> LoadCounts { get; } = new(StringComparer.Ordinal);
+
+    public int CatalogUpdates { get; private set; }
+
+    /// <summary>Adds a key to the catalogue.</summary>
+    public void Register(string key, Func<object> make) => catalogue[key] = make;
+
+    public bool IsValidKey(string key) =>
+        catalogue.ContainsKey(key) || (key.StartsWith(SoundPrefix, StringComparison.Ordinal) && sounds is not null);
+
+    public IContentHandle Load(string key, Type type)
+    {
+        var handle = new Handle(key);
+        Resolve(handle, type);
+        return handle;
+    }
+
+    public IContentHandle LoadAsync(string key, Type type)
+    {
+        var handle = new Handle(key);
+        LoadCounts[key] = LoadCounts.GetValueOrDefault(key) + 1;
+        if (!NeverAnswer.Contains(key))
+            LocalDispatcher.For(world).Later(() => Resolve(handle, type));
+        return handle;
+    }
+
+    public void UpdateCatalogs() => CatalogUpdates++;
+
+    private void Resolve(Handle handle, Type type)
+    {
+        try
+        {
+            if (Failing.Contains(handle.Key))
+                throw new FileNotFoundException($"No content \"{handle.Key}\"");
+            var made = Make(handle.Key);
+            if (made is null || !type.IsInstanceOfType(made))
+                throw new FileNotFoundException($"No {type.Name} under \"{handle.Key}\"");
+            handle.Finish(made, null);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            handle.Finish(null, e);
+        }
+    }
+
+    private object? Make(string key)
+    {
+        if (catalogue.TryGetValue(key, out var make))
+            return make();
+        if (!key.StartsWith(SoundPrefix, StringComparison.Ordinal) || sounds is null)
+            return null;
+        var buffer = sounds.Get(key[SoundPrefix.Length..]);
+        if (buffer is null)
+            return null;
+        var samples = new AudioSamples(
+            buffer.Name,
+            buffer.Samples.ToArray(),
+            buffer.Channels,
+            buffer.SampleRate,
+            buffer.Loop
+        );
+        return (device ?? new SilentAudioDevice()).Load(samples);
+    }
+
+    private sealed class Handle(string key) : IContentHandle
+    {
+        public string Key { get; } = key;
+
+        public bool IsDone { get; private set; }
+
+        public bool Succeeded { get; private set; }
+
+        public object? Result { get; private set; }
+
+        public Exception? Error { get; private set; }
+
+        public bool Released { get; private set; }
+
+        public void Finish(object? result, Exception? error)
+        {
+            Result = result;
+            Error = error;
+            Succeeded = error is null;
+            IsDone = true;
+        }
+
+        public void Release() => Released = true;
+    }
+}

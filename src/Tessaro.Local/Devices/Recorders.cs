@@ -1,0 +1,62 @@
+using Tessaro.Engine.Platform;
+
+namespace Tessaro.Local.Devices;
+
+/// <summary>Haptics that only records what it was asked to play.</summary>
+public sealed class RecordedHaptics : IHapticsService
+{
+    public bool Enabled { get; private set; }
+
+    public List<string> Played { get; } = [];
+
+    public void SetEnabled(bool enabled) => Enabled = enabled;
+
+    public void PlayPreset(HapticPreset preset) => Played.Add(preset.ToString());
+
+    public void PlayTransient(float intensity, float sharpness) => Played.Add($"Transient {intensity} {sharpness}");
+
+    public void PlayContinuous(float intensity, float sharpness, float seconds, HapticPreset fallback) =>
+        Played.Add($"Continuous {intensity} {sharpness} {seconds}");
+
+    public void PlayPattern(IReadOnlyList<long> milliseconds, IReadOnlyList<int> amplitudes) =>
+        Played.Add("Pattern " + string.Join(",", milliseconds));
+}
+
+/// <summary>Local notifications that are recorded, never shown.</summary>
+public sealed class RecordedNotifications : INotificationService
+{
+    public Dictionary<string, (string Title, string Body, DateTime FireUtc)> Scheduled { get; } = [];
+
+    public void Schedule(string id, string title, string body, DateTime fireUtc) =>
+        Scheduled[id] = (title, body, fireUtc);
+
+    public void Cancel(string id) => Scheduled.Remove(id);
+}
+
+/// <summary>Push messages that arrive only when a test delivers them.</summary>
+public sealed class RecordedPush : IPushMessaging
+{
+    public event Action<string>? TokenReceived;
+
+    public event Action<IReadOnlyDictionary<string, string>>? MessageReceived;
+
+    public void Deliver(IReadOnlyDictionary<string, string> message) => MessageReceived?.Invoke(message);
+
+    public void DeliverToken(string token) => TokenReceived?.Invoke(token);
+}
+
+/// <summary>A store page that records each time it is opened.</summary>
+public sealed class RecordedStorePage(string appId) : IStorePage
+{
+    public string AppId { get; } = appId;
+
+    public int Opened { get; private set; }
+
+    public void Open() => Opened++;
+}
+
+/// <summary>The game window's focus, switched by the host or a test.</summary>
+public sealed class LocalFocus : IAppFocus
+{
+    public bool HasFocus { get; set; } = true;
+}

@@ -1,0 +1,59 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Local;
+
+/// <summary>
+/// Hands the stand-ins' answers back on the main thread at the start of a later frame, as real services do.
+/// </summary>
+public sealed class LocalDispatcher : IFrameSystem
+{
+    private readonly List<Action> queued = [];
+    private readonly List<(double At, Action Run)> timed = [];
+    private readonly World world;
+
+    private LocalDispatcher(World world) => this.world = world;
+
+    public int Order => -100;
+
+    /// <summary>The dispatcher of a world, added to it on first use.</summary>
+    public static LocalDispatcher For(World world)
+    {
+        var existing = world.GetSystem<LocalDispatcher>();
+        if (existing is not null)
+            return existing;
+        var made = new LocalDispatcher(world);
+        world.AddSystem(made);
+        return made;
+    }
+
+    /// <summary>Runs <paramref name="action"/> at the start of the next frame.</summary>
+    public void Later(Action action) => queued.Add(action);
+
+    /// <summary>Runs <paramref name="action"/> on the first frame after this many real seconds.</summary>
+    public void After(double seconds, Action action) => timed.Add((world.Clock.UnscaledTime + seconds, action));
+
+    public void Run(FramePhase phase)
+    {
+        if (phase != FramePhase.BeginFrame)
+            return;
+        var now = world.Clock.UnscaledTime;
+        var due = timed.Where(t => t.At <= now).ToList();
+        timed.RemoveAll(t => t.At <= now);
+        var batch = queued.ToList();
+        queued.Clear();
+        foreach (var action in batch.Concat(due.Select(d => d.Run)))
+            Guard(action);
+    }
+
+    private void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            world.Errors.Report("LocalDispatcher callback", e);
+        }
+    }
+}

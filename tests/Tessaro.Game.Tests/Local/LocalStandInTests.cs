@@ -1,0 +1,90 @@
+using Tessaro.Engine;
+using Tessaro.Engine.Platform;
+using Tessaro.Engine.Storage;
+using Tessaro.Local;
+using Tessaro.Local.Analytics;
+using Tessaro.Local.Devices;
+using Tessaro.Local.Remote;
+
+namespace Tessaro.Game.Tests.Local;
+
+public sealed class LocalStandInTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tessaro-local-").FullName;
+    private readonly World world = new(
+        new WorldOptions { Repeatable = true, HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
+    );
+
+    public void Dispose()
+    {
+        world.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private RemoteValue Fetch(LocalRemoteConfig remote, string key)
+    {
+        remote.SetDefaults(new Dictionary<string, object> { ["normal_coin"] = 30, ["flag"] = true }, () => { });
+        remote.Fetch(TimeSpan.Zero, () => remote.Activate(() => { }));
+        for (var i = 0; i < 3; i++)
+            world.Step();
+        return remote.GetValue(key);
+    }
+
+    [Fact]
+    public void The_override_file_replaces_shipped_values_key_by_key_and_a_null_value_is_reported()
+    {
+        var data = new DataFolder(folder);
+        var shipped = Path.Combine(folder, "shipped.json");
+        File.WriteAllText(shipped, """{ "normal_coin": 31, "hard_coin": 70, "ads": { "c": [] } }""");
+        data.WriteText(LocalRemoteConfig.OverrideFile, """{ "normal_coin": 55, "broken": null }""");
+        var remote = new LocalRemoteConfig(world, shipped, data);
+        Assert.Equal(new RemoteValue("55", RemoteValueSource.Remote), Fetch(remote, "normal_coin"));
+        Assert.Equal("70", remote.GetValue("hard_coin").Text);
+        Assert.Equal("""{ "c": [] }""", remote.GetValue("ads").Text);
+        Assert.Equal(new RemoteValue("true", RemoteValueSource.Default), remote.GetValue("flag"));
+        Assert.Equal(RemoteValueSource.Static, remote.GetValue("absent").Source);
+        Assert.Equal(["LocalRemoteConfig remote-config.json broken"], world.Errors.Recent.Select(r => r.Tag));
+    }
+
+    [Fact]
+    public void A_failing_fetch_reports_failure_and_activates_nothing()
+    {
+        var remote = new LocalRemoteConfig(world, null, null) { FailFetch = true };
+        Assert.Equal(RemoteValueSource.Default, Fetch(remote, "normal_coin").Source);
+        Assert.Equal(RemoteFetchStatus.Failure, remote.LastFetchStatus);
+    }
+
+    [Fact]
+    public void The_analytics_log_stays_bounded_and_survives_a_restart()
+    {
+        var data = new DataFolder(folder);
+        var log = new JsonLinesLog(data, "log.jsonl", maxLines: 10);
+        for (var i = 0; i < 25; i++)
+            log.Append(new { i });
+        Assert.InRange(log.Lines.Count, 5, 10);
+        Assert.Contains("\"i\":24", log.Lines[^1]);
+        Assert.Equal(log.Lines, new JsonLinesLog(data, "log.jsonl", maxLines: 10).Lines);
+    }
+
+    [Fact]
+    public async Task The_network_is_off_unless_an_address_is_set_and_then_only_that_address()
+    {
+        using var off = new LocalHttp(null);
+        Assert.False(off.IsReachable);
+        Assert.False((await off.Get("http://127.0.0.1:9/", TimeSpan.FromSeconds(1))).Succeeded);
+        using var only = new LocalHttp(new Uri("http://127.0.0.1:9/api/"));
+        var elsewhere = await only.PostJson("http://example.invalid/api/x", "{}", TimeSpan.FromSeconds(1));
+        Assert.Equal("The network is off for this address", elsewhere.Error);
+    }
+
+    [Fact]
+    public void Installing_registers_every_service_the_game_looks_up()
+    {
+        LocalServices.Install(world, new LocalServiceOptions());
+        Assert.True(world.Services.TryGet<IRemoteConfigService>(out _));
+        Assert.True(world.Services.TryGet<IAdMediationService>(out _));
+        Assert.True(world.Services.TryGet<IStoreService>(out _));
+        Assert.True(world.Services.TryGet<IContentPackLoader>(out _));
+        Assert.True(File.Exists(Path.Combine(LocalServices.DefaultAssetsRoot(), LocalServices.RemoteDefaultsFile)));
+    }
+}

@@ -1,0 +1,94 @@
+using Tessaro.Engine.Audio;
+using Tessaro.Engine.Scenes;
+using Tessaro.Services.Audio;
+
+namespace Tessaro.Game.Tests.Services;
+
+public sealed class AudioTests
+{
+    static (AudioAssistant Audio, FakeAudioDevice Device) StartAudio(ServiceWorld game)
+    {
+        var device = new FakeAudioDevice();
+        game.World.Services.Register<IAudioDevice>(device);
+        foreach (var name in AudioTable.Sounds.Concat(AudioTable.Tracks))
+            game.Content.Register(AudioTable.KeyPrefix + name, () => new FakeAudioDevice.Clip(name, 0.5f));
+        var audio = new SceneObject("Audio").AddComponent<AudioAssistant>();
+        return (audio, device);
+    }
+
+    [Fact]
+    public void A_cascade_plays_its_match_sound_once_per_mix_window()
+    {
+        using var game = new ServiceWorld();
+        var (_, device) = StartAudio(game);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            for (var chip = 0; chip < 4; chip++)
+                AudioAssistant.PlaySound("ChipMatching");
+            game.Step();
+        }
+        var plays = device.Plays.Count(p => p.Name == "ChipMatching");
+        // One second of cascade is five windows of 0.2 s.
+        Assert.InRange(plays, 5, 6);
+    }
+
+    [Fact]
+    public void Music_changes_by_track_name_and_a_repeated_request_does_not_restart_it()
+    {
+        using var game = new ServiceWorld();
+        var (audio, device) = StartAudio(game);
+        audio.PlayMusic("MenuMusic");
+        audio.PlayMusic("MenuMusic");
+        game.Step(30);
+        audio.PlayMusic("MenuMusic");
+        game.Step(30);
+        Assert.Equal(["MenuMusic"], device.Plays.Select(p => p.Name));
+        audio.PlayMusic("GameMusic");
+        game.Step(40);
+        Assert.Equal(["MenuMusic", "GameMusic"], device.Plays.Select(p => p.Name));
+        Assert.Equal("GameMusic", audio.currentMusic);
+        Assert.Equal(0.5f, device.Plays[^1].Voice.Volume, 3);
+    }
+
+    [Fact]
+    public void With_every_source_busy_a_sound_is_dropped_and_not_entered_in_the_window()
+    {
+        using var game = new ServiceWorld();
+        var (_, device) = StartAudio(game);
+        device.KeepPlaying = true;
+        foreach (var name in AudioTable.Sounds.Take(AudioAssistant.SoundSourceCount))
+            AudioAssistant.PlaySound(name);
+        game.Step(2);
+        AudioAssistant.PlaySound("PowerBoxLost");
+        game.Step(2);
+        Assert.Equal(AudioAssistant.SoundSourceCount, device.Plays.Count);
+        Assert.DoesNotContain("PowerBoxLost", AudioAssistant.mixBuffer);
+    }
+
+    [Fact]
+    public void The_table_holds_every_name_the_game_asks_for()
+    {
+        var table = AudioTable.Default();
+        Assert.Equal(["MenuMusic", "GameMusic", "GoVillaMusic"], table.musics.Select(m => m.fullName));
+        var crossBomb = table.sounds.Single(s => s.fullName == "CrossBomb/Destroying");
+        Assert.Equal(("CrossBomb", "Destroying"), (crossBomb.path, crossBomb.name));
+        Assert.Equal(24, table.sounds.Select(s => s.fullName).Distinct().Count());
+    }
+
+    [Fact]
+    public void Volumes_follow_the_settings_and_a_pause_silences_everything_until_resume()
+    {
+        using var game = new ServiceWorld();
+        var (audio, _) = StartAudio(game);
+        Tessaro.Services.PlayerFacts.Current.MusicOn = false;
+        audio.MusicOn = true;
+        Assert.Equal(0f, audio.musicVolume);
+        Tessaro.Services.PlayerFacts.Current.SoundOn = false;
+        audio.soundVolume = 1f;
+        Assert.Equal(1f, audio.soundVolume);
+        audio.Pause();
+        Assert.Equal(0f, audio.soundVolume);
+        audio.Resume();
+        Assert.Equal(1f, audio.soundVolume);
+    }
+}

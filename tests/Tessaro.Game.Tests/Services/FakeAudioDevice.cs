@@ -1,0 +1,37 @@
+using Tessaro.Engine.Audio;
+
+namespace Tessaro.Game.Tests.Services;
+
+/// <summary>A sound device that records every play; voices play until stopped when told to keep them.</summary>
+public sealed class FakeAudioDevice : IAudioDevice
+{
+    public bool KeepPlaying { get; set; }
+
+    public List<(string Name, Voice Voice)> Plays { get; } = [];
+
+    public bool IsReady => true;
+
+    public IAudioClip Load(AudioSamples samples) => new Clip(samples.Name, 0.5f);
+
+    public IAudioVoice Play(IAudioClip clip, float volume = 1f, float pitch = 1f, float pan = 0f)
+    {
+        var voice = new Voice(KeepPlaying) { Volume = volume };
+        Plays.Add((clip.Name, voice));
+        return voice;
+    }
+
+    public void Update() { }
+
+    public sealed record Clip(string Name, float Seconds) : IAudioClip;
+
+    public sealed class Voice(bool playing) : IAudioVoice
+    {
+        public float Volume { get; set; }
+
+        public bool IsPlaying { get; private set; } = playing;
+
+        public void Stop() => IsPlaying = false;
+
+        public void SetVolume(float volume) => Volume = volume;
+    }
+}
