@@ -36,6 +36,7 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
                 DataFolder = folder,
                 Audio = audio.Device,
                 Launch = options,
+                InstallServices = StandIns.For(folder, options),
                 ViewSize = WindowView.Current().PixelSize,
             }
         );

@@ -31,6 +31,7 @@ public sealed class ToolWorld : IDisposable
                     Repeatable = true,
                     HostClock = clock,
                     DataFolder = folder,
+                    InstallServices = Desktop.StandIns.For(folder, new LaunchOptions()),
                 }
             )
         );

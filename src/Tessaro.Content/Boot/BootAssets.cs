@@ -18,7 +18,11 @@ public static class BootAssets
         loader.Register(new SpriteProvider(sprites));
         var sounds = Path.Combine(assetsRoot, "sounds");
         if (Directory.Exists(sounds))
-            loader.Register(new SoundProvider(SoundLibrary.Load(sounds)));
+        {
+            var library = SoundLibrary.Load(sounds);
+            world.Services.Register(library);
+            loader.Register(new SoundProvider(library));
+        }
         // TODO(feature): the clip library, text tables and level reader register typed providers here.
         loader.Register(new FileProvider(AssetKinds.Level, Path.Combine(assetsRoot, "levels"), ".xml"));
         loader.Register(new FileProvider(AssetKinds.Text, Path.Combine(assetsRoot, "text"), ".json"));

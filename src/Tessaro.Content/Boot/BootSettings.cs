@@ -26,4 +26,10 @@ public sealed record BootSettings
     public System.Numerics.Vector2 ViewSize { get; init; } = new(1080, 1920);
 
     public LaunchOptions Launch { get; init; } = new();
+
+    /// <summary>
+    /// Registers the outside services (remote configuration, analytics, store, content packs…) once the engine's own
+    /// are in place; the program and the tools pass the local stand-ins, a test may pass its own.
+    /// </summary>
+    public Action<Engine.World>? InstallServices { get; init; }
 }

@@ -69,8 +69,9 @@ public static class GameBoot
         saves.Add(nameof(Preferences), preferences.Save);
         if (settings.DataFolder is not null)
             world.Services.Register(settings.DataFolder);
-        // TODO(feature): remote configuration, analytics, store and sign-in register here; the game server client
-        // takes settings.Launch.Server and the testers' panel settings.Launch.Testers.
+        settings.InstallServices?.Invoke(world);
+        // TODO(feature): sign-in and the game server client take settings.Launch.Server, the testers' panel
+        // settings.Launch.Testers.
     }
 
     private static void RegisterScenes(World world)

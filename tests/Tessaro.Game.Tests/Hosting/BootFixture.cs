@@ -22,6 +22,11 @@ public static class BootFixture
                     Repeatable = true,
                     HostClock = clock,
                     DataFolder = folder,
+                    InstallServices = world =>
+                        Tessaro.Local.LocalServices.Install(
+                            world,
+                            new Tessaro.Local.LocalServiceOptions { Data = folder }
+                        ),
                 }
             )
         );
