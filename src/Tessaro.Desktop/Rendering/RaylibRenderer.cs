@@ -11,10 +11,8 @@ namespace Tessaro.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
-    // Enough quads per submission that rlgl's batch rarely splits them, small enough to always fit.
-    private const int QuadsPerChunk = 1024;
-
     private readonly TextureCache textures = new();
+    private readonly StencilState stencil = new();
     private int drawCalls;
     private int quads;
     private int triangles;
@@ -27,7 +25,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     public void Render(DrawList list)
     {
         drawCalls = quads = triangles = 0;
-        textures.ResetCounts();
+        textures.BeginFrame();
         PrepareState();
         var passes = list.Passes;
         var scale = ViewScale(list);
@@ -57,7 +55,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     public void Release(Texture texture) => textures.Release(texture);
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        stencil.Dispose();
+    }
 
     private void PrepareState()
     {
@@ -79,6 +81,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var area = ToFramebuffer(pass.PixelRect, scale);
         Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         ClearPass(pass, area);
+        ClearMarks(area);
         var commands = list.Commands.Slice(pass.CommandStart, pass.CommandCount);
         var clip = default(EngineRect);
         for (var i = 0; i < commands.Length; i++)
@@ -88,6 +91,15 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                 clip = SetClip(command, area, scale);
             Execute(list, command);
         }
+        stencil.Reset();
+    }
+
+    private void ClearMarks(EngineRect area)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        stencil.ClearMarks();
+        Rlgl.DisableScissorTest();
     }
 
     private static void ClearPass(in DrawPass pass, EngineRect area)
@@ -123,55 +135,18 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     private void Execute(DrawList list, in DrawCommand command)
     {
-        // Sprite masks need the stencil, which rlgl does not reach; masked runs draw unmasked for now.
-        if (command.Stencil == StencilMode.WriteMask)
+        if (!stencil.Apply(command.Stencil))
             return;
         var id = textures.Prepare(command.Texture);
         drawCalls++;
         if (command.Primitive == Primitive.Quads)
-            DrawQuads(list.Vertices.Slice(command.VertexStart, command.VertexCount), id);
+            quads += RlglSubmit.Quads(list.Vertices.Slice(command.VertexStart, command.VertexCount), id);
         else
-            DrawTriangles(list.Vertices, list.Indices.Slice(command.IndexStart, command.IndexCount), id);
-    }
-
-    private void DrawQuads(ReadOnlySpan<DrawVertex> vertices, uint texture)
-    {
-        for (var start = 0; start < vertices.Length; start += QuadsPerChunk * 4)
-        {
-            var count = Math.Min(QuadsPerChunk * 4, vertices.Length - start);
-            Rlgl.CheckRenderBatchLimit(count);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
-            for (var i = start; i < start + count; i++)
-                Emit(vertices[i]);
-            Rlgl.End();
-            quads += count / 4;
-        }
-    }
-
-    private void DrawTriangles(ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices, uint texture)
-    {
-        const int IndicesPerChunk = QuadsPerChunk * 3;
-        for (var start = 0; start < indices.Length; start += IndicesPerChunk)
-        {
-            var count = Math.Min(IndicesPerChunk, indices.Length - start);
-            count -= count % 3;
-            Rlgl.CheckRenderBatchLimit(count);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (var i = start; i < start + count; i++)
-                Emit(vertices[indices[i]]);
-            Rlgl.End();
-            triangles += count / 3;
-        }
-    }
-
-    private static void Emit(in DrawVertex vertex)
-    {
-        var c = vertex.Color;
-        Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-        Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
-        Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, 0f);
+            triangles += RlglSubmit.Triangles(
+                list.Vertices,
+                list.Indices.Slice(command.IndexStart, command.IndexCount),
+                id
+            );
     }
 
     private EngineRect ToFramebuffer(EngineRect view, float scale) =>

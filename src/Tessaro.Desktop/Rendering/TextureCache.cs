@@ -13,12 +13,45 @@ internal sealed unsafe class TextureCache : IDisposable
     private const int Linear = 0x2601;
     private const int ClampToEdge = 0x812F;
 
+    // Textures nobody released but nobody holds any more are looked for this often, in frames.
+    private const int SweepInterval = 300;
+
     private readonly Dictionary<int, Entry> entries = [];
+    private readonly List<int> forgotten = [];
+    private int framesToSweep = SweepInterval;
 
     /// <summary>Uploads this frame.</summary>
     public int Uploads { get; private set; }
 
-    public void ResetCounts() => Uploads = 0;
+    /// <summary>Starts a frame: clears the counts and frees the device copies of released textures.</summary>
+    public void BeginFrame()
+    {
+        Uploads = 0;
+        while (Texture.TakeReleased(out var id))
+            Unload(id);
+        if (--framesToSweep > 0)
+            return;
+        framesToSweep = SweepInterval;
+        SweepForgotten();
+    }
+
+    private void SweepForgotten()
+    {
+        forgotten.Clear();
+        foreach (var (id, entry) in entries)
+        {
+            if (!entry.Owner.TryGetTarget(out _))
+                forgotten.Add(id);
+        }
+        foreach (var id in forgotten)
+            Unload(id);
+    }
+
+    private void Unload(int id)
+    {
+        if (entries.Remove(id, out var entry))
+            Rlgl.UnloadTexture(entry.Id);
+    }
 
     /// <summary>The device texture for an engine texture, uploaded or refreshed as needed.</summary>
     public uint Prepare(Texture texture)
@@ -27,18 +60,19 @@ internal sealed unsafe class TextureCache : IDisposable
             return entry.Id;
         lock (texture.Gate)
         {
-            var id = entry.Id == 0 ? Create(texture) : Refresh(texture, entry.Id);
-            entries[texture.Id] = new Entry(id, texture.Version);
+            if (entry.Id == 0)
+            {
+                var created = Create(texture);
+                entries[texture.Id] = new Entry(created, texture.Version, new WeakReference<Texture>(texture));
+                return created;
+            }
+            var id = Refresh(texture, entry.Id);
+            entries[texture.Id] = entry with { Version = texture.Version };
             return id;
         }
     }
 
-    public void Release(Texture texture)
-    {
-        if (!entries.Remove(texture.Id, out var entry))
-            return;
-        Rlgl.UnloadTexture(entry.Id);
-    }
+    public void Release(Texture texture) => Unload(texture.Id);
 
     public void Dispose()
     {
@@ -75,5 +109,6 @@ internal sealed unsafe class TextureCache : IDisposable
         return id;
     }
 
-    private readonly record struct Entry(uint Id, int Version);
+    /// <summary>A device texture, the version it holds, and its engine texture, held weakly so it can be collected.</summary>
+    private readonly record struct Entry(uint Id, int Version, WeakReference<Texture> Owner);
 }

@@ -14,6 +14,7 @@ public sealed class Sprite
     {
         Key = key;
         Size = size;
+        SourceSize = size;
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         Borders = borders;
     }
@@ -53,10 +54,16 @@ public sealed class Sprite
     /// <summary>Texture coordinates, 0 to 1, v from the top of the texture.</summary>
     public Rect Uv => pixels?.Uv ?? default;
 
+    /// <summary>The drawing's own size, which sets the pixels rasterised; <see cref="Size"/> may be scaled from it.</summary>
+    internal Vector2 SourceSize { get; init; }
+
     /// <summary>Who can rasterise it when it is needed.</summary>
     internal ISpriteRasterizer? Source { get; init; }
 
-    /// <summary>Pixels for drawing now: rasterises on demand when nothing did so ahead.</summary>
+    /// <summary>
+    /// Pixels for drawing now: rasterises on demand when nothing did so ahead. False while another thread is still
+    /// rasterising it; the answer is then a clear texture, so drawing it anyway shows nothing rather than a white box.
+    /// </summary>
     public bool TryGetPixels(out Texture texture, out Rect uv)
     {
         var current = pixels;
@@ -65,12 +72,14 @@ public sealed class Sprite
             Source.Rasterize(this);
             current = pixels;
         }
-        texture = current?.Texture ?? Texture.White;
+        texture = current?.Texture ?? Texture.Transparent;
         uv = current?.Uv ?? Rect.Unit;
         return current is not null;
     }
 
     internal void SetPixels(Texture texture, Rect uv) => pixels = new SpritePixels(texture, uv);
+
+    internal void ClearPixels() => pixels = null;
 
     public override string ToString() => Key;
 

@@ -6,6 +6,7 @@ namespace Tessaro.Engine.Graphics;
 /// </summary>
 public sealed class Texture
 {
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<int> released = new();
     private static int nextId;
     private int dirtyTop = int.MaxValue;
     private int dirtyBottom = -1;
@@ -24,6 +25,9 @@ public sealed class Texture
 
     /// <summary>A 1 x 1 white page, for untextured quads and meshes.</summary>
     public static Texture White { get; } = CreateWhite();
+
+    /// <summary>A 1 x 1 clear page: what a sprite without pixels yet answers, so a caller that draws anyway shows nothing.</summary>
+    public static Texture Transparent { get; } = new(1, 1, "transparent");
 
     /// <summary>A number that tells textures apart without hashing the object.</summary>
     public int Id { get; }
@@ -71,6 +75,21 @@ public sealed class Texture
         dirtyBottom = -1;
         return bottom > top;
     }
+
+    /// <summary>True once the owner let go of it; backends free its device copy.</summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>Says the texture will not be drawn again, so backends can free it.</summary>
+    public void Release()
+    {
+        if (IsReleased)
+            return;
+        IsReleased = true;
+        released.Enqueue(Id);
+    }
+
+    /// <summary>The next released texture's id for a backend to free; false when there is none.</summary>
+    public static bool TakeReleased(out int id) => released.TryDequeue(out id);
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
 

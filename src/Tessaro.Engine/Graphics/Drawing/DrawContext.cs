@@ -10,6 +10,7 @@ public sealed class DrawContext
 {
     private DrawVertex[] scratch = new DrawVertex[256];
     private Matrix4x4 localToClip = Matrix4x4.Identity;
+    private bool orthographic;
 
     public DrawContext(DrawList list) => List = list;
 
@@ -30,6 +31,7 @@ public sealed class DrawContext
         Camera = camera;
         ViewProjection = camera.ViewProjection;
         PixelRect = camera.PixelRect;
+        orthographic = camera.Orthographic;
     }
 
     /// <summary>Sets the transform that later local positions go through (usually the owner's world matrix).</summary>
@@ -41,6 +43,16 @@ public sealed class DrawContext
         var clip = Vector4.Transform(new Vector4(local, 1f), localToClip);
         var w = clip.W == 0f ? 1f : clip.W;
         return new Vector3(clip.X / w, clip.Y / w, clip.Z / w);
+    }
+
+    /// <summary>A local point (through the current transform) in view pixels of the pass.</summary>
+    public Vector2 ToPixels(Vector3 local)
+    {
+        var device = ToDevice(local);
+        return new Vector2(
+            PixelRect.X + (device.X + 1f) / 2f * PixelRect.Width,
+            PixelRect.Y + (device.Y + 1f) / 2f * PixelRect.Height
+        );
     }
 
     /// <summary>A world point in view pixels of the pass.</summary>
@@ -57,29 +69,51 @@ public sealed class DrawContext
     /// <summary>Adds a local axis-aligned rectangle with texture coordinates (v from the top of the texture).</summary>
     public void AddRect(Texture texture, Vector2 min, Vector2 max, Rect uv, uint color)
     {
-        var u0 = uv.X;
-        var u1 = uv.XMax;
-        var vTop = uv.Y;
-        var vBottom = uv.YMax;
+        var a = ToDevice(new Vector3(min.X, min.Y, 0));
+        var b = ToDevice(new Vector3(max.X, min.Y, 0));
+        var c = ToDevice(new Vector3(max.X, max.Y, 0));
+        var d = ToDevice(new Vector3(min.X, max.Y, 0));
+        if (OffScreen(a, b, c, d))
+            return;
         List.AddQuad(
             texture,
-            new DrawVertex(ToDevice(new Vector3(min.X, min.Y, 0)), new Vector2(u0, vBottom), color),
-            new DrawVertex(ToDevice(new Vector3(max.X, min.Y, 0)), new Vector2(u1, vBottom), color),
-            new DrawVertex(ToDevice(new Vector3(max.X, max.Y, 0)), new Vector2(u1, vTop), color),
-            new DrawVertex(ToDevice(new Vector3(min.X, max.Y, 0)), new Vector2(u0, vTop), color)
+            new DrawVertex(a, new Vector2(uv.X, uv.YMax), color),
+            new DrawVertex(b, new Vector2(uv.XMax, uv.YMax), color),
+            new DrawVertex(c, new Vector2(uv.XMax, uv.Y), color),
+            new DrawVertex(d, new Vector2(uv.X, uv.Y), color)
         );
     }
 
     /// <summary>Adds a quad from four local corners (bottom-left, bottom-right, top-right, top-left).</summary>
     public void AddQuad(Texture texture, in QuadCorners corners, Rect uv, uint color)
     {
+        var a = ToDevice(corners.BottomLeft);
+        var b = ToDevice(corners.BottomRight);
+        var c = ToDevice(corners.TopRight);
+        var d = ToDevice(corners.TopLeft);
+        if (OffScreen(a, b, c, d))
+            return;
         List.AddQuad(
             texture,
-            new DrawVertex(ToDevice(corners.BottomLeft), new Vector2(uv.X, uv.YMax), color),
-            new DrawVertex(ToDevice(corners.BottomRight), new Vector2(uv.XMax, uv.YMax), color),
-            new DrawVertex(ToDevice(corners.TopRight), new Vector2(uv.XMax, uv.Y), color),
-            new DrawVertex(ToDevice(corners.TopLeft), new Vector2(uv.X, uv.Y), color)
+            new DrawVertex(a, new Vector2(uv.X, uv.YMax), color),
+            new DrawVertex(b, new Vector2(uv.XMax, uv.YMax), color),
+            new DrawVertex(c, new Vector2(uv.XMax, uv.Y), color),
+            new DrawVertex(d, new Vector2(uv.X, uv.Y), color)
         );
+    }
+
+    /// <summary>
+    /// True when an orthographic camera's quad lies wholly beyond one edge of the view, so it need not be sent.
+    /// Perspective quads are always sent: a corner behind the camera can land on either side.
+    /// </summary>
+    private bool OffScreen(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        if (!orthographic)
+            return false;
+        return (a.X < -1 && b.X < -1 && c.X < -1 && d.X < -1)
+            || (a.X > 1 && b.X > 1 && c.X > 1 && d.X > 1)
+            || (a.Y < -1 && b.Y < -1 && c.Y < -1 && d.Y < -1)
+            || (a.Y > 1 && b.Y > 1 && c.Y > 1 && d.Y > 1);
     }
 
     /// <summary>Adds a mesh in local space; colours are premultiplied and packed.</summary>

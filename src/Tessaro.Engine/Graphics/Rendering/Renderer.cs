@@ -10,16 +10,49 @@ namespace Tessaro.Engine.Graphics;
 public abstract class Renderer : Component
 {
     private string sortingLayerName = SortingLayers.Default;
+    private int layerIndex;
+    private int layerVersion = -1;
 
     /// <summary>The sorting layer by name; an unknown name draws in "Default" and is reported once.</summary>
     public string SortingLayerName
     {
         get => sortingLayerName;
-        set => sortingLayerName = value;
+        set
+        {
+            sortingLayerName = value;
+            layerVersion = -1;
+        }
     }
 
     /// <summary>The place of the sorting layer, back to front.</summary>
-    public int SortingLayerIndex => Math.Max(0, SortingLayers.IndexOf(sortingLayerName));
+    public int SortingLayerIndex => Math.Max(0, LayerIndex());
+
+    /// <summary>The sorting layer by id (its place among the defined layers); an unknown id leaves the layer as it is.</summary>
+    public int SortingLayerId
+    {
+        get => SortingLayerIndex;
+        set
+        {
+            var names = SortingLayers.Names;
+            if (value >= 0 && value < names.Count)
+                SortingLayerName = names[value];
+        }
+    }
+
+    /// <summary>Set once a drawing of this renderer failed, so it is skipped from then on.</summary>
+    internal bool DrawFailed { get; set; }
+
+    /// <summary>The layer's place, or -1 for an unknown name; looked up again only when layers change.</summary>
+    internal int LayerIndex()
+    {
+        var current = SortingLayers.Version;
+        if (layerVersion != current)
+        {
+            layerIndex = SortingLayers.IndexOf(sortingLayerName);
+            layerVersion = current;
+        }
+        return layerIndex;
+    }
 
     /// <summary>The order within the sorting layer; higher draws later (in front).</summary>
     public int SortingOrder { get; set; }

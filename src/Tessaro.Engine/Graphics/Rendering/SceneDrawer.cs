@@ -12,7 +12,6 @@ public sealed class SceneDrawer
 {
     private readonly List<SortBucket> buckets = [];
     private readonly HashSet<string> reportedLayers = [];
-    private readonly HashSet<Renderer> failed = [];
     private int bucketsUsed;
     private int sequence;
     private uint cullingMask;
@@ -71,19 +70,28 @@ public sealed class SceneDrawer
         if (!node.ActiveInHierarchy || node.IsDestroying)
             return;
         var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        var count = components.Count;
+        // Groups and masks are rare; one pass finds them before any renderer of the object is placed.
+        for (var i = 0; i < count; i++)
         {
-            if (components[i] is SortingGroup { IsActiveAndEnabled: true } group)
-            {
+            var component = components[i];
+            if (component is SortingGroup { IsActiveAndEnabled: true } group)
                 bucket = OpenGroup(group, bucket, clip);
-                break;
-            }
+            else if (component is RectMask { IsActiveAndEnabled: true } mask)
+                clip = ApplyMask(node, mask, clip);
         }
-        clip = ApplyMasks(node, clip);
-        for (var i = 0; i < components.Count; i++)
+        if ((node.Layers & cullingMask) != 0)
         {
-            if (components[i] is Renderer { IsActiveAndEnabled: true } renderer && (node.Layers & cullingMask) != 0)
-                bucket.Add(Entry(renderer, clip));
+            for (var i = 0; i < count; i++)
+            {
+                if (components[i] is Renderer { IsActiveAndEnabled: true, DrawFailed: false } renderer)
+                    bucket.Add(
+                        Known(renderer.LayerIndex(), renderer.SortingLayerName),
+                        renderer.SortingOrder,
+                        sequence++,
+                        new SortEntry { Clip = clip, Renderer = renderer }
+                    );
+            }
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
@@ -94,23 +102,16 @@ public sealed class SceneDrawer
     {
         var inner = RentBucket();
         parent.Add(
-            new SortEntry
-            {
-                Layer = LayerIndex(group.SortingLayerName),
-                Order = group.SortingOrder,
-                Sequence = sequence++,
-                Clip = clip,
-                Group = inner,
-            }
+            LayerIndex(group.SortingLayerName),
+            group.SortingOrder,
+            sequence++,
+            new SortEntry { Clip = clip, Group = inner }
         );
         return inner;
     }
 
-    private Rect ApplyMasks(SceneObject node, Rect clip)
+    private Rect ApplyMask(SceneObject node, RectMask mask, Rect clip)
     {
-        var mask = node.GetComponent<RectMask>();
-        if (mask is null || !mask.IsActiveAndEnabled)
-            return clip;
         var pixels = MaskPixels(node, mask.Area);
         // An empty overlap still clips everything: keep a tiny off-screen rectangle rather than "no clip".
         var clipped = clip.Width > 0 || clip.Height > 0 ? clip.Intersect(pixels) : pixels;
@@ -130,19 +131,10 @@ public sealed class SceneDrawer
         );
     }
 
-    private SortEntry Entry(Renderer renderer, Rect clip) =>
-        new()
-        {
-            Layer = LayerIndex(renderer.SortingLayerName),
-            Order = renderer.SortingOrder,
-            Sequence = sequence++,
-            Clip = clip,
-            Renderer = renderer,
-        };
+    private int LayerIndex(string name) => Known(SortingLayers.IndexOf(name), name);
 
-    private int LayerIndex(string name)
+    private int Known(int index, string name)
     {
-        var index = SortingLayers.IndexOf(name);
         if (index >= 0)
             return index;
         if (reportedLayers.Add(name))
@@ -155,7 +147,7 @@ public sealed class SceneDrawer
         bucket.Sort();
         for (var i = 0; i < bucket.Count; i++)
         {
-            ref var entry = ref bucket.Entries[i];
+            ref var entry = ref bucket.Entries[bucket.Slots[i]];
             if (entry.Group is not null)
             {
                 Emit(entry.Group);
@@ -167,8 +159,6 @@ public sealed class SceneDrawer
 
     private void DrawRenderer(Renderer renderer, Rect clip)
     {
-        if (failed.Contains(renderer))
-            return;
         List.Clip = clip;
         List.Stencil = renderer.MaskInteraction switch
         {
@@ -184,7 +174,7 @@ public sealed class SceneDrawer
         catch (Exception e)
         {
             // Drawing only reads the world, so a failing renderer is skipped from now on rather than switched off.
-            failed.Add(renderer);
+            renderer.DrawFailed = true;
             World.Current.Errors.Report($"{renderer.GetType().Name} on {renderer.Owner} draw", e);
         }
     }

@@ -7,6 +7,7 @@ namespace Tessaro.Engine.Graphics;
 public sealed class Atlas(string name, int pageSize = 2048)
 {
     private readonly List<(Texture Texture, ShelfPacker Packer)> pages = [];
+    private readonly List<Texture> large = [];
     private readonly Lock gate = new();
 
     public int PageSize { get; } = pageSize;
@@ -41,6 +42,18 @@ public sealed class Atlas(string name, int pageSize = 2048)
         }
     }
 
+    /// <summary>Releases every page; the atlas is not used again.</summary>
+    public void Release()
+    {
+        lock (gate)
+        {
+            foreach (var (texture, _) in pages)
+                texture.Release();
+            foreach (var texture in large)
+                texture.Release();
+        }
+    }
+
     private (Texture Texture, int X, int Y) Place(int width, int height)
     {
         foreach (var (texture, packer) in pages)
@@ -58,6 +71,8 @@ public sealed class Atlas(string name, int pageSize = 2048)
     private (Texture Texture, Rect Uv) Alone(RasterImage image)
     {
         var texture = new Texture(image.Width, image.Height, $"{name} large");
+        lock (gate)
+            large.Add(texture);
         lock (texture.Gate)
             texture.Write(0, 0, image.Width, image.Height, image.Pixels, image.Width * 4);
         return (texture, Rect.Unit);

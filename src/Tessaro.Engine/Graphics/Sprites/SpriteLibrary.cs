@@ -17,21 +17,41 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     private readonly ConcurrentDictionary<string, Dictionary<string, Dictionary<string, string>>> palettes = new();
     private readonly ConcurrentDictionary<Sprite, byte> claimed = new();
     private readonly ConditionalWeakTable<World, HashSet<string>> reported = [];
+    private readonly ConcurrentDictionary<string, Exception> broken = new(StringComparer.Ordinal);
     private readonly SpriteWorkers workers;
+    private readonly List<(string Prefix, float Scale)> unitScales = [];
 
     public SpriteLibrary(IArtSource source, float pixelsPerUnit = 1f)
     {
         this.source = source;
-        PixelsPerUnit = pixelsPerUnit;
+        PixelsPerUnit = pixelsPerUnit > 0 ? pixelsPerUnit : 1f;
         Atlas = new Atlas("sprites");
         workers = new SpriteWorkers(this);
         Placeholder = PlaceholderSprite.Create("missing");
     }
 
     /// <summary>Pixels rasterised for one unit of a drawing.</summary>
-    public float PixelsPerUnit { get; }
+    public float PixelsPerUnit { get; private set; }
 
-    public Atlas Atlas { get; }
+    /// <summary>The pages sprites are rasterised into now.</summary>
+    public Atlas Atlas { get; private set; }
+
+    /// <summary>
+    /// Rasterises every sprite again at another density (after the window changed size), starting from an empty
+    /// atlas; sprites redraw on their next use. The old pages are released.
+    /// </summary>
+    public void SetPixelsPerUnit(float pixelsPerUnit)
+    {
+        if (pixelsPerUnit <= 0 || pixelsPerUnit == PixelsPerUnit)
+            return;
+        var old = Atlas;
+        PixelsPerUnit = pixelsPerUnit;
+        Atlas = new Atlas("sprites");
+        foreach (var sprite in sprites.Values)
+            sprite.ClearPixels();
+        claimed.Clear();
+        old.Release();
+    }
 
     /// <summary>What a missing key answers: a magenta chequer, so it shows on screen.</summary>
     public Sprite Placeholder { get; }
@@ -64,11 +84,31 @@ public sealed class SpriteLibrary : ISpriteRasterizer
         return variant is null || Variants(drawing).ContainsKey(variant);
     }
 
+    /// <summary>
+    /// Gives the sprites whose keys start with <paramref name="prefix"/> sizes in world units: each drawing unit
+    /// counts <paramref name="worldUnitsPerDrawingUnit"/> (a board cell of 128 drawing units at 0.7 world units is
+    /// 0.7 / 128). Pixels are still rasterised from the drawing's own size. Set before sprites are asked for.
+    /// </summary>
+    public void SetUnitScale(string prefix, float worldUnitsPerDrawingUnit)
+    {
+        lock (unitScales)
+        {
+            unitScales.RemoveAll(entry => entry.Prefix == prefix);
+            unitScales.Add((prefix, worldUnitsPerDrawingUnit));
+            // The longest prefix wins, so "board/" and "board/big/" can differ.
+            unitScales.Sort(static (a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
+        }
+    }
+
     /// <summary>The sprite of a key; a missing key is reported and answers <see cref="Placeholder"/>.</summary>
     public Sprite Get(string key)
     {
         if (sprites.TryGetValue(key, out var known))
+        {
+            if (!broken.IsEmpty && broken.TryGetValue(key, out var failure))
+                ReportOnce(World.CurrentOrNull, $"Sprite \"{key}\" could not be drawn", failure);
             return known;
+        }
         if (!Has(key))
             return Missing(key);
         return sprites.GetOrAdd(key, Describe);
@@ -87,6 +127,15 @@ public sealed class SpriteLibrary : ISpriteRasterizer
         }
     }
 
+    /// <summary>
+    /// Pays the rasteriser's first-use cost (a few hundred milliseconds of loading) on a worker thread, so that the
+    /// first sprite drawn does not stall a frame.
+    /// </summary>
+    public Task WarmUp() => Task.Run(static () => SvgRasterizer.Rasterize(WarmUpDrawing, new Vector2(4), 1f));
+
+    private const string WarmUpDrawing =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 4 4\"><defs><linearGradient id=\"g\"><stop offset=\"0\" stop-color=\"#fff\"/></linearGradient></defs><rect width=\"4\" height=\"4\" fill=\"url(#g)\"/></svg>";
+
     /// <summary>Waits until every prepared sprite is rasterised (tools and tests).</summary>
     public void WaitForPrepared() => workers.WaitIdle();
 
@@ -99,15 +148,21 @@ public sealed class SpriteLibrary : ISpriteRasterizer
             return;
         try
         {
-            var image = SvgRasterizer.Rasterize(Text(sprite.Key), sprite.Size, PixelsPerUnit);
-            var (texture, uv) = Atlas.Add(image);
+            var atlas = Atlas;
+            var image = SvgRasterizer.Rasterize(Text(sprite.Key), sprite.SourceSize, PixelsPerUnit);
+            var (texture, uv) = atlas.Add(image);
+            // The density changed while this ran: leave the sprite to be drawn again at the new one.
+            if (atlas != Atlas)
+                return;
             sprite.SetPixels(texture, uv);
         }
         catch (Exception e)
         {
+            // A worker has no world to report to: the failure is kept and reported when the sprite is next asked for.
+            broken[sprite.Key] = e;
             sprite.SetPixels(Placeholder.Texture!, Placeholder.Uv);
             RasterFailed?.Invoke(sprite.Key, e);
-            World.CurrentOrNull?.Errors.Report($"Sprite \"{sprite.Key}\" could not be drawn", e);
+            ReportOnce(World.CurrentOrNull, $"Sprite \"{sprite.Key}\" could not be drawn", e);
         }
     }
 
@@ -115,9 +170,23 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     {
         var (drawing, _) = Split(key);
         var svg = source.ReadDrawing(drawing) ?? "";
-        var slice = source.ReadSide(drawing, ArtFiles.SliceSuffix);
-        var borders = slice is null ? SliceBorders.None : ArtSideFiles.ReadSlice(slice);
-        return new Sprite(key, SvgInfo.ReadSize(svg), borders: borders) { Source = this };
+        var borders = ReadSide(drawing, ArtFiles.SliceSuffix, ArtSideFiles.ReadSlice, SliceBorders.None);
+        var size = SvgInfo.ReadSize(svg);
+        var scale = UnitScale(key);
+        return new Sprite(key, size * scale, borders: borders.Scale(scale)) { Source = this, SourceSize = size };
+    }
+
+    private float UnitScale(string key)
+    {
+        lock (unitScales)
+        {
+            foreach (var (prefix, scale) in unitScales)
+            {
+                if (key.StartsWith(prefix, StringComparison.Ordinal))
+                    return scale;
+            }
+        }
+        return 1f;
     }
 
     private string Text(string key)
@@ -131,28 +200,45 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     }
 
     private Dictionary<string, Dictionary<string, string>> Variants(string drawing) =>
-        palettes.GetOrAdd(
-            drawing,
-            static (name, art) =>
-            {
-                var json = art.ReadSide(name, ArtFiles.PaletteSuffix);
-                return json is null ? [] : ArtSideFiles.ReadPalette(json);
-            },
-            source
-        );
+        palettes.GetOrAdd(drawing, name => ReadSide(name, ArtFiles.PaletteSuffix, ArtSideFiles.ReadPalette, []));
+
+    /// <summary>Reads a file beside a drawing; a damaged one is reported and read as absent.</summary>
+    private T ReadSide<T>(string drawing, string suffix, Func<string, T> parse, T absent)
+    {
+        var text = source.ReadSide(drawing, suffix);
+        if (text is null)
+            return absent;
+        try
+        {
+            return parse(text);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException)
+        {
+            broken[drawing + suffix] = e;
+            ReportOnce(World.CurrentOrNull, $"Sprite file \"{drawing}{suffix}\" could not be read", e);
+            return absent;
+        }
+    }
+
+    /// <summary>The keys whose drawings failed to rasterise, with why (for the content check).</summary>
+    public IReadOnlyDictionary<string, Exception> Broken => broken;
 
     private Sprite Missing(string key)
     {
-        var world = World.CurrentOrNull;
+        ReportOnce(World.CurrentOrNull, $"Missing sprite \"{key}\"", null);
+        return Placeholder;
+    }
+
+    private void ReportOnce(World? world, string tag, Exception? exception)
+    {
         if (world is null)
-            return Placeholder;
+            return;
         var seen = reported.GetOrCreateValue(world);
         bool first;
         lock (seen)
-            first = seen.Add(key);
+            first = seen.Add(tag);
         if (first)
-            world.Errors.Report($"Missing sprite \"{key}\"");
-        return Placeholder;
+            world.Errors.Report(tag, exception);
     }
 
     private static (string Drawing, string? Variant) Split(string key)

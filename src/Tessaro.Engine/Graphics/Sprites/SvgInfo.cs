@@ -9,8 +9,21 @@ public static class SvgInfo
 {
     private const float FallbackSize = 128f;
 
-    /// <summary>The viewBox size, else width and height, else a cell.</summary>
+    /// <summary>The viewBox size, else width and height, else a cell (also for text that is not XML at all).</summary>
     public static Vector2 ReadSize(string svg)
+    {
+        try
+        {
+            return ReadRoot(svg);
+        }
+        catch (XmlException)
+        {
+            // The rasteriser will fail on it too and report it; the size only has to be sane.
+            return new Vector2(FallbackSize);
+        }
+    }
+
+    private static Vector2 ReadRoot(string svg)
     {
         using var reader = XmlReader.Create(
             new StringReader(svg),
