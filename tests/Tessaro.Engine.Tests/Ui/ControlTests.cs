@@ -28,9 +28,18 @@ public class ControlTests
         Assert.Equal(Vector3.One, button.Owner.LocalScale);
         Assert.Equal(["pressed", "released", "clicked"], events);
 
+        // A long press near the edge: the squash pulls the edge in under the finger, and the release still clicks.
+        var edge = new Vector2(1075, 960);
+        ui.Input.Queue(new PointerEvent(0, PointerPhase.Down, edge));
+        ui.Step(20);
+        Assert.NotEqual("Button", ui.Events.HitTestNow(edge)?.Name);
+        ui.Input.Queue(new PointerEvent(0, PointerPhase.Up, edge));
+        ui.Step();
+        Assert.Equal(6, events.Count);
+
         button.Interactable = false;
         ui.Tap(new Vector2(540, 960));
-        Assert.Equal(3, events.Count);
+        Assert.Equal(6, events.Count);
         Assert.Equal(Selectable.DisabledTint, button.Owner.GetComponent<Image>()!.StateTint);
     }
 
@@ -117,5 +126,83 @@ public class ControlTests
 
         ui.Tap(new Vector2(10, 10));
         Assert.False(input.IsFocused);
+    }
+}
+
+public class TemplateControlTests
+{
+    private sealed class Tally : Tessaro.Engine.Scenes.Component
+    {
+        public required Button button;
+        public required Label label;
+        public int clicks;
+
+        public void OnClicked() => label.Text = $"{++clicks}";
+    }
+
+    private static readonly Tessaro.Engine.Scenes.Template<Tally> Template = new(
+        "Tally",
+        root =>
+        {
+            root.AddComponent(new UiRect()).Place(new Vector2(0.5f), new Vector2(300, 150));
+            var image = root.AddComponent(new Image());
+            var button = root.AddComponent(new Button { Target = image });
+            var text = UiFixture.Node("Text", root).Stretch();
+            var tally = new Tally { button = button, label = text.Owner.AddComponent(new Label()) };
+            button.Clicked += tally.OnClicked;
+            return tally;
+        }
+    );
+
+    [Fact]
+    public void ClonedControlsAnswerOnTheirOwnCopies()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas("Canvas");
+        var left = Template.Instantiate(canvas.Owner);
+        left.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-250, 0);
+        var right = Template.Instantiate(canvas.Owner);
+        right.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(250, 0);
+        ui.Step();
+
+        ui.Tap(right.Owner.GetComponent<UiRect>()!);
+        ui.Tap(right.Owner.GetComponent<UiRect>()!);
+        ui.Tap(left.Owner.GetComponent<UiRect>()!);
+
+        Assert.Equal((1, "1"), (left.clicks, left.label.Text));
+        Assert.Equal((2, "2"), (right.clicks, right.label.Text));
+        Assert.Equal(0, Template.Main.clicks);
+        Assert.Same(right.Owner.GetComponent<Image>(), right.button.Target);
+    }
+}
+
+public class FirstCanvasTests
+{
+    /// <summary>Builds the first canvas of the world from inside a frame system, as a tween callback would.</summary>
+    private sealed class BuildsACanvas(UiFixture ui) : IFrameSystem
+    {
+        public Canvas? Built { get; private set; }
+
+        public int Order => 0;
+
+        public void Run(FramePhase phase)
+        {
+            if (phase == FramePhase.AfterUpdate && Built is null)
+                Built = ui.Canvas("Late");
+        }
+    }
+
+    [Fact]
+    public void TheFirstCanvasMayBeBuiltWhileFrameSystemsRun()
+    {
+        using var ui = new UiFixture();
+        var builder = new BuildsACanvas(ui);
+        ui.World.AddSystem(builder);
+        ui.Step(2);
+
+        Assert.NotNull(builder.Built);
+        Assert.NotNull(ui.World.GetSystem<UiSystem>());
+        UiFixture.FullImage("Back", builder.Built!.Owner);
+        Assert.Equal("Back", ui.Events.HitTestNow(new Vector2(540, 960))?.Name);
     }
 }

@@ -114,5 +114,39 @@ public class HitTestTests
 
         Assert.Equal("Wide", ui.Events.HitTestNow(Middle)?.Name);
         Assert.Null(ui.Events.HitTestNow(Middle + new Vector2(300, 0)));
+
+        // A nested canvas that sorts on its own is still clipped by the masks above it.
+        var nested = UiFixture.Node("Nested", window.Owner).Stretch();
+        nested.Owner.AddComponent(new Canvas { OverrideSorting = true, SortOrder = 3 });
+        UiFixture.Image("Glow", nested.Owner, r => r.Place(new Vector2(0.5f), new Vector2(1000, 50)));
+        Assert.Equal("Glow", ui.Events.HitTestNow(Middle)?.Name);
+        Assert.Null(ui.Events.HitTestNow(Middle + new Vector2(300, 0)));
     }
+}
+
+public class CameraCanvasTests
+{
+    [Fact]
+    public void ACameraCanvasIsHitWhereTheCameraShowsIt()
+    {
+        using var ui = new UiFixture();
+        // Half height 9.6 world units over 1920 pixels: one world unit is 100 pixels.
+        var eye = new SceneObject("Eye");
+        eye.LocalPosition = new Vector3(0, 0, -10);
+        var camera = eye.AddComponent(new Camera { OrthographicSize = 9.6f });
+        var sign = new SceneObject("Sign");
+        sign.LocalPosition = new Vector3(2, 1, 0);
+        sign.LocalScale = new Vector3(0.01f, 0.01f, 1);
+        var rect = sign.AddComponent(new UiRect { SizeDelta = new Vector2(200, 100) });
+        sign.AddComponent(new Canvas { Mode = CanvasMode.Camera, Camera = camera });
+        sign.AddComponent(new Image());
+        ui.Step();
+
+        Assert.Equal(new Rect(640, 1010, 200, 100), Rounded(rect.ScreenRect));
+        Assert.Equal("Sign", ui.Events.HitTestNow(new Vector2(740, 1060))?.Name);
+        Assert.Null(ui.Events.HitTestNow(new Vector2(540, 960)));
+    }
+
+    private static Rect Rounded(Rect r) =>
+        new(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height));
 }

@@ -42,6 +42,7 @@ public class ScrollTests
         var built = list.RowsBuilt;
         Assert.Equal(1460, list.RowOf(0)!.GetComponent<UiRect>()!.ScreenRect.YMax, 0.01f);
         Assert.Equal(250, list.RowOf(3)!.GetComponent<UiRect>()!.ScreenRect.Height, 0.01f);
+        Assert.Equal(scroll.Viewport.ScreenRect.Width, list.RowOf(3)!.GetComponent<UiRect>()!.ScreenRect.Width, 0.01f);
 
         list.ScrollTo(600);
         ui.Step();

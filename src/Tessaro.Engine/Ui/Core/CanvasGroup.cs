@@ -21,7 +21,7 @@ public sealed class CanvasGroup : Component
     public static float AlphaAt(SceneObject node)
     {
         var alpha = 1f;
-        foreach (var group in GroupsAbove(node))
+        for (var group = NextGroup(node); group is not null; group = NextAbove(group))
             alpha *= group.Alpha;
         return alpha;
     }
@@ -29,7 +29,7 @@ public sealed class CanvasGroup : Component
     /// <summary>True unless a group above <paramref name="node"/> switches interaction off.</summary>
     public static bool InteractableAt(SceneObject node)
     {
-        foreach (var group in GroupsAbove(node))
+        for (var group = NextGroup(node); group is not null; group = NextAbove(group))
         {
             if (!group.Interactable)
                 return false;
@@ -40,7 +40,7 @@ public sealed class CanvasGroup : Component
     /// <summary>True unless a group above <paramref name="node"/> lets hits pass.</summary>
     public static bool BlocksHitsAt(SceneObject node)
     {
-        foreach (var group in GroupsAbove(node))
+        for (var group = NextGroup(node); group is not null; group = NextAbove(group))
         {
             if (!group.BlocksHits)
                 return false;
@@ -48,15 +48,18 @@ public sealed class CanvasGroup : Component
         return true;
     }
 
-    private static IEnumerable<CanvasGroup> GroupsAbove(SceneObject node)
+    /// <summary>The nearest enabled group at or above <paramref name="node"/>.</summary>
+    private static CanvasGroup? NextGroup(SceneObject? node)
     {
         for (var at = node; at is not null; at = at.Parent)
         {
-            if (at.GetComponent<CanvasGroup>() is not { } group || !group.Enabled)
-                continue;
-            yield return group;
-            if (group.IgnoreParentGroups)
-                yield break;
+            if (at.GetComponent<CanvasGroup>() is { Enabled: true } group)
+                return group;
         }
+        return null;
     }
+
+    /// <summary>The next group that applies above <paramref name="group"/>, unless it ignores its parents.</summary>
+    private static CanvasGroup? NextAbove(CanvasGroup group) =>
+        group.IgnoreParentGroups ? null : NextGroup(group.Owner.Parent);
 }

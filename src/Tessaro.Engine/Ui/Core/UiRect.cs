@@ -52,10 +52,13 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Stretches over the parent, kept <paramref name="inset"/> in from its edges.</summary>
-    public UiRect Stretch(Padding inset = default)
+    public UiRect Stretch(Padding inset = default) => Span(Vector2.Zero, Vector2.One, inset);
+
+    /// <summary>Stretches between two anchor points of the parent, kept <paramref name="inset"/> in from them.</summary>
+    public UiRect Span(Vector2 anchorMin, Vector2 anchorMax, Padding inset = default)
     {
-        AnchorMin = Vector2.Zero;
-        AnchorMax = Vector2.One;
+        AnchorMin = anchorMin;
+        AnchorMax = anchorMax;
         SizeDelta = new Vector2(-inset.Horizontal, -inset.Vertical);
         AnchoredPosition = new Vector2(
             inset.Left - Pivot.X * inset.Horizontal,

@@ -117,12 +117,17 @@ public sealed class UiSystem : IFrameSystem
             if (canvas.IsActiveAndEnabled && canvas.SortsItself)
                 sorted.Add(canvas);
         }
-        var order = HierarchyOrder();
+        if (sorted.Count < 2)
+            return sorted;
+        Dictionary<SceneObject, int>? order = null;
         sorted.Sort(
             (a, b) =>
             {
                 var bySort = a.SortOrder.CompareTo(b.SortOrder);
-                return bySort != 0 ? bySort : UiTree.CompareHierarchy(a.Owner, b.Owner, order);
+                if (bySort != 0)
+                    return bySort;
+                order ??= HierarchyOrder();
+                return UiTree.CompareHierarchy(a.Owner, b.Owner, order);
             }
         );
         return sorted;

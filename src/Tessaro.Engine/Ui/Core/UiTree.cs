@@ -7,7 +7,8 @@ namespace Tessaro.Engine.Ui;
 internal static class UiTree
 {
     /// <summary>Adds the graphics that <paramref name="canvas"/> sorts, depth-first, leaving nested sorting canvases out.</summary>
-    public static void Collect(Canvas canvas, List<UiItem> into) => Visit(canvas.Owner, canvas, null, into);
+    public static void Collect(Canvas canvas, List<UiItem> into) =>
+        Visit(canvas.Owner, canvas, ClipAbove(canvas.Owner), into);
 
     /// <summary>Orders two objects as the hierarchy draws them: the earlier root, then the earlier sibling path.</summary>
     public static int CompareHierarchy(SceneObject a, SceneObject b, Dictionary<SceneObject, int> rootOrder)
@@ -21,6 +22,21 @@ internal static class UiTree
                 return step;
         }
         return pathA.Count.CompareTo(pathB.Count);
+    }
+
+    /// <summary>The clip of the masks above a nested canvas, which it keeps although it sorts on its own.</summary>
+    private static Rect? ClipAbove(SceneObject node)
+    {
+        Rect? clip = null;
+        for (var at = node.Parent; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<UiMask>() is { IsActiveAndEnabled: true } && at.GetComponent<UiRect>() is { } rect)
+            {
+                var bounds = rect.BoundsInView(rect.Rect);
+                clip = clip is { } inner ? inner.Intersect(bounds) : bounds;
+            }
+        }
+        return clip;
     }
 
     private static void Visit(SceneObject node, Canvas sorter, Rect? clip, List<UiItem> into)
@@ -39,8 +55,9 @@ internal static class UiTree
             var bounds = rect.BoundsInView(rect.Rect);
             clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
         }
-        foreach (var child in node.Children)
-            Visit(child, sorter, clip, into);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i], sorter, clip, into);
     }
 
     private static List<int> Path(SceneObject node, Dictionary<SceneObject, int> rootOrder)

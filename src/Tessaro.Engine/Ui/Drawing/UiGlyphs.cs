@@ -47,7 +47,7 @@ internal sealed class UiGlyphs
 
     private Glyph? Rasterize(GlyphKey key)
     {
-        using var font = new SKFont(UiFonts.Typeface(key.Weight), key.Size) { Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(UiFonts.For(key.Char, key.Weight), key.Size) { Edging = SKFontEdging.Antialias };
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         var strokeWidth = key.Stroke * key.Size * 2f;
         if (strokeWidth > 0)

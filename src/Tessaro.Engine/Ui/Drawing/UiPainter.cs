@@ -39,7 +39,8 @@ public sealed class UiPainter
         Vertex(new Vector2(local.XMax, local.Y), new Vector2(uv.XMax, uv.Y), color);
         Vertex(local.Max, uv.Max, color);
         Vertex(new Vector2(local.X, local.YMax), new Vector2(uv.X, uv.YMax), color);
-        list.Indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first, first + 2, first + 3);
         list.AddMesh(sprite, firstIndex, clip);
     }
 
@@ -53,12 +54,12 @@ public sealed class UiPainter
         for (var i = 0; i < points.Length; i++)
             Vertex(points[i], uvs[i], color);
         for (var i = 1; i < points.Length - 1; i++)
-            list.Indices.AddRange([first, first + i, first + i + 1]);
+            AddTriangle(first, first + i, first + i + 1);
         list.AddMesh(sprite, firstIndex, clip);
     }
 
     /// <summary>A run of text whose baseline starts at <paramref name="baseline"/> in local units.</summary>
-    public void Text(string text, TextWeight weight, float size, Vector2 baseline, in TextStyle style)
+    public void Text(string text, TextWeight weight, float size, Vector2 baseline, in TextLook style)
     {
         if (text.Length == 0)
             return;
@@ -79,6 +80,13 @@ public sealed class UiPainter
         list.AddText(run, clip);
     }
 
+    private void AddTriangle(int a, int b, int c)
+    {
+        list.Indices.Add(a);
+        list.Indices.Add(b);
+        list.Indices.Add(c);
+    }
+
     private Color Fade(Color color) => (color * tint).WithAlpha(color.A * tint.A * alpha);
 
     private void Vertex(Vector2 local, Vector2 uv, Color color) =>
@@ -86,7 +94,7 @@ public sealed class UiPainter
 }
 
 /// <summary>The colours and effects of drawn text.</summary>
-public readonly record struct TextStyle(
+public readonly record struct TextLook(
     Color Color,
     Color OutlineColor = default,
     float OutlineWidth = 0f,

@@ -53,26 +53,39 @@ public static class UiRendering
             var uv = Rect.Unit;
             if (command.Sprite is { } key && library is not null)
                 library.Get(key).TryGetPixels(out texture, out uv);
-            var first = int.MaxValue;
-            var last = 0;
-            for (var i = 0; i < command.IndexCount; i++)
+            var indices = geometry.Indices;
+            var end = command.FirstIndex + command.IndexCount;
+            for (var at = command.FirstIndex; at + 2 < end; )
             {
-                var index = geometry.Indices[command.FirstIndex + i];
-                first = Math.Min(first, index);
-                last = Math.Max(last, index);
+                int a = indices[at],
+                    b = indices[at + 1],
+                    c = indices[at + 2];
+                // Two triangles that share a diagonal (a, b, c) and (a, c, d) go as one quad; a lone one as a folded quad.
+                if (at + 5 < end && indices[at + 3] == a && indices[at + 4] == c)
+                {
+                    var d = indices[at + 5];
+                    list.AddQuad(
+                        texture,
+                        Vertex(geometry, a, uv),
+                        Vertex(geometry, b, uv),
+                        Vertex(geometry, c, uv),
+                        Vertex(geometry, d, uv)
+                    );
+                    at += 6;
+                    continue;
+                }
+                var last = Vertex(geometry, c, uv);
+                list.AddQuad(texture, Vertex(geometry, a, uv), Vertex(geometry, b, uv), last, last);
+                at += 3;
             }
-            var vertices = new DrawVertex[last - first + 1];
-            for (var i = 0; i < vertices.Length; i++)
-            {
-                var source = geometry.Vertices[first + i];
-                // Interface texture coordinates run up the sprite; atlas rows run down the page.
-                var atlasUv = new Vector2(uv.X + source.Uv.X * uv.Width, uv.Y + (1f - source.Uv.Y) * uv.Height);
-                vertices[i] = new DrawVertex(ToDevice(source.Position), atlasUv, PremultipliedColor.Pack(source.Color));
-            }
-            var triangles = new int[command.IndexCount];
-            for (var i = 0; i < triangles.Length; i++)
-                triangles[i] = geometry.Indices[command.FirstIndex + i] - first;
-            list.AddTriangles(texture, vertices, triangles);
+        }
+
+        private DrawVertex Vertex(UiDrawList geometry, int index, Rect uv)
+        {
+            var source = geometry.Vertices[index];
+            // Interface texture coordinates run up the sprite; atlas rows run down the page.
+            var atlasUv = new Vector2(uv.X + source.Uv.X * uv.Width, uv.Y + (1f - source.Uv.Y) * uv.Height);
+            return new DrawVertex(ToDevice(source.Position), atlasUv, PremultipliedColor.Pack(source.Color));
         }
 
         private Vector3 ToDevice(Vector2 pixels) => new(pixels.X / view.X * 2f - 1f, pixels.Y / view.Y * 2f - 1f, 0f);

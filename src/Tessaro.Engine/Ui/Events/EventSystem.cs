@@ -167,9 +167,13 @@ public sealed class EventSystem : IFrameSystem
         Guard(state.PressHandler as IPointerUpHandler, h => h.OnPointerUp(state));
         if (state.Dragging)
             Guard(state.DragHandler as IEndDragHandler, h => h.OnEndDrag(state));
-        else if (click && state.ClickHandler is Component clicked && IsAtOrBelow(state.CurrentHit, clicked.Owner))
+        else if (click && state.ClickHandler is Component clicked && ReleasedOver(state, clicked))
             Guard(state.ClickHandler, h => h.OnPointerClick(state));
     }
+
+    private static bool ReleasedOver(UiPointer state, Component clicked) =>
+        IsAtOrBelow(state.CurrentHit, clicked.Owner)
+        || clicked is Button button && button.ContainsAtRest(state.Position);
 
     private void Scroll(Vector2 at, float amount)
     {

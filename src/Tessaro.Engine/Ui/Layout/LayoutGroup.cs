@@ -10,14 +10,18 @@ public abstract class LayoutGroup : Component
     /// <summary>Where the children sit when they leave room over.</summary>
     public Alignment ChildAlignment { get; set; } = Alignment.TopLeft;
 
-    /// <summary>The children that take part, in order.</summary>
+    private List<UiRect> participants = [];
+
+    /// <summary>The children that take part, in order (a list the group reuses).</summary>
     protected List<UiRect> Participants()
     {
-        var list = new List<UiRect>();
-        foreach (var child in Owner.Children)
+        var list = participants;
+        list.Clear();
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (UiLayout.TakesPart(child))
-                list.Add(child.GetComponent<UiRect>()!);
+            if (UiLayout.TakesPart(children[i]))
+                list.Add(children[i].GetComponent<UiRect>()!);
         }
         return list;
     }

@@ -8,6 +8,9 @@ namespace Tessaro.Engine.Ui;
 /// </summary>
 public abstract class LinearLayout : LayoutGroup
 {
+    private List<float> scratchLengths = [];
+    private List<LayoutSizes> scratchSizes = [];
+
     /// <summary>0 for a row, 1 for a column.</summary>
     protected abstract int MainAxis { get; }
 
@@ -61,9 +64,10 @@ public abstract class LinearLayout : LayoutGroup
     private void ArrangeMain(UiRect rect, int axis, List<UiRect> children)
     {
         var inner = Inner(rect, axis);
-        var sizes = children.Select(c => ChildSizes(c, axis)).ToList();
-        var lengths = MainLengths(children, sizes, inner, axis);
-        var used = lengths.Sum() + Spacing * Math.Max(0, children.Count - 1);
+        var lengths = MainLengths(children, inner, axis);
+        var used = Spacing * Math.Max(0, children.Count - 1);
+        foreach (var length in lengths)
+            used += length;
         var fraction = AlignFraction(axis);
         // Rows run left to right; columns run top to bottom, so they start from the high end.
         var start = axis == 0 ? fraction * (inner - used) : (1f - fraction) * (inner - used);
@@ -76,26 +80,47 @@ public abstract class LinearLayout : LayoutGroup
         }
     }
 
-    private List<float> MainLengths(List<UiRect> children, List<LayoutSizes> sizes, float inner, int axis)
+    /// <summary>Each child's length along the main axis, in a list the layout reuses.</summary>
+    private List<float> MainLengths(List<UiRect> children, float inner, int axis)
     {
+        var lengths = scratchLengths;
+        lengths.Clear();
         if (!Controls(axis))
-            return children.Select(c => axis == 0 ? c.Width : c.Height).ToList();
-        var gaps = Spacing * Math.Max(0, children.Count - 1);
-        var preferred = sizes.Sum(s => s.Preferred) + gaps;
-        var flexibles = sizes.Select(s => Expands(axis) ? MathF.Max(1f, s.Flexible) : s.Flexible).ToList();
-        var totalFlexible = flexibles.Sum();
-        var spare = inner - preferred;
-        if (spare >= 0)
         {
-            return sizes
-                .Select((s, i) => s.Preferred + (totalFlexible > 0 ? spare * flexibles[i] / totalFlexible : 0f))
-                .ToList();
+            foreach (var child in children)
+                lengths.Add(OwnLength(child, axis));
+            return lengths;
         }
+        var sizes = scratchSizes;
+        sizes.Clear();
+        float preferred = Spacing * Math.Max(0, children.Count - 1),
+            minTotal = preferred,
+            totalFlexible = 0;
+        foreach (var child in children)
+        {
+            var childSizes = ChildSizes(child, axis);
+            sizes.Add(childSizes);
+            preferred += childSizes.Preferred;
+            minTotal += childSizes.Min;
+            totalFlexible += Flexible(childSizes, axis);
+        }
+        var spare = inner - preferred;
         // Short of room: shrink from preferred towards minimum, all in the same proportion.
-        var minTotal = sizes.Sum(s => s.Min) + gaps;
         var t = preferred > minTotal ? Math.Clamp((inner - minTotal) / (preferred - minTotal), 0f, 1f) : 0f;
-        return sizes.Select(s => float.Lerp(s.Min, s.Preferred, t)).ToList();
+        foreach (var childSizes in sizes)
+        {
+            lengths.Add(
+                spare >= 0
+                    ? childSizes.Preferred
+                        + (totalFlexible > 0 ? spare * Flexible(childSizes, axis) / totalFlexible : 0f)
+                    : float.Lerp(childSizes.Min, childSizes.Preferred, t)
+            );
+        }
+        return lengths;
     }
+
+    private float Flexible(LayoutSizes sizes, int axis) =>
+        Expands(axis) ? MathF.Max(1f, sizes.Flexible) : sizes.Flexible;
 
     private void ArrangeCross(UiRect rect, int axis, List<UiRect> children)
     {
@@ -106,7 +131,7 @@ public abstract class LinearLayout : LayoutGroup
             var sizes = ChildSizes(child, axis);
             var length = Controls(axis)
                 ? (Expands(axis) || sizes.Flexible > 0 ? inner : Math.Clamp(inner, sizes.Min, sizes.Preferred))
-                : (axis == 0 ? child.Width : child.Height);
+                : OwnLength(child, axis);
             UiLayout.SetAxis(child, axis, LowPadding(axis) + (inner - length) * fraction, length);
         }
     }
@@ -115,10 +140,17 @@ public abstract class LinearLayout : LayoutGroup
     {
         if (!Controls(axis))
         {
-            var own = axis == 0 ? child.Width : child.Height;
+            var own = OwnLength(child, axis);
             return new LayoutSizes(own, own, 0);
         }
         return UiLayout.Sizes(child.Owner, axis);
+    }
+
+    /// <summary>A child's own length from its settings (not its last layout, which a new child lacks).</summary>
+    private static float OwnLength(UiRect child, int axis)
+    {
+        var size = child.RectInParent().Size;
+        return axis == 0 ? size.X : size.Y;
     }
 
     private bool Controls(int axis) => axis == 0 ? ControlChildWidth : ControlChildHeight;

@@ -101,16 +101,18 @@ internal static class UiLayout
         if (node.Owner.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
         {
             group.Arrange(node, 0);
-            foreach (var child in node.Owner.Children)
+            var placed = node.Owner.Children;
+            for (var i = 0; i < placed.Count; i++)
             {
-                if (child.GetComponent<UiRect>() is { } childRect)
+                if (placed[i].GetComponent<UiRect>() is { } childRect)
                     childRect.Apply(node.Rect);
             }
             group.Arrange(node, 1);
         }
-        foreach (var child in node.Owner.Children)
+        var children = node.Owner.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveInHierarchy && child.GetComponent<UiRect>() is { } childRect)
+            if (children[i].ActiveInHierarchy && children[i].GetComponent<UiRect>() is { } childRect)
                 LayoutNode(childRect, node.Rect);
         }
     }

@@ -12,7 +12,9 @@ public sealed class Label : Graphic
     /// <summary>The smallest body size on the reference canvas.</summary>
     public const float SmallestBodySize = 34f;
 
-    private TextBlock? cached;
+    private LaidText? cached;
+    private Vector2? preferred;
+    private (string Text, bool Rich, TextWeight Weight, float Size, bool Wrap, float Spacing, float Width) preferredKey;
     private (
         string Text,
         bool Rich,
@@ -59,31 +61,37 @@ public sealed class Label : Graphic
     /// <summary>The size the text is drawn at after shrinking.</summary>
     public float FittedSize => Block().Size;
 
-    /// <summary>True when even the smallest size does not fit the rectangle; the content check reports it.</summary>
-    public bool Overflows
-    {
-        get
-        {
-            var block = Block();
-            return block.Width > Rect.Width + 0.5f || block.Height > Rect.Height + 0.5f;
-        }
-    }
+    /// <summary>
+    /// True when even the smallest size does not fit the rectangle, so the text is cut short with an ellipsis; the
+    /// content check reports it.
+    /// </summary>
+    public bool Overflows => Block().Truncated;
 
     /// <summary>The width of the text on one line at full size, and its height wrapped in the current width.</summary>
     public override Vector2 PreferredSize
     {
         get
         {
-            var spans = Spans();
-            var line = TextLayout.Layout(spans, FontSize, float.PositiveInfinity, false, LineSpacing);
-            var wrapWidth = Rect.Width > 0 ? Rect.Width : float.PositiveInfinity;
-            var wrapped = TextLayout.Layout(spans, FontSize, wrapWidth, Wrap, LineSpacing);
-            return new Vector2(MathF.Ceiling(line.Width), MathF.Ceiling(wrapped.Height));
+            var key = (Text, Rich, Weight, FontSize, Wrap, LineSpacing, Rect.Rect.Width);
+            if (preferred is { } known && preferredKey == key)
+                return known;
+            preferredKey = key;
+            preferred = MeasurePreferred();
+            return preferred.Value;
         }
     }
 
+    private Vector2 MeasurePreferred()
+    {
+        var spans = Spans();
+        var line = LineBreaker.Layout(spans, FontSize, float.PositiveInfinity, false, LineSpacing);
+        var wrapWidth = Rect.Width > 0 ? Rect.Width : float.PositiveInfinity;
+        var wrapped = LineBreaker.Layout(spans, FontSize, wrapWidth, Wrap, LineSpacing);
+        return new Vector2(MathF.Ceiling(line.Width), MathF.Ceiling(wrapped.Height));
+    }
+
     /// <summary>The text laid out at the size that fits.</summary>
-    public TextBlock Block()
+    public LaidText Block()
     {
         var key = (Text, Rich, Weight, FontSize, MinFontSize, ShrinkToFit, Wrap, LineSpacing, Rect.Rect.Size);
         if (cached is not null && cacheKey == key)
@@ -93,7 +101,11 @@ public sealed class Label : Graphic
         return cached;
     }
 
-    protected internal override void OnCreate() => cached = null;
+    protected internal override void OnCreate()
+    {
+        cached = null;
+        preferred = null;
+    }
 
     protected internal override void Paint(UiPainter painter)
     {
@@ -101,7 +113,7 @@ public sealed class Label : Graphic
         var area = Rect.Rect;
         var fraction = Alignment.Fraction();
         var top = area.YMax - (area.Height - block.Height) * (1f - fraction.Y);
-        var style = new TextStyle(Color, OutlineColor, OutlineWidth, ShadowColor, ShadowOffset);
+        var style = new TextLook(Color, OutlineColor, OutlineWidth, ShadowColor, ShadowOffset);
         foreach (var line in block.Lines)
         {
             var left = area.X + (area.Width - line.Width) * fraction.X;
@@ -127,25 +139,27 @@ public sealed class Label : Graphic
         }
     }
 
-    private List<TextSpan> Spans() => RichText.Parse(Text, Weight, FontSize, Rich);
+    private List<MarkupSpan> Spans() => Markup.Parse(Text, Weight, FontSize, Rich);
 
     /// <summary>The largest whole size from the maximum down to the minimum at which the text fits the box.</summary>
-    private TextBlock Fit(List<TextSpan> spans, Vector2 box)
+    private LaidText Fit(List<MarkupSpan> spans, Vector2 box)
     {
-        var full = TextLayout.Layout(spans, FontSize, box.X, Wrap, LineSpacing);
-        if (!ShrinkToFit || Fits(full, box) || box.X <= 0 || box.Y <= 0)
+        var full = LineBreaker.Layout(spans, FontSize, box.X, Wrap, LineSpacing);
+        if (Fits(full, box) || box.X <= 0 || box.Y <= 0)
             return full;
+        if (!ShrinkToFit)
+            return Ellipsis.Truncate(full, box.X, box.Y);
         var low = MathF.Min(MinFontSize, FontSize);
-        var best = TextLayout.Layout(spans, low, box.X, Wrap, LineSpacing);
+        var best = LineBreaker.Layout(spans, low, box.X, Wrap, LineSpacing);
         if (!Fits(best, box))
-            return best;
+            return Ellipsis.Truncate(best, box.X, box.Y);
         // Binary search over whole sizes: low fits, FontSize does not.
         var fits = (int)MathF.Ceiling(low);
         var fails = (int)MathF.Ceiling(FontSize);
         while (fails - fits > 1)
         {
             var middle = (fits + fails) / 2;
-            var trial = TextLayout.Layout(spans, middle, box.X, Wrap, LineSpacing);
+            var trial = LineBreaker.Layout(spans, middle, box.X, Wrap, LineSpacing);
             if (Fits(trial, box))
             {
                 fits = middle;
@@ -157,6 +171,6 @@ public sealed class Label : Graphic
         return best;
     }
 
-    private static bool Fits(TextBlock block, Vector2 box) =>
+    private static bool Fits(LaidText block, Vector2 box) =>
         block.Width <= box.X + 0.01f && block.Height <= box.Y + 0.01f;
 }

@@ -13,6 +13,7 @@ public sealed class RecyclingList : Component
     private Dictionary<int, SceneObject> shown = [];
     private Dictionary<int, Stack<SceneObject>> spare = [];
     private Dictionary<SceneObject, int> kinds = [];
+    private List<int> leaving = [];
     private float[] tops = [0f];
     private Func<int, float> sizeOf = static _ => 0f;
     private Func<int, int> kindOf = static _ => 0;
@@ -75,7 +76,13 @@ public sealed class RecyclingList : Component
     {
         Subscribe();
         var (first, last) = VisibleRange();
-        foreach (var item in shown.Keys.Where(i => i < first || i > last).ToList())
+        leaving.Clear();
+        foreach (var item in shown.Keys)
+        {
+            if (item < first || item > last)
+                leaving.Add(item);
+        }
+        foreach (var item in leaving)
             Release(item);
         for (var item = first; item <= last; item++)
         {
@@ -129,7 +136,7 @@ public sealed class RecyclingList : Component
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
         content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = new Vector2(content.SizeDelta.X, tops[Count]);
+        content.SizeDelta = new Vector2(0, tops[Count]);
     }
 
     /// <summary>The first and last items that overlap the viewport and its margin; last below first when none.</summary>

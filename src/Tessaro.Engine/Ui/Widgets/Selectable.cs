@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 
@@ -10,6 +11,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public static readonly Color DisabledTint = new(0.62f, 0.62f, 0.66f, 1f);
 
     private bool interactable = true;
+    private PressSpring spring;
 
     /// <summary>False ignores input and tints the target grey; the control still blocks hits.</summary>
     public bool Interactable
@@ -27,6 +29,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic that shows the control's state; defaults to the graphic on the same object.</summary>
     public Graphic? Target { get; set; }
 
+    /// <summary>True makes the control squash while held and spring back when let go.</summary>
+    public bool Squashes { get; set; }
+
+    /// <summary>The scale, relative to rest, that a held control shrinks to.</summary>
+    public Vector2 PressedScale { get; set; } = new(0.93f, 0.88f);
+
     /// <summary>True while a press that began on this control is held.</summary>
     public bool IsPressed { get; private set; }
 
@@ -38,6 +46,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (!IsInteractable)
             return;
         IsPressed = true;
+        StartSpring();
         OnPress(pointer);
     }
 
@@ -46,6 +55,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (!IsPressed)
             return;
         IsPressed = false;
+        StartSpring();
         OnRelease(pointer);
     }
 
@@ -55,7 +65,19 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (!IsPressed)
             return;
         IsPressed = false;
+        StartSpring();
         OnRelease(null);
+    }
+
+    /// <summary>
+    /// True when a view point lies on the control as it stands unsquashed: a release near its edge still counts
+    /// although the squash has pulled the edge in under the finger.
+    /// </summary>
+    public bool ContainsAtRest(Vector2 view)
+    {
+        if (Owner.GetComponent<UiRect>() is not { } rect || !rect.ViewToLocal(view, out var local))
+            return false;
+        return rect.Rect.Contains(local * Vector2.Lerp(Vector2.One, PressedScale, spring.Amount));
     }
 
     protected virtual void OnPress(UiPointer pointer) { }
@@ -65,9 +87,22 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected internal override void OnEnable() => RefreshLook();
 
-    protected internal override void OnDisable() => IsPressed = false;
+    protected internal override void OnDisable()
+    {
+        IsPressed = false;
+        spring.Stop(Owner, PressedScale);
+    }
+
+    protected internal override void OnUpdate() =>
+        spring.Step(Owner, IsPressed, PressedScale, World.Clock.UnscaledDeltaTime);
 
     protected internal override void OnLateUpdate() => RefreshLook();
+
+    private void StartSpring()
+    {
+        if (Squashes)
+            spring.Start(Owner);
+    }
 
     private void RefreshLook()
     {

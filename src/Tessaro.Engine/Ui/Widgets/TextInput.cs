@@ -58,6 +58,7 @@ public sealed class TextInput : Selectable, IPointerClickHandler
 
     protected internal override void OnUpdate()
     {
+        base.OnUpdate();
         if (IsFocused && IsInteractable && World.GetSystem<InputState>() is { } input)
             TakeTyping(input);
         ShowCaret();

@@ -7,6 +7,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool isOn;
 
+    public Toggle() => Squashes = true;
+
     /// <summary>Shown while the toggle is on (its object is switched on and off).</summary>
     public Graphic? Checkmark { get; set; }
 

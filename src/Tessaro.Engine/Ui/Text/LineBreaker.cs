@@ -3,19 +3,23 @@ using System.Text;
 namespace Tessaro.Engine.Ui;
 
 /// <summary>A piece of a laid-out line: text of one style starting <see cref="X"/> units from the line's left end.</summary>
-public readonly record struct TextPiece(TextSpan Span, float X, float Width);
+public readonly record struct LinePiece(MarkupSpan Span, float X, float Width);
 
 /// <summary>One laid-out line.</summary>
-public sealed record TextLine(List<TextPiece> Pieces, float Width, float Height, float Ascent);
+public sealed record LaidLine(List<LinePiece> Pieces, float Width, float Height, float Ascent);
 
 /// <summary>Text broken into lines at a given size and width.</summary>
-public sealed record TextBlock(List<TextLine> Lines, float Width, float Height, float Size);
+public sealed record LaidText(List<LaidLine> Lines, float Width, float Height, float Size)
+{
+    /// <summary>True when the text did not fit even at its smallest size and was cut short with an ellipsis.</summary>
+    public bool Truncated { get; init; }
+}
 
 /// <summary>Breaks styled text into lines: at line breaks, and at spaces (or inside a word too long) when wrapping.</summary>
-public static class TextLayout
+public static class LineBreaker
 {
-    public static TextBlock Layout(
-        IReadOnlyList<TextSpan> spans,
+    public static LaidText Layout(
+        IReadOnlyList<MarkupSpan> spans,
         float size,
         float maxWidth,
         bool wrap,
@@ -56,13 +60,13 @@ public static class TextLayout
     /// <summary>Collects pieces into lines of at most the given width.</summary>
     private sealed class LineBuilder(float size, float maxWidth, float lineSpacing)
     {
-        private readonly List<TextLine> lines = [];
-        private List<TextPiece> pieces = [];
+        private readonly List<LaidLine> lines = [];
+        private List<LinePiece> pieces = [];
         private float x;
         private float height;
         private float ascent;
 
-        public void Add(TextSpan word)
+        public void Add(MarkupSpan word)
         {
             var pixelSize = size * word.SizeFactor;
             var width = Width(word.Text, word, pixelSize);
@@ -81,24 +85,24 @@ public static class TextLayout
         {
             if (height == 0)
                 Measure(size);
-            lines.Add(new TextLine(pieces, LineWidth(), height, ascent));
+            lines.Add(new LaidLine(pieces, LineWidth(), height, ascent));
             pieces = [];
             x = 0;
             height = 0;
             ascent = 0;
         }
 
-        public TextBlock Finish()
+        public LaidText Finish()
         {
             if (pieces.Count > 0 || lines.Count == 0)
                 Break();
             var width = lines.Max(static l => l.Width);
             var total = lines.Sum(static l => l.Height);
-            return new TextBlock(lines, width, total, size);
+            return new LaidText(lines, width, total, size);
         }
 
         /// <summary>A word wider than the line is cut between letters.</summary>
-        private void AddBroken(TextSpan word, float pixelSize)
+        private void AddBroken(MarkupSpan word, float pixelSize)
         {
             var chunk = new StringBuilder();
             foreach (var c in word.Text)
@@ -116,9 +120,9 @@ public static class TextLayout
                 Place(word with { Text = chunk.ToString() }, Width(chunk.ToString(), word, pixelSize), pixelSize);
         }
 
-        private void Place(TextSpan word, float width, float pixelSize)
+        private void Place(MarkupSpan word, float width, float pixelSize)
         {
-            pieces.Add(new TextPiece(word, x, width));
+            pieces.Add(new LinePiece(word, x, width));
             x += width;
             Measure(pixelSize);
         }
@@ -138,7 +142,7 @@ public static class TextLayout
             return last.X + Width(trimmed, last.Span, size * last.Span.SizeFactor);
         }
 
-        private static float Width(string text, TextSpan span, float pixelSize) =>
+        private static float Width(string text, MarkupSpan span, float pixelSize) =>
             UiGraphicsSeam.MeasureWidth(text, span.Weight, pixelSize);
     }
 }

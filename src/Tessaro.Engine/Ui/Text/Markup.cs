@@ -4,21 +4,21 @@ using Tessaro.Engine.Graphics;
 namespace Tessaro.Engine.Ui;
 
 /// <summary>A stretch of text in one style; the size is a factor of the label's font size.</summary>
-public readonly record struct TextSpan(string Text, TextWeight Weight, Color? Color, float SizeFactor);
+public readonly record struct MarkupSpan(string Text, TextWeight Weight, Color? Color, float SizeFactor);
 
 /// <summary>
 /// Reads the small markup of rich text: &lt;b&gt; for the heavy weight, &lt;color=#rrggbb&gt;, &lt;size=N&gt; (reference
 /// units) or &lt;size=N%&gt;, each closed by its end tag. Anything that is not a known tag stays as text.
 /// </summary>
-public static class RichText
+public static class Markup
 {
-    public static List<TextSpan> Parse(string text, TextWeight weight, float fontSize, bool rich)
+    public static List<MarkupSpan> Parse(string text, TextWeight weight, float fontSize, bool rich)
     {
         if (!rich)
-            return [new TextSpan(text, weight, null, 1f)];
-        var spans = new List<TextSpan>();
-        var state = new Stack<TextSpan>();
-        var current = new TextSpan("", weight, null, 1f);
+            return [new MarkupSpan(text, weight, null, 1f)];
+        var spans = new List<MarkupSpan>();
+        var state = new Stack<MarkupSpan>();
+        var current = new MarkupSpan("", weight, null, 1f);
         var literal = new System.Text.StringBuilder();
         var i = 0;
         while (i < text.Length)
@@ -43,11 +43,17 @@ public static class RichText
         return spans;
     }
 
+    /// <summary>
+    /// Makes outside text (a player's name, a server message) safe to put into rich text: its angle brackets can no
+    /// longer open a tag. A zero-width space follows each '&lt;', so the text looks the same.
+    /// </summary>
+    public static string Escape(string text) => text.Replace("<", "<\u200B", StringComparison.Ordinal);
+
     /// <summary>The text without its markup.</summary>
     public static string Plain(string text, bool rich) =>
         string.Concat(Parse(text, TextWeight.Bold, 1f, rich).Select(static s => s.Text));
 
-    private static void Flush(List<TextSpan> spans, System.Text.StringBuilder literal, TextSpan style)
+    private static void Flush(List<MarkupSpan> spans, System.Text.StringBuilder literal, MarkupSpan style)
     {
         if (literal.Length == 0)
             return;
@@ -59,8 +65,8 @@ public static class RichText
         string text,
         int at,
         float fontSize,
-        TextSpan current,
-        out TextSpan next,
+        MarkupSpan current,
+        out MarkupSpan next,
         out int length,
         out bool closes
     )
@@ -89,7 +95,7 @@ public static class RichText
         return false;
     }
 
-    private static bool TryColor(string value, TextSpan current, out TextSpan next)
+    private static bool TryColor(string value, MarkupSpan current, out MarkupSpan next)
     {
         next = current;
         try
@@ -103,7 +109,7 @@ public static class RichText
         }
     }
 
-    private static bool TrySize(string value, float fontSize, TextSpan current, out TextSpan next)
+    private static bool TrySize(string value, float fontSize, MarkupSpan current, out MarkupSpan next)
     {
         next = current;
         var percent = value.EndsWith('%');
