@@ -22,11 +22,12 @@ public static class ErrorReport
     /// <summary>How many reports this world has seen.</summary>
     public static int Count => channel.Value.Count;
 
-    /// <summary>Reports a caught failure; a failing observer is dropped so that reporting itself never throws.</summary>
+    /// <summary>Reports a caught failure to the world's channel and the observers; reporting itself never throws.</summary>
     public static void Raise(string tag, Exception? error = null)
     {
         var current = channel.Value;
         current.Count++;
+        World.CurrentOrNull?.Errors.Report(tag, error);
         var observers = current.Reported;
         if (observers is null)
             return;

@@ -64,8 +64,13 @@ public sealed partial class int2
     public static bool isInit;
 
     /// <summary>The two other cells of a three-cell group around a cell: sixteen one swap from a line, then two lines.</summary>
-    /// <remarks>Shared and mutable: the board shuffle reorders it in place before use.</remarks>
-    public static readonly List<List<int2>> Match3MovePattern = BuildMovePatterns();
+    /// <remarks>
+    /// Shared within a game and mutable: the board shuffle reorders it in place before use. Each world gets its own
+    /// list, so games running side by side never reorder one another's.
+    /// </remarks>
+    public static List<List<int2>> Match3MovePattern => movePatterns.Value;
+
+    static readonly Tessaro.Engine.WorldLocal<List<List<int2>>> movePatterns = new(BuildMovePatterns);
 
     public readonly int x;
     public readonly int y;
@@ -81,7 +86,7 @@ public sealed partial class int2
     /// <summary>The shared instance for (x, y).</summary>
     public static int2 Get(int x, int y) => int2Matrix[x - minX][y - minY];
 
-    /// <summary>Makes sure the direction tables that depend on coordinates are built.</summary>
+    /// <summary>Makes sure the direction tables are built.</summary>
     public static void Init()
     {
         if (isInit)

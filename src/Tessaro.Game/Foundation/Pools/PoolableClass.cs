@@ -13,7 +13,7 @@ public abstract class PoolableClass
     /// <summary>The owner's id while the record is taken; <see cref="FreeID"/> while it is free.</summary>
     public int parentID = FreeID;
 
-    /// <summary>The counter behind <see cref="GetParentID"/>; the level rule sets it back to 0 when a session starts.</summary>
+    /// <summary>The counter behind <see cref="GetParentID"/>; the level rule sets it back to 0 when a level starts.</summary>
     public static int staticID
     {
         get => counter.Value.Value;

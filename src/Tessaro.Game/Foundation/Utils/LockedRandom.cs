@@ -7,7 +7,7 @@ namespace Tessaro.GameCore;
 public sealed class LockedRandom
 {
     readonly Random random;
-    readonly Lock gate = new();
+    readonly Lock syncLock = new();
 
     public LockedRandom(string name) => random = Seeded(name);
 
@@ -18,28 +18,28 @@ public sealed class LockedRandom
     /// <summary>An integer in [minValue, maxValue); equal bounds give minValue.</summary>
     public int Next(int minValue, int maxValue)
     {
-        lock (gate)
+        lock (syncLock)
             return random.Next(minValue, maxValue);
     }
 
     /// <summary>An integer in [0, maxValue).</summary>
     public int Next(int maxValue)
     {
-        lock (gate)
+        lock (syncLock)
             return random.Next(maxValue);
     }
 
     /// <summary>A non-negative integer.</summary>
     public int Next()
     {
-        lock (gate)
+        lock (syncLock)
             return random.Next();
     }
 
     /// <summary>A double in [0, 1).</summary>
     public double NextDouble()
     {
-        lock (gate)
+        lock (syncLock)
             return random.NextDouble();
     }
 
@@ -47,7 +47,7 @@ public sealed class LockedRandom
     public float Range(float min, float max)
     {
         int draw;
-        lock (gate)
+        lock (syncLock)
             draw = random.Next(0, int.MaxValue);
         var unit = Math.Min(1f, draw / (float)(int.MaxValue - 1));
         return min + (max - min) * unit;

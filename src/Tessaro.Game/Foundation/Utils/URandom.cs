@@ -12,7 +12,7 @@ public sealed class URandom
     const long Modulus = 4294967296;
     const float InverseModulus = 1f / 4294967296f;
 
-    static readonly Lazy<LockedRandom> genericRandom = new(() => new LockedRandom("URandom"));
+    static readonly Tessaro.Engine.WorldLocal<LockedRandom> genericRandom = new(() => new LockedRandom("URandom"));
 
     public readonly long seed;
     public long last;

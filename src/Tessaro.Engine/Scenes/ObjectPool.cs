@@ -1,0 +1,173 @@
+namespace Tessaro.Engine.Scenes;
+
+/// <summary>Components told when their object leaves or re-enters an <see cref="ObjectPool"/>.</summary>
+public interface IPoolNotified
+{
+    void OnSpawned();
+
+    void OnDespawned();
+}
+
+/// <summary>
+/// A pool of clones of one template tree (dormant or live), found by the template object. Spawned clones are switched
+/// on; despawned ones are switched off and parked. Like <see cref="Pool{T}"/> it resets no field, never hands out a
+/// clone in use, and ignores a second release.
+/// </summary>
+public sealed class ObjectPool
+{
+    private static readonly WorldLocal<Registry> registry = new(() => new Registry());
+
+    private readonly SceneObject template;
+    private readonly Queue<SceneObject> free = new();
+    private readonly HashSet<SceneObject> parked = new(ReferenceEqualityComparer.Instance);
+    private readonly LinkedList<SceneObject> inUse = new();
+    private readonly Dictionary<SceneObject, LinkedListNode<SceneObject>> inUseNodes = new(
+        ReferenceEqualityComparer.Instance
+    );
+    private SceneObject? holder;
+
+    private ObjectPool(SceneObject template) => this.template = template;
+
+    /// <summary>Keeps the pool's parked clones across single scene loads.</summary>
+    public bool Persist { get; set; }
+
+    /// <summary>With a capacity above 0, a spawn beyond it reuses the oldest clone in use.</summary>
+    public int Capacity { get; set; }
+
+    public int FreeCount => free.Count;
+
+    public int InUseCount => inUse.Count;
+
+    /// <summary>The pool of a template, made on first use.</summary>
+    public static ObjectPool For(SceneObject template)
+    {
+        var pools = registry.Value.pools;
+        if (!pools.TryGetValue(template, out var pool))
+            pools[template] = pool = new ObjectPool(template);
+        return pool;
+    }
+
+    /// <summary>True when a pool for the template exists.</summary>
+    public static bool Exists(SceneObject template) => registry.Value.pools.ContainsKey(template);
+
+    /// <summary>Returns a clone to the pool it came from; false when no pool made it.</summary>
+    public static bool Release(SceneObject clone)
+    {
+        if (!registry.Value.owners.TryGetValue(clone, out var pool))
+            return false;
+        pool.Despawn(clone);
+        return true;
+    }
+
+    /// <summary>A parked clone switched on under <paramref name="parent"/>, or a new clone.</summary>
+    public SceneObject Spawn(SceneObject? parent = null)
+    {
+        var clone = TakeParked() ?? RecycleOldest() ?? Create();
+        Place(clone, parent);
+        MarkInUse(clone);
+        clone.SetActive(true);
+        Notify(clone, spawned: true);
+        return clone;
+    }
+
+    /// <summary>Switches a clone off and parks it; a second release or a destroyed clone is ignored.</summary>
+    public void Despawn(SceneObject clone)
+    {
+        if (!clone.IsAlive() || !parked.Add(clone))
+            return;
+        if (inUseNodes.Remove(clone, out var node))
+            inUse.Remove(node);
+        Notify(clone, spawned: false);
+        clone.SetActive(false);
+        clone.SetParent(Holder(), keepWorld: false);
+        free.Enqueue(clone);
+    }
+
+    /// <summary>Makes clones ahead of need.</summary>
+    public void Prewarm(int count)
+    {
+        while (free.Count < count)
+        {
+            var clone = Create();
+            clone.SetParent(Holder(), keepWorld: false);
+            parked.Add(clone);
+            free.Enqueue(clone);
+        }
+    }
+
+    private SceneObject? TakeParked()
+    {
+        while (free.Count > 0)
+        {
+            var clone = free.Dequeue();
+            parked.Remove(clone);
+            if (clone.IsAlive())
+                return clone;
+        }
+        return null;
+    }
+
+    private SceneObject? RecycleOldest()
+    {
+        if (Capacity <= 0 || inUse.Count < Capacity)
+            return null;
+        var oldest = inUse.First!.Value;
+        Despawn(oldest);
+        return TakeParked();
+    }
+
+    private SceneObject Create()
+    {
+        var clone = Cloner.CloneTree(template, Holder(), worldPositionStays: false);
+        clone.SetActive(false);
+        registry.Value.owners[clone] = this;
+        return clone;
+    }
+
+    private void MarkInUse(SceneObject clone) => inUseNodes[clone] = inUse.AddLast(clone);
+
+    private static void Place(SceneObject clone, SceneObject? parent)
+    {
+        if (parent is null)
+            clone.World.Scenes.ActiveScene.AttachRoot(clone);
+        else
+            clone.SetParent(parent, keepWorld: false);
+    }
+
+    private static void Notify(SceneObject clone, bool spawned)
+    {
+        foreach (var component in clone.Components)
+        {
+            if (component is not IPoolNotified notified)
+                continue;
+            try
+            {
+                if (spawned)
+                    notified.OnSpawned();
+                else
+                    notified.OnDespawned();
+            }
+            catch (Exception e)
+            {
+                clone.World.Errors.Report($"{component.GetType().Name} {(spawned ? "OnSpawned" : "OnDespawned")}", e);
+            }
+        }
+    }
+
+    private SceneObject Holder()
+    {
+        if (holder.IsAlive())
+            return holder;
+        holder = new SceneObject($"Pool {template.Name}");
+        holder.SetActive(false);
+        if (Persist)
+            holder.KeepAcrossScenes();
+        return holder;
+    }
+
+    private sealed class Registry
+    {
+        public readonly Dictionary<SceneObject, ObjectPool> pools = new(ReferenceEqualityComparer.Instance);
+        public readonly Dictionary<SceneObject, ObjectPool> owners = new(ReferenceEqualityComparer.Instance);
+    }
+}

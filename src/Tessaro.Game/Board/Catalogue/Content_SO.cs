@@ -1,0 +1,63 @@
+using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Board;
+
+/// <summary>The content catalogue: one item per template of board content, in editing order.</summary>
+public sealed class Content_SO
+{
+    private static readonly WorldLocal<Content_SO?> instance = new(() => null);
+
+    public List<Content.Item> cItems = [];
+    public List<TreeFolder> categories = [];
+
+    /// <summary>The catalogue in use, resolved once: empty while the remote switch "fix_content" is on.</summary>
+    public static Content_SO Instance
+    {
+        get => instance.Value ??= Resolve();
+        set => instance.Value = value;
+    }
+
+    /// <summary>Loads every item's template in order; a failure reaches the caller.</summary>
+    public void InitializeAll()
+    {
+        foreach (var item in cItems)
+            Content.LoadAsset(item);
+    }
+
+    private static Content_SO Resolve()
+    {
+        // TODO(feature): PlayerStatus.fixContent and ResourceManager.content once player data and resources exist
+        return new Content_SO();
+    }
+}
+
+public sealed partial class Content
+{
+    /// <summary>One catalogue entry: a template's name, kind, preload flag and asset key.</summary>
+    public sealed class Item
+    {
+        public string name = "";
+        public ItemID itemID;
+        public bool preLoad;
+        public string? assetReference;
+        public string path = "";
+        internal SceneObject? template;
+
+        /// <summary>A way to build the template when it is first needed, set by the game's content.</summary>
+        public Func<SceneObject>? build;
+
+        /// <summary>The template, loaded synchronously on first use; empty when loading fails.</summary>
+        public SceneObject? Template
+        {
+            get
+            {
+                if (template is null)
+                    LoadAsset(this);
+                return template;
+            }
+        }
+
+        public bool IsMatch(string searchString) => name.Contains(searchString, StringComparison.OrdinalIgnoreCase);
+    }
+}

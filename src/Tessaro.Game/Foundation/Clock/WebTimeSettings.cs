@@ -1,0 +1,31 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Foundation;
+
+/// <summary>Where the game clock asks for web time; an empty address keeps the clock on device time.</summary>
+public static class WebTimeSettings
+{
+    static readonly WorldLocal<StrongBoxText> address = new(() => new StrongBoxText());
+
+    /// <summary>The public web endpoint whose "date" header gives the web time.</summary>
+    public static string Address
+    {
+        get => address.Value.Text;
+        set => address.Value.Text = value ?? "";
+    }
+
+    /// <summary>How long the request may take.</summary>
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(4);
+
+    /// <summary>The network service, or null when the host has none.</summary>
+    public static IWebDateSource? Source =>
+        World.CurrentOrNull?.Services.TryGet<IWebDateSource>(out var source) == true ? source : null;
+
+    /// <summary>True when a web time can be asked for at all.</summary>
+    public static bool IsReachable => Address.Length > 0 && Source?.IsReachable == true;
+
+    sealed class StrongBoxText
+    {
+        public string Text = "";
+    }
+}

@@ -1,0 +1,31 @@
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Foundation;
+
+/// <summary>A preset that switches objects on and off by state; a state it does not list changes nothing.</summary>
+public sealed class ObjectStateChange : StateChange<ObjectStates>;
+
+/// <summary>One state of an object preset.</summary>
+[Serializable]
+public sealed class ObjectStates : IStateEntry
+{
+    public string state { get; set; } = "";
+
+    public List<ObjectState> objectStates = [];
+
+    public void ApplyData() => objectStates.ForEach(target => target.ApplyData());
+
+    public void SaveData() => objectStates.ForEach(target => target.SaveData());
+}
+
+/// <summary>An object and whether it is on in the state.</summary>
+[Serializable]
+public sealed class ObjectState
+{
+    public SceneObject obj = null!;
+    public bool active;
+
+    public void ApplyData() => obj.SetActive(active);
+
+    public void SaveData() => active = obj.ActiveSelf;
+}

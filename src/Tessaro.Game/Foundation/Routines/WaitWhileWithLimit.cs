@@ -1,0 +1,38 @@
+using System.Collections;
+
+namespace Tessaro.Foundation;
+
+/// <summary>A wait that holds while its condition does, but no longer than a delay after it was armed.</summary>
+/// <remarks>The condition is asked first: when it is false the wait ends at once, whatever the time.</remarks>
+public sealed class WaitWhileWithLimit : IEnumerator<object?>
+{
+    /// <summary>The game time at which the wait was armed.</summary>
+    public double? lastTrue;
+    public float delay;
+    public Func<bool> predicate;
+
+    public WaitWhileWithLimit(Func<bool> predicate, float delay)
+    {
+        this.predicate = predicate;
+        Reset(predicate, delay);
+    }
+
+    public bool IsWaiting => predicate() && GameTime.Now <= lastTrue + delay;
+
+    public object? Current => null;
+
+    public void Reset(Func<bool> predicate, float delay)
+    {
+        this.predicate = predicate;
+        this.delay = delay;
+        lastTrue = GameTime.Now;
+    }
+
+    public bool MoveNext() => IsWaiting;
+
+    public void Reset() => lastTrue = GameTime.Now;
+
+    public void Dispose() { }
+
+    object? IEnumerator.Current => null;
+}

@@ -1,0 +1,77 @@
+using Tessaro.Foundation;
+
+namespace Tessaro.Game.Tests.Foundation;
+
+public class ClassPoolTests
+{
+    sealed class Record : PoolableClass
+    {
+        public int Value;
+    }
+
+    [Fact]
+    public void A_dry_pool_grows_and_the_next_init_makes_the_new_records_permanent()
+    {
+        using var game = new FoundationWorld();
+        ClassPool<Record>.Init(3);
+        var taken = Enumerable.Range(0, 4).Select(_ => ClassPool<Record>.Spawn(7)).ToList();
+        Assert.Single(ClassPool<Record>.extendPool);
+        Assert.Same(taken[3], ClassPool<Record>.extendPool[0]);
+
+        ClassPool<Record>.DespawnWithParentID(7);
+        Assert.All(taken, record => Assert.Equal(-1, record.parentID));
+        Assert.Equal(2, ClassPool<Record>.lastIdx);
+
+        ClassPool<Record>.Init(99);
+        Assert.Equal((3, 3), (ClassPool<Record>.maxIdx, ClassPool<Record>.lastIdx));
+        Assert.Equal(4, ClassPool<Record>.PoolInit!.Length);
+        Assert.Empty(ClassPool<Record>.extendPool);
+    }
+
+    [Fact]
+    public void Spawn_is_last_in_first_out_and_despawn_frees_one_record()
+    {
+        using var game = new FoundationWorld();
+        ClassPool<Record>.Init(2);
+        var first = ClassPool<Record>.Spawn(5);
+        var second = ClassPool<Record>.Spawn(5);
+        Assert.Same(ClassPool<Record>.PoolInit![1], first);
+        Assert.Same(ClassPool<Record>.PoolInit![0], second);
+        first.Value = 42;
+
+        ClassPool<Record>.Despawn(first);
+        ClassPool<Record>.DespawnWithParentID(123);
+
+        Assert.Equal((0, -1, 5), (ClassPool<Record>.lastIdx, first.parentID, second.parentID));
+        Assert.Equal(42, ClassPool<Record>.Spawn(6).Value);
+    }
+
+    [Fact]
+    public void Owner_ids_count_from_one_in_every_world()
+    {
+        using (new FoundationWorld())
+            Assert.Equal((1, 2), (PoolableClass.GetParentID(), PoolableClass.GetParentID()));
+        using (new FoundationWorld())
+            Assert.Equal(1, PoolableClass.GetParentID());
+    }
+
+    [Fact]
+    public void Spawning_from_many_threads_hands_each_record_out_once()
+    {
+        using var game = new FoundationWorld();
+        ClassPool<Record>.Init(1000);
+        var world = game.World;
+        var spawned = new System.Collections.Concurrent.ConcurrentBag<Record>();
+        Parallel.For(
+            0,
+            8,
+            _ =>
+            {
+                using var scope = world.Enter();
+                for (var i = 0; i < 200; i++)
+                    spawned.Add(ClassPool<Record>.Spawn(1));
+            }
+        );
+        Assert.Equal(1600, spawned.Distinct().Count());
+    }
+}
