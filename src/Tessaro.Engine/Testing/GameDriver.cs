@@ -111,7 +111,7 @@ public sealed class GameDriver(HeadlessHost host) : IDisposable
     {
         if (target.GetComponent<UiRect>() is { } rect)
         {
-            UiSystem.Of(World).LayoutNow();
+            World.GetSystem<UiSystem>()?.LayoutNow();
             return rect.ScreenRect;
         }
         foreach (var component in target.Components)
@@ -126,9 +126,9 @@ public sealed class GameDriver(HeadlessHost host) : IDisposable
     public Vector2 AimAt(SceneObject target)
     {
         var point = ScreenRectOf(target).Center;
-        if (target.GetComponent<UiRect>() is null)
+        if (target.GetComponent<UiRect>() is null || World.GetSystem<EventSystem>() is not { } events)
             return point;
-        var hit = EventSystem.Of(World).HitTestNow(point);
+        var hit = events.HitTestNow(point);
         if (hit is null)
             throw new GameDriverException($"A tap on \"{target}\" hits nothing: it takes no hits there");
         if (hit != target && !hit.IsDescendantOf(target))
