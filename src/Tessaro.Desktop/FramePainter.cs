@@ -17,17 +17,32 @@ public sealed class FramePainter : IDisposable
     private readonly SceneDrawer drawer = new();
     private readonly RaylibRenderer renderer = new();
 
+    // One report for a run of failing frames, not sixty a second.
+    private bool failing;
+
     /// <summary>What the last frame cost the renderer: draw calls, quads, triangles, uploads.</summary>
     public RenderStats Stats => renderer.Stats;
 
     public IRenderBackend Backend => renderer;
 
-    /// <summary>Draws and shows a frame in the window.</summary>
+    /// <summary>Draws and shows a frame in the window; a failure is reported once and the game plays on.</summary>
     public void Draw(World world, WindowView view)
     {
         Raylib.BeginDrawing();
-        Paint(world, view.Framebuffer);
-        Raylib.EndDrawing();
+        try
+        {
+            Paint(world, view.Framebuffer);
+        }
+        catch (Exception e)
+        {
+            if (!failing)
+                world.Errors.Report("FramePainter Draw", e);
+            failing = true;
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
     }
 
     /// <summary>Draws into the bound target, the view at <paramref name="framebufferView"/>.</summary>
@@ -38,6 +53,7 @@ public sealed class FramePainter : IDisposable
         UiRendering.Draw(world, list);
         renderer.ViewRect = framebufferView;
         renderer.Render(list);
+        failing = false;
     }
 
     public void Dispose() => renderer.Dispose();

@@ -8,13 +8,17 @@ internal sealed class Clip(string name, float seconds, Sound sound, bool loop) :
 {
     private const int MaxVoices = 6;
     private readonly List<Voice> voices = [new(sound, loop, alias: false)];
+    private long starts;
 
     public string Name { get; } = name;
 
     public float Seconds { get; } = seconds;
 
+    /// <summary>Starts a voice taken with <see cref="TakeVoice"/>, remembering the order for reuse.</summary>
+    public void Start(Voice voice) => voice.Start(++starts);
+
     /// <summary>A voice not playing now; when all play, another alias, or the oldest when there are enough.</summary>
-    public Voice FreeVoice()
+    public Voice TakeVoice()
     {
         var free = voices.FirstOrDefault(v => !v.IsPlaying);
         if (free is not null)
@@ -43,7 +47,6 @@ internal sealed class Clip(string name, float seconds, Sound sound, bool loop) :
 /// <summary>One playing copy of a clip.</summary>
 internal sealed class Voice(Sound sound, bool loop, bool alias) : IAudioVoice
 {
-    private static long started;
     private bool wanted;
 
     public Sound Sound { get; } = sound;
@@ -54,9 +57,9 @@ internal sealed class Voice(Sound sound, bool loop, bool alias) : IAudioVoice
 
     public bool IsPlaying => Raylib.IsSoundPlaying(Sound);
 
-    public void Start()
+    public void Start(long order)
     {
-        StartedAt = ++started;
+        StartedAt = order;
         wanted = true;
         Raylib.PlaySound(Sound);
     }

@@ -50,12 +50,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     {
         if (clip is not Clip own)
             return SilentVoice.Instance;
-        var voice = own.FreeVoice();
+        var voice = own.TakeVoice();
         Raylib.SetSoundVolume(voice.Sound, Math.Clamp(volume, 0f, 1f));
         Raylib.SetSoundPitch(voice.Sound, Math.Max(0.01f, pitch));
         // The library's pan runs from 1 (left) to 0 (right); ours from -1 (left) to 1 (right).
         Raylib.SetSoundPan(voice.Sound, 0.5f - Math.Clamp(pan, -1f, 1f) / 2f);
-        voice.Start();
+        own.Start(voice);
         return voice;
     }
 
