@@ -66,33 +66,17 @@ public sealed partial class UserAssistant
 
     private static void OnPause(bool levelRunning)
     {
-        PushOwnStates();
+        PushDataToServer();
         // TODO(feature): settle the Survival Battle (WaitRejoin, claim when claimable) once the event states exist
         if (levelRunning)
             OnPlayerQuitWhenPlaying(true);
         // TODO(feature): grant every pending reward with ClaimPrizes once prize granting exists
-        SaveOwnStates();
+        SaveAll();
+        PRManager.Instance.SaveArrayByte();
     }
 
     // TODO(feature): also require the game scene, a rule not at the end of the game and SessionInfo.isPlaying
     private static bool IsLevelRunning() => SessionInfo.current is not null;
-
-    // TODO(feature): the whole PushDataToServer and SaveAll of the coordinator, over every persisted state
-    private static void PushOwnStates()
-    {
-        if (!ServerDataSave.CanPushServer)
-            return;
-        BoosterStatus.Instance.PushServer(null);
-        PowerUpStatus.Instance.PushServer(null);
-    }
-
-    private static void SaveOwnStates()
-    {
-        PlayerStatus.Save();
-        BoosterStatus.Instance.Save();
-        PowerUpStatus.Save();
-        PRManager.Instance.SaveArrayByte();
-    }
 
     private sealed class PauseMarks
     {
