@@ -7,6 +7,9 @@ public interface IBigObject
     IEnumerable<Slot> GetSlots();
 
     void BigSetup(Slot root, bool direct, Side direction);
+
+    /// <summary>The cells the object covers, as offsets from its root, turned to face a direction.</summary>
+    IReadOnlyList<int2> Shape(Side direction) => [int2.Zero];
 }
 
 /// <summary>Shapes and distances of multi-slot objects.</summary>

@@ -49,4 +49,7 @@ public interface ILevelGoal
     ItemID GetTargetID();
 
     bool IsComplete();
+
+    // TODO(feature): how many more items of the target the generators must still make
+    int GetNeedGenerateTargetCount() => 0;
 }
