@@ -48,7 +48,8 @@ public class BaseContentGeneratorGoalItem : BaseContentGenerator
         var steps = base.Destroying();
         while (steps.MoveNext())
             yield return steps.Current;
-        var pos = content?.collectTf?.Position ?? Owner.Position + new System.Numerics.Vector3(0, NoCollectPointRise, 0);
+        var pos =
+            content?.collectTf?.Position ?? Owner.Position + new System.Numerics.Vector3(0, NoCollectPointRise, 0);
         GenerateGoalItem(pos);
     }
 }

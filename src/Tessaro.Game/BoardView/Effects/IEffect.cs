@@ -29,7 +29,13 @@ public class CollectionEffect : IEffect
     public Action? onArrive;
 
     // TODO(feature): show the content's picture, growing between the two scales
-    public virtual void SetItem(ISlotContent template, ItemColor color, Side direction, float scaleFrom, float scaleTo) { }
+    public virtual void SetItem(
+        ISlotContent template,
+        ItemColor color,
+        Side direction,
+        float scaleFrom,
+        float scaleTo
+    ) { }
 
     /// <summary>Until the flight moves, it arrives at once, so no slot waits for it.</summary>
     public override void Play(SceneObject? followTf)
