@@ -163,7 +163,7 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
     }
 
     /// <summary>The current layer, on the component when there is one.</summary>
-    public int layer
+    public virtual int layer
     {
         get => hasBaseContent ? baseContent!.layer : _layer;
         set
@@ -190,7 +190,8 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
     }
 
     /// <summary>The reward of one destroyed layer, times <see cref="score"/>.</summary>
-    public int destroyLayerReward => score * (hasBaseContent ? baseContent!.destroyLayerReward : _destroyLayerReward);
+    public virtual int destroyLayerReward =>
+        score * (hasBaseContent ? baseContent!.destroyLayerReward : _destroyLayerReward);
 
     public virtual bool hitByNearMatch() => hasBaseContent ? baseContent!.hitByNearMatch : _hitByNearMatch;
 
