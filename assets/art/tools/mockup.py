@@ -66,8 +66,8 @@ def main():
             key = rnd.choice(CHIPS)
             href = chips[key]
             if extras and rnd.random() < 0.12:
-                spec = rnd.choice(extras).split(":")
-                href = png(spec[0], tmp, 2.0, spec[1] if len(spec) > 1 else None)
+                pick = rnd.choice(extras).split(":")
+                href = png(pick[0], tmp, 2.0, pick[1] if len(pick) > 1 else None)
             parts.append(image(href, bx + c * cell, by + r * cell, cell, cell))
     svg = f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {W} {H}" width="{W}" height="{H}">{"".join(parts)}</svg>'
     src = os.path.join(tmp, "mockup.svg")

@@ -462,7 +462,12 @@ public sealed class DailyServerData
     }
 
     public void UpdateData(int streakDayNum, int streakDayClaim, int specialPrizeClaim, DateTime lastStreakDay) =>
-        (sN, sC, sP, sD) = (streakDayNum, streakDayClaim, specialPrizeClaim, ServerTime.Days(lastStreakDay));
+        (sN, sC, sP, sD) = (
+            streakDayNum,
+            streakDayClaim,
+            specialPrizeClaim,
+            DateTimeUtils.GetElapsedTime(TimeType.Day, lastStreakDay)
+        );
 }
 
 /// <summary>Vozuvi Red and Survival Battle counters.</summary>
