@@ -69,4 +69,39 @@ public class LinkedGroupTests
         board.Step(120);
         Assert.All(members, m => Assert.True(m.killed));
     }
+
+    [Fact]
+    public void AModifierGroupLeavesInTheStepOfItsLastLayer()
+    {
+        using var board = new BoardFixture("##");
+        ILiveContent.InitAll();
+        HitContext.Init();
+        var record = new SlotContent();
+        var members = new List<LinkedModifierGroup>();
+        foreach (var x in new[] { 0, 1 })
+        {
+            var member = new LinkedModifierGroup
+            {
+                itemID = ItemID.Chain,
+                isModifier = true,
+                isQuery = true,
+                isSlotContent = true,
+                _hitByBomb = true,
+            };
+            member.queryIds.Add(QueryID.ISlotContent);
+            new SceneObject("Member").AddComponent(member);
+            member.layerObjects.Add(new SceneObject("L1"));
+            ILiveContent.Add(member);
+            member.Setup(board[x, 0]);
+            member.OnSetupByContentInfo(board[x, 0], record);
+            members.Add(member);
+        }
+        foreach (var member in members)
+            member.OnLateSetup(member.slot!, record);
+        members[0].Hit(Blast(), false);
+        Assert.False(members[0].destroying);
+        Assert.True(members[0].sentPrepareToDestroy);
+        members[1].Hit(Blast(), false);
+        Assert.All(members, m => Assert.True(m.destroying));
+    }
 }
