@@ -56,8 +56,8 @@ public partial class CrossExplosionMix
         var top = slot.GetTopContent();
         if (top is null)
             return null;
-        if (top is IBigHitItemSource big)
-            return big.GetHitItem(slot)?.blockHitContext == true ? [top] : null;
+        if (top is IBigBlock or IBigModifier or IBigProtectModifier && top is IBigObject big)
+            return big.GetHitItem(_ => true)?.blockHitContext == true ? [top] : null;
         // TODO(feature): a roll curtain counts every curtain of its root's group
         return null;
     }
