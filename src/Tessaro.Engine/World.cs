@@ -28,6 +28,10 @@ public sealed class World : IDisposable
     private static World? current;
 
     private readonly List<IFrameSystem> systems = [];
+
+    // What the phases run over: a copy, so a system added while systems run (the interface's, when a tween's
+    // callback builds the first canvas) joins from the next phase instead of breaking the loop.
+    private IFrameSystem[] running = [];
     private WorldStatics.Scope? entered;
     private World? previous;
 
@@ -87,6 +91,7 @@ public sealed class World : IDisposable
     {
         systems.Add(system);
         systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        running = systems.ToArray();
     }
 
     /// <summary>The system of this type, or null.</summary>
@@ -166,7 +171,7 @@ public sealed class World : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var system in systems)
+        foreach (var system in running)
         {
             try
             {

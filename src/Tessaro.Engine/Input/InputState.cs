@@ -12,7 +12,11 @@ public sealed class InputState : IFrameSystem
     private readonly List<PointerEvent> current = [];
     private readonly HashSet<Key> queuedKeys = [];
     private readonly HashSet<Key> keys = [];
+    private readonly System.Text.StringBuilder queuedText = new();
     private float queuedWheel;
+
+    /// <summary>The character that stands for the backspace key in typed text.</summary>
+    public const char Backspace = '\b';
 
     public int Order => -1000;
 
@@ -21,6 +25,9 @@ public sealed class InputState : IFrameSystem
 
     /// <summary>Wheel movement this frame: positive away from the player (zoom in, scroll up).</summary>
     public float Wheel { get; private set; }
+
+    /// <summary>The text typed during the last frame; <see cref="Backspace"/> stands for a press of that key.</summary>
+    public string Text { get; private set; } = "";
 
     /// <summary>The last known pointer position.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -40,6 +47,9 @@ public sealed class InputState : IFrameSystem
     /// <summary>Queues a key press for the next frame.</summary>
     public void QueueKey(Key key) => queuedKeys.Add(key);
 
+    /// <summary>Queues typed text (with <see cref="Backspace"/> for that key) for the next frame.</summary>
+    public void QueueText(string typed) => queuedText.Append(typed);
+
     /// <summary>Queues wheel movement for the next frame.</summary>
     public void QueueWheel(float amount) => queuedWheel += amount;
 
@@ -56,6 +66,8 @@ public sealed class InputState : IFrameSystem
         keys.Clear();
         keys.UnionWith(queuedKeys);
         queuedKeys.Clear();
+        Text = queuedText.ToString();
+        queuedText.Clear();
         Wheel = queuedWheel;
         queuedWheel = 0;
         foreach (var pointer in current)

@@ -17,7 +17,6 @@ public sealed class BoardFixture : IDisposable
         Session = new SessionInfo();
         Session.design.width = width;
         Session.design.height = height;
-        Session.design.area = new area(int2.Zero, int2.Get(width, height));
         Session.activeArea = new area(int2.Zero, int2.Get(width, height));
         SessionInfo.current = Session;
         new SceneObject("RoutineManager").AddComponent<RoutineManager>();

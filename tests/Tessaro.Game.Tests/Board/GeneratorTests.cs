@@ -4,13 +4,13 @@ namespace Tessaro.Game.Tests.Board;
 
 public class GeneratorTests
 {
-    private sealed class NeedGoal(ItemID target, int need) : ILevelGoal
+    private sealed class NeedGoal(ItemID goalItem, int need) : Tessaro.Levels.CollectionGoal
     {
-        public ItemID GetTargetID() => target;
+        public override ItemID GetTargetID() => goalItem;
 
-        public bool IsComplete() => false;
+        public override bool IsComplete() => false;
 
-        public int GetNeedGenerateTargetCount() => need;
+        public override int GetNeedGenerateTargetCount() => need;
     }
 
     private static BaseContentGeneratorLimited Limited(Slot slot, ItemID item)

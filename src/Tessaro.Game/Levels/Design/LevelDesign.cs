@@ -1,55 +1,117 @@
+using System.Xml.Linq;
+
 namespace Tessaro.Levels;
 
-/// <summary>One level's records read from its level file.</summary>
+/// <summary>One level's records read from its level file: board, cells, goals, extensions and difficulty tags.</summary>
 public sealed partial class LevelDesign
 {
-    // TODO(feature): level design records come with the level data
-    public int width;
-    public int height;
-    public area area = new();
-}
+    /// <summary>Board size limits of the editing tools; the records themselves do not enforce them.</summary>
+    public const int MaxCot = 9;
+    public const int MaxHang = 11;
+    public const int minSize = 1;
+    public const int maxDeepHeight = 50;
 
-/// <summary>One content record of a slot.</summary>
-public sealed partial class SlotContent
-{
-    public string name = "";
+    const int HardDifficulty = 7;
+    const int MediumDifficulty = 4;
+
+    static readonly Engine.WorldLocal<LevelDesign?> chosen = new(() => null);
+
+    /// <summary>The design of the level being played.</summary>
+    public static LevelDesign? selected
+    {
+        get => chosen.Value;
+        set => chosen.Value = value;
+    }
+
+    public string? raw;
+    public XElement? xml;
+    public LevelRule? type;
+    public bool randomizeColors;
+    public List<ItemColor> mask = [];
+    public int number;
+    public bool deep;
+    public int deepHeight = 11;
+    public bool startRocket;
+    public bool startBomb;
+    public bool startDicso;
+    public int powerupBoxLevel;
+    public StartBoosterMix startBoosterMix = StartBoosterMix.Random;
+    public ExperienceType experienceType = ExperienceType.None;
+    public int progType;
+    public int tryId;
+    public int targetDiff;
+    public int targetRM;
+    public int actionType;
+    public StageConfig? tryingStageConfig;
+    public bool requirePresetColor;
+
+    // TODO(feature): hold the difficulty code's progress configurations once it exists; its short-key form until then
+    public List<PC>? pConfigs = [];
+    public int colorCount = 4;
+    public int firstStarScore = 5000;
+    public int secondStarScore = 10000;
+    public int thirdStarScore = 15000;
     public List<LevelParameter> parameters = [];
+    public List<LevelGoalInfo> goals = [];
+    public List<ILevelExtension.LevelExtensionInfo> extensions = [];
+    public int movesCount = 30;
+    public bool IsBonusLevel;
+    public List<SlotSettings> slots = [];
+    public List<BigObjectSettings> bigObjects = [];
+    public int2 fieldSize = int2.Get(9, 9);
+    public string path = "";
+    public bool IsLoaded;
 
-    /// <summary>The named parameter; a missing one is created empty and added.</summary>
-    public LevelParameter GetParameter(string parameterName)
+    public LevelParameter this[string index] => ParameterLists.Lookup(parameters, index);
+
+    public int width
     {
-        var found = parameters.FirstOrDefault(p => p.name == parameterName);
-        if (found is not null)
-            return found;
-        found = new LevelParameter { name = parameterName };
-        parameters.Add(found);
-        return found;
+        get => fieldSize.x;
+        set => fieldSize = int2.Get(value, fieldSize.y);
     }
-}
 
-/// <summary>A named value of a level record.</summary>
-public sealed partial class LevelParameter
-{
-    public string name = "";
-    public float value;
-    public ItemColor color = ItemColor.Unknown;
-
-    public ItemColor ItemColor => color;
-
-    public int Int
+    public int height
     {
-        get => (int)Math.Round(value, MidpointRounding.ToEven);
-        set => this.value = value;
+        get => fieldSize.y;
+        set => fieldSize = int2.Get(fieldSize.x, value);
     }
-}
 
-/// <summary>A level goal.</summary>
-public interface ILevelGoal
-{
-    ItemID GetTargetID();
+    public area activeArea => new(int2.Zero, fieldSize);
 
-    bool IsComplete();
+    /// <summary>The visible window: a deep level shows only its deep height.</summary>
+    public area area => new(int2.Zero, int2.Get(width, deep ? deepHeight : height));
 
-    // TODO(feature): how many more items of the target the generators must still make
-    int GetNeedGenerateTargetCount() => 0;
+    // TODO(feature): the level rule's level type by number
+    public int levelHard => 0;
+
+    public int levelHardReal =>
+        targetDiff >= HardDifficulty ? 2
+        : targetDiff >= MediumDifficulty ? 1
+        : 0;
+
+    /// <summary>True when the kept file lists a "CoinGoal" among its goals.</summary>
+    public bool IsBonusLevelEditor =>
+        xml?.Element("goals")?.Elements().Any(g => g.Attribute("type")?.Value == RewardGoalName) ?? false;
+
+    /// <summary>The catalogue name of the reward goal that every win emits.</summary>
+    public const string RewardGoalName = "CoinGoal";
+
+    /// <summary>A shallow copy with its own cell, extension and goal lists; the rest is shared.</summary>
+    public LevelDesign Clone()
+    {
+        var copy = (LevelDesign)MemberwiseClone();
+        copy.slots = slots.ConvertAll(s => s.Clone());
+        copy.extensions = extensions.ConvertAll(e => e.Clone());
+        copy.goals = goals.ConvertAll(g => g.Clone());
+        return copy;
+    }
+
+    public void ReleaseMemory()
+    {
+        raw = null;
+        xml = null;
+        type = null;
+        tryingStageConfig = null;
+        pConfigs = null;
+    }
 }

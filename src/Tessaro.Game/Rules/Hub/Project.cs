@@ -24,6 +24,17 @@ public static partial class Project
 
     public static Event<ItemID, int> OnTargetLayerChanged => events.Value.OnTargetLayerChanged;
 
+    // TODO(feature): the goal events come with the hub
+    public static Event OnGoalComplete => events.Value.OnGoalComplete;
+
+    public static Event<ItemID, int> OnTargetDestroyed => events.Value.OnTargetDestroyed;
+
+    public static Event<int> OnMoveCountChanged => events.Value.OnMoveCountChanged;
+
+    public static Event<int> OnUserMove => events.Value.OnUserMove;
+
+    public static Event OnBuyMove => events.Value.OnBuyMove;
+
     /// <summary>How close two falling chips may come on a diagonal before one waits.</summary>
     public static float chip_falling_cheo_space = 0.5f;
 
@@ -52,5 +63,10 @@ public static partial class Project
         public readonly Event onSwapSuccess = new();
         public readonly Event<Vector3, int> OnBonusDestroy = new();
         public readonly Event<ItemID, int> OnTargetLayerChanged = new();
+        public readonly Event OnGoalComplete = new();
+        public readonly Event<ItemID, int> OnTargetDestroyed = new();
+        public readonly Event<int> OnMoveCountChanged = new();
+        public readonly Event<int> OnUserMove = new();
+        public readonly Event OnBuyMove = new();
     }
 }

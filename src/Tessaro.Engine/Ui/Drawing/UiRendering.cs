@@ -1,0 +1,93 @@
+using System.Numerics;
+using Tessaro.Engine.Graphics;
+
+namespace Tessaro.Engine.Ui;
+
+/// <summary>
+/// Adds the interface to a frame's draw list as a last pass over the whole view: sprite triangles through the sprite
+/// library, text through the interface glyph atlas. The host calls it after the cameras' passes. Reads the world only.
+/// </summary>
+public static class UiRendering
+{
+    private static readonly WorldLocal<State> state = new(() => new State());
+
+    /// <summary>Appends the interface of <paramref name="world"/> to <paramref name="list"/>.</summary>
+    public static void Draw(World world, DrawList list)
+    {
+        using var scope = world.Enter();
+        if (world.GetSystem<UiSystem>() is not { } ui)
+            return;
+        var current = state.Value;
+        ui.Draw(current.Geometry);
+        var view = ui.ViewSize;
+        list.BeginPass(new Rect(0, 0, view.X, view.Y), CameraClear.Nothing, Color.Clear);
+        var writer = new Writer(list, view, current.Glyphs, UiGraphicsSeam.Library(world));
+        foreach (var command in current.Geometry.Commands)
+            writer.Write(current.Geometry, command);
+        list.Clip = default;
+        list.EndPass();
+    }
+
+    private sealed class State
+    {
+        public UiDrawList Geometry { get; } = new();
+
+        public UiGlyphs Glyphs { get; } = new();
+    }
+
+    /// <summary>Turns interface commands into draw list geometry in the pass's device space.</summary>
+    private readonly struct Writer(DrawList list, Vector2 view, UiGlyphs glyphs, SpriteLibrary? library)
+    {
+        public void Write(UiDrawList geometry, UiDrawCommand command)
+        {
+            list.Clip = command.Clip ?? default;
+            if (command.Kind == UiCommandKind.Text)
+                UiTextWriter.Write(list, geometry.Texts[command.TextIndex], glyphs, ToDevice);
+            else
+                WriteMesh(geometry, command);
+        }
+
+        private void WriteMesh(UiDrawList geometry, UiDrawCommand command)
+        {
+            var texture = Texture.White;
+            var uv = Rect.Unit;
+            if (command.Sprite is { } key && library is not null)
+                library.Get(key).TryGetPixels(out texture, out uv);
+            var indices = geometry.Indices;
+            var end = command.FirstIndex + command.IndexCount;
+            for (var at = command.FirstIndex; at + 2 < end; )
+            {
+                int a = indices[at],
+                    b = indices[at + 1],
+                    c = indices[at + 2];
+                // Two triangles that share a diagonal (a, b, c) and (a, c, d) go as one quad; a lone one as a folded quad.
+                if (at + 5 < end && indices[at + 3] == a && indices[at + 4] == c)
+                {
+                    var d = indices[at + 5];
+                    list.AddQuad(
+                        texture,
+                        Vertex(geometry, a, uv),
+                        Vertex(geometry, b, uv),
+                        Vertex(geometry, c, uv),
+                        Vertex(geometry, d, uv)
+                    );
+                    at += 6;
+                    continue;
+                }
+                var last = Vertex(geometry, c, uv);
+                list.AddQuad(texture, Vertex(geometry, a, uv), Vertex(geometry, b, uv), last, last);
+                at += 3;
+            }
+        }
+
+        private DrawVertex Vertex(UiDrawList geometry, int index, Rect uv)
+        {
+            var source = geometry.Vertices[index];
+            // Interface texture coordinates run up the sprite; atlas rows run down the page.
+            var atlasUv = new Vector2(uv.X + source.Uv.X * uv.Width, uv.Y + (1f - source.Uv.Y) * uv.Height);
+            return new DrawVertex(ToDevice(source.Position), atlasUv, PremultipliedColor.Pack(source.Color));
+        }
+
+        private Vector3 ToDevice(Vector2 pixels) => new(pixels.X / view.X * 2f - 1f, pixels.Y / view.Y * 2f - 1f, 0f);
+    }
+}

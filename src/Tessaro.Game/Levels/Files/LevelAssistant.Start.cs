@@ -1,0 +1,85 @@
+namespace Tessaro.Levels;
+
+public sealed partial class LevelAssistant
+{
+    /// <summary>A computed move count at or below this reverts to the file's own.</summary>
+    public const int MinimumMoves = 17;
+
+    const string StartFailedTag = "LevelAssistant StartLevel";
+
+    /// <summary>Raised with a message for the player when a level cannot start; the home screen takes over.</summary>
+    public readonly Event<string> onStartFailed = new();
+
+    // TODO(feature): the player's level once the profile hands it to the level start
+    public void StartCurrentLevel() => StartLevel(PlayerStatus.Instance.level);
+
+    /// <summary>
+    /// Starts a level. A missing or broken file, or a name the catalogue does not know, is reported and sends the
+    /// player home before any session begins, so no life is taken.
+    /// </summary>
+    public void StartLevel(int level)
+    {
+        // TODO(feature): the league's random level and the energy war's playing flag
+        try
+        {
+            LevelDesign.selected = ReadForStart(level);
+        }
+        catch (Exception failure)
+        {
+            FailStart(level, failure);
+            return;
+        }
+        var selected = LevelDesign.selected;
+        // TODO(feature): play mode, progress configuration, experience type and bonus from the difficulty code
+        selected.movesCount = ResolveMoves(selected.movesCount, GetRemoteMoveCount(selected), bonusMoves: 0);
+        // TODO(feature): SessionAssistant.StartSession(selected, ignorePresetColor: false)
+    }
+
+    /// <summary>The remote setting's move count, or -1 to keep the file's.</summary>
+    // TODO(feature): test, level and plus-move settings of the remote configuration and the difficulty code
+    public static int GetRemoteMoveCount(LevelDesign levelDesign) => -1;
+
+    /// <summary>The moves a level starts with: the remote count when set, plus any bonus, unless that drops too low.</summary>
+    public static int ResolveMoves(int fileMoves, int remoteMoves, int bonusMoves)
+    {
+        var moves = remoteMoves >= 1 ? remoteMoves : fileMoves;
+        if (bonusMoves != 0)
+            QvLogger.Log(
+                bonusMoves > 0 ? $"Công thêm {bonusMoves} moves " : $"Trừ {bonusMoves} moves ",
+                LogColor.yellow
+            );
+        moves += bonusMoves;
+        return moves <= MinimumMoves ? fileMoves : moves;
+    }
+
+    LevelDesign ReadForStart(int level)
+    {
+        LoadLevel(level);
+        var loaded = design?.Load() ?? throw new FileNotFoundException($"No level file for level {level}");
+        CheckResources(loaded);
+        return loaded;
+    }
+
+    /// <summary>Resolves goals, extensions and every content name on a throwaway copy, so the start fails here, not mid-bake.</summary>
+    static void CheckResources(LevelDesign loaded)
+    {
+        if (Content.Instance is not { } catalogue)
+            return;
+        loaded.Clone().GetResource();
+        var unknown = loaded
+            .slots.SelectMany(s => s.content)
+            .Concat(loaded.bigObjects.Select(b => b.content).OfType<SlotContent>())
+            .FirstOrDefault(c => !catalogue.itemNames.ContainsKey(c.name));
+        if (unknown is not null)
+            throw new FormatException($"Level {loaded.number} names an unknown piece {unknown.name}");
+    }
+
+    void FailStart(int level, Exception failure)
+    {
+        LevelDesign.selected = null;
+        design = null;
+        ErrorReport.Raise(StartFailedTag, failure);
+        onStartFailed.Invoke($"Level {level} could not be opened. Please try again later.");
+        // TODO(feature): show the message and return to the home screen
+    }
+}

@@ -1,0 +1,151 @@
+using System.Xml.Linq;
+
+namespace Tessaro.Levels;
+
+/// <summary>A goal to destroy a number of one target piece, or every one of them on the board.</summary>
+public class CollectionGoal : ILevelGoal
+{
+    public const string targetCount_parameter = "count";
+
+    /// <summary>The piece to collect, a catalogue template; its item id identifies counted contents.</summary>
+    public ISlotContent? target;
+
+    /// <summary>Clear every target from the board instead of counting to a number.</summary>
+    public bool toDestroyAllTargets;
+    public int remainTargetCount;
+
+    /// <summary>The in-level counter; until the session makes it, the goal counts nothing.</summary>
+    public TargetCounter? _counter;
+
+    // TODO(feature): fly the collected item to its counter once the collection effect exists
+
+    /// <summary>The record parameter that holds the count.</summary>
+    protected virtual string CountParameter => targetCount_parameter;
+
+    /// <summary>Whether a destroyed content of the target's id counts.</summary>
+    protected virtual bool Counts(ISlotContent content) => content.itemID == targetID;
+
+    public ItemID targetID => target?.itemID ?? ItemID.None;
+
+    int liveTargets => GetAllAlive(targetID).Count;
+
+    public override void SetInfo(LevelGoalInfo info, SessionInfo session)
+    {
+        base.SetInfo(info, session);
+        _counter = null;
+        Project.onSlotContentPrepareToDestroy.AddListener(OnSlotContentPrepareToDestroy);
+        remainTargetCount = info[CountParameter].Int;
+    }
+
+    /// <summary>Counts one destroyed target; a destroy-all goal keeps counting below zero.</summary>
+    public void OnSlotContentPrepareToDestroy(ISlotContent content)
+    {
+        if ((!toDestroyAllTargets && remainTargetCount <= 0) || _counter is null || !Counts(content))
+            return;
+        remainTargetCount--;
+        Project.OnTargetDestroyed.Invoke(content.itemID, content.destroyLayerReward);
+        Control(true);
+    }
+
+    /// <summary>A target the board made during play: the destroy-all form shows the new live count.</summary>
+    public void OnCreateNewContent(ISlotContent content)
+    {
+        if (content.itemID == targetID)
+            Control(false);
+    }
+
+    public void OnTargetRespawn(ItemID id, int dp)
+    {
+        if (id != targetID)
+            return;
+        remainTargetCount++;
+        Control(false);
+    }
+
+    public override bool IsComplete() =>
+        toDestroyAllTargets ? _counter is null || liveTargets == 0 : remainTargetCount < 1;
+
+    public override bool IsFailed() => false;
+
+    public override Event<bool>? GetControlEvent() => null;
+
+    /// <summary>Only the in-level counter is kept as the goal's own, so preview counters never take its place.</summary>
+    public override List<TargetCounter> GetCurrentCounters(SessionInfo session)
+    {
+        _counter = EmitCounter();
+        return _counter is null ? [] : [_counter];
+    }
+
+    public override List<TargetCounter> GetPreviewCounters(
+        ILevelGoal goal,
+        LevelDesign design,
+        LevelGoalInfo info,
+        PreviewType type
+    )
+    {
+        if (EmitCounter() is not { } shown)
+            return [];
+        switch (type)
+        {
+            case PreviewType.Target:
+                shown.ShowValue(LevelXml.Int(TargetValue(design, info)), false);
+                break;
+            case PreviewType.Complete:
+                shown.Complete();
+                break;
+            default:
+                goal.ShowValue(shown, false);
+                break;
+        }
+        return [shown];
+    }
+
+    /// <summary>The number a preview starts from: the record's count, or the cells holding the target to clear.</summary>
+    protected virtual int TargetValue(LevelDesign design, LevelGoalInfo info) =>
+        toDestroyAllTargets
+            ? design.slots.Count(s => s.content.Exists(c => c.name == target?.Name))
+            : info[CountParameter].Int;
+
+    public override void ShowValue(TargetCounter shown, bool anim)
+    {
+        var value = GetRemainTargetCount();
+        if (value < 1)
+            shown.Complete();
+        else
+            shown.ShowValue(LevelXml.Int(value), anim);
+    }
+
+    public override int GetAssess(Slot slot, ISlotContent content, ItemID spreadID)
+    {
+        if (IsComplete())
+            return 0;
+        var isTarget = content.itemID == targetID;
+        // TODO(feature): score contents that generate targets once generators report whether they can
+        return isTarget ? 10 : 0;
+    }
+
+    public override void Serialize(XElement xml)
+    {
+        if (!toDestroyAllTargets)
+            xml.SetAttributeValue(CountParameter, LevelXml.Int(remainTargetCount));
+    }
+
+    public override void Deserialize(XElement xml, LevelGoalInfo info)
+    {
+        if (!toDestroyAllTargets && xml.Attribute(CountParameter) is { } count)
+            info[CountParameter].Int = LevelXml.ReadInt(count.Value);
+    }
+
+    // TODO(feature): the destroy-all form sums what the board's generators will still release
+    public override int GetNeedGenerateTargetCount() => toDestroyAllTargets ? 0 : remainTargetCount - liveTargets;
+
+    public override ItemID GetTargetID() => targetID;
+
+    public override bool IsTargetID(ItemID itemID) => itemID == targetID;
+
+    public override int GetRemainNoDestroyAllTargetCount() => remainTargetCount;
+
+    public override int GetRemainTargetCount() => toDestroyAllTargets ? liveTargets : remainTargetCount;
+
+    public override string? GetTargetParameter() => CountParameter;
+}

@@ -1,0 +1,80 @@
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Levels;
+
+public abstract partial class ILevelGoal
+{
+    /// <summary>Completes set-up once all the session's goals exist.</summary>
+    public void InitializeGoal()
+    {
+        // TODO(feature): take the goal object's own content sound
+        control = GetControlEvent();
+        control?.AddListener(Control);
+        show = true;
+    }
+
+    public void SubsribeToUpdate(TargetCounter added) => counters.Add(added);
+
+    public void ForceUpdateCounters() => Control(false);
+
+    /// <summary>Refreshes every live counter, reports completion, then checks whether the whole level is met.</summary>
+    public void Control(bool anim)
+    {
+        counters.RemoveAll(c => !c.IsAlive());
+        var count = counters.Count;
+        for (var i = 0; i < count; i++)
+            ShowValue(counters[i]!, anim);
+        if (IsComplete())
+        {
+            SafeInvokeUtil.SafeInvoke(OnComplete, this);
+            control?.RemoveListener(Control);
+        }
+        CheckCompleteAllTargets();
+    }
+
+    /// <summary>The level is met when every goal is; a goal that opens again clears the flag.</summary>
+    public static void CheckCompleteAllTargets()
+    {
+        if (SessionInfo.current is not { } session)
+            return;
+        var met = session.goals.TrueForAll(g => g.IsComplete());
+        // TODO(feature): set the rule's end-game flag, which also un-pauses the game scene
+        GoalsMet = met;
+        if (!met)
+            return;
+        SafeInvokeUtil.SafeInvoke(Project.OnGoalComplete);
+        Project.OnGoalComplete.RemoveAllListeners();
+    }
+
+    static readonly Engine.WorldLocal<bool[]> goalsMet = new(() => [false]);
+
+    /// <summary>Whether the last check found every goal of the session met.</summary>
+    public static bool GoalsMet
+    {
+        get => goalsMet.Value[0];
+        private set => goalsMet.Value[0] = value;
+    }
+
+    /// <summary>One counter emitted from the goal's counter template and bound to this goal.</summary>
+    protected TargetCounter? EmitCounter()
+    {
+        if (counter is null || Content.Instance is not { } catalogue)
+            return null;
+        var emitted = catalogue.Emit(counter);
+        emitted.SetGoal(this);
+        return emitted;
+    }
+
+    /// <summary>
+    /// How far a deep level should scroll to bring the target into view: 0 while a target's slot is in the active area
+    /// or when no target is left, else the row of the highest target less the deep index and two.
+    /// </summary>
+    public static int ChangeDeepIndex(ItemID target, int deepIndex)
+    {
+        var all = GetAll(target);
+        if (all.Count == 0 || all.Exists(c => c.slot?.isActiveSlot == true))
+            return 0;
+        var highest = all.Where(c => c.slot is not null).MaxBy(c => c.slot!.position.y);
+        return highest is null ? 0 : highest.slot!.position.y - deepIndex - 2;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Tessaro.Levels;
+
+/// <summary>The moves counter: the moves left, a warning when few remain, and a burst when moves are bought.</summary>
+public sealed class ScoreCounter : Singleton<ScoreCounter>
+{
+    /// <summary>From this many moves left the counter warns, until the player buys moves.</summary>
+    public const int WarningMoves = 5;
+
+    public string txtMoves = "";
+
+    /// <summary>How often each effect has played; the view plays them.</summary>
+    // TODO(feature): the text and the two particle effects come with the interface toolkit
+    public int warningPlays;
+    public int buyPlays;
+
+    /// <summary>Set by the first purchase of moves; no warning plays after it.</summary>
+    public bool alreadyBuyMove;
+
+    protected override void OnStart()
+    {
+        ChangeMove(SessionInfo.current?.design.movesCount ?? 0);
+        Project.OnMoveCountChanged.RemoveListener(ChangeMove);
+        Project.OnMoveCountChanged.AddListener(ChangeMove);
+        Project.OnUserMove.RemoveListener(OnBurnMove);
+        Project.OnUserMove.AddListener(OnBurnMove);
+        Project.OnBuyMove.RemoveListener(OnBuyMove);
+        Project.OnBuyMove.AddListener(OnBuyMove);
+    }
+
+    public void ChangeMove(int move) => txtMoves = LevelXml.Int(move);
+
+    public void OnBurnMove(int move)
+    {
+        if (move <= WarningMoves && !alreadyBuyMove)
+            warningPlays++;
+    }
+
+    public void OnBuyMove()
+    {
+        alreadyBuyMove = true;
+        buyPlays++;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Tessaro.Levels;
+
+/// <summary>One difficulty stage: difficult-point bounds, a target move, a lucky event and what it plants.</summary>
+public sealed class StageConfig
+{
+    public int DP;
+    public int maxDP;
+    public int minDP;
+    public int targetMove;
+    public bool isFinalStage;
+    public int index;
+    public LuckyType luckyType;
+    public List<(int kind, int count)> boosters = [];
+    public List<(int first, int second, int count)> combos = [];
+    public int matchRow;
+    public int matchColum;
+    public ItemColor color;
+    public bool IsParsed;
+    public bool IsComboSuccess;
+
+    /// <summary>True when the other stage has difficult points and the same amount.</summary>
+    public bool IsSame(StageConfig other) => other.DP >= 1 && other.DP == DP;
+
+    public static StageConfig Parse(SC sc) =>
+        new()
+        {
+            DP = sc.DP,
+            maxDP = sc.maxDP,
+            minDP = sc.minDP,
+            targetMove = sc.targetMove,
+            luckyType = sc.luckyType,
+            matchRow = sc.matchRow,
+            matchColum = sc.matchColum,
+            color = sc.color,
+            boosters = sc.boosters.ConvertAll(b => (b.Item1, b.Item2)),
+            combos = sc.combos.ConvertAll(c => (c.Item1, c.Item2, c.Item3)),
+        };
+}

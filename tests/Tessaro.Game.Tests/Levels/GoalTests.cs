@@ -1,0 +1,220 @@
+using Tessaro.Engine;
+using Tessaro.Engine.Platform;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Game.Tests.Levels;
+
+public sealed class GoalTests : IDisposable
+{
+    readonly World world = new(
+        new WorldOptions { Repeatable = true, HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
+    );
+    readonly SessionInfo session = new();
+
+    public GoalTests() => SessionInfo.current = session;
+
+    public void Dispose() => world.Dispose();
+
+    static LevelGoalInfo Record(ILevelGoal template, params (string name, int value)[] parameters)
+    {
+        var info = new LevelGoalInfo(template);
+        foreach (var (name, value) in parameters)
+            info[name].Int = value;
+        return info;
+    }
+
+    static T Live<T>(T component)
+        where T : Component
+    {
+        new SceneObject(typeof(T).Name).AddComponent(component);
+        return component;
+    }
+
+    ColorCollectionGoal RedGoal(int red, out TargetCounter shown)
+    {
+        var goal = Live(new ColorCollectionGoal());
+        goal.SetInfo(Record(goal, ("count", 1), ("count_0", red)), session);
+        shown = Live(new TargetCounter());
+        goal._counters[ItemColor.Red] = shown;
+        goal.SubsribeToUpdate(shown);
+        session.goals.Add(goal);
+        return goal;
+    }
+
+    static void Destroy(ISlotContent content, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+            Project.onSlotContentPrepareToDestroy.Invoke(content);
+    }
+
+    static SimpleChip Chip(ItemColor color) => new() { itemID = ItemID.SimpleChip, _color = color };
+
+    [Fact]
+    public void ARedMatchLowersTheRedCountAndTheLastRedTicks()
+    {
+        var goal = RedGoal(15, out var shown);
+
+        Destroy(Chip(ItemColor.Red), 3);
+        Destroy(Chip(ItemColor.Yellow), 4);
+        Assert.Equal(("12", true, false), (shown.text, shown.textVisible, shown.tickVisible));
+        Assert.False(ILevelGoal.GoalsMet);
+
+        Destroy(Chip(ItemColor.Red), 13);
+        Assert.Equal(0, goal.remain[ItemColor.Red]);
+        Assert.True(shown.tickVisible);
+        Assert.True(goal.IsComplete());
+        Assert.True(ILevelGoal.GoalsMet);
+    }
+
+    [Fact]
+    public void AColourRecordCountsOnlyItsPositiveEntriesInPhysicalOrder()
+    {
+        var info = Record(new ColorCollectionGoal(), ("count", 2), ("count_4", 6), ("count_1", 9), ("count_2", 0));
+        Assert.Equal([(ItemColor.Green, 9), (ItemColor.Purple, 6)], ColorCollectionGoal.Entries(info));
+    }
+
+    [Fact]
+    public void ACountedGoalStopsAtZeroAndCountsNothingWithoutItsCounter()
+    {
+        var goal = Live(new CollectionGoal { target = new SimpleChip { itemID = ItemID.WoodBox } });
+        goal.SetInfo(Record(goal, ("count", 2)), session);
+        var box = new SimpleChip { itemID = ItemID.WoodBox };
+
+        Destroy(box);
+        Assert.Equal(2, goal.remainTargetCount);
+
+        goal._counter = Live(new TargetCounter());
+        Destroy(box, 3);
+        Assert.Equal(0, goal.remainTargetCount);
+        Assert.True(goal.IsComplete());
+    }
+
+    [Fact]
+    public void ADestroyAllGoalWithACounterWaitsForTheLastLiveTarget()
+    {
+        var goal = Live(
+            new CollectionGoal
+            {
+                target = new SimpleChip { itemID = ItemID.Jelly },
+                toDestroyAllTargets = true,
+            }
+        );
+        goal.SetInfo(Record(goal), session);
+        goal._counter = Live(new TargetCounter());
+        ILiveContent.GetAllAlive(ItemID.Jelly).Add(new SimpleChip { itemID = ItemID.Jelly });
+
+        Assert.False(goal.IsComplete());
+        ILiveContent.GetAllAlive(ItemID.Jelly).Clear();
+        Assert.True(goal.IsComplete());
+    }
+
+    [Fact]
+    public void APooledGoalStartsAfreshOnItsNextLevel()
+    {
+        var goal = RedGoal(1, out var first);
+        var completions = 0;
+        goal.OnComplete.AddListener(_ => completions++);
+        Destroy(Chip(ItemColor.Red));
+        goal.Control(false);
+        Assert.Equal(2, completions);
+
+        goal.SetInfo(Record(goal, ("count", 1), ("count_0", 5)), session);
+
+        Assert.Empty(goal.counters);
+        Assert.Empty(goal._counters);
+        goal.Control(false);
+        Assert.Equal(2, completions);
+        Assert.False(goal.IsComplete());
+    }
+
+    [Fact]
+    public void ARefreshDropsDestroyedCountersAndHidingHidesTheRest()
+    {
+        var goal = RedGoal(4, out var kept);
+        var gone = Live(new TargetCounter());
+        goal.SubsribeToUpdate(gone);
+        gone.Owner.DestroyImmediate();
+
+        goal.Control(false);
+        goal.Show = false;
+
+        Assert.Equal([kept], goal.counters);
+        Assert.Equal("4", kept.text);
+        Assert.False(kept.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void ADeepLevelStaysPutWithoutTargets() => Assert.Equal(0, ILevelGoal.ChangeDeepIndex(ItemID.Apple, 3));
+
+    [Theory]
+    [InlineData(75, "1:15")]
+    [InlineData(5, "0:05")]
+    [InlineData(600, "10:00")]
+    [InlineData(-3, "0:00")]
+    public void TimersShowMinutesAndTwoDigitSeconds(int seconds, string text) =>
+        Assert.Equal(text, TimerGoal.TimerFormat(seconds));
+
+    TimerGoal Timer(int seconds, out TargetCounter shown)
+    {
+        var timer = Live(new TimerGoal());
+        session.goals.Add(timer);
+        timer.SetInfo(Record(timer, ("timer", seconds)), session);
+        shown = Live(new TargetCounter());
+        timer.SubsribeToUpdate(shown);
+        return timer;
+    }
+
+    [Fact]
+    public void ATimerRunsOutBeforeAnOpenGoalAndLoses()
+    {
+        var timer = Timer(75, out var clock);
+        RedGoal(3, out _);
+
+        for (var i = 0; i < 65; i++)
+            Assert.True(timer.Tick());
+        Assert.Equal("0:10", clock.text);
+        for (var i = 0; i < 10; i++)
+            timer.Tick();
+
+        Assert.False(timer.Tick());
+        Assert.Equal("0:00", clock.text);
+        Assert.True(timer.IsFailed());
+    }
+
+    [Fact]
+    public void ATimerIsMetWhenTheOtherGoalsAreAndAloneAtOnce()
+    {
+        var timer = Timer(75, out var clock);
+        RedGoal(1, out _);
+        timer.Tick();
+        Assert.False(timer.IsComplete());
+
+        Destroy(Chip(ItemColor.Red));
+
+        Assert.False(timer.Tick());
+        Assert.True(clock.tickVisible);
+        Assert.False(timer.IsFailed());
+        session.goals.Clear();
+        Assert.True(Timer(30, out _).IsComplete());
+    }
+
+    [Fact]
+    public void AnIngredientReachingItsHolderLowersTheCountByOne()
+    {
+        var goal = Live(
+            new IngredientsGoal
+            {
+                target = new SimpleChip { itemID = ItemID.Apple, ingredient = true },
+            }
+        );
+        goal.SetInfo(Record(goal, ("target", 6)), session);
+        goal._counter = Live(new TargetCounter());
+        goal.SubsribeToUpdate(goal._counter);
+
+        Destroy(new SimpleChip { itemID = ItemID.Apple, ingredient = true });
+        Destroy(new SimpleChip { itemID = ItemID.Apple });
+
+        Assert.Equal(("5", "target"), (goal._counter.text, goal.GetTargetParameter()));
+        Assert.True(goal.isIngredient);
+    }
+}

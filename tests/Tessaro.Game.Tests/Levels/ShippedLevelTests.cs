@@ -1,0 +1,55 @@
+using System.Xml.Linq;
+
+namespace Tessaro.Game.Tests.Levels;
+
+public class ShippedLevelTests
+{
+    const int ShippedCount = 10;
+
+    public static TheoryData<int> Numbers() => [.. Enumerable.Range(1, ShippedCount)];
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void EveryShippedLevelWritesBackUnchanged(int number)
+    {
+        var text = File.ReadAllText(LevelFiles.PathOf(number));
+        var design = LevelFiles.ReadFully(text);
+
+        Assert.Equal(XElement.Parse(text).ToString(), design.Serialize().ToString());
+        Assert.True(
+            XNode.DeepEquals(design.Serialize(), LevelFiles.ReadFully(design.Serialize().ToString()).Serialize())
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void EveryShippedLevelIsPlayableAsAuthored(int number)
+    {
+        var text = File.ReadAllText(LevelFiles.PathOf(number));
+        var design = LevelFiles.ReadFully(text);
+
+        Assert.StartsWith("<level ", text);
+        Assert.Equal(number, design.number);
+        Assert.InRange(design.width, 1, LevelDesign.MaxCot);
+        Assert.InRange(design.height, 1, LevelDesign.MaxHang);
+        Assert.InRange(design.colorCount, 1, 5);
+        Assert.NotEmpty(design.goals);
+        Assert.All(design.slots, s => Assert.True(s.position.x < design.width && s.position.y < design.area.size.y));
+        AssertEveryColumnIsFed(design);
+    }
+
+    /// <summary>Each column's top cell holds a generator, unless a teleport in another column feeds it.</summary>
+    static void AssertEveryColumnIsFed(LevelDesign design)
+    {
+        var teleportTargets = design
+            .slots.SelectMany(s => s.content)
+            .Where(c => c.name == "Teleport")
+            .Select(c => c["target"].Coordinate)
+            .ToHashSet();
+        foreach (var column in design.slots.GroupBy(s => s.position.x))
+        {
+            var top = column.MaxBy(s => s.position.y)!;
+            Assert.True(top.HasContent("Generator") || teleportTargets.Contains(top.position), $"column {column.Key}");
+        }
+    }
+}
