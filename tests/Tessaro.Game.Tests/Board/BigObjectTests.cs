@@ -80,4 +80,15 @@ public class BigObjectTests
         Assert.Equal([int2.Get(1, 0), int2.Get(1, 1)], big.GetSlotsPos());
         Assert.Equal([board[0, 0], board[0, 1]], big.nearSlots);
     }
+
+    [Fact]
+    public void ABigChipFallsOnlyWhereEveryCellOfItsShapeIsFreeOrItsOwn()
+    {
+        using var board = new BoardFixture("##", "##", "##");
+        ILiveContent.InitAll();
+        var big = Place(new BigChip(), board[0, 1], Side.Top);
+        Assert.True(RealisticChipPhysic.IsAvailableForFalling(board[0, 0], big, true));
+        TestPieces.Block(board[1, 0], 1);
+        Assert.False(RealisticChipPhysic.IsAvailableForFalling(board[0, 0], big, true));
+    }
 }
