@@ -271,6 +271,8 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
         if (killed)
             return;
         killed = true;
+        // The owner's pooling does not reach its component: a linked one must stop listening to its slot here.
+        (baseContent as BaseContentLinked)?.StopListening();
         CountBookHunt();
         targeted = false;
         slot = null;

@@ -77,7 +77,7 @@ public class BaseContentLinked : BaseContent
     /// <summary>Stops listening to the slot's cover when the piece is pooled, so a dead piece is never called.</summary>
     public override void Kill()
     {
-        Unlisten();
+        StopListening();
         base.Kill();
     }
 
@@ -93,13 +93,13 @@ public class BaseContentLinked : BaseContent
 
     private void Listen(Slot slot)
     {
-        Unlisten();
+        StopListening();
         slot.OnCheMapChanged.AddListener(OnCheMapChanged);
         listenedSlot = slot;
         listening = true;
     }
 
-    private void Unlisten()
+    public void StopListening()
     {
         if (!listening)
             return;
