@@ -51,9 +51,9 @@ public class BaseContentLinked : BaseContent
         {
             if (near.isCheMap && !OwnerIsCover)
                 continue;
-            ContentRebuildManager.AddContent(near.GetContent(IsLike));
+            ContentRebuildManager.Instance?.AddContent(near.GetContent(IsLike));
         }
-        ContentRebuildManager.AddContent(content);
+        ContentRebuildManager.Instance?.AddContent(content);
     }
 
     /// <summary>Recomputes the linked directions and sets up the corners.</summary>

@@ -98,9 +98,9 @@ public class LinkedModifierGroup : BaseModifier
         {
             if (near.isCheMap)
                 continue;
-            ContentRebuildManager.AddContent(LastNear(near));
+            ContentRebuildManager.Instance?.AddContent(LastNear(near));
         }
-        ContentRebuildManager.AddContent(this);
+        ContentRebuildManager.Instance?.AddContent(this);
     }
 
     public override void Rebuild()
