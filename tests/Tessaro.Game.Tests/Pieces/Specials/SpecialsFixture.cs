@@ -17,7 +17,7 @@ internal static class SpecialsFixture
         return board;
     }
 
-    public static T Special<T>(Slot slot, ItemID id)
+    public static T Special<T>(Slot slot, ItemID id, bool plain = false)
         where T : IChip, new()
     {
         slot.chip?.Hide(null);
@@ -25,7 +25,8 @@ internal static class SpecialsFixture
         {
             itemID = id,
             isChip = true,
-            isBomb = true,
+            isBomb = !plain,
+            isSimpleChip = plain,
             isQuery = true,
             isSlotContent = true,
         };
