@@ -89,8 +89,7 @@ public sealed partial class RocketChip
         var spread = strike.spreadModifierID;
         flight.onReachSlot = target => OnReachSlot(target, spread);
         flight.Play(null);
-        // TODO(feature): stop the flight sound on arrival or after 3 s once sounds can be stopped
-        PlaySound("Fly");
+        sound?.PlayWhile("Fly", () => InFlight(flight), FlySoundLimit);
         DetachSlot();
         return flight;
     }

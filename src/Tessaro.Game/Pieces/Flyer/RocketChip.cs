@@ -1,10 +1,11 @@
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
+using Tessaro.Pieces.Specials;
 
 namespace Tessaro.Pieces.Flyer;
 
 /// <summary>The flyer: a special chip that hits its neighbours, then flies to the most useful target.</summary>
-public sealed partial class RocketChip : IChip, IBomb
+public sealed partial class RocketChip : IChip, IBombShot
 {
     public const string CreateClip = "Flyer_creation";
     public const string StartFallClip = "Flyer_StartFall";
@@ -111,7 +112,7 @@ public sealed partial class RocketChip : IChip, IBomb
         return group;
     }
 
-    public List<HitContext> PrepareHitContexts(System.Numerics.Vector3 position)
+    public List<HitContext>? PrepareHitContexts(int2 position)
     {
         var context = CrossContext(slot!);
         preparedHitContexts = [context];

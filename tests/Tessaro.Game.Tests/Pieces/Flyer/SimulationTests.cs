@@ -1,0 +1,72 @@
+using Tessaro.Game.Tests.Board;
+using Tessaro.Pieces.Flyer;
+
+namespace Tessaro.Game.Tests.Pieces.Flyer;
+
+public class SimulationTests
+{
+    private static BoardFixture Board()
+    {
+        var board = new BoardFixture("#####", "#####", "#####", "#####", "#####");
+        ILiveContent.InitAll();
+        HitContext.Init();
+        return board;
+    }
+
+    private static Slot[] Cross(BoardFixture board) => [.. board[2, 2].nearStraightSlot, board[2, 2]];
+
+    [Fact]
+    public void TwoFlyersWithTwoCandidatesTakeTheBestTheSecondThenTheBestTwiceMore()
+    {
+        using var board = Board();
+        board.Session.goals.Add(new WantsBlocks(50));
+        TestPieces.Block(board[0, 0], layers: 1);
+        TestPieces.Block(board[4, 4], layers: 2);
+        var lead = FlyerFixture.Flyer(board[2, 2]);
+        var partner = FlyerFixture.Flyer(board[3, 2]);
+
+        var slots = lead.MixDestroySlotsSimulate(lead, partner, board[2, 2]);
+
+        Assert.Equal(Cross(board), slots.Take(5));
+        var extra = slots.Skip(5).ToList();
+        Assert.Equal(4, extra.Count);
+        Assert.Equal([extra[0], extra[0]], extra.Skip(2));
+        Assert.NotEqual(extra[0], extra[1]);
+        Assert.Equal(new[] { board[0, 0], board[4, 4] }.ToHashSet(), extra.Take(2).ToHashSet());
+    }
+
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(true, 5)]
+    public void ALoneFlyerAddsOneScoringTargetThatHoldsNoBomb(bool onlyBombsScore, int expected)
+    {
+        using var board = Board();
+        board.Session.goals.Add(onlyBombsScore ? new WantsBombs(50) : new WantsBlocks(50));
+        TestPieces.Block(board[0, 0], layers: 1);
+        FlyerFixture.Flyer(board[4, 4]);
+        var flyer = FlyerFixture.Flyer(board[2, 2]);
+
+        var slots = flyer.GetDestroySlotSimulate(board[2, 2], CrossDirection.Random);
+
+        Assert.Equal(expected, slots.Count);
+        Assert.Equal(Cross(board), slots.Take(5));
+        if (!onlyBombsScore)
+            Assert.Same(board[0, 0], slots[5]);
+    }
+
+    [Theory]
+    [InlineData(true, false, false, 5)]
+    [InlineData(false, true, false, 5)]
+    [InlineData(true, false, true, 4)]
+    [InlineData(false, false, false, 0)]
+    public void JellySpreadsToFreeNeighboursAndOneTarget(bool jellyHere, bool carried, bool blocked, int expected)
+    {
+        using var board = Board();
+        var flyer = FlyerFixture.Flyer(board[2, 2]);
+        board[2, 2].isSpreadModifier = jellyHere;
+        if (blocked)
+            TestPieces.Block(board[2, 3], layers: 1);
+
+        Assert.Equal(expected, flyer.SpreadJellySimulate(board[2, 2], CrossDirection.Random, carried));
+    }
+}
