@@ -50,7 +50,7 @@ public sealed partial class RocketChipFlyEffect : IEffect
     public ISlotContent? secondChip;
     public CrossDirection direction = CrossDirection.Random;
     public int retargetCount;
-    public readonly NURBS spline = new();
+    public NURBS spline = new();
     public float speed = 1;
     public float t;
     public float percent;
@@ -117,6 +117,8 @@ public sealed partial class RocketChipFlyEffect : IEffect
     {
         base.OnCreate();
         originalScale = Owner.LocalScale;
+        // A clone would otherwise share its template's path, and flights in the air at once would steer each other.
+        spline = new NURBS();
     }
 
     public override void Initialize()
@@ -163,6 +165,7 @@ public sealed partial class RocketChipFlyEffect : IEffect
 }
 
 /// <summary>One body of the flight, with its shadow node and, for a mix, its body and shadow animators.</summary>
+[CloneByValue]
 public sealed class FlyerBody
 {
     public SceneObject? body;
