@@ -7,6 +7,12 @@ public class ContentAnimator : Component
 {
     // TODO(feature): clip tables, tinting and follow-up clips once clips exist in the engine
     public void Play(string clip, string? next, ItemColor color) { }
+
+    // TODO(feature): stop the clip that plays
+    public void Stop() { }
+
+    // TODO(feature): whether the clip player runs a clip
+    public bool IsPlaying => false;
 }
 
 /// <summary>Plays a content's sounds by name.</summary>
@@ -21,6 +27,9 @@ public class SetSpriteColor : Component
 {
     // TODO(feature): per-colour sprites and tints once drawing exists
     public void SetColor(ItemColor color, bool changeAlpha) { }
+
+    // TODO(feature): spawn the part's colour effect
+    public void SpawnEffect() { }
 }
 
 /// <summary>Switches a part's drawing order by state.</summary>
