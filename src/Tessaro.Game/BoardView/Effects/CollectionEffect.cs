@@ -70,8 +70,7 @@ public class CollectionEffect : NodeEffect
         ScaleIcon(scaleFrom, scaleTo);
     }
 
-    public void RotateByDirection(Side direction) =>
-        Owner.LocalAngle = direction is Side.Right or Side.Left ? -90 : 0;
+    public void RotateByDirection(Side direction) => Owner.LocalAngle = direction is Side.Right or Side.Left ? -90 : 0;
 
     public virtual void ScaleIcon(float from, float to)
     {
