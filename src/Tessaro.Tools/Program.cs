@@ -1,6 +1,22 @@
+using System.CommandLine;
+using System.Globalization;
+
 namespace Tessaro.Tools;
 
+/// <summary>The developers' command line; every verb exits non-zero on failure and works on a temporary data folder.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var root = new RootCommand("Tessaro Garage developer tools")
+        {
+            CheckVerb.Create(),
+            ShotsVerb.Create(),
+            BenchVerb.Create(),
+        };
+        // TODO(feature): the autoplay, monkey and levels verbs join as the game grows.
+        return root.Parse(args).Invoke();
+    }
 }

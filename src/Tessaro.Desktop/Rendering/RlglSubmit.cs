@@ -15,8 +15,9 @@ internal static class RlglSubmit
         {
             var count = Math.Min(QuadsPerChunk * 4, vertices.Length - start);
             Rlgl.CheckRenderBatchLimit(count);
-            Rlgl.SetTexture(texture);
+            // rlgl resets the texture when the draw mode changes, so the texture goes after Begin.
             Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(texture);
             for (var i = start; i < start + count; i++)
                 Emit(vertices[i]);
             Rlgl.End();
@@ -32,8 +33,9 @@ internal static class RlglSubmit
             var count = Math.Min(IndicesPerChunk, indices.Length - start);
             count -= count % 3;
             Rlgl.CheckRenderBatchLimit(count);
-            Rlgl.SetTexture(texture);
+            // rlgl resets the texture when the draw mode changes, so the texture goes after Begin.
             Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.SetTexture(texture);
             for (var i = start; i < start + count; i++)
                 Emit(vertices[indices[i]]);
             Rlgl.End();

@@ -1,17 +1,133 @@
+using Tessaro.Engine.Scenes;
+
 namespace Tessaro.Rules;
 
-/// <summary>Builds the field and creates contents during play.</summary>
-public sealed partial class FieldAssistant : Engine.Scenes.Component
+/// <summary>Turns the session's level design into live board objects, and creates contents during play.</summary>
+public sealed partial class FieldAssistant : Singleton<FieldAssistant>
 {
-    // TODO(feature): board building and content creation come with the level rules
-    public static ISlotContent? Add(
-        ISlotContent template,
-        Slot? slot,
-        ItemColor color,
-        bool isHit,
-        Generator.SmartMovePath? smartMovePath,
-        Side direction,
-        CrossDirection crossDirection,
-        bool createByDisco
-    ) => null;
+    public const string SlotItemName = "Slot";
+    public const string SceneFolderName = "SceneFolder";
+    private const int MinChipsOfTopColor = 3;
+
+    /// <summary>The node under which every slot of the board is placed.</summary>
+    public SceneObject? sceneFolder;
+
+    /// <summary>Builds the whole board of the running session.</summary>
+    public void CreateField()
+    {
+        var design = SessionInfo.current!.design;
+        sceneFolder = new SceneObject(SceneFolderName);
+        Slot.all.Clear();
+        if (Content.GetTemplate(SlotItemName)?.GetComponent<Slot>() is not { } slotTemplate)
+        {
+            ErrorReport.Raise("Slot prefab is missing");
+            return;
+        }
+        SortSlotRecords(design);
+        foreach (var record in design.slots)
+            CreateSlot(slotTemplate, record.position);
+        Slot.InitializeAll();
+        var built = CreateContents(design);
+        // TODO(feature): multi-slot objects and level extensions are built here once they exist
+        SetupPass(built, design, late: false);
+        SetupPass(built, design, late: true);
+        Slot.CalculateAllFallingSequence();
+        TopUpCommonColor();
+        Slot.RebuildAll();
+    }
+
+    private static void SortSlotRecords(LevelDesign design) =>
+        design.slots = [.. design.slots.OrderBy(s => s.position.x).OrderBy(s => s.position.y)];
+
+    private void CreateSlot(Slot template, int2 position)
+    {
+        var slot = Content.Instance!.Emit(template);
+        var root = slot.Owner;
+        root.Name = $"Slot_{position.x}x{position.y}";
+        root.SetParent(sceneFolder, keepWorld: false);
+        root.LocalPosition = Slot.GetSlotPos(position);
+        slot.Init();
+        slot.position = position;
+        slot.x = position.x;
+        slot.y = position.y;
+        slot.SetupLocalPos = root.LocalPosition;
+        Slot.all.Add(position, slot);
+    }
+
+    private static List<ISlotContent> CreateContents(LevelDesign design)
+    {
+        var built = new List<ISlotContent>();
+        foreach (var record in design.slots)
+        {
+            if (Slot.allActive[record.position] is not { } slot)
+                continue;
+            foreach (var info in record.content)
+            {
+                if (Content.GetTemplate(info.name)?.GetComponent<ISlotContent>() is not { } template)
+                    continue;
+                var content = Content.Instance!.Emit(template);
+                content.OnContentSpawn(false);
+                built.Add(content);
+                content.Setup(slot);
+                if (content is IChip chip)
+                {
+                    chip.ChipSetUp(false);
+                    chip.SetSortingLayer(E_SortingState.InMap);
+                }
+            }
+        }
+        return built;
+    }
+
+    // Level files name contents exactly as the catalogue does, so a clone finds its record by its template's name.
+    private static void SetupPass(List<ISlotContent> built, LevelDesign design, bool late)
+    {
+        foreach (var content in built)
+        {
+            var slot = content.slot;
+            if (slot is null)
+                continue;
+            var info =
+                FindRecord(design, slot.position, content.Owner.Name) ?? new SlotContent { name = content.Owner.Name };
+            if (late)
+                content.OnLateSetup(slot, info);
+            else
+                content.OnSetupByContentInfo(slot, info);
+        }
+    }
+
+    private static SlotContent? FindRecord(LevelDesign design, int2 position, string name) =>
+        design.slots.FirstOrDefault(s => s.position == position)?.content.FirstOrDefault(c => c.name == name);
+
+    // A board starts with at least three chips of its most common colour, so a first match can exist.
+    private static void TopUpCommonColor()
+    {
+        var (color, count) = MaxItemColor();
+        if (count < 0 || count >= MinChipsOfTopColor)
+            return;
+        var others = Slot
+            .allActive.Values.Select(s => s.chip)
+            .OfType<SimpleChip>()
+            .Where(c => ISlotContent.IsMatchableChip(c, true, false) && c.color != color)
+            .ToList();
+        foreach (var chip in others.GetRandom(MinChipsOfTopColor - count))
+            chip.Repaint(color);
+    }
+
+    /// <summary>The most common colour among the matchable plain chips, and its count; -1 when there is none.</summary>
+    public static (ItemColor color, int count) MaxItemColor()
+    {
+        var counts = new Dictionary<ItemColor, int>();
+        var slots = Slot.allActive.Values;
+        (ItemColor color, int count) best = (ItemColor.Unknown, -1);
+        for (var i = slots.Count - 1; i >= 0; i--)
+        {
+            if (slots[i].chip is not SimpleChip chip || !ISlotContent.IsMatchableChip(chip, true, false))
+                continue;
+            counts[chip.color] = counts.GetValueOrDefault(chip.color) + 1;
+            if (counts[chip.color] > best.count)
+                best = (chip.color, counts[chip.color]);
+        }
+        return best;
+    }
 }

@@ -1,29 +1,98 @@
 namespace Tessaro.Rules;
 
-/// <summary>The running level session.</summary>
+/// <summary>The running level session: its own copy of the design, colour mask, goals, rule, boosters and moves.</summary>
 public sealed partial class SessionInfo
 {
-    // TODO(feature): the level session (bake, goals, boosters, moves) comes with the level rules
     private static readonly Engine.WorldLocal<SessionInfo?> running = new(() => null);
+    private static readonly Engine.WorldLocal<int[]> usedMoves = new(() => new int[1]);
 
+    /// <summary>The running session; replaced by each start, never cleared.</summary>
     public static SessionInfo? current
     {
         get => running.Value;
         set => running.Value = value;
     }
 
+    /// <summary>Moves made by the player in this session.</summary>
+    public static int usedMove
+    {
+        get => usedMoves.Value[0];
+        set => usedMoves.Value[0] = value;
+    }
+
+    public Settings settings = new();
+
+    /// <summary>For a deep level, the row of the visible window's bottom inside the tall level.</summary>
+    public int deepIndex;
+    public bool baked;
+    public area activeArea = new();
+    public List<ILevelGoal> goals = [];
+    public List<ItemID> goalIDs = [];
+    public LevelRule? rule;
     public LevelDesign design = new();
+
+    /// <summary>The in-level booster chosen on the booster bar and not yet applied.</summary>
+    public object? SelectedBooster; // TODO(feature): typed as the booster framework's booster once it exists
+    public List<ItemID> StartBoosters = [];
+    public List<ItemID> BonusBoosters = [];
+    public bool isPlaying;
 
     /// <summary>Maps the level file's colours to this session's colours.</summary>
     public Dictionary<ItemColor, ItemColor> colorMask = [];
-    public List<ItemID> goalIDs = [];
-    public List<ILevelGoal> goals = [];
-    public area activeArea = new();
+    public bool startLevel;
+
+    /// <summary>A tester option: every goal check answers complete.</summary>
+    public bool _isCompleteTarget;
+
+    public SessionInfo() { }
+
+    public SessionInfo(LevelDesign levelDesign, bool ignorePresetColor)
+    {
+        design = levelDesign.Clone();
+        colorMask = GetMask(design);
+        usedMove = 0;
+    }
+
+    public int level => design.number;
+
+    public bool IsBaked() => baked;
+
+    public int GetMovesCount() => design.movesCount;
+
+    public List<ILevelGoal> GetGoals() => goals;
+
+    /// <summary>True when fewer than one move is left.</summary>
+    public bool OutOfLimit() => design.movesCount < 1;
+
+    public void SetDesign(LevelDesign levelDesign)
+    {
+        if (!baked)
+            design = levelDesign;
+    }
+
+    public void SetMask()
+    {
+        if (!baked)
+            colorMask = GetMask(design);
+    }
+
+    public void SetMask(Dictionary<ItemColor, ItemColor> mask)
+    {
+        if (!baked)
+            colorMask = mask;
+    }
 
     /// <summary>A random colour of the session's mask.</summary>
     public static ItemColor RandomMaskColor()
     {
         var mask = current?.colorMask.Values.ToList();
         return mask is { Count: > 0 } ? Utils.GetRandom(mask) : ItemColor.Unknown;
+    }
+
+    /// <summary>Booster switches of the session.</summary>
+    public sealed class Settings
+    {
+        public bool mBoostersEnable = true;
+        public bool sBoostersEnable = true;
     }
 }

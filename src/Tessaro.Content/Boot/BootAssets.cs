@@ -1,0 +1,30 @@
+using Tessaro.Engine;
+using Tessaro.Engine.Assets;
+using Tessaro.Engine.Audio.Synthesis;
+using Tessaro.Engine.Graphics;
+
+namespace Tessaro.Content.Boot;
+
+/// <summary>The content of the program by kind: the sprite library over the shipped art, and the shipped files.</summary>
+public static class BootAssets
+{
+    /// <summary>Sprites are rasterised at one pixel per unit of the 1080 x 1920 reference canvas.</summary>
+    private const float PixelsPerUnit = 1f;
+
+    public static void Register(World world, AssetLoader loader, string assetsRoot)
+    {
+        var sprites = new SpriteLibrary(new ArtFolder(Path.Combine(assetsRoot, "art")), PixelsPerUnit);
+        world.Services.Register(sprites);
+        loader.Register(new SpriteProvider(sprites));
+        var sounds = Path.Combine(assetsRoot, "sounds");
+        if (Directory.Exists(sounds))
+        {
+            var library = SoundLibrary.Load(sounds);
+            world.Services.Register(library);
+            loader.Register(new SoundProvider(library));
+        }
+        // TODO(feature): the clip library, text tables and level reader register typed providers here.
+        loader.Register(new FileProvider(AssetKinds.Level, Path.Combine(assetsRoot, "levels"), ".xml"));
+        loader.Register(new FileProvider(AssetKinds.Text, Path.Combine(assetsRoot, "text"), ".json"));
+    }
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tessaro.Content.Boot;
+using Tessaro.Engine;
+using Tessaro.Engine.Hosting;
+using Tessaro.Engine.Storage;
+
+namespace Tessaro.Desktop;
+
+/// <summary>
+/// Runs the game in a window: logic at a fixed 60 Hz from real time, drawing once per display frame, the mouse as
+/// touch, minimising as pause, and closing in order (pause, quit, then every queued save written).
+/// </summary>
+public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
+{
+    private readonly FixedStep fixedStep = new();
+    private readonly EventTrace trace = new(options.TraceEvents);
+
+    public int Run()
+    {
+        var started = Stopwatch.StartNew();
+        try
+        {
+            DesktopWindow.Open(options.Size);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.WindowFailed;
+        }
+        using var audio = RaylibAudioDevice.Open(trace);
+        var world = GameBoot.CreateWorld(
+            new BootSettings
+            {
+                Seed = options.Seed ?? Environment.TickCount,
+                DataFolder = folder,
+                Audio = audio.Device,
+                Launch = options,
+                InstallServices = StandIns.For(folder, options),
+                ViewSize = WindowView.Current().PixelSize,
+            }
+        );
+        try
+        {
+            return RunWorld(world, started);
+        }
+        finally
+        {
+            world.Dispose();
+            DesktopWindow.Close();
+        }
+    }
+
+    private int RunWorld(World world, Stopwatch started)
+    {
+        GameBoot.Start(world);
+        trace.WatchTitle(world);
+        world.Errors.Reported += report => Console.Error.WriteLine($"error: {report}");
+        var input = new MouseTouch(world);
+        using var painter = new FramePainter();
+        var last = started.Elapsed.TotalSeconds;
+        long drawn = 0;
+        using var stop = StopSignals.Watch();
+        while (!Raylib.WindowShouldClose() && !stop.Requested && !ExitRequested(drawn))
+        {
+            var now = started.Elapsed.TotalSeconds;
+            FollowMinimise(world);
+            var view = WindowView.Current();
+            ViewSize.Apply(world, view.PixelSize);
+            input.Poll(view);
+            HostLifecycle.StepFrames(world, fixedStep.Take(now - last));
+            last = now;
+            painter.Draw(world, view);
+            world.Services.Get<Engine.Audio.IAudioDevice>().Update();
+            if (++drawn == 1)
+                trace.Line($"first frame drawn after {started.Elapsed.TotalMilliseconds:F0} ms");
+        }
+        trace.Line("closing");
+        HostLifecycle.Close(world);
+        trace.Line("saved and closed");
+        return ExitCodes.Ok;
+    }
+
+    private bool ExitRequested(long drawn) => options.ExitAfterFrames is { } limit && drawn >= limit;
+
+    // Minimised is paused: no logic frame runs until the window comes back, and the time away is not caught up.
+    private void FollowMinimise(World world)
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised == world.IsPaused)
+            return;
+        world.SetPaused(minimised);
+        fixedStep.Reset();
+        trace.Line($"{(minimised ? "paused" : "resumed")} at frame {world.Clock.Frame}");
+    }
+}

@@ -1,0 +1,60 @@
+using Raylib_cs;
+using Tessaro.Desktop.Rendering;
+using Tessaro.Engine;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Ui;
+using EngineRect = Tessaro.Engine.Graphics.Rect;
+
+namespace Tessaro.Desktop;
+
+/// <summary>
+/// Draws one display frame of a world: the cameras' passes, then the interface, through the renderer into the
+/// letterboxed view, with dark bars around it. Reads the world only.
+/// </summary>
+public sealed class FramePainter : IDisposable
+{
+    private static readonly Raylib_cs.Color bars = new(11, 16, 32, 255);
+    private readonly SceneDrawer drawer = new();
+    private readonly RaylibRenderer renderer = new();
+
+    // One report for a run of failing frames, not sixty a second.
+    private bool failing;
+
+    /// <summary>What the last frame cost the renderer: draw calls, quads, triangles, uploads.</summary>
+    public RenderStats Stats => renderer.Stats;
+
+    public IRenderBackend Backend => renderer;
+
+    /// <summary>Draws and shows a frame in the window; a failure is reported once and the game plays on.</summary>
+    public void Draw(World world, WindowView view)
+    {
+        Raylib.BeginDrawing();
+        try
+        {
+            Paint(world, view.Framebuffer);
+        }
+        catch (Exception e)
+        {
+            if (!failing)
+                world.Errors.Report("FramePainter Draw", e);
+            failing = true;
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>Draws into the bound target, the view at <paramref name="framebufferView"/>.</summary>
+    public void Paint(World world, EngineRect framebufferView)
+    {
+        Raylib.ClearBackground(bars);
+        var list = drawer.Build(world);
+        UiRendering.Draw(world, list);
+        renderer.ViewRect = framebufferView;
+        renderer.Render(list);
+        failing = false;
+    }
+
+    public void Dispose() => renderer.Dispose();
+}

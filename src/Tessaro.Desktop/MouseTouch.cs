@@ -1,0 +1,49 @@
+using System.Numerics;
+using Raylib_cs;
+using Tessaro.Engine;
+using Tessaro.Engine.Input;
+
+namespace Tessaro.Desktop;
+
+/// <summary>
+/// The mouse as a finger: the left button's press, drag and release become pointer events in view pixels (y up),
+/// the wheel is pinch and scroll, and Escape is the back key. A press that starts on the bars is not a touch, and a
+/// drag out over the bars stays on the view's edge.
+/// </summary>
+public sealed class MouseTouch(World world)
+{
+    private const int PointerId = 0;
+    private readonly InputState input =
+        world.GetSystem<InputState>() ?? throw new InvalidOperationException("The world reads no input");
+    private bool touching;
+    private Vector2 lastView;
+
+    public void Poll(WindowView view)
+    {
+        var window = Raylib.GetMousePosition();
+        var position = view.ToView(window);
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) && view.Contains(window);
+        if (pressed)
+            Send(PointerPhase.Down, position);
+        else if (touching && position != lastView)
+            Send(PointerPhase.Move, position);
+        touching |= pressed;
+        // A quick click can press and release within one display frame: both reach the game, in order.
+        if (touching && Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            touching = false;
+            Send(PointerPhase.Up, position);
+        }
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+            input.QueueWheel(wheel);
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            input.QueueKey(Key.Back);
+    }
+
+    private void Send(PointerPhase phase, Vector2 position)
+    {
+        lastView = position;
+        input.Queue(new PointerEvent(PointerId, phase, position));
+    }
+}

@@ -1,0 +1,92 @@
+namespace Tessaro.Rules;
+
+public sealed partial class SlotGenerator
+{
+    /// <summary>The generator's life: wait for an empty slot, make one content, rest, and again.</summary>
+    public IEnumerator<object?> Routine()
+    {
+        while (true)
+        {
+            while (MustWait())
+                yield return null;
+            Generate();
+            delayBetweenGenerate.Reset(Project.generator_delay);
+            while (delayBetweenGenerate.IsWaiting)
+                yield return null;
+        }
+    }
+
+    private bool MustWait()
+    {
+        if (stopGenerate || !SessionRunning())
+            return true;
+        var target = slot;
+        return target is null || target.chip is not null || target.block is not null || target.gravityLock;
+    }
+
+    // TODO(feature): also wait while the session assistant is disabled
+    private static bool SessionRunning() => SessionInfo.current is not null;
+
+    private void Generate()
+    {
+        slotColor = null;
+        newChip = null;
+        var due = generatedChips?.CanItBeGenerated(slot!.position) ?? GeneratedChipController.Decision.None;
+        newChip = due.chip is not null ? CreateSpecial(due) : CreatePlain();
+        if (newChip is null)
+            return;
+        newChip.SetMask(E_SortingState.OutMap);
+        newChip.needResetMask = true;
+    }
+
+    private IChip? CreateSpecial(GeneratedChipController.Decision due)
+    {
+        var template = due.chip!;
+        var colour = due.color;
+        if (fakeSimpleChipIdToColor.TryGetValue(template.itemID, out var mapped) && mainChip is not null)
+            (template, colour) = (mainChip, mapped);
+        var made = FieldAssistant.CreateNewContent(
+            template,
+            slot!,
+            positionOffset,
+            colour,
+            null,
+            true,
+            Side.Top,
+            due.crossDirection,
+            false
+        );
+        made?.SetupLayer(due.layer);
+        return made as IChip;
+    }
+
+    private IChip? CreatePlain()
+    {
+        if (mainChip is null)
+            return null;
+        nextColor = ItemColor.Unknown;
+        if (generateQueue.TryDequeue(out var entry))
+        {
+            slotColor = entry;
+            var chosen = ColorCode.GetRandom(entry.color);
+            entry.color = chosen;
+            if (Enum.IsDefined((ItemColor)chosen) && chosen != 0)
+                nextColor = (ItemColor)chosen;
+        }
+        else if (GetMaxItemColor() is var (colour, count) && count <= 2)
+            nextColor = colour;
+        var made = FieldAssistant.CreateNewContent(
+            mainChip,
+            slot!,
+            positionOffset,
+            nextColor,
+            // TODO(feature): hand over the entry's planned path once the board's chips carry the plan records
+            null,
+            true,
+            Side.Top,
+            CrossDirection.Random,
+            false
+        );
+        return made as IChip;
+    }
+}

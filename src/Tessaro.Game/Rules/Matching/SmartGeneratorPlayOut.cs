@@ -1,0 +1,74 @@
+using Tessaro.Engine.Platform;
+using Tessaro.Generator;
+using static Tessaro.Rules.SmartGeneratorState;
+
+namespace Tessaro.Rules;
+
+/// <summary>
+/// The smart-generator mode's body: starts a task's search on a worker, replays each step it publishes on the live
+/// board, reports the outcome and returns to matching.
+/// </summary>
+public sealed partial class SmartGeneratorPlayOut(IPlayOutRule rule)
+{
+    public const string DoTaskTag = "MatchThreeSwapRule IDoTask";
+    public const float FinalStepRest = 0.27f;
+
+    public SmartGeneratorTask? nextTask;
+    private BackgroundJob? worker;
+    private CancellationTokenSource? cancel;
+
+    /// <summary>The mode body; ends by yielding <see cref="PlayingMode.Matching"/>.</summary>
+    public IEnumerator<object?> Run()
+    {
+        if (smInThread || rule.boosterSimulating)
+        {
+            Done(SmartGeneratorTaskResult.Fail);
+            yield return PlayingMode.Matching;
+            yield break;
+        }
+        if (!Begin())
+        {
+            yield return PlayingMode.Matching;
+            yield break;
+        }
+        while (sgResult == SmartGeneratorTaskResult.None)
+        {
+            if (smartDoneStep == smartDoneStepError)
+                break;
+            if (smartCheckingStep != nextTask!.validStep && smartDoneStep != smartDoneStepSuccess)
+            {
+                smartCheckingStep++;
+                yield return IE_DoStep(nextTask, smartCheckingStep, smartCheckingStep == nextTask.finalStep);
+            }
+            else
+                yield return null;
+        }
+        SlotGenerator.stopGenerate = false;
+        smartCheckingStep = smartCheckingStep == -1 ? 0 : smartCheckingStep + 1;
+        while (
+            smartCheckingStep <= nextTask!.finalStep
+            && smartDoneStep is not (smartDoneStepError or smartDoneStepSuccess)
+        )
+        {
+            yield return IE_DoStep(nextTask, smartCheckingStep, smartCheckingStep == nextTask.finalStep);
+            smartCheckingStep++;
+        }
+        Done(smartDoneStep == smartDoneStepError ? SmartGeneratorTaskResult.Fail : sgResult);
+        yield return PlayingMode.Matching;
+    }
+
+    /// <summary>Stops a running search at the end of the level and waits for it, discarding what it made.</summary>
+    public void CancelSearch()
+    {
+        cancel?.Cancel();
+        while (worker is { IsDone: false })
+            Thread.Yield();
+        worker = null;
+        MatchThreeSwapSmartGenerator.ClearQueue();
+        smInThread = false;
+        sgResult = SmartGeneratorTaskResult.None;
+    }
+
+    private void Done(SmartGeneratorTaskResult result) =>
+        SafeInvokeUtil.SafeInvoke(Project.OnGeneratorTaskDone, nextTask, result);
+}

@@ -1,0 +1,50 @@
+using Tessaro.Generator;
+
+namespace Tessaro.Rules;
+
+/// <summary>The play-out's progress and the flags it shares with the search's worker thread.</summary>
+public static class SmartGeneratorState
+{
+    public const int smartDoneStepStart = -1;
+    public const int smartDoneStepSuccess = 1000000;
+    public const int smartDoneStepError = -404;
+
+    private static readonly Engine.WorldLocal<Shared> shared = new(() => new Shared());
+
+    public static int smartDoneStep
+    {
+        get => shared.Value.doneStep;
+        set => shared.Value.doneStep = value;
+    }
+
+    public static int smartCheckingStep
+    {
+        get => shared.Value.checkingStep;
+        set => shared.Value.checkingStep = value;
+    }
+
+    /// <summary>The search's result, stored by the worker after every field of the task is final.</summary>
+    public static SmartGeneratorTaskResult sgResult
+    {
+        get => (SmartGeneratorTaskResult)Volatile.Read(ref shared.Value.result);
+        set => Volatile.Write(ref shared.Value.result, (int)value);
+    }
+
+    /// <summary>A search is running or a play-out is being set up; the worker clears it last.</summary>
+    public static bool smInThread
+    {
+        get => Volatile.Read(ref shared.Value.inThread);
+        set => Volatile.Write(ref shared.Value.inThread, value);
+    }
+
+    /// <summary>Marks the running play-out failed.</summary>
+    public static void StopSmartGenerator() => smartDoneStep = smartDoneStepError;
+
+    private sealed class Shared
+    {
+        public int doneStep = smartDoneStepStart;
+        public int checkingStep = -1;
+        public int result;
+        public bool inThread;
+    }
+}

@@ -1,0 +1,152 @@
+using System.Collections;
+
+namespace Tessaro.Rules;
+
+public abstract partial class LevelRule
+{
+    public const float CoinWaitSeconds = 2f;
+
+    private bool _skipBonus;
+    private bool winRoutineStarted;
+
+    /// <summary>The result of the last win, for the level-complete screen.</summary>
+    public LevelResult? result;
+
+    /// <summary>Skips the rest of the bonus phase; setting it clears the board.</summary>
+    public bool skipBonus
+    {
+        get => _skipBonus;
+        set
+        {
+            if (_skipBonus == value)
+                return;
+            _skipBonus = value;
+            if (value)
+                ClearBoardForSkip();
+        }
+    }
+
+    private void ClearBoardForSkip()
+    {
+        // TODO(feature): stop the routines of the routine host and of the bonus object
+        foreach (var live in ILiveContent.all.ToList())
+        {
+            if (ReferenceEquals(live, this))
+                continue;
+            try
+            {
+                live.Kill();
+            }
+            catch (Exception e)
+            {
+                ErrorReport.Raise("LevelRule skipBonus", e);
+            }
+        }
+        SafeInvokeUtil.SafeInvoke(Project.OnSkipBonus);
+    }
+
+    private IEnumerator BonusStart()
+    {
+        var session = SessionInfo.current!;
+        session.isPlaying = false;
+        SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
+        if (!bonusTime)
+            MoveBeforeBonus = session.GetMovesCount();
+        // TODO(feature): the power-up box progress, the game-logo popup and the goal panel's bonus counter
+        bonusTime = true;
+        // TODO(feature): the end-of-level bomb bonus converts the moves left into bombs
+        yield return PlayingMode.YouWin;
+    }
+
+    private IEnumerator WinBooking()
+    {
+        if (winBooked)
+            yield break;
+        winBooked = true;
+        // TODO(feature): the player's level, the level statistics, the experience, skill and behaviour models
+        yield return IE_Win();
+    }
+
+    /// <summary>Waits for the coins, clears the board, builds the result and ends the session.</summary>
+    public IEnumerator IE_Win()
+    {
+        if (winRoutineStarted)
+            yield break;
+        winRoutineStarted = true;
+        var wait = new ReusableWait(CoinWaitSeconds);
+        // TODO(feature): the wait also ends when no reward coin is still flying to the goal panel
+        while (!skipBonus && wait.IsWaiting)
+            yield return null;
+        skipBonus = true;
+        SafeInvokeUtil.SafeInvoke(Project.onLevelWin);
+        result = BuildResult(SessionInfo.current!.level);
+        SessionAssistant.Instance?.Quit();
+        // TODO(feature): the level-complete popup shows the result and books it
+    }
+
+    public LevelResult BuildResult(int level)
+    {
+        var type = GetLevelType(level);
+        return new LevelResult
+        {
+            level = level,
+            coinNumber = RewardCoin,
+            keyCollected = type switch
+            {
+                1 => 3,
+                2 => 5,
+                _ => 1,
+            },
+            starCollected = StarWinLevel(level),
+            boatCollected = 1,
+            // TODO(feature): the items of every joined event
+        };
+    }
+
+    private IEnumerator LoseBooking()
+    {
+        // TODO(feature): the level statistics, experience and skill models, the life and the lose popup
+        SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
+        SessionAssistant.Instance?.Quit();
+        while (SessionInfo.current?.OutOfLimit() ?? false)
+            yield return null;
+        yield return PlayingMode.Wait;
+    }
+
+    /// <summary>The out-of-moves hand-shake: offers moves and waits for the answer.</summary>
+    public IEnumerator NoMoreMoves()
+    {
+        yield return null;
+        // An earlier advertisement must not shrink a later coin purchase.
+        WatchAdsMoveSuccess = false;
+        BuyMoveSuccess = false;
+        // TODO(feature): the out-of-moves and continue popups make the offer; until then none is made
+        WaitingUserBuyMove = false;
+        while (WaitingUserBuyMove)
+            yield return null;
+        if (!BuyMoveSuccess)
+            yield break;
+        BuyMoveSuccess = false;
+        SessionInfo.current?.OnBuyMove();
+    }
+}
+
+/// <summary>What a won level gives, handed to the level-complete screen.</summary>
+public sealed class LevelResult
+{
+    public int level;
+    public int coinNumber;
+    public int keyCollected;
+    public int starCollected;
+    public int bookCollected;
+    public int cupCollected;
+    public int energyCollected;
+    public int boatCollected;
+    public int badgeCollected;
+    public int flyerCollected;
+    public int wheelCollected;
+    public int droneCollected;
+    public int boneCollected;
+    public int elixirCollected;
+    public int leagueCupCollected;
+}

@@ -1,0 +1,193 @@
+using System.Collections;
+
+namespace Tessaro.Rules;
+
+public abstract partial class LevelRule
+{
+    private const float BoardCameraSpeed = 20f;
+
+    private bool winBooked;
+
+    /// <summary>Starts the session routine on the rule.</summary>
+    public void Run()
+    {
+        current = this;
+        AddRoutine(_Session());
+    }
+
+    /// <summary>Builds the board, starts play and then drives one pipeline per playing mode.</summary>
+    public IEnumerator _Session()
+    {
+        ResetSession();
+        BuildBoard();
+        // TODO(feature): show the board panel, booster bar and goal panel; wait while the board camera animates
+        yield return null;
+        StartPlay();
+        var pipeline = new NestedRoutine(SessionPipeline(PlayingMode.Matching));
+        while (true)
+        {
+            bool stepped;
+            try
+            {
+                stepped = pipeline.MoveNext();
+            }
+            catch (Exception e)
+            {
+                ErrorReport.Raise("LevelRule SessionPipeline", e);
+                yield break;
+            }
+            if (!stepped)
+                break;
+            if (pipeline.Current is PlayingMode next and not PlayingMode.NA)
+            {
+                mode = next;
+                pipeline = new NestedRoutine(SessionPipeline(next));
+            }
+            yield return null;
+        }
+        EndSession();
+    }
+
+    private void ResetSession()
+    {
+        energyRushCount = bookHuntCount = createFlyerCount = 0;
+        bonusTime = false;
+        winBooked = false;
+        WaitingUserBuyMove = BuyMoveSuccess = WatchAdsMoveSuccess = false;
+        RewardCoin = 0;
+        IsEndGame = false;
+        buyMoveCount = 0;
+        CanPlayerSwap = CanPlayerClick = true;
+        _ignoreSkillLevel = false;
+        ColorCode.Init(SessionInfo.current?.colorMask.Values.ToList() ?? []);
+        ResetRulePools();
+        swaping = false;
+        HitContext.Init();
+        Project.onSlotContentPrepareToDestroy.RemoveListener(CheckDestroyedItemsThisMove);
+        Project.onSlotContentPrepareToDestroy.AddListener(CheckDestroyedItemsThisMove);
+        skipReaction = false;
+        _skipBonus = false;
+        var moves = SessionInfo.current?.GetMovesCount() ?? 0;
+        eachMoveReaction = StartMoveCount = moves;
+        MatchThreeSwapRule.hasNewSimpleChipOnland = true;
+        // TODO(feature): music, the focus layer, analytics counters and the power-up box and skill snapshots
+    }
+
+    /// <summary>Per-level pools and move lists of the concrete rule.</summary>
+    protected virtual void ResetRulePools() { }
+
+    private void BuildBoard()
+    {
+        Reaction.CleanReactions();
+        FieldAssistant.Instance?.CreateField();
+        reactions = Reaction.GetReactions();
+        if (!IsThereAnyMoves())
+            Shuffle(true);
+        // TODO(feature): reset the swap monitor and start the balance mode
+    }
+
+    private void StartPlay()
+    {
+        // TODO(feature): tell the scene loader the scene is ready and check for a level dialogue
+        mode = PlayingMode.Matching;
+        ISlotContent.fallingChips.Clear();
+        var session = SessionInfo.current;
+        session?.DeepIndexUpdate(true);
+        if (session is not null)
+            session.isPlaying = true;
+        SafeInvokeUtil.SafeInvoke(Project.onLevelStart);
+    }
+
+    private void EndSession()
+    {
+        if (SessionInfo.current is { } session)
+            session.isPlaying = false;
+        _mode = PlayingMode.NA;
+    }
+
+    /// <summary>The three stages of one mode; a stage that throws is reported and play goes on.</summary>
+    public IEnumerator SessionPipeline(PlayingMode playingMode)
+    {
+        foreach (var (stage, tag) in Stages(playingMode))
+        {
+            var routine = new NestedRoutine(stage);
+            while (true)
+            {
+                bool stepped;
+                try
+                {
+                    stepped = routine.MoveNext();
+                }
+                catch (Exception e)
+                {
+                    ErrorReport.Raise(tag, e);
+                    break;
+                }
+                if (!stepped)
+                {
+                    routine = null;
+                    break;
+                }
+                yield return routine.Current;
+            }
+            if (routine is null)
+                continue;
+            if (RecoveryMode(playingMode, tag) is { } recovery)
+            {
+                yield return recovery;
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    private IEnumerable<(IEnumerator stage, string tag)> Stages(PlayingMode playingMode)
+    {
+        yield return (PreSessionModes(playingMode), "LevelRule PreSessionModes");
+        yield return (SessionModes(playingMode), "LevelRule SessionModes");
+        yield return (PostSessionModes(playingMode), "LevelRule PostSessionModes");
+    }
+
+    // Where a failing stage leaves the level: never a win with the goals unmet, never a frozen board.
+    private PlayingMode? RecoveryMode(PlayingMode playingMode, string tag)
+    {
+        if (bonusTime)
+            return winBooked ? null : PlayingMode.YouWin;
+        if (playingMode == PlayingMode.TargetChecking && tag == "LevelRule PreSessionModes")
+            return GoalsSurelyComplete() ? PlayingMode.Bonus : PlayingMode.ResourceChecking;
+        return playingMode switch
+        {
+            PlayingMode.Reaction => DropFailingReaction(),
+            PlayingMode.Shuffle or PlayingMode.ResourceChecking or PlayingMode.Booster or PlayingMode.SmartGenerator =>
+                PlayingMode.Matching,
+            _ => null,
+        };
+    }
+
+    // A goal check that fails here too counts as goals not met.
+    private static bool GoalsSurelyComplete()
+    {
+        try
+        {
+            return SessionInfo.current?.IsCompleteTarget() ?? false;
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise("LevelRule TargetChecking", e);
+            return false;
+        }
+    }
+
+    private PlayingMode DropFailingReaction()
+    {
+        if (reactors.Count > 0)
+            reactors.RemoveAt(0);
+        return PlayingMode.Matching;
+    }
+
+    /// <summary>The concrete rule's middle stage; the base ends at once.</summary>
+    public virtual IEnumerator SessionModes(PlayingMode playingMode)
+    {
+        yield break;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace Tessaro.Rules;
+
+public sealed partial class FieldAssistant
+{
+    private const int RocketOrientationChance = 30;
+
+    /// <summary>Places a clone of <paramref name="reference"/> into a slot, or a random suitable one; null when refused.</summary>
+    public static ISlotContent? Add(
+        ISlotContent reference,
+        Slot? slot,
+        ItemColor color,
+        bool isHit,
+        Generator.SmartMovePath? smartMovePath,
+        Side direction,
+        CrossDirection crossDirection,
+        bool createByDisco
+    )
+    {
+        slot ??= RandomSuitableSlot(reference);
+        if (slot is null)
+            return null;
+        if (IsChipOrBlock(reference) && slot.GetCurrentContent() is { } occupant && IsChipOrBlock(occupant))
+        {
+            if (isHit)
+                occupant.Hit(null, false);
+            else
+                occupant.Hide(null);
+        }
+        var offset = Vector3.Zero;
+        return CreateNewContent(
+            reference,
+            slot,
+            offset,
+            color,
+            smartMovePath,
+            false,
+            direction,
+            crossDirection,
+            createByDisco
+        );
+    }
+
+    private static bool IsChipOrBlock(ISlotContent content) => content is IChip or IBlock;
+
+    private static Slot? RandomSuitableSlot(ISlotContent reference)
+    {
+        var slots = Slot.allActive.Values;
+        List<Slot> candidates = reference switch
+        {
+            IChip or IBlock => [.. slots.Where(s => s.block is null && s.chip is IDefaultSlotContent)],
+            ISlotModifier => [.. slots.Where(s => !s.modifiers.Any(m => m.GetType() == reference.GetType()))],
+            _ => [.. slots],
+        };
+        return candidates.Count == 0 ? null : candidates.GetRandom();
+    }
+
+    /// <summary>Clones <paramref name="reference"/> into <paramref name="slot"/>; null in the refusal cases.</summary>
+    public static ISlotContent? CreateNewContent(
+        ISlotContent reference,
+        Slot? slot,
+        Vector3 offset,
+        ItemColor color,
+        Generator.SmartMovePath? smartMovePath,
+        bool generateSlot,
+        Side direction,
+        CrossDirection crossDirection,
+        bool createByDisco
+    )
+    {
+        if (slot is null || Refuses(reference, slot))
+            return null;
+        // TODO(feature): in the smart generator's replay a new special takes the planned path of the chip it replaces
+        HideSameKind(reference, slot);
+        var clone = Content.Instance!.Emit(reference);
+        clone.createByDisco = createByDisco;
+        if (clone.itemID == ItemID.CrossGrayBomb)
+            crossDirection = RocketDirection(slot, crossDirection);
+        // TODO(feature): the rocket is initialised with its direction
+        clone.Owner.Name = (reference.original ?? reference.Owner).Name;
+        clone.Repaint(color);
+        clone.Owner.SetParent(clone.canImpuls ? slot.impulsTf : slot.staticTf, keepWorld: false);
+        clone.Owner.LocalPosition = offset;
+        slot.AttachContent(clone, false);
+        clone.OnSetup(slot, generateSlot);
+        if (clone.isBomb)
+            SafeInvokeUtil.SafeInvoke(Project.onCreateNewBooster, clone);
+        if (clone is IBigObject big)
+            big.BigSetup(slot, true, direction);
+        if (clone is IChip chip)
+        {
+            chip.smartMovePath = smartMovePath;
+            chip.ChipSetUp(generateSlot);
+        }
+        clone.OnContentSpawn(true);
+        SafeInvokeUtil.SafeInvoke(Project.OnCreateNewContent, clone);
+        return clone;
+    }
+
+    private static bool Refuses(ISlotContent reference, Slot slot)
+    {
+        if (reference.isModifier && slot.contents.Any(c => !c.canContainModifier))
+            return true;
+        if (reference.isFollowContentModifier && slot.block is null && !HasChipToFollow(slot))
+            return true;
+        return slot.contents.Any(c => c.itemID == reference.itemID && c.isSpreadModifier);
+    }
+
+    private static bool HasChipToFollow(Slot slot) => slot.chip is { followModifier: null, destroying: false };
+
+    private static void HideSameKind(ISlotContent reference, Slot slot)
+    {
+        foreach (var content in slot.contents.Where(c => c.itemID == reference.itemID).ToList())
+            content.Hide(null);
+    }
+
+    // Now and then a random rocket points along the line with more to clear.
+    private static CrossDirection RocketDirection(Slot slot, CrossDirection requested)
+    {
+        var draw = EngineRandom.Range(0, 100);
+        if (requested != CrossDirection.Random || draw >= RocketOrientationChance)
+            return requested;
+        var column = Slot.allActive.Values.Count(s => s.x == slot.x && IsObstacle(s));
+        var row = Slot.allActive.Values.Count(s => s.y == slot.y && IsObstacle(s));
+        if (column == row)
+            return requested;
+        return column > row ? CrossDirection.Doc : CrossDirection.Ngang;
+    }
+
+    private static bool IsObstacle(Slot slot) =>
+        slot.GetCurrentContent() is not ({ isSimpleChip: true } or { isBomb: true });
+}

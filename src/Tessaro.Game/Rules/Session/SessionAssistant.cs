@@ -1,0 +1,61 @@
+namespace Tessaro.Rules;
+
+/// <summary>Starts and quits the level session of the game scene.</summary>
+public sealed class SessionAssistant : Singleton<SessionAssistant>
+{
+    /// <summary>Starts a session for the selected design and runs its rule once the bake is done.</summary>
+    public void StartSession(LevelDesign design, bool ignorePresetColor)
+    {
+        var session = new SessionInfo(LevelDesign.selected ?? design, false);
+        SessionInfo.current = session;
+        FillBoosters(session);
+        session.IE_Bake(ignorePresetColor, () => SessionInfo.current?.rule?.Run()).MoveNext();
+    }
+
+    // TODO(feature): the game scene fills the boosters and resets its usage counters; this is its rule
+    private static void FillBoosters(SessionInfo session)
+    {
+        var design = session.design;
+        if (design.startRocket)
+            session.StartBoosters.Add(ItemID.CrossGrayBomb);
+        if (design.startBomb)
+            session.StartBoosters.Add(ItemID.GrayBomb);
+        if (design.startDicso)
+            session.StartBoosters.Add(ItemID.DiscoBall);
+        session.BonusBoosters.AddRange(BonusBoostersOf(design.powerupBoxLevel));
+    }
+
+    public static ItemID[] BonusBoostersOf(int powerupBoxLevel) =>
+        powerupBoxLevel switch
+        {
+            1 => [ItemID.CrossGrayBomb, ItemID.Flyer],
+            2 => [ItemID.CrossGrayBomb, ItemID.Flyer, ItemID.GrayBomb],
+            3 => [ItemID.CrossGrayBomb, ItemID.Flyer, ItemID.GrayBomb, ItemID.DiscoBall],
+            _ => [],
+        };
+
+    /// <summary>Ends the running session at once; each step runs even when an earlier one fails.</summary>
+    public void Quit()
+    {
+        Guard(() =>
+        {
+            if (SessionInfo.current is { } session)
+                session.isPlaying = false;
+        });
+        Guard(ILiveContent.KillEverything);
+        // TODO(feature): stop every routine of the session assistant once the engine hosts them here
+        Guard(() => SafeInvokeUtil.SafeInvoke(Project.onLevelEnd));
+    }
+
+    private static void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise("SessionAssistant Quit", e);
+        }
+    }
+}

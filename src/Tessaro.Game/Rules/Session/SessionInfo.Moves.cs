@@ -1,0 +1,91 @@
+namespace Tessaro.Rules;
+
+public sealed partial class SessionInfo
+{
+    /// <summary>Takes one move; with none left answers false and changes nothing.</summary>
+    public bool BurnMove(bool byUser)
+    {
+        if (design.movesCount < 1)
+            return false;
+        design.movesCount--;
+        if (byUser)
+            BookUserMove();
+        SafeInvokeUtil.SafeInvoke(Project.OnMoveCountChanged, design.movesCount);
+        return true;
+    }
+
+    private void BookUserMove()
+    {
+        usedMove++;
+        // TODO(feature): level analytics receive the remaining difficult points (DifficultPercent) and booster counts
+        SafeInvokeUtil.SafeInvoke(Project.OnUserMove, design.movesCount);
+    }
+
+    /// <summary>Remaining difficult points as a whole percentage of the start value; 0 when the level started with none.</summary>
+    public static int DifficultPercent(int remaining, int start) => start == 0 ? 0 : (int)(remaining * 100f / start);
+
+    /// <summary>Gives the moves of a purchase or a rewarded advertisement and resumes play.</summary>
+    public void OnBuyMove()
+    {
+        // TODO(feature): level analytics store the board's difficult points for this purchase
+        SafeInvokeUtil.SafeInvoke(Project.OnBuyMove);
+        var granted = LevelRule.WatchAdsMoveSuccess ? LevelRule.movesByAds : rule?.BuyMovePlusLive() ?? 0;
+        design.movesCount = granted;
+        if (rule is not null)
+        {
+            rule.eachMoveReaction = granted;
+            rule.StartMoveCount += granted;
+            rule.buyMoveCount++;
+        }
+        SafeInvokeUtil.SafeInvoke(Project.OnMoveCountChanged, design.movesCount);
+        if (rule is null)
+            return;
+        rule.IsEndGame = false;
+        rule.mode = PlayingMode.Wait;
+        // TODO(feature): the experience model books the purchase
+    }
+
+    /// <summary>Moves the visible window of a deep level towards the lowest goal target still standing.</summary>
+    public bool DeepIndexUpdate(bool force)
+    {
+        if (!design.deep)
+            return false;
+        var goal = goals.FirstOrDefault(g => !g.IsComplete() && g is IDeepLevelGoal);
+        if (goal is not IDeepLevelGoal deepGoal)
+            return false;
+        var index = Math.Clamp(
+            deepIndex + deepGoal.ChangeDeepIndex(),
+            0,
+            Math.Max(0, design.deepHeight - design.height)
+        );
+        if (index == deepIndex && !force)
+            return false;
+        deepIndex = index;
+        activeArea = new area(int2.Get(0, deepIndex), int2.Get(design.width, design.height));
+        Slot.CalculateActiveSlots();
+        // TODO(feature): unless forced, the board camera moves to the new window with speed 3
+        return true;
+    }
+
+    public bool IsCompleteTarget() => _isCompleteTarget || goals.Count == 0 || goals.All(g => g.IsComplete());
+
+    /// <summary>Whether the first goal of that kind (and name) is complete; true when none matches.</summary>
+    public bool IsCompleteTarget<T>(string? goalName = null)
+    {
+        if (_isCompleteTarget || goals.Count == 0)
+            return true;
+        var goal = goals.FirstOrDefault(g => g is T && (goalName is null || GoalName(g) == goalName));
+        return goal?.IsComplete() ?? true;
+    }
+
+    public bool IsFaildedTarget() => goals.Count > 0 && goals.Any(g => g.IsFailed());
+
+    private static string? GoalName(ILevelGoal goal) => (goal as Engine.Scenes.Component)?.Owner.Name;
+}
+
+/// <summary>A goal that can move the visible window of a deep level.</summary>
+public interface IDeepLevelGoal
+{
+    /// <summary>Rows to move the window by: the goal's lowest relevant target minus the window's row minus 2.</summary>
+    int ChangeDeepIndex();
+}

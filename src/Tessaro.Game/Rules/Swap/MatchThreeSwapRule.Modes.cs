@@ -1,0 +1,49 @@
+using System.Collections;
+
+namespace Tessaro.Rules;
+
+public partial class MatchThreeSwapRule
+{
+    /// <summary>Passes the board must stay at rest before the matching stage ends.</summary>
+    public const int QuietPasses = 5;
+
+    public override IEnumerator SessionModes(PlayingMode playingMode) =>
+        playingMode switch
+        {
+            PlayingMode.Matching => SettleBoard(),
+            // TODO(feature): hints restart on entering Wait, and the smart generator plays out its plan
+            _ => base.SessionModes(playingMode),
+        };
+
+    // TODO(feature): the full matching loop with the smart generator's steps and the quiet delay
+    private IEnumerator SettleBoard()
+    {
+        var quiet = 0;
+        while (quiet < QuietPasses)
+        {
+            yield return null;
+            if (!hasNoFalling)
+            {
+                quiet = 0;
+                continue;
+            }
+            var solutions = FindSolutions();
+            if (solutions.Count == 0)
+            {
+                quiet++;
+                continue;
+            }
+            quiet = 0;
+            MatchSolutions(solutions, false, null, false);
+        }
+    }
+
+    protected override void ResetRulePools()
+    {
+        Solution.Init();
+        curMoves.Clear();
+        curNoActiveBoosterMoves.Clear();
+        lastSwaped.Clear();
+        spawningBoosterSolutions.Clear();
+    }
+}

@@ -1,0 +1,147 @@
+namespace Tessaro.Rules;
+
+public partial class MatchThreeSwapRule
+{
+    /// <summary>The two sides tried from every slot, so each neighbouring pair is tried once.</summary>
+    public static readonly Side[] asixes = [Side.Right, Side.Top];
+
+    private static readonly Engine.WorldLocal<MoveLists> moveLists = new(() => new MoveLists());
+
+    /// <summary>Every move found by the last search.</summary>
+    public static List<Move> curMoves => moveLists.Value.all;
+
+    /// <summary>The moves in which neither slot holds a special chip.</summary>
+    public static List<Move> curNoActiveBoosterMoves => moveLists.Value.noBooster;
+
+    /// <summary>One possible player action: a swap, or a tap on a special chip.</summary>
+    public sealed class Move
+    {
+        public int2 from = int2.Zero;
+        public int2? to;
+        public Solution? solution;
+        public ISlotContent? booster;
+        public int potential;
+
+        public bool IsSamePair(Move other) =>
+            (from == other.from && to == other.to) || (from == other.to && to == other.from);
+
+        public override string ToString() =>
+            booster is not null
+                ? $"Active {booster} {from}{Tail}"
+                : $"{solution?.bombType.ToString() ?? "Match3"} {from}{Tail}";
+
+        private string Tail => to is null ? "" : $" -> {to}";
+    }
+
+    public override bool IsThereAnyMoves()
+    {
+        var found = FindMoves(true);
+        curMoves.Clear();
+        curMoves.AddRange(found);
+        curNoActiveBoosterMoves.Clear();
+        curNoActiveBoosterMoves.AddRange(found.Where(m => m.booster is null && !HoldsSpecial(m)));
+        return curMoves.Count > 0;
+    }
+
+    private static bool HoldsSpecial(Move move) =>
+        Slot.allActive[move.from]?.chip is IBomb || Slot.allActive[move.to]?.chip is IBomb;
+
+    /// <summary>Kept as the game has it: plain standing matches are never reported.</summary>
+    public override bool IsThereAnySolutions() => false;
+
+    /// <summary>Every swap that makes a match, and every tap on a special chip, without touching the board.</summary>
+    public List<Move> FindMoves(bool includeSwapBooster)
+    {
+        var moves = new List<Move>();
+        foreach (var slot in Slot.allActive.Values)
+        {
+            if (slot.isProtectModifier || slot.GetCurrentContent() is IBigObject)
+                continue;
+            if (slot.chip is IBomb && includeSwapBooster)
+                moves.Add(new Move { from = slot.position, booster = slot.chip });
+            foreach (var side in asixes)
+                TryMove(slot, slot[side], moves, includeSwapBooster);
+        }
+        return moves;
+    }
+
+    private void TryMove(Slot slot, Slot? neighbour, List<Move> moves, bool includeSwapBooster)
+    {
+        if (!CanPair(slot, neighbour, includeSwapBooster))
+            return;
+        var move = new Move { from = slot.position, to = neighbour!.position };
+        if (slot.chip is { } a && neighbour.chip is { } b)
+        {
+            if (includeSwapBooster && (a is IBomb || b is IBomb))
+            {
+                // TODO(feature): two specials make a mix move both ways
+                move.booster = a is IBomb ? a : b;
+                AddUnique(moves, move);
+                return;
+            }
+            if (a.color == b.color)
+                return;
+        }
+        Score(slot, neighbour, move, moves);
+    }
+
+    private static bool CanPair(Slot slot, Slot? neighbour, bool includeSwapBooster)
+    {
+        if (neighbour is not { isActiveSlot: true } || neighbour.isProtectModifier)
+            return false;
+        if (neighbour.GetCurrentContent() is IBigObject || slot.block is not null || neighbour.block is not null)
+            return false;
+        if (slot.chip is null && neighbour.chip is null)
+            return false;
+        return includeSwapBooster || IsFreeOrMatchable(slot) || IsFreeOrMatchable(neighbour);
+    }
+
+    private static bool IsFreeOrMatchable(Slot slot) =>
+        slot.chip is null || ISlotContent.IsMatchableChip(slot.chip, false, false);
+
+    private void Score(Slot slot, Slot neighbour, Move move, List<Move> moves)
+    {
+        AnalizSwap(slot, neighbour, swap: true);
+        lastSwaped.Clear();
+        lastSwaped.Add(slot);
+        lastSwaped.Add(neighbour);
+        var first = MatchAnaliz(slot, lastSwaped, false, true);
+        var second = MatchAnaliz(neighbour, lastSwaped, false, true);
+        AnalizSwap(slot, neighbour, swap: false);
+        lastSwaped.Clear();
+        move.potential = (first?.potential ?? 0) + (second?.potential ?? 0);
+        move.solution = first ?? second;
+        if (move.potential <= 0)
+            return;
+        AddUnique(moves, move);
+        if (first is not null && second is not null)
+            moves.Add(
+                new Move
+                {
+                    from = move.from,
+                    to = move.to,
+                    solution = second,
+                    potential = move.potential,
+                }
+            );
+    }
+
+    private static void AddUnique(List<Move> moves, Move move)
+    {
+        if (!moves.Any(m => m.IsSamePair(move) && m.booster == move.booster))
+            moves.Add(move);
+    }
+
+    /// <summary>Puts each slot's chip in the other as its hypothetical chip, or gives each its own back.</summary>
+    public static void AnalizSwap(Slot from, Slot to, bool swap)
+    {
+        from.analizSwapChip = swap ? to.chip : from.chip;
+        to.analizSwapChip = swap ? from.chip : to.chip;
+    }
+
+    private sealed class MoveLists
+    {
+        public readonly List<Move> all = [];
+        public readonly List<Move> noBooster = [];
+    }
+}

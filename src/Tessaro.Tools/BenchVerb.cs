@@ -1,0 +1,87 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+using Raylib_cs;
+using Tessaro.Desktop;
+using Tessaro.Tools.Bench;
+
+namespace Tessaro.Tools;
+
+/// <summary>
+/// Start-up, frame times, allocations and memory of the game beside floors measured in the same run: a bare window,
+/// a background with 81 sprites, and 2,000 moving sprites from one atlas.
+/// </summary>
+public static class BenchVerb
+{
+    public static Command Create()
+    {
+        var json = new Option<FileInfo?>("--json") { Description = "Also write the results to this JSON file" };
+        var frames = new Option<int>("--frames")
+        {
+            Description = "Measured frames per case",
+            DefaultValueFactory = _ => 300,
+        };
+        var command = new Command("bench", "Measure start-up, frame times, allocations and memory") { json, frames };
+        command.SetAction(result => Run(result.GetValue(json), Math.Max(30, result.GetValue(frames))));
+        return command;
+    }
+
+    public static int Run(FileInfo? json, int frames)
+    {
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return ExitCodes.NoDisplay;
+        }
+        var clock = Stopwatch.StartNew();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(BenchCase.Width, BenchCase.Height, DesktopWindow.Title + " bench");
+        Raylib.SetTargetFPS(0);
+        try
+        {
+            var results = Measure(clock, frames);
+            Print(results);
+            if (json is not null)
+                File.WriteAllText(json.FullName, JsonSerializer.Serialize(results, BenchResults.JsonOptions));
+            return results.Passed ? 0 : 1;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static BenchResults Measure(Stopwatch clock, int frames)
+    {
+        using var game = new GameCase();
+        var startup = game.StartUp(clock);
+        var cases = new List<CaseResult> { new BareWindowCase().Run(frames) };
+        using (var board = new BoardCase())
+            cases.Add(board.Run(frames));
+        using (var atlas = new AtlasCase())
+            cases.Add(atlas.Run(frames));
+        cases.Add(game.Run(frames));
+        return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet);
+    }
+
+    private static void Print(BenchResults results)
+    {
+        Console.WriteLine($"start-up to first frame: {results.StartupMilliseconds:F0} ms");
+        Console.WriteLine(
+            $"{"case", -28} {"mean ms", 8} {"p95 ms", 8} {"max ms", 8} {"bytes/frame", 12} {"draw calls", 11}"
+        );
+        foreach (var c in results.Cases)
+        {
+            var calls = c.DrawCalls?.ToString() ?? "-";
+            Console.WriteLine(
+                $"{c.Name, -28} {c.MeanMs, 8:F2} {c.P95Ms, 8:F2} {c.MaxMs, 8:F2} {c.BytesPerFrame, 12:F0} {calls, 11}"
+            );
+        }
+        Console.WriteLine(
+            $"managed heap {results.ManagedBytes / 1e6:F1} MB, working set {results.WorkingSetBytes / 1e6:F1} MB"
+        );
+        foreach (var problem in results.Problems)
+            Console.Error.WriteLine("bench: " + problem);
+    }
+}

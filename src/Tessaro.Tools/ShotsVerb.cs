@@ -1,0 +1,88 @@
+using System.CommandLine;
+using Raylib_cs;
+using Tessaro.Desktop;
+
+namespace Tessaro.Tools;
+
+/// <summary>A PNG of each scene at the reference size, drawn by the real renderer in a window of its own.</summary>
+public static class ShotsVerb
+{
+    private const int Width = 1080;
+    private const int Height = 1920;
+    private const int SettleFrames = 30;
+
+    public static Command Create()
+    {
+        var output = new Option<DirectoryInfo>("--out") { Description = "Folder for the pictures", Required = true };
+        var names = new Argument<string[]>("names") { Description = "Scenes to draw; all when none is named" };
+        names.Arity = ArgumentArity.ZeroOrMore;
+        var command = new Command("shots", "Save a PNG of each scene") { output, names };
+        command.SetAction(result => Run(result.GetValue(output)!, result.GetValue(names) ?? []));
+        return command;
+    }
+
+    public static int Run(DirectoryInfo output, string[] names)
+    {
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return ExitCodes.NoDisplay;
+        }
+        output.Create();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width / 4, Height / 4, DesktopWindow.Title);
+        try
+        {
+            return Shoot(output, names);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Shoot(DirectoryInfo output, string[] names)
+    {
+        using var tool = ToolWorld.Boot();
+        var world = tool.Host.World;
+        var wanted = names.Length > 0 ? names : world.Scenes.Registered.ToArray();
+        var failures = 0;
+        foreach (var name in wanted)
+        {
+            if (!world.Scenes.Has(name))
+            {
+                Console.Error.WriteLine($"shots: no scene is called \"{name}\"");
+                failures++;
+                continue;
+            }
+            using (world.Enter())
+                world.Scenes.Load(name);
+            tool.Host.Step(SettleFrames);
+            var path = Path.Combine(output.FullName, name + ".png");
+            Capture(tool, path);
+            Console.WriteLine($"shots: {path}");
+        }
+        failures += world.Errors.Recent.Count;
+        foreach (var report in world.Errors.Recent)
+            Console.Error.WriteLine($"shots: error report: {report}");
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static void Capture(ToolWorld tool, string path)
+    {
+        using var painter = new FramePainter();
+        var target = Raylib.LoadRenderTexture(Width, Height);
+        Raylib.BeginDrawing();
+        Raylib.BeginTextureMode(target);
+        painter.Paint(tool.Host.World, new Engine.Graphics.Rect(0, 0, Width, Height));
+        Raylib.EndTextureMode();
+        Raylib.EndDrawing();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        // Render targets are stored bottom row first.
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+    }
+}

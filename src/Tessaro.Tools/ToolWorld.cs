@@ -1,0 +1,60 @@
+using Tessaro.Content.Boot;
+using Tessaro.Engine.Hosting;
+using Tessaro.Engine.Storage;
+
+namespace Tessaro.Tools;
+
+/// <summary>
+/// A booted game for a tool run, on a data folder of its own that is deleted afterwards, so no tool ever reads or
+/// writes the player's save.
+/// </summary>
+public sealed class ToolWorld : IDisposable
+{
+    private ToolWorld(DataFolder folder, HeadlessHost host)
+    {
+        Folder = folder;
+        Host = host;
+    }
+
+    public DataFolder Folder { get; }
+
+    public HeadlessHost Host { get; }
+
+    public static ToolWorld Boot(int seed = 1)
+    {
+        var folder = TemporaryFolder();
+        var host = new HeadlessHost(clock =>
+            GameBoot.CreateWorld(
+                new BootSettings
+                {
+                    Seed = seed,
+                    Repeatable = true,
+                    HostClock = clock,
+                    DataFolder = folder,
+                    InstallServices = Desktop.StandIns.For(folder, new LaunchOptions()),
+                }
+            )
+        );
+        return new ToolWorld(folder, host);
+    }
+
+    /// <summary>A fresh, locked folder under the system's temporary folder.</summary>
+    public static DataFolder TemporaryFolder()
+    {
+        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tessaro-tools", Guid.NewGuid().ToString("N")));
+        folder.EnsureWritable();
+        folder.TryLock();
+        return folder;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Folder.Unlock();
+        try
+        {
+            Directory.Delete(Folder.Root, recursive: true);
+        }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,75 @@
+using Tessaro.Content.Boot;
+using Tessaro.Engine.Assets;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Testing;
+
+namespace Tessaro.Game.Tests.Hosting;
+
+public class ContentCheckTests
+{
+    private sealed class Badge : Component
+    {
+        public AssetRef Icon;
+        public AssetRef[] Sounds = [];
+    }
+
+    private sealed class NeverPlaced : Component;
+
+    [Fact]
+    public void TheShippedContentPasses()
+    {
+        using var driver = BootFixture.Start();
+        var report = Check(driver);
+        Assert.True(report.Passed, string.Join("; ", report.Failures));
+        Assert.True(report.References >= 3, $"{report.References} referenced keys");
+    }
+
+    [Fact]
+    public void AMissingSpriteOrSoundIsNamedAndAnUnusedComponentIsListed()
+    {
+        using var driver = BootFixture.Start();
+        driver.World.Scenes.Register(
+            "Broken",
+            _ =>
+                new SceneObject("Badge").AddComponent(
+                    new Badge { Icon = AssetRef.Sprite("ui/no_such_icon"), Sounds = [AssetRef.Sound("no_such_sound")] }
+                )
+        );
+        var report = Check(driver);
+        Assert.Contains("Missing sprite \"ui/no_such_icon\"", report.Failures);
+        Assert.Contains("Missing sound \"no_such_sound\"", report.Failures);
+        Assert.Contains(typeof(NeverPlaced).FullName!, report.Unused);
+        Assert.DoesNotContain(typeof(TitleScreen).FullName!, report.Unused);
+    }
+
+    [Fact]
+    public void ASceneThatThrowsFailsTheCheck()
+    {
+        using var driver = BootFixture.Start();
+        driver.World.Scenes.Register("Crashing", _ => throw new InvalidOperationException("no backdrop"));
+        var report = Check(driver);
+        Assert.Contains(
+            report.Failures,
+            f => f.Contains("Scene \"Crashing\" cannot be built") && f.Contains("no backdrop")
+        );
+    }
+
+    [Fact]
+    public void InPlayAMissingKeyIsReportedAndTheGameGoesOn()
+    {
+        using var driver = BootFixture.Start();
+        driver.Expect("Missing sprite \"ui/gone\"");
+        var handle = AssetLoader.Of(driver.World).Load<Sprite>(AssetRef.Sprite("ui/gone"));
+        driver.Step(3);
+        Assert.Same(driver.World.Services.Get<SpriteLibrary>().Placeholder, handle.Result);
+        Assert.Single(driver.ExpectedReports);
+    }
+
+    private static CheckReport Check(GameDriver driver) =>
+        ContentCheck.Run(
+            driver.World,
+            _ => driver.Host.Step(),
+            [typeof(GameBoot).Assembly, typeof(ContentCheckTests).Assembly]
+        );
+}
