@@ -99,8 +99,7 @@ public abstract class IEffect : ILiveContent
 
     private void ParentToBoard()
     {
-        if (Owner.Parent is not null)
-            return;
-        // TODO(feature): parent under the board's scene folder once FieldAssistant holds it
+        if (Owner.Parent is null && FieldAssistant.Instance?.sceneFolder is { } folder)
+            Owner.SetParent(folder, keepWorld: true);
     }
 }
