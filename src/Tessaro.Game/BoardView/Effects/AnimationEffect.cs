@@ -1,3 +1,4 @@
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.BoardView;
@@ -7,11 +8,27 @@ public class AnimationEffect : IEffect, IAnimated
 {
     public static readonly string clipName = "Effect";
 
+    /// <summary>The engine clip player of the effect, used while the content animator cannot play clips itself.</summary>
+    public ClipPlayer? player;
+
     public IEnumerable<string> GetAnimationNames() => [clipName];
 
-    public override void Launch() => animator?.Play(clipName, "", ItemColor.Unknown);
+    protected override void OnPrepare()
+    {
+        base.OnPrepare();
+        player = Owner.GetComponent<ClipPlayer>();
+    }
 
-    public override bool IsComplete() => animator is null || !animator.IsPlaying;
+    public override void Launch()
+    {
+        if (player is not null)
+            player.Play(clipName);
+        else
+            animator?.Play(clipName, "", ItemColor.Unknown);
+    }
+
+    public override bool IsComplete() =>
+        player is not null ? !player.IsPlaying(clipName) : animator is null || !animator.IsPlaying;
 }
 
 /// <summary>A flying rocket head: its clip carries <see cref="headTf"/> along the rocket's line.</summary>
