@@ -1,26 +1,33 @@
+using System.Numerics;
+
 namespace Tessaro.Board;
 
-/// <summary>A content that covers several slots.</summary>
+/// <summary>A content that covers several slots from one root slot, in a shape chosen by its direction.</summary>
 public interface IBigObject
 {
-    // TODO(feature): multi-slot objects and shapes are still to be built
-    IEnumerable<Slot> GetSlots();
+    Side Direction { get; set; }
 
-    void BigSetup(Slot root, bool direct, Side direction);
-}
+    bool CanBigObjectContainChips();
 
-/// <summary>Shapes and distances of multi-slot objects.</summary>
-public static class BigObjectHelper
-{
-    /// <summary>The distance from a multi-slot chip to a slot.</summary>
-    public static float Distance(
-        IBigObject bigObject,
-        System.Numerics.Vector3 chipPosition,
-        System.Numerics.Vector3 slotPosition
-    )
-    {
-        // TODO(feature): measure from the nearest cell of the shape
-        var delta = chipPosition - slotPosition;
-        return MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y);
-    }
+    List<Slot> GetSlots();
+
+    List<int2> GetSlotsPos();
+
+    void SetRootSlot(Slot slot);
+
+    Slot? GetRootSlot();
+
+    void BigSetup(Slot slot, bool setupPos, Side direction);
+
+    IReadOnlyList<int2> Shape(Side direction);
+
+    IReadOnlyList<Vector2> ShapPos(Side direction);
+
+    Vector4 GetEditorColor();
+
+    List<BaseContent>? GetItems();
+
+    List<BaseContent>? GetCurItems();
+
+    BaseContent? GetHitItem(Func<BaseContent, bool> predicate);
 }

@@ -163,7 +163,7 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
     }
 
     /// <summary>The current layer, on the component when there is one.</summary>
-    public int layer
+    public virtual int layer
     {
         get => hasBaseContent ? baseContent!.layer : _layer;
         set
@@ -190,7 +190,8 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
     }
 
     /// <summary>The reward of one destroyed layer, times <see cref="score"/>.</summary>
-    public int destroyLayerReward => score * (hasBaseContent ? baseContent!.destroyLayerReward : _destroyLayerReward);
+    public virtual int destroyLayerReward =>
+        score * (hasBaseContent ? baseContent!.destroyLayerReward : _destroyLayerReward);
 
     public virtual bool hitByNearMatch() => hasBaseContent ? baseContent!.hitByNearMatch : _hitByNearMatch;
 
@@ -270,6 +271,8 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
         if (killed)
             return;
         killed = true;
+        // The owner's pooling does not reach its component: a linked one must stop listening to its slot here.
+        (baseContent as BaseContentLinked)?.StopListening();
         CountBookHunt();
         targeted = false;
         slot = null;

@@ -37,8 +37,23 @@ public static class RealisticChipPhysic
     {
         if (targetSlot is null || targetSlot.isBlockFallingModifier)
             return false;
-        // TODO(feature): the cells of a multi-slot chip's shape
-        return targetSlot.chip is null && targetSlot.block is null && !targetSlot.gravityLock;
+        if (targetSlot.chip is not null || targetSlot.block is not null || targetSlot.gravityLock)
+            return false;
+        return !isBig || chip is not IBigObject big || ShapeIsFree(targetSlot, big);
+    }
+
+    /// <summary>Every cell of the shape at the target is one of the chip's own cells, off the board, or free.</summary>
+    private static bool ShapeIsFree(Slot targetSlot, IBigObject big)
+    {
+        var own = big.GetSlots();
+        foreach (var offset in big.Shape(((ISlotContent)big).Direction))
+        {
+            if (Slot.allActive[targetSlot.position + offset] is not { } cell || own.Contains(cell))
+                continue;
+            if (cell.chip is not null || cell.block is not null || cell.gravityLock)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Whether a diagonal move from <paramref name="slot"/> into <paramref name="target"/> is allowed.</summary>

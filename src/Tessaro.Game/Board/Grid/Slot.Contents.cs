@@ -246,7 +246,7 @@ public sealed partial class Slot
         if (isCheMap)
         {
             foreach (var corner in corners)
-                corner.Setup(null, null, true);
+                corner.Setup(null, this, true);
             return;
         }
         var sides = new List<Side>();
@@ -256,7 +256,7 @@ public sealed partial class Slot
                 sides.Add(side);
         }
         foreach (var corner in corners)
-            corner.Setup(sides, null, false);
+            corner.Setup(sides, this, false);
     }
 
     public void Unlight() => animator?.Play("Unlight", null, ItemColor.Unknown);

@@ -1,57 +1,116 @@
+using Tessaro.BoardView;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
+using Tessaro.Foundation;
 
 namespace Tessaro.Board;
 
-/// <summary>Plays a content's clips by name; what a name plays is data of the template.</summary>
-public class ContentAnimator : Component
+/// <summary>
+/// Plays a content's reactions by name: each name has one or more alternatives, each an optional clip plus effects
+/// and sounds at their own delays. What a name plays is data of the template; an unknown name plays nothing.
+/// </summary>
+public partial class ContentAnimator : Component
 {
-    // TODO(feature): clip tables, tinting and follow-up clips once clips exist in the engine
-    public void Play(string clip, string? next, ItemColor color) { }
+    public ClipPlayer? anim;
+    public List<Clip> clips = [];
+    public string? current_clip;
+    public readonly Dictionary<string, List<ContentEffect>> clipDics = [];
 
-    // TODO(feature): stop the clip that plays
-    public void Stop() { }
+    /// <summary>One named reaction of the editor table.</summary>
+    public sealed class Clip
+    {
+        public string name = "";
+        public bool ready;
+        public List<ContentEffect> contentEffects = [];
+    }
 
-    // TODO(feature): whether the clip player runs a clip
-    public bool IsPlaying => false;
-}
+    /// <summary>One alternative of a reaction.</summary>
+    public sealed class ContentEffect
+    {
+        public string? clip;
+        public List<float> delayEffects = [];
+        public List<IEffect> effects = [];
+        public SceneObject? effectTf;
+        public List<float> delaySounds = [];
+        public List<string> sounds = [];
 
-/// <summary>Plays a content's sounds by name.</summary>
-public class ContentSound : Component
-{
-    // TODO(feature): sound lists by name through the audio service
-    public void Play(string name) { }
-}
+        /// <summary>Orders the effects and the sounds by rising delay, each delay keeping its entry.</summary>
+        public void SortByDelay()
+        {
+            SortPaired(delayEffects, effects);
+            SortPaired(delaySounds, sounds);
+        }
 
-/// <summary>Repaints the sprites of a coloured part.</summary>
-public class SetSpriteColor : Component
-{
-    // TODO(feature): per-colour sprites and tints once drawing exists
-    public void SetColor(ItemColor color, bool changeAlpha) { }
+        private static void SortPaired<T>(List<float> delays, List<T> entries)
+        {
+            for (var i = 0; i < delays.Count - 1; i++)
+            {
+                for (var j = i + 1; j < delays.Count; j++)
+                {
+                    if (delays[i] <= delays[j])
+                        continue;
+                    (delays[i], delays[j]) = (delays[j], delays[i]);
+                    if (j < entries.Count)
+                        (entries[i], entries[j]) = (entries[j], entries[i]);
+                }
+            }
+        }
+    }
 
-    // TODO(feature): spawn the part's colour effect
-    public void SpawnEffect() { }
-}
+    protected override void OnCreate() => BuildTable();
 
-/// <summary>Switches a part's drawing order by state.</summary>
-public class SetSortingLayer : Component
-{
-    // TODO(feature): sorting states per part once drawing exists
-    public void Refresh(E_SortingState state) { }
-}
+    /// <summary>The run-time table from the ready clips.</summary>
+    public void BuildTable()
+    {
+        anim ??= Owner.GetComponent<ClipPlayer>();
+        clipDics.Clear();
+        foreach (var clip in clips.Where(c => c.ready))
+        {
+            if (!clipDics.TryGetValue(clip.name, out var list))
+                clipDics[clip.name] = list = [];
+            list.AddRange(clip.contentEffects);
+        }
+    }
 
-/// <summary>The drawing states of a content.</summary>
-public enum E_SortingState
-{
-    Idle = 0,
-    Swap = 1,
-    Destroy = 2,
-    OutMap = 3,
-    InMap = 4,
-}
+    public Clip? this[string name] => clips.FirstOrDefault(c => string.Equals(c.name, name, StringComparison.Ordinal));
 
-/// <summary>Draws all contents of one kind as one mesh.</summary>
-public static class GroupContentRenderer
-{
-    // TODO(feature): group content renderers
-    public static void Rebuild(ItemID itemID) { }
+    public void Play(string clip_name, string? addClip, ItemColor color)
+    {
+        StopAllRoutines();
+        if (!clipDics.TryGetValue(clip_name, out var alternatives) || alternatives.Count == 0)
+            return;
+        var chosen = alternatives[EngineRandom.Range(0, alternatives.Count)];
+        if (chosen.clip is null)
+            current_clip = null;
+        else if (anim is not null)
+        {
+            current_clip = chosen.clip;
+            anim.Play(chosen.clip, 0f);
+        }
+        PlayEffect(chosen, color);
+        if (addClip is not null && clipDics.ContainsKey(addClip))
+            CompleteAndPlay(addClip);
+    }
+
+    /// <summary>Plays a clip and gives a wait that lasts while it plays; an unknown name ends at once.</summary>
+    public Func<bool> PlayAndWait(string clip_name)
+    {
+        if (!clipDics.TryGetValue(clip_name, out var alternatives) || alternatives.Count == 0)
+            return static () => false;
+        var chosen = alternatives[EngineRandom.Range(0, alternatives.Count)];
+        if (chosen.clip is not null && anim is not null)
+        {
+            current_clip = chosen.clip;
+            anim.Play(chosen.clip, 0f);
+        }
+        PlayEffect(chosen, ItemColor.Unknown);
+        return () => anim is not null && current_clip is not null && anim.IsPlaying(current_clip);
+    }
+
+    public void Stop()
+    {
+        if (current_clip is not null)
+            anim?.Stop(current_clip);
+        current_clip = null;
+    }
 }

@@ -8,7 +8,7 @@ public class AnimationEffect : IEffect, IAnimated
 {
     public static readonly string clipName = "Effect";
 
-    /// <summary>The engine clip player of the effect, used while the content animator cannot play clips itself.</summary>
+    /// <summary>The clip player of an effect without a content animator: it plays "Effect" directly.</summary>
     public ClipPlayer? player;
 
     public IEnumerable<string> GetAnimationNames() => [clipName];
@@ -21,14 +21,16 @@ public class AnimationEffect : IEffect, IAnimated
 
     public override void Launch()
     {
-        if (player is not null)
-            player.Play(clipName);
+        if (animator is not null)
+            animator.Play(clipName, "", ItemColor.Unknown);
         else
-            animator?.Play(clipName, "", ItemColor.Unknown);
+            player?.Play(clipName);
     }
 
     public override bool IsComplete() =>
-        player is not null ? !player.IsPlaying(clipName) : animator is null || !animator.IsPlaying;
+        animator is not null
+            ? animator.anim is not { } clips || !clips.IsPlaying()
+            : player?.IsPlaying(clipName) != true;
 }
 
 /// <summary>A flying rocket head: its clip carries <see cref="headTf"/> along the rocket's line.</summary>

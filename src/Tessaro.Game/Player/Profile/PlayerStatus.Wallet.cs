@@ -6,14 +6,16 @@ public sealed partial class PlayerStatus
     public void EarnCoin(string sourceID, int value)
     {
         Coin = coinNum + value;
-        // TODO(feature): PRManager.PRModifyEarnGold and the cash-flow analytics event
+        PRManager.Instance.PRModifyEarnGold(sourceID, value);
+        // TODO(feature): the cash-flow analytics event
     }
 
     /// <summary>Takes coins for a use; callers check that there are enough.</summary>
     public void SpendCoin(string sourceID, int value)
     {
         Coin = coinNum - value;
-        // TODO(feature): PRManager.PRModifySpendGold and the cash-flow analytics event
+        PRManager.Instance.PRModifySpendGold(sourceID, value);
+        // TODO(feature): the cash-flow analytics event
     }
 
     public void SetCoin(string sourceID, int value)

@@ -11,55 +11,23 @@ namespace Tessaro.Player;
 public abstract class SecuredDataSave<T> : I_DataSave, I_ServerData
     where T : SecuredDataSave<T>, new()
 {
-    private static readonly WorldLocal<Holder> holder = new(() => new Holder());
-
     /// <summary>The document's name: the class's simple name.</summary>
-    public static string FileName => typeof(T).Name;
+    public static string FileName => SecuredStore<T>.FileName;
 
     /// <summary>True while the first access reads the document; saves made then are dropped.</summary>
-    public static bool ReadingData => holder.Value.reading;
+    public static bool ReadingData => SecuredStore<T>.ReadingData;
 
     /// <summary>The loaded object, read on first access; never absent.</summary>
-    public static T Instance
-    {
-        get
-        {
-            var current = holder.Value;
-            if (current.instance is not null)
-                return current.instance;
-            current.reading = true;
-            try
-            {
-                current.instance = DataPersistent.ReadSecuredData<T>(FileName, createNew: true);
-            }
-            finally
-            {
-                current.reading = false;
-            }
-            return current.instance ??= new T();
-        }
-    }
+    public static T Instance => SecuredStore<T>.Instance;
 
     /// <summary>True once the object has been read in this world.</summary>
-    public static bool IsLoaded => holder.Value.instance is not null;
+    public static bool IsLoaded => SecuredStore<T>.IsLoaded;
 
     /// <summary>Queues the current object for writing.</summary>
-    public static void Save()
-    {
-        var current = holder.Value;
-        if (current.reading || current.instance is null)
-            return;
-        DataPersistent.WriteSecuredData(FileName, current.instance);
-    }
+    public static void Save() => SecuredStore<T>.Save();
 
     /// <summary>Replaces the object by a fresh one, runs its loaded hook and saves it.</summary>
-    public static void Clear()
-    {
-        var fresh = new T();
-        holder.Value.instance = fresh;
-        fresh.OnLoaded();
-        Save();
-    }
+    public static void Clear() => SecuredStore<T>.Clear();
 
     /// <summary>Hooks the object to the sign-in event and the quit event, once each.</summary>
     public virtual void OnLoaded()
@@ -93,12 +61,6 @@ public abstract class SecuredDataSave<T> : I_DataSave, I_ServerData
 
     /// <summary>Copies the state out of the loaded server document; empty in the base.</summary>
     public virtual void ReadServer(Action? onReadDone) { }
-
-    private sealed class Holder
-    {
-        public T? instance;
-        public bool reading;
-    }
 }
 
 /// <summary>

@@ -142,7 +142,7 @@ public sealed class LifeObj : UnlimitableObj
     /// <summary>Fills the lives to the cap.</summary>
     public void SetFullLive()
     {
-        // TODO(feature): book maxLife - Number as LiveEarnNMRefill in the behaviour record
+        PRManager.Instance.PRModifyAdd(PRItemId.LiveEarnNMRefill, maxLife - Number);
         Number = maxLife;
     }
 
@@ -178,7 +178,7 @@ public sealed class LifeObj : UnlimitableObj
             return;
         AddLives(1);
         LivesList.Remove(entry);
-        // TODO(feature): book LiveEarnNMFriend in the behaviour record
+        PRManager.Instance.PRModifyAdd(PRItemId.LiveEarnNMFriend, 1);
         SaveOwner();
     }
 
@@ -260,7 +260,7 @@ public sealed class LifeObj : UnlimitableObj
             RestoreEndTime = AsynDateTime.GoogleNow.AddSeconds((maxLife - number) * (double)OneLiveRestoreTime);
             return;
         }
-        // TODO(feature): book due - number as LiveEarnNMCooldown in the behaviour record
+        PRManager.Instance.PRModifyAdd(PRItemId.LiveEarnNMCooldown, due - number);
         number = due;
         SaveOwner();
         SafeInvokeUtil.SafeInvoke(OnVariableChange);

@@ -85,7 +85,7 @@ public sealed partial class InAppManager
 
     void Complete(ItemID product, bool success)
     {
-        // TODO(feature): PRManager.PRModifyPurchase(product, success) once the behaviour record exists
+        PRManager.Instance.PRModifyPurchase(product, success);
         var action = OnComplete;
         OnComplete = null;
         curSkuID = null;

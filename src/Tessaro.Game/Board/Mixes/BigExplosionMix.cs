@@ -1,0 +1,117 @@
+using System.Collections;
+using Tessaro.Engine.Scenes;
+using Tessaro.Foundation;
+using Tessaro.Services.Haptics;
+
+namespace Tessaro.Board;
+
+/// <summary>Two bombs (or two disco balls) mixed: every slot within a square distance is hit, ring by ring.</summary>
+public class BigExplosionMix : IChipMix
+{
+    public const int DefaultMaxDistance = 9;
+    public const float RingDelay = 0.1f;
+    public const int ImpulseExtraRadius = 2;
+    public const float ImpulseDuration = 0.3f;
+    public const float ImpulseMax = 0.5f;
+    public const float ImpulseMin = 0.1f;
+    public const float ImpulseStep = 0.1f;
+
+    public int maxDistance = DefaultMaxDistance;
+    public Slot? chipMixSlot;
+    public readonly ReusableWait waitDelay = new();
+    public float delayPrepareShake;
+    public SceneObject? energyRushEffect;
+
+    public override void Prepare(IChip firstChip, IChip secondChip, Slot chipMixSlot)
+    {
+        this.chipMixSlot = chipMixSlot;
+        this.firstChip = firstChip;
+        this.secondChip = secondChip;
+        energyRushEffect?.SetActive(false);
+    }
+
+    public override List<Slot> MixDestroySlotsSimulate(IChip firstChip, IChip secondChip, Slot chipMixSlot) =>
+        Slot.allActive.Values.Where(s => s.position.EightSideDistanceTo(chipMixSlot.position) <= maxDistance).ToList();
+
+    public override IEnumerator Destroying()
+    {
+        if (chipMixSlot is null)
+            yield break;
+        var rings = CollectRings(chipMixSlot, out var hitSlots);
+        firstChip?.Owner.SetActive(false);
+        secondChip?.Owner.SetActive(false);
+        // TODO(feature): the lightning-rush badge and count of the energy event for the disco-and-disco mix
+        if (mixEffect is not null)
+        {
+            // TODO(feature): the preparing camera shake, after delayPrepareShake, once the game camera exists
+            if (PlayEffect(mixEffect) is not null)
+            {
+                sound?.Play(AnimName.Mixing);
+                waitDelay.Reset(mixDuration);
+                while (waitDelay.IsWaiting)
+                    yield return null;
+            }
+        }
+        if (destroyEffect is not null)
+        {
+            // TODO(feature): the big explosion shake and its end shake once the game camera exists
+            if (PlayEffect(destroyEffect) is not null)
+                sound?.Play(AnimName.Destroy);
+        }
+        var distinct = hitSlots.Distinct().Cast<Slot?>().ToList();
+        var blast = HitContext.Spawn(
+            distinct,
+            HitReason.BombExplosion,
+            itemID,
+            ItemColor.Unknown,
+            chipMixSlot.SpreadModifierID(false),
+            false
+        );
+        Slot.Explode(
+            chipMixSlot,
+            maxDistance + ImpulseExtraRadius,
+            ImpulseDuration,
+            ImpulseMax,
+            ImpulseMin,
+            ImpulseStep
+        );
+        Vibrate();
+        foreach (var ring in rings)
+        {
+            foreach (var slot in ring)
+            {
+                gravityLockSlots.Add(slot);
+                slot.gravityLock = true;
+                slot.Hit(blast, false, false, 1);
+            }
+            waitDelay.Reset(RingDelay);
+            while (waitDelay.IsWaiting)
+                yield return null;
+        }
+    }
+
+    private List<List<Slot>> CollectRings(Slot center, out List<Slot> hitSlots)
+    {
+        var byDistance = new SortedDictionary<int, List<Slot>>();
+        hitSlots = [];
+        foreach (var slot in Slot.allActive.Values)
+        {
+            var d = slot.position.EightSideDistanceTo(center.position);
+            if (d > maxDistance)
+                continue;
+            if (!byDistance.TryGetValue(d, out var ring))
+                byDistance[d] = ring = [];
+            ring.Add(slot);
+            hitSlots.Add(slot);
+        }
+        return [.. byDistance.Values];
+    }
+
+    private void Vibrate()
+    {
+        if (itemID == ItemID.AllExplosionMix)
+            VibrateManager.HapticDiscoxDisco();
+        else
+            VibrateManager.HapticBombxBomb();
+    }
+}

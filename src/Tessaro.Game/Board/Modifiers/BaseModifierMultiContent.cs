@@ -1,0 +1,92 @@
+using System.Collections;
+using Tessaro.GameCore;
+using Tessaro.Levels;
+using Tessaro.Rules;
+
+namespace Tessaro.Board;
+
+/// <summary>
+/// One modifier made of stacked sub-contents knocked off one at a time from the top; the modifier goes with the last.
+/// Its layer is the number of sub-contents still standing.
+/// </summary>
+public partial class BaseModifierMultiContent : BaseModifier
+{
+    public List<BaseContent> items = [];
+    public List<BaseContent> curItems = [];
+    public BaseContent? lastHitItem;
+
+    public BaseContent? curContent => curItems.Count > 0 ? curItems[^1] : null;
+
+    public override int layer
+    {
+        get => curItems.Count;
+        set { }
+    }
+
+    /// <summary>Points every sub-content at this modifier, so their hit tests use its memory of contexts.</summary>
+    public virtual void OnValidate()
+    {
+        foreach (var item in items)
+            item.content = this;
+    }
+
+    public override void OnSetupByContentInfo(Slot target, SlotContent info)
+    {
+        RestoreItems();
+        base.OnSetupByContentInfo(target, info);
+        SetupLayer(curItems.Count);
+    }
+
+    public override void OnSetup(Slot target, bool generateSlot)
+    {
+        RestoreItems();
+        base.OnSetup(target, generateSlot);
+        SetupLayer(curItems.Count);
+    }
+
+    /// <summary>A new life starts with every sub-content standing and shown, also after the pool.</summary>
+    private void RestoreItems()
+    {
+        curItems.Clear();
+        curItems.AddRange(items);
+        lastHitItem = null;
+        foreach (var item in items)
+            item.Owner.SetActive(true);
+    }
+
+    public override void SetupLayer(int _layer)
+    {
+        MaxLayer = _layer;
+        if (hasBaseContent)
+        {
+            baseContent!.MaxLayer = baseContent.layer = curItems.Count;
+            baseContent.OnChangeLayer(curItems.Count, false);
+        }
+        foreach (var item in curItems)
+        {
+            var n = Math.Max(1, item.layerObjects.Count);
+            item.MaxLayer = item.layer = n;
+            item.OnChangeLayer(n, false);
+        }
+        base.OnChangeLayer(_layer, false);
+    }
+
+    public override int destroyLayerReward =>
+        lastHitItem is not null ? lastHitItem.destroyLayerReward : score * RewardByHitKinds();
+
+    private int RewardByHitKinds() =>
+        hitByBomb() && !hitByNearMatch() ? Project.layerScoreByBooster
+        : hitByNearMatchColor() ? Project.layerScoreByColor
+        : hitByMatchAtPos() || hitByNearMatch() ? Project.layerScoreByMatch
+        : hitByMatchColorAtPos() ? Project.layerScoreByColor
+        : 0;
+
+    public override IEnumerator Destroying()
+    {
+        foreach (var item in curItems.ToList())
+            DestroyItem(item);
+        var steps = base.Destroying();
+        while (steps.MoveNext())
+            yield return steps.Current;
+    }
+}

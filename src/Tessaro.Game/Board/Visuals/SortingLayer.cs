@@ -1,0 +1,16 @@
+namespace Tessaro.Board;
+
+/// <summary>The board's sorting layers, back to front.</summary>
+public enum SortingLayer
+{
+    Default = 0,
+    Background = 1,
+    Slots = 2,
+    ChipsBehind = 3,
+    Chips = 4,
+    ChipsFront = 5,
+    ChipsSwap = 6,
+    Foreground = 7,
+    Map = 8,
+    UI = 9,
+}

@@ -1,0 +1,104 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Player;
+
+/// <summary>
+/// Pause, quit and resume: going to the background stores the session as if it ended there (a running level costs a
+/// life and the box progress), so a process stopped in the background starts again with that state; coming back gives
+/// the penalty back. The window's close pauses first, so a quit takes the same path.
+/// </summary>
+public sealed partial class UserAssistant
+{
+    private static readonly WorldLocal<PauseMarks> marks = new(() => new PauseMarks());
+
+    public static int liveOnPause => marks.Value.liveOnPause;
+
+    public static int powerBoxProgressOnPause => marks.Value.powerBoxProgressOnPause;
+
+    public override void RegisterInstance()
+    {
+        base.RegisterInstance();
+        World.Current.PauseChanged -= OnApplicationPause;
+        World.Current.PauseChanged += OnApplicationPause;
+    }
+
+    /// <summary>The engine's pause notification: true when going to the background.</summary>
+    public void OnApplicationPause(bool pauseStatus)
+    {
+        IsApplicationPlaying = !pauseStatus;
+        var levelRunning = IsLevelRunning();
+        if (pauseStatus)
+        {
+            OnPause(levelRunning);
+            return;
+        }
+        RevertPenddingRewards();
+        if (levelRunning)
+            OnPlayerResumeWhenPlaying();
+    }
+
+    /// <summary>The level penalty; <paramref name="isPause"/> is false for a quit from the quit popup.</summary>
+    public static void OnPlayerQuitWhenPlaying(bool isPause)
+    {
+        var state = marks.Value;
+        var lives = PlayerStatus.Instance.Lives;
+        state.liveOnPause = lives.Number;
+        lives.Number = state.liveOnPause - 1;
+        // Only a life actually taken is given back: unlimited lives, or none left, take nothing.
+        state.lifeTaken = isPause && lives.Number < state.liveOnPause;
+        if (isPause)
+            state.powerBoxProgressOnPause = PowerUpStatus.Instance.PowerBoxProgress;
+        PowerUpStatus.Instance.PowerBoxProgress = 0;
+        // TODO(feature): SurvivalBattleStatus.OnPause while joined, LuckySpinStatus.OnPause while joined and only when isPause, DroneRiseStatus.OnPause(isPause)
+    }
+
+    /// <summary>Gives back the penalty of a pause in the same level.</summary>
+    public static void OnPlayerResumeWhenPlaying()
+    {
+        var state = marks.Value;
+        var lives = PlayerStatus.Instance.Lives;
+        if (state.lifeTaken && lives.Number < state.liveOnPause)
+        {
+            lives.RestoreEndTime = lives.RestoreEndTime.AddSeconds(-LifeObj.OneLiveRestoreTime);
+            lives.Number = state.liveOnPause;
+        }
+        state.lifeTaken = false;
+        PowerUpStatus.Instance.PowerBoxProgress = state.powerBoxProgressOnPause;
+        // TODO(feature): SurvivalBattleStatus.OnResume, LuckySpinStatus.OnResume, DroneRiseStatus.OnPause(false)
+    }
+
+    private void OnPause(bool levelRunning)
+    {
+        PushDataToServer();
+        // TODO(feature): settle the Survival Battle (WaitRejoin, claim when claimable) once the event states exist
+        if (levelRunning)
+            OnPlayerQuitWhenPlaying(true);
+        // Granted for the case that the process ends in the background; a resume takes them back, and they stay pending.
+        foreach (var (source, prizes) in penddingRewards)
+            ClaimPrizes(prizes, source);
+        marks.Value.rewardsGranted = penddingRewards.Count > 0;
+        SaveAll();
+        PRManager.Instance.SaveArrayByte();
+    }
+
+    private void RevertPenddingRewards()
+    {
+        // Only what a pause granted is taken back; a resume without one takes nothing.
+        if (!marks.Value.rewardsGranted)
+            return;
+        marks.Value.rewardsGranted = false;
+        foreach (var prizes in penddingRewards.Values)
+            RevertClaimPrizes(prizes);
+    }
+
+    // TODO(feature): also require the game scene, a rule not at the end of the game and SessionInfo.isPlaying
+    private static bool IsLevelRunning() => SessionInfo.current is not null;
+
+    private sealed class PauseMarks
+    {
+        public int liveOnPause;
+        public int powerBoxProgressOnPause;
+        public bool lifeTaken;
+        public bool rewardsGranted;
+    }
+}

@@ -1,0 +1,94 @@
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Game.Tests.Board;
+
+public class BigObjectTests
+{
+    private sealed class Statue : IBigBlock
+    {
+        public override bool CanItContainChip() => false;
+
+        public override IReadOnlyList<int2> Shape(Side direction) =>
+            BigObjectHelper.ByDirection(
+                direction,
+                BigObjectHelper.Shape1x2Top,
+                BigObjectHelper.Shape1x2Right,
+                BigObjectHelper.Shape1x2Bottom,
+                BigObjectHelper.Shape1x2Left
+            );
+    }
+
+    private sealed class BigChip : IBigChip;
+
+    private static T Place<T>(T big, Slot root, Side direction)
+        where T : ISlotContent, IBigObject
+    {
+        big.isBig = true;
+        big.hasDirection = true;
+        new SceneObject(typeof(T).Name).AddComponent(big);
+        ILiveContent.Add(big);
+        big.Direction = direction;
+        big.BigSetup(root, true, direction);
+        return big;
+    }
+
+    [Theory]
+    [InlineData(Side.Top, 4, 5)]
+    [InlineData(Side.Bottom, 4, 3)]
+    [InlineData(Side.Left, 3, 4)]
+    [InlineData(Side.TopRight, 4, 5)]
+    public void ATurningShapeCoversTheCellsOfItsDirection(Side direction, int x, int y)
+    {
+        using var board = new BoardFixture("######", "######", "######", "######", "######", "######");
+        ILiveContent.InitAll();
+        var statue = Place(new Statue(), board[4, 4], direction);
+        Assert.Equal([int2.Get(4, 4), int2.Get(x, y)], statue.GetSlotsPos());
+        Assert.Same(board[4, 4], BigObjectHelper.ConvertBigObject(board[x, y]));
+        Assert.Same(statue, board[x, y].block);
+    }
+
+    [Theory]
+    [InlineData(Side.Right, 4, 3)]
+    [InlineData(Side.Left, 4, 5)]
+    [InlineData(Side.Bottom, 3, 4)]
+    [InlineData(Side.TopLeft, 5, 4)]
+    public void SubItemCellsTurnWithTheDirection(Side direction, int x, int y)
+    {
+        using var board = new BoardFixture("######", "######", "######", "######", "######", "######");
+        ILiveContent.InitAll();
+        var part = new BaseContent { posXInBig = 1, posYInBig = 0 };
+        var big = new PartedBlock(part);
+        Place(big, board[4, 4], direction);
+        Assert.Same(board[x, y], part.slotInMap);
+    }
+
+    private sealed class PartedBlock(BaseContent part) : IBigBlock
+    {
+        public override bool CanItContainChip() => false;
+
+        public override List<BaseContent>? GetItems() => [part];
+    }
+
+    [Fact]
+    public void ABigChipHidesTheChipsUnderItAndAShapeOverTheEdgeIsCut()
+    {
+        using var board = new BoardFixture("##", "##");
+        ILiveContent.InitAll();
+        var small = TestPieces.Chip(board[1, 1]);
+        var big = Place(new BigChip(), board[1, 0], Side.Top);
+        Assert.True(small.killed);
+        Assert.Equal([int2.Get(1, 0), int2.Get(1, 1)], big.GetSlotsPos());
+        Assert.Equal([board[0, 0], board[0, 1]], big.nearSlots);
+    }
+
+    [Fact]
+    public void ABigChipFallsOnlyWhereEveryCellOfItsShapeIsFreeOrItsOwn()
+    {
+        using var board = new BoardFixture("##", "##", "##");
+        ILiveContent.InitAll();
+        var big = Place(new BigChip(), board[0, 1], Side.Top);
+        Assert.True(RealisticChipPhysic.IsAvailableForFalling(board[0, 0], big, true));
+        TestPieces.Block(board[1, 0], 1);
+        Assert.False(RealisticChipPhysic.IsAvailableForFalling(board[0, 0], big, true));
+    }
+}

@@ -1,0 +1,60 @@
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Game.Tests.Board;
+
+public class VisualsTests
+{
+    [Fact]
+    public void NestedAreasFollowTheLayersAndEmptyWhenTheLastContentGoes()
+    {
+        using var board = new BoardFixture("###");
+        ILiveContent.InitAll();
+        var group = new SceneObject("Group").AddComponent<GroupContentRenderer>();
+        var first = new SlotAreaRenderer();
+        var second = new SlotAreaRenderer();
+        group.renderers[ItemID.WoodBox] = [first, second];
+        var blocks = new[] { 2, 1, 2 }.Select((layers, x) => TestPieces.Block(board[x, 0], layers)).ToList();
+        GroupContentRenderer.Rebuild(ItemID.WoodBox);
+        Assert.Equal(3, first.positions.Count);
+        Assert.Equal([int2.Get(0, 0), int2.Get(2, 0)], second.positions);
+        foreach (var block in blocks)
+            block.Hide(null);
+        GroupContentRenderer.Rebuild(ItemID.WoodBox);
+        Assert.Empty(first.positions);
+        Assert.Empty(second.positions);
+    }
+
+    [Fact]
+    public void EffectDelaysSortWithTheirEffectsAndAnUnknownNamePlaysNothing()
+    {
+        var alternative = new ContentAnimator.ContentEffect
+        {
+            delaySounds = [0.5f, 0f, 0.2f],
+            sounds = ["a", "b", "c"],
+        };
+        alternative.SortByDelay();
+        Assert.Equal([0f, 0.2f, 0.5f], alternative.delaySounds);
+        Assert.Equal(["b", "c", "a"], alternative.sounds);
+        using var board = new BoardFixture("#");
+        var animator = new SceneObject("Anim").AddComponent<ContentAnimator>();
+        animator.current_clip = "Idle_1";
+        animator.Play("Nothing", null, ItemColor.Red);
+        Assert.Equal("Idle_1", animator.current_clip);
+        Assert.False(animator.PlayAndWait("Nothing")());
+    }
+
+    [Fact]
+    public void TheLaterEntryOfAStateWinsAndAMissingStateChangesNothing()
+    {
+        using var board = new BoardFixture("#");
+        var part = new SceneObject("Part").AddComponent<SetSortingLayer>();
+        part.sortingStates.Add(new(E_SortingState.Destroy, new(4, 1)));
+        part.sortingStates.Add(new(E_SortingState.Destroy, new(5, 2)));
+        part.Refresh(E_SortingState.Destroy);
+        Assert.Equal((5, 2), (part.applied!.layerID, part.applied.order));
+        part.Refresh(E_SortingState.Idle);
+        Assert.Equal((5, 2), (part.applied!.layerID, part.applied.order));
+        part.OnValidate();
+        Assert.Single(part.sortingStates, s => s.state == E_SortingState.Swap);
+    }
+}
