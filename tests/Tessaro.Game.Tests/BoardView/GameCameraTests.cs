@@ -70,6 +70,33 @@ public class GameCameraTests
     }
 
     [Fact]
+    public void ANineByElevenBoardStaysClearOfTheBarsAndNearlyAsWideAsThePortraitWindow()
+    {
+        using var board = new BoardFixture("#");
+        SetArea(board, 0, 0, 9, 11);
+        Screen.Size = new Vector2(1080, 1920);
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent(new Tessaro.Engine.Ui.Canvas());
+        canvas.AddComponent(new Tessaro.Engine.Ui.UiRect());
+        var rect = new SceneObject("Field", canvas).AddComponent(new Tessaro.Engine.Ui.UiRect());
+        // A top bar of 15% and a bottom bar of 13% of the height.
+        rect.AnchorMin = new Vector2(0, 0.13f);
+        rect.AnchorMax = new Vector2(1, 0.85f);
+        rect.SizeDelta = Vector2.Zero;
+        board.Step();
+        var camera = MakeCamera();
+        new SceneObject("FieldArea").AddComponent(new FieldArea { rect = rect }).UpdateParameters();
+        Assert.Equal(0.13f, FieldArea.minFraction.Y, 3);
+
+        var size = camera.GetTargetSize();
+        var boardTop = 11 * 0.35f / size;
+        Assert.True(boardTop <= 2 * 0.85f - 1 + 1e-4f, "clear of the top bar");
+        Assert.True(boardTop <= 1 - 2 * 0.13f + 1e-4f, "clear of the bottom bar");
+        var widthShare = 9 * 0.7f / (2 * size * Screen.Width / Screen.Height);
+        Assert.InRange(widthShare, 0.85f, 1f);
+    }
+
+    [Fact]
     public void ResizingWithoutASessionOnlySizesTheView()
     {
         using var board = new BoardFixture("#");

@@ -11,6 +11,13 @@ public class StrikeEffectTests
     private sealed class Mover : StrikeEffect
     {
         public float speed = 6;
+        public int kills;
+
+        public override void Kill()
+        {
+            kills++;
+            base.Kill();
+        }
 
         public override Vector3 GetNewPosition(Vector3 target)
         {
@@ -45,6 +52,7 @@ public class StrikeEffectTests
         effect.Play(null);
 
         Assert.Equal(1, reached);
+        Assert.Equal(1, effect.kills);
         Assert.True(effect.IsComplete());
         Assert.Equal(1, pool.FreeCount);
         Assert.Equal(0, pool.InUseCount);

@@ -30,8 +30,8 @@ public class CollectionEffect : NodeEffect
     {
         if (item.icon is SpriteRenderer itemIcon)
         {
-            // TODO(feature): the colour's own sprite from coloredSprite once SetSpriteColor holds per-colour sprites
-            SetIcon(itemIcon.Sprite, direction, scaleFrom, scaleTo);
+            var coloured = IsChipColour(color) ? ColourSprite(color) : null;
+            SetIcon(coloured ?? itemIcon.Sprite, direction, scaleFrom, scaleTo);
             return;
         }
         if (item.skeletonTemplate is { } figure)
@@ -115,6 +115,14 @@ public class CollectionEffect : NodeEffect
         if (skeletonObj is not null)
             ObjectPool.Release(skeletonObj);
         skeletonObj = null;
+    }
+
+    private Sprite? ColourSprite(ItemColor color)
+    {
+        var key = coloredSprite?.sprites.Find(s => s.color == color)?.sprite;
+        if (key is null || !World.Services.TryGet<SpriteLibrary>(out var library))
+            return null;
+        return library.Get(key);
     }
 
     private static bool IsChipColour(ItemColor color) => (int)color is >= 1 and <= 32;
