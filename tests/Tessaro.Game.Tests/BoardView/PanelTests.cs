@@ -73,3 +73,20 @@ public class PanelTests
         Assert.Equal(0, CPanel.uiAnimation);
     }
 }
+
+public class ColoredBackgroundTests
+{
+    [Fact]
+    public void TheBackgroundFadesHalfwayTowardsATargetOverItsDelay()
+    {
+        using var board = new Tessaro.Game.Tests.Board.BoardFixture("#");
+        var root = new SceneObject("Background");
+        var image = root.AddComponent(new Tessaro.Engine.Ui.Image { Color = Tessaro.Engine.Graphics.Color.White });
+        root.AddComponent(new ColoredBackground { emptyColor = Tessaro.Engine.Graphics.Color.White });
+        ColoredBackground.SetTargetColor(Tessaro.Engine.Graphics.Color.Black, 0.5f);
+        board.Step(9);
+        Assert.InRange(image.Color.R, 0.6f, 0.9f);
+        board.Step(30);
+        Assert.Equal(0.5f, image.Color.R, 3);
+    }
+}
