@@ -29,7 +29,10 @@ public static class ChipTemplates
             {
                 target = SetSpriteColor.Target.Sprite,
                 action = SetSpriteColor.Action.ChangeSprite,
-                sprites = [.. colorSprites.Select(c => new SetSpriteColor.SpriteInfo { color = c.color, sprite = c.sprite })],
+                sprites =
+                [
+                    .. colorSprites.Select(c => new SetSpriteColor.SpriteInfo { color = c.color, sprite = c.sprite }),
+                ],
             }
         );
         art.AddComponent(new BoardSprite { size = ChipSize, order = BoardOrders.Chip });

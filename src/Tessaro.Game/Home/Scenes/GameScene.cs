@@ -32,6 +32,12 @@ public sealed class GameScene : Singleton<GameScene>
         levels.onStartFailed.AddListener(ForwardStartFailure);
     }
 
+    protected override void OnStart()
+    {
+        if (SceneLoader.TakePendingLevel() is { } level)
+            StartLevel(level);
+    }
+
     private void ForwardStartFailure(string message) => onStartFailed.Invoke(message);
 
     /// <summary>Reads the level, builds its board and starts its rule; false when the level cannot start.</summary>
