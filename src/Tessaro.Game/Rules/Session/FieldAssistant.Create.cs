@@ -12,7 +12,7 @@ public sealed partial class FieldAssistant
         Slot? slot,
         ItemColor color,
         bool isHit,
-        Generator.SmartMovePath? smartMovePath,
+        GContentMovePath? smartMovePath,
         Side direction,
         CrossDirection crossDirection,
         bool createByDisco
@@ -62,7 +62,7 @@ public sealed partial class FieldAssistant
         Slot? slot,
         Vector3 offset,
         ItemColor color,
-        Generator.SmartMovePath? smartMovePath,
+        GContentMovePath? smartMovePath,
         bool generateSlot,
         Side direction,
         CrossDirection crossDirection,
