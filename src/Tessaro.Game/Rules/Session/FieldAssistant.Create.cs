@@ -77,7 +77,7 @@ public sealed partial class FieldAssistant
         clone.createByDisco = createByDisco;
         if (clone.itemID == ItemID.CrossGrayBomb)
             crossDirection = RocketDirection(slot, crossDirection);
-        // TODO(feature): the rocket is initialised with its direction
+        (clone as Pieces.Specials.CrossGrayBomb)?.Init(crossDirection);
         clone.Owner.Name = (reference.original ?? reference.Owner).Name;
         clone.Repaint(color);
         clone.Owner.SetParent(clone.canImpuls ? slot.impulsTf : slot.staticTf, keepWorld: false);
