@@ -96,7 +96,16 @@ public sealed class World : IDisposable
 
     /// <summary>The system of this type, or null.</summary>
     public T? GetSystem<T>()
-        where T : class, IFrameSystem => systems.OfType<T>().FirstOrDefault();
+        where T : class, IFrameSystem
+    {
+        // A plain loop: drawing asks for systems every frame, and a query would allocate.
+        foreach (var system in systems)
+        {
+            if (system is T found)
+                return found;
+        }
+        return null;
+    }
 
     /// <summary>Makes this world current on the calling thread until the scope is disposed.</summary>
     public Scope Enter()

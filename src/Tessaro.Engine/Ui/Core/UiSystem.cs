@@ -14,9 +14,16 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<Canvas> canvases = [];
     private readonly List<Canvas> sorted = [];
     private readonly List<UiItem> items = [];
+    private readonly Dictionary<SceneObject, int> rootOrder = new(ReferenceEqualityComparer.Instance);
+    private readonly Comparison<Canvas> compareCanvases;
+    private bool rootOrderBuilt;
     private bool itemsStale = true;
 
-    private UiSystem(World world) => this.world = world;
+    private UiSystem(World world)
+    {
+        this.world = world;
+        compareCanvases = CompareCanvases;
+    }
 
     public int Order => 100;
 
@@ -119,26 +126,36 @@ public sealed class UiSystem : IFrameSystem
         }
         if (sorted.Count < 2)
             return sorted;
-        Dictionary<SceneObject, int>? order = null;
-        sorted.Sort(
-            (a, b) =>
-            {
-                var bySort = a.SortOrder.CompareTo(b.SortOrder);
-                if (bySort != 0)
-                    return bySort;
-                order ??= HierarchyOrder();
-                return UiTree.CompareHierarchy(a.Owner, b.Owner, order);
-            }
-        );
+        rootOrderBuilt = false;
+        sorted.Sort(compareCanvases);
         return sorted;
     }
 
-    private Dictionary<SceneObject, int> HierarchyOrder()
+    // Cached with its state in fields: the interface sorts every frame and must not allocate doing it.
+    private int CompareCanvases(Canvas a, Canvas b)
     {
-        var order = new Dictionary<SceneObject, int>();
-        foreach (var root in world.Scenes.AllRoots())
-            order[root] = order.Count;
-        return order;
+        var bySort = a.SortOrder.CompareTo(b.SortOrder);
+        if (bySort != 0)
+            return bySort;
+        if (!rootOrderBuilt)
+            BuildRootOrder();
+        return UiTree.CompareHierarchy(a.Owner, b.Owner, rootOrder);
+    }
+
+    private void BuildRootOrder()
+    {
+        rootOrder.Clear();
+        var scenes = world.Scenes.Loaded;
+        for (var s = 0; s < scenes.Count; s++)
+            AddRoots(scenes[s].Roots);
+        AddRoots(world.Scenes.Persistent.Roots);
+        rootOrderBuilt = true;
+    }
+
+    private void AddRoots(List<SceneObject> roots)
+    {
+        for (var i = 0; i < roots.Count; i++)
+            rootOrder[roots[i]] = rootOrder.Count;
     }
 }
 

@@ -13,8 +13,8 @@ internal static class UiTree
     /// <summary>Orders two objects as the hierarchy draws them: the earlier root, then the earlier sibling path.</summary>
     public static int CompareHierarchy(SceneObject a, SceneObject b, Dictionary<SceneObject, int> rootOrder)
     {
-        var pathA = Path(a, rootOrder);
-        var pathB = Path(b, rootOrder);
+        var pathA = Path(a, rootOrder, firstPath);
+        var pathB = Path(b, rootOrder, secondPath);
         for (var i = 0; i < Math.Min(pathA.Count, pathB.Count); i++)
         {
             var step = pathA[i].CompareTo(pathB[i]);
@@ -60,9 +60,20 @@ internal static class UiTree
             Visit(children[i], sorter, clip, into);
     }
 
-    private static List<int> Path(SceneObject node, Dictionary<SceneObject, int> rootOrder)
+    // Reused: the interface is laid out and sorted on the main thread only.
+    [ThreadStatic]
+    private static List<int>? firstPathStore;
+
+    [ThreadStatic]
+    private static List<int>? secondPathStore;
+
+    private static List<int> firstPath => firstPathStore ??= [];
+
+    private static List<int> secondPath => secondPathStore ??= [];
+
+    private static List<int> Path(SceneObject node, Dictionary<SceneObject, int> rootOrder, List<int> path)
     {
-        var path = new List<int>();
+        path.Clear();
         var at = node;
         for (; at.Parent is not null; at = at.Parent)
             path.Add(at.SiblingIndex);

@@ -14,7 +14,7 @@ public static class ServerDataSave
     }
 
     /// <summary>The player's own public profile as last read at login.</summary>
-    public static object? ProfileServerData
+    public static ProfileServerData? ProfileServerData
     {
         get => state.Value.profile;
         set => state.Value.profile = value;
@@ -114,7 +114,7 @@ public static class ServerDataSave
     private sealed class State
     {
         public ServerData? document;
-        public object? profile;
+        public ProfileServerData? profile;
         public int serverLevel;
         public bool waitingDownloadCar;
         public bool enable = true;

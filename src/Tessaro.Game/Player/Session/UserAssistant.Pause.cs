@@ -28,10 +28,13 @@ public sealed partial class UserAssistant
         IsApplicationPlaying = !pauseStatus;
         var levelRunning = IsLevelRunning();
         if (pauseStatus)
+        {
             OnPause(levelRunning);
-        else if (levelRunning)
+            return;
+        }
+        RevertPenddingRewards();
+        if (levelRunning)
             OnPlayerResumeWhenPlaying();
-        // TODO(feature): on resume take the pending rewards back (RevertClaimPrizes) once prize granting exists
     }
 
     /// <summary>The level penalty; <paramref name="isPause"/> is false for a quit from the quit popup.</summary>
@@ -64,15 +67,28 @@ public sealed partial class UserAssistant
         // TODO(feature): SurvivalBattleStatus.OnResume, LuckySpinStatus.OnResume, DroneRiseStatus.OnPause(false)
     }
 
-    private static void OnPause(bool levelRunning)
+    private void OnPause(bool levelRunning)
     {
         PushDataToServer();
         // TODO(feature): settle the Survival Battle (WaitRejoin, claim when claimable) once the event states exist
         if (levelRunning)
             OnPlayerQuitWhenPlaying(true);
-        // TODO(feature): grant every pending reward with ClaimPrizes once prize granting exists
+        // Granted for the case that the process ends in the background; a resume takes them back, and they stay pending.
+        foreach (var (source, prizes) in penddingRewards)
+            ClaimPrizes(prizes, source);
+        marks.Value.rewardsGranted = penddingRewards.Count > 0;
         SaveAll();
         PRManager.Instance.SaveArrayByte();
+    }
+
+    private void RevertPenddingRewards()
+    {
+        // Only what a pause granted is taken back; a resume without one takes nothing.
+        if (!marks.Value.rewardsGranted)
+            return;
+        marks.Value.rewardsGranted = false;
+        foreach (var prizes in penddingRewards.Values)
+            RevertClaimPrizes(prizes);
     }
 
     // TODO(feature): also require the game scene, a rule not at the end of the game and SessionInfo.isPlaying
@@ -83,5 +99,6 @@ public sealed partial class UserAssistant
         public int liveOnPause;
         public int powerBoxProgressOnPause;
         public bool lifeTaken;
+        public bool rewardsGranted;
     }
 }

@@ -15,13 +15,6 @@ public sealed partial class UserAssistant
             PushDataToServer();
     }
 
-    /// <summary>Applies the server copy, car progress first.</summary>
-    public void LoadDataFromServer()
-    {
-        // TODO(feature): CarDataManager.ReadServer(ApplyServerData), clearing WaitingDownloadCar and reporting on failure or time-out
-        ApplyServerData();
-    }
-
     /// <summary>Copies every state from the server document, then sends it once.</summary>
     public void ApplyServerData()
     {
@@ -60,7 +53,7 @@ public sealed partial class UserAssistant
     /// <summary>The per-second work on the game clock.</summary>
     public static void OnSyncTick(DateTime now)
     {
-        // TODO(feature): DailyLoginStatus.OnSpecialHour in the golden minute, and OnSpecialHourGone on the first tick after it
+        RunGoldenMinute(now);
         var lives = PlayerStatus.Instance.Lives;
         lives.infRemainTime = lives.infRemainTime - 1;
         _ = lives.OneLiveRemainRestoreTime;

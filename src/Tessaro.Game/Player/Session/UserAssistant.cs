@@ -23,7 +23,7 @@ public sealed partial class UserAssistant : Singleton<UserAssistant>
     public override void UnregisterInstance()
     {
         SafeInvokeUtil.SafeInvoke(OnQuitGame);
-        // TODO(feature): the coordinator's other unsubscriptions
+        UnsubscribeSession();
         base.UnregisterInstance();
     }
 

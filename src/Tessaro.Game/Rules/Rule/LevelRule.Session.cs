@@ -79,6 +79,8 @@ public abstract partial class LevelRule
     private void BuildBoard()
     {
         Reaction.CleanReactions();
+        // A new level starts with no flyer aimed anywhere: pooled slots would carry old counts.
+        Pieces.Flyer.FlyerTargets.Clear();
         FieldAssistant.Instance?.CreateField();
         reactions = Reaction.GetReactions();
         if (!IsThereAnyMoves())

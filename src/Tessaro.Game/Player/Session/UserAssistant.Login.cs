@@ -1,0 +1,76 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Player;
+
+/// <summary>
+/// Login: once the home screen is up, read the player's profile, then the server document; the decision between the
+/// copies follows in <see cref="OnServerLoaded"/>.
+/// </summary>
+public sealed partial class UserAssistant
+{
+    private static readonly WorldLocal<GoldenMinute> goldenMinute = new(() => new GoldenMinute());
+
+    protected override void OnStart()
+    {
+        AsynDateTime.OnTick -= OnSyncTick;
+        AsynDateTime.OnTick += OnSyncTick;
+        SignInManager.OnLoginSuccess.RemoveListener(OnLoginSuccess);
+        SignInManager.OnLoginSuccess.AddListener(OnLoginSuccess);
+        ServerDataSave.OnServerDataLoaded.RemoveListener(OnServerLoaded);
+        ServerDataSave.OnServerDataLoaded.AddListener(OnServerLoaded);
+        // TODO(feature): DataSetter.GetRemoteRewards once the event reward tables exist
+    }
+
+    public void OnLoginSuccess() => StartRoutine(LoginRoutine());
+
+    /// <summary>The reply to the profile read: a good one sets the server's level and asks for the document.</summary>
+    public void OnProfileRead(int status, ProfileServerData? profile)
+    {
+        if (status != 0 || profile is null)
+            return;
+        try
+        {
+            ServerDataSave.ProfileServerData = profile;
+            ServerDataSave.ServerLevel = profile.lv;
+            ServerDataSave.ReadServerData();
+        }
+        catch (Exception e)
+        {
+            ErrorReport.Raise("UserAssistant LoginRoutine", e);
+        }
+    }
+
+    private IEnumerator<object?> LoginRoutine()
+    {
+        // A login during a level waits until the player is back on a fully loaded home screen.
+        while (!IsMenuScene())
+            yield return null;
+        // TODO(feature): send ReadProfileReq (command "5", k = PlayerStatus.id, tag "UserAssistant_LoginSuccess") through the connection; its reply calls OnProfileRead
+    }
+
+    private void UnsubscribeSession()
+    {
+        AsynDateTime.OnTick -= OnSyncTick;
+        SignInManager.OnLoginSuccess.RemoveListener(OnLoginSuccess);
+        ServerDataSave.OnServerDataLoaded.RemoveListener(OnServerLoaded);
+    }
+
+    private static void RunGoldenMinute(DateTime now)
+    {
+        switch (goldenMinute.Value.Tick(now))
+        {
+            case GoldenMinuteStep.During:
+                // TODO(feature): SafeInvoke DailyLoginStatus.OnSpecialHour once the daily login exists
+                break;
+            case GoldenMinuteStep.Gone:
+                // TODO(feature): SafeInvoke DailyLoginStatus.OnSpecialHourGone once the daily login exists
+                break;
+        }
+    }
+
+    private static bool IsMenuScene()
+    {
+        // TODO(feature): SceneLoader.IsMenuScene once the scene loader exists
+        return true;
+    }
+}

@@ -1,0 +1,50 @@
+using Tessaro.Game.Tests.Board;
+using Tessaro.Pieces.Flyer;
+
+namespace Tessaro.Game.Tests.Pieces.Flyer;
+
+public class ScoringTests
+{
+    [Fact]
+    public void NothingWantedFallsBackToEveryEvaluatedSlotExceptInASimulation()
+    {
+        using var board = new BoardFixture("###");
+        ILiveContent.InitAll();
+        TestPieces.Block(board[1, 0], layers: 1);
+
+        var real = FlyerScoring.FindTargets(null, CrossDirection.Random, false, ItemID.None, false, false);
+        Assert.Equal(3, real.Count);
+        Assert.All(real.Values, v => Assert.Equal(0, v));
+        Assert.Empty(FlyerScoring.FindTargets(null, CrossDirection.Random, false, ItemID.None, false, true));
+    }
+
+    [Fact]
+    public void ASlotWithAsManyFlyersAsItCanAbsorbIsNoCandidateUntilOneLeaves()
+    {
+        using var board = new BoardFixture("##");
+        ILiveContent.InitAll();
+        board.Session.goals.Add(new WantsBlocks(50));
+        TestPieces.Block(board[0, 0], layers: 1);
+
+        Assert.True(Score(board[0, 0]) > 0);
+        FlyerTargets.AddTarget(board[0, 0]);
+        Assert.Equal(0, Score(board[0, 0]));
+        FlyerTargets.RemoveTarget(board[0, 0]);
+        FlyerTargets.RemoveTarget(board[0, 0]);
+        Assert.Equal(0, FlyerTargets.flyerTargetCount[board[0, 0]]);
+        Assert.True(Score(board[0, 0]) > 0);
+    }
+
+    [Fact]
+    public void TheCleanerForgetsObjectCountsToo()
+    {
+        using var board = new BoardFixture("#");
+        FlyerTargets.flyerBigTargetCount[board[0, 0]] = 2;
+        FlyerTargets.AddTarget(board[0, 0]);
+        new RocketChipStackCleaner().React().MoveNext();
+        Assert.Empty(FlyerTargets.flyerTargetCount);
+        Assert.Empty(FlyerTargets.flyerBigTargetCount);
+    }
+
+    private static int Score(Slot slot) => FlyerScoring.CalculateSlotPoint(slot, null, null, ItemID.None, null, null);
+}
