@@ -22,11 +22,15 @@ public class SplineEffectTests
         effect.onReach = () => reached++;
         effect.SetTarget(new Vector3(3, 2, 0));
         effect.Play(null);
+        var other = pool.Spawn().GetComponent<SplineMoveEffect>()!;
+        Assert.NotSame(effect.spline, other.spline);
+        Assert.NotSame(effect.hop, other.hop);
+        pool.Despawn(other.Owner);
         board.Step(20);
         Assert.Equal(Vector3.Zero, effect.Owner.Position);
         board.Step(120);
         Assert.Equal(1, reached);
-        Assert.Equal(1, pool.FreeCount);
+        Assert.Equal(2, pool.FreeCount);
     }
 
     [Fact]

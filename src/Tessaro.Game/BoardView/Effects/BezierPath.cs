@@ -11,7 +11,7 @@ public sealed class BezierPath
 {
     private const float SamplesPerUnit = 10;
 
-    // TODO(feature): use the flyer's NURBS path once it is merged; with unit weights it draws this same curve
+    // TODO(feature): use the flyer's NURBS path once each clone gets its own; with unit weights it draws this curve
     public List<Vector3> points = [];
     public float TotalDistance;
     public Action<float>? OnChangeSection;
