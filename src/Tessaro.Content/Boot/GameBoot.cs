@@ -77,6 +77,7 @@ public static class GameBoot
     private static void RegisterScenes(World world)
     {
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
+        Scenes.GameSceneContent.Register(world);
         // TODO(feature): the menu, car and game scenes register here.
     }
 }

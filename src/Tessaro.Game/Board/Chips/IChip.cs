@@ -40,7 +40,7 @@ public abstract partial class IChip : ISlotContent
     public int distanceToNextSlot;
     public bool needResetMask;
     private FallingType _fallingType;
-    public Generator.SmartMovePath? smartMovePath;
+    public Rules.GContentMovePath? smartMovePath;
     public Slot?[] normalMovePath = new Slot?[PathCount];
     public int normalMovePathCount;
     public Func<float, float> velocityCurve = Project.chip_velocity_curve;

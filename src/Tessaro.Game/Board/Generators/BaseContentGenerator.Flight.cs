@@ -78,8 +78,9 @@ public partial class BaseContentGenerator
         effect.Owner.Position = from;
         effect.SetItem(template, ItemColor.Unknown, direction, FlightScaleFrom, FlightScaleTo);
         effect.speedMove = FlightSpeed;
-        effect.target = target.Owner;
-        effect.onArrive = arrive;
+        effect.onReachSlot = static _ => { };
+        effect.onReach = arrive;
+        effect.SetTarget(target);
         effect.Play(null);
         return effect;
     }

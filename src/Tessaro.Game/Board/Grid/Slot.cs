@@ -58,7 +58,7 @@ public sealed partial class Slot : ILiveContent
 
     /// <summary>The swap rule is creating a special chip here; generators and pieces avoid the slot.</summary>
     public bool spawningBooster;
-    public Generator.SmartMoveSchedule? smartMoveSchedule;
+    public Rules.GContentMoveSchedule? smartMoveSchedule;
 
     /// <summary>The chip hangs under this object, which an explosion nearby pushes; blocks hang under the static one.</summary>
     public required SceneObject impulsTf;

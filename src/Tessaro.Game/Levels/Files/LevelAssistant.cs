@@ -45,7 +45,8 @@ public sealed partial class LevelAssistant : Singleton<LevelAssistant>
     /// <summary>Loads and selects a level's design and draws the session seed.</summary>
     public void SelectDesign(int level)
     {
-        // TODO(feature): skip while a panel animation runs
+        if (CPanel.uiAnimation > 0)
+            return;
         LoadLevel(level);
         // TODO(feature): hand the seed to the level hub's random seed once it exists
         sessionSeed = EngineRandom.Range(MinSeed, MaxSeed + 1);

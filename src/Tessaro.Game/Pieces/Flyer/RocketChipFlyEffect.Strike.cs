@@ -28,6 +28,11 @@ public sealed partial class RocketChipFlyEffect
 
     public override void Play(Engine.Scenes.SceneObject? followTf) { }
 
+    // TODO(feature): the flight derives from StrikeEffect; until then it is complete on arrival and launches itself
+    public override bool IsComplete() => isReached;
+
+    public override void Launch() { }
+
     private void ResetStrike()
     {
         targetSlot = null;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tessaro.Services.Haptics;
 
 namespace Tessaro.Pieces.Specials;
 
@@ -6,43 +7,111 @@ public partial class NodeBomb
 {
     private const float NoTargetWait = 0.5f;
 
+    /// <summary>Rows above the mix slot's row at which the lightning badge no longer rises.</summary>
+    private const int BadgeTopRow = 10;
+
     /// <summary>The shot, plain or mixed: choose a colour, send a ray to each target, then clear them in one hit.</summary>
     public IEnumerator Mixing(Slot? chipMixSlot, IChip? secondChip)
     {
         emittedBombs.Clear();
         simpleChipRayTargets.Clear();
+        discoAnimator?.Play(RayState, null, ItemColor.Unknown);
+        // TODO(feature): play the start particles and the ray sound once the template carries them
+        secondChip?.Owner.SetActive(false);
         if (!hasSlot || chipMixSlot is null)
             yield break;
         isMixing = true;
         StartDestroy();
-        var choseHere = !ItemColorUtils.IsPhysicalColor(targetColor);
-        if (choseHere)
-            targetColor = GetMaxItemColor();
-        var targets = GetTargets().Unsort() ?? [];
-        if (targets.Count == 0)
+        bombReference = PartnerTemplate(secondChip);
+        Place(chipMixSlot, secondChip);
+        var choose = ChooseTargets();
+        while (choose.MoveNext())
+            yield return null;
+        ShowBadge(chipMixSlot);
+        var origin = chipMixSlot.Owner.Position;
+        while (Owner.Position != origin)
         {
-            if (choseHere)
-                stack.Remove(targetColor);
-            waitIfNoTarget.Reset(NoTargetWait);
-            while (waitIfNoTarget.IsWaiting)
-                yield return null;
-            if (choseHere)
-                targetColor = GetMaxItemColor();
-            targets = GetTargets().Unsort() ?? [];
+            Owner.Position = origin;
+            yield return null;
         }
-        var rays = SendRays(targets);
+        var rays = SendRays(chosenTargets, chipMixSlot.SpreadModifierID(false));
         while (rays.MoveNext())
             yield return null;
+        CollectBadge();
         delayAfterAllReached.Reset(delayAfterAllReachedDuration);
         while (delayAfterAllReached.IsWaiting)
             yield return null;
         DropDestroyedTargets();
+        if (emittedBombs.Count > 0)
+        {
+            var copies = DetonateCopies(secondChip?.itemID == ItemID.Flyer);
+            while (copies.MoveNext())
+                yield return null;
+            yield break;
+        }
         HitTargets();
         stack.Remove(targetColor);
         isMixing = false;
     }
 
-    private IEnumerator SendRays(List<SimpleChip> targets)
+    /// <summary>The ball takes the mix slot; or, shooting in its own slot, the partner leaves its slot.</summary>
+    private void Place(Slot chipMixSlot, IChip? secondChip)
+    {
+        if (!ReferenceEquals(chipMixSlot, slot))
+        {
+            chipMixSlot.chip = this;
+            SetNextSlot(chipMixSlot);
+            return;
+        }
+        if (secondChip is { hasSlot: true } && !ReferenceEquals(secondChip.slot, chipMixSlot))
+            secondChip.DetachSlot();
+    }
+
+    /// <summary>The colour (kept when a swap gave it) and its targets, with one later retry when none is found.</summary>
+    private IEnumerator ChooseTargets()
+    {
+        var choseHere = !ItemColorUtils.IsPhysicalColor(targetColor);
+        if (choseHere)
+            targetColor = GetMaxItemColor();
+        chosenTargets = GetTargets().Unsort() ?? [];
+        if (chosenTargets.Count > 0)
+            yield break;
+        if (choseHere)
+            stack.Remove(targetColor);
+        waitIfNoTarget.Reset(NoTargetWait);
+        while (waitIfNoTarget.IsWaiting)
+            yield return null;
+        if (choseHere)
+            targetColor = GetMaxItemColor();
+        chosenTargets = GetTargets().Unsort() ?? [];
+    }
+
+    private void ShowBadge(Slot chipMixSlot)
+    {
+        if (JoinedLightningEvent)
+            energyRushEffect?.Show(BadgeTopRow - chipMixSlot.y);
+    }
+
+    // TODO(feature): whether the player has joined the lightning event, once live events exist
+    private static bool JoinedLightningEvent => false;
+
+    private void CountLightning()
+    {
+        if (energyRushEffect is not null)
+            energyRushEffect.Count++;
+    }
+
+    /// <summary>After the last ray the badge's count goes to the level's lightning total.</summary>
+    private void CollectBadge()
+    {
+        if (energyRushEffect is null)
+            return;
+        if (LevelRule.current is { } rule)
+            rule.energyRushCount += energyRushEffect.Count;
+        energyRushEffect.Hide();
+    }
+
+    private IEnumerator SendRays(List<SimpleChip> targets, ItemID spreadID)
     {
         while (true)
         {
@@ -54,7 +123,7 @@ public partial class NodeBomb
             var target = targets.FirstOrDefault(t => !t.isFalling) ?? targets[0];
             targets.Remove(target);
             if (IsValideTarget(target) && target.hasSlot)
-                SendRay(target);
+                SendRay(target, spreadID);
             if (targets.Count > 0)
             {
                 var pause = Pause(PausesAfter(targets.Count) ? delayBetweenTargetsDuration : 0);
@@ -70,7 +139,7 @@ public partial class NodeBomb
     }
 
     /// <summary>Reserves a target and sends its ray; the ray arrives at once until ray effects can fly.</summary>
-    private void SendRay(SimpleChip target)
+    private void SendRay(SimpleChip target, ItemID spreadID)
     {
         target.slot!.RecalculateChipInSequence();
         if (!target.hasSlot)
@@ -78,7 +147,21 @@ public partial class NodeBomb
         target.targeted = true;
         SpecialShots.Lock(this, target.slot!);
         simpleChipRayTargets.Add(target);
-        // TODO(feature): emit the ray effect towards the slot and count the lightning badge once board effects exist
+        // TODO(feature): emit a ray effect that flies to the slot and runs the reach step when it arrives
+        if (bombReference is not null)
+            EmitBomb(target.slot!, spreadID);
+        else
+            ReachNormal(target.slot!, spreadID);
+    }
+
+    /// <summary>A plain ray arrived: it counts for the badge and carries the jelly under the ball to its slot.</summary>
+    private void ReachNormal(Slot target, ItemID spreadID)
+    {
+        VibrateManager.HapticFailure();
+        CountLightning();
+        target.CheckSpreadModifier(
+            HitContext.Spawn(HitReason.Unknown, ItemID.None, ItemColor.Unknown, spreadID, false)
+        );
     }
 
     private IEnumerator Pause(float seconds)
@@ -112,34 +195,13 @@ public partial class NodeBomb
         foreach (var target in simpleChipRayTargets)
         {
             target.targeted = false;
-            // TODO(feature): raise Project.onHitSolution with the target's position once the event hub has it
+            if (target.nextSlot is { } next)
+                SafeInvokeUtil.SafeInvoke(Project.onHitSolution, next.position, context);
             target.Hit(context, true);
         }
         foreach (var cell in context.group)
             cell.HitLowModifiers(context, false);
         Slot.OnHitSolution(context.group, context);
         simpleChipRayTargets.Clear();
-    }
-
-    public List<Slot> GetDestroySlotSimulate(Slot activeSlot, CrossDirection crossDirection)
-    {
-        var partner = activeSlot.chip;
-        var color =
-            ReferenceEquals(activeSlot, slot) || partner is null || partner.color == ItemColor.Unknown
-                ? GetMaxItemColor()
-                : partner.color;
-        return
-        [
-            .. Slot.all.Values.Where(s =>
-                !ReferenceEquals(s, slot) && s.chip is { } c && c.color == color && IsMatchableChip(c, true, false)
-            ),
-        ];
-    }
-
-    public int SpreadJellySimulate(Slot activeSlot, CrossDirection crossDirection, bool hasJelly)
-    {
-        if (!activeSlot.isSpreadModifier && !hasJelly)
-            return 0;
-        return GetDestroySlotSimulate(activeSlot, crossDirection).Count(s => !s.isSpreadModifier && s.block is null);
     }
 }

@@ -23,6 +23,9 @@ public partial class NodeBomb : IChip, IBombShot
     public readonly List<SimpleChip> simpleChipRayTargets = [];
     public bool isMixing;
     public IChip? bombReference;
+    public EnergyRushEffect? energyRushEffect;
+
+    private List<SimpleChip> chosenTargets = [];
 
     private ItemColor _targetColor = ItemColor.Unknown;
 
@@ -47,6 +50,7 @@ public partial class NodeBomb : IChip, IBombShot
     {
         base.Initialize();
         _targetColor = ItemColor.Unknown;
+        energyRushEffect?.Hide();
         discoAnimator?.Play(CreateState, null, ItemColor.Unknown);
         commonHitContextID = -1;
         isMixing = false;
@@ -92,18 +96,4 @@ public partial class NodeBomb : IChip, IBombShot
 
     /// <summary>Pause after the ray just sent: a frame, or a longer pause after every third ray.</summary>
     public static bool PausesAfter(int remaining) => remaining % RaysPerPause == 0;
-
-    /// <summary>The pause between two detonations of the copies a mix made, by the kind of copy.</summary>
-    public static float MixDelay(List<ISlotContent> chips)
-    {
-        if (chips.Count == 0)
-            return 0;
-        return chips[0].itemID switch
-        {
-            ItemID.CrossGrayBomb => 0.05f,
-            ItemID.GrayBomb => 0,
-            ItemID.Flyer => 0.03f,
-            _ => 0.05f,
-        };
-    }
 }

@@ -12,7 +12,7 @@ public sealed partial class FieldAssistant
         Slot? slot,
         ItemColor color,
         bool isHit,
-        Generator.SmartMovePath? smartMovePath,
+        GContentMovePath? smartMovePath,
         Side direction,
         CrossDirection crossDirection,
         bool createByDisco
@@ -62,7 +62,7 @@ public sealed partial class FieldAssistant
         Slot? slot,
         Vector3 offset,
         ItemColor color,
-        Generator.SmartMovePath? smartMovePath,
+        GContentMovePath? smartMovePath,
         bool generateSlot,
         Side direction,
         CrossDirection crossDirection,
@@ -77,7 +77,7 @@ public sealed partial class FieldAssistant
         clone.createByDisco = createByDisco;
         if (clone.itemID == ItemID.CrossGrayBomb)
             crossDirection = RocketDirection(slot, crossDirection);
-        // TODO(feature): the rocket is initialised with its direction
+        (clone as Pieces.Specials.CrossGrayBomb)?.Init(crossDirection);
         clone.Owner.Name = (reference.original ?? reference.Owner).Name;
         clone.Repaint(color);
         clone.Owner.SetParent(clone.canImpuls ? slot.impulsTf : slot.staticTf, keepWorld: false);

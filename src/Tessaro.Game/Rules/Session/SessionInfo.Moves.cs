@@ -2,6 +2,9 @@ namespace Tessaro.Rules;
 
 public sealed partial class SessionInfo
 {
+    /// <summary>How fast the board camera follows a deep level to its new window.</summary>
+    private const float DeepScrollSpeed = 3;
+
     /// <summary>Takes one move; with none left answers false and changes nothing.</summary>
     public bool BurnMove(bool byUser)
     {
@@ -63,7 +66,8 @@ public sealed partial class SessionInfo
         deepIndex = index;
         activeArea = new area(int2.Get(0, deepIndex), int2.Get(design.width, design.height));
         Slot.CalculateActiveSlots();
-        // TODO(feature): unless forced, the board camera moves to the new window with speed 3
+        if (!force)
+            GameCamera.main?.ShowField(DeepScrollSpeed);
         return true;
     }
 

@@ -28,6 +28,9 @@ public partial class MatchThreeSwapRule
         public int squareCount;
         public bool square;
 
+        /// <summary>The planned path handed to the special chip this solution creates.</summary>
+        public GContentMovePath? movePath;
+
         public static void Init() => ClassPool<Solution>.Init(InitialPoolSize);
 
         /// <summary>A cleared record from the pool.</summary>

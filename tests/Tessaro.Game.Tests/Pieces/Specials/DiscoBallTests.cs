@@ -19,7 +19,7 @@ public class DiscoBallTests
         return chip;
     }
 
-    [Fact(Skip = "The test board does not yet give plain chips a matchable next slot")]
+    [Fact]
     public void ASwappedColourIsClearedWholeAfterTheLastRayAndThePause()
     {
         using var board = SpecialsFixture.Filled(6, 1);
@@ -42,7 +42,7 @@ public class DiscoBallTests
         Assert.Empty(NodeBomb.stack);
     }
 
-    [Fact(Skip = "The test board does not yet give plain chips a matchable next slot")]
+    [Fact]
     public void TheMostCommonFreeColourWinsAndRedIsTheFallback()
     {
         using var board = SpecialsFixture.Filled(4, 1);

@@ -47,6 +47,7 @@ internal static class SpecialsFixture
     {
         chip.Owner.Position = slot.Owner.Position;
         slot.tmpChip = chip;
+        chip.SetNextSlot(slot);
     }
 
     /// <summary>Whether the chip in a slot was set off or cleared.</summary>

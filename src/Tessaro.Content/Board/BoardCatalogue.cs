@@ -1,0 +1,58 @@
+using Tessaro.Board;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Content.Board;
+
+/// <summary>Puts the board's templates into the content catalogue, once per world, before the catalogue service starts.</summary>
+public static class BoardCatalogue
+{
+    private static readonly ITemplate[] preloaded =
+    [
+        SlotTemplates.Slot,
+        ChipTemplates.SimpleChip,
+        SlotTemplates.Generator,
+        SlotTemplates.SlotHighlight,
+        RuleTemplates.MatchThreeSwap,
+    ];
+
+    private static readonly ITemplate[] onDemand =
+    [
+        GoalTemplates.ColorGoal,
+        GoalTemplates.TimerGoal,
+        GoalTemplates.WoodBoxGoal,
+        GoalTemplates.JellyAllGoal,
+        GoalTemplates.IngredientGoal,
+        PieceTemplates.WoodBox,
+        PieceTemplates.Apple,
+        PieceTemplates.Jelly,
+        PieceTemplates.IngredientHolder,
+        PieceTemplates.Teleport,
+    ];
+
+    /// <summary>Adds every template not yet listed; safe to call twice.</summary>
+    public static void Register()
+    {
+        var items = Content_SO.Instance.cItems;
+        foreach (var template in preloaded)
+            Add(items, template, preLoad: true);
+        foreach (var template in onDemand)
+            Add(items, template, preLoad: false);
+    }
+
+    private static void Add(List<Tessaro.Board.Content.Item> items, ITemplate template, bool preLoad)
+    {
+        if (items.Any(i => i.name == template.Name))
+            return;
+        items.Add(
+            new Tessaro.Board.Content.Item
+            {
+                name = template.Name,
+                // Preloaded kinds are looked up by id too (a generator asks for its chip by id).
+                itemID = preLoad ? template.Prepare().GetComponent<ILiveContent>()?.itemID ?? ItemID.None : ItemID.None,
+                preLoad = preLoad,
+                assetReference = template.Name,
+                build = template.Prepare,
+            }
+        );
+    }
+}

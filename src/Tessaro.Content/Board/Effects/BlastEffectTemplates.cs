@@ -1,0 +1,153 @@
+using System.Numerics;
+using Tessaro.BoardView;
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
+using GameRange = Tessaro.GameCore.FloatRange;
+
+namespace Tessaro.Content.Board.Effects;
+
+/// <summary>Blasts, rocket heads, disco lines and the airstrike rocket.</summary>
+public static class BlastEffectTemplates
+{
+    private const string EffectsLayer = "Effect";
+
+    /// <summary>How far a rocket head flies: beyond the widest board (11 cells of 0.7).</summary>
+    public const float HeadFlight = 7.7f;
+    public const float HeadSeconds = 0.55f;
+
+    public static readonly Template<RocketHeadEffect> RocketHead = new(
+        "RocketHeadEffect",
+        root =>
+        {
+            var head = new SceneObject("Head", root);
+            head.AddComponent(
+                new SpriteRenderer { Sprite = EffectSprites.Get("fx/glow"), SortingLayerName = EffectsLayer }
+            );
+            head.AddComponent(
+                new TrailRenderer
+                {
+                    Time = 0.25f,
+                    Sprite = EffectSprites.Get("fx/trail"),
+                    Additive = true,
+                }
+            );
+            var flight = new Clip("Effect", HeadSeconds).Vectors(
+                "Head",
+                ClipBindings.LocalPositionKey,
+                KeyInterpolation.Linear,
+                (0f, Vector3.Zero),
+                (HeadSeconds, new Vector3(HeadFlight, 0, 0))
+            );
+            root.AddComponent(new ClipPlayer { Clips = [flight] });
+            return new RocketHeadEffect { headTf = head };
+        }
+    );
+
+    public static readonly Template<LineExplosionEffect> LineExplosion = new(
+        "LineExplosionEffect",
+        root =>
+        {
+            var prepare = new SceneObject("Prepare", root);
+            prepare.AddComponent(Sparks(14, 0.45f));
+            return new LineExplosionEffect { rocketHeadTemplate = RocketHead.Main, prepareEffectTrans = prepare };
+        }
+    );
+
+    public static readonly Template<LineExplosionEffect> WideLineExplosion = new(
+        "WideLineExplosionEffect",
+        root =>
+        {
+            var prepare = new SceneObject("Prepare", root);
+            prepare.AddComponent(Sparks(28, 0.55f));
+            return new LineExplosionEffect
+            {
+                rocketHeadTemplate = RocketHead.Main,
+                prepareEffectTrans = prepare,
+                isBigFx = true,
+            };
+        }
+    );
+
+    /// <summary>The shards of a matched chip.</summary>
+    public static readonly Template<ParticleEffect> MatchBurst = new(
+        "MatchBurstEffect",
+        root =>
+        {
+            root.AddComponent(Sparks(10, 0.5f, "fx/shard"));
+            return new ParticleEffect();
+        }
+    );
+
+    public static readonly Template<DiscoLineEffect> DiscoLine = new(
+        "DiscoLineEffect",
+        root =>
+        {
+            root.AddComponent(
+                new SpriteRenderer { Sprite = EffectSprites.Get("fx/disco_ray"), SortingLayerName = EffectsLayer }
+            );
+            root.AddComponent(
+                new TrailRenderer
+                {
+                    Time = 0.3f,
+                    Sprite = EffectSprites.Get("fx/trail"),
+                    Additive = true,
+                }
+            );
+            return new DiscoLineEffect
+            {
+                useTween = true,
+                isLinear = true,
+                moveSpeed = 12,
+                easeType = Ease.InQuad,
+                killAfterLifetime = false,
+            };
+        }
+    );
+
+    public static readonly Template<RocketEffect> AirstrikeRocket = new(
+        "RocketEffect",
+        root =>
+        {
+            root.AddComponent(
+                new SpriteRenderer
+                {
+                    Sprite = EffectSprites.Get("board/specials/flyer"),
+                    SortingLayerName = EffectsLayer,
+                }
+            );
+            root.AddComponent(
+                new TrailRenderer
+                {
+                    Time = 0.35f,
+                    Sprite = EffectSprites.Get("fx/trail"),
+                    Additive = true,
+                }
+            );
+            return new RocketEffect
+            {
+                isLinear = true,
+                speed = new GameRange(9, 12),
+                offsetDistace = new GameRange(1, 2.5f),
+                offsetAngle = new GameRange(-60, 60),
+            };
+        }
+    );
+
+    private static ParticleSystem Sparks(int count, float lifetime, string sprite = "fx/spark") =>
+        new()
+        {
+            Sprite = EffectSprites.Get(sprite),
+            Loop = false,
+            PlayOnEnable = false,
+            Duration = 0.1f,
+            EmissionRate = 0,
+            Bursts = [new ParticleBurst(0, count)],
+            StartLifetime = new FloatRange(lifetime * 0.6f, lifetime),
+            StartSpeed = new FloatRange(1.5f, 4),
+            StartSize = new FloatRange(0.15f, 0.3f),
+            Gravity = new Vector2(0, -6),
+            SortingLayerName = EffectsLayer,
+        };
+}

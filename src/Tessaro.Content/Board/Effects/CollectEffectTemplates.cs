@@ -1,0 +1,109 @@
+using System.Numerics;
+using Tessaro.BoardView;
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
+
+namespace Tessaro.Content.Board.Effects;
+
+/// <summary>The flying icons of collected items: hop, directed hop, text, coins and the spline flights.</summary>
+public static class CollectEffectTemplates
+{
+    private const string EffectsLayer = "Effect";
+
+    public static readonly Template<CollectionEffect> Collection = new(
+        "CollectionEffect",
+        root => WithIcon(root, new CollectionEffect { delay = 0.1f })
+    );
+
+    public static readonly Template<CarrotCollectionEffect> Carrot = new(
+        "CarrotCollectionEffect",
+        root => WithIcon(root, new CarrotCollectionEffect())
+    );
+
+    public static readonly Template<CoinCollectionEffect> Coin = new(
+        "CoinCollectionEffect",
+        root =>
+            WithIcon(
+                root,
+                new CoinCollectionEffect
+                {
+                    useTween = true,
+                    isLinear = true,
+                    coinAnimation = "Spin",
+                },
+                "icons/coin"
+            )
+    );
+
+    public static readonly Template<TextCollectionEffect> Text = new(
+        "TextCollectionEffect",
+        root =>
+        {
+            var label = new SceneObject("Text", root).AddComponent(
+                new TextRenderer { Style = TextStyle.Title with { Size = 0.5f, MinSize = 0 } }
+            );
+            return new TextCollectionEffect { txtValue = label, isLinear = true };
+        }
+    );
+
+    /// <summary>A flight along a bent path, speeding up towards the counter and shrinking as it lands.</summary>
+    public static readonly Template<SplineMoveEffect> Spline = new(
+        "SplineMoveEffect",
+        root =>
+            WithIcon(
+                root,
+                new SplineMoveEffect
+                {
+                    smoothSpeedCurve = Curve.Linear(0, 0.6f, 1, 1.6f),
+                    speedCurve = Curve.Linear(0, 2, 10, 0.5f),
+                    zoomCurve = Curve.Linear(0, 1.2f, 1, 0.8f),
+                }
+            )
+    );
+
+    public static readonly Template<SplineJumpEffect> Jump = new(
+        "SplineJumpEffect",
+        root =>
+            WithIcon(
+                root,
+                new SplineJumpEffect
+                {
+                    smoothSpeedCurve = Curve.Linear(0, 0.8f, 1, 1.4f),
+                    speedCurve = Curve.Linear(0, 2, 10, 0.5f),
+                    zoomCurve = Curve.Linear(0, 1, 1, 1),
+                }
+            )
+    );
+
+    private static T WithIcon<T>(SceneObject root, T effect, string? sprite = null)
+        where T : CollectionEffect
+    {
+        var scale = new SceneObject("Scale", root);
+        var icon = new SceneObject("Icon", scale).AddComponent(
+            new SpriteRenderer
+            {
+                Sprite = sprite is null ? null : EffectSprites.Get(sprite),
+                SortingLayerName = EffectsLayer,
+            }
+        );
+        icon.SortingOrder = 100;
+        if (effect is CoinCollectionEffect)
+            root.AddComponent(new ClipPlayer { Clips = [Spin()] });
+        effect.scaleTf = scale;
+        effect.icon = icon;
+        effect.EaseType = Ease.OutQuad;
+        return effect;
+    }
+
+    private static Clip Spin() =>
+        new Clip("Spin", 0.6f, ClipWrap.Loop).Vectors(
+            "Scale/Icon",
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.One),
+            (0.3f, new Vector3(0.2f, 1, 1)),
+            (0.6f, Vector3.One)
+        );
+}

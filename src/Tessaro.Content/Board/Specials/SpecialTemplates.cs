@@ -1,0 +1,64 @@
+using System.Numerics;
+using Tessaro.Board;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Pieces.Specials;
+
+namespace Tessaro.Content.Board.Specials;
+
+/// <summary>The catalogue templates of the four special chips: a look or two drawn from the specials' sprites.</summary>
+public static class SpecialTemplates
+{
+    /// <summary>Specials are drawn a little larger than a plain chip.</summary>
+    private const float SpecialScale = 1.05f;
+
+    private const string Folder = "board/specials/";
+
+    public static Template<CrossGrayBomb> Rocket() =>
+        new(
+            "CrossGrayBomb",
+            root =>
+            {
+                var rocket = new CrossGrayBomb
+                {
+                    itemID = ItemID.CrossGrayBomb,
+                    isChip = true,
+                    isBomb = true,
+                };
+                root.AddComponent(rocket);
+                rocket.docObj = Look(root, "Vertical", "line_rocket_v");
+                rocket.ngangObj = Look(root, "Horizontal", "line_rocket_h");
+                return rocket;
+            }
+        );
+
+    public static Template<GrayBomb> AreaBomb() =>
+        Single("GrayBomb", "bomb", new GrayBomb { itemID = ItemID.GrayBomb });
+
+    public static Template<NodeBomb> DiscoBall() =>
+        Single("NodeBomb", "disco_ball", new NodeBomb { itemID = ItemID.DiscoBall });
+
+    // TODO(feature): the flyer chip's template once the flyer chip exists ("flyer" sprite)
+
+    private static Template<T> Single<T>(string name, string sprite, T special)
+        where T : Tessaro.Board.IChip =>
+        new(
+            name,
+            root =>
+            {
+                special.isChip = true;
+                special.isBomb = true;
+                root.AddComponent(special);
+                Look(root, "Look", sprite);
+                return special;
+            }
+        );
+
+    private static SceneObject Look(SceneObject parent, string name, string sprite)
+    {
+        var look = new SceneObject(name, parent);
+        var size = new Vector2(Slot.CellSize * SpecialScale);
+        look.AddComponent(new SpriteRenderer { Sprite = new Sprite(Folder + sprite, size) });
+        return look;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Tessaro.Generator;
+
+public static partial class MatchThreeSwapSmartGenerator
+{
+    /// <summary>Boards with at most this many empty cells are nearly full: most types get one more step.</summary>
+    public const int NearlyFullOpenCells = 3;
+
+    /// <summary>Every run lets the next one of the same task simulate this many more steps.</summary>
+    public const int StepsAddedPerRun = 5;
+
+    /// <summary>
+    /// The first stage of a run, on the main thread while the board is settled: takes the try and bakes the live
+    /// board into a fresh matrix, so the worker never reads a board the player may be changing.
+    /// </summary>
+    public static void TakeSnapshot(SmartGeneratorTask task)
+    {
+        curTaskParentID = PoolableClass.GetParentID();
+        task.tryCount -= 1;
+        task.isPredicting = task.predictMoves is not null;
+        task.matrixColor = MatrixColor.Spawn();
+        task.snapshotOpenCells = task.matrixColor.Bake(task);
+        task.snapshotParentID = curTaskParentID;
+    }
+
+    /// <summary>A whole run on the calling thread: snapshot, then search.</summary>
+    public static SmartGeneratorTaskResult DoTask(SmartGeneratorTask? task) => DoTask(task, CancellationToken.None);
+
+    /// <summary>
+    /// Runs the task's routine on its snapshot (taken here when the caller has not), retries a failure while tries
+    /// remain, closes the plan and publishes its last step. A cancelled run stops between stages and publishes nothing.
+    /// </summary>
+    public static SmartGeneratorTaskResult DoTask(SmartGeneratorTask? task, CancellationToken cancel)
+    {
+        if (task is null)
+            return SmartGeneratorTaskResult.Fail;
+        if (task.snapshotOpenCells is null)
+            TakeSnapshot(task);
+        curTaskParentID = task.snapshotParentID;
+        var open = task.snapshotOpenCells!.Value;
+        task.snapshotOpenCells = null;
+        cancel.ThrowIfCancellationRequested();
+        var result = open == 0 ? SmartGeneratorTaskResult.Fail : RunRoutine(task, open);
+        cancel.ThrowIfCancellationRequested();
+        result = RetryIfFailed(task, result);
+        Close(task, result);
+        return result;
+    }
+
+    private static SmartGeneratorTaskResult RunRoutine(SmartGeneratorTask task, int open)
+    {
+        if (open <= NearlyFullOpenCells && !KeepsStepsOnFullBoard(task.type))
+            task.stepPerTry += 1;
+        return Dispatch(task);
+    }
+
+    private static bool KeepsStepsOnFullBoard(SmartGeneratorTaskType type) =>
+        type
+            is SmartGeneratorTaskType.MultiBoosters
+                or SmartGeneratorTaskType.FreeMatch
+                or SmartGeneratorTaskType.LightFreeMatch
+                or SmartGeneratorTaskType.SomeFreeMatches;
+
+    private static bool IsLight(SmartGeneratorTaskType type) =>
+        type is SmartGeneratorTaskType.LightNoBooster or SmartGeneratorTaskType.LightFreeMatch;
+
+    private static SmartGeneratorTaskResult RetryIfFailed(SmartGeneratorTask task, SmartGeneratorTaskResult result)
+    {
+        if (result != SmartGeneratorTaskResult.Fail || task.tryCount < 1 || IsLight(task.type))
+            return result;
+        AddTask(task);
+        return SmartGeneratorTaskResult.Trying;
+    }
+
+    private static void Close(SmartGeneratorTask task, SmartGeneratorTaskResult result)
+    {
+        task.stepPerTry += StepsAddedPerRun;
+        if (!IsLight(task.type))
+        {
+            var newNormal = task.type == SmartGeneratorTaskType.SomeFreeMatches;
+            BakeNoBooster(task, MyUtils.noBoosterStraightMatchs, false, false, task.recordStep + 1, null, newNormal);
+        }
+        ApplyQueueToSlotGenerator(task, true, task.isPredicting);
+        task.result = result;
+        if (result != SmartGeneratorTaskResult.Succes && task.isPredicting)
+            DespawnWithParentID(curTaskParentID);
+        curTaskParentID = PoolableClass.FreeID;
+    }
+}

@@ -1,0 +1,71 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Generator;
+
+/// <summary>
+/// The smart chip generator: keeps the queue of tasks, knows the live chip generators, owns the simulation pools and
+/// runs one task at a time.
+/// </summary>
+public static partial class MatchThreeSwapSmartGenerator
+{
+    /// <summary>Gravity passes that settle the colour matrix completely.</summary>
+    public const int MaxGravityStep = 11;
+
+    public const string TwoTasksLog = "Có 2 task thực hiện 1 lúc";
+
+    private static readonly WorldLocal<State> state = new(() => new State());
+
+    /// <summary>The live chip generators by the cell of their slot.</summary>
+    public static Dictionary<int2, SlotGenerator> slotGeneratorPos => state.Value.slotGeneratorPos;
+
+    /// <summary>The parent id stamped on every record of the run in progress; -1 between runs.</summary>
+    public static int curTaskParentID
+    {
+        get => SmartGeneratorOwner.currentID;
+        set => SmartGeneratorOwner.currentID = value;
+    }
+
+    /// <summary>Creates the six simulation pools, or frees every record of the ones that exist.</summary>
+    public static void Init()
+    {
+        GContentMovePath.Init();
+        GContentMoveSchedule.Init();
+        GSlotContent.Init();
+        // TODO(feature): the GMove and GSolution pools (4500 and 6500) come with the search's records
+        MatrixColor.Init();
+    }
+
+    /// <summary>Returns every record a run made to its pool.</summary>
+    public static void DespawnWithParentID(int parentID)
+    {
+        ClassPool<GContentMovePath>.DespawnWithParentID(parentID);
+        ClassPool<GContentMoveSchedule>.DespawnWithParentID(parentID);
+        ClassPool<GSlotContent>.DespawnWithParentID(parentID);
+        // TODO(feature): moves and solutions of the run, once their pools exist
+        ClassPool<MatrixColor>.DespawnWithParentID(parentID);
+    }
+
+    /// <summary>Registers a live generator; the first one registered at a cell keeps it.</summary>
+    public static void AddSlotGeneratorPos(SlotGenerator slotGenerator, int2 pos) =>
+        slotGeneratorPos.TryAdd(pos, slotGenerator);
+
+    /// <summary>Forgets the generators of the previous level.</summary>
+    public static void ClearSlotGenerators() => slotGeneratorPos.Clear();
+
+    /// <summary>Drops the refills already handed to the live generators.</summary>
+    public static void ClearQueue()
+    {
+        foreach (var generator in slotGeneratorPos.Values)
+        {
+            if (!generator.generateQueue.IsEmpty)
+                generator.generateQueue = new();
+        }
+    }
+
+    private sealed class State
+    {
+        public readonly object queueLock = new();
+        public Queue<SmartGeneratorTask> tasks = new();
+        public readonly Dictionary<int2, SlotGenerator> slotGeneratorPos = [];
+    }
+}

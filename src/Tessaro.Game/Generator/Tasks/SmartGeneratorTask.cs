@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using BoosterKind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
+
+namespace Tessaro.Generator;
+
+/// <summary>One request to the smart generator, and the sheet on which its runs record their plan.</summary>
+public partial class SmartGeneratorTask
+{
+    public const int InvalidStep = -1;
+
+    public SmartGeneratorTaskType type;
+    public BoosterKind boosterType;
+    public int tryCount = 1;
+    public int stepPerTry = 3;
+    public int maxMatch3 = 2;
+    public bool isExtraBooster;
+    public int minColumn = -1;
+    public int maxColumn = -1;
+    public bool isMixable = true;
+    public bool isForceMix;
+    public int stage;
+    public bool isAfterBigExplosion;
+    public MatrixColor? matrixColor;
+    public MatrixColor? startMatrixColor;
+    public int recordStep;
+    public Dictionary<int2, Queue<GSlotContent>> slotGeneratorColorQueue = [];
+    public Dictionary<int2, Queue<GSlotContent>>? testGenerateQueue;
+
+    // TODO(feature): the decider's experience settings (ExpConfig) with their no-booster pattern list
+    public List<List<int2>>? expConfigNoBoosterPartern;
+    public List<MatchThreeSwapRule.Move>? predictMoves;
+    public bool isPredicting;
+    public int originalStepPerTry;
+    public bool destroyDominateColor;
+
+    // The worker adds a step's entry while the main thread replays earlier ones, hence concurrent maps.
+    // TODO(feature): typed GSolution and GMove entries once the search's records exist
+    public ConcurrentDictionary<int, List<object>> stepSolutions = new();
+    public ConcurrentDictionary<int, List<object>> stepMoves = new();
+
+    // The snapshot taken on the main thread for the worker's search, and the run it belongs to.
+    internal int? snapshotOpenCells;
+    internal int snapshotParentID = PoolableClass.FreeID;
+
+    private int result_;
+    private int validStep_ = InvalidStep;
+    private int finalStep_ = InvalidStep;
+
+    public SmartGeneratorTask() => InitGeneratorQueue();
+
+    public SmartGeneratorTask(
+        SmartGeneratorTaskType type,
+        BoosterKind boosterType,
+        int tryCount,
+        int stepPerTry,
+        bool onlyBreakFollowDirection,
+        bool isExtraBooster,
+        int minColumn,
+        int maxColumn,
+        bool isMixable
+    )
+        : this()
+    {
+        this.type = type;
+        this.boosterType = boosterType;
+        this.tryCount = tryCount;
+        this.stepPerTry = stepPerTry;
+        this.isExtraBooster = isExtraBooster;
+        this.minColumn = minColumn;
+        this.maxColumn = maxColumn;
+        this.isMixable = isMixable;
+    }
+
+    /// <summary>Written last by a run, after every record it made.</summary>
+    public SmartGeneratorTaskResult result
+    {
+        get => (SmartGeneratorTaskResult)Volatile.Read(ref result_);
+        set => Volatile.Write(ref result_, (int)value);
+    }
+
+    /// <summary>The last published step; the store releases everything recorded for it.</summary>
+    public int validStep
+    {
+        get => Volatile.Read(ref validStep_);
+        set => Volatile.Write(ref validStep_, value);
+    }
+
+    public int finalStep
+    {
+        get => Volatile.Read(ref finalStep_);
+        set => Volatile.Write(ref finalStep_, value);
+    }
+
+    /// <summary>One empty refill queue for every chip generator known to the smart generator.</summary>
+    public void InitGeneratorQueue()
+    {
+        slotGeneratorColorQueue = [];
+        foreach (var pos in MatchThreeSwapSmartGenerator.slotGeneratorPos.Keys)
+            slotGeneratorColorQueue[pos] = new Queue<GSlotContent>();
+    }
+
+    /// <summary>Forgets the steps of an earlier run before the task is run again.</summary>
+    public void ResetSteps()
+    {
+        stepSolutions = new();
+        stepMoves = new();
+        validStep = InvalidStep;
+        finalStep = InvalidStep;
+    }
+
+    public virtual List<BoosterKind> GetBooster() => [boosterType];
+
+    public virtual string LogBooster() => boosterType.ToString();
+
+    public override string ToString() => type + (isPredicting ? " mô phỏng " : " trực tiếp ") + " " + boosterType;
+}

@@ -1,0 +1,88 @@
+namespace Tessaro.Pieces.Specials;
+
+/// <summary>
+/// Hands the flyers a disco ball emitted their preset targets: the best-scored targets first, spread over targets of
+/// similar value, then random fallback slots with score 0.
+/// </summary>
+public sealed class FlyerTargets
+{
+    /// <summary>Targets within this share of the best score are used first, in random order.</summary>
+    public const float SimilarShare = 0.7f;
+
+    private readonly List<KeyValuePair<Slot, int>> points;
+    private readonly List<KeyValuePair<Slot, int>> spreadPoints;
+    private readonly List<Slot> zeroPointTargets;
+    private readonly Func<Slot, bool> canTake;
+    private int targetIdx;
+    private int targetSpreadIdx;
+
+    public FlyerTargets(
+        List<KeyValuePair<Slot, int>> points,
+        List<KeyValuePair<Slot, int>> spreadPoints,
+        List<Slot> zeroPointTargets,
+        Func<Slot, bool> canTake
+    )
+    {
+        this.points = points;
+        this.spreadPoints = spreadPoints;
+        this.zeroPointTargets = zeroPointTargets;
+        this.canTake = canTake;
+    }
+
+    /// <summary>Best first; the entries near the best score shuffled among themselves.</summary>
+    public static List<KeyValuePair<Slot, int>> ByScore(IEnumerable<KeyValuePair<Slot, int>> found)
+    {
+        var ordered = found.OrderByDescending(p => p.Value).ToList();
+        if (ordered.Count == 0)
+            return ordered;
+        var highPoint = (int)(ordered[0].Value * SimilarShare);
+        var high = ordered.Where(p => p.Value >= highPoint).Unsort() ?? [];
+        return [.. high, .. ordered.Where(p => p.Value < highPoint)];
+    }
+
+    /// <summary>The target of the next flyer; a flyer on jelly prefers jelly targets when a goal asks for them.</summary>
+    public KeyValuePair<Slot, int> Next(bool onSpreadModifier)
+    {
+        if (spreadPoints.Count > 0 && onSpreadModifier)
+            return NextSpread();
+        if (points.Count > 0)
+            return NextScored();
+        return Fallback();
+    }
+
+    private KeyValuePair<Slot, int> NextSpread()
+    {
+        for (var tries = 0; tries < spreadPoints.Count; tries++)
+        {
+            var entry = spreadPoints[targetSpreadIdx % spreadPoints.Count];
+            targetSpreadIdx++;
+            if (canTake(entry.Key))
+                return entry;
+        }
+        return Fallback();
+    }
+
+    private KeyValuePair<Slot, int> NextScored()
+    {
+        for (var tries = 0; tries < points.Count; tries++)
+        {
+            var entry = points[targetIdx % points.Count];
+            if (!canTake(entry.Key))
+            {
+                targetIdx++;
+                continue;
+            }
+            // The entry after the cursor wraps to the first one instead of reading past the end.
+            var following = points[(targetIdx + 1) % points.Count];
+            targetIdx = entry.Value * SimilarShare <= following.Value ? targetIdx + 1 : 0;
+            return entry;
+        }
+        return Fallback();
+    }
+
+    private KeyValuePair<Slot, int> Fallback()
+    {
+        var pool = zeroPointTargets.Count > 0 ? zeroPointTargets : [.. Slot.all.Values];
+        return new(pool.GetRandom()!, 0);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Collections;
+
+namespace Tessaro.Pieces.Specials;
+
+/// <summary>An outline around a set of board cells, shown for hints, the hand booster, tutorials and the autoplayer.</summary>
+public class SlotHighlight : ILiveContent, IAnimated
+{
+    public const string ShowClip = "Show";
+    public const string HideClip = "Hide";
+
+    public ContentAnimator? animator;
+    public bool autoHide = true;
+    public bool showing;
+
+    /// <summary>The cells the outline goes round; empty while hidden.</summary>
+    public readonly List<int2> outlinedCells = [];
+
+    public bool IsShown() => showing;
+
+    public IEnumerable<string> GetAnimationNames() => [ShowClip, HideClip];
+
+    protected override void OnPrepare()
+    {
+        base.OnPrepare();
+        animator ??= Owner.GetComponent<ContentAnimator>();
+    }
+
+    public void Show(List<int2> slots, bool autoHide)
+    {
+        this.autoHide = autoHide;
+        ClearRoutines();
+        AddRoutine(IE_Show([.. slots]));
+    }
+
+    public void Hide() => AddRoutine(IE_Hide(false));
+
+    private IEnumerator IE_Show(List<int2> slots)
+    {
+        if (showing)
+        {
+            var hide = IE_Hide(false);
+            while (hide.MoveNext())
+                yield return null;
+        }
+        Rebuild(slots);
+        showing = true;
+        var playing = animator?.PlayAndWait(ShowClip);
+        while (playing?.Invoke() == true)
+            yield return null;
+        if (autoHide)
+            AddRoutine(IE_AutoHide());
+    }
+
+    /// <summary>Hides on the player's next move, whenever that comes.</summary>
+    private IEnumerator IE_AutoHide()
+    {
+        var moves = SessionInfo.current?.GetMovesCount() ?? 0;
+        while ((SessionInfo.current?.GetMovesCount() ?? 0) == moves)
+            yield return null;
+        var hide = IE_Hide(false);
+        while (hide.MoveNext())
+            yield return null;
+    }
+
+    private IEnumerator IE_Hide(bool kill)
+    {
+        if (showing)
+        {
+            var playing = animator?.PlayAndWait(HideClip);
+            while (playing?.Invoke() == true)
+                yield return null;
+            Rebuild([]);
+            showing = false;
+        }
+        if (kill)
+            Kill();
+    }
+
+    private void Rebuild(List<int2> slots)
+    {
+        outlinedCells.Clear();
+        outlinedCells.AddRange(slots);
+        // TODO(feature): rebuild the outline mesh (SlotRenderer.Rebuild) once the slot renderer exists
+    }
+}
