@@ -32,10 +32,7 @@ public sealed class ToastAnimator : Component
             return;
         group.Alpha = 0f;
         Tween.To(group, () => group.Alpha, a => group.Alpha = a, 1f, FadeInLength).SetUnscaled();
-        Tween
-            .To(group, () => group.Alpha, a => group.Alpha = a, 0f, FadeOutLength)
-            .SetDelay(FadeOutAt)
-            .SetUnscaled();
+        Tween.To(group, () => group.Alpha, a => group.Alpha = a, 0f, FadeOutLength).SetDelay(FadeOutAt).SetUnscaled();
     }
 
     protected override void OnDisable() => Stop();
