@@ -86,7 +86,10 @@ public abstract class DataSave<T>
             T? read = null;
             try
             {
-                read = DataPersistent.ReadData<T>(FileName, saveInPersistentFolder: true, createNew: true);
+                // A file not written yet is a new player, not a damaged file: start fresh without a report.
+                read = DataPersistent.Folder.Exists(FileName)
+                    ? DataPersistent.ReadData<T>(FileName, saveInPersistentFolder: true, createNew: true)
+                    : Fresh();
             }
             finally
             {
@@ -94,6 +97,13 @@ public abstract class DataSave<T>
             }
             return holder.Value.instance!;
         }
+    }
+
+    private static T Fresh()
+    {
+        var made = new T();
+        (made as I_DataSave)?.OnLoaded();
+        return made;
     }
 
     /// <summary>Writes the current object at once.</summary>

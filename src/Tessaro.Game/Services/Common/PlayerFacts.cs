@@ -83,10 +83,23 @@ public sealed class PlayerFacts
         set => Player.Coin = value;
     }
 
-    // TODO(feature): the three switches come from SettingOptions once the settings exist
-    public bool VibrateOn { get; set; } = true;
+    static Popups.SettingOptions Settings => Popups.SettingOptions.Instance;
 
-    public bool MusicOn { get; set; } = true;
+    public bool VibrateOn
+    {
+        get => Settings.vibrateOn;
+        set => Settings.VibrateOn = value;
+    }
 
-    public bool SoundOn { get; set; } = true;
+    public bool MusicOn
+    {
+        get => Settings.musicOn;
+        set => Settings.MusicOn = value;
+    }
+
+    public bool SoundOn
+    {
+        get => Settings.soundOn;
+        set => Settings.SoundOn = value;
+    }
 }

@@ -1,0 +1,76 @@
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Ui;
+
+/// <summary>
+/// A toast: a short text over a screen that plays its clip and goes away by itself; at most one per parent object,
+/// and a new message on that parent replaces the shown one.
+/// </summary>
+public sealed class TextPopup : Component
+{
+    /// <summary>How long a toast stays, in real seconds, counted from its latest message.</summary>
+    public const float LifeSeconds = 1.9f;
+
+    /// <summary>The font size toasts use, except reward amounts over reward animations.</summary>
+    public const int DefaultSize = 60;
+
+    public const string InternetProblem = "There's a problem with the internet!";
+    public const string CheckInternet = "Please check internet connection!";
+    public const string CheckYourInternet = "Please check your internet connection!";
+    public const string InternetLost = "Internet lost!";
+    public const string ConnectionProblem = "Connection problem!";
+    public const string ErrorOccurred = "Error occurred!";
+
+    public Label textInfo = null!;
+
+    public ToastAnimator? animator;
+
+    /// <summary>The parent the toast was last shown under.</summary>
+    public SceneObject? curParent;
+
+    Routine? pendingRemoval;
+
+    /// <summary>Shows the toast on the popup layer's canvas.</summary>
+    public static void Show(string text, int size)
+    {
+        if (PopupManager.Instance?.canvas?.Owner is not { } layer)
+            return;
+        Show(text, layer, size);
+    }
+
+    public static void Show(string text, SceneObject parent, int size)
+    {
+        if (TextPopupManager.Instance?.CreateInstance(parent) is not { } toast)
+            return;
+        toast.Setup(text, parent, size);
+    }
+
+    public void Setup(string text, SceneObject parent, int size)
+    {
+        animator?.Restart();
+        Owner.SetActive(true);
+        Owner.SetParent(parent, keepWorld: false);
+        Owner.SetAsLastSibling();
+        curParent = parent;
+        textInfo.Text = text;
+        textInfo.FontSize = size;
+        ScheduleRemoval();
+    }
+
+    void ScheduleRemoval()
+    {
+        // A routine on the toast ends with its object, so a destroyed toast drops its removal with it.
+        StopRoutine(pendingRemoval);
+        pendingRemoval = StartRoutine(RemoveLater());
+    }
+
+    IEnumerator<object?> RemoveLater()
+    {
+        yield return Wait.ForRealSeconds(LifeSeconds);
+        pendingRemoval = null;
+        if (curParent is { } parent)
+            TextPopupManager.Instance?.RemoveTextPopup(parent);
+    }
+}

@@ -1,0 +1,37 @@
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Ui;
+
+/// <summary>Hands out toasts from the pool of the scene's toast template, one per parent object.</summary>
+public sealed class TextPopupManager : Singleton<TextPopupManager>
+{
+    public const string MissingKey = "Không chứa key: ";
+
+    public SceneObject template = null!;
+
+    public Dictionary<SceneObject, TextPopup> textPopupDict = [];
+
+    /// <summary>The toast shown under <paramref name="parent"/>, or a new one from the pool placed there.</summary>
+    public TextPopup? CreateInstance(SceneObject parent)
+    {
+        if (textPopupDict.TryGetValue(parent, out var shown) && shown.IsAlive())
+            return shown;
+        var toast = ObjectPool.For(template).Spawn(parent).GetComponent<TextPopup>();
+        if (toast is null)
+            return null;
+        textPopupDict[parent] = toast;
+        return toast;
+    }
+
+    /// <summary>Returns the toast under <paramref name="key"/> to the pool and frees the parent.</summary>
+    public void RemoveTextPopup(SceneObject key)
+    {
+        if (!textPopupDict.Remove(key, out var toast))
+        {
+            ErrorReport.Raise(MissingKey + key);
+            return;
+        }
+        if (toast.IsAlive())
+            ObjectPool.Release(toast.Owner);
+    }
+}

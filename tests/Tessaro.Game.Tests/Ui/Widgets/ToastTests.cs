@@ -1,0 +1,64 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Ui.Widgets;
+
+public class ToastTests
+{
+    static TextPopupManager Make(WidgetFixture ui)
+    {
+        var template = new SceneObject("ToastTemplate");
+        var label = template.AddComponent(new Label());
+        template.AddComponent(new TextPopup { textInfo = label });
+        var holder = new SceneObject("Toasts", ui.Screen);
+        return holder.AddComponent(new TextPopupManager { template = template });
+    }
+
+    [Fact]
+    public void ASecondMessageReplacesTheFirstAndRestartsItsLife()
+    {
+        using var ui = new WidgetFixture();
+        var manager = Make(ui);
+        TextPopup.Show("Your lives are full!", ui.Screen, TextPopup.DefaultSize);
+        var first = manager.textPopupDict[ui.Screen];
+        ui.Seconds(1);
+        TextPopup.Show("Join success!", ui.Screen, 100);
+
+        Assert.Same(first, manager.textPopupDict[ui.Screen]);
+        Assert.Equal("Join success!", first.textInfo.Text);
+        Assert.Equal(100, first.textInfo.FontSize);
+        ui.Seconds(1.8);
+        Assert.True(first.Owner.ActiveSelf);
+        ui.Seconds(0.15);
+        Assert.False(first.Owner.ActiveSelf);
+        Assert.Empty(manager.textPopupDict);
+    }
+
+    [Fact]
+    public void ToastsUnderTwoParentsLiveApartAndIgnoreThePause()
+    {
+        using var ui = new WidgetFixture();
+        var manager = Make(ui);
+        var other = new SceneObject("Other", ui.Screen);
+        ui.Game.World.Clock.TimeScale = 0f;
+        TextPopup.Show(TextPopup.InternetProblem, ui.Screen, TextPopup.DefaultSize);
+        ui.Seconds(1);
+        TextPopup.Show(TextPopup.CheckInternet, other, TextPopup.DefaultSize);
+        Assert.Equal(2, manager.textPopupDict.Count);
+        ui.Seconds(1);
+        Assert.Equal([other], manager.textPopupDict.Keys);
+        ui.Seconds(1);
+        Assert.Empty(manager.textPopupDict);
+    }
+
+    [Fact]
+    public void RemovingAnUnknownParentIsReported()
+    {
+        using var ui = new WidgetFixture();
+        var manager = Make(ui);
+        ui.Game.ExpectErrors(1);
+        manager.RemoveTextPopup(ui.Screen);
+        Assert.Contains(TextPopupManager.MissingKey, ui.Game.World.Errors.Recent[^1].Tag);
+    }
+}
