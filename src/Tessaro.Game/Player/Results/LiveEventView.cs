@@ -48,4 +48,10 @@ public class LiveEventView
 
     /// <summary>Whether the player may join now (the team arena asks for a team).</summary>
     public virtual bool CanJoin => false;
+
+    /// <summary>Whether the join popup has been presented.</summary>
+    public virtual bool JoinShowed => false;
+
+    /// <summary>Whether today's reward has been presented (the daily login).</summary>
+    public virtual bool RewardShowed => false;
 }
