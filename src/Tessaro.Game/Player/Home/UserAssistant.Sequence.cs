@@ -69,7 +69,10 @@ public sealed partial class UserAssistant
         var status = view.Status;
         var unlocked = IsFeatureUnlocked(status);
         if (row.feature == LiveEvent.DailyLogin)
-            unlocked = (unlocked || status is { unlockShowed: true }) && !view.RewardShowed && FirebaseRemote.IsDailyRewardsOpen();
+            unlocked =
+                (unlocked || status is { unlockShowed: true })
+                && !view.RewardShowed
+                && FirebaseRemote.IsDailyRewardsOpen();
         if (!unlocked || !row.FitsPlace(home))
             return null;
         if (row.feature == LiveEvent.TeamArena && !(view.CanJoin && view.IsActive))
