@@ -1,0 +1,62 @@
+namespace Tessaro.Player;
+
+/// <summary>The event blocks of the home start sequence: starts, unclaimed rewards and joins of the icons' events.</summary>
+public sealed partial class UserAssistant
+{
+    private const int UnclaimedDronePriority = 301;
+
+    private static readonly Dictionary<LiveEvent, (PopupID popup, int start, int join)> StartPopups = new()
+    {
+        [LiveEvent.EnergyWar] = (PopupID.EnergyWarStartPopup, 401, 501),
+        [LiveEvent.SurvivalBattle] = (PopupID.SurvivalBattleJoinPopup, 402, 502),
+        [LiveEvent.BoatRace] = (PopupID.BoatRaceStartPopup, 403, 503),
+    };
+
+    /// <summary>Unlock presented, not started, calendar window open: the event's start popup.</summary>
+    public static List<HomeStep> GetStartEventSequences()
+    {
+        var steps = new List<HomeStep>();
+        foreach (var liveEvent in EventStatusList)
+        {
+            var view = LiveEvents.Of(liveEvent);
+            if (view.Status is not { unlockShowed: true } || view.IsStarted || !view.IsActive)
+                continue;
+            if (!StartPopups.TryGetValue(liveEvent, out var entry))
+                continue;
+            steps.Add(PopupStep(HomeStepKind.EventUnlockPopup, entry.start, liveEvent, entry.popup));
+        }
+        return steps;
+    }
+
+    /// <summary>A drone event with a prize still to claim in its open window.</summary>
+    public static List<HomeStep> GetUnclaimedEventSequences()
+    {
+        var steps = new List<HomeStep>();
+        foreach (var liveEvent in EventStatusList)
+        {
+            var view = LiveEvents.Of(liveEvent);
+            if (view.Status is not { unlockShowed: true } || !view.IsActive || !view.HasPrizeUnclaim)
+                continue;
+            if (liveEvent == LiveEvent.DroneRise)
+                steps.Add(new HomeStep(HomeStepKind.DroneUnclaimedRewards, UnclaimedDronePriority, liveEvent));
+        }
+        return steps;
+    }
+
+    /// <summary>A started event whose join popup has not been presented.</summary>
+    public static List<HomeStep> GetJoinableEventSequences()
+    {
+        var steps = new List<HomeStep>();
+        foreach (var liveEvent in EventStatusList)
+        {
+            var view = LiveEvents.Of(liveEvent);
+            if (!view.IsStarting || view.JoinShowed || !StartPopups.TryGetValue(liveEvent, out var entry))
+                continue;
+            steps.Add(PopupStep(HomeStepKind.EventJoinPopup, entry.join, liveEvent, entry.popup));
+        }
+        return steps;
+    }
+
+    private static HomeStep PopupStep(HomeStepKind kind, int priority, LiveEvent liveEvent, PopupID popup) =>
+        new(kind, priority, liveEvent, popup) { instance = HiddenPopup(popup) };
+}
