@@ -1,3 +1,4 @@
+using Tessaro.Popups;
 using Tessaro.Services;
 using Tessaro.Ui;
 

@@ -14,11 +14,21 @@ public sealed class GameConfiguration
 {
     static readonly Engine.WorldLocal<State> state = new(() => new State());
 
-    public int showTaskLimitLevel = 17;
-    public int showFeedbackLevel = 20;
+    public const int DefaultFeedbackLevel = 20;
+    public const int DefaultTaskLimitLevel = 17;
 
-    /// <summary>The cached configuration.</summary>
-    public static GameConfiguration Instance => state.Value.instance ??= new GameConfiguration();
+    /// <summary>The last level after which the home screen opens the design task on its own.</summary>
+    public int showTaskLimitLevel = DefaultTaskLimitLevel;
+
+    /// <summary>The player level at which the rating prompt shows, once.</summary>
+    public int showFeedbackLevel = DefaultFeedbackLevel;
+
+    /// <summary>The cached configuration; tests may put their own in its place.</summary>
+    public static GameConfiguration Instance
+    {
+        get => state.Value.instance ??= new GameConfiguration();
+        set => state.Value.instance = value;
+    }
 
     /// <summary>The pipeline in use; the built-in renderer when switched off.</summary>
     public static RenderQuality Active => state.Value.active;
