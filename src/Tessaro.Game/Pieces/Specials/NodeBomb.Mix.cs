@@ -110,7 +110,7 @@ public partial class NodeBomb : IMixable
     }
 
     /// <summary>Releases the copy standing at a cell and hits it; false when there is none or it is gone.</summary>
-    private bool SetOffCopyAt(int2 cell, HitContext context, FlyerTargets? flyers)
+    private bool SetOffCopyAt(int2 cell, HitContext context, DiscoFlyerTargets? flyers)
     {
         var at = Slot.all[cell];
         if (at is null)
@@ -136,14 +136,14 @@ public partial class NodeBomb : IMixable
     }
 
     /// <summary>The flyer targets of the board: by score for a paced mix end, in plain order for a release.</summary>
-    private static FlyerTargets BoardFlyerTargets(bool byScore)
+    private static DiscoFlyerTargets BoardFlyerTargets(bool byScore)
     {
         // TODO(feature): RocketChip.FindTargets (all and jelly targets, the latter when a goal asks for a spread item)
         List<KeyValuePair<Slot, int>> found = [];
         List<KeyValuePair<Slot, int>> spread = [];
-        var points = byScore ? FlyerTargets.ByScore(found) : found;
+        var points = byScore ? DiscoFlyerTargets.ByScore(found) : found;
         var zero = BaseContentGenerator.FindTargetsSimpleChipOrEmpty(true, true);
         // TODO(feature): only targets that can still take a flyer (RocketChip.CanSendFlyerToTarget)
-        return new FlyerTargets(points, spread, zero, static _ => true);
+        return new DiscoFlyerTargets(points, spread, zero, static _ => true);
     }
 }

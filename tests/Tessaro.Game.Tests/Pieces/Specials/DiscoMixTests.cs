@@ -106,19 +106,19 @@ public class DiscoMixTests
             new(board[2, 0], 7),
             new(board[3, 0], 3),
         };
-        var ordered = FlyerTargets.ByScore(scored);
+        var ordered = DiscoFlyerTargets.ByScore(scored);
         Assert.Equal([board[0, 0], board[1, 0], board[2, 0]], ordered.Take(3).Select(p => p.Key).Order(ByX));
         Assert.Equal(board[3, 0], ordered[3].Key);
 
         // Scores 10 and 8 are close, 8 then wraps around to 10: the cursor never reads past the end.
-        var picker = new FlyerTargets([new(board[0, 0], 10), new(board[1, 0], 8)], [], [board[3, 0]], _ => true);
+        var picker = new DiscoFlyerTargets([new(board[0, 0], 10), new(board[1, 0], 8)], [], [board[3, 0]], _ => true);
         var picks = Enumerable.Range(0, 4).Select(_ => picker.Next(false).Key).ToList();
         Assert.Equal([board[0, 0], board[1, 0], board[0, 0], board[1, 0]], picks);
 
-        var farApart = new FlyerTargets([new(board[0, 0], 10), new(board[1, 0], 3)], [], [board[3, 0]], _ => true);
+        var farApart = new DiscoFlyerTargets([new(board[0, 0], 10), new(board[1, 0], 3)], [], [board[3, 0]], _ => true);
         Assert.All(Enumerable.Range(0, 3), _ => Assert.Equal(board[0, 0], farApart.Next(false).Key));
 
-        var none = new FlyerTargets([new(board[0, 0], 10)], [], [board[3, 0]], _ => false);
+        var none = new DiscoFlyerTargets([new(board[0, 0], 10)], [], [board[3, 0]], _ => false);
         Assert.Equal(new KeyValuePair<Slot, int>(board[3, 0], 0), none.Next(false));
     }
 

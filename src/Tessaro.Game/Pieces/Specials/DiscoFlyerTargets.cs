@@ -4,7 +4,7 @@ namespace Tessaro.Pieces.Specials;
 /// Hands the flyers a disco ball emitted their preset targets: the best-scored targets first, spread over targets of
 /// similar value, then random fallback slots with score 0.
 /// </summary>
-public sealed class FlyerTargets
+public sealed class DiscoFlyerTargets
 {
     /// <summary>Targets within this share of the best score are used first, in random order.</summary>
     public const float SimilarShare = 0.7f;
@@ -16,7 +16,7 @@ public sealed class FlyerTargets
     private int targetIdx;
     private int targetSpreadIdx;
 
-    public FlyerTargets(
+    public DiscoFlyerTargets(
         List<KeyValuePair<Slot, int>> points,
         List<KeyValuePair<Slot, int>> spreadPoints,
         List<Slot> zeroPointTargets,
