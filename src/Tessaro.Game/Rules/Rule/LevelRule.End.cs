@@ -10,7 +10,7 @@ public abstract partial class LevelRule
     private bool winRoutineStarted;
 
     /// <summary>The result of the last win, for the level-complete screen.</summary>
-    public LevelResult? result;
+    public Result? result;
 
     /// <summary>Skips the rest of the bonus phase; setting it clears the board.</summary>
     public bool skipBonus
@@ -84,10 +84,10 @@ public abstract partial class LevelRule
         // TODO(feature): the level-complete popup shows the result and books it
     }
 
-    public LevelResult BuildResult(int level)
+    public Result BuildResult(int level)
     {
         var type = GetLevelType(level);
-        return new LevelResult
+        return new Result
         {
             level = level,
             coinNumber = RewardCoin,
@@ -129,24 +129,4 @@ public abstract partial class LevelRule
         BuyMoveSuccess = false;
         SessionInfo.current?.OnBuyMove();
     }
-}
-
-/// <summary>What a won level gives, handed to the level-complete screen.</summary>
-public sealed class LevelResult
-{
-    public int level;
-    public int coinNumber;
-    public int keyCollected;
-    public int starCollected;
-    public int bookCollected;
-    public int cupCollected;
-    public int energyCollected;
-    public int boatCollected;
-    public int badgeCollected;
-    public int flyerCollected;
-    public int wheelCollected;
-    public int droneCollected;
-    public int boneCollected;
-    public int elixirCollected;
-    public int leagueCupCollected;
 }
