@@ -2,7 +2,7 @@ using Tessaro.Engine;
 
 namespace Tessaro.Services;
 
-/// <summary>Short messages the services show the player ("Ads not ready!").</summary>
+/// <summary>Short messages the services show the player ("Ads not ready!"), kept in a list as well as shown.</summary>
 public static class Toasts
 {
     static readonly WorldLocal<List<string>> shown = new(() => []);
@@ -12,8 +12,7 @@ public static class Toasts
 
     public static void Show(string text, int size)
     {
-        // TODO(feature): show through TextPopup.Show(text, size) once the toast widget exists
-        _ = size;
         shown.Value.Add(text);
+        Ui.TextPopup.Show(text, size);
     }
 }
