@@ -3,6 +3,7 @@ using Tessaro.Engine;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Home;
+using Tessaro.Rules;
 
 namespace Tessaro.Content.Scenes;
 
@@ -24,6 +25,7 @@ public static class GameSceneContent
         var cameraObject = new SceneObject("BoardCamera");
         var camera = cameraObject.AddComponent(new Camera { Orthographic = true, BackgroundColor = backdrop });
         cameraObject.AddComponent(new BoardCamera { view = camera });
+        cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         // TODO(feature): the garage backdrop, goal bar, booster bar and result popups of the level screen
     }
 }

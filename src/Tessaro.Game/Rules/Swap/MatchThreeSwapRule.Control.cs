@@ -31,7 +31,8 @@ public partial class MatchThreeSwapRule
 
     private bool Began(bool overUI, Vector2 point)
     {
-        // TODO(feature): notify the touch listeners and stop a running board simulation
+        ControlAssistant.Instance?.onTouchScreen();
+        // TODO(feature): stop a running board simulation
         if (overUI)
             return false;
         startPoint = point;
@@ -80,7 +81,7 @@ public partial class MatchThreeSwapRule
         var slot = pressedSlot!;
         if ((!slot.isProtectModifier || mode == PlayingMode.Booster) && !IsEndGame && CanPlayerClick)
         {
-            // TODO(feature): notify the slot-click listeners
+            ControlAssistant.Instance?.onClick(slot);
             Match(slot);
         }
         pressedSlot = null;

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Tessaro.Content.Board;
+using Tessaro.Content.Scenes;
+using Tessaro.Engine;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Input;
+using Tessaro.Engine.Platform;
+using Tessaro.Home;
+
+namespace Tessaro.Game.Tests.Playable;
+
+/// <summary>The level scene turns a drag of the pointer across the board into the player's swap.</summary>
+public sealed class PointerSwapTests : IDisposable
+{
+    private const int FrameLimit = 900;
+
+    private readonly World world = new(
+        new WorldOptions
+        {
+            Repeatable = true,
+            Seed = 7,
+            HostClock = new ManualClock(new DateTime(2026, 1, 1)),
+        }
+    );
+
+    private readonly InputState input = new();
+
+    public PointerSwapTests()
+    {
+        world.AddSystem(input);
+        GameSceneContent.Register(world);
+        LevelFileManager.Instance = LevelFileManager.Shipped();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void DraggingAChipOntoItsNeighbourSwapsThemAndCostsAMove()
+    {
+        var reports = ErrorReport.Count;
+        SceneLoader.LoadLevel(1);
+        world.Step();
+        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        StepUntil(() => rule.mode == PlayingMode.Wait && rule.hasNoFalling);
+        var moves = SessionInfo.current.design.movesCount;
+        var move = MatchThreeSwapRule.curMoves.First(m => m.to is not null && m.booster is null);
+
+        DragBetween(move.from, move.to!);
+        StepUntil(() => !rule.swaping && rule.hasNoFalling);
+
+        Assert.Equal(moves - 1, SessionInfo.current.design.movesCount);
+        Assert.Equal(reports, ErrorReport.Count);
+    }
+
+    [Fact]
+    public void APressThatStaysOnAPlainChipSwapsNothing()
+    {
+        SceneLoader.LoadLevel(1);
+        world.Step();
+        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        StepUntil(() => rule.mode == PlayingMode.Wait && rule.hasNoFalling);
+        var moves = SessionInfo.current.design.movesCount;
+        var cell = MatchThreeSwapRule.curMoves.First().from;
+
+        DragBetween(cell, cell);
+
+        Assert.False(rule.swaping);
+        Assert.Equal(moves, SessionInfo.current.design.movesCount);
+    }
+
+    private void DragBetween(int2 from, int2 to)
+    {
+        var start = ScreenOf(from);
+        var end = ScreenOf(to);
+        Queue(PointerPhase.Down, start);
+        for (var i = 1; i <= 4; i++)
+            Queue(PointerPhase.Move, Vector2.Lerp(start, end, i / 4f));
+        Queue(PointerPhase.Up, end);
+    }
+
+    private void Queue(PointerPhase phase, Vector2 point)
+    {
+        input.Queue(new PointerEvent(0, phase, point));
+        world.Step();
+    }
+
+    private Vector2 ScreenOf(int2 cell)
+    {
+        using var scope = world.Enter();
+        var camera = ControlAssistant.Instance!.controlCamera!;
+        var screen = camera.WorldToScreenPoint(Slot.allActive[cell]!.Owner.Position);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    private void StepUntil(Func<bool> condition)
+    {
+        for (var frame = 0; frame < FrameLimit && !condition(); frame++)
+            world.Step();
+        Assert.True(condition(), "the board never came to rest");
+    }
+}
