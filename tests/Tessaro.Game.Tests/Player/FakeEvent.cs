@@ -12,10 +12,13 @@ public sealed class FakeEvent(int state = JoinState.Joined) : LiveEventView
     public int count;
     public bool active = true;
     public StatusBase? status;
+    public int[] info = [];
 
     public override int State => state;
 
     public override StatusBase? Status => status;
+
+    public override int[] InfoValues => info;
 
     public override bool AtTop => atTop;
 
