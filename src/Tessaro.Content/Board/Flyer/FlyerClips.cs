@@ -16,7 +16,11 @@ static class FlyerClips
     private const float FallSeconds = 0.15f;
     private const float LandSeconds = 0.25f;
     private const float StartFlySeconds = 0.35f;
-    private const float RelaySeconds = 0.4f;
+
+    // The relay's parent is hidden at take-off, 0.03 s after the lift starts, so both events fall before that.
+    private const float RelaySeconds = 0.05f;
+    private const float BurstAt = 0.005f;
+    private const float DisappearAt = 0.025f;
 
     private static readonly Vector3 one = Vector3.One;
 
@@ -62,6 +66,6 @@ static class FlyerClips
 
     public static Clip Relay() =>
         new Clip(RocketChipEvent.FlyerStartClip, RelaySeconds)
-            .Event(0.02f, StartFlyExpEvent)
-            .Event(RelaySeconds, DisappearEvent);
+            .Event(BurstAt, StartFlyExpEvent)
+            .Event(DisappearAt, DisappearEvent);
 }

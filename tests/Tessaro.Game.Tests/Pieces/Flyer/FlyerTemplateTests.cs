@@ -30,6 +30,10 @@ public class FlyerTemplateTests
         var drawn = flyer.Owner.GetComponentsInChildren<SpriteRenderer>().Select(r => r.Sprite?.Key).ToList();
         Assert.Contains("board/specials/flyer", drawn);
 
+        var relay = flyer.Owner.GetComponentsInChildren<RocketChipEvent>(true).Single();
+        var relayed = new List<string>();
+        relay.animator!.EventFired += (_, e) => relayed.Add(e.Name);
+
         var blast = HitContext.Spawn(HitReason.BombExplosion, ItemID.None, ItemColor.Unknown, ItemID.None, false);
         Assert.True(flyer.Hit(blast, false));
         for (var frame = 0; frame < 900 && !(goal.killed && flyer.killed); frame++)
@@ -38,6 +42,7 @@ public class FlyerTemplateTests
         Assert.All(neighbours, chip => Assert.True(chip.killed));
         Assert.True(goal.killed);
         Assert.True(flyer.killed);
+        Assert.Equal([nameof(RocketChipEvent.OnStartFlyExpEffect), nameof(RocketChipEvent.OnDisapear)], relayed);
         Assert.Empty(board.World.Errors.Recent);
     }
 }
