@@ -13,6 +13,7 @@ public static class BoardCatalogue
         SlotTemplates.Generator,
         SlotTemplates.SlotHighlight,
         RuleTemplates.MatchThreeSwap,
+        Flyer.FlyerTemplates.Flyer,
     ];
 
     private static readonly ITemplate[] onDemand =

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Tessaro.BoardView;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Pieces.Flyer;
+
+namespace Tessaro.Content.Board.Flyer;
+
+/// <summary>The flyer's effects: the flight with its bodies and shadow, the take-off puff and the strike burst.</summary>
+public static class FlyerEffectTemplates
+{
+    private const string EffectsLayer = "Effect";
+    private const string BombSprite = "board/specials/bomb";
+    private const string RocketVertical = "board/specials/line_rocket_v";
+    private const string RocketHorizontal = "board/specials/line_rocket_h";
+    private const float CarriedScale = 0.8f;
+
+    /// <summary>The shadow falls a little below and beside the body, as from a high light.</summary>
+    private static readonly Vector3 shadowOffset = new(0.08f, -0.12f, 0);
+
+    public static readonly Template<RocketChipFlyEffect> Flight = new("RocketChipFlyEffect", BuildFlight);
+
+    public static readonly Template<ParticleEffect> StartFly = new(
+        "FlyerStartFlyEffect",
+        root => Burst(root, count: 12, lifetime: 0.4f, speed: 2.5f)
+    );
+
+    public static readonly Template<ParticleEffect> Destroying = new(
+        "FlyerDestroyingEffect",
+        root => Burst(root, count: 18, lifetime: 0.5f, speed: 4)
+    );
+
+    private static RocketChipFlyEffect BuildFlight(SceneObject root)
+    {
+        var flip = new SceneObject("Flip", root);
+        var shadow = new SceneObject("Shadow", root) { LocalPosition = shadowOffset };
+        var flight = new RocketChipFlyEffect
+        {
+            flipTf = flip,
+            shadowTf = shadow,
+            sortingGroup = flip.AddComponent(new SortingGroup { SortingLayerName = EffectsLayer }),
+            shadowSortingGroup = shadow.AddComponent(new SortingGroup { SortingLayerName = EffectsLayer }),
+        };
+        flight.objFlyer = Body(flip, shadow, "Flyer", null);
+        flight.objFlyerxBomb = Body(flip, shadow, "FlyerxBomb", BombSprite);
+        flight.objBombxFlyer = Body(flip, shadow, "BombxFlyer", BombSprite);
+        flight.objFlyerxRocketDoc = Body(flip, shadow, "FlyerxRocketDoc", RocketVertical);
+        flight.objRocketDocxFlyer = Body(flip, shadow, "RocketDocxFlyer", RocketVertical);
+        flight.objFlyerxRocketNgang = Body(flip, shadow, "FlyerxRocketNgang", RocketHorizontal);
+        flight.objRocketNgangxFlyer = Body(flip, shadow, "RocketNgangxFlyer", RocketHorizontal);
+        return flight;
+    }
+
+    /// <summary>One body: the flyer, and the chip it carries when it carries one, each with its dark twin below.</summary>
+    private static FlyerBody Body(SceneObject flip, SceneObject shadow, string name, string? carried)
+    {
+        var body = new SceneObject(name, flip);
+        var shade = new SceneObject(name, shadow);
+        FlyerLook.Plain(body, "Flyer", FlyerLook.Sprite, FlyerLook.Size, 1);
+        Shade(FlyerLook.Plain(shade, "Flyer", FlyerLook.Sprite, FlyerLook.Size, 0));
+        if (carried is not null)
+        {
+            FlyerLook.Plain(body, "Carried", carried, FlyerLook.Size * CarriedScale, 0);
+            Shade(FlyerLook.Plain(shade, "Carried", carried, FlyerLook.Size * CarriedScale, 0));
+        }
+        return new FlyerBody { body = body, shadow = shade };
+    }
+
+    private static void Shade(SceneObject node)
+    {
+        var renderer = node.GetComponent<SpriteRenderer>()!;
+        renderer.Color = new Color(0, 0, 0, 90);
+    }
+
+    private static ParticleEffect Burst(SceneObject root, int count, float lifetime, float speed)
+    {
+        root.AddComponent(
+            new ParticleSystem
+            {
+                Sprite = Effects.EffectSprites.Get("fx/spark"),
+                Loop = false,
+                PlayOnEnable = false,
+                Duration = 0.1f,
+                EmissionRate = 0,
+                Bursts = [new ParticleBurst(0, count)],
+                StartLifetime = new FloatRange(lifetime * 0.6f, lifetime),
+                StartSpeed = new FloatRange(speed * 0.5f, speed),
+                StartSize = new FloatRange(0.12f, 0.28f),
+                SortingLayerName = EffectsLayer,
+            }
+        );
+        return new ParticleEffect();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Tessaro.Board;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Content.Board.Flyer;
+
+/// <summary>The flyer's drawing: the palette sprite, repainted to the chip's colour when it has one.</summary>
+static class FlyerLook
+{
+    public const string Sprite = "board/specials/flyer";
+
+    /// <summary>Specials are drawn a little larger than a plain chip.</summary>
+    public const float Size = Slot.CellSize * 1.05f;
+
+    private static readonly (ItemColor color, string variant)[] variants =
+    [
+        (ItemColor.Red, "red"),
+        (ItemColor.Green, "green"),
+        (ItemColor.Blue, "blue"),
+        (ItemColor.Yellow, "yellow"),
+        (ItemColor.Purple, "purple"),
+        (ItemColor.Orange, "orange"),
+    ];
+
+    /// <summary>A node that draws the flyer at once and follows its colour once the sprite library is up.</summary>
+    public static SetSpriteColor Body(SceneObject parent, string name, int order)
+    {
+        var body = new SceneObject(name, parent);
+        body.AddComponent(new SpriteRenderer { Sprite = new Sprite(Sprite, new Vector2(Size)), SortingOrder = order });
+        var colors = body.AddComponent(
+            new SetSpriteColor
+            {
+                target = SetSpriteColor.Target.Sprite,
+                action = SetSpriteColor.Action.ChangeSprite,
+                sprites =
+                [
+                    .. variants.Select(v => new SetSpriteColor.SpriteInfo
+                    {
+                        color = v.color,
+                        sprite = $"{Sprite}:{v.variant}",
+                    }),
+                ],
+            }
+        );
+        body.AddComponent(
+            new BoardSprite
+            {
+                key = Sprite,
+                size = Size,
+                order = order,
+            }
+        );
+        return colors;
+    }
+
+    /// <summary>A plain sprite node of the given key, for the flight's bodies and shadow.</summary>
+    public static SceneObject Plain(SceneObject parent, string name, string key, float size, int order)
+    {
+        var node = new SceneObject(name, parent);
+        node.AddComponent(new SpriteRenderer { Sprite = new Sprite(key, new Vector2(size)), SortingOrder = order });
+        return node;
+    }
+}

@@ -1,0 +1,48 @@
+using Tessaro.Content.Board;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Game.Tests.Board;
+using Tessaro.Pieces.Flyer;
+
+namespace Tessaro.Game.Tests.Pieces.Flyer;
+
+public class FlyerTemplateTests
+{
+    [Fact]
+    public void TheCataloguesFlyerIsDrawnWithItsSpriteStrikesItsNeighboursAndFliesToTheGoal()
+    {
+        using var board = new BoardFixture("#####", "#####", "#####", "#####", "#####");
+        BoardCatalogue.Register();
+        new SceneObject("Content").AddComponent<Tessaro.Board.Content>();
+        ILiveContent.InitAll();
+        HitContext.Init();
+        board.Session.goals.Add(new WantsBlocks(50));
+        var neighbours = new[] { board[2, 3], board[3, 2], board[2, 1], board[1, 2] }.Select(TestPieces.Chip).ToList();
+        var goal = TestPieces.Block(board[0, 4], layers: 1);
+
+        var flyer = Tessaro.Board.Content.Instance!.Emit<RocketChip>(ItemID.Flyer)!;
+        flyer.Setup(board[2, 2]);
+        flyer.SetupLayer(1);
+        flyer.Owner.Position = board[2, 2].Owner.Position;
+
+        Assert.NotNull(flyer.mixingNodeEffect);
+        Assert.NotNull(flyer.sound);
+        var drawn = flyer.Owner.GetComponentsInChildren<SpriteRenderer>().Select(r => r.Sprite?.Key).ToList();
+        Assert.Contains("board/specials/flyer", drawn);
+
+        var relay = flyer.Owner.GetComponentsInChildren<RocketChipEvent>(true).Single();
+        var relayed = new List<string>();
+        relay.animator!.EventFired += (_, e) => relayed.Add(e.Name);
+
+        var blast = HitContext.Spawn(HitReason.BombExplosion, ItemID.None, ItemColor.Unknown, ItemID.None, false);
+        Assert.True(flyer.Hit(blast, false));
+        for (var frame = 0; frame < 900 && !(goal.killed && flyer.killed); frame++)
+            board.Step();
+
+        Assert.All(neighbours, chip => Assert.True(chip.killed));
+        Assert.True(goal.killed);
+        Assert.True(flyer.killed);
+        Assert.Equal([nameof(RocketChipEvent.OnStartFlyExpEffect), nameof(RocketChipEvent.OnDisapear)], relayed);
+        Assert.Empty(board.World.Errors.Recent);
+    }
+}
