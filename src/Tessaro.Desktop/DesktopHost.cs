@@ -54,7 +54,7 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
     private int RunWorld(World world, Stopwatch started)
     {
         GameBoot.Start(world);
-        trace.WatchTitle(world);
+        trace.WatchScenes(world);
         world.Errors.Reported += report => Console.Error.WriteLine($"error: {report}");
         var input = new MouseTouch(world);
         using var painter = new FramePainter();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Home;
 
 namespace Tessaro.Content.Boot;
 
@@ -12,7 +13,7 @@ namespace Tessaro.Content.Boot;
 // TODO(feature): replaced by the game's scene loader and menu scene, built from the themed kit.
 public static class TitleScene
 {
-    public const string Name = "Title";
+    public const string Name = SceneLoader.TitleSceneName;
     public const string GameName = "Tessaro Garage";
     public const string PlayText = "Play";
 

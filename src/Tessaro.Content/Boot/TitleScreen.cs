@@ -4,14 +4,17 @@ using Tessaro.Engine.Audio.Synthesis;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.Player;
 
 namespace Tessaro.Content.Boot;
 
 /// <summary>
 /// The title screen's behaviour: counts presses of Play and answers each with a click and a change of the button's
-/// tone, so a player (and the automated check) notices that the press arrived.
+/// tone, so a player (and the automated check) notices that the press arrived; the first press opens the player's
+/// current level.
 /// </summary>
-// TODO(feature): Play opens the menu scene once the scene loader exists.
+// TODO(feature): Play opens the menu scene with the home once it exists, in place of the level.
 public sealed class TitleScreen : Component
 {
     private static readonly Color pressedTone = Color.FromHex("#ffd27a");
@@ -39,6 +42,9 @@ public sealed class TitleScreen : Component
         PlayImage.Color = Presses % 2 == 1 ? pressedTone : Color.White;
         PlayClick();
         Pressed?.Invoke(Presses);
+        // Presses that arrive while the level scene loads must not ask for it again.
+        if (Presses == 1)
+            SceneLoader.LoadLevel(PlayerStatus.Instance.level);
     }
 
     // TODO(feature): the game's audio service plays interface sounds in place of this direct call.

@@ -6,6 +6,7 @@ using Tessaro.Home;
 
 namespace Tessaro.Game.Tests.Playable;
 
+[Collection(LevelSessions.Name)]
 public sealed class FirstLevelTests : IDisposable
 {
     private const int FrameLimit = 900;
@@ -37,6 +38,8 @@ public sealed class FirstLevelTests : IDisposable
     [InlineData(3)]
     public void TheFirstLevelPlaysFromItsFileToAnEndWithoutAnError(int seed)
     {
+        // The test may run on another thread than the one that made the world.
+        using var scope = world.Enter();
         var reports = ErrorReport.Count;
         var failures = new List<string>();
         scene.onStartFailed.AddListener(failures.Add);

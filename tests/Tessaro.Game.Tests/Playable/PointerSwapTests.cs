@@ -10,6 +10,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Playable;
 
 /// <summary>The level scene turns a drag of the pointer across the board into the player's swap.</summary>
+[Collection(LevelSessions.Name)]
 public sealed class PointerSwapTests : IDisposable
 {
     private const int FrameLimit = 900;
@@ -37,9 +38,10 @@ public sealed class PointerSwapTests : IDisposable
     [Fact]
     public void DraggingAChipOntoItsNeighbourSwapsThemAndCostsAMove()
     {
+        using var scope = world.Enter();
         var reports = ErrorReport.Count;
         SceneLoader.LoadLevel(1);
-        world.Step();
+        StepUntil(() => SessionInfo.current is not null);
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
         StepUntil(() => rule.mode == PlayingMode.Wait && rule.hasNoFalling);
         var moves = SessionInfo.current.design.movesCount;
@@ -55,8 +57,9 @@ public sealed class PointerSwapTests : IDisposable
     [Fact]
     public void APressThatStaysOnAPlainChipSwapsNothing()
     {
+        using var scope = world.Enter();
         SceneLoader.LoadLevel(1);
-        world.Step();
+        StepUntil(() => SessionInfo.current is not null);
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
         StepUntil(() => rule.mode == PlayingMode.Wait && rule.hasNoFalling);
         var moves = SessionInfo.current.design.movesCount;
@@ -86,7 +89,6 @@ public sealed class PointerSwapTests : IDisposable
 
     private Vector2 ScreenOf(int2 cell)
     {
-        using var scope = world.Enter();
         var camera = ControlAssistant.Instance!.controlCamera!;
         var screen = camera.WorldToScreenPoint(Slot.allActive[cell]!.Owner.Position);
         return new Vector2(screen.X, screen.Y);
@@ -96,6 +98,6 @@ public sealed class PointerSwapTests : IDisposable
     {
         for (var frame = 0; frame < FrameLimit && !condition(); frame++)
             world.Step();
-        Assert.True(condition(), "the board never came to rest");
+        Assert.True(condition(), "the level scene never came to rest");
     }
 }

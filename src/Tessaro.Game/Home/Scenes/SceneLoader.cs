@@ -1,4 +1,5 @@
 using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Home;
 
@@ -6,15 +7,27 @@ namespace Tessaro.Home;
 public static class SceneLoader
 {
     public const string GameSceneName = "Game";
+    public const string TitleSceneName = "Title";
 
     private static readonly WorldLocal<int?> pendingLevel = new(() => null);
 
-    /// <summary>Opens the level scene on a level; the scene starts it once its objects are made.</summary>
-    public static void LoadLevel(int level)
+    /// <summary>
+    /// Opens the level scene on a level at the next frame, so a button's click handler can ask for it without
+    /// the scene it runs in being torn down under it; the scene starts the level once its objects are made.
+    /// </summary>
+    public static SceneLoad LoadLevel(int level)
     {
         pendingLevel.Value = level;
-        // TODO(feature): the loading curtain, scene-ready handshake and return to the menu scene
-        World.Current.Scenes.Load(GameSceneName);
+        // TODO(feature): the loading curtain and the scene-ready handshake
+        return World.Current.Scenes.LoadAsync(GameSceneName, LoadMode.Single);
+    }
+
+    /// <summary>Goes back to the screen the game opens on, at the next frame; null where no such screen is made.</summary>
+    // TODO(feature): the menu scene with the home takes the title screen's place here
+    public static SceneLoad? LoadTitle()
+    {
+        var scenes = World.Current.Scenes;
+        return scenes.Has(TitleSceneName) ? scenes.LoadAsync(TitleSceneName, LoadMode.Single) : null;
     }
 
     /// <summary>The level asked for, once; null when none is waiting.</summary>
