@@ -5,13 +5,14 @@ using Tessaro.Engine;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Platform;
+using Tessaro.Engine.Scenes;
 using Tessaro.Home;
 
 namespace Tessaro.Game.Tests.Playable;
 
-/// <summary>The level scene turns a drag of the pointer across the board into the player's swap.</summary>
+/// <summary>The level scene in play: a drag of the pointer across the board is the player's swap, and an ended level leads back.</summary>
 [Collection(LevelSessions.Name)]
-public sealed class PointerSwapTests : IDisposable
+public sealed class LevelSceneTests : IDisposable
 {
     private const int FrameLimit = 900;
 
@@ -26,7 +27,7 @@ public sealed class PointerSwapTests : IDisposable
 
     private readonly InputState input = new();
 
-    public PointerSwapTests()
+    public LevelSceneTests()
     {
         world.AddSystem(input);
         GameSceneContent.Register(world);
@@ -69,6 +70,20 @@ public sealed class PointerSwapTests : IDisposable
 
         Assert.False(rule.swaping);
         Assert.Equal(moves, SessionInfo.current.design.movesCount);
+    }
+
+    [Fact]
+    public void AnEndedLevelGoesBackToTheTitle()
+    {
+        using var scope = world.Enter();
+        world.Scenes.Register(SceneLoader.TitleSceneName, _ => new SceneObject("TitleStandIn"));
+        SceneLoader.LoadLevel(1);
+        StepUntil(() => SessionInfo.current is not null);
+
+        SessionAssistant.Instance!.Quit();
+        StepUntil(() => world.Scenes.Get(SceneLoader.TitleSceneName) is not null);
+
+        Assert.Null(world.Scenes.Get(SceneLoader.GameSceneName));
     }
 
     private void DragBetween(int2 from, int2 to)
