@@ -123,8 +123,7 @@ public static class SceneObjectEffects
         float elasticity
     )
     {
-        var core = Tween.Rent<WobbleCore>(obj, duration);
-        core.Bind(obj, get, set);
+        var core = Bound<WobbleCore>(obj, get, set, duration);
         core.SetPunch(punch, vibrato, elasticity);
         return new Tween(core);
     }
@@ -141,8 +140,7 @@ public static class SceneObjectEffects
         bool planar
     )
     {
-        var core = Tween.Rent<WobbleCore>(obj, duration);
-        core.Bind(obj, get, set);
+        var core = Bound<WobbleCore>(obj, get, set, duration);
         core.SetShake(strength, vibrato, randomness, fadeOut, planar);
         return new Tween(core);
     }
@@ -157,8 +155,7 @@ public static class SceneObjectEffects
         float duration
     )
     {
-        var core = Tween.Rent<JumpCore>(obj, duration);
-        core.Bind(obj, get, set);
+        var core = Bound<JumpCore>(obj, get, set, duration);
         core.SetJump(end, power, jumps);
         return new Tween(core);
     }
@@ -173,9 +170,22 @@ public static class SceneObjectEffects
         bool orient
     )
     {
-        var core = Tween.Rent<PathCore>(obj, duration);
-        core.Bind(obj, get, set);
+        var core = Bound<PathCore>(obj, get, set, duration);
         core.SetPath(points, type, orient ? Face : null);
         return new Tween(core);
+    }
+
+    // Every vector effect reads and writes one of the object's vectors through a getter and setter pair.
+    private static TCore Bound<TCore>(
+        SceneObject obj,
+        Func<object, Vector3> get,
+        Action<object, Vector3> set,
+        float duration
+    )
+        where TCore : VectorTargetCore, new()
+    {
+        var core = Tween.Rent<TCore>(obj, duration);
+        core.Bind(obj, get, set);
+        return core;
     }
 }

@@ -17,9 +17,9 @@ public sealed class SynthesizerTests
                     Wave = wave,
                     Note = note,
                     Duration = seconds,
-                    Envelope = new EnvelopeSpec { Attack = 0.01, Sustain = 1 },
-                    Pluck = new PluckSpec { Decay = 3 },
-                    Fm = new FmSpec { Index = 1, IndexDecay = 0 },
+                    Envelope = new EnvelopeSettings { Attack = 0.01, Sustain = 1 },
+                    Pluck = new PluckSettings { Decay = 3 },
+                    Fm = new FmSettings { Index = 1, IndexDecay = 0 },
                 },
             ],
         };
@@ -36,7 +36,7 @@ public sealed class SynthesizerTests
                 Gain = 8,
                 Filters =
                 [
-                    new FilterSpec
+                    new FilterSettings
                     {
                         Kind = FilterKind.Bandpass,
                         Cutoff = 900,
@@ -50,13 +50,13 @@ public sealed class SynthesizerTests
                 Wave = Waveform.Saw,
                 Notes = ["C4", "E4", "G4"],
                 Gain = 5,
-                Sweep = new SweepSpec { To = "C5", Time = 0.1 },
-                Vibrato = new ModulationSpec { Rate = 6, Depth = 0.3 },
-                Tremolo = new ModulationSpec { Rate = 9, Depth = 0.5 },
+                Sweep = new SweepSettings { To = "C5", Time = 0.1 },
+                Vibrato = new ModulationSettings { Rate = 6, Depth = 0.3 },
+                Tremolo = new ModulationSettings { Rate = 9, Depth = 0.5 },
                 Filters =
                 [
-                    new FilterSpec { Cutoff = 2000 },
-                    new FilterSpec { Kind = FilterKind.Highpass, Cutoff = 80 },
+                    new FilterSettings { Cutoff = 2000 },
+                    new FilterSettings { Kind = FilterKind.Highpass, Cutoff = 80 },
                 ],
             },
             new VoiceRecipe
@@ -189,7 +189,7 @@ public sealed class SynthesizerTests
             [
                 Tone(Waveform.Sine, "C5", 0.6).Voices[0] with
                 {
-                    Sweep = new SweepSpec { To = "G5", Time = 0.2 },
+                    Sweep = new SweepSettings { To = "G5", Time = 0.2 },
                 },
             ],
         };

@@ -38,7 +38,7 @@ public class SettingOptionsTests
     public void ASwitchIsWrittenAtOnce()
     {
         using var game = new FoundationWorld();
-        Tessaro.Services.PlayerFacts.Current.VibrateOn = false;
+        Tessaro.Popups.SettingOptions.Instance.VibrateOn = false;
         Assert.Contains(
             "\"vibrateOn\":false",
             System

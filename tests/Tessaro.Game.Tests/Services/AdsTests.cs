@@ -122,7 +122,7 @@ public sealed class AdsTests
         using var game = new ServiceWorld();
         Starts.Boot(game);
         var (manager, overlay) = StartAds(game);
-        PlayerFacts.Current.Level = 10;
+        PlayerStatus.Instance.level = 10;
         var data = AdsDataManager.Instance.Item(AdLocation.InterstitalAds);
         // A fresh install's first day boundary is the moment of install: let it pass.
         game.Run(1.1);
@@ -175,14 +175,14 @@ public sealed class AdsTests
             """
         );
         Starts.Boot(game);
-        var facts = PlayerFacts.Current;
-        facts.InAppType = PlayerInAppType.IAP;
+        var facts = PlayerStatus.Instance;
+        facts.inAppType = PlayerInAppType.IAP;
         Assert.Equal(3, CountryAdsConfig.Instance.Item(AdLocation.AddMove)!.ShowLevel);
-        facts.Country = "VN";
+        facts.country = "VN";
         Assert.Equal(3, CountryAdsConfig.Instance.Item(AdLocation.AddMove)!.ShowLevel);
-        facts.InAppType = PlayerInAppType.None_IAP;
+        facts.inAppType = PlayerInAppType.None_IAP;
         Assert.Equal(5, CountryAdsConfig.Instance.Item(AdLocation.AddMove)!.ShowLevel);
-        facts.Country = "FR";
+        facts.country = "FR";
         Assert.Equal(3, CountryAdsConfig.Instance.Item(AdLocation.AddMove)!.ShowLevel);
         Assert.Null(CountryAdsConfig.Instance.Item(AdLocation.DailyGold));
         Assert.Equal(1, CountryAdsConfig.Instance.Item(AdLocation.AddMove)!.Require);

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Audio;
+using Tessaro.Engine.Audio.Synthesis;
 using Tessaro.Engine.Scenes;
 using Tessaro.Services.Audio;
 
@@ -6,6 +7,16 @@ namespace Tessaro.Game.Tests.Services;
 
 public sealed class AudioTests
 {
+    [Fact]
+    public void TheShippedSoundsHoldEveryNameTheTableAsksFor()
+    {
+        var library = SoundLibrary.Load(ShippedSoundsFolder());
+        Assert.All(AudioTable.Tracks.Concat(AudioTable.Sounds), name => Assert.Contains(name, library.Names));
+    }
+
+    // The game's assets are copied beside the program, and so beside the tests.
+    static string ShippedSoundsFolder() => Path.Combine(AppContext.BaseDirectory, "assets", "sounds");
+
     static (AudioAssistant Audio, FakeAudioDevice Device) StartAudio(ServiceWorld game)
     {
         var device = new FakeAudioDevice();
@@ -80,10 +91,10 @@ public sealed class AudioTests
     {
         using var game = new ServiceWorld();
         var (audio, _) = StartAudio(game);
-        Tessaro.Services.PlayerFacts.Current.MusicOn = false;
+        Tessaro.Popups.SettingOptions.Instance.MusicOn = false;
         audio.MusicOn = true;
         Assert.Equal(0f, audio.musicVolume);
-        Tessaro.Services.PlayerFacts.Current.SoundOn = false;
+        Tessaro.Popups.SettingOptions.Instance.SoundOn = false;
         audio.soundVolume = 1f;
         Assert.Equal(1f, audio.soundVolume);
         audio.Pause();

@@ -25,11 +25,11 @@ public sealed class HapticsTests
     public void Nothing_plays_with_vibration_off_and_a_drill_blocks_a_hammer()
     {
         using var game = new ServiceWorld();
-        PlayerFacts.Current.VibrateOn = false;
+        Tessaro.Popups.SettingOptions.Instance.VibrateOn = false;
         VibrateManager.HapticHammer();
         Assert.Empty(Haptics(game).Played);
         Assert.Equal(0, VibrateManager.nextTime);
-        PlayerFacts.Current.VibrateOn = true;
+        Tessaro.Popups.SettingOptions.Instance.VibrateOn = true;
         VibrateManager.HapticDrill(new Tessaro.Engine.Scenes.SceneObject("Drill").AddComponent<VibrateManager>());
         game.Step(60);
         VibrateManager.HapticHammer();

@@ -90,10 +90,10 @@ public sealed class RemoteConfigTests
         using var game = new ServiceWorld();
         Starts.Override(game, """{ "add_first_star": 5 }""");
         Starts.Boot(game);
-        Assert.Equal(8, PlayerFacts.Current.Star);
+        Assert.Equal(8, PlayerStatus.Instance.Star);
         FirebaseRemote.Instance.FetchAfterInternetAvailable();
         game.Step(5);
-        Assert.Equal(8, PlayerFacts.Current.Star);
+        Assert.Equal(8, PlayerStatus.Instance.Star);
     }
 
     [Theory]

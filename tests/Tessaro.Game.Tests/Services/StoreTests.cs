@@ -26,7 +26,7 @@ public sealed class StoreTests
         {
             results.Add(ok);
             if (ok)
-                PlayerFacts.Current.Coin += GoldOneCoins;
+                PlayerStatus.Instance.Coin += GoldOneCoins;
         };
 
     [Fact]
@@ -40,16 +40,16 @@ public sealed class StoreTests
         game.Store.Open!.Buy();
         game.Step(3);
         Assert.Equal([true], results);
-        Assert.Equal(StartCoins + GoldOneCoins, PlayerFacts.Current.Coin);
+        Assert.Equal(StartCoins + GoldOneCoins, PlayerStatus.Instance.Coin);
         Assert.Equal(["gold_1"], game.Store.Confirmed);
-        Assert.Equal(0.99f, PlayerFacts.Current.IapTotal, 3);
+        Assert.Equal(0.99f, PlayerStatus.Instance.iapTotal, 3);
 
         shop.PurchaseProduct(ItemID.gold_1, GrantCoins(results));
         game.Store.Open!.Cancel();
         game.Step(3);
         Assert.Equal([true, false], results);
-        Assert.Equal(StartCoins + GoldOneCoins, PlayerFacts.Current.Coin);
-        Assert.Equal(1, PlayerFacts.Current.IapCount);
+        Assert.Equal(StartCoins + GoldOneCoins, PlayerStatus.Instance.Coin);
+        Assert.Equal(1, PlayerStatus.Instance.iapCount);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class StoreTests
         focus.HasFocus = true;
         game.Step(2);
         Assert.Equal([true], first);
-        Assert.Equal(StartCoins + GoldOneCoins, PlayerFacts.Current.Coin);
+        Assert.Equal(StartCoins + GoldOneCoins, PlayerStatus.Instance.Coin);
         Assert.Equal(["gold_1"], game.Store.Confirmed);
     }
 
@@ -99,7 +99,7 @@ public sealed class StoreTests
         shop.PurchaseProduct(ItemID.gold_4, results.Add);
         game.Step(2);
         Assert.Equal([true], results);
-        Assert.Equal(19.99f, PlayerFacts.Current.IapTotal, 3);
+        Assert.Equal(19.99f, PlayerStatus.Instance.iapTotal, 3);
         Assert.Null(game.Store.Open);
     }
 

@@ -9,7 +9,7 @@ internal static class CyclicEcho
     private const double InaudibleResidue = 1e-4;
     private const int MostPasses = 12;
 
-    public static void Apply(float[] left, float[] right, EchoSpec echo, double secondsPerBeat, int sampleRate)
+    public static void Apply(float[] left, float[] right, EchoSettings echo, double secondsPerBeat, int sampleRate)
     {
         var n = left.Length;
         var delay = (int)Math.Round(echo.Beats * secondsPerBeat * sampleRate) % n;

@@ -6,15 +6,15 @@ internal readonly struct EnvelopeShape
     // ln(1000): an exponential segment given a time falls by 60 dB over it.
     private const double SixtyDecibels = 6.907755278982137;
 
-    private readonly EnvelopeSpec spec;
+    private readonly EnvelopeSettings settings;
     private readonly double attack;
     private readonly double gate;
     private readonly double levelAtGate;
 
-    public EnvelopeShape(EnvelopeSpec spec, double gate)
+    public EnvelopeShape(EnvelopeSettings settings, double gate)
     {
-        this.spec = spec;
-        attack = Math.Max(spec.Attack, EnvelopeSpec.MinimumAttack);
+        this.settings = settings;
+        attack = Math.Max(settings.Attack, EnvelopeSettings.MinimumAttack);
         this.gate = gate;
         levelAtGate = Held(gate);
     }
@@ -23,17 +23,17 @@ internal readonly struct EnvelopeShape
     {
         if (t < gate)
             return Held(t);
-        return levelAtGate * Fall(t - gate, spec.Release, 0);
+        return levelAtGate * Fall(t - gate, settings.Release, 0);
     }
 
     private double Held(double t)
     {
         if (t < attack)
             return t / attack;
-        var sinceDecay = t - attack - spec.Hold;
+        var sinceDecay = t - attack - settings.Hold;
         if (sinceDecay <= 0)
             return 1;
-        return spec.Sustain + (1 - spec.Sustain) * Fall(sinceDecay, spec.Decay, spec.Sustain);
+        return settings.Sustain + (1 - settings.Sustain) * Fall(sinceDecay, settings.Decay, settings.Sustain);
     }
 
     // Fraction of the way still to go after elapsed seconds of a fall that takes the given time.
@@ -41,7 +41,7 @@ internal readonly struct EnvelopeShape
     {
         if (time <= 0)
             return 0;
-        if (spec.Curve == Curve.Linear)
+        if (settings.Curve == Curve.Linear)
             return Math.Max(0, 1 - elapsed / time);
         var remaining = Math.Exp(-elapsed * SixtyDecibels / time);
         // Reach silence exactly at the end of a release so the tail never stops on a step.

@@ -16,7 +16,7 @@ public sealed record MusicRecipe
     public int BeatsPerBar { get; init; } = 4;
     public required int Bars { get; init; }
     public required IReadOnlyList<MusicTrack> Tracks { get; init; }
-    public EchoSpec? Echo { get; init; }
+    public EchoSettings? Echo { get; init; }
     public double Peak { get; init; } = DefaultPeakDb;
 
     public double SecondsPerBeat => 60.0 / Tempo;
@@ -25,7 +25,7 @@ public sealed record MusicRecipe
 }
 
 /// <summary>A soft ping-pong echo over the whole loop, darkened a little on each repeat.</summary>
-public sealed record EchoSpec
+public sealed record EchoSettings
 {
     /// <summary>Delay in beats.</summary>
     public double Beats { get; init; } = 0.75;

@@ -18,16 +18,16 @@ internal sealed class PluckString
     private readonly double[] burst;
     private int position;
 
-    public PluckString(PluckSpec spec, double frequency, int sampleRate, uint seed)
+    public PluckString(PluckSettings settings, double frequency, int sampleRate, uint seed)
     {
         frequency = Math.Max(frequency, LowestFrequency);
         var period = sampleRate / frequency;
         // The two-tap average in the loop delays by half a sample, which the read position gives back.
         delay = Math.Max(period - 0.5, 1);
         line = new double[(int)Math.Ceiling(period) + 4];
-        loss = Math.Pow(SixtyDecibelsDown, 1 / (frequency * Math.Max(spec.Decay, 0.01)));
+        loss = Math.Pow(SixtyDecibelsDown, 1 / (frequency * Math.Max(settings.Decay, 0.01)));
         burstLength = Math.Max(1, (int)period);
-        burst = Burst(spec.Brightness, frequency, sampleRate, burstLength, seed);
+        burst = Burst(settings.Brightness, frequency, sampleRate, burstLength, seed);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -9,7 +9,7 @@ internal sealed class VoiceFilter
     private const double HighestCutoffShare = 0.45;
     private const double LowestCutoff = 10;
 
-    private readonly FilterSpec spec;
+    private readonly FilterSettings settings;
     private readonly double sampleRate;
     private readonly double start;
     private readonly double end;
@@ -21,14 +21,14 @@ internal sealed class VoiceFilter
     private double state1;
     private double state2;
 
-    public VoiceFilter(FilterSpec spec, double cutoffScale, int sampleRate, int lengthSamples)
+    public VoiceFilter(FilterSettings settings, double cutoffScale, int sampleRate, int lengthSamples)
     {
-        this.spec = spec;
+        this.settings = settings;
         this.sampleRate = sampleRate;
-        start = spec.Cutoff * cutoffScale;
-        end = (spec.CutoffEnd ?? spec.Cutoff) * cutoffScale;
+        start = settings.Cutoff * cutoffScale;
+        end = (settings.CutoffEnd ?? settings.Cutoff) * cutoffScale;
         length = Math.Max(1, lengthSamples);
-        k = 1 / Math.Max(spec.Q, 0.1);
+        k = 1 / Math.Max(settings.Q, 0.1);
         Retune(0);
     }
 
@@ -37,7 +37,7 @@ internal sealed class VoiceFilter
     {
         if (index % CoefficientInterval == 0 && start != end)
             Retune(index);
-        return spec.Kind switch
+        return settings.Kind switch
         {
             FilterKind.Lowpass => low += onePoleCoefficient * (x - low),
             FilterKind.Highpass => x - (low += onePoleCoefficient * (x - low)),

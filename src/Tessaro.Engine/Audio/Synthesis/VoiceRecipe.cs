@@ -33,13 +33,13 @@ public sealed record VoiceRecipe
     /// <summary>Stereo position -1..1, used where the sound is rendered in stereo.</summary>
     public double Pan { get; init; }
 
-    public EnvelopeSpec Envelope { get; init; } = new();
-    public SweepSpec? Sweep { get; init; }
-    public ModulationSpec? Vibrato { get; init; }
-    public ModulationSpec? Tremolo { get; init; }
-    public IReadOnlyList<FilterSpec>? Filters { get; init; }
-    public FmSpec? Fm { get; init; }
-    public PluckSpec? Pluck { get; init; }
+    public EnvelopeSettings Envelope { get; init; } = new();
+    public SweepSettings? Sweep { get; init; }
+    public ModulationSettings? Vibrato { get; init; }
+    public ModulationSettings? Tremolo { get; init; }
+    public IReadOnlyList<FilterSettings>? Filters { get; init; }
+    public FmSettings? Fm { get; init; }
+    public PluckSettings? Pluck { get; init; }
 
     /// <summary>Seed of the voice's noise; unset: derived from the sound's name and the voice's place.</summary>
     public uint? Seed { get; init; }

@@ -49,10 +49,10 @@ internal static class VoiceRenderer
         return (PitchFactor(voice, sweepRatio, t), level, FmIndex(voice.Fm, t));
     }
 
-    private static double FmIndex(FmSpec? fm, double t)
+    private static double FmIndex(FmSettings? fm, double t)
     {
         if (fm is null)
-            return FmSpec.DefaultIndex;
+            return FmSettings.DefaultIndex;
         var fall = fm.IndexDecay <= 0 ? 1 : Math.Exp(-t * SixtyDecibels / fm.IndexDecay);
         return fm.IndexSustain + (fm.Index - fm.IndexSustain) * fall;
     }
@@ -79,7 +79,7 @@ internal static class VoiceRenderer
         return factor;
     }
 
-    private static double Tremolo(ModulationSpec? tremolo, double t)
+    private static double Tremolo(ModulationSettings? tremolo, double t)
     {
         if (tremolo is null)
             return 1;
@@ -87,7 +87,7 @@ internal static class VoiceRenderer
     }
 
     // A sine that fades in over the modulation's delay after waiting for it, starting from its trough.
-    private static double Wobble(ModulationSpec modulation, double t)
+    private static double Wobble(ModulationSettings modulation, double t)
     {
         var delay = modulation.Delay;
         var fade = delay <= 0 ? 1 : Math.Clamp((t - delay) / delay, 0, 1);

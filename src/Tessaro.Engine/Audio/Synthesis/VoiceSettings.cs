@@ -4,7 +4,7 @@ namespace Tessaro.Engine.Audio.Synthesis;
 /// Attack, hold, decay to a sustain level while the note is held, then release. With an exponential curve the decay
 /// and release times are the times to fall by 60 dB, which gives natural percussive tails.
 /// </summary>
-public sealed record EnvelopeSpec
+public sealed record EnvelopeSettings
 {
     /// <summary>Shortest attack, so that no voice starts with a click.</summary>
     public const double MinimumAttack = 0.001;
@@ -21,7 +21,7 @@ public sealed record EnvelopeSpec
 }
 
 /// <summary>A glide of the pitch from the voice's note to a target, after an optional delay.</summary>
-public sealed record SweepSpec
+public sealed record SweepSettings
 {
     /// <summary>Target note name; takes precedence over <see cref="Semitones"/>.</summary>
     public string? To { get; init; }
@@ -35,7 +35,7 @@ public sealed record SweepSpec
 }
 
 /// <summary>A slow periodic wobble: of pitch in semitones (vibrato) or of level as a fraction (tremolo).</summary>
-public sealed record ModulationSpec
+public sealed record ModulationSettings
 {
     public double Rate { get; init; } = 5.0;
     public double Depth { get; init; } = 0.1;
@@ -45,7 +45,7 @@ public sealed record ModulationSpec
 }
 
 /// <summary>A filter in a voice's chain, with a cutoff that may glide over the voice's length.</summary>
-public sealed record FilterSpec
+public sealed record FilterSettings
 {
     public FilterKind Kind { get; init; } = FilterKind.Lowpass;
     public double Cutoff { get; init; } = 4000;
@@ -58,7 +58,7 @@ public sealed record FilterSpec
 }
 
 /// <summary>Settings of the frequency-modulation voice: modulator ratio and a decaying index for a soft bell.</summary>
-public sealed record FmSpec
+public sealed record FmSettings
 {
     /// <summary>Index used when a voice gives no settings.</summary>
     public const double DefaultIndex = 1.5;
@@ -72,7 +72,7 @@ public sealed record FmSpec
 }
 
 /// <summary>Settings of the plucked-string voice.</summary>
-public sealed record PluckSpec
+public sealed record PluckSettings
 {
     /// <summary>Seconds for the string to fall by 60 dB.</summary>
     public double Decay { get; init; } = 1.2;

@@ -23,9 +23,9 @@ internal sealed class VoiceSource
         this.frequency = frequency;
         this.sampleRate = sampleRate;
         noise = new NoiseSource(seed);
-        ratio = voice.Fm?.Ratio ?? new FmSpec().Ratio;
+        ratio = voice.Fm?.Ratio ?? new FmSettings().Ratio;
         if (voice.Wave == Waveform.Pluck)
-            pluck = new PluckString(voice.Pluck ?? new PluckSpec(), frequency, sampleRate, seed);
+            pluck = new PluckString(voice.Pluck ?? new PluckSettings(), frequency, sampleRate, seed);
     }
 
     /// <summary>Next sample, with the pitch scaled by <paramref name="pitchFactor"/> and the given FM index.</summary>

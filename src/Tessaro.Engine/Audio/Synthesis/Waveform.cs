@@ -38,6 +38,6 @@ public enum FilterKind
     /// <summary>One-pole high pass, 6 dB per octave.</summary>
     Highpass,
 
-    /// <summary>Resonant two-pole band pass; <see cref="FilterSpec.Q"/> sets the resonance.</summary>
+    /// <summary>Resonant two-pole band pass; <see cref="FilterSettings.Q"/> sets the resonance.</summary>
     Bandpass,
 }

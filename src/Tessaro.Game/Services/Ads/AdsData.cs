@@ -102,7 +102,7 @@ public class AdsData
     {
         var p = adsParameter;
         computedState =
-            p is null || !p.Enable || PlayerFacts.Current.Level < p.ShowLevel ? AdsState.Disable
+            p is null || !p.Enable || PlayerStatus.Instance.level < p.ShowLevel ? AdsState.Disable
             : p.MaxPerDay >= 1 && WatchedToday >= p.MaxPerDay ? AdsState.MaxToday
             : NextShowTime > GameTime.Now ? AdsState.CoolDown
             : AdsState.CanWatch;

@@ -24,7 +24,7 @@ public sealed class CountryAdsConfig
         if (entry is null)
             return null;
         var fallback = Select(entry.d);
-        var country = PlayerFacts.Current.Country;
+        var country = PlayerStatus.Instance.country;
         if (string.IsNullOrEmpty(country) || entry.c is null)
             return fallback;
         var overrideFor = entry.c.FirstOrDefault(o => o.c?.Contains(country, StringComparer.Ordinal) == true);
@@ -36,16 +36,16 @@ public sealed class CountryAdsConfig
     {
         if (records is null)
             return null;
-        var player = PlayerFacts.Current;
+        var player = PlayerStatus.Instance;
         return records.FirstOrDefault(r => r.s && FlagsMatch(r, player))
             ?? records.FirstOrDefault(r => !r.s && r.p == PlayerInAppType.All)
-            ?? records.FirstOrDefault(r => !r.s && r.p == player.InAppType);
+            ?? records.FirstOrDefault(r => !r.s && r.p == player.inAppType);
     }
 
-    static bool FlagsMatch(AdsParameter r, PlayerFacts player) =>
-        (r.m1 && player.InAppType != PlayerInAppType.IAP)
-        || (r.m2 && player.IsPredictIAP)
-        || (r.m3 && player.IsFromFirebase);
+    static bool FlagsMatch(AdsParameter r, PlayerStatus player) =>
+        (r.m1 && player.inAppType != PlayerInAppType.IAP)
+        || (r.m2 && player.isPredictIAP)
+        || (r.m3 && player.isFromFirebase);
 
     /// <summary>Authoring: validates the edited configuration and writes its text for upload.</summary>
     public void Generate()

@@ -34,7 +34,7 @@ public sealed partial class QvAnalytic
         {
             // The installation id stands where the device id would: the device id is a sign-in credential.
             new(EventParameter.deviceId, InstallationId.Value),
-            new(EventParameter.abTestVersion, PlayerFacts.Current.AbTestVersion),
+            new(EventParameter.abTestVersion, PlayerStatus.Instance.abTestVersion),
         };
         for (var k = 0; k < SentPieces; k++)
             block.Add(new QvParameter("prArray_" + k, pieces[k]));

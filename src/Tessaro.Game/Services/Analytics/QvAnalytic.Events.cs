@@ -107,7 +107,7 @@ public sealed partial class QvAnalytic
                 new(P.carIndex, carIndex.ToString(CultureInfo.InvariantCulture)),
                 new(P.carActionIndex, stepIndex.ToString(CultureInfo.InvariantCulture)),
                 new(P.actionStars, stars.ToString(CultureInfo.InvariantCulture)),
-                new(P.stars, PlayerFacts.Current.Star.ToString(CultureInfo.InvariantCulture)),
+                new(P.stars, PlayerStatus.Instance.Star.ToString(CultureInfo.InvariantCulture)),
             ]
         );
         SetBasicInfoProperties();

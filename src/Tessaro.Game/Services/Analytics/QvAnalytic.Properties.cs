@@ -16,7 +16,7 @@ public sealed partial class QvAnalytic
     public static void SetUserPropertyLevel(int level) => SetUserProperties(UserProperties.maxLevel, level);
 
     public static void SetUserIapType() =>
-        SetUserProperties(UserProperties.spendUserType, SpendTypeOf(PlayerFacts.Current.IapTotal));
+        SetUserProperties(UserProperties.spendUserType, SpendTypeOf((float)PlayerStatus.Instance.iapTotal));
 
     public static SpendUserType SpendTypeOf(float iapTotal) =>
         iapTotal switch

@@ -78,7 +78,7 @@ public sealed class gameplay_info
             {
                 level = level,
                 max_move = maxMove,
-                gold = PlayerFacts.Current.Coin,
+                gold = PlayerStatus.Instance.Coin,
             };
         }
         catch (Exception error)

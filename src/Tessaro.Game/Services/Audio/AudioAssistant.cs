@@ -66,8 +66,8 @@ public sealed partial class AudioAssistant : Component
         if (soundSources.Count == 0)
             for (var n = 1; n <= SoundSourceCount; n++)
                 soundSources.Add(new AudioSourceSlot("SoundSource" + n, loop: false));
-        MusicOn = PlayerFacts.Current.MusicOn;
-        SoundOn = PlayerFacts.Current.SoundOn;
+        MusicOn = Popups.SettingOptions.Instance.MusicOn;
+        SoundOn = Popups.SettingOptions.Instance.SoundOn;
     }
 
     IEnumerator<object?> MixWindow()
@@ -99,12 +99,12 @@ public sealed partial class AudioAssistant : Component
 
     public bool MusicOn
     {
-        set => musicVolume = value && PlayerFacts.Current.MusicOn ? MusicOnVolume : 0f;
+        set => musicVolume = value && Popups.SettingOptions.Instance.MusicOn ? MusicOnVolume : 0f;
     }
 
     public bool SoundOn
     {
-        set => soundVolume = value && PlayerFacts.Current.SoundOn ? SoundOnVolume : 0f;
+        set => soundVolume = value && Popups.SettingOptions.Instance.SoundOn ? SoundOnVolume : 0f;
     }
 
     /// <summary>Writing stores the value, or 0 when the settings switch music off, and sets the music source.</summary>
@@ -113,7 +113,7 @@ public sealed partial class AudioAssistant : Component
         get => _musicVolume;
         set
         {
-            _musicVolume = PlayerFacts.Current.MusicOn ? value : 0f;
+            _musicVolume = Popups.SettingOptions.Instance.MusicOn ? value : 0f;
             if (musicSource is not null)
                 musicSource.Volume = _musicVolume;
         }

@@ -52,7 +52,7 @@ public sealed class VibrateManager : Component
 
     static void Play(float blockTime, Action<IHapticsService> effect)
     {
-        if (!PlayerFacts.Current.VibrateOn)
+        if (!Popups.SettingOptions.Instance.VibrateOn)
             return;
         var now = GameTime.RealtimeSinceStartup;
         // A small tolerance so that effects exactly one block time apart both play despite float rounding.

@@ -26,14 +26,14 @@ public sealed partial class FirebaseRemote
 
     static void ApplyPlayerAdjustments()
     {
-        var player = PlayerFacts.Current;
-        player.FixContent = FixContent();
-        if (!player.AddFirstStar)
+        var player = PlayerStatus.Instance;
+        player.fixContent = FixContent();
+        if (!player.addFirstStar)
         {
             player.Star += AddFirstStar();
-            player.AddFirstStar = true;
+            player.addFirstStar = true;
         }
-        player.AbTestVersion = AbTestVersion();
+        player.abTestVersion = AbTestVersion();
     }
 
     /// <summary>Re-reads the daily login configuration; a parsed object replaces the one in force.</summary>

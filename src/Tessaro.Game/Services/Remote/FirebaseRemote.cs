@@ -42,7 +42,7 @@ public sealed partial class FirebaseRemote
     {
         defaults = RemoteDefaults.Build();
         QvAnalytic.SetUserProperties(UserProperties.ab_test_segment, MyGroupIDs());
-        QvAnalytic.SetUserProperties(UserProperties.ab_test_version, PlayerFacts.Current.AbTestVersion);
+        QvAnalytic.SetUserProperties(UserProperties.ab_test_version, PlayerStatus.Instance.abTestVersion);
         FetchAfterInternetAvailable();
     }
 

@@ -76,9 +76,9 @@ public sealed partial class InAppManager
     void BookPurchase(ItemID product)
     {
         var usd = Item(product)?.defaul_USD ?? 0f;
-        var player = PlayerFacts.Current;
-        player.IapTotal += usd;
-        player.IapCount += 1;
+        var player = PlayerStatus.Instance;
+        player.iapTotal += usd;
+        player.iapCount += 1;
         QvAnalytic.SetUserIapType();
         QvAnalytic.e_inAppPurchase(product.ToString(), usd);
     }
