@@ -78,6 +78,6 @@ public static class GameBoot
     {
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
         Scenes.GameSceneContent.Register(world);
-        // TODO(feature): the menu, car and game scenes register here.
+        // TODO(feature): the menu and car scenes register here.
     }
 }
