@@ -10,6 +10,8 @@ public static class MenuPopups
     {
         ShopContent.Template();
         Add(manager, PopupID.ShopPopup);
+        Settings.SettingsContent.Template();
+        Add(manager, PopupID.SettingPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

@@ -15,6 +15,7 @@ public static class PopupShots
     static readonly Dictionary<string, Action> openers = new()
     {
         ["shop"] = static () => ShopPopup.Instance?.ShowPopup(),
+        ["settings"] = static () => SettingPopup.Instance?.Show(SettingOptions.Instance),
         ["shop-more"] = static () =>
         {
             ShopPopup.Instance?.ShowPopup();
