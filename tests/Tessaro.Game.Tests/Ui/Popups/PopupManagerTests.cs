@@ -124,7 +124,7 @@ public class PopupManagerTests
     {
         using var ui = new PopupFixture();
         ui.Game.ExpectErrors(1);
-        Assert.Null(PopupManager.CreateNewInstance<TestPopup>(PopupID.ShopPopup));
+        Assert.Null(PopupManager.CreateNewInstance<TestPopup>((PopupID)999));
         Assert.False(ui.Dim.ActiveSelf);
     }
 
