@@ -20,8 +20,15 @@ public sealed class ServerHost : IAsyncDisposable
     private readonly DocumentStore store;
     private readonly BotSimulator? bots;
 
-    private ServerHost(WebApplication app, DocumentStore store, ServerState state, BotSimulator? bots)
+    private ServerHost(
+        WebApplication app,
+        DocumentStore store,
+        ServerState state,
+        Commands commands,
+        BotSimulator? bots
+    )
     {
+        Commands = commands;
         this.app = app;
         this.store = store;
         this.bots = bots;
@@ -32,6 +39,8 @@ public sealed class ServerHost : IAsyncDisposable
     public Uri Address { get; private set; } = new("http://127.0.0.1/");
 
     public ServerState State { get; }
+
+    public Commands Commands { get; }
 
     public static async Task<ServerHost> Start(ServerOptions options)
     {
@@ -52,7 +61,7 @@ public sealed class ServerHost : IAsyncDisposable
             BotSeeder.SeedIfEmpty(state, commands, options.Seed);
         Map(app, new HttpApi(state, options), new SocketEndpoint(commands, sessions));
         var bots = options.BotTick is { } tick ? new BotSimulator(state, commands, tick, options.Seed) : null;
-        var host = new ServerHost(app, store, state, bots);
+        var host = new ServerHost(app, store, state, commands, bots);
         await app.StartAsync();
         host.Address = new Uri(BoundAddress(app));
         bots?.Start();

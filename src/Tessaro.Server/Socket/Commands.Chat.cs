@@ -28,7 +28,7 @@ public sealed partial class Commands
         if (Scope(me, channel) is not { } scope)
             return No("!", State.PermissionDenied, "Not in that channel");
         var now = state.NowMs;
-        if (now - session.LastChatMs < ChatSpacingMs)
+        if (session.LastChatMs is { } last && now - last < ChatSpacingMs)
             return No("!", State.RestrictAction, "Too fast");
         session.LastChatMs = now;
         Post(me, channel, scope, text);

@@ -17,7 +17,7 @@ public sealed class Session(WebSocket socket)
     /// <summary>Set when another login of the same account took over: nothing more is accepted here.</summary>
     public bool Evicted { get; set; }
 
-    public long LastChatMs { get; set; } = long.MinValue;
+    public long? LastChatMs { get; set; }
 
     public bool LoggedIn => PlayerId.Length > 0 && !Evicted;
 
