@@ -27,7 +27,9 @@ public static class BoardCatalogue
         PieceTemplates.Apple,
         PieceTemplates.Jelly,
         PieceTemplates.IngredientHolder,
-        PieceTemplates.Teleport,
+        FallingTemplates.Teleport,
+        FallingTemplates.Wall,
+        FallingTemplates.AntiGravitation,
     ];
 
     /// <summary>Adds every template not yet listed; safe to call twice.</summary>

@@ -37,18 +37,6 @@ public static class PieceTemplates
             )
     );
 
-    // TODO(feature): the teleport's passage of chips between its two ends once the teleport piece exists
-    public static readonly Template<BaseModifier> Teleport = new(
-        "Teleport",
-        root =>
-            Modifier(
-                root,
-                new BaseModifier { itemID = ItemID.Teleport, canDestroy = false },
-                "board/blockers/teleport_in",
-                BoardOrders.Floor
-            )
-    );
-
     private static BaseBlock Block(SceneObject root, ItemID id, string sprite, int layers)
     {
         var block = new BaseBlock
