@@ -14,6 +14,9 @@ public static class BoardCatalogue
         SlotTemplates.SlotHighlight,
         RuleTemplates.MatchThreeSwap,
         Flyer.FlyerTemplates.Flyer,
+        Specials.SpecialTemplates.Rocket(),
+        Specials.SpecialTemplates.AreaBomb(),
+        Specials.SpecialTemplates.DiscoBall(),
     ];
 
     private static readonly ITemplate[] onDemand =
@@ -31,6 +34,9 @@ public static class BoardCatalogue
         FallingTemplates.Wall,
         FallingTemplates.AntiGravitation,
     ];
+
+    /// <summary>Every template that is a piece on the board, in catalogue order, for the contact sheet.</summary>
+    public static IEnumerable<ITemplate> Pieces => preloaded.Concat(onDemand);
 
     /// <summary>Adds every template not yet listed; safe to call twice.</summary>
     public static void Register()

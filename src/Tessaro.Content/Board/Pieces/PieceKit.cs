@@ -72,7 +72,12 @@ public static class PieceKit
     {
         var holder = new SceneObject($"Layer_{layer}", art);
         holder.AddComponent(
-            new SpriteRenderer { Sprite = new Sprite(sprite, new Vector2(look.size)), SortingOrder = look.order }
+            new BoardSprite
+            {
+                key = sprite,
+                size = look.size,
+                order = look.order,
+            }
         );
         return holder;
     }
