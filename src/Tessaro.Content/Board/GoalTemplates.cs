@@ -50,4 +50,17 @@ public static class GoalTemplates
             sprite = PieceTemplates.AppleSprite,
         }
     );
+
+    /// <summary>The goal of collecting a number of one piece, named after it as level files name goals.</summary>
+    public static Template<CollectionGoal> For<T>(Template<T> piece)
+        where T : ISlotContent =>
+        new(
+            piece.Name + ILevelGoal.postfix,
+            root => new CollectionGoal
+            {
+                counter = Counter.Main,
+                target = piece.Main,
+                sprite = piece.Main.sprite,
+            }
+        );
 }

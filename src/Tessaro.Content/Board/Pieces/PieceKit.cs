@@ -28,8 +28,9 @@ public static class PieceKit
         where T : ISlotContent
     {
         var art = new SceneObject(ArtPath, root);
-        content.layerCount = look.Count;
-        content.sprite = look.layers[^1];
+        content.layerCount = Math.Max(1, look.Count);
+        if (look.Count > 0)
+            content.sprite = look.layers[^1];
         content.destroyingEffect = BlastEffectTemplates.MatchBurst.Main;
         content.hasDestroyingEffect = true;
         // Matches reach a piece only when it listens for them.
@@ -50,6 +51,7 @@ public static class PieceKit
         {
             var layer = Layer(art, i + 1, look.layers[i], look);
             baseContent?.layerObjects.Add(layer);
+            AddRenderer(content, layer);
         }
         AddSound(root, content, baseContent, sound, look.Count);
         AddClips(root, content, baseContent, look.Count);
@@ -57,6 +59,29 @@ public static class PieceKit
         baseContent?.ValidatePoint();
         content.ValidatePoint();
         return PieceFlags.MarkSlotContent(content);
+    }
+
+    /// <summary>Lists a drawn part, so that the piece can hide it (under a cover) and show it again.</summary>
+    public static void AddRenderer(ISlotContent content, SceneObject part)
+    {
+        content.renderers.Add(part.GetComponent<BoardSprite>()!);
+        content.rendererOriginalLayers.Add(part.Layers);
+    }
+
+    /// <summary>
+    /// Marks a modifier as a cover over its slot: it takes the slot's hits first, and the chip under it neither falls
+    /// nor is swapped. A higher order is hit before a lower one in the same slot.
+    /// </summary>
+    public static T Cover<T>(T cover, int order, bool blocksFalling = false)
+        where T : ISlotModifier
+    {
+        cover.isModifier = true;
+        cover.isProtectModifier = true;
+        cover.isStopFallingModifier = true;
+        cover.isBlockFallingModifier = blocksFalling;
+        cover.modifierOrder = order;
+        cover.destroyOrder = order;
+        return cover;
     }
 
     private static void SetHits(BaseContent baseContent, PieceHits hits)

@@ -52,18 +52,9 @@ public sealed class PieceLevelPlayer : IDisposable
     /// <summary>Starts the level and plays it to its end; the mode it ended in and the moves it took.</summary>
     public (PlayingMode mode, int moves) Play(string name)
     {
-        ILiveContent.InitAll();
-        HitContext.Init();
-        var design = LevelDesign.Preload(Read(name)).Load();
-        LevelDesign.selected = design;
-        SessionAssistant.Instance!.StartSession(design, ignorePresetColor: false);
-        // The level screen's goal panel makes the counters the goals count with; this game has no screen.
-        panel.EmitCounters(SessionInfo.current!);
-        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
-        for (var frame = 0; frame < FrameLimit && rule.mode != PlayingMode.Wait; frame++)
-            world.Step();
+        var rule = Start(name);
         var played = 0;
-        while (SessionInfo.current.isPlaying && played < MoveLimit)
+        while (SessionInfo.current!.isPlaying && played < MoveLimit)
         {
             if (!WaitForPlayer(rule))
                 throw new InvalidOperationException($"{name}: the board never came to rest in {rule.mode}");
@@ -76,6 +67,29 @@ public sealed class PieceLevelPlayer : IDisposable
         for (var frame = 0; frame < FrameLimit && !rule.IsEndGame; frame++)
             world.Step();
         return (rule.mode, played);
+    }
+
+    /// <summary>Starts the level and steps until it waits for the first move.</summary>
+    public MatchThreeSwapRule Start(string name)
+    {
+        ILiveContent.InitAll();
+        HitContext.Init();
+        var design = LevelDesign.Preload(Read(name)).Load();
+        LevelDesign.selected = design;
+        SessionAssistant.Instance!.StartSession(design, ignorePresetColor: false);
+        // The level screen's goal panel makes the counters the goals count with; this game has no screen.
+        panel.EmitCounters(SessionInfo.current!);
+        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        for (var frame = 0; frame < FrameLimit && rule.mode != PlayingMode.Wait; frame++)
+            world.Step();
+        return rule;
+    }
+
+    /// <summary>Steps the game a number of frames.</summary>
+    public void Step(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            world.Step();
     }
 
     /// <summary>Steps until the level is over and its session closed.</summary>

@@ -4,7 +4,8 @@ namespace Tessaro.Game.Tests.Pieces.Levels;
 [Collection(Playable.LevelSessions.Name)]
 public sealed class PieceLevelTests
 {
-    public static TheoryData<string> Levels => new("wood_box", "ingredient", "jelly", "teleport", "wall");
+    public static TheoryData<string> Levels =>
+        new("wood_box", "ingredient", "jelly", "teleport", "wall", "chain", "net", "cover");
 
     [Theory]
     [MemberData(nameof(Levels))]
