@@ -5,7 +5,19 @@ namespace Tessaro.Game.Tests.Pieces.Levels;
 public sealed class PieceLevelTests
 {
     public static TheoryData<string> Levels =>
-        new("wood_box", "ingredient", "jelly", "teleport", "wall", "chain", "net", "cover");
+        new(
+            "wood_box",
+            "ingredient",
+            "jelly",
+            "teleport",
+            "wall",
+            "chain",
+            "net",
+            "cover",
+            "roll_curtain",
+            "spider_thread",
+            "rope"
+        );
 
     [Theory]
     [MemberData(nameof(Levels))]
