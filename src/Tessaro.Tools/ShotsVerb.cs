@@ -51,6 +51,12 @@ public static class ShotsVerb
         var failures = 0;
         foreach (var name in wanted)
         {
+            if (LevelShots.TryLoad(world, name))
+            {
+                tool.Host.Step(LevelShots.SettleFrames);
+                Capture(tool, Path.Combine(output.FullName, name + ".png"));
+                continue;
+            }
             if (!world.Scenes.Has(name))
             {
                 Console.Error.WriteLine($"shots: no scene is called \"{name}\"");
