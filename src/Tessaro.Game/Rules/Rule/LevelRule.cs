@@ -85,7 +85,8 @@ public abstract partial class LevelRule : ILiveContent
         set
         {
             _isEndGame = value;
-            // TODO(feature): true also resumes a paused game scene
+            if (value)
+                Home.GameScene.Instance?.UnPause();
         }
     }
 
