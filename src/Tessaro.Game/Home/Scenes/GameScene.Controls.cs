@@ -111,7 +111,7 @@ public sealed partial class GameScene
         isPause = false;
         if (LevelRule.current?.IsEndGame ?? true)
             return;
-        PopupManager.CreateNewInstance<QuitPopup>(PopupID.QuitPopup)?.Show();
+        LevelEndFlow.Open<QuitPopup>(PopupID.QuitPopup)?.Show();
         QvAnalytic.i_buttonClick(Source, "Menu");
     }
 

@@ -79,7 +79,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
             OnBuyMoveSuccess(false);
             return;
         }
-        PopupManager.CreateNewInstance<BasePopup>(PopupID.ShopPopup)?.ShowKeepAnimator(null);
+        LevelEndFlow.Open(PopupID.ShopPopup)?.ShowKeepAnimator(null);
     }
 
     void OnAdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.AddMove, OnAddMoveWatched, null);
@@ -100,7 +100,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
     {
         Hide(null, true);
         var items = UserAssistant.GetLoseItems();
-        if (items.Count > 0 && PopupManager.CreateNewInstance<WarningPopup>(PopupID.WarningPopup) is { } warning)
+        if (items.Count > 0 && LevelEndFlow.Open<WarningPopup>(PopupID.WarningPopup) is { } warning)
         {
             warning.Show(items);
             return;

@@ -126,12 +126,12 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
             ComingSoon();
             yield break;
         }
-        PopupManager.CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup)?.Show(data);
+        LevelEndFlow.Open<StartLevelPopup>(PopupID.StartLevelPopup)?.Show(data);
     }
 
     static void ComingSoon()
     {
-        if (PopupManager.CreateNewInstance<InfoPopup>(PopupID.InfoPopup) is not { } info)
+        if (LevelEndFlow.Open<InfoPopup>(PopupID.InfoPopup) is not { } info)
         {
             LevelEndFlow.GoHome();
             return;

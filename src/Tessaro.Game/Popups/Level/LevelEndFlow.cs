@@ -16,7 +16,7 @@ public static class LevelEndFlow
     /// <summary>The win popup books the result; without a popup layer the result is booked here and the game goes home.</summary>
     public static void ShowWin(Result result)
     {
-        if (PopupManager.CreateNewInstance<LevelCompletePopup>(PopupID.LevelCompletePopup) is { } popup)
+        if (Open<LevelCompletePopup>(PopupID.LevelCompletePopup) is { } popup)
         {
             popup.Show(result);
             return;
@@ -32,7 +32,7 @@ public static class LevelEndFlow
         PlayerStatus.Instance.Lives.Number -= 1;
         UserAssistant.OnLoseLevel();
         var data = StartLevelPopup.levelData ?? StartLevelData.ForPlayer();
-        if (PopupManager.CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup) is { } popup)
+        if (Open<StartLevelPopup>(PopupID.StartLevelPopup) is { } popup)
         {
             popup.ShowLosePopup(data);
             return;
@@ -50,12 +50,26 @@ public static class LevelEndFlow
         if (rule.buyMoveCount > 0 && level <= FirebaseRemote.GetBuyMoveLimitLevel())
             return false;
         var data = StartLevelPopup.levelData ?? StartLevelData.ForPlayer();
-        if (PopupManager.CreateNewInstance<ContinuePopup>(PopupID.ContinuePopup) is not { } popup)
+        if (Open<ContinuePopup>(PopupID.ContinuePopup) is not { } popup)
             return false;
         AudioAssistant.PlaySound(LoseSound);
         popup.Show(data);
         return true;
     }
+
+    /// <summary>
+    /// The popup of the identifier; none, quietly, where the scene has no popup layer (a bare board) or the popup is
+    /// not built yet (the shop and the purchase popups come with their own screens).
+    /// </summary>
+    public static T? Open<T>(PopupID id)
+        where T : InstantiateSingletonPopup<T> => IsRegistered(id) ? InstantiateSingletonPopup<T>.Instance : null;
+
+    /// <summary>A popup known only by its identifier, when it is built.</summary>
+    public static BasePopup? Open(PopupID id) =>
+        IsRegistered(id) ? PopupManager.CreateNewInstance<BasePopup>(id) : null;
+
+    static bool IsRegistered(PopupID id) =>
+        PopupManager.Instance is { } manager && manager.templateRefs.Exists(entry => entry.id == id);
 
     /// <summary>True when the level just won is one after which the game goes straight home.</summary>
     public static bool CheckEndLevels(int playerLevel, string listed)

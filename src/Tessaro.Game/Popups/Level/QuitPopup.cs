@@ -68,7 +68,7 @@ public sealed class QuitPopup : InstantiateSingletonPopup<QuitPopup>
 
     static void ShowRetry(StartLevelData data)
     {
-        if (PopupManager.CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup) is { } popup)
+        if (LevelEndFlow.Open<StartLevelPopup>(PopupID.StartLevelPopup) is { } popup)
             popup.ShowLosePopup(data);
         else
             LevelEndFlow.GoHome();

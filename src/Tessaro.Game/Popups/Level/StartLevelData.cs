@@ -48,9 +48,10 @@ public sealed class StartLevelData
             level = level,
             type = (LevelHard)LevelRule.GetLevelType(level),
             multiplierRemainTime = BoosterStatus.Instance.X2Reward.infRemainTime,
-            powerUpBoxProgress = level < box.unlockLevel
-                ? StartLevelProgressState.Locked
-                : (StartLevelProgressState)PowerUpStatus.Instance.PowerBoxProgress,
+            powerUpBoxProgress =
+                level < box.unlockLevel
+                    ? StartLevelProgressState.Locked
+                    : (StartLevelProgressState)PowerUpStatus.Instance.PowerBoxProgress,
         };
     }
 }
@@ -74,7 +75,8 @@ public sealed class SelectBoosterData
         {
             numbers[i] = stocks[i].number;
             countdowns[i] = stocks[i].infRemainTime;
-            slotStates[i] = locked ? SlotState.LOCKED
+            slotStates[i] =
+                locked ? SlotState.LOCKED
                 : countdowns[i] > 0 ? SlotState.SELECTED_COUNTDOWN
                 : SlotState.UNSELECTED;
         }

@@ -39,7 +39,7 @@ public sealed partial class StartLevelPopup
         var lives = PlayerStatus.Instance.Lives;
         if (lives.Number < 1 && !lives.isInfinite)
         {
-            PopupManager.CreateNewInstance<BasePopup>(PopupID.MoreLivePopup)?.ShowKeepAnimator(null);
+            LevelEndFlow.Open(PopupID.MoreLivePopup)?.ShowKeepAnimator(null);
             return;
         }
         SpendSelected();

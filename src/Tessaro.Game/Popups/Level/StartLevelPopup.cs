@@ -87,7 +87,8 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         if (levelData is not { } shown || index >= slotStateCtrls.Length)
             return;
         var booster = shown.boosterData;
-        slotStateCtrls[index].ShowState(index, booster.slotStates[index], booster.numbers[index], booster.countdowns[index]);
+        slotStateCtrls[index]
+            .ShowState(index, booster.slotStates[index], booster.numbers[index], booster.countdowns[index]);
         var state = slotStateCtrls[index].currentState;
         slotButton[index].Interactable = state is SlotState.UNSELECTED or SlotState.SELECTED;
     }

@@ -94,7 +94,9 @@ public sealed partial class BoosterAssistant
     }
 
     static bool Holds(List<ItemID> boosters, ItemID first, ItemID second) =>
-        first == second ? boosters.Count(id => id == first) >= 2 : boosters.Contains(first) && boosters.Contains(second);
+        first == second
+            ? boosters.Count(id => id == first) >= 2
+            : boosters.Contains(first) && boosters.Contains(second);
 
     static (Slot, Slot)? FindNeighbours(List<Slot> candidates, HashSet<Slot> bigMatch)
     {

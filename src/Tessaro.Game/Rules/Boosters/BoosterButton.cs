@@ -66,7 +66,7 @@ public sealed class BoosterButton : Component
         var taught = BoosterStock.tutorialShowing;
         var unlocked = template.IsUnlocked;
         var count = BoosterStock.GetCount(template.itemID);
-        counterObject.SetActive(unlocked && !taught);
+        counterObject.SetActive(unlocked && !taught && (nullCounter is null || count >= 1));
         lockObject.SetActive(!unlocked);
         icon.Owner.SetActive(unlocked);
         infiniteObj?.SetActive(taught);
@@ -125,6 +125,6 @@ public sealed class BoosterButton : Component
     void OpenPurchase()
     {
         // TODO(feature): the booster purchase popup sells three, then this button refreshes and selects its booster
-        PopupManager.CreateNewInstance<BasePopup>(PopupID.BoosterBuyPopup)?.ShowKeepAnimator(null);
+        LevelEndFlow.Open(PopupID.BoosterBuyPopup)?.ShowKeepAnimator(null);
     }
 }
