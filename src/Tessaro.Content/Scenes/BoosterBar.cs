@@ -18,9 +18,10 @@ public static class BoosterBar
     {
         var bar = Kit.Kit.Image(root, "BoosterBar", KitSprites.BarBottom, default, ImageType.Sliced);
         bar.Rect.Span(new Vector2(0, 0), new Vector2(1, 0));
-        bar.Rect.Pivot = new Vector2(0.5f, 0f);
+        // Placed by its top edge, so the hidden place (the height mirrored below the edge) is fully off screen.
+        bar.Rect.Pivot = new Vector2(0.5f, 1f);
         bar.Rect.SizeDelta = new Vector2(-40, LevelHud.BottomBarHeight);
-        bar.Rect.AnchoredPosition = new Vector2(0, LevelHud.BottomBarLift);
+        bar.Rect.AnchoredPosition = new Vector2(0, LevelHud.BottomBarHeight + LevelHud.BottomBarLift);
         var row = Kit.Kit.Node(bar.Owner, "Row").Stretch(new Padding(200, 30, 10, 10));
         row.Owner.AddComponent(
             new HorizontalLayout

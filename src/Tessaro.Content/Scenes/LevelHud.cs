@@ -15,7 +15,7 @@ public static class LevelHud
     public const float BottomBarHeight = 250f;
 
     /// <summary>The bar stands this far above the bottom edge, so its hidden place lies below the screen.</summary>
-    public const float BottomBarLift = 130f;
+    public const float BottomBarLift = 50f;
 
     public const string MovesName = "Moves";
     public const string MenuName = "MenuButton";

@@ -23,7 +23,7 @@ public static partial class LevelPopups
                 var hard = Kit.Kit.Title(frame.Body.Owner, "", new Vector2(800, 80), 56f);
                 hard.Color = Palette.Hard;
                 frame.Add(hard, 80f);
-                var prompt = frame.Paragraph("Select boosters to start the level with:");
+                var prompt = frame.Paragraph();
                 prompt.Alignment = Alignment.Center;
                 var row = LevelPopupParts.Row(frame, "Boosters", 260f, 40f);
                 var popup = new StartLevelPopup
@@ -33,6 +33,7 @@ public static partial class LevelPopups
                     startTitle = title.Owner,
                     loseTitle = lose.Owner,
                     levelTypeTxt = hard,
+                    promptTxt = prompt,
                 };
                 var buttons = new List<Button>();
                 var views = new List<SlotStateCtrl>();

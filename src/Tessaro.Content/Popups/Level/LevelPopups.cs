@@ -38,8 +38,7 @@ public static partial class LevelPopups
             {
                 frame.Ribbon("Quit Level?");
                 var life = LevelPopupParts.Row(frame, "Life", 380f, 0f);
-                var lose = Kit.Kit.Node(life.Owner, "LoseLife");
-                lose.Owner.AddComponent(new Engine.Ui.LayoutElement { PreferredWidth = 800, PreferredHeight = 380 });
+                var lose = Kit.Kit.Node(life.Owner, "LoseLife", new System.Numerics.Vector2(800, 380));
                 var heart = Kit.Kit.Reward(lose.Owner, KitSprites.Life, "-1", 210f);
                 heart
                     .Owner.Parent!.GetComponent<Engine.Ui.UiRect>()!
@@ -50,11 +49,10 @@ public static partial class LevelPopups
                     new System.Numerics.Vector2(780, 130)
                 );
                 text.Rect.Place(new System.Numerics.Vector2(0.5f, 0f), text.Rect.SizeDelta);
-                var infinite = Kit.Kit.Node(life.Owner, "LoseInfiniteLife");
-                infinite.Owner.AddComponent(
-                    new Engine.Ui.LayoutElement { PreferredWidth = 800, PreferredHeight = 380 }
-                );
-                Kit.Kit.Image(infinite.Owner, "Icon", "icons/infinite_life", new(200, 200));
+                var infinite = Kit.Kit.Node(life.Owner, "LoseInfiniteLife", new System.Numerics.Vector2(800, 380));
+                var unlimited = Kit.Kit.Image(infinite.Owner, "Icon", "icons/infinite_life", new(210, 210));
+                unlimited.Rect.Place(new System.Numerics.Vector2(0.5f, 1f), unlimited.Rect.SizeDelta);
+                unlimited.PreserveAspect = true;
                 var minutes = Kit.Kit.Paragraph(infinite.Owner, "", new System.Numerics.Vector2(780, 120));
                 minutes.Rect.Place(new System.Numerics.Vector2(0.5f, 0f), minutes.Rect.SizeDelta);
                 var handler = LevelPopupParts.LosePage(frame);

@@ -10,5 +10,9 @@ public sealed class LosePages(List<LoseItem> items)
     public bool HasNext => current < pages.Count;
 
     /// <summary>The items of the next page; the page count moves on.</summary>
-    public LoseItem[] Next() => [.. items.Where(i => i.index == pages[current++])];
+    public LoseItem[] Next()
+    {
+        var page = pages[current++];
+        return [.. items.Where(i => i.index == page)];
+    }
 }

@@ -27,6 +27,9 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
     public SceneObject startTitle = null!;
     public SceneObject loseTitle = null!;
     public Label levelTypeTxt = null!;
+
+    /// <summary>The line above the slots: what to do, why they are locked, or that the level was lost.</summary>
+    public Label? promptTxt;
     public Button playButton = null!;
     public Button[] slotButton = [];
     public SlotStateCtrl[] slotStateCtrls = [];
@@ -64,6 +67,8 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
             _ => "",
         };
         levelTypeTxt.Owner.SetActive(levelData.type != LevelHard.Normal);
+        if (promptTxt is not null)
+            promptTxt.Text = Prompt(levelData);
         Show(true, OnShown, null);
     }
 
@@ -71,6 +76,15 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
     {
         showingFailed = true;
         Show(levelData);
+    }
+
+    string Prompt(StartLevelData shown)
+    {
+        if (showingFailed)
+            return "Level failed! Try again?";
+        if (shown.boosterData.slotStates[0] == SlotState.LOCKED)
+            return "Start boosters unlock at level " + BoosterStatus.Instance.unlockLevel;
+        return "Select boosters to start the level with:";
     }
 
     void OnShown()
