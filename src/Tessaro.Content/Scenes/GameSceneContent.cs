@@ -26,6 +26,7 @@ public static class GameSceneContent
     public static void Register(World world)
     {
         BoardCatalogue.Register();
+        CoinGoalTemplates.Register();
         world.Scenes.Register(SceneLoader.GameSceneName, Build);
     }
 

@@ -72,6 +72,25 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
+    public void BonusTimeSwapsTheGoalsForACoinCounterStartingAtThirty()
+    {
+        using var scope = world.Enter();
+        OpenLevel(1);
+        var panel = TargetPanelAssistant.Instance!;
+        Assert.Equal(["15", "15"], panel.counters.Select(c => c.text));
+
+        var coins = panel.EmitBonusCoinCounter();
+        Assert.Null(panel.EmitBonusCoinCounter());
+
+        var shown = panel
+            .Owner.Children.Where(c => c.ActiveSelf)
+            .Select(c => c.GetComponent<TargetCounter>()!)
+            .ToList();
+        Assert.Equal([("30", CoinGoalTemplates.CoinIcon)], shown.Select(c => (c.text, c.iconImage!.Sprite)));
+        Assert.NotNull(coins);
+    }
+
+    [Fact]
     public void ALostLevelCostsALifeAndClosingItsRetryPopupGoesHome()
     {
         using var scope = world.Enter();

@@ -108,6 +108,14 @@ public class TargetCounter : ILiveContent, IAnimated
     {
         if (tint is not ItemColor.Unknown && ColorChipSprites.For(tint) is { } chip)
             return chip;
-        return SpriteManager.Instance.GetSprite(icon, 0) ?? goal?.sprite;
+        return (Known(icon) ? SpriteManager.Instance.GetSprite(icon, 0) : null) ?? goal?.sprite;
     }
+
+    // The sprite table falls back on the catalogue, which knows only the kinds a level can place.
+    static bool Known(ItemID id) =>
+        SpriteManager.Instance.itemSprites.Exists(e => e.ID == id)
+        || (
+            Content.Instance is { } catalogue
+            && (catalogue.itemIDs.ContainsKey(id) || catalogue.contentPoolables.ContainsKey(id))
+        );
 }

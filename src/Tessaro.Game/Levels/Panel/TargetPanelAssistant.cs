@@ -89,7 +89,10 @@ public sealed class TargetPanelAssistant : Singleton<TargetPanelAssistant>
             return null;
         foreach (var child in (holder ?? Owner).Children.ToList())
             child.SetActive(false);
-        if (Content.Instance?.GetTemplate<RewardGoal>(LevelDesign.RewardGoalName) is not { } template)
+        // A catalogue without the coin goal shows no coins; the win goes on.
+        if (Content.Instance is not { } catalogue || !catalogue.itemNames.ContainsKey(LevelDesign.RewardGoalName))
+            return null;
+        if (catalogue.GetTemplate<RewardGoal>(LevelDesign.RewardGoalName) is not { } template)
             return null;
         var coins = Content.Instance.Emit(template);
         coins.counter ??= counterTemplate;
