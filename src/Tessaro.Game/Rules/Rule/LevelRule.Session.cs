@@ -20,7 +20,9 @@ public abstract partial class LevelRule
     {
         ResetSession();
         BuildBoard();
-        // TODO(feature): show the board panel, booster bar and goal panel; wait while the board camera animates
+        // TODO(feature): show the board panel; wait while the board camera animates
+        BoosterPanel.Instance?.Show(null);
+        TargetPanelAssistant.Instance?.Show();
         yield return null;
         StartPlay();
         var pipeline = new NestedRoutine(SessionPipeline(PlayingMode.Matching));
