@@ -66,29 +66,11 @@ public partial class QvItemManagerBase
     {
         if (isLoading)
             return;
-        StartRoutine(Guarded(StagedBinding(records, delayOffset, onSetDataFinished, setDataIndex, hideAllItem)));
-    }
-
-    // A failure inside the staged binding is reported and frees the manager for the next binding.
-    IEnumerator<object?> Guarded(IEnumerator<object?> steps)
-    {
-        while (true)
-        {
-            object? current;
-            try
-            {
-                if (!steps.MoveNext())
-                    yield break;
-                current = steps.Current;
-            }
-            catch (Exception error)
-            {
-                isLoading = false;
-                ErrorReport.Raise(GetType().Name + " SetData", error);
-                yield break;
-            }
-            yield return current;
-        }
+        RoutineUtils.StartThrowingRoutine(
+            this,
+            StagedBinding(records, delayOffset, onSetDataFinished, setDataIndex, hideAllItem),
+            () => isLoading = false
+        );
     }
 
     IEnumerator<object?> StagedBinding(
