@@ -59,6 +59,7 @@ public static class ShotsVerb
         var world = tool.Host.World;
         Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
         Content.Popups.Info.PopupShots.Register(world);
+        Content.Ui.Gallery.UiGallery.Register(world);
         var wanted = names.Length > 0 ? names : [.. world.Scenes.Registered, .. LevelShots.Names];
         var failures = 0;
         foreach (var name in wanted)
