@@ -32,6 +32,8 @@ public sealed partial class SignInManager : Singleton<SignInManager>
     /// <summary>Set once the new-account panel has been acted on for the current sign-in reply.</summary>
     private bool newAccountHandled;
 
+    private bool started;
+
     /// <summary>Raised after every successful websocket login and after a successful account link.</summary>
     public static Event OnLoginSuccess => loginSuccess.Value;
 
@@ -48,6 +50,14 @@ public sealed partial class SignInManager : Singleton<SignInManager>
         OnLoginSuccess.RemoveListener(OnOwnLoginSuccess);
         OnLoginSuccess.AddListener(OnOwnLoginSuccess);
         UpdatePlayerStatus();
+    }
+
+    /// <summary>The first sign-in starts once the manager is live, so its routines can run.</summary>
+    protected override void OnEnable()
+    {
+        if (!IsInstance || started)
+            return;
+        started = true;
         FlagManager.Instance?.GetMyCountryFlag(null);
         LoginInGame();
     }
