@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Storage;
+using Preferences = Tessaro.Engine.Storage.Preferences;
 
 namespace Tessaro.Online;
 
@@ -11,7 +12,8 @@ namespace Tessaro.Online;
 public static class OnlineBoot
 {
     public const string RootName = "Online";
-    public const string DeviceIdFile = "device-id";
+    public const string DeviceIdKey = "device_id";
+    public const int DeviceIdLength = 32;
 
     public static void Register(World world, string? serverUrl, DataFolder? folder)
     {
@@ -19,7 +21,7 @@ public static class OnlineBoot
         {
             realServerUrl = serverUrl ?? "",
             testServerUrl = serverUrl ?? "",
-            deviceId = DeviceId(world, folder),
+            deviceIdSource = () => DeviceId(world),
             deviceName = Environment.MachineName,
         };
         world.Services.Register(settings);
@@ -40,23 +42,24 @@ public static class OnlineBoot
         return root;
     }
 
-    /// <summary>This installation's identifier: made once, kept in the data folder.</summary>
-    private static string DeviceId(World world, DataFolder? folder)
+    /// <summary>This installation's identifier: made once, kept in the preferences, written at once.</summary>
+    private static string DeviceId(World world)
     {
-        var kept = folder?.ReadText(DeviceIdFile)?.Trim();
-        if (!string.IsNullOrEmpty(kept))
+        if (!world.Services.TryGet<Preferences>(out var preferences))
+            return NewDeviceId();
+        var kept = preferences.GetString(DeviceIdKey);
+        if (kept.Length == DeviceIdLength && kept.All(char.IsAsciiHexDigitLower))
             return kept;
+        var id = NewDeviceId();
+        preferences.SetString(DeviceIdKey, id);
+        preferences.Save();
+        return id;
+    }
+
+    private static string NewDeviceId()
+    {
         var bytes = new byte[16];
         System.Security.Cryptography.RandomNumberGenerator.Fill(bytes);
-        var id = Convert.ToHexStringLower(bytes);
-        try
-        {
-            folder?.WriteText(DeviceIdFile, id);
-        }
-        catch (IOException e)
-        {
-            world.Errors.Report("OnlineBoot DeviceId", e);
-        }
-        return id;
+        return Convert.ToHexStringLower(bytes);
     }
 }
