@@ -50,14 +50,19 @@ public static class ShotsVerb
         var failures = 0;
         foreach (var name in wanted)
         {
-            if (!world.Scenes.Has(name))
+            if (Content.Cars.CarShots.Has(name))
+                Content.Cars.CarShots.Stage(world, name);
+            else if (!world.Scenes.Has(name))
             {
                 Console.Error.WriteLine($"shots: no scene is called \"{name}\"");
                 failures++;
                 continue;
             }
-            using (world.Enter())
-                world.Scenes.Load(name);
+            else
+            {
+                using (world.Enter())
+                    world.Scenes.Load(name);
+            }
             tool.Host.Step(SettleFrames);
             var path = Path.Combine(output.FullName, name + ".png");
             Capture(tool, path);

@@ -200,6 +200,12 @@ public sealed partial class CarDecorManager
         carEndDirector?.SetActive(false);
         if (mainCam is not null)
             mainCam.DefaultBlend = originBlend;
+        ShowCarComplete();
+    }
+
+    /// <summary>The car is done: its reward is shown and granted.</summary>
+    public void ShowCarComplete()
+    {
         // TODO(feature): PopupManager.CreateNewInstance<CarCompletePopup> once the car complete popup exists
         SafeInvokeUtil.SafeInvoke(OnCarCompleted);
     }
