@@ -18,6 +18,9 @@ public static class DesignTaskPopupContent
     private const int Cells = DesignTaskPopup.ShownTasks + 1;
     private const string Title = "Design Tasks";
 
+    /// <summary>The name of each cell's buy button.</summary>
+    public const string BuyButtonName = "BuyButton";
+
     /// <summary>Registers the template and its entry on a popup layer.</summary>
     public static void Register(PopupManager manager)
     {
@@ -102,6 +105,7 @@ public static class DesignTaskPopupContent
         name.Alignment = Alignment.Left;
         var button = KitParts.Button(row.Owner, "1", Tone.Go, new Vector2(230, 130), KitSprites.Star);
         button.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(230, 130), new Vector2(-20, 0));
+        button.Owner.Name = BuyButtonName;
         var cost = button.Owner.Find("Caption")!.GetComponent<Label>()!;
         var done = KitParts.Image(row.Owner, "Done", "ui/checkbox_on", new Vector2(110, 110));
         done.Rect.Place(new Vector2(1, 0.5f), done.Rect.SizeDelta, new Vector2(-60, 0));
