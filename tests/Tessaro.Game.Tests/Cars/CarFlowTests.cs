@@ -98,4 +98,27 @@ public sealed class CarFlowTests
         Assert.Equal(0, In(driver, () => CarDataManager.Instance.CurrentCarData.finishedTaskCount));
         Assert.True(In(driver, () => InfoPopup.IsShowing()));
     }
+
+    [Fact]
+    public void TheOrbitZoomsInAtMostThreeUnitsAndGlidesHomeAfterFiveIdleSeconds()
+    {
+        using var driver = OpenCarScreen(BootFixture.FreshFolder());
+        var look = In(driver, () => CarDecorManager.Instance!.freeLookCam!);
+        var home = look.originalMiddleRadius;
+        look.ZoomCamera(10f);
+        Assert.Equal(home - 3f, look.freeLookCam.Orbits[1].Radius, 3);
+        look.ZoomCamera(-10f);
+        Assert.Equal(home, look.freeLookCam.Orbits[1].Radius, 3);
+
+        look.ZoomCamera(2f);
+        look.freeLookCam.XAxis.Value = look.originalX + 60f;
+        look.idleTime = 0f;
+        driver.Step(290);
+        Assert.False(look.isCameraRotating);
+        driver.Step(20);
+        Assert.True(look.isCameraRotating);
+        driver.Step(5 * 60 + 10);
+        Assert.Equal(look.originalX, look.CamXAxis, 2);
+        Assert.Equal(home, look.freeLookCam.Orbits[1].Radius, 2);
+    }
 }
