@@ -8,5 +8,6 @@ global using Tessaro.Levels;
 global using Tessaro.LiveOps;
 global using Tessaro.Online;
 global using Tessaro.Player;
+global using Tessaro.Popups;
 global using Tessaro.Rules;
 global using Tessaro.Ui;

@@ -7,8 +7,8 @@ namespace Tessaro.Tools;
 /// <summary>A PNG of each scene at the reference size, drawn by the real renderer in a window of its own.</summary>
 public static class ShotsVerb
 {
-    private const int Width = 1080;
-    private const int Height = 1920;
+    private static int Width = 1080;
+    private static int Height = 1920;
     private const int SettleFrames = 30;
 
     public static Command Create()
@@ -16,8 +16,19 @@ public static class ShotsVerb
         var output = new Option<DirectoryInfo>("--out") { Description = "Folder for the pictures", Required = true };
         var names = new Argument<string[]>("names") { Description = "Scenes to draw; all when none is named" };
         names.Arity = ArgumentArity.ZeroOrMore;
-        var command = new Command("shots", "Save a PNG of each scene") { output, names };
-        command.SetAction(result => Run(result.GetValue(output)!, result.GetValue(names) ?? []));
+        var size = new Option<string>("--size")
+        {
+            Description = "Picture size as WxH",
+            DefaultValueFactory = _ => "1080x1920",
+        };
+        var command = new Command("shots", "Save a PNG of each scene") { output, names, size };
+        command.SetAction(result =>
+        {
+            var parts = result.GetValue(size)!.Split('x');
+            Width = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
+            Height = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+            return Run(result.GetValue(output)!, result.GetValue(names) ?? []);
+        });
         return command;
     }
 
@@ -46,32 +57,46 @@ public static class ShotsVerb
     {
         using var tool = ToolWorld.Boot();
         var world = tool.Host.World;
-        var wanted = names.Length > 0 ? names : world.Scenes.Registered.ToArray();
+        Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
+        Content.Popups.Info.PopupShots.Register(world);
+        var wanted = names.Length > 0 ? names : [.. world.Scenes.Registered, .. LevelShots.Names];
         var failures = 0;
         foreach (var name in wanted)
         {
+            if (LevelShots.TryOpen(tool, name))
+            {
+                Save(tool, output, name);
+                continue;
+            }
             if (Content.Cars.CarShots.Has(name))
+            {
                 Content.Cars.CarShots.Stage(world, name);
-            else if (!world.Scenes.Has(name))
+                tool.Host.Step(SettleFrames);
+                Save(tool, output, name);
+                continue;
+            }
+            if (!world.Scenes.Has(name))
             {
                 Console.Error.WriteLine($"shots: no scene is called \"{name}\"");
                 failures++;
                 continue;
             }
-            else
-            {
-                using (world.Enter())
-                    world.Scenes.Load(name);
-            }
+            using (world.Enter())
+                world.Scenes.Load(name);
             tool.Host.Step(SettleFrames);
-            var path = Path.Combine(output.FullName, name + ".png");
-            Capture(tool, path);
-            Console.WriteLine($"shots: {path}");
+            Save(tool, output, name);
         }
         failures += world.Errors.Recent.Count;
         foreach (var report in world.Errors.Recent)
             Console.Error.WriteLine($"shots: error report: {report}");
         return failures == 0 ? 0 : 1;
+    }
+
+    private static void Save(ToolWorld tool, DirectoryInfo output, string name)
+    {
+        var path = Path.Combine(output.FullName, name + ".png");
+        Capture(tool, path);
+        Console.WriteLine($"shots: {path}");
     }
 
     private static void Capture(ToolWorld tool, string path)
