@@ -15,7 +15,7 @@ public static class CarScene
 {
     public const string Name = CarDecorManager.MyCarSceneName;
     private static readonly Color Backdrop = Color.FromHex("#2a1b14");
-    private static readonly Vector3 LookAt = new(0, 0.55f, 0);
+    private static readonly Vector3 LookAt = new(0, 0.95f, 0);
 
     public static void Register(World world)
     {
@@ -81,7 +81,7 @@ public static class CarScene
             {
                 Target = pivot,
                 FieldOfView = 36f,
-                Orbits = [new(9f, 12.5f), new(3.2f, 12.5f), new(0.8f, 12.5f)],
+                Orbits = [new(8f, 11f), new(2.8f, 11f), new(0.7f, 11f)],
             }
         );
         orbit.XAxis.Value = 145f;

@@ -14,8 +14,8 @@ public static class CarShots
     private static readonly Dictionary<string, float> angles = new()
     {
         ["front"] = 145f,
-        ["side"] = 90f,
-        ["rear"] = -40f,
+        ["side"] = -90f,
+        ["rear"] = -30f,
     };
 
     public static IEnumerable<string> Names =>
@@ -41,6 +41,6 @@ public static class CarShots
                 orbit.XAxis.Value = angle;
         }
         if (name == "car-tasks")
-            CarScreen.Current?.OpenTasks();
+            CarScreen.Current?.OpenTasksWhenReady();
     }
 }

@@ -11,8 +11,8 @@ public static class Garage
 {
     private static readonly Color FloorA = Color.FromHex("#8c7f73");
     private static readonly Color FloorB = Color.FromHex("#7d7166");
-    private static readonly Color Brick = Color.FromHex("#b5603e");
-    private static readonly Color Mortar = Color.FromHex("#8a4a33");
+    private static readonly Color Brick = Color.FromHex("#9a5238");
+    private static readonly Color Mortar = Color.FromHex("#5a3022");
     private static readonly Color Stripe = Color.FromHex("#ffc83d");
 
     public static SceneObject Build(SceneObject parent)
@@ -27,8 +27,9 @@ public static class Garage
         Layers3D.Set(floorObj, CarLayers.CarFloor);
         floorObj.AddComponent(new MeshCollider3D());
         Place(garage, "BayMarking", BayMarking(), paint, new Vector3(0, 0.005f, 0));
-        Place(garage, "BackWall", BrickWall(16f, 7f), wall, new Vector3(0, 0, -6.5f));
-        Place(
+        var back = Place(garage, "BackWall", BrickWall(16f, 7f), wall, new Vector3(0, 0, -6.5f));
+        back.AddComponent(new HideFromBehind3D());
+        var side = Place(
             garage,
             "SideWall",
             BrickWall(14f, 7f),
@@ -36,6 +37,7 @@ public static class Garage
             new Vector3(-7f, 0, 0),
             Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f)
         );
+        side.AddComponent(new HideFromBehind3D());
         Props(garage, paint, metal);
         Lamps(garage, lamp, metal);
         return garage;

@@ -15,9 +15,9 @@ public static class HatchbackShell
     public const float WheelBase = 1.2f;
     public const float WheelRadius = 0.3f;
     public const float BeltLine = 0.92f;
-    private const float Step = 0.035f;
+    private const float Step = 0.025f;
     private const int LowerPoints = 56;
-    private const int CabinPoints = 48;
+    private const int CabinPoints = 64;
     private const float ArchRadius = 0.42f;
 
     /// <summary>Half the body's width at a point along its length.</summary>
@@ -92,10 +92,10 @@ public static class HatchbackShell
             var s = Math.Clamp((0.64f - z) / 0.84f, 0f, 1f);
             return BeltLine - 0.02f + 0.52f * (1f - MathF.Pow(1f - s, 1.7f));
         }
-        if (z >= -1.45f)
-            return 1.42f - 0.03f * Square((-0.2f - z) / 1.25f);
-        var t = Math.Clamp((-1.45f - z) / 0.27f, 0f, 1f);
-        return 1.39f - 0.42f * MathF.Pow(t, 1.4f);
+        if (z >= -1.25f)
+            return 1.42f - 0.04f * Square((-0.2f - z) / 1.05f);
+        var t = Math.Clamp((-1.25f - z) / 0.47f, 0f, 1f);
+        return 1.38f - 0.36f * MathF.Pow(t, 1.6f);
     }
 
     private const float CabinFront = 0.64f;
@@ -153,16 +153,16 @@ public static class HatchbackShell
         if (p.Y < BeltLine + 0.05f || n.Y > 0.82f)
             return false;
         var roof = RoofLine(p.Z);
-        if (p.Y > roof - 0.06f)
+        if (p.Y > roof - 0.05f)
             return false;
         var reach = CabinWidth(p.Z) * (1f - CabinTaper * 0.6f);
         if (n.Z > 0.35f)
             return MathF.Abs(p.X) < reach - 0.1f;
-        if (n.Z < -0.35f)
-            return MathF.Abs(p.X) < reach - 0.12f && p.Y > 1.0f;
+        if (n.Z < -0.25f)
+            return MathF.Abs(p.X) < reach - 0.14f && p.Y > 1.08f;
         var frontDoor = p.Z is > -0.3f and < 0.48f;
-        var rearDoor = p.Z is > -1.36f and < -0.44f;
-        return MathF.Abs(n.X) > 0.5f && (frontDoor || rearDoor);
+        var rearDoor = p.Z is > -1.3f and < -0.44f;
+        return MathF.Abs(n.X) > 0.3f && MathF.Abs(n.Z) < 0.5f && (frontDoor || rearDoor);
     }
 
     /// <summary>A rounded cross-section: a superellipse narrowed towards its top.</summary>

@@ -17,6 +17,7 @@ public sealed class CarScreen : Component
     public Label progressText = null!;
     public Button tasksButton = null!;
     public SceneObject? controls;
+    private bool openWhenReady;
 
     public static CarScreen? Current => current.Value is { IsDestroyed: false } live ? live : null;
 
@@ -35,8 +36,16 @@ public sealed class CarScreen : Component
         manager.OnShowDesignTask.AddListener(OpenTasks);
     }
 
+    /// <summary>Opens the design-task list as soon as the car is ready.</summary>
+    public void OpenTasksWhenReady() => openWhenReady = true;
+
     protected override void OnUpdate()
     {
+        if (openWhenReady && CarDecorManager.Instance is { InitFinished: true })
+        {
+            openWhenReady = false;
+            OpenTasks();
+        }
         starText.Text = PlayerStatus.Instance.starNum.ToString(CultureInfo.InvariantCulture);
         if (CarConfigManager.Has(CarDataManager.Instance.currentCar))
             progressText.Text = DesignTaskPopup.PercentText(
