@@ -69,6 +69,13 @@ public static class ShotsVerb
                 Save(tool, output, name);
                 continue;
             }
+            if (Content.Cars.CarShots.Has(name))
+            {
+                Content.Cars.CarShots.Stage(world, name);
+                tool.Host.Step(SettleFrames);
+                Save(tool, output, name);
+                continue;
+            }
             if (!world.Scenes.Has(name))
             {
                 Console.Error.WriteLine($"shots: no scene is called \"{name}\"");

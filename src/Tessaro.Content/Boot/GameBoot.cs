@@ -80,6 +80,7 @@ public static class GameBoot
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
         Scenes.GameSceneContent.Register(world);
         Board.Sheet.PiecesSheet.Register(world);
+        Cars.CarScene.Register(world);
         // TODO(feature): the menu and car scenes register here.
     }
 }
