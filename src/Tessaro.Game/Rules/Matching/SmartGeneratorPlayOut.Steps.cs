@@ -31,7 +31,7 @@ public sealed partial class SmartGeneratorPlayOut
     }
 
     /// <summary>Resolves one step's planned matches once their chips have arrived.</summary>
-    public IEnumerator<object?> IE_MatchGSolutions(List<object> gSolutions, int step, bool isFinalStep)
+    public IEnumerator<object?> IE_MatchGSolutions(List<GSolution> gSolutions, int step, bool isFinalStep)
     {
         // TODO(feature): wait for the planned chips, check them and resolve the live matches once the smart
         // generator's planned matches exist
@@ -40,7 +40,7 @@ public sealed partial class SmartGeneratorPlayOut
     }
 
     /// <summary>Verifies that one step's planned moves are on the board.</summary>
-    public IEnumerator<object?> IE_WaitGMoves(List<object> gMoves, int step, bool isFinalStep)
+    public IEnumerator<object?> IE_WaitGMoves(List<GMove> gMoves, int step, bool isFinalStep)
     {
         // TODO(feature): wait for the planned chips and verify the planned moves once the smart generator's planned
         // moves exist
