@@ -46,6 +46,7 @@ public static class ShotsVerb
     {
         using var tool = ToolWorld.Boot();
         var world = tool.Host.World;
+        Content.Popups.Info.PopupShots.Register(world);
         var wanted = names.Length > 0 ? names : world.Scenes.Registered.ToArray();
         var failures = 0;
         foreach (var name in wanted)
