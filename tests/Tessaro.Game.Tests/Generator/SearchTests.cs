@@ -23,6 +23,7 @@ public sealed class SearchTests
         for (var x = 0; x < width; x++)
             board[x, height - 1].isGenerator = true;
         Slot.CalculateActiveSlots();
+        Slot.CalculateAllFallingSequence();
         MatchThreeSwapSmartGenerator.Init();
         MatrixColor.Setup();
         for (var x = 0; x < width; x++)
