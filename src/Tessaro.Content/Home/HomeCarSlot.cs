@@ -11,7 +11,7 @@ public static class HomeCarSlot
     public static void Build(SceneObject root)
     {
         var slot = Kit.Kit.Node(root, "CarSlot", new Vector2(900, 620));
-        slot.Place(new Vector2(0.5f, 0.5f), slot.SizeDelta, new Vector2(0, -20));
+        slot.Place(new Vector2(0.5f, 0.5f), slot.SizeDelta, new Vector2(0, -130));
         var glow = Kit.Kit.Image(slot.Owner, "Light", "fx/glow", new Vector2(980, 700));
         glow.HitTarget = false;
         glow.Color = glow.Color.WithAlpha(0.55f);

@@ -12,7 +12,7 @@ public static class HomeEventColumns
 {
     private const float IconSize = 168f;
     private const float ColumnWidth = 210f;
-    private const float ColumnTop = 250f;
+    private const float ColumnTop = 350f;
     private const float ColumnHeight = 880f;
 
     private static readonly (LiveEvent kind, string icon)[] left =

@@ -10,7 +10,7 @@ namespace Tessaro.Content.Home;
 public static class HomeTopBar
 {
     private const float Height = 210f;
-    private const float AvatarSize = 150f;
+    private const float AvatarSize = 130f;
 
     public static UiRect Build(SceneObject root, HomeManager home)
     {
@@ -33,8 +33,8 @@ public static class HomeTopBar
     private static void Avatar(SceneObject bar)
     {
         var frame = Kit.Kit.Image(bar, "Avatar", "icons/avatars/frame_0", new Vector2(AvatarSize, AvatarSize));
-        frame.Rect.Place(new Vector2(0, 0.5f), frame.Rect.SizeDelta, new Vector2(24, 8));
-        var face = Kit.Kit.Image(frame.Owner, "Face", "icons/avatars/avatar_0", new Vector2(118, 118));
+        frame.Rect.Place(new Vector2(0, 0.5f), frame.Rect.SizeDelta, new Vector2(16, 8));
+        var face = Kit.Kit.Image(frame.Owner, "Face", "icons/avatars/avatar_0", new Vector2(104, 104));
         face.HitTarget = false;
         face.Owner.SetAsFirstSibling();
         frame.Owner.AddComponent(
@@ -44,8 +44,8 @@ public static class HomeTopBar
 
     private static CoinInfo Coins(SceneObject lobby, HomeManager home)
     {
-        var counter = Kit.Kit.Counter(lobby, KitSprites.Coin, 0, 270f, plus: true);
-        Place(counter, 0.335f);
+        var counter = Kit.Kit.Counter(lobby, KitSprites.Coin, 0, 330f, plus: true);
+        Place(counter, 0.301f);
         var info = counter.Owner.AddComponent(
             new CoinInfo
             {
@@ -61,8 +61,8 @@ public static class HomeTopBar
 
     private static LifeInfo Lives(SceneObject lobby)
     {
-        var counter = Kit.Kit.Counter(lobby, KitSprites.Life, 0, 270f, plus: true);
-        Place(counter, 0.6f);
+        var counter = Kit.Kit.Counter(lobby, KitSprites.Life, 0, 270f);
+        Place(counter, 0.593f);
         var number = Kit.Kit.Title(counter.Icon.Owner, "5", default, 46f);
         number.Rect.Stretch(new Padding(0, 0, 8, 16));
         var infinite = Kit.Kit.Image(counter.Icon.Owner, "Infinite", "icons/infinite_life", new Vector2(108, 108));
@@ -74,32 +74,29 @@ public static class HomeTopBar
                 lifeNumTxt = number,
                 stateTxt = counter.Number,
                 infIcon = infinite.Owner,
-                addIcon = counter.Plus?.Owner,
                 liveSpawnTarget = counter.Icon.Owner,
             }
         );
         var press = counter.Owner.AddComponent(new Button());
         press.Clicked += info.ShowLifePopup;
-        if (counter.Plus is { } plus)
-            plus.Clicked += info.ShowLifePopup;
-        counter.Owner.GetComponent<UiRect>();
         return info;
     }
 
     private static StarInfo Stars(SceneObject lobby)
     {
-        var counter = Kit.Kit.Counter(lobby, KitSprites.Star, 0, 200f);
-        Place(counter, 0.835f);
+        var counter = Kit.Kit.Counter(lobby, KitSprites.Star, 0, 210f);
+        Place(counter, 0.829f);
         return counter.Owner.AddComponent(
             new StarInfo { starNumTxt = counter.Number, starSpawnTarget = counter.Icon.Owner }
         );
     }
 
+    // The settings button stands under the bar's right end, above the right column of event icons.
     private static void Settings(SceneObject bar, HomeManager home)
     {
-        var gear = Kit.Kit.Image(bar, "Setting", "icons/gear", new Vector2(112, 112));
+        var gear = Kit.Kit.Image(bar, "Setting", "icons/gear", new Vector2(110, 110));
         gear.PreserveAspect = true;
-        gear.Rect.Place(new Vector2(1, 0.5f), gear.Rect.SizeDelta, new Vector2(-22, 8));
+        gear.Rect.Place(new Vector2(1, 0), gear.Rect.SizeDelta, new Vector2(-44, -128));
         gear.Owner.AddComponent(new Button()).Clicked += home.ShowSetting;
     }
 

@@ -13,7 +13,7 @@ namespace Tessaro.Content.Home;
 public static class MenuSceneContent
 {
     public const string Name = nameof(SceneName.MenuScene);
-    public const string Backdrop = "backgrounds/menu";
+    public const string Backdrop = "backgrounds/level";
 
     public static void Build(Scene scene)
     {

@@ -89,7 +89,7 @@ public static class SplashSceneContent
     private static (SceneObject, LoadingCarAnimation) CarCover(SceneObject cover)
     {
         var node = Kit.Kit.Node(cover, "LoadCar").Stretch();
-        Kit.Kit.Image(node.Owner, "Backdrop", MenuSceneContent.Backdrop, default).Rect.Stretch();
+        Kit.Kit.Image(node.Owner, "Backdrop", "backgrounds/menu", default).Rect.Stretch();
         Title(node.Owner, 0.66f);
         var car = Kit.Kit.Image(node.Owner, "Car", "icons/car", new Vector2(620, 460));
         car.PreserveAspect = true;
