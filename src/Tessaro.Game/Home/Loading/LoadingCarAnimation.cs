@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Home;
 
@@ -10,25 +11,39 @@ public sealed class LoadingCarAnimation : Component
     private const float Lift = 14f;
     private const float HalfPeriod = 0.45f;
 
-    private Vector3 rest;
+    private Vector2 rest;
     private bool playing;
 
-    protected override void OnCreate() => rest = Owner.LocalPosition;
+    private UiRect? Rect => Owner.GetComponent<UiRect>();
+
+    protected override void OnCreate() => rest = Rect?.AnchoredPosition ?? Vector2.Zero;
 
     public void Play()
     {
         Owner.SetActive(true);
-        if (playing)
+        if (playing || Rect is not { } rect)
             return;
         playing = true;
-        Owner.LocalPosition = rest;
-        Owner.TweenLocalY(rest.Y + Lift, HalfPeriod).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
+        rect.AnchoredPosition = rest;
+        Tween
+            .To(
+                rect,
+                () => rect.AnchoredPosition,
+                p => rect.AnchoredPosition = p,
+                rest + new Vector2(0, Lift),
+                HalfPeriod
+            )
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo)
+            .SetUnscaled();
     }
 
     protected override void OnDisable()
     {
         playing = false;
-        Owner.KillTweens();
-        Owner.LocalPosition = rest;
+        if (Rect is not { } rect)
+            return;
+        Tween.KillOwner(rect);
+        rect.AnchoredPosition = rest;
     }
 }

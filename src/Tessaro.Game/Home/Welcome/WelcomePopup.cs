@@ -36,8 +36,9 @@ public sealed class WelcomePopup : InstantiateSingletonPopup<WelcomePopup>, IPoi
     {
         base.OnCreate();
         popupGroup = Owner.GetComponent<CanvasGroup>() ?? popupGroup;
+        // Layout places the picture by its anchored position, so that is where it rests.
         if (characterImg is not null)
-            originalCharacterPos = characterImg.Owner.LocalPosition;
+            originalCharacterPos = new Vector3(characterImg.Rect.AnchoredPosition, 0);
         topBandHeight = focusBandTop?.SizeDelta.Y ?? 0f;
         bottomBandHeight = focusBandBot?.SizeDelta.Y ?? 0f;
     }
@@ -47,7 +48,7 @@ public sealed class WelcomePopup : InstantiateSingletonPopup<WelcomePopup>, IPoi
         Show(true, null, null);
         HomeManager.Instance?.PlayHomeOutAnimation();
         if (characterImg is not null)
-            characterImg.Owner.LocalPosition = originalCharacterPos;
+            characterImg.Rect.AnchoredPosition = Rest;
         ShowCurrentDialog();
     }
 
@@ -89,6 +90,8 @@ public sealed class WelcomePopup : InstantiateSingletonPopup<WelcomePopup>, IPoi
         continueAnim?.Play();
     }
 
+    private Vector2 Rest => new(originalCharacterPos.X, originalCharacterPos.Y);
+
     private void GrowBand(UiRect? band, float height)
     {
         if (band is null)
@@ -104,11 +107,12 @@ public sealed class WelcomePopup : InstantiateSingletonPopup<WelcomePopup>, IPoi
     {
         if (characterImg is null)
             return;
-        var picture = characterImg.Owner;
-        picture.KillTweens();
-        var rest = originalCharacterPos;
-        picture.LocalPosition = new Vector3(rest.X - 1, rest.Y - 1, 0);
-        picture.TweenLocalPosition(rest, fadeTime).SetEase(Ease.OutBack);
+        var rect = characterImg.Rect;
+        Tween.KillOwner(rect);
+        rect.AnchoredPosition = Rest - Vector2.One;
+        Tween
+            .To(rect, () => rect.AnchoredPosition, p => rect.AnchoredPosition = p, Rest, fadeTime)
+            .SetEase(Ease.OutBack);
     }
 
     private void FadeIn()
