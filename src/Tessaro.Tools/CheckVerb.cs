@@ -26,9 +26,12 @@ public static class CheckVerb
         );
         foreach (var name in report.Unused)
             Console.WriteLine($"  unused component class: {name}");
-        foreach (var failure in report.Failures)
+        var failures = report.Failures.ToList();
+        using (tool.Host.World.Enter())
+            failures.AddRange(LevelGridCheck.Run(Path.Combine(AppContext.BaseDirectory, "assets", "levels")));
+        foreach (var failure in failures)
             Console.Error.WriteLine($"  FAIL {failure}");
-        Console.WriteLine(report.Passed ? "check passed" : $"check failed: {report.Failures.Count} problems");
-        return report.Passed ? 0 : 1;
+        Console.WriteLine(failures.Count == 0 ? "check passed" : $"check failed: {failures.Count} problems");
+        return failures.Count == 0 ? 0 : 1;
     }
 }

@@ -15,8 +15,9 @@ public static class Program
             CheckVerb.Create(),
             ShotsVerb.Create(),
             BenchVerb.Create(),
+            LevelsVerb.Create(),
         };
-        // TODO(feature): the autoplay, monkey and levels verbs join as the game grows.
+        // TODO(feature): the autoplay and monkey verbs join as the game grows.
         return root.Parse(args).Invoke();
     }
 }

@@ -71,10 +71,11 @@ public static class ShotsVerb
         using var tool = ToolWorld.Boot();
         var world = tool.Host.World;
         Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
+        Content.Popups.Info.PopupShots.Register(world);
         var wanted =
             names.Length > 0
                 ? names
-                : [.. HomeShots.Names, .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s))];
+                : [.. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)), .. HomeShots.Names];
         var failures = 0;
         foreach (var name in wanted)
         {

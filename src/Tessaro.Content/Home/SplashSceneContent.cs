@@ -42,6 +42,7 @@ public static class SplashSceneContent
         services.AddComponent(new TextPopupManager { template = ToastTemplate.Root });
         services.AddComponent<AudioAssistant>();
         services.AddComponent<UserAssistant>();
+        services.AddComponent<PRManager>();
         services.AddComponent<QvSceneManager>();
         FirebaseRemote.Instance.Init();
     }

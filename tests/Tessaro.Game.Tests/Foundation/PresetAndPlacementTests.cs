@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 using Tessaro.Foundation;
 
 namespace Tessaro.Game.Tests.Foundation;
@@ -37,6 +39,73 @@ public class PresetAndPlacementTests
         Assert.True(badge.ActiveSelf);
         preset.ChangeState("Default");
         Assert.False(badge.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_image_preset_falls_back_to_its_first_entry_where_a_colour_preset_changes_nothing()
+    {
+        using var game = new FoundationWorld();
+        var image = new SceneObject("icon").AddComponent(new Image());
+        var label = new SceneObject("count").AddComponent(new Label { Color = Color.Black });
+        var images = new SceneObject("images").AddComponent(
+            new ImageStateChange
+            {
+                states =
+                [
+                    new ImageStates
+                    {
+                        state = "Default",
+                        imageStates = [new ImageState { image = image, sprite = "a" }],
+                    },
+                    new ImageStates { state = "Live", imageStates = [new ImageState { image = image, sprite = "b" }] },
+                ],
+            }
+        );
+        var colours = new SceneObject("colours").AddComponent(
+            new TextColorStateChange
+            {
+                states =
+                [
+                    new TextColorStates
+                    {
+                        state = "Live",
+                        textColorStates = [new() { txt = label, color = Color.White }],
+                    },
+                ],
+            }
+        );
+
+        images.ChangeState("Live");
+        colours.ChangeState("Live");
+        Assert.Equal(("b", Color.White), (image.Sprite, label.Color));
+        images.ChangeState("Infinity");
+        colours.ChangeState("Infinity");
+        Assert.Equal(("a", Color.White), (image.Sprite, label.Color));
+    }
+
+    [Fact]
+    public void A_captured_rectangle_is_restored_after_it_was_moved_and_resized()
+    {
+        using var game = new FoundationWorld();
+        var rect = new SceneObject("panel").AddComponent(new UiRect());
+        rect.Place(new Vector2(0, 1), new Vector2(300, 120), new Vector2(20, -40));
+        rect.Owner.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var captured = new UiRectState { rect = rect };
+        captured.SaveData();
+
+        rect.Stretch();
+        rect.Owner.LocalScale = Vector3.One;
+        rect.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1);
+        captured.ApplyData();
+
+        Assert.Equal(
+            (new Vector2(0, 1), new Vector2(0, 1), new Vector2(300, 120), new Vector2(20, -40)),
+            (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.AnchoredPosition)
+        );
+        Assert.Equal(
+            (new Vector3(0.5f, 0.5f, 1), Quaternion.Identity),
+            (rect.Owner.LocalScale, rect.Owner.LocalRotation)
+        );
     }
 
     [Fact]

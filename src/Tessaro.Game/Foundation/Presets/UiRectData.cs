@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Foundation;
 
@@ -16,6 +17,31 @@ public sealed class UiRectData
     public Vector3 Scale;
     public Quaternion Rotation;
 
-    // TODO(feature): PullFromTransform and PushToTransform, and the rectangle, image, text colour and font presets,
-    // once the engine has interface rectangles, images and text labels
+    /// <summary>Reads the rectangle's layout and its object's local transform into this record.</summary>
+    public void PullFromTransform(UiRect rect)
+    {
+        var owner = rect.Owner;
+        LocalPosition = owner.LocalPosition;
+        AnchorMin = rect.AnchorMin;
+        AnchorMax = rect.AnchorMax;
+        Pivot = rect.Pivot;
+        AnchoredPosition = rect.AnchoredPosition;
+        SizeDelta = rect.SizeDelta;
+        Rotation = owner.LocalRotation;
+        Scale = owner.LocalScale;
+    }
+
+    /// <summary>Writes the record back: anchors and pivot first, so the anchored position and size end as captured.</summary>
+    public void PushToTransform(UiRect rect)
+    {
+        var owner = rect.Owner;
+        owner.LocalPosition = LocalPosition;
+        rect.AnchorMin = AnchorMin;
+        rect.AnchorMax = AnchorMax;
+        rect.Pivot = Pivot;
+        rect.AnchoredPosition = AnchoredPosition;
+        rect.SizeDelta = SizeDelta;
+        owner.LocalRotation = Rotation;
+        owner.LocalScale = Scale;
+    }
 }

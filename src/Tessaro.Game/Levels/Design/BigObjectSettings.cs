@@ -5,7 +5,7 @@ namespace Tessaro.Levels;
 /// <summary>The record of a multi-slot object: its root cell, its direction and its content record.</summary>
 public sealed class BigObjectSettings
 {
-    const Side DefaultDirection = Side.Top;
+    public const Side DefaultDirection = Side.Top;
 
     public SlotContent? content;
     public int2 position;

@@ -70,7 +70,8 @@ public abstract partial class LevelRule
         var moves = SessionInfo.current?.GetMovesCount() ?? 0;
         eachMoveReaction = StartMoveCount = moves;
         MatchThreeSwapRule.hasNewSimpleChipOnland = true;
-        // TODO(feature): music, the focus layer, analytics counters and the power-up box and skill snapshots
+        Tutorials.UIFocus.Instance?.Init();
+        // TODO(feature): music, analytics counters and the power-up box and skill snapshots
     }
 
     /// <summary>Per-level pools and move lists of the concrete rule.</summary>
@@ -90,7 +91,8 @@ public abstract partial class LevelRule
 
     private void StartPlay()
     {
-        // TODO(feature): tell the scene loader the scene is ready and check for a level dialogue
+        // TODO(feature): tell the scene loader the scene is ready
+        Tutorials.Dialogue.OnBoardReady();
         mode = PlayingMode.Matching;
         ISlotContent.fallingChips.Clear();
         var session = SessionInfo.current;

@@ -28,7 +28,8 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
             CreateSlot(slotTemplate, record.position);
         Slot.InitializeAll();
         var built = CreateContents(design);
-        // TODO(feature): multi-slot objects and level extensions are built here once they exist
+        // TODO(feature): multi-slot objects are built here once they exist
+        ILevelExtension.SetupAll(design);
         SetupPass(built, design, late: false);
         SetupPass(built, design, late: true);
         Slot.CalculateAllFallingSequence();

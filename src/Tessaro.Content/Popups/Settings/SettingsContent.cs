@@ -1,0 +1,124 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Popups;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Popups.Settings;
+
+/// <summary>The settings popup: switches in a column, the quality choice, language, account and version.</summary>
+public static class SettingsContent
+{
+    const float Height = 1460f;
+    const float RowHeight = 104f;
+    static readonly Vector2 SwitchSize = new(160, 88);
+    static readonly Vector2 ChoiceSize = new(170, 104);
+
+    public static Template<SettingPopup> Template() =>
+        Kit.Kit.Popup(
+            PopupID.SettingPopup,
+            Height,
+            frame =>
+            {
+                frame.Ribbon("Settings");
+                var body = frame.Body.Owner;
+                var popup = new SettingPopup
+                {
+                    musicBtn = Switch(frame, "Music", "icons/music"),
+                    soundBtn = Switch(frame, "Sound", "icons/sound"),
+                    vibrateBtn = Switch(frame, "Vibration", "icons/energy"),
+                    fullLivesNoti = Switch(frame, "Full lives alert", "icons/heart"),
+                    dailyRewardNoti = Switch(frame, "Daily reward alert", "icons/gift"),
+                    hints = Switch(frame, "Move hints", "icons/help"),
+                };
+                (popup.sd, popup.hd, popup.fhd) = Quality(frame);
+                (popup.txtLanguage, popup.languageButton) = Language(frame);
+                popup.loginState = Account(frame);
+                popup.txtVersion = frame.Add(Kit.Kit.Paragraph(body, "Version"), 60f);
+                popup.txtVersion.FontSize = 36f;
+                return frame.Owner.AddComponent(popup);
+            }
+        );
+
+    static UiRect Row(PopupFrame frame, string text, string? icon)
+    {
+        var row = frame.Add(Kit.Kit.Node(frame.Body.Owner, text), RowHeight);
+        var indent = 0f;
+        if (icon is not null)
+        {
+            var glyph = Kit.Kit.Image(row.Owner, "Icon", icon, new Vector2(84, 84));
+            glyph.Rect.Place(new Vector2(0, 0.5f), new Vector2(84, 84));
+            glyph.PreserveAspect = true;
+            glyph.HitTarget = false;
+            indent = 110f;
+        }
+        var label = KitText.Body(Kit.Kit.Node(row.Owner, "Label").Owner.AddComponent(new Label { Text = text }), 48f);
+        label.Alignment = Alignment.Left;
+        label.Wrap = false;
+        label.Rect.Stretch(new Padding(indent, 240, 0, 0));
+        return row;
+    }
+
+    static ToggleButton Switch(PopupFrame frame, string text, string icon)
+    {
+        var row = Row(frame, text, icon);
+        var track = Kit.Kit.Image(row.Owner, "Switch", KitSprites.ToggleOff, SwitchSize);
+        track.Rect.Place(new Vector2(1, 0.5f), SwitchSize);
+        var lit = Kit.Kit.Image(track.Owner, "On", KitSprites.ToggleOn, default);
+        lit.Rect.Stretch();
+        lit.HitTarget = false;
+        var button = track.Owner.AddComponent(new Button());
+        return track.Owner.AddComponent(
+            new ToggleButton
+            {
+                button = button,
+                onMark = lit.Owner,
+                isOn = true,
+            }
+        );
+    }
+
+    static (ToggleButton, ToggleButton, ToggleButton) Quality(PopupFrame frame)
+    {
+        var row = Row(frame, "Quality", "icons/paint");
+        var group = Kit.Kit.Node(row.Owner, "Choices", new Vector2(3 * ChoiceSize.X + 20, ChoiceSize.Y));
+        group.Place(new Vector2(1, 0.5f), group.SizeDelta);
+        group.Owner.AddComponent(new HorizontalLayout { Spacing = 10, ChildAlignment = Alignment.Right });
+        return (Choice(group.Owner, "SD"), Choice(group.Owner, "HD"), Choice(group.Owner, "FHD"));
+    }
+
+    static ToggleButton Choice(SceneObject parent, string text)
+    {
+        var button = Kit.Kit.Button(parent, text, Tone.Blue, ChoiceSize);
+        var image = button.Owner.GetComponent<Image>()!;
+        return button.Owner.AddComponent(
+            new ToggleButton
+            {
+                button = button,
+                buttonState = image,
+                onSprite = Tone.Go.ButtonSprite(),
+                offSprite = Tone.Blue.ButtonSprite(),
+            }
+        );
+    }
+
+    static (Label, Button) Language(PopupFrame frame)
+    {
+        var row = Row(frame, "Language", "icons/globe");
+        var button = Kit.Kit.Button(row.Owner, "English", Tone.Blue, new Vector2(300, ChoiceSize.Y));
+        button.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(300, ChoiceSize.Y));
+        return (button.Owner.GetComponentInChildren<Label>()!, button);
+    }
+
+    static SceneObject[] Account(PopupFrame frame)
+    {
+        var row = Row(frame, "Account", "icons/friends");
+        var guest = Kit.Kit.Title(row.Owner, "Guest", new Vector2(300, RowHeight), 48f);
+        guest.Rect.Place(new Vector2(1, 0.5f), new Vector2(300, RowHeight));
+        var signed = Kit.Kit.Title(row.Owner, "Signed in", new Vector2(300, RowHeight), 48f);
+        signed.Rect.Place(new Vector2(1, 0.5f), new Vector2(300, RowHeight));
+        signed.Owner.SetActive(false);
+        return [guest.Owner, signed.Owner];
+    }
+}

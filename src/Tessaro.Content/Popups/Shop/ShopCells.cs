@@ -1,0 +1,150 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Popups;
+
+namespace Tessaro.Content.Popups.Shop;
+
+/// <summary>The shop's cells: a bundle card, a coin pack and the advertisement offer.</summary>
+public static class ShopCells
+{
+    public const float BundleHeight = 560f;
+    public static readonly Vector2 CoinCell = new(390, 420);
+
+    static readonly string[] PowerUpIcons = ["icons/boxing_glove", "icons/drill", "icons/hammer", "icons/jester_hat"];
+    static readonly Vector2 BuySize = new(290, 130);
+
+    /// <summary>A bundle card: title, coins, three start boosters, four power-ups, lives time and its price.</summary>
+    public static Bundle BundleCard(SceneObject parent)
+    {
+        var card = Kit.Kit.Image(parent, "Bundle", "ui/card", new Vector2(820, BundleHeight), ImageType.Sliced);
+        var title = Kit.Kit.Title(card.Owner, "", default, 56f);
+        title.Rect.Span(new Vector2(0, 1), new Vector2(1, 1), new Padding(40, 40, -20, -100));
+        var coins = Kit.Kit.Reward(card.Owner, "icons/coins_3", "", 170f);
+        coins
+            .Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0, 1), new Vector2(170, 170), new Vector2(40, -100));
+        var cell = card.Owner.AddComponent(
+            new Bundle
+            {
+                titleTM = title,
+                benefitTM = coins,
+                icon = coins.Owner.Parent!.GetComponent<Image>(),
+                itemBg = card,
+                plainBg = "ui/card",
+                specialBg = "ui/card:purple",
+                costTM = null!,
+            }
+        );
+        AddBoosters(card.Owner, cell);
+        AddPowerUps(card.Owner, cell);
+        AddLives(card.Owner, cell);
+        AddBuy(card.Owner, cell, new Vector2(0.5f, 0), new Vector2(0, 24));
+        AddDiscount(card.Owner, cell);
+        return cell;
+    }
+
+    static void AddBoosters(SceneObject card, Bundle cell)
+    {
+        var row = Kit.Kit.Node(card, "Boosters", new Vector2(390, 130));
+        row.Place(new Vector2(0, 1), row.SizeDelta, new Vector2(250, -118));
+        row.Owner.AddComponent(new HorizontalLayout { Spacing = 14, ChildAlignment = Alignment.Center });
+        var icons = new List<Image>();
+        var counts = new List<Label>();
+        var marks = new List<SceneObject>();
+        for (var i = 0; i < 3; i++)
+        {
+            var count = Kit.Kit.Reward(row.Owner, Bundle.BoosterIcons[i], "x1", 120f);
+            var icon = count.Owner.Parent!.GetComponent<Image>()!;
+            var mark = Kit.Kit.Image(icon.Owner, "Unlimited", "ui/timer", new Vector2(60, 60));
+            mark.Rect.Place(new Vector2(1, 0), new Vector2(60, 60), new Vector2(-18, 18));
+            mark.HitTarget = false;
+            icons.Add(icon);
+            counts.Add(count);
+            marks.Add(mark.Owner);
+        }
+        cell.boosters = [.. icons];
+        cell.boosterCounts = [.. counts];
+        cell.boosterInfinity = [.. marks];
+        var time = Kit.Kit.Title(card, "", new Vector2(130, 60), 44f);
+        time.Rect.Place(new Vector2(0, 1), new Vector2(130, 60), new Vector2(650, -152));
+        cell.txtBoosterTime = time;
+        cell.boosterTimeObj = time.Owner;
+    }
+
+    static void AddPowerUps(SceneObject card, Bundle cell)
+    {
+        var row = Kit.Kit.Node(card, "PowerUps", new Vector2(430, 100));
+        row.Place(new Vector2(0, 1), row.SizeDelta, new Vector2(250, -280));
+        row.Owner.AddComponent(new HorizontalLayout { Spacing = 10, ChildAlignment = Alignment.Center });
+        cell.powerUpAmounts = [.. PowerUpIcons.Select(icon => Kit.Kit.Reward(row.Owner, icon, "x1", 98f))];
+    }
+
+    static void AddLives(SceneObject card, Bundle cell)
+    {
+        var lives = Kit.Kit.Reward(card, "icons/infinite_life", "", 110f);
+        var icon = lives.Owner.Parent!.GetComponent<UiRect>()!;
+        icon.Place(new Vector2(0, 1), new Vector2(110, 110), new Vector2(70, -278));
+        cell.healthTimeTM = lives;
+        cell.healthTimeObj = icon.Owner;
+    }
+
+    /// <summary>A coin pack: its coins icon, the amount and the price.</summary>
+    public static CoinItem CoinCellTemplate(SceneObject parent)
+    {
+        var card = Kit.Kit.Image(parent, "CoinPack", "ui/card:orange", CoinCell, ImageType.Sliced);
+        var icon = Kit.Kit.Image(card.Owner, "Icon", "icons/coins_1", new Vector2(160, 160));
+        icon.Rect.Place(new Vector2(0.5f, 1), new Vector2(160, 160), new Vector2(0, -25));
+        icon.PreserveAspect = true;
+        icon.HitTarget = false;
+        var amount = Kit.Kit.Title(card.Owner, "", new Vector2(340, 70), 56f);
+        amount.Rect.Place(new Vector2(0.5f, 0), new Vector2(340, 70), new Vector2(0, 162));
+        var cell = card.Owner.AddComponent(
+            new CoinItem
+            {
+                benefitTM = amount,
+                icon = icon,
+                costTM = null!,
+            }
+        );
+        AddBuy(card.Owner, cell, new Vector2(0.5f, 0), new Vector2(0, 26));
+        AddDiscount(card.Owner, cell);
+        return cell;
+    }
+
+    /// <summary>The advertisement offer: a video for a few coins.</summary>
+    public static AdsShopItem AdsCell(SceneObject parent)
+    {
+        var card = Kit.Kit.Image(parent, "AdsOffer", "ui/card:green", CoinCell, ImageType.Sliced);
+        var icon = Kit.Kit.Image(card.Owner, "Icon", "icons/video_ad", new Vector2(160, 160));
+        icon.Rect.Place(new Vector2(0.5f, 1), new Vector2(160, 160), new Vector2(0, -25));
+        icon.PreserveAspect = true;
+        icon.HitTarget = false;
+        var amount = Kit.Kit.Title(card.Owner, "+200", new Vector2(340, 70), 56f);
+        amount.Rect.Place(new Vector2(0.5f, 0), new Vector2(340, 70), new Vector2(0, 162));
+        var watch = Kit.Kit.Button(card.Owner, "Free", Tone.Go, BuySize, "icons/video_ad");
+        watch.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), BuySize, new Vector2(0, 26));
+        return card.Owner.AddComponent(new AdsShopItem { txtRewards = [amount], watchButton = watch });
+    }
+
+    static void AddBuy(SceneObject card, CoinItem cell, Vector2 anchor, Vector2 offset)
+    {
+        var buy = Kit.Kit.Button(card, "$0.99", Tone.Buy, BuySize);
+        buy.Owner.Name = "Buy";
+        buy.Owner.GetComponent<UiRect>()!.Place(anchor, BuySize, offset);
+        cell.buyButton = buy;
+        cell.costTM = buy.Owner.GetComponentInChildren<Label>()!;
+    }
+
+    static void AddDiscount(SceneObject card, CoinItem cell)
+    {
+        var badge = Kit.Kit.Image(card, "Discount", KitSprites.Ribbon, new Vector2(210, 76), ImageType.Sliced);
+        badge.Rect.Place(new Vector2(0, 1), new Vector2(210, 76), new Vector2(-18, 34));
+        badge.HitTarget = false;
+        var text = Kit.Kit.Title(badge.Owner, "", default, 38f);
+        text.Rect.Stretch(new Padding(14, 14, 6, 10));
+        cell.discountObj = badge.Owner;
+        cell.discountTM = text;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Popups;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Popups.Shop;
+
+/// <summary>The shop popup: the player's coins above a scrolling list of bundles, coin packs and "More offers".</summary>
+public static class ShopContent
+{
+    const float Height = 1760f;
+    const float ListHeight = 1370f;
+    const float RowGap = 30f;
+
+    public static Template<ShopPopup> Template() =>
+        Kit.Kit.Popup(
+            PopupID.ShopPopup,
+            Height,
+            frame =>
+            {
+                frame.Ribbon("Shop");
+                var coins = frame.Add(Kit.Kit.Counter(frame.Body.Owner, KitSprites.Coin, 0, 360f), 110f);
+                var (scroll, content) = List(frame);
+                var bundles = Section(content, "Bundles");
+                var upper = Row(content, "UpperRow", 1);
+                var lower = Row(content, "LowerRow", 2);
+                var more = Kit.Kit.Button(content, "More offers", Tone.Blue, new Vector2(520, Kit.Kit.ButtonHeight));
+                more.Owner.AddComponent(new LayoutElement { PreferredHeight = Kit.Kit.ButtonHeight });
+                var ads = ShopCells.AdsCell(upper);
+                var popup = frame.Owner.AddComponent(
+                    new ShopPopup
+                    {
+                        coinNumTxt = coins.Number,
+                        moreOfferBtn = more,
+                        scrollView = scroll,
+                        bundleItemData = ShopCatalogue.Bundles(),
+                        coinItemData = ShopCatalogue.CoinPacks(),
+                        seasonPassItemData = ShopCatalogue.SeasonPass(),
+                    }
+                );
+                popup.bundleManager = Cells(frame.Owner, new BundleManager(), bundles, ShopCells.BundleCard);
+                var coinCells = new CoinItemManager
+                {
+                    upperLayout = upper,
+                    lowerLayout = lower,
+                    adsItem = ads,
+                };
+                popup.coinItemManager = Cells(frame.Owner, coinCells, upper, ShopCells.CoinCellTemplate);
+                return popup;
+            }
+        );
+
+    static (ScrollView Scroll, SceneObject Content) List(PopupFrame frame)
+    {
+        var viewport = Kit.Kit.Node(frame.Body.Owner, "List");
+        viewport.Owner.AddComponent(new LayoutElement { PreferredHeight = ListHeight, FlexibleHeight = 1 });
+        viewport.Owner.AddComponent(new UiMask());
+        var hits = viewport.Owner.AddComponent(new Image { Color = Engine.Graphics.Color.Clear, HitTarget = true });
+        _ = hits;
+        var content = Kit.Kit.Node(viewport.Owner, "Content");
+        content.Span(new Vector2(0, 1), new Vector2(1, 1));
+        content.Pivot = new Vector2(0.5f, 1);
+        content.Owner.AddComponent(
+            new VerticalLayout
+            {
+                Spacing = RowGap,
+                ChildAlignment = Alignment.Top,
+                Padding = new Padding(0, 0, 44, 30),
+            }
+        );
+        content.Owner.AddComponent(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
+        var scroll = viewport.Owner.AddComponent(new ScrollView { Content = content, Viewport = viewport });
+        return (scroll, content.Owner);
+    }
+
+    static SceneObject Section(SceneObject content, string name)
+    {
+        var column = Kit.Kit.Node(content, name, new Vector2(820, 0));
+        column.Owner.AddComponent(new VerticalLayout { Spacing = RowGap, ChildAlignment = Alignment.Top });
+        column.Owner.AddComponent(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
+        return column.Owner;
+    }
+
+    static SceneObject Row(SceneObject content, string name, int columns)
+    {
+        var row = Kit.Kit.Node(content, name, new Vector2(820, 0));
+        row.Owner.AddComponent(
+            new GridLayout
+            {
+                CellSize = ShopCells.CoinCell,
+                Spacing = new Vector2(40, RowGap),
+                Columns = columns,
+                ChildAlignment = Alignment.Top,
+            }
+        );
+        row.Owner.AddComponent(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
+        return row.Owner;
+    }
+
+    /// <summary>A list manager with its cell template parked, switched off, beside the popup.</summary>
+    static TManager Cells<TManager, TCell>(
+        SceneObject root,
+        TManager manager,
+        SceneObject container,
+        Func<SceneObject, TCell> cell
+    )
+        where TManager : Component
+        where TCell : Component
+    {
+        var holder = new SceneObject(typeof(TCell).Name + "Template", root);
+        holder.SetActive(false);
+        var template = cell(holder).Owner;
+        switch (manager)
+        {
+            case CoinItemManager coins:
+                coins.cellTemplate = template;
+                coins.container = container;
+                break;
+            case BundleManager bundles:
+                bundles.cellTemplate = template;
+                bundles.container = container;
+                break;
+        }
+        return root.AddComponent(manager);
+    }
+}

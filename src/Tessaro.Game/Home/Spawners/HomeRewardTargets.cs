@@ -1,0 +1,33 @@
+using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Home;
+
+/// <summary>
+/// What the home screen offers reward flights: whether it is showing, and the counters prizes land on. The home
+/// screen fills this in while it exists; without one every prize presentation ends in fade-outs.
+/// </summary>
+public sealed class HomeRewardTargets
+{
+    static readonly WorldLocal<HomeRewardTargets?> current = new(() => null);
+
+    /// <summary>The home's targets, or null while no home screen exists.</summary>
+    public static HomeRewardTargets? Current
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    /// <summary>True while the home screen is shown (not slid out behind a popup).</summary>
+    public Func<bool> isShowing = static () => false;
+
+    public ICoinCounter? coins;
+    public ILifeCounter? lives;
+    public IStarCounter? stars;
+
+    /// <summary>Where boosters and other items fly.</summary>
+    public SceneObject? boosterTarget;
+
+    /// <summary>True when a home screen exists and shows.</summary>
+    public static bool HomeShowing => Current is { } home && home.isShowing();
+}

@@ -1,0 +1,132 @@
+using Tessaro.Services.Analytics;
+using Tessaro.Services.Audio;
+using Tessaro.Services.Haptics;
+
+namespace Tessaro.Popups;
+
+public sealed partial class SettingPopup
+{
+    const string Source = "SettingPopup";
+    const string Click = "Select";
+
+    static string OnOff(bool on) => on ? "on" : "off";
+
+    public void OnMusicChange()
+    {
+        settingOptions.MusicOn = musicBtn.IsOn;
+        AudioAssistant.PlaySound(Click);
+        QvAnalytic.i_buttonClick(Source, "Music" + OnOff(musicBtn.IsOn));
+    }
+
+    public void OnSoundChange()
+    {
+        settingOptions.SoundOn = soundBtn.IsOn;
+        AudioAssistant.PlaySound(Click);
+        QvAnalytic.i_buttonClick(Source, "Sound" + OnOff(soundBtn.IsOn));
+    }
+
+    public void OnVibrateChange()
+    {
+        settingOptions.VibrateOn = vibrateBtn.IsOn;
+        // Turning vibration on answers with a firm haptic; turning it off stays still.
+        VibrateManager.Haptic(Engine.Platform.HapticPreset.HeavyImpact);
+        AudioAssistant.PlaySound(Click);
+        QvAnalytic.i_buttonClick(Source, "Vibrate" + OnOff(vibrateBtn.IsOn));
+    }
+
+    public void OnNotificationChange()
+    {
+        settingOptions.FullLivesNotiOn = fullLivesNoti.IsOn;
+        settingOptions.DailyRewardNotiOn = dailyRewardNoti.IsOn;
+        // TODO(feature): the local notification service's two switches follow once it exists
+        AudioAssistant.PlaySound(Click);
+        QvAnalytic.i_buttonClick(Source, "NotiLive" + OnOff(fullLivesNoti.IsOn));
+        QvAnalytic.i_buttonClick(Source, "NotiDaily" + OnOff(dailyRewardNoti.IsOn));
+    }
+
+    public void OnHintsChange()
+    {
+        AudioAssistant.PlaySound(Click);
+        settingOptions.HintsOn = hints.IsOn;
+        QvAnalytic.i_buttonClick(Source, "Hint" + OnOff(hints.IsOn));
+    }
+
+    public void OnSDQualityChange() => OnQualityChange(sd, hd, fhd, "SD");
+
+    public void OnHDQualityChange() => OnQualityChange(hd, sd, fhd, "HD");
+
+    public void OnFHDQualityChange() => OnQualityChange(fhd, sd, hd, "FHD");
+
+    /// <summary>One quality stays chosen: the clicked one wins, and clicking the chosen one keeps it.</summary>
+    void OnQualityChange(ToggleButton? clicked, ToggleButton? other, ToggleButton? third, string id)
+    {
+        AudioAssistant.PlaySound(Click);
+        if (clicked is null)
+            return;
+        if (clicked.IsOn)
+        {
+            SetOff(other);
+            SetOff(third);
+        }
+        else if (other?.IsOn != true && third?.IsOn != true)
+            clicked.IsOn = true;
+        WriteQuality(clicked, id);
+        QvAnalytic.i_buttonClick(Source, id);
+        GameConfiguration.ActivePipeline(true);
+    }
+
+    static void SetOff(ToggleButton? toggle)
+    {
+        if (toggle is not null)
+            toggle.IsOn = false;
+    }
+
+    void WriteQuality(ToggleButton clicked, string id)
+    {
+        switch (id)
+        {
+            case "SD":
+                settingOptions.SDQualityOn = clicked.IsOn;
+                break;
+            case "HD":
+                settingOptions.HDQualityOn = clicked.IsOn;
+                break;
+            default:
+                settingOptions.FHDQualityOn = clicked.IsOn;
+                break;
+        }
+    }
+
+    public void OnLoginClick() => loginPopup?.SetActive(true);
+
+    public void OnGoogleLogin()
+    {
+        // TODO(feature): SignInManager.OnSignInGoogle (interactive) once sign-in exists; a failure shows the toast
+    }
+
+    public void OnFBLogin()
+    {
+        // TODO(feature): SignInManager.OnFBSignin once sign-in exists; a failure shows the toast
+    }
+
+    public void OnLogoutClick()
+    {
+        // TODO(feature): sign the social account out and QuickPlayLogin once sign-in exists
+        ToggleLoginState();
+    }
+
+    public void OnLoginSuccessCallback()
+    {
+        loginPopup?.SetActive(false);
+        ToggleLoginState();
+        if (nameInputField is not null)
+            nameInputField.Text = PlayerStatus.Instance.PlayerName;
+    }
+
+    public void ToggleLoginState()
+    {
+        var social = PlayerStatus.Instance.accountType is not (SignInType.QuickPlay or SignInType.None);
+        for (var i = 0; i < loginState.Length; i++)
+            loginState[i].SetActive(i == (social ? 1 : 0));
+    }
+}

@@ -1,0 +1,101 @@
+using Tessaro.Player;
+
+namespace Tessaro.Popups;
+
+public sealed partial class Bundle
+{
+    /// <summary>Grants everything the bundle holds, then shows it.</summary>
+    public override void OnBuySuccess()
+    {
+        var player = PlayerStatus.Instance;
+        if (data.packID == ItemID.starter_bundle)
+        {
+            player.startBundleBought = true;
+            PlayerStatus.Save();
+        }
+        player.IncreaseCoin(data.benefit, data.packID.ToString(), invoke: false);
+        GrantBoosters(data);
+        GrantPowerUps(data);
+        var prizes = GetAllPrizeData();
+        ShowPrizes(prizes);
+        if (data.healthTime > 0)
+        {
+            player.Lives.AddInfiniteTime(data.healthTime);
+            PlayerStatus.Save();
+        }
+    }
+
+    static void GrantBoosters(BundleData bundle)
+    {
+        var stock = BoosterStatus.Instance;
+        stock.Bomb.number += bundle.AmountOf(BoosterID.Boom);
+        stock.Disco.number += bundle.AmountOf(BoosterID.Disco);
+        stock.Rocket.number += bundle.AmountOf(BoosterID.Rocket);
+        // Adding the time saves the stock, counts included.
+        stock.AddUnlimitedTime(bundle.boosterTime);
+    }
+
+    static void GrantPowerUps(BundleData bundle)
+    {
+        PowerUpStatus.Instance.AddPowerUp(
+            AmountAt(bundle, 0),
+            AmountAt(bundle, 1),
+            AmountAt(bundle, 2),
+            AmountAt(bundle, 3)
+        );
+    }
+
+    static int AmountAt(BundleData bundle, int index) =>
+        index < bundle.powerUpDatas.Length ? bundle.powerUpDatas[index].amount : 0;
+
+    void ShowPrizes(List<PrizeData> prizes)
+    {
+        // TODO(feature): in the menu scene freeze LifeInfo, raise MenuEvent.OnBuySuccess and fly the prizes with
+        // PrizeSpawner.SpawnPrizes once the home screen and the spawners exist; in a level ClaimPrizeSpawner shows them.
+        _ = prizes;
+        if (data.packID == ItemID.starter_bundle)
+            Owner.GetComponentInParent<ShopPopup>()?.LoadBundleData(false);
+        SafeInvokeUtil.SafeInvoke(PlayerStatus.Instance.OnVariableChange);
+        SafeInvokeUtil.SafeInvoke(Project.BoosterButtonRefresh);
+    }
+
+    /// <summary>The prizes shown after a purchase, in the order they are presented.</summary>
+    public List<PrizeData> GetAllPrizeData() => GetAllPrizeData(data);
+
+    public static List<PrizeData> GetAllPrizeData(BundleData bundle)
+    {
+        var prizes = new List<PrizeData>();
+        foreach (var entry in bundle.boosterDatas.Where(static entry => entry.amount != 0))
+            prizes.Add(new PrizeData(StartBoosterPrize(entry.boosterID), entry.amount));
+        if (bundle.boosterTime > 0)
+        {
+            prizes.Add(new PrizeData(PrizeID._1HourRocket, bundle.boosterTime));
+            prizes.Add(new PrizeData(PrizeID._1HourBomb, bundle.boosterTime));
+            prizes.Add(new PrizeData(PrizeID._1HourDisco, bundle.boosterTime));
+        }
+        foreach (var entry in bundle.powerUpDatas)
+            prizes.Add(new PrizeData(PowerUpPrize(entry.powerUpIcon), entry.amount));
+        // A bundle without lives time presents no lives prize, which an advertisement could otherwise double.
+        if (bundle.healthTime > 0)
+            prizes.Add(new PrizeData(PrizeID._1HourLive, bundle.healthTime));
+        prizes.Add(new PrizeData(PrizeID.Coin, bundle.benefit));
+        return prizes;
+    }
+
+    static PrizeID StartBoosterPrize(BoosterID booster) =>
+        booster switch
+        {
+            BoosterID.Boom => PrizeID.BombStartBooster,
+            BoosterID.Rocket => PrizeID.RocketStartBooster,
+            _ => PrizeID.DiscoStartBooster,
+        };
+
+    static PrizeID PowerUpPrize(PowerUpID powerUp) =>
+        powerUp switch
+        {
+            PowerUpID.Boxing => PrizeID.BoxingBooster,
+            PowerUpID.Drill => PrizeID.DrillBooster,
+            PowerUpID.Hammer => PrizeID.HammerBooster,
+            _ => PrizeID.HandBooster,
+        };
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Popups;
+
+/// <summary>A bundle's cell: title, coins, start boosters (counts or unlimited time), power-ups and unlimited lives.</summary>
+public sealed partial class Bundle : CoinItem
+{
+    /// <summary>The sprite keys of the start boosters, by <see cref="BoosterID"/>.</summary>
+    public static readonly string[] BoosterIcons = ["icons/disco_start", "icons/rocket_start", "icons/bomb_start"];
+
+    public Image[] boosters = [];
+    public Image[] shadowBoosters = [];
+    public Label[] boosterCounts = [];
+    public SceneObject[] boosterInfinity = [];
+    public Label? txtBoosterTime;
+    public SceneObject? boosterTimeObj;
+    public Image? itemBg;
+    public Image? titleBg;
+    public SceneObject? lightImage;
+    public Label titleTM = null!;
+    public Label[] powerUpAmounts = [];
+    public Label? healthTimeTM;
+    public SceneObject? healthTimeObj;
+
+    /// <summary>The card art for the plain and the special look.</summary>
+    public string plainBg = "";
+    public string specialBg = "";
+
+    public new BundleData data = null!;
+
+    public override void SetData(CoinItemData data)
+    {
+        base.SetData(data);
+        if (data is not BundleData bundle)
+            return;
+        this.data = bundle;
+        ShowPowerUps(bundle);
+        ShowBoosters(bundle);
+        ShowLook(bundle.isSpecial);
+        ShowDiscount(bundle.discount, "%");
+        titleTM.Text = bundle.title;
+        ShowLives(bundle.healthTime);
+    }
+
+    void ShowPowerUps(BundleData bundle)
+    {
+        for (var i = 0; i < powerUpAmounts.Length && i < bundle.powerUpDatas.Length; i++)
+            powerUpAmounts[i].Text = Times(bundle.powerUpDatas[i].amount);
+    }
+
+    void ShowBoosters(BundleData bundle)
+    {
+        var timed = bundle.boosterTime != 0;
+        for (var i = 0; i < boosters.Length && i < bundle.boosterDatas.Length; i++)
+        {
+            var entry = bundle.boosterDatas[i];
+            boosters[i].Sprite = BoosterIcons[(int)entry.boosterID];
+            if (i < shadowBoosters.Length)
+                shadowBoosters[i].Sprite = BoosterIcons[(int)entry.boosterID];
+            if (i < boosterCounts.Length)
+            {
+                boosterCounts[i].Text = Times(entry.amount);
+                boosterCounts[i].Owner.SetActive(!timed);
+            }
+            if (i < boosterInfinity.Length)
+                boosterInfinity[i].SetActive(timed);
+        }
+        boosterTimeObj?.SetActive(timed);
+        if (txtBoosterTime is not null)
+            txtBoosterTime.Text = ClockUtil.SecondToHours(bundle.boosterTime);
+    }
+
+    void ShowLook(bool special)
+    {
+        if (itemBg is not null && plainBg.Length > 0)
+            itemBg.Sprite = special && specialBg.Length > 0 ? specialBg : plainBg;
+        lightImage?.SetActive(true);
+    }
+
+    void ShowLives(int healthTime)
+    {
+        // A bundle without lives time shows no lives prize at all, rather than a zero.
+        healthTimeObj?.SetActive(healthTime > 0);
+        if (healthTimeTM is not null)
+            healthTimeTM.Text = ClockUtil.SecondToHours(healthTime);
+    }
+
+    static string Times(int amount) => "x" + amount.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Services.Store;
+
+namespace Tessaro.Popups;
+
+/// <summary>A coin pack's cell: coins, price and discount badge; its buy button buys the pack through the store.</summary>
+// TODO(feature): derive from QvItemBase once the list framework exists
+public class CoinItem : Component
+{
+    public const string BuyFailLog = "Buy fail";
+
+    /// <summary>The sprite key of coin pack icon number n.</summary>
+    public const string IconFormat = "icons/coins_{0}";
+
+    public Label costTM = null!;
+    public Label benefitTM = null!;
+    public Label? discountTM;
+    public SceneObject? discountObj;
+    public Image? icon;
+    public Button? buyButton;
+
+    // TODO(feature): a ClaimPrizeSpawner shows the bought prizes once the claim popups exist
+    public CoinItemData data = null!;
+
+    protected override void OnCreate()
+    {
+        if (buyButton is null)
+            return;
+        buyButton.Clicked -= OnBuyButtonClick;
+        buyButton.Clicked += OnBuyButtonClick;
+    }
+
+    public virtual void SetData(CoinItemData data)
+    {
+        this.data = data;
+        benefitTM.Text = "+" + data.benefit.ToString(CultureInfo.InvariantCulture);
+        ShowDiscount(data.discount, "% off");
+        costTM.Text = InAppManager.Current?.GetPriceString(data.packID) ?? "";
+        if (icon is not null)
+            icon.Sprite = string.Format(CultureInfo.InvariantCulture, IconFormat, data.icon);
+    }
+
+    protected void ShowDiscount(int discount, string suffix)
+    {
+        var shown = discount >= 1;
+        discountObj?.SetActive(shown);
+        if (shown && discountTM is not null)
+            discountTM.Text = "-" + discount.ToString(CultureInfo.InvariantCulture) + suffix;
+    }
+
+    public virtual void OnBuyButtonClick()
+    {
+        if (InAppManager.Current is not { } store)
+        {
+            OnBuyDone(false);
+            return;
+        }
+        store.PurchaseProduct(data.packID, OnBuyDone);
+    }
+
+    public virtual void OnBuyDone(bool success)
+    {
+        if (success)
+            OnBuySuccess();
+        else
+            OnBuyFail();
+    }
+
+    public virtual void OnBuySuccess()
+    {
+        var player = PlayerStatus.Instance;
+        player.EarnCoin(data.packID.ToString(), data.benefit);
+        SafeInvokeUtil.SafeInvoke(player.OnVariableChange);
+        // TODO(feature): ClaimPrizeSpawner.SpawnClaimPrize(PrizeID.Coin, benefit) once the claim popups exist
+    }
+
+    /// <summary>A failed or cancelled purchase grants nothing and tells the player nothing.</summary>
+    public virtual void OnBuyFail() => QvLogger.LogError(BuyFailLog);
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Services.Store;
+
+namespace Tessaro.Popups;
+
+/// <summary>The golden pass offer's cell: how much more it is worth, its price and the time left.</summary>
+public sealed class SeasonPass : Component
+{
+    const int HoursPerDay = 24;
+
+    public Label valueTM = null!;
+    public Label costTM = null!;
+    public Label remainTimeTM = null!;
+    public Button? buyButton;
+    public SeasonPassData seasonPassData = null!;
+
+    protected override void OnCreate()
+    {
+        if (buyButton is null)
+            return;
+        buyButton.Clicked -= OnActivateSeasonPass;
+        buyButton.Clicked += OnActivateSeasonPass;
+    }
+
+    public void SetData(SeasonPassData data)
+    {
+        seasonPassData = data;
+        valueTM.Text = "x" + data.value.ToString(CultureInfo.InvariantCulture) + " value";
+        costTM.Text = InAppManager.Current?.GetPriceString(data.packID) ?? "";
+        remainTimeTM.Text = RemainText(data.remainTime);
+    }
+
+    /// <summary>"2d 5h", "2d ", " 5h": the day part, a blank, the hour part.</summary>
+    public static string RemainText(int hours)
+    {
+        var days = hours / HoursPerDay;
+        var rest = hours % HoursPerDay;
+        var dayPart = hours >= HoursPerDay ? days.ToString(CultureInfo.InvariantCulture) + "d" : "";
+        var hourPart = rest != 0 ? rest.ToString(CultureInfo.InvariantCulture) + "h" : "";
+        return dayPart + " " + hourPart;
+    }
+
+    public void OnActivateSeasonPass()
+    {
+        // TODO(feature): UnlockSeasonPassPopup.Show with a callback that hides this cell once the golden pass is active
+    }
+}

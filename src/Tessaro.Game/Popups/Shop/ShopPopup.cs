@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Numerics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Popups;
+
+/// <summary>
+/// The shop: bundles, coin packs, the golden pass and an advertisement for a few coins. It opens on a short selection;
+/// "More offers" expands it into the full lists.
+/// </summary>
+public sealed partial class ShopPopup : InstantiateSingletonPopup<ShopPopup>
+{
+    static readonly Vector2 ShortUpperRow = new(1000, 430);
+
+    public Label coinNumTxt = null!;
+    public Button moreOfferBtn = null!;
+    public ScrollView? scrollView;
+    public CoinItemManager coinItemManager = null!;
+    public BundleManager bundleManager = null!;
+    public SeasonPassManager? seasonPassManager;
+    public PlayerStatus? playerStatus;
+    public BundleData[] bundleItemData = [];
+    public CoinItemData[] coinItemData = [];
+    public SeasonPassData[] seasonPassItemData = [];
+
+    /// <summary>True once "More offers" has expanded the lists.</summary>
+    public bool IsFull { get; private set; }
+
+    public void ShowPopup()
+    {
+        // TODO(feature): in the level scene swap in its own show and hide clips once popups carry named clips
+        playerStatus = PlayerStatus.Instance;
+        IsFull = false;
+        LoadBundleData(false);
+        moreOfferBtn.Clicked -= OnMoreOfferClick;
+        moreOfferBtn.Clicked += OnMoreOfferClick;
+        playerStatus.OnVariableChange.RemoveListener(RefreshCoins);
+        playerStatus.OnVariableChange.AddListener(RefreshCoins);
+        // TODO(feature): listen to MenuEvent.OnBuySuccess with OnBuySuccess once the menu events exist
+        if (coinItemManager.upperLayout.GetComponent<UiRect>() is { } upper)
+            upper.SizeDelta = ShortUpperRow;
+        RefreshCoins();
+        Show(true, null, null);
+        HideOthers();
+    }
+
+    void RefreshCoins()
+    {
+        if (playerStatus is not null)
+            coinNumTxt.Text = playerStatus.Coin.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>After a bundle bought in the menu: every popup closes at once and the home slides back in.</summary>
+    public void OnBuySuccess()
+    {
+        PopupManager.Instance?.CloseAllPopup(false);
+        // TODO(feature): MenuEvent.HomeManager_PlayAnimationKeepShop(true, null) once the home screen exists
+    }
+
+    public override void Hide()
+    {
+        moreOfferBtn.Clicked -= OnMoreOfferClick;
+        moreOfferBtn.Owner.SetActive(false);
+        playerStatus?.OnVariableChange.RemoveListener(RefreshCoins);
+        ShowOthers();
+        coinItemManager.HideItemsReverse(0f, HideBundles);
+    }
+
+    void HideBundles() => bundleManager.HideItemsReverse(0f, HideSeasonPass);
+
+    void HideSeasonPass()
+    {
+        if (seasonPassManager is null)
+            HideSelf();
+        else
+            seasonPassManager.HideItemsReverse(0f, HideSelf);
+    }
+
+    void HideSelf()
+    {
+        base.Hide();
+        // TODO(feature): MenuEvent.HomeManager_PlayAnimationKeepShop(true, null) once the home screen exists
+    }
+}

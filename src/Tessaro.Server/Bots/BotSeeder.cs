@@ -1,0 +1,93 @@
+using Tessaro.Server.Data;
+using Tessaro.Server.Socket;
+
+namespace Tessaro.Server.Bots;
+
+/// <summary>On a first start, fills the server with invented players, their clans, chat and open asks for lives.</summary>
+public static class BotSeeder
+{
+    public const int BotCount = 200;
+    public const int ClanCount = 12;
+    public const int ClanSize = 12;
+    public const string BotPrefix = "bot";
+
+    public static void SeedIfEmpty(ServerState state, Commands commands, int seed)
+    {
+        lock (state.Gate)
+        {
+            if (state.PlayersById.Values.Any(p => p.IsBot))
+                return;
+            state.Store.Batch(() => Seed(state, commands, new Random(seed)));
+        }
+    }
+
+    private static void Seed(ServerState state, Commands commands, Random random)
+    {
+        var now = state.NowMs;
+        var bots = BotNames.Players(BotCount).Select((name, i) => Bot(name, i, random, now)).ToList();
+        foreach (var bot in bots)
+        {
+            state.PlayersById[bot.Id] = bot;
+            state.Save(bot);
+        }
+        for (var c = 0; c < ClanCount; c++)
+            SeedClan(state, commands, bots.Skip(c * ClanSize).Take(ClanSize).ToList(), c, random);
+        for (var i = 0; i < 25; i++)
+            commands.Post(bots[random.Next(bots.Count)], 0, "", Line(random));
+    }
+
+    private static PlayerRecord Bot(string name, int index, Random random, long now) =>
+        new()
+        {
+            Id = BotPrefix + (1000 + index).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            IsBot = true,
+            Name = name,
+            Avatar = random.Next(0, 4) * 1000 + random.Next(0, 12),
+            Level = 5 + random.Next(0, 400),
+            Cp = random.Next(0, 60),
+            Country = BotNames.Countries[random.Next(BotNames.Countries.Length)],
+            LevelTime = now - random.Next(0, 86_400_000),
+            LastOnline = now - random.Next(0, 3_600_000),
+            PlayingSince = 20_000 + random.Next(0, 900),
+        };
+
+    private static void SeedClan(
+        ServerState state,
+        Commands commands,
+        List<PlayerRecord> members,
+        int index,
+        Random random
+    )
+    {
+        var clan = new ClanRecord
+        {
+            Id = state.NextClanId(),
+            Name = BotNames.Clans[index],
+            Icon = index % 10,
+            Description = BotNames.Slogans[index % BotNames.Slogans.Length],
+            IsPublic = index % 2 == 0,
+            RequiredLevel = index % 3 == 0 ? 0 : 5 * (index % 4),
+            Leader = members[0].Id,
+            Country = members[0].Country,
+            Created = state.NowMs - random.Next(0, 30) * 86_400_000L,
+        };
+        state.ClansById[clan.Id] = clan;
+        var size = ClanSize - random.Next(0, 6);
+        foreach (var member in members.Take(size))
+            commands.Join(member, clan);
+        clan.Score = members.Take(size).Sum(m => m.Level / 10);
+        state.Save(clan);
+        var scope = clan.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (var i = 0; i < 8; i++)
+            commands.Post(members[random.Next(size)], 2, scope, Line(random));
+        if (index % 3 == 0)
+            commands.OpenNewAsk(members[1]);
+    }
+
+    internal static string Line(Random random) =>
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            BotNames.Lines[random.Next(BotNames.Lines.Length)],
+            random.Next(10, 300)
+        );
+}

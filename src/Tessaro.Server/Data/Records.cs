@@ -1,0 +1,105 @@
+namespace Tessaro.Server.Data;
+
+/// <summary>One account: its sign-in keys, its public profile, its save document and its scores.</summary>
+public sealed class PlayerRecord
+{
+    public string Id { get; set; } = "";
+    public string Device { get; set; } = "";
+    public string GoogleId { get; set; } = "";
+    public string FacebookId { get; set; } = "";
+    public string TokenHash { get; set; } = "";
+    public int AccountType { get; set; } = 4;
+    public bool IsBot { get; set; }
+    public string Name { get; set; } = "";
+    public int Avatar { get; set; }
+    public int Level { get; set; } = 1;
+    public int Cp { get; set; }
+    public int FirstTryWins { get; set; }
+    public int HelpMade { get; set; }
+    public int HelpReceived { get; set; }
+    public int CarsCompleted { get; set; }
+    public int PlayingSince { get; set; }
+    public int Cup { get; set; }
+    public string Country { get; set; } = "";
+    public string Save { get; set; } = "";
+    public long LastSave { get; set; }
+    public int ClanId { get; set; }
+    public long LastOnline { get; set; }
+
+    /// <summary>When the current level was reached: the earlier of two equal levels ranks first.</summary>
+    public long LevelTime { get; set; }
+
+    /// <summary>Levels gained in each week, by week number.</summary>
+    public Dictionary<int, int> Weekly { get; set; } = [];
+
+    public int LeagueScore { get; set; }
+    public int LeagueGroup { get; set; }
+    public int QuestScore { get; set; }
+}
+
+/// <summary>One clan and its members in the order they joined.</summary>
+public sealed class ClanRecord
+{
+    public int Id { get; set; }
+    public string Name { get; set; } = "";
+    public int Icon { get; set; }
+    public string Description { get; set; } = "";
+    public bool IsPublic { get; set; } = true;
+    public int RequiredLevel { get; set; }
+    public string Leader { get; set; } = "";
+    public string Country { get; set; } = "";
+    public int Score { get; set; }
+    public int ArenaScore { get; set; }
+    public long Created { get; set; }
+    public List<string> Members { get; set; } = [];
+}
+
+/// <summary>A player's request to join a closed clan.</summary>
+public sealed class JoinRequestRecord
+{
+    public string Id { get; set; } = "";
+    public int ClanId { get; set; }
+    public string PlayerId { get; set; } = "";
+    public long Time { get; set; }
+}
+
+/// <summary>One line of a chat channel: global (scope empty), a country (its code) or a clan (its id).</summary>
+public sealed class ChatLineRecord
+{
+    public string Id { get; set; } = "";
+    public int Channel { get; set; }
+    public string Scope { get; set; } = "";
+    public string PlayerId { get; set; } = "";
+    public string Text { get; set; } = "";
+    public long Time { get; set; }
+}
+
+/// <summary>A clan mate's open ask for lives and who has helped it.</summary>
+public sealed class LifeAskRecord
+{
+    public string Id { get; set; } = "";
+    public string PlayerId { get; set; } = "";
+    public int ClanId { get; set; }
+    public int Size { get; set; }
+    public long Time { get; set; }
+    public List<string> Helpers { get; set; } = [];
+}
+
+/// <summary>A life given by one player to another, waiting to be claimed.</summary>
+public sealed class LifeGiftRecord
+{
+    public string Id { get; set; } = "";
+    public string To { get; set; } = "";
+    public string From { get; set; } = "";
+    public long Time { get; set; }
+}
+
+/// <summary>A player's score on one board of the event service.</summary>
+public sealed class EventScoreRecord
+{
+    public string Id { get; set; } = "";
+    public int EventId { get; set; }
+    public string PlayerId { get; set; } = "";
+    public int Score { get; set; }
+    public long Time { get; set; }
+}

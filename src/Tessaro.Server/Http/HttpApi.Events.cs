@@ -1,0 +1,103 @@
+using Tessaro.Server.Data;
+using Tessaro.Server.Socket;
+
+namespace Tessaro.Server.Http;
+
+/// <summary>
+/// The event service: scores pushed per event id, the board of an event, and random profiles for opponents. Its
+/// requests carry no token (that is the game's wire format), so a board expires a fortnight after its last score.
+/// </summary>
+public sealed partial class HttpApi
+{
+    public const int EventBoardSize = 50;
+    public const int MaxProfiles = 50;
+    public const long EventLifetimeMs = 14L * 24 * 3600 * 1000;
+
+    private HttpReply PushEvent(Args args)
+    {
+        var eventId = args.Int("eId");
+        var player = state.Player(args.Text("id", MaxIdLength));
+        var score = args.Int("sc");
+        if (player is null || score < 0)
+            return HttpReply.Fail(HttpStatus.UserNotFound, "Unknown player or score");
+        var key = eventId + ":" + player.Id;
+        var record =
+            state.EventScores.GetValueOrDefault(key)
+            ?? new EventScoreRecord
+            {
+                Id = key,
+                EventId = eventId,
+                PlayerId = player.Id,
+            };
+        record.Score = score;
+        record.Time = state.NowMs;
+        state.EventScores[key] = record;
+        state.Save(record);
+        ExpireEvents();
+        return HttpReply.Ok();
+    }
+
+    private HttpReply ReadEvent(Args args)
+    {
+        var eventId = args.Int("eId");
+        var id = args.Text("id", MaxIdLength);
+        var board = state
+            .EventScores.Values.Where(e => e.EventId == eventId)
+            .OrderByDescending(e => e.Score)
+            .ThenBy(e => e.Time)
+            .ToList();
+        var rows = board
+            .Take(EventBoardSize)
+            .Select(e => (e, p: state.Player(e.PlayerId)))
+            .Where(x => x.p is not null)
+            .Select(x => RowOf(x.p!, x.e.Score, eventId, x.e.Time))
+            .ToList();
+        var own = board.FindIndex(e => e.PlayerId == id);
+        return HttpReply.Ok(new EventData(rows, own + 1, own >= 0 ? board[own].Score : 0));
+    }
+
+    private HttpReply RandomProfiles(Args args)
+    {
+        var count = Math.Clamp(args.Int("s"), 0, MaxProfiles);
+        var id = args.Text("id", MaxIdLength);
+        var eventId = args.Int("eId");
+        var rows = state
+            .PlayersById.Values.Where(p => p.Id != id)
+            .OrderBy(_ => Random.Shared.Next())
+            .Take(count)
+            .Select(p => RowOf(p, 0, eventId, p.LastOnline))
+            .ToList();
+        return HttpReply.Ok(new EventData(rows, 0, 0));
+    }
+
+    private EventRow RowOf(PlayerRecord p, int score, int eventId, long time)
+    {
+        var clan = state.ClanOf(p);
+        return new EventRow(
+            score,
+            p.Country,
+            eventId,
+            p.Avatar,
+            time,
+            p.Level,
+            p.Id,
+            clan?.Name ?? "",
+            p.Cp,
+            p.Name,
+            clan?.Icon ?? 0,
+            clan?.Id ?? 0
+        );
+    }
+
+    private void ExpireEvents()
+    {
+        var stale = state
+            .EventScores.Values.GroupBy(e => e.EventId)
+            .Where(g => state.NowMs - g.Max(e => e.Time) > EventLifetimeMs);
+        foreach (var record in stale.SelectMany(g => g).ToList())
+        {
+            state.EventScores.Remove(record.Id);
+            state.Store.Delete(ServerState.Events, record.Id);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Tessaro.Content.Popups.Framework;
+using Tessaro.Engine.Platform;
+using Tessaro.Game.Tests.Services;
+using Tessaro.Local.Devices;
+using Tessaro.Popups;
+
+namespace Tessaro.Game.Tests.Popups.Settings;
+
+public sealed class SettingPopupTests
+{
+    static (ServiceWorld Game, SettingPopup Popup) Open()
+    {
+        var game = new ServiceWorld();
+        PopupLayer.Create();
+        var popup = SettingPopup.Instance!;
+        popup.Show(SettingOptions.Instance);
+        game.Step(30);
+        return (game, popup);
+    }
+
+    [Fact]
+    public void Switches_write_their_setting_and_a_restart_keeps_it()
+    {
+        var (game, popup) = Open();
+        popup.musicBtn.button!.Click();
+        popup.hints.button!.Click();
+        Assert.False(SettingOptions.Instance.MusicOn);
+        Assert.False(SettingOptions.Instance.HintsOn);
+        Assert.True(SettingOptions.Instance.SoundOn);
+        using var again = game.Restart();
+        Assert.False(SettingOptions.Instance.MusicOn);
+        Assert.False(SettingOptions.Instance.HintsOn);
+    }
+
+    [Fact]
+    public void One_quality_always_stays_chosen()
+    {
+        var (game, popup) = Open();
+        using (game)
+        {
+            Assert.True(SettingOptions.Instance.FHDQualityOn);
+            popup.fhd!.button!.Click();
+            Assert.True(popup.fhd.IsOn);
+            Assert.True(SettingOptions.Instance.FHDQualityOn);
+            popup.sd!.button!.Click();
+            Assert.Equal([true, false, false], [popup.sd.IsOn, popup.hd!.IsOn, popup.fhd.IsOn]);
+            Assert.True(SettingOptions.Instance.SDQualityOn);
+            Assert.False(SettingOptions.Instance.FHDQualityOn);
+        }
+    }
+
+    [Fact]
+    public void Turning_vibration_on_plays_a_haptic_and_turning_it_off_plays_none()
+    {
+        var (game, popup) = Open();
+        using (game)
+        {
+            var haptics = (RecordedHaptics)game.World.Services.Get<IHapticsService>();
+            popup.vibrateBtn.button!.Click();
+            Assert.Empty(haptics.Played);
+            game.Step(30);
+            popup.vibrateBtn.button.Click();
+            Assert.Single(haptics.Played);
+        }
+    }
+}

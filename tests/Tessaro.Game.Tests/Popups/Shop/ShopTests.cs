@@ -1,0 +1,159 @@
+using Tessaro.Board;
+using Tessaro.Content.Popups.Framework;
+using Tessaro.Content.Popups.Shop;
+using Tessaro.Engine.Scenes;
+using Tessaro.Game.Tests.Services;
+using Tessaro.Popups;
+using Tessaro.Services.Ads;
+using Tessaro.Services.Store;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Popups.Shop;
+
+public sealed class ShopTests
+{
+    /// <summary>A game on the local store with the popup layer and an open shop.</summary>
+    static (ServiceWorld Game, ShopPopup Shop) OpenShop()
+    {
+        var game = new ServiceWorld();
+        new SceneObject("Store").AddComponent<InAppManager>();
+        PopupLayer.Create();
+        game.Step(2);
+        var shop = ShopPopup.Instance!;
+        shop.ShowPopup();
+        game.Step(2);
+        return (game, shop);
+    }
+
+    static ItemID[] Shown<TCell>(IEnumerable<TCell> cells)
+        where TCell : CoinItem =>
+        cells.Where(static c => c.Owner.ActiveInHierarchy).Select(static c => c.data.packID).ToArray();
+
+    [Fact]
+    public void The_short_shop_shows_two_bundles_and_three_coin_cells_and_more_offers_shows_six_packs()
+    {
+        var (game, shop) = OpenShop();
+        using (game)
+        {
+            Assert.Equal([ItemID.starter_bundle, ItemID.king_bundle], Shown(shop.bundleManager.cells));
+            // The advertisement cell stands in the first pack's place.
+            Assert.True(shop.coinItemManager.adsItem!.Owner.ActiveInHierarchy);
+            Assert.Equal([ItemID.gold_3, ItemID.gold_6], Shown(shop.coinItemManager.cells));
+            Assert.Equal(3, shop.coinItemManager.cells.Count);
+            Assert.True(shop.moreOfferBtn.Owner.ActiveInHierarchy);
+
+            shop.moreOfferBtn.Click();
+            game.Run(0.2);
+            Assert.Equal(6, Shown(shop.coinItemManager.cells).Length);
+            Assert.Equal(6, shop.bundleManager.cells.Count);
+            Assert.False(shop.moreOfferBtn.Owner.ActiveInHierarchy);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false, new[] { ItemID.starter_bundle, ItemID.king_bundle })]
+    [InlineData(true, false, new[] { ItemID.luxury_bundle, ItemID.king_bundle })]
+    [InlineData(
+        true,
+        true,
+        new[] { ItemID.luxury_bundle, ItemID.super_bundle, ItemID.mega_bundle, ItemID.giant_bundle, ItemID.king_bundle }
+    )]
+    public void The_starter_bundle_is_offered_until_bought(bool bought, bool full, ItemID[] expected)
+    {
+        var offered = ShopPopup.SelectBundles(ShopCatalogue.Bundles(), bought, full).Select(static b => b.packID);
+        Assert.Equal(expected, offered);
+    }
+
+    [Fact]
+    public void Buying_the_starter_bundle_grants_its_contents_once_and_swaps_in_the_luxury_bundle()
+    {
+        var (game, shop) = OpenShop();
+        using (game)
+        {
+            var player = PlayerStatus.Instance;
+            var coins = player.Coin;
+            var rockets = BoosterStatus.Instance.Rocket.number;
+            var hammers = PowerUpStatus.Instance.hammer.num;
+            var livesEnd = player.Lives.InfEndTime;
+            var starter = shop.bundleManager.cells[0];
+            starter.buyButton!.Click();
+            starter.buyButton.Click();
+            game.Store.Open!.Buy();
+            game.Step(3);
+
+            Assert.Equal(coins + 2500, player.Coin);
+            Assert.Equal(rockets + 1, BoosterStatus.Instance.Rocket.number);
+            Assert.Equal(hammers + 1, PowerUpStatus.Instance.hammer.num);
+            Assert.True(player.startBundleBought);
+            // The starter bundle carries no lives time, so it neither grants nor presents any.
+            Assert.Equal(livesEnd, player.Lives.InfEndTime);
+            Assert.Equal([ItemID.luxury_bundle, ItemID.king_bundle], Shown(shop.bundleManager.cells));
+        }
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_grants_nothing()
+    {
+        var (game, shop) = OpenShop();
+        using (game)
+        {
+            var coins = PlayerStatus.Instance.Coin;
+            shop.coinItemManager.cells[1].buyButton!.Click();
+            game.Store.Open!.Cancel();
+            game.Step(3);
+            Assert.Equal(coins, PlayerStatus.Instance.Coin);
+        }
+    }
+
+    [Fact]
+    public void A_bundle_with_booster_time_grants_it_to_all_three_start_boosters_and_lists_its_prizes()
+    {
+        var king = ShopCatalogue.Bundles().Single(static b => b.packID == ItemID.king_bundle);
+        var prizes = Bundle.GetAllPrizeData(king).Select(static p => p.itemID).ToArray();
+        Assert.Equal(
+            [
+                PrizeID.RocketStartBooster,
+                PrizeID.BombStartBooster,
+                PrizeID.DiscoStartBooster,
+                PrizeID._1HourRocket,
+                PrizeID._1HourBomb,
+                PrizeID._1HourDisco,
+                PrizeID.BoxingBooster,
+                PrizeID.DrillBooster,
+                PrizeID.HammerBooster,
+                PrizeID.HandBooster,
+                PrizeID._1HourLive,
+                PrizeID.Coin,
+            ],
+            prizes
+        );
+        var starter = ShopCatalogue.Bundles()[0];
+        Assert.DoesNotContain(Bundle.GetAllPrizeData(starter), static p => p.itemID == PrizeID._1HourLive);
+
+        var (game, shop) = OpenShop();
+        using (game)
+        {
+            shop.bundleManager.cells[1].buyButton!.Click();
+            game.Store.Open!.Buy();
+            game.Step(3);
+            Assert.True(BoosterStatus.Instance.Rocket.isInfinite);
+            Assert.True(BoosterStatus.Instance.Bomb.isInfinite);
+            Assert.True(BoosterStatus.Instance.Disco.isInfinite);
+            Assert.True(PlayerStatus.Instance.Lives.infRemainTime > 23 * 3600);
+        }
+    }
+
+    [Fact]
+    public void The_shop_advertisement_pays_200_coins_for_its_own_placement_only()
+    {
+        var (game, _) = OpenShop();
+        using (game)
+        {
+            var coins = PlayerStatus.Instance.Coin;
+            AdsRewards.OnRewardAdsSuccess.Invoke(AdLocation.AddMove);
+            Assert.Equal(coins, PlayerStatus.Instance.Coin);
+            AdsRewards.OnRewardAdsSuccess.Invoke(AdLocation.DailyGold);
+            Assert.Equal(coins + 200, PlayerStatus.Instance.Coin);
+        }
+    }
+}
