@@ -3,6 +3,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
+using Tessaro.Tutorials;
 
 namespace Tessaro.Content.Home;
 
@@ -50,6 +51,7 @@ public static class HomeBottomBar
         badge.HitTarget = false;
         art.Owner.AddComponent(new Button()).Clicked += home.ShowDesignTask;
         art.Owner.AddComponent(new DecorInfo { notiIcon = badge.Owner });
+        art.Owner.AddComponent(new TutItem { tutUI = TutUI.BtnDecorMenu, needReparent = true });
     }
 
     private static void Tabs(SceneObject bottom, HomeManager home)
@@ -74,6 +76,7 @@ public static class HomeBottomBar
         Tab(bar.Owner, "ViewCar", "My Car", "icons/car", home.ShowMyCar);
         Tab(bar.Owner, "Leaderboard", "Ranks", "icons/leaderboard", home.ShowLeaderBoarb);
         var team = Tab(bar.Owner, "Team", "Team", "icons/team_shield", home.ShowTeam);
+        team.AddComponent(new TutItem { tutUI = TutUI.BtnTeam, needReparent = true });
         TeamBadge(team);
     }
 

@@ -4,6 +4,7 @@ using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
 using Tessaro.Player;
+using Tessaro.Tutorials;
 
 namespace Tessaro.Content.Home;
 
@@ -85,6 +86,8 @@ public static class HomeEventColumns
             new Vector2(side == EventSide.Left ? -14 : 14, -4)
         );
         alert.Owner.SetActive(false);
+        if (TutTarget(kind) is { } target)
+            node.Owner.AddComponent(new TutItem { tutUI = target, needReparent = true });
         return node.Owner.AddComponent(
             new InfoBase
             {
@@ -95,6 +98,16 @@ public static class HomeEventColumns
             }
         );
     }
+
+    private static TutUI? TutTarget(LiveEvent kind) =>
+        kind switch
+        {
+            LiveEvent.SeasonPass => TutUI.SeasonPassIcon,
+            LiveEvent.DailyLogin => TutUI.DailyMenu,
+            LiveEvent.PiggyBank => TutUI.PiggyBankMenuBtn,
+            LiveEvent.BookHunt => TutUI.BookHuntMenu,
+            _ => null,
+        };
 
     // Until its event state runs the timer, the plate names the event.
     private static string EventTitle(LiveEvent kind) =>

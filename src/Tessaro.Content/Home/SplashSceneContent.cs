@@ -1,6 +1,9 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Framework;
+using Tessaro.Content.Tutorials;
+using Tessaro.Content.Ui.Effects;
+using Tessaro.Content.Ui.Spawners;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
@@ -36,6 +39,9 @@ public static class SplashSceneContent
         var popups = PopupLayer.Create();
         popups.Owner.KeepAcrossScenes();
         HomePopupTemplates.Register(popups);
+        SpawnerLayer.Create();
+        TutorialLayer.Create(TutorialSteps.All());
+        EffectLayer.Create();
         var services = new SceneObject("Services");
         services.KeepAcrossScenes();
         Blocker(services);

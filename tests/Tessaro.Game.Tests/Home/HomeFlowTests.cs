@@ -43,6 +43,13 @@ public sealed class HomeFlowTests
             driver.Tap("TapCatcher");
             driver.Step(20);
         }
+        var tutorials = Tessaro.Tutorials.TutorialManager.Instance!;
+        driver.WaitUntil(() => tutorials.IsShowing, "the decoration tutorial");
+        driver.Step(60);
+        driver.Tap("DesignTask");
+        // The task list that the tutorial's second step points into is the car screens'; the skip button ends it.
+        driver.WaitUntil(() => tutorials.skipButton is { Owner.ActiveInHierarchy: true }, "the skip button", 900);
+        tutorials.skipButton!.Click();
         driver.WaitUntil(() => !SequenceManager.Instance.IsPlayingSequence, "the sequence over");
         Assert.Equal(
             [

@@ -83,7 +83,7 @@ public sealed partial class HomeManager
         if (sequence.IsPlayingSequence && sequence.Skipable)
         {
             sequence.SkipSequence();
-            // TODO(feature): SpawnerManager.SkipClaimSpawner once the reward spawners exist
+            SpawnerManager.Instance?.SkipClaimSpawner();
         }
         homeAnimator?.PlayOut();
         yield return Wait.ForSeconds(delay);

@@ -86,7 +86,7 @@ public sealed partial class SequenceManager : InstantiateSingleton<SequenceManag
     {
         var popups = PopupManager.Instance?.CurrentPopupNumber ?? 0;
         var home = !menu || HomeManager.Instance is { IsShowing: true };
-        // TODO(feature): and SpawnerManager.IsSpawning is false, once the reward spawners exist
-        return home && popups == 0;
+        var spawning = SpawnerManager.Instance?.IsSpawning ?? false;
+        return home && !spawning && popups == 0;
     }
 }

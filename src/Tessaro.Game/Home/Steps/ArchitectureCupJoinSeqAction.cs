@@ -1,3 +1,6 @@
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
+
 namespace Tessaro.Home;
 
 /// <summary>Joins the Dedururu Vod after a won level that collected cups, with 30 minutes of unlimited lives.</summary>
@@ -17,10 +20,25 @@ public sealed class ArchitectureCupJoinSeqAction : SeqAction
         // TODO(feature): ArchitectureCupStatus.state = Joined once the cup's state exists
         var home = HomeManager.Instance;
         home?.StopUpdateUI(UIInfoID.Lives, true);
-        UserAssistant.ClaimPrize(new PrizeData(PrizeID._30MinuteLive, 1), Source);
-        // TODO(feature): a PrizeSpawner titled Title shows the prize and calls the finish below when it has flown
-        OnEventCompleted();
-        home?.StopUpdateUI(UIInfoID.Lives, false);
-        yield break;
+        var prize = new PrizeData(PrizeID._30MinuteLive, 1);
+        UserAssistant.ClaimPrize(prize, Source);
+        var done = false;
+        void Finish()
+        {
+            OnEventCompleted();
+            if (home.IsAlive())
+                home?.StopUpdateUI(UIInfoID.Lives, false);
+            done = true;
+        }
+        if (SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is { } spawner)
+        {
+            spawner.SetTitleText(Title);
+            spawner.SpawnPrize(prize, Finish);
+        }
+        else
+        {
+            Finish();
+        }
+        yield return Wait.Until(() => done);
     }
 }

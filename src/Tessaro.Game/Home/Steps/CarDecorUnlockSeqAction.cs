@@ -1,5 +1,6 @@
 using Tessaro.Engine.Routines;
 using Tessaro.Services.Remote;
+using Tessaro.Tutorials;
 
 namespace Tessaro.Home;
 
@@ -82,10 +83,12 @@ public sealed class CarDecorUnlockSeqAction : SeqAction
         yield return Wait.Until(() => popup.DoneHidden);
     }
 
-    // TODO(feature): TutorialManager.ShowTut(TutID.DecorIntro) and wait while it shows, once the tutorials exist
     private static IEnumerator<object?> DecorTutorial()
     {
-        yield break;
+        if (TutorialManager.Instance is not { } tutorials)
+            yield break;
+        tutorials.ShowTut(TutID.DecorIntro, null);
+        yield return Wait.Until(() => !tutorials.IsShowing);
     }
 
     private static WelcomePopup? Welcome() =>

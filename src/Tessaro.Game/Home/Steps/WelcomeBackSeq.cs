@@ -1,3 +1,5 @@
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
 using Tessaro.Services.Analytics;
 
 namespace Tessaro.Home;
@@ -24,11 +26,29 @@ public sealed class WelcomeBackSeq : SeqAction
         UserAssistant.ClaimPrizes(prizes, Source);
         // The gift counts as claimed when it is granted, so a skipped sequence cannot mark it without granting it.
         PlayerStatus.Instance.welcomeBackClaimed = true;
-        // TODO(feature): SpawnerManager.GetSpawnerInstance<PrizeSpawner>() titled Title spawns the prizes and waits
-        // for the player's tap; until the reward spawners exist the counters are redrawn at once
-        home?.StopUpdateUI(UIInfoID.Lives, false);
-        home?.StopUpdateUI(UIInfoID.Coin, false);
-        home?.coinInfo?.SetInfo(PlayerStatus.Instance.Coin);
+        var done = false;
+        if (SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is { } spawner)
+        {
+            spawner.SetTitleText(Title);
+            spawner.SpawnPrizes(prizes, () => done = Thaw(home));
+        }
+        else
+        {
+            done = Thaw(home);
+        }
+        yield return Wait.Until(() => done);
         OnEventCompleted();
+    }
+
+    // The counters follow the wallet again once the prizes have landed (or at once without a flight).
+    private static bool Thaw(HomeManager? home)
+    {
+        if (home is not null && home.IsAlive())
+        {
+            home.StopUpdateUI(UIInfoID.Lives, false);
+            home.StopUpdateUI(UIInfoID.Coin, false);
+            home.coinInfo?.SetInfo(PlayerStatus.Instance.Coin);
+        }
+        return true;
     }
 }
