@@ -84,6 +84,29 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
+    public void AfterAWinAtALowLevelTheHomeOpensTheTaskListAfterHalfASecond()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        PlayerStatus.Instance.level = 2;
+        UserAssistant.OnWinLevel(new Result { level = 1 });
+        SceneLoader.LoadTitle();
+        WaitHome(driver);
+        var shownAt = driver.World.Clock.UnscaledTime;
+        Assert.Contains(SequenceManager.Instance.actions, static step => step is CarDecorAutoShowSeqAction);
+        Assert.Null(UserAssistant.GameResult);
+        // The task list belongs to the car screens; until they exist its button answers with a notice.
+        driver.WaitUntil(ComingSoonShown, "the task list's answer");
+        var waited = driver.World.Clock.UnscaledTime - shownAt;
+        Assert.InRange(waited, CarDecorAutoShowSeqAction.DelaySeconds, CarDecorAutoShowSeqAction.DelaySeconds + 0.5);
+    }
+
+    private static bool ComingSoonShown() =>
+        Engine
+            .World.Current.Scenes.FindAll<TextPopup>()
+            .Any(static toast => toast.Owner.ActiveInHierarchy && toast.textInfo.Text == HomePopups.ComingSoonTitle);
+
+    [Fact]
     public void TheBackKeyClosesOnlyTheTopPopupAndRunsItsOwnClose()
     {
         using var driver = Boot();
