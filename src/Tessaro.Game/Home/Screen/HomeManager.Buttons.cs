@@ -70,6 +70,42 @@ public sealed partial class HomeManager
             TextPopup.Show(HomePopups.ComingSoonTitle, TextPopup.DefaultSize);
     }
 
+    // TODO(feature): each of these first opens NoInternetPopup with hide-to-home while Connection.IsReachable is
+    // false, once the connection exists
+    public void ShowArchitectureCup()
+    {
+        var cup = LiveEvents.Of(LiveEvent.ArchitectureCup);
+        if (cup.Status is not { unlockShowed: true })
+            return;
+        FromHome(InEvent(cup) ? PopupID.ArchitectureCupLeaderboard : PopupID.ArchitectureCupStartPopup);
+    }
+
+    public void ShowBoatRace() =>
+        FromHome(InEvent(LiveEvents.Of(LiveEvent.BoatRace)) ? PopupID.BoatRacePopup : PopupID.BoatRaceStartPopup);
+
+    public void ShowEnergyWar() =>
+        FromHome(
+            InEvent(LiveEvents.Of(LiveEvent.EnergyWar))
+                ? PopupID.EnergyWarLeaderboardPopup
+                : PopupID.EnergyWarStartPopup
+        );
+
+    /// <summary>The Survival Battle: its join popup until joined (also waiting to rejoin or finished), else its board.</summary>
+    public void ShowLava()
+    {
+        var battle = LiveEvents.Of(LiveEvent.SurvivalBattle);
+        var status = battle.Status as EventStatus;
+        var join =
+            !battle.IsJoined && status is not { IsEarlyFinished: true }
+            || status is { IsWaitRejoin: true }
+            || status is { IsFinished: true };
+        FromHome(join ? PopupID.SurvivalBattleJoinPopup : PopupID.SurvivalBattlePopup);
+    }
+
+    // Joined, claimable or finished after joining.
+    private static bool InEvent(LiveEventView view) =>
+        view.IsJoined || view.IsClaimable || view.State == JoinState.FinishAfterJoin;
+
     private void FromHome(PopupID id, bool dim = true) =>
         PlayHomeAnimation(() => HomePopups.OpenBackHome(id, dim), false, ButtonDelay);
 }
