@@ -72,10 +72,16 @@ public static class ShotsVerb
         var world = tool.Host.World;
         Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
         Content.Popups.Info.PopupShots.Register(world);
+        Content.Ui.Gallery.UiGallery.Register(world);
         var wanted =
             names.Length > 0
                 ? names
-                : [.. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)), .. HomeShots.Names];
+                :
+                [
+                    .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
+                    .. LevelShots.Names,
+                    .. HomeShots.Names,
+                ];
         var failures = 0;
         foreach (var name in wanted)
         {
@@ -87,9 +93,19 @@ public static class ShotsVerb
                     failures++;
                     continue;
                 }
-                var shot = Path.Combine(output.FullName, name + ".png");
-                Capture(tool, shot);
-                Console.WriteLine($"shots: {shot}");
+                Save(tool, output, name);
+                continue;
+            }
+            if (LevelShots.TryOpen(tool, name))
+            {
+                Save(tool, output, name);
+                continue;
+            }
+            if (Content.Cars.CarShots.Has(name))
+            {
+                Content.Cars.CarShots.Stage(world, name);
+                tool.Host.Step(SettleFrames);
+                Save(tool, output, name);
                 continue;
             }
             if (!world.Scenes.Has(name))
@@ -101,14 +117,19 @@ public static class ShotsVerb
             using (world.Enter())
                 world.Scenes.Load(name);
             tool.Host.Step(SettleFrames);
-            var path = Path.Combine(output.FullName, name + ".png");
-            Capture(tool, path);
-            Console.WriteLine($"shots: {path}");
+            Save(tool, output, name);
         }
         failures += world.Errors.Recent.Count;
         foreach (var report in world.Errors.Recent)
             Console.Error.WriteLine($"shots: error report: {report}");
         return failures == 0 ? 0 : 1;
+    }
+
+    private static void Save(ToolWorld tool, DirectoryInfo output, string name)
+    {
+        var path = Path.Combine(output.FullName, name + ".png");
+        Capture(tool, path);
+        Console.WriteLine($"shots: {path}");
     }
 
     private static void Capture(ToolWorld tool, string path)

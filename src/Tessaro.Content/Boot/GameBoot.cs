@@ -40,6 +40,7 @@ public static class GameBoot
     public static void Start(World world)
     {
         using var scope = world.Enter();
+        Online.OnlineBoot.Spawn(world);
         world.Scenes.Load(FirstScene);
     }
 
@@ -69,14 +70,16 @@ public static class GameBoot
         if (settings.DataFolder is not null)
             world.Services.Register(settings.DataFolder);
         settings.InstallServices?.Invoke(world);
-        // TODO(feature): sign-in and the game server client take settings.Launch.Server, the testers' panel
-        // settings.Launch.Testers.
+        Online.OnlineBoot.Register(world, settings.Launch.Server, settings.DataFolder);
+        // TODO(feature): the testers' panel takes settings.Launch.Testers.
     }
 
     private static void RegisterScenes(World world)
     {
         Home.HomeScenes.Register(world);
         Scenes.GameSceneContent.Register(world);
+        Board.Sheet.PiecesSheet.Register(world);
+        Cars.CarScene.Register(world);
         // TODO(feature): the car gallery scene registers here.
     }
 }
