@@ -39,6 +39,7 @@ public static class SplashSceneContent
         var popups = PopupLayer.Create();
         popups.Owner.KeepAcrossScenes();
         HomePopupTemplates.Register(popups);
+        Cars.DesignTaskPopupContent.Register(popups);
         SpawnerLayer.Create();
         TutorialLayer.Create(TutorialSteps.All());
         EffectLayer.Create();

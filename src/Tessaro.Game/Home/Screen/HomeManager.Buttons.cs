@@ -18,15 +18,24 @@ public sealed partial class HomeManager
         PlayHomeAnimation(() => OpenStartLevel(level), false, ButtonDelay);
     }
 
-    // TODO(feature): StartLevelPopup.Show(GetStartLevelData()) once the level start popup exists; until then Play
-    // opens the level directly
+    // Without the level start popup's template (a bare test scene) Play opens the level directly.
     private static void OpenStartLevel(int level)
     {
-        if (HomePopups.Has(PopupID.StartLevelPopup))
-            HomePopups.OpenBackHome(PopupID.StartLevelPopup);
-        else
+        if (!HomePopups.Has(PopupID.StartLevelPopup))
+        {
             SceneLoader.LoadLevel(level);
+            return;
+        }
+        var popup = PopupManager.CreateNewInstance<Popups.StartLevelPopup>(PopupID.StartLevelPopup);
+        if (popup is null)
+            return;
+        popup.RegisterEvent(null, HomePopups.ReturnHome);
+        popup.Show(GetStartLevelData());
     }
+
+    /// <summary>The level about to start: the player's level, its difficulty, the timers and the box progress.</summary>
+    // TODO(feature): isTopLeague and leagueRound from the Diduv Irover's state, once it exists
+    public static Popups.StartLevelData GetStartLevelData() => Popups.StartLevelData.ForPlayer();
 
     public void ShowShop() => PlayAnimationKeepShop(false, () => HomePopups.Open(PopupID.ShopPopup));
 
