@@ -70,13 +70,16 @@ public sealed partial class HomeManager
 
     public void ShowMyHome() => FromHome(PopupID.CarRepairPopup, dim: false);
 
-    // TODO(feature): SceneLoader.LoadScene(MyCarScene) once the car gallery scene exists; until then a notice
+    /// <summary>The car gallery, through the scene loader, once the car is ready.</summary>
     public void ShowMyCar()
     {
-        if (World.Scenes.Has(nameof(SceneName.MyCarScene)))
-            SceneLoader.Instance?.LoadScene(SceneName.MyCarScene);
-        else
-            TextPopup.Show(HomePopups.ComingSoonTitle, TextPopup.DefaultSize);
+        if (Cars.CarDecorManager.Instance is not { InitFinished: true })
+        {
+            TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+            return;
+        }
+        if (SceneLoader.Instance is { } loader && World.Scenes.Has(loader[SceneName.MyCarScene]))
+            loader.LoadScene(SceneName.MyCarScene);
     }
 
     // TODO(feature): each of these first opens NoInternetPopup with hide-to-home while Connection.IsReachable is
