@@ -113,7 +113,44 @@ public sealed class ShadowEffect : Component
     public SceneObject? shadow;
     public Vector3 originalScale = Vector3.One;
 
+    // A test flight: up to a height while growing, then a hop onto a target while shrinking back.
+    public float moveUpRange = 2f;
+    public float moveUpTime = 0.5f;
+    public float upScale = 1.5f;
+    public Ease moveUpType = Ease.OutQuad;
+    public Ease scaleUpType = Ease.OutQuad;
+    public float moveDelayTime = 0.3f;
+    public SceneObject? targetTrans;
+    public float jumpPower = 1f;
+    public float jumpDuration = 0.5f;
+    public Ease jumpType = Ease.InOutQuad;
+
     protected override void OnCreate() => originalScale = Owner.LocalScale;
+
+    public void TestFly()
+    {
+        Tween
+            .To(
+                Owner,
+                () => Owner.Position.Y,
+                y => Owner.Position = Owner.Position with { Y = y },
+                moveUpRange,
+                moveUpTime
+            )
+            .SetEase(moveUpType);
+        Owner
+            .TweenScale(upScale, moveUpTime)
+            .SetEase(scaleUpType)
+            .OnComplete(() => Tween.Delay(Owner, moveDelayTime, JumpToTarget));
+    }
+
+    void JumpToTarget()
+    {
+        if (targetTrans is null)
+            return;
+        Owner.JumpTo(targetTrans.Position, jumpPower, 1, jumpDuration).SetEase(jumpType);
+        Owner.TweenScale(originalScale, jumpDuration);
+    }
 
     protected override void OnStart()
     {
