@@ -76,7 +76,14 @@ public sealed class FlightsDemo : Component, IPointerClickHandler
     public SceneObject? coinStart;
     public SceneObject? starStart;
 
-    protected override void OnStart() => Play();
+    // The first layout comes after the start hooks, so the placed points are read a frame later.
+    protected override void OnStart() => StartRoutine(PlayNextFrame());
+
+    IEnumerator<object?> PlayNextFrame()
+    {
+        yield return null;
+        Play();
+    }
 
     public void OnPointerClick(UiPointer pointer) => Play();
 
