@@ -21,7 +21,7 @@ public static class OnlineFixture
             }
         );
 
-    public static GameDriver StartGame(Uri server, string? dataDir = null)
+    public static GameDriver StartGame(Uri server, string? dataDir = null, string? deviceId = null)
     {
         var folder = new DataFolder(dataDir ?? Hosting.BootFixture.FreshFolder());
         folder.EnsureWritable();
@@ -41,6 +41,8 @@ public static class OnlineFixture
                 }
             )
         );
+        if (deviceId is not null)
+            host.World.Services.Get<OnlineSettings>().deviceId = deviceId;
         GameBoot.Start(host.World);
         var driver = new GameDriver(host);
         driver.Step();
@@ -84,6 +86,20 @@ public static class OnlineFixture
     {
         using var scope = game.World.Enter();
         act();
+    }
+
+    /// <summary>Counts how often the first-login panel opens.</summary>
+    public sealed class CountingPanel : IProfileSetupPanel
+    {
+        public int Shown { get; private set; }
+
+        public string EnteredName => "Racer";
+
+        public int SelectedAvatar => 4;
+
+        public void Show() => Shown++;
+
+        public void Hide() { }
     }
 
     public static bool LoggedIn(this GameDriver game) => game.InWorld(() => SignInManager.IsLoggedIn);

@@ -76,8 +76,11 @@ public sealed class OnlineGameTests
         var first = await OnlineFixture.StartServer(folder);
         var address = first.Address;
         using var game = OnlineFixture.StartGame(address);
+        var panel = new OnlineFixture.CountingPanel();
+        game.InWorld(() => SignInManager.Instance!.profileSetupPanel = panel);
         game.WaitFor(game.LoggedIn, "the first login");
         var id = game.InWorld(() => PlayerStatus.Instance.id);
+        Assert.Equal(1, panel.Shown);
 
         await first.DisposeAsync();
         game.WaitFor(() => !SignInManager.IsLoggedIn, "noticing the server went away");
@@ -85,6 +88,28 @@ public sealed class OnlineGameTests
         await using var second = await OnlineFixture.StartServer(folder, address.ToString().TrimEnd('/'));
         game.WaitFor(() => SignInManager.IsLoggedIn, "the second login", seconds: 20);
         Assert.Equal(id, game.InWorld(() => PlayerStatus.Instance.id));
+        Assert.Equal(1, panel.Shown);
+    }
+
+    [Fact]
+    public async Task A_second_login_evicts_the_first_game_which_stays_out()
+    {
+        await using var server = await OnlineFixture.StartServer();
+        using var first = OnlineFixture.StartGame(server.Address, deviceId: "shared-device");
+        first.WaitFor(first.LoggedIn, "the first login");
+        using var second = OnlineFixture.StartGame(server.Address, deviceId: "shared-device");
+        GameDriver[] both = [first, second];
+        OnlineFixture.WaitAll(both, () => second.LoggedIn() && !first.LoggedIn(), "the eviction");
+        Assert.True(first.InWorld(() => SignInManager.Instance!.forceLogout));
+        var until = DateTime.UtcNow.AddSeconds(8);
+        while (DateTime.UtcNow < until)
+        {
+            first.Step();
+            second.Step();
+            Assert.False(first.LoggedIn());
+            Thread.Sleep(15);
+        }
+        Assert.True(second.LoggedIn());
     }
 
     [Fact]
