@@ -61,12 +61,15 @@ public sealed class OnlineGameTests
         joiner.WaitFor(() => collected, "the received life");
         Assert.Equal(1, joiner.InWorld(() => PlayerStatus.Instance.Lives.ReceivedNum));
 
-        ReadLeaderboardRes? board = null;
-        joiner.InWorld(() =>
-            Connection.Instance!.SendRequest(null, new ReadLeaderboardReq(""), r => board = r as ReadLeaderboardRes)
-        );
-        joiner.WaitFor(() => board is not null, "the leaderboard");
-        Assert.Equal(new[] { leaderId, joinerId }.Order(), board!.d!.arr!.Select(r => r.id).Order());
+        List<PlayerRankItemData>? rows = null;
+        joiner.InWorld(() => LeaderboardFeed.ReadPlayers(new object(), BoardKind.PlayersGlobal, 0, r => rows = r));
+        joiner.WaitFor(() => rows is not null, "the leaderboard");
+        Assert.Equal(new[] { leaderId, joinerId }.Order(), rows!.Select(r => r.id).Order());
+        Assert.Equal([joinerId], joiner.InWorld(() => rows!.Where(r => r.pinned).Select(r => r.id).ToList()));
+        List<ClanRankItemData>? clans = null;
+        leader.InWorld(() => LeaderboardFeed.ReadClans(new object(), BoardKind.ClansGlobal, c => clans = c));
+        leader.WaitFor(() => clans is not null, "the clan board");
+        Assert.True(Assert.Single(clans!).pinned);
     }
 
     [Fact]
