@@ -16,9 +16,8 @@ namespace Tessaro.Content.Boot;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>The scene the program opens on.</summary>
-    // TODO(feature): the game's own first scene (the scene loader that opens the menu) replaces the title screen.
-    public const string FirstScene = TitleScene.Name;
+    /// <summary>The scene the program opens on: the services and the scene loader, which opens the home.</summary>
+    public const string FirstScene = Home.SplashSceneContent.Name;
 
     public static World CreateWorld(BootSettings settings)
     {
@@ -77,8 +76,10 @@ public static class GameBoot
 
     private static void RegisterScenes(World world)
     {
-        world.Scenes.Register(TitleScene.Name, TitleScene.Build);
+        Home.HomeScenes.Register(world);
         Scenes.GameSceneContent.Register(world);
-        // TODO(feature): the menu and car scenes register here.
+        Board.Sheet.PiecesSheet.Register(world);
+        Cars.CarScene.Register(world);
+        // TODO(feature): the car gallery scene registers here.
     }
 }
