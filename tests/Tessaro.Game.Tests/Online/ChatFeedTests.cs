@@ -3,6 +3,7 @@ using Tessaro.Online;
 namespace Tessaro.Game.Tests.Online;
 
 /// <summary>The clan tab shows its history even when a step of its loading fails.</summary>
+[Collection(OnlineFixture.Collection)]
 public sealed class ChatFeedTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Tessaro.Online;
 namespace Tessaro.Game.Tests.Online;
 
 /// <summary>How replies find their requests: own timeouts, one answer for one-answer codes, refusals, remembering.</summary>
+[Collection(OnlineFixture.Collection)]
 public sealed class ConnectionTests
 {
     private const string ProfileReply = """{"c":"5","s":0,"t":"","d":{"id":"p1","n":"Ann","lv":7}}""";

@@ -3,6 +3,7 @@ using Tessaro.Online;
 namespace Tessaro.Game.Tests.Online;
 
 /// <summary>The country list, the fake names and fake players.</summary>
+[Collection(OnlineFixture.Collection)]
 public sealed class FlagManagerTests
 {
     [Fact]

@@ -10,6 +10,9 @@ namespace Tessaro.Game.Tests.Online;
 /// <summary>Games on their own data folders against one real server, over real HTTP and real sockets.</summary>
 public static class OnlineFixture
 {
+    /// <summary>The online tests run one after another: several of them hold real ports and real time.</summary>
+    public const string Collection = "Online";
+
     public static Task<ServerHost> StartServer(string? folder = null, string urls = "http://127.0.0.1:0") =>
         ServerHost.Start(
             new ServerOptions

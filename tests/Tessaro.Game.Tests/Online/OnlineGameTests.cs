@@ -5,6 +5,7 @@ using Tessaro.Player;
 namespace Tessaro.Game.Tests.Online;
 
 /// <summary>Two games on one server: sign-in, a team, its chat, a life between them and the leaderboard.</summary>
+[Collection(OnlineFixture.Collection)]
 public sealed class OnlineGameTests
 {
     [Fact]
@@ -122,6 +123,7 @@ public sealed class OnlineGameTests
         game.WaitFor(() => !SignInManager.Instance!.isLoggingIn, "the failed sign-in", seconds: 5);
         game.Step(400);
         Assert.False(game.LoggedIn());
-        Assert.NotNull(game.Find("TitleCanvas"));
+        Assert.Contains(game.World.Scenes.Loaded, scene => scene.Roots.Count > 0);
+        Assert.False(game.InWorld(() => Connection.Instance!.isConnected));
     }
 }

@@ -5,6 +5,7 @@ using Tessaro.Online;
 namespace Tessaro.Game.Tests.Online;
 
 /// <summary>The wire form: field order and keys of requests, which class a frame becomes, and HTTP replies.</summary>
+[Collection(OnlineFixture.Collection)]
 public sealed class ProtocolTests
 {
     [Fact]
