@@ -123,7 +123,7 @@ public sealed class OnlineGameTests
         game.WaitFor(() => !SignInManager.Instance!.isLoggingIn, "the failed sign-in", seconds: 5);
         game.Step(400);
         Assert.False(game.LoggedIn());
-        Assert.Contains(game.World.Scenes.Loaded, scene => scene.Roots.Count > 0);
+        Assert.NotNull(game.Find("PlayButton"));
         Assert.False(game.InWorld(() => Connection.Instance!.isConnected));
     }
 }
