@@ -29,6 +29,7 @@ public static class TitleScene
         Title(canvas);
         var (button, image) = PlayButton(canvas);
         canvas.AddComponent(new TitleScreen { Play = button, PlayImage = image });
+        Cars.CarScreenEntry.Add(canvas);
     }
 
     private static void Backdrop(SceneObject canvas)
