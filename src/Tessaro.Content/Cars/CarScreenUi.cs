@@ -17,6 +17,7 @@ public static class CarScreenUi
     {
         var popups = PopupLayer.Create();
         DesignTaskPopupContent.Register(popups);
+        CarCompletePopupContent.Register(popups);
         var root = new SceneObject("CarScreenCanvas");
         KitParts.Screen(root);
         var controls = KitParts.Node(root, "Controls").Stretch();

@@ -121,4 +121,61 @@ public sealed class CarFlowTests
         Assert.Equal(look.originalX, look.CamXAxis, 2);
         Assert.Equal(home, look.freeLookCam.Orbits[1].Radius, 2);
     }
+
+    [Fact]
+    public void TheLastStepEndsInTheRewardOnceAndThenTheListOffersWhatComesNext()
+    {
+        var folder = BootFixture.FreshFolder();
+        using (var first = BootFixture.Start(folder))
+        {
+            In(
+                first,
+                () =>
+                {
+                    var car = CarDataManager.Instance.CurrentCarData;
+                    car.Item(CarActionID.Rearbumper_In).Finished = true;
+                    PlayerStatus.Instance.Star = 5;
+                    return 0;
+                }
+            );
+        }
+        using var driver = OpenCarScreen(folder);
+        var coins = In(driver, () => PlayerStatus.Instance.coinNum);
+        var popup = OpenTasks(driver);
+        Assert.Equal([CarActionID.Hubcap_In], popup.Shown.Select(r => r.id));
+
+        TapBuy(driver, popup, 0);
+        driver.WaitUntil(() => In(driver, () => CarCompletePopup.IsShowing()), "the car complete popup", 900);
+        Assert.True(In(driver, () => CarDataManager.Instance.CurrentCarData.finished));
+        driver.WaitUntil(() => In(driver, () => CarDataManager.Instance.CurrentCarData.claimedPrize), "the reward");
+        Assert.Equal(coins + 500, In(driver, () => PlayerStatus.Instance.coinNum));
+        Assert.Equal(2, In(driver, () => PlayerStatus.Instance.starNum));
+
+        driver.Step(30);
+        driver.Tap("Claim");
+        driver.WaitUntil(() => In(driver, () => DesignTaskPopup.IsShowing()), "the task list");
+        var offer = In(driver, () => DesignTaskPopup.Instance!.Shown.Single());
+        Assert.Equal(DesignTaskPopup.ComingSoon, offer.name);
+        Assert.Equal(coins + 500, In(driver, () => PlayerStatus.Instance.coinNum));
+    }
+
+    [Fact]
+    public void AStepBoughtButNotFinishedIsNotShownAsBought()
+    {
+        using var driver = OpenCarScreen(BootFixture.FreshFolder());
+        In(
+            driver,
+            () =>
+                DesignTaskPopup.lastItemData = new DesignItemData
+                {
+                    id = CarActionID.Frontbumper_Out,
+                    done = true,
+                    name = "Remove front bumper",
+                }
+        );
+        var popup = OpenTasks(driver);
+        Assert.Equal(4, popup.Shown.Count);
+        Assert.All(popup.Shown, r => Assert.False(r.done));
+        Assert.Null(In(driver, () => DesignTaskPopup.lastItemData));
+    }
 }
