@@ -4,6 +4,7 @@ global using Tessaro.BoardView;
 global using Tessaro.Cars;
 global using Tessaro.Foundation;
 global using Tessaro.GameCore;
+global using Tessaro.Home;
 global using Tessaro.Levels;
 global using Tessaro.LiveOps;
 global using Tessaro.Online;

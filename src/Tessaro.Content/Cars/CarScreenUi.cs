@@ -4,6 +4,8 @@ using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.Ui;
 using KitParts = Tessaro.Content.Kit.Kit;
 
 namespace Tessaro.Content.Cars;
@@ -12,10 +14,12 @@ namespace Tessaro.Content.Cars;
 public static class CarScreenUi
 {
     private const string TasksText = "Tasks";
+    private const string HomeText = "Home";
 
     public static void Build()
     {
-        var popups = PopupLayer.Create();
+        // The splash scene's popup layer lives across scenes; a car screen opened alone makes its own.
+        var popups = PopupManager.Instance ?? PopupLayer.Create();
         DesignTaskPopupContent.Register(popups);
         CarCompletePopupContent.Register(popups);
         var root = new SceneObject("CarScreenCanvas");
@@ -35,14 +39,18 @@ public static class CarScreenUi
         name.Rect.Stretch(new Padding(40, 40, 30, 20));
         var progress = KitParts.Title(controls.Owner, "0%", new Vector2(400, 90), 60);
         progress.Rect.Place(new Vector2(0.5f, 1f), progress.Rect.SizeDelta, new Vector2(0, -330));
+        var home = KitParts.Button(controls.Owner, HomeText, Tone.Blue, new Vector2(300, 130), "icons/home");
+        home.Owner.GetComponent<UiRect>()!.Place(new Vector2(0f, 0f), new Vector2(300, 130), new Vector2(60, 160));
         var tasks = KitParts.Button(controls.Owner, TasksText, Tone.Go, new Vector2(520, 170), "icons/car");
         tasks.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(520, 170), new Vector2(0, 140));
+        root.AddComponent(new QvPreviousScene { sceneName = nameof(SceneName.MenuScene) });
         root.AddComponent(
             new CarScreen
             {
                 starText = stars.Number,
                 progressText = progress,
                 tasksButton = tasks,
+                homeButton = home,
                 controls = controls.Owner,
             }
         );

@@ -58,8 +58,11 @@ public static class GameSceneContent
             PopupLayer.Create().Owner.KeepAcrossScenes();
         if (UserAssistant.Instance is null)
             new SceneObject(nameof(UserAssistant)).AddComponent<UserAssistant>().Owner.KeepAcrossScenes();
-        if (AdsManager.Current is null)
-            new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>().Owner.KeepAcrossScenes();
+        if (AdsManager.Current is not null)
+            return;
+        var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        ads.Owner.KeepAcrossScenes();
+        ads.Init();
     }
 
     private static SceneObject Backdrop(SceneObject camera)

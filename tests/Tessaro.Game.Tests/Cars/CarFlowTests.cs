@@ -12,8 +12,16 @@ public sealed class CarFlowTests
     {
         var driver = BootFixture.Start(folder);
         using (driver.World.Enter())
-            driver.World.Scenes.Load(CarScene.Name);
-        driver.WaitUntil(() => CarDecorManager.Instance?.InitFinished == true, "the car to spawn");
+        {
+            // A player who has seen the car's introduction: the scene is ready as soon as the car stands.
+            CarDataManager.Instance.SequenceTutCompleted = true;
+            if (Tessaro.Home.SceneLoader.Instance is { } loader)
+                loader.LoadScene(Tessaro.Home.SceneName.MyCarScene);
+            else
+                driver.World.Scenes.Load(CarScene.Name);
+        }
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance?.InitFinished == true), "the car to spawn");
+        driver.Step(60);
         return driver;
     }
 

@@ -42,6 +42,7 @@ public static partial class LevelPopups
                     btnAdsX2Gold = ads,
                     txtBtnAds = ads.Owner.GetComponentInChildren<Label>()!,
                     tapScreen = tap.Owner.AddComponent(new Button { Squashes = false }),
+                    tapPanel = frame.Panel.Owner.AddComponent(new Button { Squashes = false }),
                     starPunch = star.Owner.Parent!.AddComponent(new CounterPunch()),
                     coinPunch = coin.Owner.AddComponent(new CounterPunch()),
                 };

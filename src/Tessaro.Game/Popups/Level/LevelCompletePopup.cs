@@ -24,8 +24,9 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
     public Button btnAdsX2Gold = null!;
     public Label txtBtnAds = null!;
 
-    /// <summary>The full-screen catcher of the continue tap.</summary>
+    /// <summary>The catchers of the continue tap: around the panel and on it.</summary>
     public Button tapScreen = null!;
+    public Button? tapPanel;
     public CounterPunch? starPunch;
     public CounterPunch? coinPunch;
 
@@ -45,6 +46,11 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
         base.OnCreate();
         tapScreen.Clicked -= OnTapScreen;
         tapScreen.Clicked += OnTapScreen;
+        if (tapPanel is not null)
+        {
+            tapPanel.Clicked -= OnTapScreen;
+            tapPanel.Clicked += OnTapScreen;
+        }
         btnAdsX2Gold.Clicked -= OnAdsClick;
         btnAdsX2Gold.Clicked += OnAdsClick;
     }
