@@ -18,8 +18,9 @@ public static class CarScreenUi
 
     public static void Build()
     {
-        // The splash scene's popup layer lives across scenes; a car screen opened alone makes its own.
+        // The popup layer outlives scenes: the first scene makes it; a car screen opened alone makes its own.
         var popups = PopupManager.Instance ?? PopupLayer.Create();
+        popups.Owner.KeepAcrossScenes();
         DesignTaskPopupContent.Register(popups);
         CarCompletePopupContent.Register(popups);
         var root = new SceneObject("CarScreenCanvas");

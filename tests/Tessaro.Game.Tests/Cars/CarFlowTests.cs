@@ -8,13 +8,28 @@ namespace Tessaro.Game.Tests.Cars;
 
 public sealed class CarFlowTests
 {
-    private static GameDriver OpenCarScreen(string folder)
+    private static GameDriver OpenCarScreen(string folder, Action? before = null)
     {
+        // A player past the welcome, so no home sequence holds the input while the car screen opens.
+        var data = new Tessaro.Engine.Storage.DataFolder(folder);
+        data.EnsureWritable();
+        if (!data.Exists(Tessaro.Engine.Storage.Preferences.FileName))
+            data.WriteText(
+                Tessaro.Engine.Storage.Preferences.FileName,
+                $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }"""
+            );
         var driver = BootFixture.Start(folder);
+        driver.WaitUntil(
+            () =>
+                Tessaro.Home.HomeManager.Instance is { IsShowing: true }
+                && !Tessaro.Home.SequenceManager.Instance.IsPlayingSequence,
+            "the home at rest"
+        );
         using (driver.World.Enter())
         {
             // A player who has seen the car's introduction: the scene is ready as soon as the car stands.
             CarDataManager.Instance.SequenceTutCompleted = true;
+            before?.Invoke();
             if (Tessaro.Home.SceneLoader.Instance is { } loader)
                 loader.LoadScene(Tessaro.Home.SceneName.MyCarScene);
             else
@@ -133,21 +148,14 @@ public sealed class CarFlowTests
     [Fact]
     public void TheLastStepEndsInTheRewardOnceAndThenTheListOffersWhatComesNext()
     {
-        var folder = BootFixture.FreshFolder();
-        using (var first = BootFixture.Start(folder))
-        {
-            In(
-                first,
-                () =>
-                {
-                    var car = CarDataManager.Instance.CurrentCarData;
-                    car.Item(CarActionID.Rearbumper_In).Finished = true;
-                    PlayerStatus.Instance.Star = 5;
-                    return 0;
-                }
-            );
-        }
-        using var driver = OpenCarScreen(folder);
+        using var driver = OpenCarScreen(
+            BootFixture.FreshFolder(),
+            () =>
+            {
+                CarDataManager.Instance.CurrentCarData.Item(CarActionID.Rearbumper_In).Finished = true;
+                PlayerStatus.Instance.Star = 5;
+            }
+        );
         var coins = In(driver, () => PlayerStatus.Instance.coinNum);
         var popup = OpenTasks(driver);
         Assert.Equal([CarActionID.Hubcap_In], popup.Shown.Select(r => r.id));
