@@ -41,7 +41,7 @@ public static class CarScreenUi
         var progress = KitParts.Title(controls.Owner, "0%", new Vector2(400, 90), 60);
         progress.Rect.Place(new Vector2(0.5f, 1f), progress.Rect.SizeDelta, new Vector2(0, -330));
         var home = KitParts.Button(controls.Owner, HomeText, Tone.Blue, new Vector2(300, 130), "icons/home");
-        home.Owner.GetComponent<UiRect>()!.Place(new Vector2(0f, 0f), new Vector2(300, 130), new Vector2(60, 160));
+        home.Owner.GetComponent<UiRect>()!.Place(new Vector2(0f, 1f), new Vector2(300, 130), new Vector2(50, -50));
         var tasks = KitParts.Button(controls.Owner, TasksText, Tone.Go, new Vector2(520, 170), "icons/car");
         tasks.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(520, 170), new Vector2(0, 140));
         root.AddComponent(new QvPreviousScene { sceneName = nameof(SceneName.MenuScene) });
