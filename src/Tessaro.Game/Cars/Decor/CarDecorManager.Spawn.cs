@@ -6,6 +6,8 @@ namespace Tessaro.Cars;
 
 public sealed partial class CarDecorManager
 {
+    private const float ReadyRepeatSeconds = 5f;
+
     /// <summary>Shows the placeholder while the current car is not downloaded, then spawns the car.</summary>
     public void SpawnCurrentCar()
     {
@@ -13,41 +15,25 @@ public sealed partial class CarDecorManager
         if (!CarConfigManager.Has(car))
             return;
         if (!CarDataManager.Instance.Item(car).Downloaded)
-        {
             ShowPlaceholder(car);
-            ReportReadySoon();
-        }
         SpawnCar(car, OnCurrentCarSpawned, OnCurrentCarFailed);
-        StartRoutine(ReportReadyAfter(ReadyAnywaySeconds));
-    }
-
-    /// <summary>The scene loader's cover may go: at once, or after a while for a player who has not seen the car yet.</summary>
-    private void ReportReadySoon()
-    {
-        if (CarDataManager.Instance.SequenceTutCompleted)
-            ReportReady();
-        else
-            StartRoutine(ReportReadyAfter(ReadyAnywaySeconds));
-    }
-
-    private static void ReportReady() => Home.SceneLoader.Instance?.OnSceneLoadReadyEvent();
-
-    private static IEnumerator<object?> ReportReadyAfter(float seconds)
-    {
-        yield return Engine.Routines.Wait.ForRealSeconds(seconds);
-        ReportReady();
+        // The scene counts as ready whether or not the car arrives; the second report covers a change begun meanwhile.
+        SceneLoader.Instance?.OnSceneLoadReadyEvent();
+        Engine.Tweens.Tween.Delay(
+            Owner,
+            ReadyRepeatSeconds,
+            static () => SceneLoader.Instance?.OnSceneLoadReadyEvent()
+        );
     }
 
     private void OnCurrentCarSpawned(SceneObject car)
     {
-        ReportReadySoon();
         // A car that has come keeps coming back only through the player: later reconnections no longer respawn it.
         // TODO(feature): Connection.OnInternetReconnect.RemoveListener(SpawnCurrentCar) once the connection exists
     }
 
     private void OnCurrentCarFailed()
     {
-        ReportReady();
         // TODO(feature): Connection.OnInternetReconnect gets SpawnCurrentCar, once, until a spawn succeeds
     }
 
