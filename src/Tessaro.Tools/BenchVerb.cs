@@ -62,6 +62,8 @@ public static class BenchVerb
         using (var atlas = new AtlasCase())
             cases.Add(atlas.Run(frames));
         cases.Add(game.Run(frames));
+        using (var car = new CarScreenCase())
+            cases.Add(car.Run(frames));
         return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet);
     }
 
