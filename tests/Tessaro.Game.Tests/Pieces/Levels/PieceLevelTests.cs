@@ -16,7 +16,9 @@ public sealed class PieceLevelTests
             "cover",
             "roll_curtain",
             "spider_thread",
-            "rope"
+            "rope",
+            "oyster",
+            "moss"
         );
 
     [Theory]
