@@ -52,6 +52,8 @@ public static class PieceKit
             var layer = Layer(art, i + 1, look.layers[i], look);
             baseContent?.layerObjects.Add(layer);
             AddRenderer(content, layer);
+            if (look.colored)
+                AddColors(content, baseContent, layer, look.layers[i]);
         }
         AddSound(root, content, baseContent, sound, look.Count);
         AddClips(root, content, baseContent, look.Count);
@@ -82,6 +84,39 @@ public static class PieceKit
         cover.modifierOrder = order;
         cover.destroyOrder = order;
         return cover;
+    }
+
+    private static readonly ItemColor[] chipColors =
+    [
+        ItemColor.Red,
+        ItemColor.Green,
+        ItemColor.Blue,
+        ItemColor.Yellow,
+        ItemColor.Purple,
+    ];
+
+    // Each colour is a palette variant of the drawing, named after the colour.
+    private static void AddColors(ISlotContent content, BaseContent? baseContent, SceneObject layer, string sprite)
+    {
+        var colors = layer.AddComponent(
+            new SetSpriteColor
+            {
+                target = SetSpriteColor.Target.Sprite,
+                action = SetSpriteColor.Action.ChangeSprite,
+                sprites =
+                [
+                    .. chipColors.Select(c => new SetSpriteColor.SpriteInfo
+                    {
+                        color = c,
+                        sprite = $"{sprite}:{c.ToString().ToLowerInvariant()}",
+                    }),
+                ],
+            }
+        );
+        content.setSpriteColors = [.. content.setSpriteColors, colors];
+        if (baseContent is not null)
+            baseContent.spriteColors = [.. baseContent.spriteColors, colors];
+        content.randomColor = true;
     }
 
     private static void SetHits(BaseContent baseContent, PieceHits hits)

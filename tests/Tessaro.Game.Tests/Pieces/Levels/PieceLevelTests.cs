@@ -18,7 +18,11 @@ public sealed class PieceLevelTests
             "spider_thread",
             "rope",
             "oyster",
-            "moss"
+            "moss",
+            "color_wood_box",
+            "mole",
+            "compass",
+            "frog"
         );
 
     [Theory]
