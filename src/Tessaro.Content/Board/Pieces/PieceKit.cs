@@ -95,8 +95,8 @@ public static class PieceKit
         ItemColor.Purple,
     ];
 
-    // Each colour is a palette variant of the drawing, named after the colour.
-    private static void AddColors(ISlotContent content, BaseContent? baseContent, SceneObject layer, string sprite)
+    /// <summary>Lets a drawn part take the chip colours, each a palette variant of its drawing.</summary>
+    public static void AddColors(ISlotContent content, BaseContent? baseContent, SceneObject layer, string sprite)
     {
         var colors = layer.AddComponent(
             new SetSpriteColor

@@ -22,7 +22,10 @@ public sealed class PieceLevelTests
             "color_wood_box",
             "mole",
             "compass",
-            "frog"
+            "frog",
+            "bird",
+            "color_trans_chip",
+            "jewelry_box"
         );
 
     [Theory]
