@@ -36,6 +36,8 @@ public static class BoardCatalogue
         GoalTemplates.For(CoverTemplates.Chain),
         GoalTemplates.For(CoverTemplates.Luoi),
         GoalTemplates.For(CoverTemplates.CheMap),
+        CurtainTemplates.Spring,
+        GoalTemplates.For(CurtainTemplates.Spring),
         CurtainTemplates.RollCurtain,
         CurtainTemplates.SpiderThread,
         CurtainTemplates.Rope,

@@ -25,7 +25,8 @@ public sealed class PieceLevelTests
             "frog",
             "bird",
             "color_trans_chip",
-            "jewelry_box"
+            "jewelry_box",
+            "spring"
         );
 
     [Theory]
