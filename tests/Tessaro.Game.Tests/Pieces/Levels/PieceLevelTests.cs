@@ -26,7 +26,10 @@ public sealed class PieceLevelTests
             "bird",
             "color_trans_chip",
             "jewelry_box",
-            "spring"
+            "spring",
+            "water",
+            "color_water",
+            "stone_chip"
         );
 
     [Theory]
