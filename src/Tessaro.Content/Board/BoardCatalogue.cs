@@ -59,6 +59,8 @@ public static class BoardCatalogue
         SingleChipTemplates.Bird,
         SingleChipTemplates.ColorTransChip,
         SingleChipTemplates.JewelryBox,
+        SingleChipTemplates.PenguinEgg,
+        GoalTemplates.For(SingleChipTemplates.PenguinEgg),
         GoalTemplates.For(SingleChipTemplates.Bird),
         GoalTemplates.For(SingleChipTemplates.ColorTransChip),
         GoalTemplates.For(SingleChipTemplates.JewelryBox),

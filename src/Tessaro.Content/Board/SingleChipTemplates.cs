@@ -5,7 +5,7 @@ using Tessaro.Pieces.Chips;
 
 namespace Tessaro.Content.Board;
 
-/// <summary>One-slot chips with a small rule: the bird, the colour-taking chip and the jewellery box.</summary>
+/// <summary>One-slot chips with a small rule: the bird, the colour-taking chip, the jewellery box and the egg.</summary>
 public static class SingleChipTemplates
 {
     public static readonly Template<Bird> Bird = new(
@@ -52,6 +52,19 @@ public static class SingleChipTemplates
                 Chip(new JewelryBox { itemID = ItemID.JewelryBox }),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Chip, "jewelry_box_open", "jewelry_box_closed"),
+                "GlassBreak"
+            )
+    );
+
+    /// <summary>Cracked, then whole: a blast or a match beside it cracks the shell, the next frees the chick.</summary>
+    public static readonly Template<PenguinEgg> PenguinEgg = new(
+        nameof(PenguinEgg),
+        root =>
+            PieceKit.Build(
+                root,
+                Chip(new PenguinEgg { itemID = ItemID.PenguinEgg }),
+                PieceHits.Blocker,
+                PieceLook.Of(BoardOrders.Chip, "penguin_egg_1", "penguin_egg_2"),
                 "GlassBreak"
             )
     );

@@ -29,7 +29,8 @@ public sealed class PieceLevelTests
             "spring",
             "water",
             "color_water",
-            "stone_chip"
+            "stone_chip",
+            "penguin_egg"
         );
 
     [Theory]
