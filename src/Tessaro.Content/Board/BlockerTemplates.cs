@@ -34,6 +34,20 @@ public static class BlockerTemplates
             )
     );
 
+    /// <summary>Cracked, then whole: only a blast cracks the whole crystal.</summary>
+    public static readonly Template<BaseBlock> RockCrystal = new(
+        nameof(RockCrystal),
+        root =>
+            PieceKit.Build(
+                root,
+                new BaseBlock { itemID = ItemID.RockCrystal, isBlock = true },
+                PieceHits.Blocker,
+                PieceLook.Of(BoardOrders.Block, "rock_crystal_1", "rock_crystal_2"),
+                "GlassBreak",
+                new RockCrystalContent()
+            )
+    );
+
     public static readonly Template<LaBan> LaBan = new(nameof(LaBan), BuildCompass);
 
     public static readonly Template<Frog> Frog = new(

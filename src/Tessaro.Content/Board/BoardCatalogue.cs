@@ -51,6 +51,8 @@ public static class BoardCatalogue
         BlockerTemplates.ColorWoodBox,
         BlockerTemplates.ChuotChui,
         BlockerTemplates.LaBan,
+        BlockerTemplates.RockCrystal,
+        GoalTemplates.For(BlockerTemplates.RockCrystal),
         BlockerTemplates.Frog,
         GoalTemplates.For(BlockerTemplates.ColorWoodBox),
         GoalTemplates.For(BlockerTemplates.ChuotChui),

@@ -24,7 +24,14 @@ public static class PieceKit
         PieceHits.NearMatch | PieceHits.NearMatchColor | PieceHits.MatchAtPos | PieceHits.MatchColorAtPos;
 
     /// <summary>Fills in the content and adds its component, drawings, sounds and clips to the template's root.</summary>
-    public static T Build<T>(SceneObject root, T content, PieceHits hits, PieceLook look, string sound)
+    public static T Build<T>(
+        SceneObject root,
+        T content,
+        PieceHits hits,
+        PieceLook look,
+        string sound,
+        BaseContent? component = null
+    )
         where T : ISlotContent
     {
         var art = new SceneObject(ArtPath, root);
@@ -38,11 +45,11 @@ public static class PieceKit
         // A one-look piece that no ordinary hit reaches needs no component: its own plain hit test lets the hits
         // made for it (an ingredient taken in) through.
         BaseContent? baseContent = null;
-        if (hits != PieceHits.None || look.Count > 1)
+        if (hits != PieceHits.None || look.Count > 1 || component is not null)
         {
-            baseContent = root.AddComponent(
-                new BaseContent { content = content, showLayerType = BaseContent.ShowLayerType.Current }
-            );
+            baseContent = root.AddComponent(component ?? new BaseContent());
+            baseContent.content = content;
+            baseContent.showLayerType = BaseContent.ShowLayerType.Current;
             SetHits(baseContent, hits);
             content.baseContent = baseContent;
             content.hasBaseContent = true;

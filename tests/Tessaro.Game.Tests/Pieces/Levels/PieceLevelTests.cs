@@ -30,7 +30,8 @@ public sealed class PieceLevelTests
             "water",
             "color_water",
             "stone_chip",
-            "penguin_egg"
+            "penguin_egg",
+            "rock_crystal"
         );
 
     [Theory]
