@@ -1,57 +1,104 @@
 using Tessaro.Engine;
 using Tessaro.Home;
-using Tessaro.Levels;
+using Tessaro.Player;
+using Tessaro.Popups;
+using Tessaro.Rules;
 
 namespace Tessaro.Tools;
 
 /// <summary>
-/// Shot names of the form "level-N": the level scene playing shipped level N, once its board has settled; and
-/// "piece-NAME": the same for the small level that shows one piece.
+/// The level screen and its popups for the pictures: "level-12" opens that level; a level popup's name opens level 3
+/// and shows the popup over it with the data it would have there.
 /// </summary>
 public static class LevelShots
 {
-    public const string Prefix = "level-";
-    public const string PiecePrefix = "piece-";
+    public const string LevelPrefix = "level-";
+    const int PopupLevel = 3;
 
-    /// <summary>Frames for the board to slide in, fall and come to rest.</summary>
-    public const int SettleFrames = 240;
+    /// <summary>How long each kind of shot needs to come to rest, in frames.</summary>
+    public const int LevelFrames = 240;
+    public const int PopupFrames = 90;
 
-    /// <summary>Opens the level the name asks for; false when the name is not a level shot.</summary>
-    public static bool TryLoad(World world, string name)
+    public static readonly IReadOnlyList<string> Names =
+    [
+        "level-3",
+        nameof(StartLevelPopup),
+        "StartLevelPopupLose",
+        nameof(LevelCompletePopup),
+        nameof(ContinuePopup),
+        nameof(WarningPopup),
+        nameof(QuitPopup),
+    ];
+
+    /// <summary>Starts the shot of the name; false when it is not a level shot.</summary>
+    public static bool TryOpen(ToolWorld tool, string name)
     {
-        if (name.StartsWith(PiecePrefix, StringComparison.Ordinal))
-            return TryLoadPiece(world, name[PiecePrefix.Length..]);
-        if (!name.StartsWith(Prefix, StringComparison.Ordinal) || !int.TryParse(name[Prefix.Length..], out var level))
+        var world = tool.Host.World;
+        if (
+            name.StartsWith(LevelPrefix, StringComparison.Ordinal)
+            && int.TryParse(name[LevelPrefix.Length..], out var n)
+        )
+        {
+            OpenLevel(tool, n);
+            return true;
+        }
+        if (!Names.Contains(name))
             return false;
+        OpenLevel(tool, PopupLevel);
         using (world.Enter())
+        {
+            // The popup layer outlives the level scene, so the shot before may have left a popup open.
+            Ui.PopupManager.Instance?.CloseAllPopup(false);
+            ShowPopup(name);
+        }
+        tool.Host.Step(PopupFrames);
+        return true;
+    }
+
+    static void OpenLevel(ToolWorld tool, int level)
+    {
+        using (tool.Host.World.Enter())
+        {
+            Ui.PopupManager.Instance?.CloseAllPopup(false);
+            PlayerStatus.Instance.Level = level;
             SceneLoader.LoadLevel(level);
-        return true;
+        }
+        tool.Host.Step(LevelFrames);
     }
 
-    private static bool TryLoadPiece(World world, string piece)
+    static void ShowPopup(string name)
     {
-        var path = FindPieceLevel(piece);
-        if (path is null)
-            return false;
-        using (world.Enter())
+        var data = StartLevelData.ForPlayer();
+        switch (name)
         {
-            var manager = new LevelFileManager { maxLevel = 1 };
-            manager.mainAssets.Add(new LevelAssetReference(1, path));
-            LevelFileManager.Instance = manager;
-            LevelTexts.Load = key => File.Exists(key) ? File.ReadAllText(key) : null;
-            SceneLoader.LoadLevel(1);
+            case nameof(StartLevelPopup):
+                StartLevelPopup.Instance?.Show(data);
+                break;
+            case "StartLevelPopupLose":
+                StartLevelPopup.Instance?.ShowLosePopup(data);
+                break;
+            case nameof(LevelCompletePopup):
+                LevelCompletePopup.Instance?.Show(
+                    new Result
+                    {
+                        level = PopupLevel,
+                        coinNumber = 40,
+                        starCollected = 1,
+                    }
+                );
+                break;
+            case nameof(ContinuePopup):
+                ContinuePopup.Instance?.Show(data);
+                break;
+            case nameof(WarningPopup):
+                WarningPopup.Instance?.Show([
+                    new LoseItem(LoseItemId.PowerupBox, 0, 0),
+                    new LoseItem(LoseItemId.Battery, 0, 3),
+                ]);
+                break;
+            case nameof(QuitPopup):
+                QuitPopup.Instance?.Show();
+                break;
         }
-        return true;
-    }
-
-    private static string? FindPieceLevel(string piece)
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var path = Path.Combine(folder.FullName, "assets", "levels", "pieces", piece + ".xml");
-            if (File.Exists(path))
-                return path;
-        }
-        return null;
     }
 }
