@@ -16,8 +16,11 @@ public static class PieceShots
     {
         if (!name.StartsWith(Prefix, StringComparison.Ordinal) || FindLevel(name[Prefix.Length..]) is not { } path)
             return false;
+        LevelFileManager shipped;
+        Func<string, string?> shippedTexts;
         using (tool.Host.World.Enter())
         {
+            (shipped, shippedTexts) = (LevelFileManager.Instance, LevelTexts.Load);
             var manager = new LevelFileManager { maxLevel = 1 };
             manager.mainAssets.Add(new LevelAssetReference(1, path));
             LevelFileManager.Instance = manager;
@@ -25,6 +28,9 @@ public static class PieceShots
             SceneLoader.LoadLevel(1);
         }
         tool.Host.Step(SettleFrames);
+        // Later shots play the shipped levels again.
+        using (tool.Host.World.Enter())
+            (LevelFileManager.Instance, LevelTexts.Load) = (shipped, shippedTexts);
         return true;
     }
 
