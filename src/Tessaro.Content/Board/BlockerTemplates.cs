@@ -48,6 +48,9 @@ public static class BlockerTemplates
             )
     );
 
+    /// <summary>Two layers of soil per cell; the cells of one group go together.</summary>
+    public static readonly Template<Soil> Soil = new(nameof(Soil), BuildSoil);
+
     public static readonly Template<LaBan> LaBan = new(nameof(LaBan), BuildCompass);
 
     public static readonly Template<Frog> Frog = new(
@@ -66,6 +69,30 @@ public static class BlockerTemplates
                 "Pop"
             )
     );
+
+    private static Soil BuildSoil(SceneObject root)
+    {
+        var soil = new Soil
+        {
+            itemID = ItemID.Soil,
+            isBlock = true,
+            _hitByNearMatch = true,
+            _hitByBomb = true,
+        };
+        PieceKit.Build(root, soil, PieceHits.None, new PieceLook([]), "StoneBreak");
+        soil.isListenContentDestroy = true;
+        var art = root.Children.First(c => c.Name == "Art");
+        foreach (var (name, layer) in new[] { ("soil_1", 1), ("soil_2", 2) })
+        {
+            var holder = new SceneObject($"Layer_{layer}", art);
+            holder.AddComponent(new BoardSprite { key = PieceLook.Folder + name, order = BoardOrders.Block });
+            soil.layerObjects.Add(holder);
+            PieceKit.AddRenderer(soil, holder);
+        }
+        soil.layerCount = soil.layerObjects.Count;
+        soil.sprite = PieceLook.Folder + "soil_2";
+        return soil;
+    }
 
     private static LaBan BuildCompass(SceneObject root)
     {

@@ -52,6 +52,8 @@ public static class BoardCatalogue
         BlockerTemplates.ChuotChui,
         BlockerTemplates.LaBan,
         BlockerTemplates.RockCrystal,
+        BlockerTemplates.Soil,
+        GoalTemplates.For(BlockerTemplates.Soil),
         GoalTemplates.For(BlockerTemplates.RockCrystal),
         BlockerTemplates.Frog,
         GoalTemplates.For(BlockerTemplates.ColorWoodBox),

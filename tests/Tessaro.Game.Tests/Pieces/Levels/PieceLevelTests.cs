@@ -31,7 +31,8 @@ public sealed class PieceLevelTests
             "color_water",
             "stone_chip",
             "penguin_egg",
-            "rock_crystal"
+            "rock_crystal",
+            "soil"
         );
 
     [Theory]
