@@ -31,6 +31,8 @@ public static class BoardCatalogue
         PieceTemplates.Jelly,
         PieceTemplates.IngredientHolder,
         CoverTemplates.Chain,
+        CoverTemplates.BowTie,
+        GoalTemplates.For(CoverTemplates.BowTie),
         CoverTemplates.Luoi,
         CoverTemplates.CheMap,
         GoalTemplates.For(CoverTemplates.Chain),

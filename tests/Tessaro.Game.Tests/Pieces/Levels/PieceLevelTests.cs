@@ -32,7 +32,8 @@ public sealed class PieceLevelTests
             "stone_chip",
             "penguin_egg",
             "rock_crystal",
-            "soil"
+            "soil",
+            "bow_tie"
         );
 
     [Theory]
