@@ -33,19 +33,21 @@ public static class SpecialTemplates
         );
 
     public static Template<GrayBomb> AreaBomb() =>
-        Single("GrayBomb", "bomb", new GrayBomb { itemID = ItemID.GrayBomb });
+        Single("GrayBomb", "bomb", () => new GrayBomb { itemID = ItemID.GrayBomb });
 
     public static Template<NodeBomb> DiscoBall() =>
-        Single("NodeBomb", "disco_ball", new NodeBomb { itemID = ItemID.DiscoBall });
+        Single("NodeBomb", "disco_ball", () => new NodeBomb { itemID = ItemID.DiscoBall });
 
     // TODO(feature): the flyer chip's template once the flyer chip exists ("flyer" sprite)
 
-    private static Template<T> Single<T>(string name, string sprite, T special)
+    // Each build makes its own component: templates of two worlds may be built side by side.
+    private static Template<T> Single<T>(string name, string sprite, Func<T> make)
         where T : Tessaro.Board.IChip =>
         new(
             name,
             root =>
             {
+                var special = make();
                 special.isChip = true;
                 special.isBomb = true;
                 root.AddComponent(special);
