@@ -14,9 +14,9 @@ public static class BoardCatalogue
         SlotTemplates.SlotHighlight,
         RuleTemplates.MatchThreeSwap,
         Flyer.FlyerTemplates.Flyer,
-        Specials.SpecialTemplates.Rocket(),
-        Specials.SpecialTemplates.AreaBomb(),
-        Specials.SpecialTemplates.DiscoBall(),
+        SpecialCatalogue.Rocket,
+        SpecialCatalogue.AreaBomb,
+        SpecialCatalogue.DiscoBall,
     ];
 
     private static readonly ITemplate[] onDemand =

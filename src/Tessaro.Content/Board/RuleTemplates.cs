@@ -1,6 +1,7 @@
 using Tessaro.Board;
 using Tessaro.Engine.Scenes;
 using Tessaro.Rules;
+using Type = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
 
 namespace Tessaro.Content.Board;
 
@@ -9,12 +10,24 @@ public static class RuleTemplates
 {
     public static readonly Template<MatchThreeSwapRule> MatchThreeSwap = new("MatchThreeSwap", BuildSwap);
 
+    // Each match shape makes its special chip; a plain line of three makes none.
+    // TODO(feature): the mix table, once two swapped specials make their mix
     private static MatchThreeSwapRule BuildSwap(SceneObject root) =>
         new()
         {
             itemID = ItemID.MatchThreeSwap,
-            // TODO(feature): the special chips' templates (rocket, bomb, flyer, disco ball) fill the shape table
-            // and the mix table once they are in the catalogue; until then every shape clears as a plain line.
-            combinations = [new MatchThreeSwapRule.Combination { type = MatchThreeSwapRule.Combination.Type.Match3 }],
+            combinations =
+            [
+                Shape(Type.Match3, null),
+                Shape(Type.Square, Flyer.FlyerTemplates.Flyer.Main),
+                Shape(Type.Horizontalx4, SpecialCatalogue.Rocket.Main),
+                Shape(Type.Verticalx4, SpecialCatalogue.Rocket.Main),
+                Shape(Type.Cross, SpecialCatalogue.AreaBomb.Main),
+                Shape(Type.Horizontalx5, SpecialCatalogue.DiscoBall.Main),
+                Shape(Type.Verticalx5, SpecialCatalogue.DiscoBall.Main),
+            ],
         };
+
+    private static MatchThreeSwapRule.Combination Shape(Type type, IChip? special) =>
+        new() { type = type, bomb = special };
 }
