@@ -14,9 +14,10 @@ public static class BoardCatalogue
         SlotTemplates.SlotHighlight,
         RuleTemplates.MatchThreeSwap,
         Flyer.FlyerTemplates.Flyer,
-        SpecialCatalogue.Rocket,
-        SpecialCatalogue.AreaBomb,
-        SpecialCatalogue.DiscoBall,
+        Specials.SpecialTemplates.Rocket(),
+        Specials.SpecialTemplates.AreaBomb(),
+        Specials.SpecialTemplates.DiscoBall(),
+        .. Specials.MixTemplates.All,
     ];
 
     private static readonly ITemplate[] onDemand =

@@ -1,33 +1,33 @@
 using Tessaro.Board;
 using Tessaro.Engine.Scenes;
 using Tessaro.Rules;
-using Type = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
 
 namespace Tessaro.Content.Board;
 
-/// <summary>The level rule every shipped level plays by: swap two neighbours to make lines.</summary>
+/// <summary>
+/// The level rule every shipped level plays by: swap two neighbours to make lines; a square, a line of four or five and
+/// a cross make their special chips.
+/// </summary>
 public static class RuleTemplates
 {
     public static readonly Template<MatchThreeSwapRule> MatchThreeSwap = new("MatchThreeSwap", BuildSwap);
 
-    // Each match shape makes its special chip; a plain line of three makes none.
-    // TODO(feature): the mix table, once two swapped specials make their mix
     private static MatchThreeSwapRule BuildSwap(SceneObject root) =>
         new()
         {
             itemID = ItemID.MatchThreeSwap,
             combinations =
             [
-                Shape(Type.Match3, null),
-                Shape(Type.Square, Flyer.FlyerTemplates.Flyer.Main),
-                Shape(Type.Horizontalx4, SpecialCatalogue.Rocket.Main),
-                Shape(Type.Verticalx4, SpecialCatalogue.Rocket.Main),
-                Shape(Type.Cross, SpecialCatalogue.AreaBomb.Main),
-                Shape(Type.Horizontalx5, SpecialCatalogue.DiscoBall.Main),
-                Shape(Type.Verticalx5, SpecialCatalogue.DiscoBall.Main),
+                Shape(MatchThreeSwapRule.Combination.Type.Square, Flyer.FlyerTemplates.Flyer),
+                Shape(MatchThreeSwapRule.Combination.Type.Horizontalx4, Specials.SpecialTemplates.Rocket()),
+                Shape(MatchThreeSwapRule.Combination.Type.Verticalx4, Specials.SpecialTemplates.Rocket()),
+                Shape(MatchThreeSwapRule.Combination.Type.Cross, Specials.SpecialTemplates.AreaBomb()),
+                Shape(MatchThreeSwapRule.Combination.Type.Horizontalx5, Specials.SpecialTemplates.DiscoBall()),
+                Shape(MatchThreeSwapRule.Combination.Type.Verticalx5, Specials.SpecialTemplates.DiscoBall()),
             ],
         };
 
-    private static MatchThreeSwapRule.Combination Shape(Type type, IChip? special) =>
-        new() { type = type, bomb = special };
+    /// <summary>A shape and the special chip it makes, the template's own component.</summary>
+    private static MatchThreeSwapRule.Combination Shape<T>(MatchThreeSwapRule.Combination.Type type, Template<T> chip)
+        where T : IChip => new() { type = type, bomb = chip.Prepare().GetComponent<T>() };
 }

@@ -15,7 +15,8 @@ public static class CarScreenUi
 
     public static void Build()
     {
-        var popups = PopupLayer.Create();
+        // The game's first scene makes the popup layer; the screen makes its own only when it stands alone.
+        var popups = Tessaro.Ui.PopupManager.Instance ?? PopupLayer.Create();
         DesignTaskPopupContent.Register(popups);
         var root = new SceneObject("CarScreenCanvas");
         KitParts.Screen(root);
