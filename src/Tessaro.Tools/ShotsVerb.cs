@@ -101,6 +101,11 @@ public static class ShotsVerb
                 Save(tool, output, name);
                 continue;
             }
+            if (PieceShots.TryOpen(tool, name))
+            {
+                Save(tool, output, name);
+                continue;
+            }
             if (Content.Cars.CarShots.Has(name))
             {
                 Content.Cars.CarShots.Stage(world, name);
