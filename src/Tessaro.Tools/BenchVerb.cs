@@ -21,9 +21,47 @@ public static class BenchVerb
             Description = "Measured frames per case",
             DefaultValueFactory = _ => 300,
         };
-        var command = new Command("bench", "Measure start-up, frame times, allocations and memory") { json, frames };
-        command.SetAction(result => Run(result.GetValue(json), Math.Max(30, result.GetValue(frames))));
+        var searches = new Option<int>("--searches")
+        {
+            Description = "Instead, play every generator task kind on this many seeded boards, without a window",
+        };
+        var threads = new Option<int>("--threads")
+        {
+            Description = "Games played side by side for --searches",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
+        var levels = new Option<string>("--search-levels")
+        {
+            Description = "Levels for --searches, comma separated",
+            DefaultValueFactory = _ => "1,9",
+        };
+        var command = new Command("bench", "Measure start-up, frame times, allocations and memory")
+        {
+            levels,
+            json,
+            frames,
+            searches,
+            threads,
+        };
+        command.SetAction(result =>
+            result.GetValue(searches) > 0
+                ? RunSearches(
+                    result.GetValue(searches),
+                    Math.Max(1, result.GetValue(threads)),
+                    result.GetValue(levels)!
+                )
+                : Run(result.GetValue(json), Math.Max(30, result.GetValue(frames)))
+        );
         return command;
+    }
+
+    /// <summary>The planned-refill searches: success, live replay and time per task kind.</summary>
+    public static int RunSearches(int boards, int threads, string levels)
+    {
+        var list = levels.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        var runs = SearchCase.Run(boards, threads, list);
+        SearchCase.Print(runs);
+        return runs.Any(r => r.Started) ? 0 : 1;
     }
 
     public static int Run(FileInfo? json, int frames)
