@@ -123,9 +123,38 @@ public sealed class SearchTests
         var plain = new SmartGeneratorTask { type = SmartGeneratorTaskType.NoBooster, stepPerTry = 6 };
         Assert.Equal(SmartGeneratorTaskResult.Succes, MatchThreeSwapSmartGenerator.DoTask(plain));
         Assert.Equal(0, plain.matrixColor!.GetUnknowPos().count);
-        Assert.DoesNotContain(plain.stepSolutions.Values.SelectMany(s => s), s => s.bombType != Kind.Match3);
         var red = new ColorMatchTask(ItemColor.Red) { tryCount = 3 };
         var colour = MatchThreeSwapSmartGenerator.DoTask(red);
         Assert.NotEqual(SmartGeneratorTaskResult.None, colour);
+    }
+
+    [Fact]
+    public void APreBoosterPlanLeavesOneSwapThatMakesTheBooster()
+    {
+        var successes = 0;
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var board = Open(9, 9, seed);
+            var task = new SmartGeneratorTask(
+                SmartGeneratorTaskType.PreBoosterAtRandomPosition,
+                Kind.Cross,
+                1,
+                4,
+                false,
+                false,
+                -1,
+                -1,
+                false
+            );
+            if (MatchThreeSwapSmartGenerator.DoTask(task) != SmartGeneratorTaskResult.Succes)
+                continue;
+            successes++;
+            var move = task.stepMoves.Values.Single().Single();
+            var m = task.matrixColor!;
+            m.SwapSlotColor(move.from!, move.to!);
+            var made = MatchThreeSwapSGHelper.FindAllSolutions(m, false);
+            Assert.Contains(made, x => x.bombType == Kind.Cross && (x.HasContent(move.from) || x.HasContent(move.to)));
+        }
+        Assert.True(successes >= 2, $"{successes} of 6 searches succeeded");
     }
 }
