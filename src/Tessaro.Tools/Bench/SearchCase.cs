@@ -46,6 +46,14 @@ public static class SearchCase
             "BoosterAtRandomPositionOneStep Square",
             () => Booster(SmartGeneratorTaskType.BoosterAtRandomPositionOneStep, Kind.Square)
         ),
+        (
+            "PreBoosterAtRandomPosition Cross",
+            () => Booster(SmartGeneratorTaskType.PreBoosterAtRandomPosition, Kind.Cross)
+        ),
+        (
+            "MultiBoosters Horizontalx4 + Square, forced mix",
+            () => new MultiBoostersTask([Kind.Horizontalx4, Kind.Square], false, true, true, false)
+        ),
         ("NoBooster", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.NoBooster }),
         ("ColorMatch red", () => new ColorMatchTask(ItemColor.Red)),
         ("FreeMatch", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.FreeMatch }),

@@ -157,4 +157,30 @@ public sealed class SearchTests
         }
         Assert.True(successes >= 2, $"{successes} of 6 searches succeeded");
     }
+
+    [Fact]
+    public void AForcedMixPlansTwoBoostersThatCanBeSwappedTogether()
+    {
+        var successes = 0;
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            using var board = Open(9, 9, seed);
+            var task = new MultiBoostersTask([Kind.Horizontalx4, Kind.Square], false, true, true, false)
+            {
+                stepPerTry = 5,
+            };
+            if (MatchThreeSwapSmartGenerator.DoTask(task) != SmartGeneratorTaskResult.Succes)
+                continue;
+            successes++;
+            var boosters = task.stepSolutions.Values.SelectMany(x => x).Where(x => x.bombType != Kind.Match3).ToList();
+            Assert.Contains(boosters, x => x.bombType == Kind.Horizontalx4);
+            Assert.Contains(boosters, x => x.bombType == Kind.Square);
+            var columns = boosters.Select(x => x.bombSlot!.x).ToList();
+            Assert.True(
+                columns.Max() - columns.Min() <= 1,
+                $"seed {seed}: boosters in columns {string.Join(",", columns)}"
+            );
+        }
+        Assert.True(successes >= 1, $"{successes} of 8 searches succeeded");
+    }
 }

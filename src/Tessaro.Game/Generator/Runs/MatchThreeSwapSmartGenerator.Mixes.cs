@@ -1,13 +1,9 @@
 namespace Tessaro.Generator;
 
-// The routines that plan several boosters placed to be mixed. Until they are built these tasks fail, and the closing
-// bake still keeps their refills free of accidental boosters.
+// The routines that plan a booster beside one already there, to be mixed with it. Until they are built these tasks
+// fail, and the closing bake still keeps their refills free of accidental boosters.
 public static partial class MatchThreeSwapSmartGenerator
 {
-    // TODO(feature): the multi-booster step loop and its pair mix check
-    public static SmartGeneratorTaskResult TryToGenerateMultiSolutions(MultiBoostersTask task) =>
-        SmartGeneratorTaskResult.Fail;
-
     // TODO(feature): the pre-booster mix routine
     public static SmartGeneratorTaskResult PreboosterMixableBooster(PreboosterMixableBoosterTask task) =>
         SmartGeneratorTaskResult.Fail;
