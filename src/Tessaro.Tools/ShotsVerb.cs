@@ -7,8 +7,8 @@ namespace Tessaro.Tools;
 /// <summary>A PNG of each scene at the reference size, drawn by the real renderer in a window of its own.</summary>
 public static class ShotsVerb
 {
-    private const int Width = 1080;
-    private const int Height = 1920;
+    private static int Width = 1080;
+    private static int Height = 1920;
     private const int SettleFrames = 30;
 
     public static Command Create()
@@ -16,9 +16,33 @@ public static class ShotsVerb
         var output = new Option<DirectoryInfo>("--out") { Description = "Folder for the pictures", Required = true };
         var names = new Argument<string[]>("names") { Description = "Scenes to draw; all when none is named" };
         names.Arity = ArgumentArity.ZeroOrMore;
-        var command = new Command("shots", "Save a PNG of each scene") { output, names };
-        command.SetAction(result => Run(result.GetValue(output)!, result.GetValue(names) ?? []));
+        var size = new Option<string>("--size") { Description = "Picture size WxH, 1080x1920 by default" };
+        var command = new Command("shots", "Save a PNG of each scene") { output, names, size };
+        command.SetAction(result =>
+        {
+            if (result.GetValue(size) is { } wanted && !TrySize(wanted))
+            {
+                Console.Error.WriteLine($"shots: size \"{wanted}\" is not WxH");
+                return 2;
+            }
+            return Run(result.GetValue(output)!, result.GetValue(names) ?? []);
+        });
         return command;
+    }
+
+    private static bool TrySize(string text)
+    {
+        var parts = text.Split('x');
+        if (
+            parts.Length != 2
+            || !int.TryParse(parts[0], out var w)
+            || !int.TryParse(parts[1], out var h)
+            || w < 64
+            || h < 64
+        )
+            return false;
+        (Width, Height) = (w, h);
+        return true;
     }
 
     public static int Run(DirectoryInfo output, string[] names)
@@ -46,11 +70,44 @@ public static class ShotsVerb
     {
         using var tool = ToolWorld.Boot();
         var world = tool.Host.World;
+        Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
         Content.Popups.Info.PopupShots.Register(world);
-        var wanted = names.Length > 0 ? names : world.Scenes.Registered.ToArray();
+        Content.Ui.Gallery.UiGallery.Register(world);
+        var wanted =
+            names.Length > 0
+                ? names
+                :
+                [
+                    .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
+                    .. LevelShots.Names,
+                    .. HomeShots.Names,
+                ];
         var failures = 0;
         foreach (var name in wanted)
         {
+            if (HomeShots.Handles(name))
+            {
+                if (!HomeShots.Prepare(tool, name))
+                {
+                    Console.Error.WriteLine($"shots: could not reach \"{name}\"");
+                    failures++;
+                    continue;
+                }
+                Save(tool, output, name);
+                continue;
+            }
+            if (LevelShots.TryOpen(tool, name))
+            {
+                Save(tool, output, name);
+                continue;
+            }
+            if (Content.Cars.CarShots.Has(name))
+            {
+                Content.Cars.CarShots.Stage(world, name);
+                tool.Host.Step(SettleFrames);
+                Save(tool, output, name);
+                continue;
+            }
             if (!world.Scenes.Has(name))
             {
                 Console.Error.WriteLine($"shots: no scene is called \"{name}\"");
@@ -60,14 +117,19 @@ public static class ShotsVerb
             using (world.Enter())
                 world.Scenes.Load(name);
             tool.Host.Step(SettleFrames);
-            var path = Path.Combine(output.FullName, name + ".png");
-            Capture(tool, path);
-            Console.WriteLine($"shots: {path}");
+            Save(tool, output, name);
         }
         failures += world.Errors.Recent.Count;
         foreach (var report in world.Errors.Recent)
             Console.Error.WriteLine($"shots: error report: {report}");
         return failures == 0 ? 0 : 1;
+    }
+
+    private static void Save(ToolWorld tool, DirectoryInfo output, string name)
+    {
+        var path = Path.Combine(output.FullName, name + ".png");
+        Capture(tool, path);
+        Console.WriteLine($"shots: {path}");
     }
 
     private static void Capture(ToolWorld tool, string path)

@@ -20,7 +20,9 @@ public abstract partial class LevelRule
     {
         ResetSession();
         BuildBoard();
-        // TODO(feature): show the board panel, booster bar and goal panel; wait while the board camera animates
+        // TODO(feature): show the board panel; wait while the board camera animates
+        BoosterPanel.Instance?.Show(null);
+        TargetPanelAssistant.Instance?.Show();
         yield return null;
         StartPlay();
         var pipeline = new NestedRoutine(SessionPipeline(PlayingMode.Matching));
@@ -70,7 +72,8 @@ public abstract partial class LevelRule
         var moves = SessionInfo.current?.GetMovesCount() ?? 0;
         eachMoveReaction = StartMoveCount = moves;
         MatchThreeSwapRule.hasNewSimpleChipOnland = true;
-        // TODO(feature): music, the focus layer, analytics counters and the power-up box and skill snapshots
+        Tutorials.UIFocus.Instance?.Init();
+        // TODO(feature): music, analytics counters and the power-up box and skill snapshots
     }
 
     /// <summary>Per-level pools and move lists of the concrete rule.</summary>
@@ -90,7 +93,8 @@ public abstract partial class LevelRule
 
     private void StartPlay()
     {
-        // TODO(feature): tell the scene loader the scene is ready and check for a level dialogue
+        // TODO(feature): tell the scene loader the scene is ready
+        Tutorials.Dialogue.OnBoardReady();
         mode = PlayingMode.Matching;
         ISlotContent.fallingChips.Clear();
         var session = SessionInfo.current;

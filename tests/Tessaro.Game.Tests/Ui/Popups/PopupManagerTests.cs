@@ -124,7 +124,8 @@ public class PopupManagerTests
     {
         using var ui = new PopupFixture();
         ui.Game.ExpectErrors(1);
-        Assert.Null(PopupManager.CreateNewInstance<TestPopup>(PopupID.ShopPopup));
+        const PopupID neverRegistered = (PopupID)int.MaxValue;
+        Assert.Null(PopupManager.CreateNewInstance<TestPopup>(neverRegistered));
         Assert.False(ui.Dim.ActiveSelf);
     }
 
