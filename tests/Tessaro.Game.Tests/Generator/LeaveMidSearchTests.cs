@@ -1,7 +1,6 @@
 using Tessaro.Content.Scenes;
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
-using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Generator;
 using Tessaro.Home;
@@ -30,12 +29,12 @@ public sealed class LeaveMidSearchTests
             );
             using var scope = world.Enter();
             GameSceneContent.Register(world);
-            world.Scenes.Register(SceneLoader.TitleSceneName, _ => new SceneObject("TitleStandIn"));
             LevelFileManager.Instance = LevelFileManager.Shipped();
             SceneLoader.LoadLevel(1);
             Step(
                 world,
-                () => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true }
+                () => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true },
+                "the level at rest"
             );
             var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
             // Many steps keep the worker busy while the level is left.
@@ -45,21 +44,28 @@ public sealed class LeaveMidSearchTests
             var move = MatchThreeSwapRule.curMoves.First(m => m.to is not null && m.booster is null);
             var from = Slot.allActive[move.from]!;
             rule.SwapByPlayer(from, MyUtils.straightSides.First(side => from[side] == Slot.allActive[move.to]));
-            Step(world, () => rule.mode == PlayingMode.SmartGenerator);
+            Step(world, () => rule.mode == PlayingMode.SmartGenerator, "a search started");
 
             SessionAssistant.Instance!.Quit();
-            Step(world, () => world.Scenes.Get(SceneLoader.TitleSceneName) is not null);
-
+            for (var frame = 0; frame < 10; frame++)
+                world.Step();
             Assert.False(SmartGeneratorState.smInThread);
-            Assert.Null(world.Scenes.Get(SceneLoader.GameSceneName));
+
+            // Another level starts and comes to rest after the one left mid-search.
+            SceneLoader.LoadLevel(2);
+            Step(
+                world,
+                () => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true },
+                "the next level at rest"
+            );
         }
         Assert.Equal(reports, ErrorReport.Count);
     }
 
-    private static void Step(World world, Func<bool> condition)
+    private static void Step(World world, Func<bool> condition, string what)
     {
         for (var frame = 0; frame < FrameLimit && !condition(); frame++)
             world.Step();
-        Assert.True(condition(), "the level never reached the expected state");
+        Assert.True(condition(), "never " + what);
     }
 }
