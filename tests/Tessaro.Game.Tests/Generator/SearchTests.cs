@@ -183,4 +183,31 @@ public sealed class SearchTests
         }
         Assert.True(successes >= 1, $"{successes} of 8 searches succeeded");
     }
+
+    [Fact]
+    public void ANewBoosterIsPlannedBesideTheBoosterAlreadyOnTheBoard()
+    {
+        using (Open(9, 9))
+        {
+            var none = new BoosterMixableBoosterTask(Kind.Square, Kind.Horizontalx4);
+            Assert.Equal(SmartGeneratorTaskResult.Fail, MatchThreeSwapSmartGenerator.DoTask(none));
+            Assert.Empty(none.stepSolutions);
+        }
+        var successes = 0;
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            using var board = Open(9, 9, seed);
+            var task = new BoosterMixableBoosterTask(Kind.Square, Kind.Horizontalx4) { stepPerTry = 4 };
+            MatchThreeSwapSmartGenerator.TakeSnapshot(task);
+            var rocket = GSlotContent.Spawn(ColorCode.Uncolored, (int)Kind.Horizontalx4);
+            rocket.isFalling = false;
+            task.matrixColor![int2.Get(4, 0)] = rocket;
+            if (MatchThreeSwapSmartGenerator.DoTask(task) != SmartGeneratorTaskResult.Succes)
+                continue;
+            successes++;
+            var flyer = task.stepSolutions.Values.SelectMany(x => x).First(x => x.bombType == Kind.Square);
+            Assert.InRange(flyer.bombSlot!.x, 3, 5);
+        }
+        Assert.True(successes >= 1, $"{successes} of 8 searches succeeded");
+    }
 }
