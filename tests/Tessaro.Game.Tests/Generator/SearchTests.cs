@@ -210,4 +210,21 @@ public sealed class SearchTests
         }
         Assert.True(successes >= 1, $"{successes} of 8 searches succeeded");
     }
+
+    [Fact]
+    public void NoSwapIsPlannedAcrossAWall()
+    {
+        using var board = Open(4, 3);
+        var open = Painted("bybg", "gbyb", "rgrr");
+        bool Walled((GMove[] moves, int count) found) =>
+            found.moves[..found.count].Any(m => m.from == int2.Get(0, 0) && m.to == int2.Get(1, 0));
+        Assert.True(Walled(Find(open)));
+        board[0, 0][Side.Right] = null;
+        board[1, 0][Side.Left] = null;
+        var walled = Painted("bybg", "gbyb", "rgrr");
+        Assert.False(Walled(Find(walled)));
+    }
+
+    private static (GMove[] moves, int count) Find(MatrixColor m) =>
+        MatchThreeSwapSGHelper.FindMoves(m, Kind.Match3, new GMove[16], out _, true, true, true, false, false, null);
 }
