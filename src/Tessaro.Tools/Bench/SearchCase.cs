@@ -71,6 +71,7 @@ public static class SearchCase
     public static List<SearchRun> Run(int boards, int threads, int[] levels)
     {
         LevelFileManager.Instance = LevelFileManager.Shipped();
+        WarmUp();
         var jobs = Tasks.SelectMany(t => Enumerable.Range(1, boards).Select(seed => (t.name, t.make, seed))).ToList();
         var runs = new SearchRun[jobs.Count];
         var options = new ParallelOptions { MaxDegreeOfParallelism = threads };
@@ -151,4 +152,18 @@ public static class SearchCase
 
     private static double Percentile(List<double> sorted, double p) =>
         sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(p * sorted.Count) - 1)];
+
+    // The content templates are shared by every world in the process and are prepared on first use; prepare them
+    // once here, before games run side by side.
+    private static void WarmUp()
+    {
+        using var world = new World(
+            new WorldOptions { Repeatable = true, HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
+        );
+        using var scope = world.Enter();
+        GameSceneContent.Register(world);
+        SceneLoader.LoadLevel(1);
+        for (var frame = 0; frame < FrameLimit && !AtRest(); frame++)
+            world.Step();
+    }
 }
