@@ -12,7 +12,15 @@ using Kind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
 namespace Tessaro.Tools.Bench;
 
 /// <summary>The outcome of one planned-refill task played on a level.</summary>
-public sealed record SearchRun(string Task, bool Started, bool Succeeded, int Steps, int Mismatches, double SearchMs);
+public sealed record SearchRun(
+    string Task,
+    bool Started,
+    bool Succeeded,
+    int Steps,
+    int Mismatches,
+    double SearchMs,
+    bool MismatchAfterBooster = false
+);
 
 /// <summary>
 /// Plays each kind of generator task on seeded levels without a window: load the level, make one move, queue the
@@ -117,9 +125,14 @@ public static class SearchCase
             task.result == SmartGeneratorTaskResult.Succes,
             steps,
             mismatches,
-            task.searchMilliseconds
+            task.searchMilliseconds,
+            mismatches > 0 && BoosterPlannedBefore(task, SmartGeneratorState.lastMismatchStep)
         );
     }
+
+    /// <summary>An earlier step of the plan left a booster, which the live rule cannot make yet.</summary>
+    private static bool BoosterPlannedBefore(SmartGeneratorTask task, int step) =>
+        task.stepSolutions.Any(p => p.Key < step && p.Value.Any(s => s.bombType != Kind.Match3));
 
     private static bool AtRest() =>
         SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
@@ -145,7 +158,7 @@ public static class SearchCase
             var steps = played.Sum(r => r.Steps);
             var bad = played.Sum(r => r.Mismatches);
             Console.WriteLine(
-                $"| {group.Key} | {group.Count()} | {played.Count} | {played.Count(r => r.Succeeded)} | {steps} | {bad} | {Percentile(times, 0.5):F2} | {Percentile(times, 0.99):F2} |"
+                $"| {group.Key} | {group.Count()} | {played.Count} | {played.Count(r => r.Succeeded)} | {steps} | {bad} | {played.Count(r => r.MismatchAfterBooster)} | {Percentile(times, 0.5):F2} | {Percentile(times, 0.99):F2} |"
             );
         }
     }
