@@ -148,9 +148,9 @@ public static class SearchCase
     public static void Print(List<SearchRun> runs)
     {
         Console.WriteLine(
-            "| task | boards | played | success | steps replayed | mismatched steps | median ms | p99 ms |"
+            "| task | boards | played | success | steps replayed | mismatched steps | after a planned booster | median ms | p99 ms |"
         );
-        Console.WriteLine("|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
         foreach (var group in runs.GroupBy(r => r.Task))
         {
             var played = group.Where(r => r.Started).ToList();
