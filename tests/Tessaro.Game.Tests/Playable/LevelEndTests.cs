@@ -72,6 +72,22 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
+    public void TheBarShowsTheBoostersThePlayerHasReached()
+    {
+        using var scope = world.Enter();
+        PlayerStatus.Instance.Level = 40;
+        SceneLoader.LoadLevel(3);
+        StepUntil(() => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait });
+
+        var buttons = BoosterPanel.Instance!.boosterButtons;
+        Assert.Equal(
+            [ItemID.HammerBooster, ItemID.BoxingBooster, ItemID.DrillBooster, ItemID.HandBooster],
+            buttons.Select(b => b.template!.itemID)
+        );
+        Assert.All(buttons, b => Assert.Equal((false, "3"), (b.lockObject.ActiveSelf, b.counter.Text)));
+    }
+
+    [Fact]
     public void BonusTimeSwapsTheGoalsForACoinCounterStartingAtThirty()
     {
         using var scope = world.Enter();

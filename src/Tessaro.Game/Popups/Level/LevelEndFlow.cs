@@ -68,6 +68,13 @@ public static class LevelEndFlow
     public static BasePopup? Open(PopupID id) =>
         IsRegistered(id) ? PopupManager.CreateNewInstance<BasePopup>(id) : null;
 
+    /// <summary>The shop, over the popup that lacks the coins.</summary>
+    public static void OpenShop()
+    {
+        if (IsRegistered(PopupID.ShopPopup))
+            ShopPopup.Instance?.ShowPopup();
+    }
+
     static bool IsRegistered(PopupID id) =>
         PopupManager.Instance is { } manager && manager.templateRefs.Exists(entry => entry.id == id);
 
