@@ -16,20 +16,33 @@ public static class ShotsVerb
         var output = new Option<DirectoryInfo>("--out") { Description = "Folder for the pictures", Required = true };
         var names = new Argument<string[]>("names") { Description = "Scenes to draw; all when none is named" };
         names.Arity = ArgumentArity.ZeroOrMore;
-        var size = new Option<string>("--size")
-        {
-            Description = "Picture size as WxH",
-            DefaultValueFactory = _ => "1080x1920",
-        };
+        var size = new Option<string>("--size") { Description = "Picture size WxH, 1080x1920 by default" };
         var command = new Command("shots", "Save a PNG of each scene") { output, names, size };
         command.SetAction(result =>
         {
-            var parts = result.GetValue(size)!.Split('x');
-            Width = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
-            Height = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+            if (result.GetValue(size) is { } wanted && !TrySize(wanted))
+            {
+                Console.Error.WriteLine($"shots: size \"{wanted}\" is not WxH");
+                return 2;
+            }
             return Run(result.GetValue(output)!, result.GetValue(names) ?? []);
         });
         return command;
+    }
+
+    private static bool TrySize(string text)
+    {
+        var parts = text.Split('x');
+        if (
+            parts.Length != 2
+            || !int.TryParse(parts[0], out var w)
+            || !int.TryParse(parts[1], out var h)
+            || w < 64
+            || h < 64
+        )
+            return false;
+        (Width, Height) = (w, h);
+        return true;
     }
 
     public static int Run(DirectoryInfo output, string[] names)
@@ -59,12 +72,39 @@ public static class ShotsVerb
         var world = tool.Host.World;
         Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
         Content.Popups.Info.PopupShots.Register(world);
-        var wanted = names.Length > 0 ? names : [.. world.Scenes.Registered, .. LevelShots.Names];
+        Content.Ui.Gallery.UiGallery.Register(world);
+        var wanted =
+            names.Length > 0
+                ? names
+                :
+                [
+                    .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
+                    .. LevelShots.Names,
+                    .. HomeShots.Names,
+                ];
         var failures = 0;
         foreach (var name in wanted)
         {
+            if (HomeShots.Handles(name))
+            {
+                if (!HomeShots.Prepare(tool, name))
+                {
+                    Console.Error.WriteLine($"shots: could not reach \"{name}\"");
+                    failures++;
+                    continue;
+                }
+                Save(tool, output, name);
+                continue;
+            }
             if (LevelShots.TryOpen(tool, name))
             {
+                Save(tool, output, name);
+                continue;
+            }
+            if (Content.Cars.CarShots.Has(name))
+            {
+                Content.Cars.CarShots.Stage(world, name);
+                tool.Host.Step(SettleFrames);
                 Save(tool, output, name);
                 continue;
             }

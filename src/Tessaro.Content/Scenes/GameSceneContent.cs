@@ -35,7 +35,15 @@ public static class GameSceneContent
         EnsureSharedServices();
         var game = new SceneObject("Game").AddComponent<GameScene>();
         var cameraObject = new SceneObject("BoardCamera");
-        var camera = cameraObject.AddComponent(new Camera { Orthographic = true, BackgroundColor = backdrop });
+        var camera = cameraObject.AddComponent(
+            new Camera
+            {
+                Orthographic = true,
+                BackgroundColor = backdrop,
+                // Pieces hide their parts (under a cover) by moving them to the hidden layer.
+                CullingMask = ~(1u << Tessaro.Board.ILiveContent.HideLayer),
+            }
+        );
         cameraObject.AddComponent(new BoardCamera { view = camera });
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         game.mapBG = Backdrop(cameraObject);

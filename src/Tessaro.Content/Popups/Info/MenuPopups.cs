@@ -12,6 +12,12 @@ public static class MenuPopups
         Add(manager, PopupID.ShopPopup);
         Settings.SettingsContent.Template();
         Add(manager, PopupID.SettingPopup);
+        InfoContent.Chest();
+        Add(manager, PopupID.ChestPopup);
+        InfoContent.StarInfo();
+        Add(manager, PopupID.StarInfoPopup);
+        FeedbackContent.Template();
+        Add(manager, PopupID.FeedbackPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

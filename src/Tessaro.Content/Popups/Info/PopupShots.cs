@@ -4,6 +4,7 @@ using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
 using Tessaro.Services.Store;
+using Tessaro.Ui;
 
 namespace Tessaro.Content.Popups.Info;
 
@@ -16,6 +17,27 @@ public static class PopupShots
     {
         ["shop"] = static () => ShopPopup.Instance?.ShowPopup(),
         ["settings"] = static () => SettingPopup.Instance?.Show(SettingOptions.Instance),
+        ["star-info"] = static () => StarInfoPopup.Instance?.Show(),
+        ["feedback"] = static () => FeedbackPopup.Instance?.ShowPopup(),
+        ["feedback-form"] = static () =>
+        {
+            var popup = FeedbackPopup.Instance;
+            popup?.ShowPopup();
+            popup?.OnRateItemClick(2);
+            popup?.OnSubmitFeedback();
+        },
+        ["chest"] = static () =>
+        {
+            var chest = new SceneObject("Chest");
+            Kit.Kit.Screen(chest, 2000);
+            var anchor = Kit.Kit.Image(chest, "ChestIcon", "icons/chest_golden", new System.Numerics.Vector2(180, 180));
+            anchor.Rect.AnchoredPosition = new System.Numerics.Vector2(-260, -200);
+            ChestPopup.Instance?.Show(
+                [new(PrizeID.Coin, 500), new(PrizeID.HammerBooster, 2), new(PrizeID._1HourLive, 3600)],
+                anchor.Owner,
+                System.Numerics.Vector2.Zero
+            );
+        },
         ["shop-more"] = static () =>
         {
             ShopPopup.Instance?.ShowPopup();

@@ -25,6 +25,29 @@ public interface IStateEntry
     void SaveData();
 }
 
+/// <summary>One target of a preset entry: it applies its look, and captures the current one where it can.</summary>
+public interface IStateTarget
+{
+    void ApplyData();
+
+    void SaveData();
+}
+
+/// <summary>The common entry: its targets, applied and captured in list order.</summary>
+[Serializable]
+public abstract class StateEntry<TTarget> : IStateEntry
+    where TTarget : IStateTarget
+{
+    public string state { get; set; } = "";
+
+    /// <summary>The entry's target list, under the field name of its kind.</summary>
+    protected abstract List<TTarget> Targets { get; }
+
+    public void ApplyData() => Targets.ForEach(target => target.ApplyData());
+
+    public void SaveData() => Targets.ForEach(target => target.SaveData());
+}
+
 /// <summary>The common preset: every matching entry is applied in list order, so the later one wins a shared target.</summary>
 public abstract class StateChange<TEntry> : BaseStateChange
     where TEntry : IStateEntry

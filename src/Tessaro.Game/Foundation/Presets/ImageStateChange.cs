@@ -9,22 +9,18 @@ public sealed class ImageStateChange : StateChange<ImageStates>
     protected override bool FallsBackToFirst => true;
 }
 
-/// <summary>One state of an image preset; an image's look is not captured.</summary>
+/// <summary>One state of an image preset.</summary>
 [Serializable]
-public sealed class ImageStates : IStateEntry
+public sealed class ImageStates : StateEntry<ImageState>
 {
-    public string state { get; set; } = "";
-
     public List<ImageState> imageStates = [];
 
-    public void ApplyData() => imageStates.ForEach(target => target.ApplyData());
-
-    public void SaveData() { }
+    protected override List<ImageState> Targets => imageStates;
 }
 
 /// <summary>An image, its sprite in the state, then the tint that stands for its material (white draws it as it is).</summary>
 [Serializable]
-public sealed class ImageState
+public sealed class ImageState : IStateTarget
 {
     public Image image = null!;
     public string? sprite;
@@ -35,4 +31,7 @@ public sealed class ImageState
         image.Sprite = sprite;
         image.Color = material;
     }
+
+    /// <summary>An image's look is never captured.</summary>
+    public void SaveData() { }
 }

@@ -7,20 +7,16 @@ public sealed class ObjectStateChange : StateChange<ObjectStates>;
 
 /// <summary>One state of an object preset.</summary>
 [Serializable]
-public sealed class ObjectStates : IStateEntry
+public sealed class ObjectStates : StateEntry<ObjectState>
 {
-    public string state { get; set; } = "";
-
     public List<ObjectState> objectStates = [];
 
-    public void ApplyData() => objectStates.ForEach(target => target.ApplyData());
-
-    public void SaveData() => objectStates.ForEach(target => target.SaveData());
+    protected override List<ObjectState> Targets => objectStates;
 }
 
 /// <summary>An object and whether it is on in the state.</summary>
 [Serializable]
-public sealed class ObjectState
+public sealed class ObjectState : IStateTarget
 {
     public SceneObject obj = null!;
     public bool active;

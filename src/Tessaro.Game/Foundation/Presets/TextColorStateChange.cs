@@ -8,20 +8,16 @@ public sealed class TextColorStateChange : StateChange<TextColorStates>;
 
 /// <summary>One state of a text colour preset.</summary>
 [Serializable]
-public sealed class TextColorStates : IStateEntry
+public sealed class TextColorStates : StateEntry<TextColorState>
 {
-    public string state { get; set; } = "";
-
     public List<TextColorState> textColorStates = [];
 
-    public void ApplyData() => textColorStates.ForEach(target => target.ApplyData());
-
-    public void SaveData() => textColorStates.ForEach(target => target.SaveData());
+    protected override List<TextColorState> Targets => textColorStates;
 }
 
 /// <summary>A label and its colour in the state.</summary>
 [Serializable]
-public sealed class TextColorState
+public sealed class TextColorState : IStateTarget
 {
     public Label txt = null!;
     public Color color = Color.White;

@@ -11,20 +11,16 @@ public sealed class TextFontStateChange : StateChange<TextFontStates>
 
 /// <summary>One state of a font preset.</summary>
 [Serializable]
-public sealed class TextFontStates : IStateEntry
+public sealed class TextFontStates : StateEntry<TextFontState>
 {
-    public string state { get; set; } = "";
-
     public List<TextFontState> textStates = [];
 
-    public void ApplyData() => textStates.ForEach(target => target.ApplyData());
-
-    public void SaveData() => textStates.ForEach(target => target.SaveData());
+    protected override List<TextFontState> Targets => textStates;
 }
 
 /// <summary>A label and its font look in the state.</summary>
 [Serializable]
-public sealed class TextFontState
+public sealed class TextFontState : IStateTarget
 {
     public Label text = null!;
     public FontLook font = new();

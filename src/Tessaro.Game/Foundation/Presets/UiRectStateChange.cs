@@ -7,20 +7,16 @@ public sealed class UiRectStateChange : StateChange<UiRectStates>;
 
 /// <summary>One state of a rectangle preset.</summary>
 [Serializable]
-public sealed class UiRectStates : IStateEntry
+public sealed class UiRectStates : StateEntry<UiRectState>
 {
-    public string state { get; set; } = "";
-
     public List<UiRectState> uiRectStates = [];
 
-    public void ApplyData() => uiRectStates.ForEach(target => target.ApplyData());
-
-    public void SaveData() => uiRectStates.ForEach(target => target.SaveData());
+    protected override List<UiRectState> Targets => uiRectStates;
 }
 
 /// <summary>A rectangle and its captured layout in the state.</summary>
 [Serializable]
-public sealed class UiRectState
+public sealed class UiRectState : IStateTarget
 {
     public UiRect rect = null!;
     public UiRectData data = new();

@@ -72,7 +72,8 @@ public abstract partial class LevelRule
         var moves = SessionInfo.current?.GetMovesCount() ?? 0;
         eachMoveReaction = StartMoveCount = moves;
         MatchThreeSwapRule.hasNewSimpleChipOnland = true;
-        // TODO(feature): music, the focus layer, analytics counters and the power-up box and skill snapshots
+        Tutorials.UIFocus.Instance?.Init();
+        // TODO(feature): music, analytics counters and the power-up box and skill snapshots
     }
 
     /// <summary>Per-level pools and move lists of the concrete rule.</summary>
@@ -92,11 +93,13 @@ public abstract partial class LevelRule
 
     private void StartPlay()
     {
-        // TODO(feature): tell the scene loader the scene is ready and check for a level dialogue
+        // TODO(feature): tell the scene loader the scene is ready
+        Tutorials.Dialogue.OnBoardReady();
         mode = PlayingMode.Matching;
         ISlotContent.fallingChips.Clear();
         var session = SessionInfo.current;
         session?.DeepIndexUpdate(true);
+        OnPlayStarting();
         if (session is not null)
             session.isPlaying = true;
         SafeInvokeUtil.SafeInvoke(Project.onLevelStart);
@@ -107,7 +110,14 @@ public abstract partial class LevelRule
         if (SessionInfo.current is { } session)
             session.isPlaying = false;
         _mode = PlayingMode.NA;
+        OnSessionEnded();
     }
+
+    /// <summary>The board is built and its active slots are fixed; play is about to begin.</summary>
+    protected virtual void OnPlayStarting() { }
+
+    /// <summary>The session loop has ended.</summary>
+    protected virtual void OnSessionEnded() { }
 
     /// <summary>The three stages of one mode; a stage that throws is reported and play goes on.</summary>
     public IEnumerator SessionPipeline(PlayingMode playingMode)

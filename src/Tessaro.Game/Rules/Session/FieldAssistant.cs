@@ -28,8 +28,9 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
             CreateSlot(slotTemplate, record.position);
         Slot.InitializeAll();
         var built = CreateContents(design);
-        // TODO(feature): multi-slot objects and level extensions are built here once they exist
+        // TODO(feature): multi-slot objects are built here once they exist
         SetupPass(built, design, late: false);
+        ILevelExtension.SetupAll(design);
         SetupPass(built, design, late: true);
         Slot.CalculateAllFallingSequence();
         TopUpCommonColor();
@@ -84,8 +85,9 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
     {
         foreach (var content in built)
         {
+            // A content that gave up at its first set-up (a teleport without a target) is skipped.
             var slot = content.slot;
-            if (slot is null)
+            if (slot is null || content.killed)
                 continue;
             var info =
                 FindRecord(design, slot.position, content.Owner.Name) ?? new SlotContent { name = content.Owner.Name };

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Popups;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Popups.Info;
+
+/// <summary>The small information popups: the chest bubble and the note about stars.</summary>
+public static class InfoContent
+{
+    static readonly Vector2 BubbleSize = new(560, 300);
+    const float CellSize = 130f;
+
+    /// <summary>The chest bubble: a tooltip with a row of prize cells; a tap outside closes it.</summary>
+    public static Template<ChestPopup> Chest()
+    {
+        var template = new Template<ChestPopup>(nameof(PopupID.ChestPopup), BuildChest);
+        PopupAssets.Register(nameof(PopupID.ChestPopup), () => template.Root);
+        return template;
+    }
+
+    static ChestPopup BuildChest(SceneObject root)
+    {
+        root.AddComponent(new UiRect { SizeDelta = BubbleSize, Pivot = new Vector2(0.15f, 0) });
+        var outside = Kit.Kit.Image(root, "Outside", null, new Vector2(5000, 5000));
+        outside.Color = Color.Clear;
+        var catcher = outside.Owner.AddComponent(new Button());
+        var bg = Kit.Kit.Image(root, "Bubble", "ui/tooltip", BubbleSize, ImageType.Sliced);
+        bg.Rect.Stretch();
+        var content = Kit.Kit.Node(root, "Content");
+        content.Stretch(new Padding(24, 24, 30, 60));
+        content.Owner.AddComponent(new HorizontalLayout { Spacing = 16, ChildAlignment = Alignment.Center });
+        var holder = new SceneObject("CellTemplate", root);
+        holder.SetActive(false);
+        var amount = Kit.Kit.Reward(holder, KitSprites.Coin, "", CellSize);
+        var cell = amount.Owner.Parent!.AddComponent(
+            new ChestPrizeCell
+            {
+                icon = amount.Owner.Parent!.GetComponent<Image>()!,
+                amount = amount,
+                iconOf = PrizeIcons.Of,
+            }
+        );
+        return root.AddComponent(
+            new ChestPopup
+            {
+                id = PopupID.ChestPopup,
+                bg = bg.Owner,
+                content = content,
+                chestItemPrefab = cell,
+                outsideDetector = catcher,
+            }
+        );
+    }
+
+    /// <summary>What stars are for; closing it returns to the home.</summary>
+    public static Template<StarInfoPopup> StarInfo() =>
+        Kit.Kit.Popup(
+            PopupID.StarInfoPopup,
+            980f,
+            frame =>
+            {
+                frame.Ribbon("Stars");
+                var star = Kit.Kit.Image(frame.Body.Owner, "Star", KitSprites.Star, new Vector2(220, 220));
+                star.PreserveAspect = true;
+                frame.Add(star, 230f);
+                frame.Paragraph("Win levels to earn stars, then spend them on your car's restoration tasks!");
+                var popup = frame.Owner.AddComponent(new StarInfoPopup());
+                frame.Button("OK", Tone.Go).Clicked += popup.OnCloseClick;
+                return popup;
+            }
+        );
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Tutorials;
+
+namespace Tessaro.Content.Tutorials;
+
+/// <summary>The interface tutorials' layer: the dim, the hand, the speech box, the focus ring and the skip button.</summary>
+public static class TutorialLayer
+{
+    static readonly Vector2 HandSize = new(170, 170);
+    static readonly Vector2 DialogSize = new(860, 300);
+
+    /// <summary>Makes the layer, kept across scenes, above the popups.</summary>
+    public static TutorialManager Create(TutData? steps = null)
+    {
+        var root = new SceneObject("TutorialManager");
+        Kit.Kit.Screen(root, TutorialManager.SortingOrder + PopupOrderGap);
+        var block = Kit.Kit.Fill(root, "Block", Color.Black.WithAlpha(0f));
+        block.HitTarget = true;
+        block.Owner.AddComponent(new Button());
+        var mask = Kit.Kit.Image(root, "Focus", "fx/ring", new Vector2(300, 300));
+        mask.HitTarget = false;
+        mask.Owner.SetActive(false);
+        var (dialog, text, tap) = Dialog(root);
+        var hand = Kit.Kit.Image(root, "Hand", "ui/hand", HandSize);
+        hand.HitTarget = false;
+        hand.Rect.Pivot = new Vector2(0.3f, 0.9f);
+        var skip = Kit.Kit.Button(root, "Skip", Tone.Blue, new Vector2(260, 120));
+        skip.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(260, 120), new Vector2(-40, -60));
+        root.KeepAcrossScenes();
+        return root.AddComponent(
+            new TutorialManager
+            {
+                blockRaycast = block,
+                mask = mask.Rect,
+                hand = hand.Rect,
+                dialogRect = dialog,
+                txtDialog = text,
+                tapToContinueTxt = tap,
+                skipButton = skip,
+                tutData = steps ?? TutorialSteps.All(),
+            }
+        );
+    }
+
+    // The tutorials sit over the popup layer, which itself sorts at 1000.
+    const int PopupOrderGap = 500;
+
+    static (UiRect Box, Label Text, SceneObject Tap) Dialog(SceneObject root)
+    {
+        var box = Kit.Kit.Image(root, "Dialog", KitSprites.Panel, DialogSize, ImageType.Sliced);
+        box.HitTarget = false;
+        var text = Kit.Kit.Paragraph(box.Owner, "", DialogSize - new Vector2(100, 110));
+        text.Rect.Place(new Vector2(0.5f, 1), DialogSize - new Vector2(100, 110), new Vector2(0, -40));
+        var tap = Kit.Kit.Paragraph(box.Owner, "Tap to continue", new Vector2(600, 56));
+        tap.Rect.Place(new Vector2(0.5f, 0), new Vector2(600, 56), new Vector2(0, 26));
+        tap.FontSize = 36f;
+        return (box.Rect, text, tap.Owner);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Tessaro.Tutorials;
+
+namespace Tessaro.Content.Tutorials;
+
+/// <summary>The steps of every interface tutorial: what each points at and what it says.</summary>
+public static class TutorialSteps
+{
+    // Dialog heights on the reference canvas: near the top, the middle and the bottom third.
+    const float High = 520f;
+    const float Middle = 0f;
+    const float Low = -420f;
+
+    public static TutData All() =>
+        new()
+        {
+            dataList =
+            [
+                Tutorial(
+                    TutID.BoosterIntro,
+                    Tap(TutUI.BoosterSlot, "Boosters give you a head start. Pick one before you play!", Low),
+                    Say("Picked boosters wait on the board when the level begins.")
+                ),
+                Tutorial(
+                    TutID.DecorIntro,
+                    Tap(TutUI.BtnDecorMenu, "Your first car is waiting! Stars from levels pay for its repairs.", Low),
+                    Tap(TutUI.BthDesign, "Pick a task to spend your stars on.", High)
+                ),
+                Tutorial(
+                    TutID.TeamIntro,
+                    Tap(TutUI.BtnTeam, "Teams are open! Join other mechanics and share lives.", Low),
+                    Tap(TutUI.SearchItem, "Find a team that suits you.", High),
+                    Tap(TutUI.BtnViewTeamInfo, "See who is in a team before you join.", High)
+                ),
+                Tutorial(
+                    TutID.PowerUpBoxIntro,
+                    Tap(TutUI.PowerUpBoxInfo, "Win levels in a row to fill the toolbox and get free boosters!", Middle)
+                ),
+                Tutorial(
+                    TutID.SeasonPassIntro,
+                    Tap(TutUI.SeasonPassIcon, "The season pass is here! Collect keys in levels to climb it.", Low),
+                    Tap(TutUI.SeasonPassInfo, "Every step holds a prize.", High),
+                    Tap(TutUI.ClaimSeasonPassBtn, "Claim your first prize!", Low)
+                ),
+                Tutorial(
+                    TutID.BookHuntIntro,
+                    Tap(TutUI.BookHuntMenu, "Find manuals in levels and win big prizes!", Low)
+                ),
+                Tutorial(
+                    TutID.DailyLoginIntro,
+                    Tap(TutUI.DailyMenu, "Come back every day for a gift!", Low),
+                    Tap(TutUI.DailyClaimBtn, "Here is today's gift.", Low)
+                ),
+                Tutorial(
+                    TutID.PiggyBankIntro,
+                    Tap(
+                        TutUI.PiggyBankMenuBtn,
+                        "Coins from your wins go into the piggy bank. Break it open anytime!",
+                        Low
+                    )
+                ),
+                Tutorial(
+                    TutID.MyHomeIntro,
+                    Tap(TutUI.MyHomeMenuBtn, "The villa is yours to furnish!", Low),
+                    Tap(TutUI.VisitHomeBtn, "Step inside and have a look.", Low)
+                ),
+                Tutorial(TutID.CarRemoveIntro, Tap(TutUI.DragUI, "Hold the part to take it off.", High)),
+                Tutorial(TutID.CarInstallIntro, Tap(TutUI.DragUI, "Hold to fit the new part.", High)),
+                Tutorial(
+                    TutID.CarPaintIntro,
+                    Say("Time for fresh paint!"),
+                    Tap(TutUI.SwipeView, "Swipe over the car to spray it.", High)
+                ),
+                Tutorial(TutID.CarChooseIntro, Tap(TutUI.CarChooseItem, "Choose the one you like best.", High)),
+                Tutorial(TutID.ViewCarIntro, Tap(TutUI.SwipeView, "Drag to turn the car around.", High)),
+                Tutorial(
+                    TutID.SurvivalBattleIntro,
+                    Tap(TutUI.SurvivalBattleIcon, "Beat levels on the first try and outlast the others!", Low)
+                ),
+                Tutorial(TutID.ChangeNameIntro, Tap(TutUI.EditNameBtn, "Give yourself a name!", Middle)),
+                Tutorial(TutID.EnergyWarIntro, Tap(TutUI.EnergyWarInfoBtn, "See how the battle works.", High)),
+                Tutorial(TutID.DroneRiseIntro, Tap(TutUI.DroneRiseInfoBtn, "See how the race to the sky works.", High)),
+            ],
+        };
+
+    static TutorialData Tutorial(TutID id, params TutStepData[] steps) => new() { tutID = id, steps = [.. steps] };
+
+    /// <summary>A step that points at a target and ends when it is tapped (or pressed, for a drag target).</summary>
+    static TutStepData Tap(TutUI target, string text, float dialogY) =>
+        new()
+        {
+            tutItem = target,
+            showDialog = true,
+            dialogText = text,
+            dialogPosition = new Vector3(0, dialogY, 0),
+            showHand = true,
+            waitActive = true,
+        };
+
+    /// <summary>A line without a target; a tap anywhere goes on.</summary>
+    static TutStepData Say(string text) =>
+        new()
+        {
+            showDialog = true,
+            dialogText = text,
+            dialogPosition = new Vector3(0, Middle, 0),
+            skipable = true,
+        };
+}

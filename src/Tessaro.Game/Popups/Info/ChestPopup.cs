@@ -1,0 +1,141 @@
+using System.Numerics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Popups;
+
+/// <summary>
+/// The bubble that lists what a chest holds, next to the chest that was tapped; a tap anywhere else closes it. It
+/// stands beside the popup stack, so other popups stay as they are.
+/// </summary>
+public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
+{
+    const float FadeSeconds = 0.1f;
+    const float ScaleSeconds = 0.3f;
+    const float ClosedScale = 0.3f;
+
+    public SceneObject bg = null!;
+    public UiRect content = null!;
+    public ChestPrizeCell chestItemPrefab = null!;
+    public Button? outsideDetector;
+    public bool scaleEffect = true;
+    public List<ChestPrizeCell> spawnPrizeList = [];
+    public bool isShowing;
+
+    CanvasGroup? group;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        group = Owner.GetComponent<CanvasGroup>() ?? Owner.AddComponent(new CanvasGroup());
+        if (outsideDetector is null)
+            return;
+        outsideDetector.Clicked -= HidePopup;
+        outsideDetector.Clicked += HidePopup;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (isShowing)
+            HidePopup();
+    }
+
+    public void Show(Dictionary<PrizeID, int> chest, SceneObject parent, Vector2 offset) =>
+        Show(PrizeData.FromChestPrize(chest), parent, offset);
+
+    public void Show(PrizeData[] prizes, SceneObject parent, Vector2 offset)
+    {
+        if (isShowing)
+            return;
+        isShowing = true;
+        Owner.SetActive(true);
+        Owner.SetParent(parent, keepWorld: false);
+        if (Owner.GetComponent<UiRect>() is { } rect)
+            rect.AnchoredPosition = offset;
+        ScaleIn();
+        FaceScreenCentre();
+        spawnPrizeList = [.. prizes.Select(Spawn)];
+    }
+
+    ChestPrizeCell Spawn(PrizeData prize)
+    {
+        var cell = ObjectPool.For(chestItemPrefab.Owner).Spawn(content.Owner).GetComponent<ChestPrizeCell>()!;
+        cell.SetData(prize);
+        return cell;
+    }
+
+    void ScaleIn()
+    {
+        if (!scaleEffect)
+            return;
+        Tween.KillOwner(this);
+        Owner.LocalScale = new Vector3(ClosedScale);
+        if (group is not null)
+            Tween.To(this, () => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds);
+        Owner.TweenScale(1f, ScaleSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>
+    /// The bubble opens towards the middle of the screen: leftwards in the right half, upwards in the bottom half.
+    /// Its art is mirrored to match; the prize cells are placed, not mirrored, so their numbers stay readable.
+    /// </summary>
+    void FaceScreenCentre()
+    {
+        if (
+            Owner.GetComponent<UiRect>() is not { } rect
+            || Canvas.RootOf(Owner)?.Owner.GetComponent<UiRect>() is not { } screen
+        )
+            return;
+        var corner = rect.ScreenRect.Min - screen.ScreenRect.Center;
+        var horizontal = corner.X <= 0 ? 1 : -1;
+        var vertical = corner.Y <= 0 ? -1 : 1;
+        rect.Pivot = new Vector2(horizontal > 0 ? TailSide : 1 - TailSide, vertical < 0 ? 0 : 1);
+        bg.LocalScale = new Vector3(horizontal, -vertical, 1);
+    }
+
+    // Where the bubble's tail meets the chest, as a fraction of its width.
+    const float TailSide = 0.15f;
+
+    /// <summary>Returns the cells and scales the bubble out; it is destroyed unless shown again meanwhile.</summary>
+    public void HidePopup()
+    {
+        if (!scaleEffect)
+            return;
+        foreach (var cell in spawnPrizeList.Where(static c => c.IsAlive()))
+            ObjectPool.Release(cell.Owner);
+        spawnPrizeList.Clear();
+        isShowing = false;
+        if (!Owner.ActiveInHierarchy)
+        {
+            Owner.Destroy();
+            return;
+        }
+        if (group is not null)
+            Tween.To(this, () => group.Alpha, a => group.Alpha = a, 0f, FadeSeconds);
+        Owner.TweenScale(ClosedScale, ScaleSeconds).OnComplete(DestroyUnlessShown);
+    }
+
+    void DestroyUnlessShown()
+    {
+        if (!isShowing)
+            Owner.Destroy();
+    }
+}
+
+/// <summary>One prize in the chest bubble: its icon and amount.</summary>
+public sealed class ChestPrizeCell : Component
+{
+    public Image icon = null!;
+    public Label amount = null!;
+
+    /// <summary>The sprite of each prize kind.</summary>
+    public Func<PrizeID, string> iconOf = static _ => "icons/gift";
+
+    public void SetData(PrizeData prize)
+    {
+        icon.Sprite = iconOf(prize.itemID);
+        amount.Text = prize.GetPrizeNumber();
+    }
+}

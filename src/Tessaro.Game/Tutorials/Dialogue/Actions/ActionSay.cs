@@ -1,0 +1,119 @@
+using System.Numerics;
+using System.Xml.Linq;
+using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Pieces.Specials;
+using Tessaro.Services.Localization;
+
+namespace Tessaro.Tutorials;
+
+/// <summary>A line spoken in the speech bubble; it stays on the board until a focusing action ends.</summary>
+public class ActionSay : ActionInfo
+{
+    public const string BubbleItem = "SpeechBubble";
+
+    static readonly WorldLocal<Holder> shared = new(() => new Holder());
+
+    public string text = "";
+    public string localizedKey = "";
+    public Vector3 textPos;
+
+    /// <summary>The one speech bubble on screen, or none.</summary>
+    public static SpeechBubble? bubble
+    {
+        get => shared.Value.bubble is { } live && live.IsAlive() ? live : null;
+        set => shared.Value.bubble = value;
+    }
+
+    public override void Serialize(XElement element)
+    {
+        WriteSay(element);
+        base.Serialize(element);
+    }
+
+    protected void WriteSay(XElement element)
+    {
+        element.SetAttributeValue("text", text);
+        element.SetAttributeValue("localizedKey", localizedKey);
+        element.SetAttributeValue("textPosX", ScriptValues.DecimalText(textPos.X));
+        element.SetAttributeValue("textPosY", ScriptValues.DecimalText(textPos.Y));
+        element.SetAttributeValue("textPosZ", ScriptValues.DecimalText(textPos.Z));
+    }
+
+    /// <summary>Writes the spoken line's attributes and the two shared flags, in that order.</summary>
+    protected void WriteSayAndFlags(XElement element)
+    {
+        WriteSay(element);
+        element.SetAttributeValue("hidden", ScriptValues.FlagText(hidden));
+        element.SetAttributeValue("hideHand", ScriptValues.FlagText(hideHand));
+    }
+
+    public override void Deserialize(XElement element)
+    {
+        text = ScriptValues.Text(element, "text");
+        localizedKey = ScriptValues.Text(element, "localizedKey");
+        textPos = new Vector3(
+            ScriptValues.Decimal(element, "textPosX", 0f),
+            ScriptValues.Decimal(element, "textPosY", 0f),
+            ScriptValues.Decimal(element, "textPosZ", 0f)
+        );
+        base.Deserialize(element);
+    }
+
+    /// <summary>The line to show: the translated key when the table has it, else the written text.</summary>
+    public string ChooseText()
+    {
+        if (localizedKey.Length > 0 && LocalizationManager.Current is { } table && table.GetKeyExist(localizedKey))
+            return table.GetLocalizedValue(localizedKey);
+        return text.Trim();
+    }
+
+    public override IEnumerator<object?> Logic(Action onError)
+    {
+        var line = ChooseText();
+        if (line.Length == 0 || bubble is not null || hidden)
+            yield break;
+        if (Content.Instance?.Emit<SpeechBubble>(BubbleItem) is not { } shown)
+            yield break;
+        bubble = shown;
+        Place(shown);
+        shown.Say(line);
+        yield return RoutineUtils.RunThrowingIterator(Wrap(shown.Show(textPos)), onError);
+    }
+
+    void Place(SpeechBubble shown)
+    {
+        if (dialogue?.canvas is { } canvas)
+            shown.Owner.SetParent(canvas, keepWorld: true);
+        if (shown.Owner.GetComponent<UiRect>() is { } rect)
+        {
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+            rect.AnchoredPosition = Vector2.Zero;
+        }
+        shown.Owner.LocalScale = Vector3.One;
+        shown.Owner.SetActive(false);
+    }
+
+    static IEnumerator<object?> Wrap(System.Collections.IEnumerator steps)
+    {
+        while (steps.MoveNext())
+            yield return steps.Current;
+    }
+
+    /// <summary>Takes the bubble off the board, unless a drag holds it.</summary>
+    public static void HideBubble()
+    {
+        if (UIFocus.Instance is { IsDragging: true })
+            return;
+        if (bubble is not { } shown)
+            return;
+        shown.Kill();
+        bubble = null;
+    }
+
+    sealed class Holder
+    {
+        public SpeechBubble? bubble;
+    }
+}

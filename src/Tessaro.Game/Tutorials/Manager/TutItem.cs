@@ -1,0 +1,126 @@
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Tutorials;
+
+/// <summary>Marks an interface element as a tutorial target: it registers itself and answers its step.</summary>
+public sealed class TutItem : FieldCleaner
+{
+    public TutUI tutUI = TutUI.None;
+    public bool needReparent;
+
+    /// <summary>A full tap ends the step; when false the first press does.</summary>
+    public bool clickable = true;
+
+    /// <summary>The element hides while its step shows.</summary>
+    public bool hidden;
+
+    /// <summary>The hand follows the element every frame.</summary>
+    public bool updateHand;
+    public Event OnChangeParent = new();
+    public Event OnReparent = new();
+
+    SceneObject? homeParent;
+    int homeIndex;
+    Button? button;
+    Routine? follow;
+
+    public bool Showing { get; private set; }
+
+    protected override void OnCreate()
+    {
+        homeParent = Owner.Parent;
+        homeIndex = Owner.SiblingIndex;
+        button = Owner.GetComponent<Button>();
+        if (button is null)
+            return;
+        button.Clicked -= OnTapped;
+        button.Clicked += OnTapped;
+        button.Pressed -= OnTutItemDown;
+        button.Pressed += OnTutItemDown;
+    }
+
+    protected override void OnEnable()
+    {
+        TutorialManager.Instance?.AddReadyTutUI(tutUI, Owner);
+        Project.OnShowTutUI.RemoveListener(OnShowTutUI);
+        Project.OnShowTutUI.AddListener(OnShowTutUI);
+        Project.OnClickTutUI.RemoveListener(OnClickTutUI);
+        Project.OnClickTutUI.AddListener(OnClickTutUI);
+    }
+
+    protected override void OnDisable()
+    {
+        TutorialManager.Instance?.RemoveTutUI(tutUI, Owner);
+        Project.OnShowTutUI.RemoveListener(OnShowTutUI);
+    }
+
+    public override void ClearFields()
+    {
+        Project.OnClickTutUI.RemoveListener(OnClickTutUI);
+        base.ClearFields();
+    }
+
+    void OnTapped()
+    {
+        if (clickable)
+            SafeInvokeUtil.SafeInvoke(Project.OnClickTutUI, tutUI);
+    }
+
+    /// <summary>Another component's press began on the element (a drag object, for example).</summary>
+    public void OnTutItemDown()
+    {
+        if (!clickable)
+            SafeInvokeUtil.SafeInvoke(Project.OnClickTutUI, tutUI);
+    }
+
+    public void OnShowTutUI(TutUI target, bool showHand)
+    {
+        Showing = true;
+        if (target != tutUI || TutorialManager.Instance is not { } manager)
+            return;
+        if (hidden)
+        {
+            Owner.SetActive(false);
+            return;
+        }
+        if (needReparent)
+        {
+            Owner.SetParent(manager.blockRaycast.Owner, keepWorld: true);
+            SafeInvokeUtil.SafeInvoke(OnChangeParent);
+        }
+        if (updateHand)
+            follow = StartRoutine(FollowHand(manager, showHand));
+        else
+            manager.ShowHand(showHand, Owner.Position);
+    }
+
+    IEnumerator<object?> FollowHand(TutorialManager manager, bool showHand)
+    {
+        while (Showing)
+        {
+            manager.ShowHand(showHand, Owner.Position);
+            yield return null;
+        }
+    }
+
+    public void OnClickTutUI(TutUI target)
+    {
+        Showing = false;
+        StopRoutine(follow);
+        if (target != tutUI || TutorialManager.Instance is not { IsShowing: true })
+            return;
+        if (hidden)
+        {
+            Owner.SetActive(true);
+            return;
+        }
+        if (!needReparent || homeParent is null)
+            return;
+        Owner.SetParent(homeParent, keepWorld: true);
+        Owner.SetSiblingIndex(homeIndex);
+        SafeInvokeUtil.SafeInvoke(OnReparent);
+        // TODO(feature): EventManager.ForceRefreshLayout when the element is an event icon, once the icons exist
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Tessaro.Engine.Tweens;
+
+namespace Tessaro.Tutorials;
+
+public sealed partial class TutorialManager
+{
+    const float PressScale = 0.85f;
+    const float PressSeconds = 0.5f;
+    const float DragSeconds = 1f;
+    const float RestSeconds = 1f;
+    const float HandUpRise = 100f;
+    const float DialogHideSeconds = 0.2f;
+
+    public void ShowStep(TutUI tutUI, bool showHand, bool showBlockImage)
+    {
+        ShowBlockImage(showBlockImage);
+        if (showBlockImage)
+            ShowTransparent(true, fadeDuration, null);
+        SafeInvokeUtil.SafeInvoke(Project.OnShowTutUI, tutUI, showHand);
+    }
+
+    /// <summary>Fades the dim in to <see cref="fadeFactor"/> or out to nothing.</summary>
+    public void ShowTransparent(bool value, float duration, Action? onFinish)
+    {
+        blockRaycast.Color = Engine.Graphics.Color.Black.WithAlpha(value ? 0f : fadeFactor);
+        transitioning = true;
+        var target = value ? fadeFactor : 0f;
+        Tween
+            .To(
+                this,
+                () => blockRaycast.Color.A,
+                a => blockRaycast.Color = blockRaycast.Color.WithAlpha(a),
+                target,
+                duration
+            )
+            .OnComplete(() =>
+            {
+                transitioning = false;
+                SafeInvokeUtil.SafeInvoke(onFinish);
+            });
+    }
+
+    /// <summary>The dim's picture; the object itself stays to take the taps.</summary>
+    public void ShowBlockImage(bool value) => blockRaycast.Enabled = value;
+
+    public void ShowHand(bool isShow, Vector3 position)
+    {
+        hand.Owner.Position = position;
+        hand.Owner.SetActive(isShow);
+        hand.Owner.SetAsLastSibling();
+    }
+
+    public void ShowHandCustom(Vector3 position)
+    {
+        hand.AnchoredPosition = new Vector2(position.X, position.Y);
+        hand.Owner.SetActive(true);
+        hand.Owner.SetAsLastSibling();
+        Press();
+    }
+
+    /// <summary>A looping drag: press at the start, slide to the end, release, rest, again.</summary>
+    public void ShowHandCustom(Vector3 from, Vector3 to)
+    {
+        var start = new Vector2(from.X, from.Y);
+        var end = new Vector2(to.X, to.Y);
+        hand.Owner.SetActive(true);
+        hand.Owner.SetAsLastSibling();
+        Tween
+            .Sequence(this)
+            .AppendCallback(() =>
+            {
+                hand.AnchoredPosition = start;
+                Press();
+            })
+            .AppendInterval(PressSeconds)
+            .Append(
+                Tween
+                    .To(this, () => hand.AnchoredPosition, p => hand.AnchoredPosition = p, end, DragSeconds)
+                    .SetEase(Ease.InOutSine)
+            )
+            .AppendCallback(LetGo)
+            .AppendInterval(RestSeconds)
+            .Tween.SetLoops(-1);
+    }
+
+    public void ShowHandUp()
+    {
+        var from = hand.AnchoredPosition;
+        ShowHandCustom(new Vector3(from, 0), new Vector3(from.X, from.Y + HandUpRise, 0));
+    }
+
+    /// <summary>The "hand_click" press: the hand dips and holds.</summary>
+    void Press() => hand.Owner.TweenScale(PressScale, PressSeconds / 2).SetEase(Ease.OutSine);
+
+    void LetGo() => hand.Owner.TweenScale(1f, PressSeconds / 2).SetEase(Ease.OutBack);
+
+    public void ShowMaskRange(Vector3 position, Vector2 size)
+    {
+        if (mask is null)
+            return;
+        mask.AnchoredPosition = new Vector2(position.X, position.Y);
+        mask.SizeDelta = size;
+        mask.Owner.SetActive(true);
+    }
+
+    public void ShowDialog(string text, Vector3 position)
+    {
+        if (dialogRect is null)
+            return;
+        if (txtDialog is not null)
+            txtDialog.Text = text;
+        dialogRect.AnchoredPosition = new Vector2(position.X, position.Y);
+        dialogRect.Owner.SetActive(true);
+        dialogRect.Owner.LocalScale = new Vector3(0.6f);
+        dialogRect.Owner.TweenScale(1f, DialogHideSeconds).SetEase(Ease.OutBack);
+    }
+
+    public void HideDialog()
+    {
+        if (dialogRect is not { } dialog || !dialog.Owner.ActiveSelf)
+            return;
+        Tween.Delay(dialog.Owner, DialogHideSeconds, () => dialog.Owner.SetActive(false));
+    }
+
+    public void ShowSkip(bool value) => skipButton?.Owner.SetActive(value);
+
+    public IEnumerator<object?> ShowSkipRoutine(bool value, float delay)
+    {
+        yield return WaitCache.Get(delay);
+        ShowSkip(value);
+    }
+
+    // The interface draws on one screen canvas, so the camera and overlay switches have nothing to change here.
+    public void ResetCanvas() { }
+
+    public void SetCanvasOverlay() { }
+}

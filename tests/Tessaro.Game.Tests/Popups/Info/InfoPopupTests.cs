@@ -1,0 +1,92 @@
+using System.Numerics;
+using Tessaro.Content.Popups.Framework;
+using Tessaro.Engine.Scenes;
+using Tessaro.Game.Tests.Services;
+using Tessaro.Popups;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Popups.Info;
+
+public sealed class InfoPopupTests
+{
+    static ServiceWorld Game()
+    {
+        var game = new ServiceWorld();
+        PopupLayer.Create();
+        var template = new SceneObject("ToastTemplate");
+        template.AddComponent(new TextPopup { textInfo = template.AddComponent(new Engine.Ui.Label()) });
+        new SceneObject("Toasts").AddComponent(new TextPopupManager { template = template });
+        return game;
+    }
+
+    static IEnumerable<string> Toasts() =>
+        TextPopupManager.Instance!.textPopupDict.Values.Select(static t => t.textInfo.Text);
+
+    [Fact]
+    public void A_low_rating_opens_the_form_which_refuses_an_empty_text_and_reports_what_was_typed()
+    {
+        using var game = Game();
+        var popup = FeedbackPopup.Instance!;
+        popup.ShowPopup();
+        game.Step(30);
+        popup.spawednRateItems[2].m_button!.Click();
+        Assert.Equal(
+            [true, true, true, false, false],
+            popup.spawednRateItems.Select(s => s.stateStarSprite.Sprite == s.onSprite)
+        );
+        popup.btnSubmit.Click();
+        Assert.Equal(FeedbackPopup.FeedbackState.LowRating, popup.state);
+        Assert.True(popup.rateState[1].ActiveSelf);
+        popup.btnSubmit.Click();
+        Assert.True(popup.isShowed);
+        Assert.Contains(FeedbackPopup.FillFormText, Toasts());
+        popup.inputFeedback.Text = "More cars";
+        popup.btnSubmit.Click();
+        Assert.False(popup.isShowed);
+        Assert.Equal(1, GamePrefs.Store.GetInt(FeedbackPopup.ShowedKey));
+        Assert.Equal(1, GamePrefs.Store.GetInt(FeedbackPopup.StarTutKey));
+    }
+
+    [Fact]
+    public void Four_stars_open_the_store_page_and_close()
+    {
+        using var game = Game();
+        var popup = FeedbackPopup.Instance!;
+        var opened = new List<string>();
+        popup.openStorePage = opened.Add;
+        popup.ShowPopup();
+        game.Step(30);
+        popup.OnRateItemClick(3);
+        popup.btnSubmit.Click();
+        Assert.Equal([FeedbackPopup.StorePrefix + popup.packageId], opened);
+        Assert.False(popup.isShowed);
+        Assert.Contains(FeedbackPopup.SentText, Toasts());
+    }
+
+    [Fact]
+    public void The_rating_is_due_once_at_its_level()
+    {
+        using var game = Game();
+        Assert.True(FeedbackPopup.IsDue(20));
+        Assert.False(FeedbackPopup.IsDue(19));
+        GamePrefs.Store.SetInt(FeedbackPopup.ShowedKey, 1);
+        Assert.False(FeedbackPopup.IsDue(20));
+    }
+
+    [Fact]
+    public void A_second_chest_waits_until_the_first_bubble_has_closed()
+    {
+        using var game = Game();
+        var anchor = new SceneObject("Anchor");
+        Content.Kit.Kit.Screen(anchor);
+        var chest = ChestPopup.Instance!;
+        chest.Show([new PrizeData(PrizeID.Coin, 500), new PrizeData(PrizeID.HammerBooster, 2)], anchor, Vector2.Zero);
+        chest.Show([new PrizeData(PrizeID.Coin, 9)], anchor, Vector2.Zero);
+        Assert.Equal(2, chest.spawnPrizeList.Count);
+        Assert.Equal("500", chest.spawnPrizeList[0].amount.Text);
+        chest.outsideDetector!.Click();
+        Assert.Empty(chest.spawnPrizeList);
+        game.Step(30);
+        Assert.False(chest.IsAlive());
+    }
+}

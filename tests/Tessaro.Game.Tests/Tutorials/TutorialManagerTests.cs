@@ -1,0 +1,103 @@
+using Tessaro.Content.Tutorials;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Game.Tests.Services;
+using Tessaro.Tutorials;
+
+namespace Tessaro.Game.Tests.Tutorials;
+
+public sealed class TutorialManagerTests
+{
+    const TutID Lesson = TutID.PowerUpBoxIntro;
+
+    static TutorialManager Layer(params TutStepData?[] steps) =>
+        TutorialLayer.Create(
+            new TutData { dataList = [new TutorialData { tutID = Lesson, steps = [.. steps.Select(s => s!)] }] }
+        );
+
+    static TutItem Target(TutUI id, bool hidden = false)
+    {
+        var ob = new SceneObject("Target");
+        Content.Kit.Kit.Screen(ob);
+        ob.AddComponent(new Button());
+        return ob.AddComponent(new TutItem { tutUI = id, hidden = hidden });
+    }
+
+    [Fact]
+    public void A_tutorial_plays_its_steps_to_the_end_once()
+    {
+        using var game = new ServiceWorld();
+        var manager = Layer(new TutStepData { tutItem = TutUI.PowerUpBoxInfo }, new TutStepData { skipable = true });
+        var target = Target(TutUI.PowerUpBoxInfo);
+        var completed = 0;
+        manager.ShowTut(Lesson, () => completed++);
+        game.Run(0.5);
+        Assert.True(manager.IsShowing);
+        manager.OnBlockRaycastClick();
+        game.Run(0.5);
+        Assert.Equal(0, completed);
+        target.Owner.GetComponent<Button>()!.Click();
+        game.Run(0.5);
+        manager.OnBlockRaycastClick();
+        game.Run(0.5);
+        Assert.Equal(1, completed);
+        Assert.False(manager.IsShowing);
+        Assert.True(manager.IsTutorialDone(Lesson));
+
+        manager.ShowTut(Lesson, () => completed++);
+        game.Run(0.5);
+        Assert.Equal(1, completed);
+        Assert.False(manager.IsShowing);
+    }
+
+    [Fact]
+    public void A_target_that_never_registers_still_gets_the_skip_button_and_skipping_ends_it_for_good()
+    {
+        using var game = new ServiceWorld();
+        var manager = Layer(new TutStepData { tutItem = TutUI.DroneRiseInfoBtn });
+        manager.ShowTut(Lesson, null);
+        game.Run(9.5);
+        Assert.False(manager.skipButton!.Owner.ActiveSelf);
+        game.Run(1);
+        Assert.True(manager.skipButton.Owner.ActiveSelf);
+        manager.skipButton.Click();
+        Assert.False(manager.IsShowing);
+        Assert.False(manager.blockRaycast.Owner.ActiveSelf);
+        Assert.True(manager.IsTutorialDone(Lesson));
+    }
+
+    [Fact]
+    public void A_timed_step_gives_its_hidden_target_back()
+    {
+        using var game = new ServiceWorld();
+        var manager = Layer(
+            new TutStepData
+            {
+                tutItem = TutUI.PowerUpBoxInfo,
+                hasDuration = true,
+                duration = 1,
+            }
+        );
+        var target = Target(TutUI.PowerUpBoxInfo, hidden: true);
+        manager.ShowTut(Lesson, null);
+        game.Run(0.5);
+        Assert.False(target.Owner.ActiveSelf);
+        game.Run(1.5);
+        Assert.True(target.Owner.ActiveSelf);
+        Assert.False(manager.IsShowing);
+    }
+
+    [Fact]
+    public void A_failing_step_is_reported_and_lets_the_screen_go_without_marking_the_tutorial_done()
+    {
+        using var game = new ServiceWorld();
+        game.Expect(TutorialManager.ErrorTagPrefix);
+        var manager = Layer([null]);
+        manager.ShowTut(Lesson, null);
+        game.Step(2);
+        Assert.Contains(TutorialManager.ErrorTagPrefix + Lesson, game.Reports);
+        Assert.False(manager.IsShowing);
+        Assert.False(manager.blockRaycast.Owner.ActiveSelf);
+        Assert.False(manager.IsTutorialDone(Lesson));
+    }
+}
