@@ -133,7 +133,8 @@ public sealed class LevelEndTests : IDisposable
         start.Play();
         StepUntil(() =>
             GameScene.Instance != first
-            && SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait } r
+            && SessionInfo.current is { StartBoosters.Count: 0 }
+            && SessionInfo.current.rule is MatchThreeSwapRule { mode: PlayingMode.Wait } r
             && r.hasNoFalling
         );
 
