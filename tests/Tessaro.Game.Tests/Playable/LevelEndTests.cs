@@ -151,7 +151,7 @@ public sealed class LevelEndTests : IDisposable
         using var scope = world.Enter();
         OpenLevel(1);
         var panel = TargetPanelAssistant.Instance!;
-        Assert.Equal(["15", "15"], panel.counters.Select(c => c.text));
+        Assert.Equal(["15", "15"], panel.counters.Select(c => c.counter?.Text));
 
         var coins = panel.EmitBonusCoinCounter();
         Assert.Null(panel.EmitBonusCoinCounter());
