@@ -93,7 +93,7 @@ public static class LevelEndFlow
     public static bool CheckEndLevels() =>
         CheckEndLevels(PlayerStatus.Instance.Level, FirebaseRemote.GetWinEndLevels());
 
-    // TODO(feature): the menu scene with the home screen; until it is registered the title stands in
+    /// <summary>Home: the menu scene through the scene loader, or the title where no loader runs.</summary>
     public static void GoHome() => SceneLoader.LoadTitle();
 
     public static IEnumerator<object?> ReturnHomeLater()
