@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tessaro.Server;
 
 /// <summary>The game server on its own: the same handlers that the game embeds, on a real port.</summary>
@@ -15,14 +17,17 @@ public static class Program
         await using var host = await ServerHost.Start(options);
         Console.WriteLine($"Listening on {host.Address} (websocket {ServerHost.SocketPath}); Ctrl-C stops.");
         var stop = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.TrySetResult();
-        };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
+        // Ctrl-C and SIGTERM both stop in order: the sockets close, then the database.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         await stop.Task;
         return 0;
+
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop.TrySetResult();
+        }
     }
 
     private static ServerOptions? Parse(string[] args)

@@ -29,6 +29,20 @@ public sealed class TestClient : IAsyncDisposable
         return client;
     }
 
+    /// <summary>A client for an account already signed in over HTTP.</summary>
+    public static async Task<TestClient> FromSignIn(ServerHost server, JsonNode data)
+    {
+        var client = new TestClient
+        {
+            SignIn = data.AsObject(),
+            Id = (string)data["id"]!,
+            Token = (string)data["token"]!,
+        };
+        await client.socket.ConnectAsync(new Uri((string)data["wsUrls"]![0]!), CancellationToken.None);
+        await client.Login();
+        return client;
+    }
+
     public async Task<JsonObject> Login(string? token = null) =>
         await Ask(
             new JsonObject

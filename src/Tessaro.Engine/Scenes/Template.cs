@@ -18,7 +18,9 @@ public sealed class Template<T> : ITemplate
     where T : Component
 {
     private readonly Func<SceneObject, T> build;
+    private readonly object building = new();
     private SceneObject? root;
+    private SceneObject? ready;
     private T? main;
 
     /// <summary>A template whose tree is made by <paramref name="build"/> on a dormant root named <paramref name="name"/>.</summary>
@@ -43,18 +45,28 @@ public sealed class Template<T> : ITemplate
         }
     }
 
+    /// <summary>
+    /// Builds and prepares the tree on first use. Worlds on other threads (tests, tools) wait for it; a component that
+    /// asks for its own template while it is being prepared gets the tree as it stands.
+    /// </summary>
     public SceneObject Prepare()
     {
-        if (root is not null)
-            return root;
-        var made = SceneObject.Dormant(Name);
-        var component = build(made);
-        if (component.Owner is null)
-            made.AddComponent(component);
-        main = component;
-        root = made;
-        PrepareTree(made);
-        return made;
+        if (Volatile.Read(ref ready) is { } done)
+            return done;
+        lock (building)
+        {
+            if (root is not null)
+                return root;
+            var made = SceneObject.Dormant(Name);
+            var component = build(made);
+            if (component.Owner is null)
+                made.AddComponent(component);
+            main = component;
+            root = made;
+            PrepareTree(made);
+            Volatile.Write(ref ready, made);
+            return made;
+        }
     }
 
     /// <summary>Clones the template under <paramref name="parent"/> (or as a root of the active scene) and returns the clone's main component.</summary>

@@ -36,6 +36,33 @@ public class TemplateTests
         );
 
     [Fact]
+    public void WorldsOnManyThreadsShareOneBuildOfATemplate()
+    {
+        var builds = 0;
+        var template = new Template<Label>(
+            "Shared",
+            root =>
+            {
+                Interlocked.Increment(ref builds);
+                return new Label();
+            }
+        );
+
+        var roots = Enumerable
+            .Range(0, 8)
+            .AsParallel()
+            .Select(_ =>
+            {
+                using var test = new TestWorld();
+                return template.Prepare();
+            })
+            .Distinct()
+            .Count();
+
+        Assert.Equal((1, 1), (builds, roots));
+    }
+
+    [Fact]
     public void ClonesRemapInnerReferencesAndShareOuterOnes()
     {
         using var test = new TestWorld();

@@ -10,6 +10,9 @@ namespace Tessaro.Game.Tests.Online;
 /// <summary>Games on their own data folders against one real server, over real HTTP and real sockets.</summary>
 public static class OnlineFixture
 {
+    /// <summary>The online tests run one after another: several of them hold real ports and real time.</summary>
+    public const string Collection = "Online";
+
     public static Task<ServerHost> StartServer(string? folder = null, string urls = "http://127.0.0.1:0") =>
         ServerHost.Start(
             new ServerOptions
@@ -21,7 +24,7 @@ public static class OnlineFixture
             }
         );
 
-    public static GameDriver StartGame(Uri server, string? dataDir = null)
+    public static GameDriver StartGame(Uri server, string? dataDir = null, string? deviceId = null)
     {
         var folder = new DataFolder(dataDir ?? Hosting.BootFixture.FreshFolder());
         folder.EnsureWritable();
@@ -41,6 +44,8 @@ public static class OnlineFixture
                 }
             )
         );
+        if (deviceId is not null)
+            host.World.Services.Get<OnlineSettings>().deviceId = deviceId;
         GameBoot.Start(host.World);
         var driver = new GameDriver(host);
         driver.Step();
@@ -84,6 +89,20 @@ public static class OnlineFixture
     {
         using var scope = game.World.Enter();
         act();
+    }
+
+    /// <summary>Counts how often the first-login panel opens.</summary>
+    public sealed class CountingPanel : IProfileSetupPanel
+    {
+        public int Shown { get; private set; }
+
+        public string EnteredName => "Racer";
+
+        public int SelectedAvatar => 4;
+
+        public void Show() => Shown++;
+
+        public void Hide() { }
     }
 
     public static bool LoggedIn(this GameDriver game) => game.InWorld(() => SignInManager.IsLoggedIn);

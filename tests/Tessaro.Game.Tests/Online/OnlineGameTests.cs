@@ -5,6 +5,7 @@ using Tessaro.Player;
 namespace Tessaro.Game.Tests.Online;
 
 /// <summary>Two games on one server: sign-in, a team, its chat, a life between them and the leaderboard.</summary>
+[Collection(OnlineFixture.Collection)]
 public sealed class OnlineGameTests
 {
     [Fact]
@@ -61,12 +62,15 @@ public sealed class OnlineGameTests
         joiner.WaitFor(() => collected, "the received life");
         Assert.Equal(1, joiner.InWorld(() => PlayerStatus.Instance.Lives.ReceivedNum));
 
-        ReadLeaderboardRes? board = null;
-        joiner.InWorld(() =>
-            Connection.Instance!.SendRequest(null, new ReadLeaderboardReq(""), r => board = r as ReadLeaderboardRes)
-        );
-        joiner.WaitFor(() => board is not null, "the leaderboard");
-        Assert.Equal(new[] { leaderId, joinerId }.Order(), board!.d!.arr!.Select(r => r.id).Order());
+        List<PlayerRankItemData>? rows = null;
+        joiner.InWorld(() => LeaderboardFeed.ReadPlayers(new object(), BoardKind.PlayersGlobal, 0, r => rows = r));
+        joiner.WaitFor(() => rows is not null, "the leaderboard");
+        Assert.Equal(new[] { leaderId, joinerId }.Order(), rows!.Select(r => r.id).Order());
+        Assert.Equal([joinerId], joiner.InWorld(() => rows!.Where(r => r.pinned).Select(r => r.id).ToList()));
+        List<ClanRankItemData>? clans = null;
+        leader.InWorld(() => LeaderboardFeed.ReadClans(new object(), BoardKind.ClansGlobal, c => clans = c));
+        leader.WaitFor(() => clans is not null, "the clan board");
+        Assert.True(Assert.Single(clans!).pinned);
     }
 
     [Fact]
@@ -76,8 +80,11 @@ public sealed class OnlineGameTests
         var first = await OnlineFixture.StartServer(folder);
         var address = first.Address;
         using var game = OnlineFixture.StartGame(address);
+        var panel = new OnlineFixture.CountingPanel();
+        game.InWorld(() => SignInManager.Instance!.profileSetupPanel = panel);
         game.WaitFor(game.LoggedIn, "the first login");
         var id = game.InWorld(() => PlayerStatus.Instance.id);
+        Assert.Equal(1, panel.Shown);
 
         await first.DisposeAsync();
         game.WaitFor(() => !SignInManager.IsLoggedIn, "noticing the server went away");
@@ -85,6 +92,28 @@ public sealed class OnlineGameTests
         await using var second = await OnlineFixture.StartServer(folder, address.ToString().TrimEnd('/'));
         game.WaitFor(() => SignInManager.IsLoggedIn, "the second login", seconds: 20);
         Assert.Equal(id, game.InWorld(() => PlayerStatus.Instance.id));
+        Assert.Equal(1, panel.Shown);
+    }
+
+    [Fact]
+    public async Task A_second_login_evicts_the_first_game_which_stays_out()
+    {
+        await using var server = await OnlineFixture.StartServer();
+        using var first = OnlineFixture.StartGame(server.Address, deviceId: "shared-device");
+        first.WaitFor(first.LoggedIn, "the first login");
+        using var second = OnlineFixture.StartGame(server.Address, deviceId: "shared-device");
+        GameDriver[] both = [first, second];
+        OnlineFixture.WaitAll(both, () => second.LoggedIn() && !first.LoggedIn(), "the eviction");
+        Assert.True(first.InWorld(() => SignInManager.Instance!.forceLogout));
+        var until = DateTime.UtcNow.AddSeconds(8);
+        while (DateTime.UtcNow < until)
+        {
+            first.Step();
+            second.Step();
+            Assert.False(first.LoggedIn());
+            Thread.Sleep(15);
+        }
+        Assert.True(second.LoggedIn());
     }
 
     [Fact]
@@ -95,5 +124,6 @@ public sealed class OnlineGameTests
         game.Step(400);
         Assert.False(game.LoggedIn());
         Assert.NotNull(game.Find("PlayButton"));
+        Assert.False(game.InWorld(() => Connection.Instance!.isConnected));
     }
 }

@@ -110,6 +110,13 @@ public sealed partial class ClanStatus : StatusBase
     }
 
     [JsonIgnore]
+    public int UnlockLevel
+    {
+        get => unlockLevel;
+        set => Set(ref unlockLevel, value);
+    }
+
+    [JsonIgnore]
     public string ClanName
     {
         get => clanName;

@@ -95,7 +95,7 @@ public sealed partial class Connection
     /// </summary>
     private List<PendingCallback> Answered(ResponseBase reply, string key)
     {
-        if (reply.s != (int)ResponeState.SUCCESS && KeyedCodes.Contains(reply.c) && !callbacks.ContainsKey(key))
+        if (reply.s != (int)ResponeState.SUCCESS && KeyedCodes.Contains(reply.c))
             return TakeOldest(
                 callbacks.Where(pair => pair.Value.Any(p => p.RequestCode == reply.c)).Select(pair => pair.Key)
             );

@@ -73,10 +73,15 @@ public sealed partial class Connection
                 StarPingLoop();
                 break;
             case GameSocketNotice.Error:
+                if (isConnected && updateRoutine is { IsDone: false })
+                    DrainFrames();
                 isConnected = false;
                 Connecting = false;
                 break;
             case GameSocketNotice.Close:
+                // Frames that came before the close (a forced logout among them) are handed over first.
+                if (isConnected && updateRoutine is { IsDone: false })
+                    DrainFrames();
                 QvLogger.Log("Connection closed! ");
                 isConnected = false;
                 Connecting = false;

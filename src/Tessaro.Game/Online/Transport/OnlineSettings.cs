@@ -33,9 +33,9 @@ public sealed class OnlineSettings
 
     /// <summary>The world's settings, or blank ones (offline) when none were registered.</summary>
     public static OnlineSettings Current =>
-        World.Current.Services.TryGet<OnlineSettings>(out var settings) ? settings : fallback.Value;
+        World.CurrentOrNull is { } world && world.Services.TryGet<OnlineSettings>(out var settings) ? settings : Blank;
 
-    private static readonly WorldLocal<OnlineSettings> fallback = new(() => new OnlineSettings());
+    private static readonly OnlineSettings Blank = new();
 
     /// <summary>The HTTP base address that requests go to.</summary>
     public string HttpBase => useRealServer ? realServerUrl : testServerUrl;
