@@ -65,7 +65,11 @@ public sealed partial class SettingPopup : InstantiateSingletonPopup<SettingPopu
         Show(true, null, null);
         SignInManager.OnLoginSuccess.RemoveListener(OnLoginSuccessCallback);
         SignInManager.OnLoginSuccess.AddListener(OnLoginSuccessCallback);
-        // TODO(feature): replace every SignInManager.OnLinkFailed listener by the "Failed to link account" toast
+        if (SignInManager.Instance is { } signIn)
+        {
+            signIn.OnLinkFailed.RemoveAllListeners();
+            signIn.OnLinkFailed.AddListener(OnLinkFailed);
+        }
         settingOptions = options;
         musicBtn.IsOn = options.MusicOn;
         soundBtn.IsOn = options.SoundOn;
