@@ -46,7 +46,7 @@ public static class ShotsVerb
     {
         using var tool = ToolWorld.Boot();
         var world = tool.Host.World;
-        Content.Popups.Info.PopupShots.Register(world);
+        Content.Popups.Info.PopupShots.Register(world, ShippedText);
         var wanted = names.Length > 0 ? names : world.Scenes.Registered.ToArray();
         var failures = 0;
         foreach (var name in wanted)
@@ -68,6 +68,12 @@ public static class ShotsVerb
         foreach (var report in world.Errors.Recent)
             Console.Error.WriteLine($"shots: error report: {report}");
         return failures == 0 ? 0 : 1;
+    }
+
+    private static string? ShippedText(string name)
+    {
+        var path = Path.Combine(Local.LocalServices.DefaultAssetsRoot(), "text", name + ".json");
+        return File.Exists(path) ? File.ReadAllText(path) : null;
     }
 
     private static void Capture(ToolWorld tool, string path)

@@ -109,7 +109,7 @@ public sealed partial class SettingPopup
         if (success)
             return;
         loginPopup?.SetActive(false);
-        TextPopup.Show(SignInFailedText, ToastSize);
+        TextPopup.Show(LabelText.Of("txt_sign_in_failed", SignInFailedText), ToastSize);
     }
 
     /// <summary>Signs the social account out and back in as a device account.</summary>
@@ -126,7 +126,7 @@ public sealed partial class SettingPopup
         ToggleLoginState();
     }
 
-    static void OnLinkFailed() => TextPopup.Show(LinkFailedText, ToastSize);
+    static void OnLinkFailed() => TextPopup.Show(LabelText.Of("txt_link_failed", LinkFailedText), ToastSize);
 
     public void OnLoginSuccessCallback()
     {
