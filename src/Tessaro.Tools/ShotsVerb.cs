@@ -7,17 +7,27 @@ namespace Tessaro.Tools;
 /// <summary>A PNG of each scene at the reference size, drawn by the real renderer in a window of its own.</summary>
 public static class ShotsVerb
 {
-    private const int Width = 1080;
-    private const int Height = 1920;
+    private static int Width = 1080;
+    private static int Height = 1920;
     private const int SettleFrames = 30;
 
     public static Command Create()
     {
         var output = new Option<DirectoryInfo>("--out") { Description = "Folder for the pictures", Required = true };
         var names = new Argument<string[]>("names") { Description = "Scenes to draw; all when none is named" };
+        var size = new Option<string>("--size")
+        {
+            Description = "Picture size as WxH",
+            DefaultValueFactory = _ => "1080x1920",
+        };
         names.Arity = ArgumentArity.ZeroOrMore;
-        var command = new Command("shots", "Save a PNG of each scene") { output, names };
-        command.SetAction(result => Run(result.GetValue(output)!, result.GetValue(names) ?? []));
+        var command = new Command("shots", "Save a PNG of each scene") { output, names, size };
+        command.SetAction(result =>
+        {
+            var parts = result.GetValue(size)!.Split('x');
+            (Width, Height) = (int.Parse(parts[0]), int.Parse(parts[1]));
+            return Run(result.GetValue(output)!, result.GetValue(names) ?? []);
+        });
         return command;
     }
 
@@ -46,6 +56,7 @@ public static class ShotsVerb
     {
         using var tool = ToolWorld.Boot();
         var world = tool.Host.World;
+        Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
         Content.Popups.Info.PopupShots.Register(world, ShippedText);
         var wanted = names.Length > 0 ? names : world.Scenes.Registered.ToArray();
         var failures = 0;

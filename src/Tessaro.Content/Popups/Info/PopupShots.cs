@@ -68,6 +68,8 @@ public static class PopupShots
         Kit.Kit.Screen(canvas);
         canvas.AddComponent(new Image { Sprite = "backgrounds/level", HitTarget = false });
         new SceneObject("Store").AddComponent<InAppManager>();
+        // The popup layer outlives scene changes: each picture starts on a fresh one.
+        PopupManager.Instance?.Owner.DestroyImmediate();
         PopupLayer.Create();
         open();
     }

@@ -16,7 +16,7 @@ public static class SettingsContent
     static readonly Vector2 SwitchSize = new(160, 88);
     const float SwitchWidth = 160f;
     const float LanguageWidth = 300f;
-    static readonly Vector2 ChoiceSize = new(136, 104);
+    static readonly Vector2 ChoiceSize = new(150, 104);
 
     public static Template<SettingPopup> Template() =>
         Kit.Kit.Popup(

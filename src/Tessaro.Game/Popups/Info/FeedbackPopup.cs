@@ -67,10 +67,11 @@ public sealed partial class FeedbackPopup : InstantiateSingletonPopup<FeedbackPo
         inputFeedback.Text = "";
         state = FeedbackState.Default;
         ShowState(FeedbackState.Default);
-        if (GamePrefs.Store.GetInt(StarTutKey) != 1)
-            tutRoutine = RoutineUtils.StartThrowingRoutine(this, IE_ShowHandTut(), null);
+        // A pooled popup is switched off until shown, and only a live one can run the hint.
         Show(true, null, null);
         HideOthers();
+        if (GamePrefs.Store.GetInt(StarTutKey) != 1)
+            tutRoutine = RoutineUtils.StartThrowingRoutine(this, IE_ShowHandTut(), null);
     }
 
     StarRateItem SpawnStar(int index)
