@@ -28,6 +28,9 @@ public static class BoardCatalogue
         PieceTemplates.Jelly,
         PieceTemplates.IngredientHolder,
         PieceTemplates.Teleport,
+        Tutorials.DialogueTemplates.Dialogue,
+        Tutorials.DialogueTemplates.SpeechBubble,
+        Tutorials.DialogueTemplates.HandTut,
     ];
 
     /// <summary>Adds every template not yet listed; safe to call twice.</summary>

@@ -50,6 +50,14 @@ public sealed partial class UIFocus : Singleton<UIFocus>
 
     readonly Dictionary<SceneObject, (Canvas Canvas, CanvasGroup? Group)> lifted = [];
 
+    public override void RegisterInstance()
+    {
+        base.RegisterInstance();
+        // Lifted board pieces draw on the board's top layer, above the dim, so the board layers must exist.
+        if (SortingLayers.IndexOf(LayerName) < 0)
+            SortingLayers.Define(Enum.GetNames<SortingLayer>());
+    }
+
     /// <summary>Forgets every registration; a new level session starts.</summary>
     public void Init()
     {
