@@ -71,6 +71,7 @@ public static class DialogueTemplates
     }
 
     const float BoardDimSize = 6000f;
+    const int HandOrder = 20000;
     const int DimOrder = 1000;
 
     static SpeechBubble BuildBubble(SceneObject root)
@@ -89,7 +90,9 @@ public static class DialogueTemplates
         var slide = new SceneObject("Slide", root);
         var mirror = new SceneObject("Mirror", slide);
         var drawn = new SceneObject("Hand", mirror) { LocalPosition = new Vector3(40, -60, 0) };
-        drawn.AddComponent(new BoardSprite { key = "ui/hand", order = BoardOrders.Generator + 10 });
+        // The hand points over the dim, with the lifted slots.
+        drawn.AddComponent(new SpriteRenderer { SortingLayerName = nameof(SortingLayer.UI) });
+        drawn.AddComponent(new BoardSprite { key = "ui/hand", order = HandOrder });
         var hand = root.AddComponent(new HandTut { handObj = mirror });
         var gesture = root.AddComponent(
             new HandGesture

@@ -46,6 +46,10 @@ public sealed class ScriptedSwapTests : IDisposable
         Assert.True(Dialogue.isTutShowing);
         Assert.True(UIFocus.Instance!.colliderBlock!.ActiveSelf);
         Assert.NotNull(ActionSay.bubble);
+        var hand = Assert.Single(ILiveContent.all.OfType<HandTut>(), h => h.Owner.ActiveInHierarchy);
+        Assert.Equal(Slot.allActive[From]!.Owner.Position, hand.Owner.Position);
+        var picture = hand.Owner.GetComponentsInChildren<Engine.Graphics.SpriteRenderer>().Single();
+        Assert.Equal((9, true), (picture.SortingLayerIndex, picture.Owner.ActiveInHierarchy));
         var moves = SessionInfo.current!.design.movesCount;
         var other = MatchThreeSwapRule.curMoves.First(m =>
             m.to is not null && m.booster is null && m.from != From && m.from != To && m.to != From && m.to != To
