@@ -61,7 +61,7 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
         var last = started.Elapsed.TotalSeconds;
         long drawn = 0;
         using var stop = StopSignals.Watch();
-        while (!Raylib.WindowShouldClose() && !stop.Requested && !ExitRequested(drawn))
+        while (!Raylib.WindowShouldClose() && !stop.Requested && !ExitRequested(world, drawn))
         {
             var now = started.Elapsed.TotalSeconds;
             FollowMinimise(world);
@@ -81,7 +81,8 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
         return ExitCodes.Ok;
     }
 
-    private bool ExitRequested(long drawn) => options.ExitAfterFrames is { } limit && drawn >= limit;
+    private bool ExitRequested(World world, long drawn) =>
+        (options.ExitAfterFrames is { } limit && drawn >= limit) || Home.ApplicationQuit.IsRequested(world);
 
     // Minimised is paused: no logic frame runs until the window comes back, and the time away is not caught up.
     private void FollowMinimise(World world)

@@ -1,5 +1,5 @@
-using Tessaro.Content.Boot;
 using Tessaro.Engine;
+using Tessaro.Home;
 
 namespace Tessaro.Desktop;
 
@@ -9,7 +9,7 @@ namespace Tessaro.Desktop;
 /// </summary>
 public sealed class EventTrace(bool enabled)
 {
-    private readonly HashSet<TitleScreen> watched = [];
+    private readonly HashSet<HomePlayButton> watched = [];
 
     public void Line(string text)
     {
@@ -17,7 +17,7 @@ public sealed class EventTrace(bool enabled)
             Console.WriteLine("trace: " + text);
     }
 
-    /// <summary>Reports each scene that loads and each press of the title screen's button, now and after.</summary>
+    /// <summary>Reports each scene that loads and each press of the home's Play button, now and after.</summary>
     public void WatchScenes(World world)
     {
         WatchTitle(world);
@@ -30,7 +30,7 @@ public sealed class EventTrace(bool enabled)
 
     private void WatchTitle(World world)
     {
-        foreach (var screen in world.Scenes.FindAll<TitleScreen>())
+        foreach (var screen in world.Scenes.FindAll<HomePlayButton>())
         {
             if (watched.Add(screen))
                 screen.Pressed += count => Line($"button Play pressed ({count})");

@@ -8,7 +8,7 @@ using EngineRect = Tessaro.Engine.Graphics.Rect;
 namespace Tessaro.Desktop;
 
 /// <summary>
-/// Draws one display frame of a world: the cameras' passes, then the interface, through the renderer into the
+/// Draws one display frame of a world: the 3D pass, the cameras' passes, then the interface, through the renderer into the
 /// letterboxed view, with dark bars around it. Reads the world only.
 /// </summary>
 public sealed class FramePainter : IDisposable
@@ -16,6 +16,7 @@ public sealed class FramePainter : IDisposable
     private static readonly Raylib_cs.Color bars = new(11, 16, 32, 255);
     private readonly SceneDrawer drawer = new();
     private readonly RaylibRenderer renderer = new();
+    private readonly Raylib3DPass pass3D = new();
 
     // One report for a run of failing frames, not sixty a second.
     private bool failing;
@@ -49,6 +50,7 @@ public sealed class FramePainter : IDisposable
     public void Paint(World world, EngineRect framebufferView)
     {
         Raylib.ClearBackground(bars);
+        pass3D.Draw(framebufferView);
         var list = drawer.Build(world);
         UiRendering.Draw(world, list);
         renderer.ViewRect = framebufferView;
@@ -56,5 +58,9 @@ public sealed class FramePainter : IDisposable
         failing = false;
     }
 
-    public void Dispose() => renderer.Dispose();
+    public void Dispose()
+    {
+        pass3D.Dispose();
+        renderer.Dispose();
+    }
 }

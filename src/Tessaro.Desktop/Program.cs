@@ -22,12 +22,15 @@ public static class Program
         var folder = DataFolderGate.Open(options.DataDir, out var refusal);
         if (folder is null)
             return Fail(refusal!.Message, refusal.Code);
+        // Without --server the game brings its own server, on this machine only.
+        var embedded = options.Server is null ? EmbeddedServer.Start(folder.Root) : null;
         try
         {
-            return new DesktopHost(options, folder).Run();
+            return new DesktopHost(options with { Server = options.Server ?? embedded!.Address }, folder).Run();
         }
         finally
         {
+            embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
             folder.Unlock();
         }
     }

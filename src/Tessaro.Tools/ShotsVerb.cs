@@ -15,20 +15,34 @@ public static class ShotsVerb
     {
         var output = new Option<DirectoryInfo>("--out") { Description = "Folder for the pictures", Required = true };
         var names = new Argument<string[]>("names") { Description = "Scenes to draw; all when none is named" };
-        var size = new Option<string>("--size")
-        {
-            Description = "Picture size as WxH",
-            DefaultValueFactory = _ => "1080x1920",
-        };
         names.Arity = ArgumentArity.ZeroOrMore;
+        var size = new Option<string>("--size") { Description = "Picture size WxH, 1080x1920 by default" };
         var command = new Command("shots", "Save a PNG of each scene") { output, names, size };
         command.SetAction(result =>
         {
-            var parts = result.GetValue(size)!.Split('x');
-            (Width, Height) = (int.Parse(parts[0]), int.Parse(parts[1]));
+            if (result.GetValue(size) is { } wanted && !TrySize(wanted))
+            {
+                Console.Error.WriteLine($"shots: size \"{wanted}\" is not WxH");
+                return 2;
+            }
             return Run(result.GetValue(output)!, result.GetValue(names) ?? []);
         });
         return command;
+    }
+
+    private static bool TrySize(string text)
+    {
+        var parts = text.Split('x');
+        if (
+            parts.Length != 2
+            || !int.TryParse(parts[0], out var w)
+            || !int.TryParse(parts[1], out var h)
+            || w < 64
+            || h < 64
+        )
+            return false;
+        (Width, Height) = (w, h);
+        return true;
     }
 
     public static int Run(DirectoryInfo output, string[] names)
@@ -58,10 +72,42 @@ public static class ShotsVerb
         var world = tool.Host.World;
         Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
         Content.Popups.Info.PopupShots.Register(world, ShippedText);
-        var wanted = names.Length > 0 ? names : world.Scenes.Registered.ToArray();
+        Content.Ui.Gallery.UiGallery.Register(world);
+        var wanted =
+            names.Length > 0
+                ? names
+                :
+                [
+                    .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
+                    .. LevelShots.Names,
+                    .. HomeShots.Names,
+                ];
         var failures = 0;
         foreach (var name in wanted)
         {
+            if (HomeShots.Handles(name))
+            {
+                if (!HomeShots.Prepare(tool, name))
+                {
+                    Console.Error.WriteLine($"shots: could not reach \"{name}\"");
+                    failures++;
+                    continue;
+                }
+                Save(tool, output, name);
+                continue;
+            }
+            if (LevelShots.TryOpen(tool, name))
+            {
+                Save(tool, output, name);
+                continue;
+            }
+            if (Content.Cars.CarShots.Has(name))
+            {
+                Content.Cars.CarShots.Stage(world, name);
+                tool.Host.Step(SettleFrames);
+                Save(tool, output, name);
+                continue;
+            }
             if (!world.Scenes.Has(name))
             {
                 Console.Error.WriteLine($"shots: no scene is called \"{name}\"");
@@ -71,9 +117,7 @@ public static class ShotsVerb
             using (world.Enter())
                 world.Scenes.Load(name);
             tool.Host.Step(SettleFrames);
-            var path = Path.Combine(output.FullName, name + ".png");
-            Capture(tool, path);
-            Console.WriteLine($"shots: {path}");
+            Save(tool, output, name);
         }
         failures += world.Errors.Recent.Count;
         foreach (var report in world.Errors.Recent)
@@ -85,6 +129,13 @@ public static class ShotsVerb
     {
         var path = Path.Combine(Local.LocalServices.DefaultAssetsRoot(), "text", name + ".json");
         return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    private static void Save(ToolWorld tool, DirectoryInfo output, string name)
+    {
+        var path = Path.Combine(output.FullName, name + ".png");
+        Capture(tool, path);
+        Console.WriteLine($"shots: {path}");
     }
 
     private static void Capture(ToolWorld tool, string path)

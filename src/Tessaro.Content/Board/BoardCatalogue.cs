@@ -14,6 +14,9 @@ public static class BoardCatalogue
         SlotTemplates.SlotHighlight,
         RuleTemplates.MatchThreeSwap,
         Flyer.FlyerTemplates.Flyer,
+        Specials.SpecialTemplates.Rocket(),
+        Specials.SpecialTemplates.AreaBomb(),
+        Specials.SpecialTemplates.DiscoBall(),
     ];
 
     private static readonly ITemplate[] onDemand =
@@ -27,11 +30,28 @@ public static class BoardCatalogue
         PieceTemplates.Apple,
         PieceTemplates.Jelly,
         PieceTemplates.IngredientHolder,
-        PieceTemplates.Teleport,
+        CoverTemplates.Chain,
+        CoverTemplates.Luoi,
+        CoverTemplates.CheMap,
+        GoalTemplates.For(CoverTemplates.Chain),
+        GoalTemplates.For(CoverTemplates.Luoi),
+        GoalTemplates.For(CoverTemplates.CheMap),
+        CurtainTemplates.RollCurtain,
+        CurtainTemplates.SpiderThread,
+        CurtainTemplates.Rope,
+        GoalTemplates.For(CurtainTemplates.RollCurtain),
+        GoalTemplates.For(CurtainTemplates.SpiderThread),
+        GoalTemplates.For(CurtainTemplates.Rope),
+        FallingTemplates.Teleport,
+        FallingTemplates.Wall,
+        FallingTemplates.AntiGravitation,
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,
     ];
+
+    /// <summary>Every template that is a piece on the board, in catalogue order, for the contact sheet.</summary>
+    public static IEnumerable<ITemplate> Pieces => preloaded.Concat(onDemand);
 
     /// <summary>Adds every template not yet listed; safe to call twice.</summary>
     public static void Register()

@@ -6,7 +6,7 @@ namespace Tessaro.Content.Board;
 
 /// <summary>
 /// Shows a board sprite by key at a fixed size in board units; follows the colour sprite of a
-/// <see cref="SetSpriteColor"/> on the same object when there is one.
+/// <see cref="SetSpriteColor"/>, or the picked sprite of a <see cref="SetRandomSprite"/>, on the same object.
 /// </summary>
 public sealed class BoardSprite : Component
 {
@@ -22,7 +22,8 @@ public sealed class BoardSprite : Component
 
     private void Refresh()
     {
-        var wanted = Owner.GetComponent<SetSpriteColor>()?.sprite ?? key;
+        var wanted =
+            Owner.GetComponent<SetSpriteColor>()?.sprite ?? Owner.GetComponent<SetRandomSprite>()?.sprite ?? key;
         if (wanted is null || wanted == shown)
             return;
         if (!World.Services.TryGet<SpriteLibrary>(out var library) || library.Find(wanted) is not { } found)

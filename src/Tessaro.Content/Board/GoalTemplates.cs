@@ -7,22 +7,34 @@ namespace Tessaro.Content.Board;
 /// <summary>The goal templates the level files name.</summary>
 public static class GoalTemplates
 {
+    /// <summary>The counter a goal shows on the goal panel; goals count only what a counter of theirs shows.</summary>
+    public static readonly Template<TargetCounter> Counter = new("TargetCounter", root => new TargetCounter());
+
     public static readonly Template<ColorCollectionGoal> ColorGoal = new(
         "ColorGoal",
-        root => new ColorCollectionGoal { sprite = "board/chips/red" }
+        root => new ColorCollectionGoal { counter = Counter.Main, sprite = "board/chips/red" }
     );
 
-    public static readonly Template<TimerGoal> TimerGoal = new("TimerGoal", root => new TimerGoal());
+    public static readonly Template<TimerGoal> TimerGoal = new(
+        "TimerGoal",
+        root => new TimerGoal { counter = Counter.Main }
+    );
 
     public static readonly Template<CollectionGoal> WoodBoxGoal = new(
         "WoodBoxGoal",
-        root => new CollectionGoal { target = PieceTemplates.WoodBox.Main, sprite = PieceTemplates.WoodBoxSprite }
+        root => new CollectionGoal
+        {
+            counter = Counter.Main,
+            target = PieceTemplates.WoodBox.Main,
+            sprite = PieceTemplates.WoodBoxSprite,
+        }
     );
 
     public static readonly Template<CollectionGoal> JellyAllGoal = new(
         "JellyAllGoal",
         root => new CollectionGoal
         {
+            counter = Counter.Main,
             target = PieceTemplates.Jelly.Main,
             toDestroyAllTargets = true,
             sprite = PieceTemplates.JellySprite,
@@ -31,6 +43,24 @@ public static class GoalTemplates
 
     public static readonly Template<IngredientsGoal> IngredientGoal = new(
         "IngredientGoal",
-        root => new IngredientsGoal { sprite = "board/goals/ingredient_bolt" }
+        root => new IngredientsGoal
+        {
+            counter = Counter.Main,
+            target = PieceTemplates.Apple.Main,
+            sprite = PieceTemplates.AppleSprite,
+        }
     );
+
+    /// <summary>The goal of collecting a number of one piece, named after it as level files name goals.</summary>
+    public static Template<CollectionGoal> For<T>(Template<T> piece)
+        where T : ISlotContent =>
+        new(
+            piece.Name + ILevelGoal.postfix,
+            root => new CollectionGoal
+            {
+                counter = Counter.Main,
+                target = piece.Main,
+                sprite = piece.Main.sprite,
+            }
+        );
 }

@@ -1,76 +1,74 @@
 using Tessaro.Board;
+using Tessaro.Content.Board.Pieces;
 using Tessaro.Engine.Scenes;
 using Tessaro.Levels;
 
 namespace Tessaro.Content.Board;
 
-/// <summary>The few obstacles and floor pieces the first levels place.</summary>
+/// <summary>The obstacles and floor pieces the first levels place.</summary>
 public static class PieceTemplates
 {
-    public const string WoodBoxSprite = "board/blockers/wood_box_1";
+    public const string WoodBoxSprite = "board/blockers/wood_box_2";
     public const string JellySprite = "board/blockers/jelly";
-    private const int WoodBoxLayers = 1;
+    public const string AppleSprite = "board/blockers/apple";
 
     public static readonly Template<BaseBlock> WoodBox = new(
         "WoodBox",
-        root => Block(root, ItemID.WoodBox, WoodBoxSprite, WoodBoxLayers)
+        root =>
+            PieceKit.Build(
+                root,
+                new BaseBlock { itemID = ItemID.WoodBox, isBlock = true },
+                PieceHits.Blocker,
+                PieceLook.Of(BoardOrders.Block, "wood_box_1", "wood_box_2"),
+                "WoodBreak"
+            )
     );
 
-    public static readonly Template<BaseBlock> Apple = new(
+    /// <summary>The ingredient: a chip that matches nothing and is taken in by the holder at its column's end.</summary>
+    public static readonly Template<BaseChip> Apple = new(
         "Apple",
-        root => Block(root, ItemID.Apple, "board/blockers/apple", 1)
+        root =>
+            PieceKit.Build(
+                root,
+                new BaseChip
+                {
+                    itemID = ItemID.Apple,
+                    isChip = true,
+                    canImpuls = true,
+                    ingredient = true,
+                },
+                PieceHits.None,
+                PieceLook.Of(BoardOrders.Chip, "apple"),
+                "Collect"
+            )
     );
 
     public static readonly Template<BaseModifier> Jelly = new(
         "Jelly",
-        root => Modifier(root, new BaseModifier { itemID = ItemID.Jelly }, JellySprite, BoardOrders.Floor)
+        root =>
+            PieceKit.Build(
+                root,
+                new BaseModifier { itemID = ItemID.Jelly, isModifier = true },
+                PieceHits.Floor,
+                PieceLook.Of(BoardOrders.Floor, "jelly"),
+                "Splash"
+            )
     );
 
     public static readonly Template<IngredientHolder> IngredientHolder = new(
         "IngredientHolder",
         root =>
-            Modifier(
+            PieceKit.Build(
                 root,
-                new IngredientHolder { itemID = ItemID.IngredientHolder, canDestroy = false },
-                "board/goals/ingredient_holder",
-                BoardOrders.Floor
+                new IngredientHolder
+                {
+                    itemID = ItemID.IngredientHolder,
+                    isModifier = true,
+                    canDestroy = false,
+                },
+                PieceHits.None,
+                new PieceLook(["board/goals/ingredient_holder"], order: BoardOrders.Floor),
+                "Collect"
             )
     );
-
-    // TODO(feature): the teleport's passage of chips between its two ends once the teleport piece exists
-    public static readonly Template<BaseModifier> Teleport = new(
-        "Teleport",
-        root =>
-            Modifier(
-                root,
-                new BaseModifier { itemID = ItemID.Teleport, canDestroy = false },
-                "board/blockers/teleport_in",
-                BoardOrders.Floor
-            )
-    );
-
-    private static BaseBlock Block(SceneObject root, ItemID id, string sprite, int layers)
-    {
-        var block = new BaseBlock
-        {
-            itemID = id,
-            isBlock = true,
-            layerCount = layers,
-            sprite = sprite,
-        };
-        Art(root, sprite, BoardOrders.Block);
-        return PieceFlags.MarkSlotContent(block);
-    }
-
-    private static T Modifier<T>(SceneObject root, T modifier, string sprite, int order)
-        where T : ISlotModifier
-    {
-        modifier.isModifier = true;
-        modifier.sprite = sprite;
-        Art(root, sprite, order);
-        return PieceFlags.MarkSlotContent(modifier);
-    }
-
-    private static void Art(SceneObject root, string sprite, int order) =>
-        new SceneObject("Art", root).AddComponent(new BoardSprite { key = sprite, order = order });
 }

@@ -35,6 +35,7 @@ public static class SlotTemplates
         var tileObject = new SceneObject("Tile", root);
         var tile = tileObject.AddComponent(new BoardSprite { key = SlotTile.LightTile, order = BoardOrders.Tile });
         tileObject.AddComponent(new SlotTile { slot = slot, tile = tile });
+        new SceneObject("Frame", root).AddComponent(new SlotFrame { slot = slot });
         return slot;
     }
 
@@ -52,6 +53,7 @@ public static class SlotTemplates
         PieceFlags.MarkSlotContent(generator);
         var art = new SceneObject("Art", root);
         art.AddComponent(new BoardSprite { key = GeneratorSprite, order = BoardOrders.Generator });
+        SpawnMask.AddTo(root);
         return generator;
     }
 }

@@ -16,9 +16,8 @@ namespace Tessaro.Content.Boot;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>The scene the program opens on.</summary>
-    // TODO(feature): the game's own first scene (the scene loader that opens the menu) replaces the title screen.
-    public const string FirstScene = TitleScene.Name;
+    /// <summary>The scene the program opens on: the services and the scene loader, which opens the home.</summary>
+    public const string FirstScene = Home.SplashSceneContent.Name;
 
     public static World CreateWorld(BootSettings settings)
     {
@@ -41,6 +40,7 @@ public static class GameBoot
     public static void Start(World world)
     {
         using var scope = world.Enter();
+        Online.OnlineBoot.Spawn(world);
         world.Scenes.Load(FirstScene);
     }
 
@@ -70,14 +70,16 @@ public static class GameBoot
         if (settings.DataFolder is not null)
             world.Services.Register(settings.DataFolder);
         settings.InstallServices?.Invoke(world);
-        // TODO(feature): sign-in and the game server client take settings.Launch.Server, the testers' panel
-        // settings.Launch.Testers.
+        Online.OnlineBoot.Register(world, settings.Launch.Server, settings.DataFolder);
+        // TODO(feature): the testers' panel takes settings.Launch.Testers.
     }
 
     private static void RegisterScenes(World world)
     {
-        world.Scenes.Register(TitleScene.Name, TitleScene.Build);
+        Home.HomeScenes.Register(world);
         Scenes.GameSceneContent.Register(world);
-        // TODO(feature): the menu and car scenes register here.
+        Board.Sheet.PiecesSheet.Register(world);
+        Cars.CarScene.Register(world);
+        // TODO(feature): the car gallery scene registers here.
     }
 }

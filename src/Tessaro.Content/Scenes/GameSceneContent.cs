@@ -1,31 +1,75 @@
+using System.Numerics;
 using Tessaro.Content.Board;
+using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Home;
+using Tessaro.Player;
 using Tessaro.Rules;
+using Tessaro.Services.Ads;
+using Tessaro.Ui;
 
 namespace Tessaro.Content.Scenes;
 
-/// <summary>The level scene: its root with the board services, and the camera that frames the board.</summary>
+/// <summary>The level scene: its root with the board services, the camera, the garage backdrop and the level's bars.</summary>
 public static class GameSceneContent
 {
+    public const string BackdropSprite = "backgrounds/level";
+
     private static readonly Color backdrop = Color.FromHex("#2b3a55");
+
+    // Behind the board, which lies between it and the camera.
+    private const float BackdropDepth = 30f;
 
     /// <summary>Fills the board catalogue and registers the scene; call with the world entered.</summary>
     public static void Register(World world)
     {
         BoardCatalogue.Register();
+        CoinGoalTemplates.Register();
         world.Scenes.Register(SceneLoader.GameSceneName, Build);
     }
 
     public static void Build(Scene scene)
     {
-        new SceneObject("Game").AddComponent<GameScene>();
+        EnsureSharedServices();
+        var game = new SceneObject("Game").AddComponent<GameScene>();
         var cameraObject = new SceneObject("BoardCamera");
-        var camera = cameraObject.AddComponent(new Camera { Orthographic = true, BackgroundColor = backdrop });
+        var camera = cameraObject.AddComponent(
+            new Camera
+            {
+                Orthographic = true,
+                BackgroundColor = backdrop,
+                // Pieces hide their parts (under a cover) by moving them to the hidden layer.
+                CullingMask = ~(1u << Tessaro.Board.ILiveContent.HideLayer),
+            }
+        );
         cameraObject.AddComponent(new BoardCamera { view = camera });
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
-        // TODO(feature): the garage backdrop, goal bar, booster bar and result popups of the level screen
+        game.mapBG = Backdrop(cameraObject);
+        LevelHud.Build(game);
+    }
+
+    // The popup layer, the session coordinator and the advertisement manager outlive scenes once made; a level
+    // opened first (tests, tools) makes them here.
+    private static void EnsureSharedServices()
+    {
+        if (PopupManager.Instance is null)
+            PopupLayer.Create().Owner.KeepAcrossScenes();
+        if (UserAssistant.Instance is null)
+            new SceneObject(nameof(UserAssistant)).AddComponent<UserAssistant>().Owner.KeepAcrossScenes();
+        if (AdsManager.Current is not null)
+            return;
+        var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        ads.Owner.KeepAcrossScenes();
+        ads.Init();
+    }
+
+    private static SceneObject Backdrop(SceneObject camera)
+    {
+        var picture = new SceneObject("Backdrop", camera);
+        picture.LocalPosition = new Vector3(0, 0, BackdropDepth);
+        picture.AddComponent(new LevelBackdrop { key = BackdropSprite, view = camera.GetComponent<Camera>()! });
+        return picture;
     }
 }

@@ -48,6 +48,7 @@ public sealed class ServerHost : IAsyncDisposable
             new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
         );
         builder.WebHost.UseUrls(options.Urls);
+        builder.WebHost.UseShutdownTimeout(TimeSpan.FromSeconds(2));
         builder.Logging.ClearProviders();
         if (options.ConsoleLog)
             builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
@@ -59,7 +60,7 @@ public sealed class ServerHost : IAsyncDisposable
         var commands = new Commands(state, sessions, app.Logger);
         if (options.SeedBots)
             BotSeeder.SeedIfEmpty(state, commands, options.Seed);
-        Map(app, new HttpApi(state, options), new SocketEndpoint(commands, sessions));
+        Map(app, new HttpApi(state, options), new SocketEndpoint(commands, sessions, app.Lifetime.ApplicationStopping));
         var bots = options.BotTick is { } tick ? new BotSimulator(state, commands, tick, options.Seed) : null;
         var host = new ServerHost(app, store, state, commands, bots);
         await app.StartAsync();

@@ -8,7 +8,7 @@ using Microsoft.AspNetCore.Http;
 namespace Tessaro.Server.Socket;
 
 /// <summary>Accepts sockets, reads whole text frames up to a size limit and hands each to the commands.</summary>
-public sealed class SocketEndpoint(Commands commands, SessionRegistry sessions)
+public sealed class SocketEndpoint(Commands commands, SessionRegistry sessions, CancellationToken stopping)
 {
     /// <summary>The largest frame read: a save document fits with room to spare.</summary>
     public const int MaxFrameBytes = 512 * 1024;
@@ -22,7 +22,7 @@ public sealed class SocketEndpoint(Commands commands, SessionRegistry sessions)
         }
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var session = new Session(socket);
-        using var stop = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, stopping);
         var writer = session.RunWriter(stop.Token);
         try
         {

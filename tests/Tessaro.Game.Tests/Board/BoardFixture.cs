@@ -8,9 +8,18 @@ namespace Tessaro.Game.Tests.Board;
 public sealed class BoardFixture : IDisposable
 {
     public BoardFixture(params string[] rowsTopFirst)
+        : this(1, rowsTopFirst) { }
+
+    /// <summary>The same board in a world whose random sources start from the given seed.</summary>
+    public BoardFixture(int seed, params string[] rowsTopFirst)
     {
         World = new World(
-            new WorldOptions { Repeatable = true, HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
+            new WorldOptions
+            {
+                Repeatable = true,
+                Seed = seed,
+                HostClock = new ManualClock(new DateTime(2026, 1, 1)),
+            }
         );
         var height = rowsTopFirst.Length;
         var width = rowsTopFirst.Max(r => r.Length);

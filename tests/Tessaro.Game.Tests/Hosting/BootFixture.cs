@@ -11,7 +11,7 @@ public static class BootFixture
     public static string FreshFolder() =>
         Path.Combine(Path.GetTempPath(), "tessaro-tests", Guid.NewGuid().ToString("N"));
 
-    public static GameDriver Start(string? dataDir = null)
+    public static GameDriver Start(string? dataDir = null, Action<GameDriver>? beforeFirstFrame = null)
     {
         var folder = new DataFolder(dataDir ?? FreshFolder());
         folder.EnsureWritable();
@@ -32,6 +32,7 @@ public static class BootFixture
         );
         GameBoot.Start(host.World);
         var driver = new GameDriver(host);
+        beforeFirstFrame?.Invoke(driver);
         driver.Step();
         return driver;
     }

@@ -40,7 +40,7 @@ public class ContentCheckTests
         Assert.Contains("Missing sprite \"ui/no_such_icon\"", report.Failures);
         Assert.Contains("Missing sound \"no_such_sound\"", report.Failures);
         Assert.Contains(typeof(NeverPlaced).FullName!, report.Unused);
-        Assert.DoesNotContain(typeof(TitleScreen).FullName!, report.Unused);
+        Assert.DoesNotContain(typeof(Tessaro.Home.HomePlayButton).FullName!, report.Unused);
     }
 
     [Fact]

@@ -74,20 +74,6 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(moves, SessionInfo.current.design.movesCount);
     }
 
-    [Fact]
-    public void AnEndedLevelGoesBackToTheTitle()
-    {
-        using var scope = world.Enter();
-        world.Scenes.Register(SceneLoader.TitleSceneName, _ => new SceneObject("TitleStandIn"));
-        SceneLoader.LoadLevel(1);
-        StepUntil(() => SessionInfo.current is not null);
-
-        SessionAssistant.Instance!.Quit();
-        StepUntil(() => world.Scenes.Get(SceneLoader.TitleSceneName) is not null);
-
-        Assert.Null(world.Scenes.Get(SceneLoader.GameSceneName));
-    }
-
     private void DragBetween(int2 from, int2 to)
     {
         var start = ScreenOf(from);

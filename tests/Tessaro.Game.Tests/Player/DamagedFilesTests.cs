@@ -12,6 +12,9 @@ public sealed class DamagedFilesTests
 {
     private static readonly string[] damages = ["truncated", "empty", "noise"];
 
+    // Some states are first read by the services as the home opens, a few frames in.
+    private const int StartFrames = 30;
+
     [Fact]
     public void EachDamagedFileIsSetAsideWhileTheOthersKeepTheirValues()
     {
@@ -24,7 +27,9 @@ public sealed class DamagedFilesTests
         {
             var copy = CopyOf(saved);
             Damage(Path.Combine(copy, file), damage);
-            using var driver = BootFixture.Start(copy);
+            // The first scene reads the files, so the damage is reported in the first frame; the counts below judge it.
+            using var driver = BootFixture.Start(copy, static d => d.Expect(static _ => true));
+            driver.Step(StartFrames);
             using var scope = driver.Host.World.Enter();
             var kept = Stored.Read();
 
@@ -46,7 +51,10 @@ public sealed class DamagedFilesTests
         return Directory.GetFiles(folder).Select(Path.GetFileName).OfType<string>().Where(IsGameFile).ToArray();
     }
 
-    private static bool IsGameFile(string name) => !name.Contains(".damaged-") && !name.EndsWith(".lock");
+    // The behaviour counters' file copy is read only while their document holds none, which a played game's does;
+    // its own damage is covered with the behaviour record.
+    private static bool IsGameFile(string name) =>
+        !name.Contains(".damaged-") && !name.EndsWith(".lock") && name != PRManager.ArrayFileName;
 
     private static string CopyOf(string folder)
     {

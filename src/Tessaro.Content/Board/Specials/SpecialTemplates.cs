@@ -57,8 +57,15 @@ public static class SpecialTemplates
     private static SceneObject Look(SceneObject parent, string name, string sprite)
     {
         var look = new SceneObject(name, parent);
-        var size = new Vector2(Slot.CellSize * SpecialScale);
-        look.AddComponent(new SpriteRenderer { Sprite = new Sprite(Folder + sprite, size) });
+        // The library draws the sprite; a sprite made from its key alone has nobody to rasterise it.
+        look.AddComponent(
+            new BoardSprite
+            {
+                key = Folder + sprite,
+                size = Slot.CellSize * SpecialScale,
+                order = BoardOrders.Chip,
+            }
+        );
         return look;
     }
 }

@@ -35,6 +35,7 @@ public static class PopupLayer
             }
         );
         FrameworkPopups.Register(manager);
+        Level.LevelPopups.Register(manager);
         Info.MenuPopups.Register(manager);
         return manager;
     }

@@ -9,7 +9,7 @@ namespace Tessaro.Content.Ui.Spawners;
 /// <summary>The three chests of a prize presentation with their drop-in and opening clips.</summary>
 public static class ChestArt
 {
-    const float ChestSize = 440f;
+    const float ChestSize = 400f;
     const float AppearSeconds = 0.6f;
     const float OpenSeconds = 0.5f;
 

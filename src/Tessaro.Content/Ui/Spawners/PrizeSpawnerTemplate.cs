@@ -18,7 +18,7 @@ public static class PrizeSpawnerTemplate
     const float BackdropStrength = 0.82f;
     const float TitleY = 620f;
     const float HintY = -640f;
-    const float ChestY = -240f;
+    const float ChestY = -400f;
 
     public static PrizeSpawner Build(SceneObject root)
     {
@@ -27,6 +27,9 @@ public static class PrizeSpawnerTemplate
         backdrop.Owner.AddComponent(new CanvasGroup { Alpha = BackdropStrength });
         var title = Text(root, "Title", PrizeSpawner.ClaimedTitle, TitleY, KitText.TitleSize * 1.2f);
         var hint = Text(root, "Hint", PrizeSpawner.TapToClaim, HintY, KitText.ButtonSize);
+        // The lines appear when the presentation calls for them.
+        title.Owner.SetActive(false);
+        hint.Owner.SetActive(false);
         var layouts = PrizeLayouts.Build(root);
         var chestPlace = Kit.Kit.Node(root, "ChestSpawnPosition", new Vector2(10, 10));
         chestPlace.AnchoredPosition = new Vector2(0, ChestY);
@@ -70,7 +73,7 @@ public static class PrizeSpawnerTemplate
         node.Owner.AddComponent(new CanvasGroup { BlocksHits = false });
         var glow = Kit.Kit.Image(node.Owner, "Glow", "ui/glow_rays", new Vector2(PrizeSize * 1.5f, PrizeSize * 1.5f));
         glow.HitTarget = false;
-        glow.Color = glow.Color.WithAlpha(0.55f);
+        glow.Color = glow.Color.WithAlpha(0.4f);
         var icon = Kit.Kit.Image(node.Owner, "Icon", null, new Vector2(PrizeSize * 0.8f, PrizeSize * 0.8f));
         icon.PreserveAspect = true;
         icon.HitTarget = false;

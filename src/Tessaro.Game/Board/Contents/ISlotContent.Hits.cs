@@ -139,7 +139,7 @@ public abstract partial class ISlotContent
     }
 
     /// <summary>A multi-slot object marks its blast as taken by everything under it.</summary>
-    public void CheckHitSongSong(HitContext? hitContext)
+    public virtual void CheckHitSongSong(HitContext? hitContext)
     {
         if (hitContext is null || bigObject is null)
             return;

@@ -239,7 +239,25 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
     /// <summary>Shows the chip's sprites only outside the board mask (falling in from above) or everywhere.</summary>
     public void SetMask(E_SortingState state)
     {
-        // TODO(feature): sprite-mask interaction on chipMaskSprites and chipMaskSkeAnims once masks exist in drawing
+        var mode =
+            state == E_SortingState.OutMap
+                ? Engine.Graphics.MaskInteraction.VisibleOutsideMask
+                : Engine.Graphics.MaskInteraction.None;
+        // Listed parts when the template names them; otherwise everything the content draws.
+        if (chipMaskSprites.Count > 0)
+        {
+            foreach (var part in chipMaskSprites)
+            {
+                if (part is Engine.Graphics.Renderer renderer)
+                    renderer.MaskInteraction = mode;
+            }
+            return;
+        }
+        foreach (var renderer in Owner.GetComponentsInChildren<Engine.Graphics.Renderer>(includeInactive: true))
+        {
+            if (renderer is not Engine.Graphics.SpriteMask)
+                renderer.MaskInteraction = mode;
+        }
     }
 
     public override void Initialize()

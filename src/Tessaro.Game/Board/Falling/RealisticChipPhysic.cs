@@ -28,7 +28,8 @@ public static class RealisticChipPhysic
             return new FallingChoice(null, paths.normalPath, 0, IChip.FallingType.Thang);
         if (FallStraight(currentSlot, chip, paths) is { } straight)
             return straight;
-        // TODO(feature): the smart generator's planned paths in its playing mode
+        if (Rules.LevelRule.IsSmartGeneratorReplay && PlannedNext(currentSlot, chip) is { } planned)
+            return FollowPlan(currentSlot, chip, planned, paths);
         return FallDiagonally(currentSlot, chip, paths);
     }
 
@@ -113,6 +114,36 @@ public static class RealisticChipPhysic
             return none;
         paths.normalPath[paths.normalPathCount++] = taken;
         return new FallingChoice(taken, paths.normalPath, paths.normalPathCount, IChip.FallingType.Cheo);
+    }
+
+    /// <summary>The next cell of the chip's planned path after the slot it stands in, when it has a plan.</summary>
+    private static int2? PlannedNext(Slot currentSlot, IChip chip)
+    {
+        if (chip.smartMovePath?.path is not { Count: > 0 } path)
+            return null;
+        var first = path.items[path.front];
+        for (var i = 0; i < path.Count; i++)
+        {
+            if (path.items[(path.front + i) % path.Max] != currentSlot.position)
+                continue;
+            return i + 1 < path.Count ? path.items[(path.front + i + 1) % path.Max] : null;
+        }
+        return first;
+    }
+
+    // A planned chip goes where the plan sent it, and waits rather than slide elsewhere, so that it lands where the
+    // plan expects.
+    private static FallingChoice FollowPlan(Slot currentSlot, IChip chip, int2 planned, Scratch paths)
+    {
+        var none = new FallingChoice(null, paths.normalPath, 0, IChip.FallingType.Thang);
+        var diagonal =
+            planned == currentSlot.cheoTrai?.position ? currentSlot.cheoTrai
+            : planned == currentSlot.cheoPhai?.position ? currentSlot.cheoPhai
+            : null;
+        if (diagonal is null || !IsAvailableForFalling(diagonal, chip, chip.isBig))
+            return none;
+        paths.normalPath[paths.normalPathCount++] = diagonal;
+        return new FallingChoice(diagonal, paths.normalPath, paths.normalPathCount, IChip.FallingType.Cheo);
     }
 
     private static (Slot? target, Slot? locker, Side side) Left(Slot s) => (s.cheoTrai, s.lockerTrai, Side.Right);

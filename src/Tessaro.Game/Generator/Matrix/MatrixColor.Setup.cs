@@ -20,6 +20,7 @@ public sealed partial class MatrixColor
             if (slot.modifiers.Any(m => m is SlotGenerator))
                 current.generatorPos.Add(key);
         }
-        // TODO(feature): the solution search's mask and the per-sequence empty counts of the simulated matches
+        MatchThreeSwapSGHelper.SetupMask(current.column, current.row);
+        GSolution.SetupSlotEmptyCount();
     }
 }

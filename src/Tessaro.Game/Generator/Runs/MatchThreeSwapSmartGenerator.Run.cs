@@ -17,6 +17,9 @@ public static partial class MatchThreeSwapSmartGenerator
         curTaskParentID = PoolableClass.GetParentID();
         task.tryCount -= 1;
         task.isPredicting = task.predictMoves is not null;
+        // A task made before the level's generators were known would plan refills nobody drops.
+        foreach (var pos in slotGeneratorPos.Keys)
+            task.slotGeneratorColorQueue.TryAdd(pos, new Queue<GSlotContent>());
         task.matrixColor = MatrixColor.Spawn();
         task.snapshotOpenCells = task.matrixColor.Bake(task);
         task.snapshotParentID = curTaskParentID;

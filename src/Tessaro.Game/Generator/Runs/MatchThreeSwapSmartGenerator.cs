@@ -31,7 +31,8 @@ public static partial class MatchThreeSwapSmartGenerator
         GContentMovePath.Init();
         GContentMoveSchedule.Init();
         GSlotContent.Init();
-        // TODO(feature): the GMove and GSolution pools (4500 and 6500) come with the search's records
+        GMove.Init();
+        GSolution.Init();
         MatrixColor.Init();
     }
 
@@ -41,7 +42,8 @@ public static partial class MatchThreeSwapSmartGenerator
         ClassPool<GContentMovePath>.DespawnWithParentID(parentID);
         ClassPool<GContentMoveSchedule>.DespawnWithParentID(parentID);
         ClassPool<GSlotContent>.DespawnWithParentID(parentID);
-        // TODO(feature): moves and solutions of the run, once their pools exist
+        ClassPool<GMove>.DespawnWithParentID(parentID);
+        ClassPool<GSolution>.DespawnWithParentID(parentID);
         ClassPool<MatrixColor>.DespawnWithParentID(parentID);
     }
 

@@ -34,9 +34,8 @@ public partial class SmartGeneratorTask
     public bool destroyDominateColor;
 
     // The worker adds a step's entry while the main thread replays earlier ones, hence concurrent maps.
-    // TODO(feature): typed GSolution and GMove entries once the search's records exist
-    public ConcurrentDictionary<int, List<object>> stepSolutions = new();
-    public ConcurrentDictionary<int, List<object>> stepMoves = new();
+    public ConcurrentDictionary<int, List<GSolution>> stepSolutions = new();
+    public ConcurrentDictionary<int, List<GMove>> stepMoves = new();
 
     // The snapshot taken on the main thread for the worker's search, and the run it belongs to.
     internal int? snapshotOpenCells;

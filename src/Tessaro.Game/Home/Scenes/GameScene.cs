@@ -1,23 +1,31 @@
-using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Home;
 
 /// <summary>
-/// The level scene's root: makes the board's services, then starts a level from its file, plays it to its end,
-/// books the result and goes back.
+/// The level scene's controller: makes the board's services, starts the level with the boosters chosen before it,
+/// owns the pause, the sound and music switches, the menu button and the skip button of the end bonus.
 /// </summary>
-public sealed class GameScene : Singleton<GameScene>
+public sealed partial class GameScene : Singleton<GameScene>
 {
-    /// <summary>How long the finished board stays on screen before the game goes back, in real seconds.</summary>
-    public const float ReturnDelaySeconds = 2f;
-
-    private bool ended;
-
     /// <summary>Raised with a message when the level could not start; the caller returns home.</summary>
     public readonly Event<string> onStartFailed = new();
 
     public LevelAssistant? levels;
+
+    /// <summary>1 when that start booster was placed in this level.</summary>
+    public int startBomb,
+        startDisco,
+        startRocket;
+
+    /// <summary>In-level boosters used in this level, for the difficulty and statistics models.</summary>
+    public int useHammerCount,
+        useHandCount,
+        useDrillCount,
+        useBoxingCount;
+
+    /// <summary>The level's backdrop picture.</summary>
+    public SceneObject? mapBG;
 
     public override void RegisterInstance()
     {
@@ -25,12 +33,11 @@ public sealed class GameScene : Singleton<GameScene>
         if (!IsInstance)
             return;
         AddServices();
-        Project.onLevelEnd.AddListener(OnLevelEnd);
     }
 
     public override void UnregisterInstance()
     {
-        Project.onLevelEnd.RemoveListener(OnLevelEnd);
+        Project.OnSkipBonus.RemoveListener(OnSkipBonus);
         base.UnregisterInstance();
     }
 
@@ -42,12 +49,17 @@ public sealed class GameScene : Singleton<GameScene>
         services.AddComponent<RoutineManager>();
         services.AddComponent<FieldAssistant>();
         services.AddComponent<SessionAssistant>();
+        services.AddComponent<BoosterAssistant>();
         levels = services.AddComponent<LevelAssistant>();
         levels.onStartFailed.AddListener(ForwardStartFailure);
     }
 
     protected override void OnStart()
     {
+        HideTapToSkip();
+        BindButtons();
+        Project.OnSkipBonus.RemoveListener(OnSkipBonus);
+        Project.OnSkipBonus.AddListener(OnSkipBonus);
         if (SceneLoader.TakePendingLevel() is { } level)
             StartLevel(level);
     }
@@ -55,32 +67,7 @@ public sealed class GameScene : Singleton<GameScene>
     private void ForwardStartFailure(string message)
     {
         onStartFailed.Invoke(message);
-        StartRoutine(ReturnLater());
-    }
-
-    // A level ends once, though a lost level announces its end twice.
-    private void OnLevelEnd()
-    {
-        if (ended)
-            return;
-        ended = true;
-        BookResult();
-        StartRoutine(ReturnLater());
-    }
-
-    // TODO(feature): the level-complete and lose popups book the result and lead on, in place of this
-    private static void BookResult()
-    {
-        if (LevelRule.current?.result is { } result)
-            UserAssistant.OnWinLevel(result);
-        else
-            UserAssistant.OnLoseLevel();
-    }
-
-    private IEnumerator<object?> ReturnLater()
-    {
-        yield return Wait.ForRealSeconds(ReturnDelaySeconds);
-        SceneLoader.LoadTitle();
+        StartRoutine(LevelEndFlow.ReturnHomeLater());
     }
 
     /// <summary>Reads the level, builds its board and starts its rule; false when the level cannot start.</summary>
@@ -91,7 +78,62 @@ public sealed class GameScene : Singleton<GameScene>
         levels!.StartLevel(level);
         if (LevelDesign.selected is not { } design)
             return false;
+        StartBoosterHandOver.Apply(design);
         SessionAssistant.Instance!.StartSession(design, ignorePresetColor: false);
+        if (SessionInfo.current is null)
+            return false;
+        OnCreateBoosterStart();
+        SessionInfo.current.startLevel = true;
+        ScoreCounter.Instance?.ChangeMove(SessionInfo.current.GetMovesCount());
         return true;
+    }
+
+    /// <summary>Fills the session's start boosters and the power-up box's boosters from the design.</summary>
+    public void OnCreateBoosterStart()
+    {
+        startBomb = startDisco = startRocket = 0;
+        useHammerCount = useHandCount = useDrillCount = useBoxingCount = 0;
+        if (SessionInfo.current is not { } session)
+            return;
+        var design = session.design;
+        session.StartBoosters = [];
+        if (design.startRocket)
+        {
+            session.StartBoosters.Add(ItemID.CrossGrayBomb);
+            startRocket = 1;
+        }
+        if (design.startBomb)
+        {
+            session.StartBoosters.Add(ItemID.GrayBomb);
+            startBomb = 1;
+        }
+        if (design.startDicso)
+        {
+            session.StartBoosters.Add(ItemID.DiscoBall);
+            startDisco = 1;
+        }
+        session.BonusBoosters = [.. SessionAssistant.BonusBoostersOf(design.powerupBoxLevel)];
+    }
+
+    public void ShowBG(bool isShow) => mapBG?.SetActive(isShow);
+
+    /// <summary>Counts one use of an in-level booster.</summary>
+    public void CountUse(ItemID booster)
+    {
+        switch (booster)
+        {
+            case ItemID.HammerBooster:
+                useHammerCount++;
+                break;
+            case ItemID.HandBooster:
+                useHandCount++;
+                break;
+            case ItemID.DrillBooster:
+                useDrillCount++;
+                break;
+            case ItemID.BoxingBooster:
+                useBoxingCount++;
+                break;
+        }
     }
 }

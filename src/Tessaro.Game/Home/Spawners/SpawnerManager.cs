@@ -34,10 +34,20 @@ public sealed class SpawnerManager : Singleton<SpawnerManager>
         blockRaycastObj?.SetActive(false);
     }
 
+    // Every scene that loads ends the flights of the one before, whichever way it was loaded.
     protected override void OnStart()
     {
-        // TODO(feature): subscribe OnSceneChangeCallback to SceneLoader.OnSceneChange once the scene loader raises it
+        World.Scenes.SceneLoaded -= OnSceneLoaded;
+        World.Scenes.SceneLoaded += OnSceneLoaded;
     }
+
+    public override void UnregisterInstance()
+    {
+        World.Scenes.SceneLoaded -= OnSceneLoaded;
+        base.UnregisterInstance();
+    }
+
+    void OnSceneLoaded(Engine.Scenes.Scene scene) => OnSceneChangeCallback(scene.Name);
 
     /// <summary>The template's spawner of class <typeparamref name="T"/>, or null when the table has no row for it.</summary>
     public T? GetSpawner<T>()

@@ -6,10 +6,18 @@ public sealed class ScoreCounter : Singleton<ScoreCounter>
     /// <summary>From this many moves left the counter warns, until the player buys moves.</summary>
     public const int WarningMoves = 5;
 
+    public const string WarningClip = "Warning";
+    public const string BuyClip = "BuyMove";
+
     public string txtMoves = "";
 
-    /// <summary>How often each effect has played; the view plays them.</summary>
-    // TODO(feature): the text and the two particle effects come with the interface toolkit
+    /// <summary>The drawn number; also where effects that fly to the moves counter aim.</summary>
+    public Engine.Ui.Label? movesLabel;
+
+    /// <summary>Plays the warning and the purchase effects on the counter.</summary>
+    public CounterPunch? effects;
+
+    /// <summary>How often each effect has played.</summary>
     public int warningPlays;
     public int buyPlays;
 
@@ -27,17 +35,26 @@ public sealed class ScoreCounter : Singleton<ScoreCounter>
         Project.OnBuyMove.AddListener(OnBuyMove);
     }
 
-    public void ChangeMove(int move) => txtMoves = LevelXml.Int(move);
+    public void ChangeMove(int move)
+    {
+        txtMoves = LevelXml.Int(move);
+        if (movesLabel is not null)
+            movesLabel.Text = txtMoves;
+    }
 
     public void OnBurnMove(int move)
     {
         if (move <= WarningMoves && !alreadyBuyMove)
+        {
             warningPlays++;
+            effects?.Play(WarningClip);
+        }
     }
 
     public void OnBuyMove()
     {
         alreadyBuyMove = true;
         buyPlays++;
+        effects?.Play(BuyClip);
     }
 }

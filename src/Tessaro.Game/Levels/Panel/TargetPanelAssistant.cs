@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tessaro.Engine.Scenes;
+
 namespace Tessaro.Levels;
 
 /// <summary>The in-level goal panel: one counter per goal, at most four shown, and the coin counter after a win.</summary>
@@ -7,7 +10,35 @@ public sealed class TargetPanelAssistant : Singleton<TargetPanelAssistant>
     public List<ILevelGoal> goals = [];
     public bool IsBonusCounter;
 
-    // TODO(feature): lay the counters out and animate them with the interface toolkit
+    /// <summary>Where the counters sit; its layout places them side by side. The panel's own object when unset.</summary>
+    public SceneObject? holder;
+
+    /// <summary>The counter every goal uses that names none of its own.</summary>
+    public TargetCounter? counterTemplate;
+
+    /// <summary>Makes the counters of the running session and lays them out; earlier counters go back to their pools.</summary>
+    public void Show()
+    {
+        foreach (var shown in counters)
+            if (shown.IsAlive())
+                shown.Kill();
+        if (SessionInfo.current is not { } session)
+            return;
+        EmitCounters(session);
+        ShowCounter(counters);
+    }
+
+    public void ShowCounter(List<TargetCounter> list)
+    {
+        var parent = holder ?? Owner;
+        foreach (var shown in list)
+        {
+            shown.Owner.SetParent(parent, keepWorld: false);
+            shown.Owner.LocalPosition = Vector3.Zero;
+            shown.Owner.LocalScale = Vector3.One;
+            shown.StartCounter();
+        }
+    }
 
     /// <summary>
     /// Makes every goal's counters before any goal refreshes: a goal without its counter reads as met, so refreshing
@@ -18,14 +49,26 @@ public sealed class TargetPanelAssistant : Singleton<TargetPanelAssistant>
         goals = [.. session.goals];
         counters.Clear();
         foreach (var goal in goals)
-        foreach (var shown in goal.GetCurrentCounters(session))
         {
-            goal.SubsribeToUpdate(shown);
-            counters.Add(shown);
+            goal.counter ??= counterTemplate;
+            foreach (var shown in goal.GetCurrentCounters(session))
+            {
+                goal.SubsribeToUpdate(shown);
+                counters.Add(shown);
+            }
         }
         foreach (var goal in goals)
             goal.ForceUpdateCounters();
         GoalPanelRules.HideExtra(goals, Subscribe);
+    }
+
+    /// <summary>Refreshes every goal's counters without animation; the rule calls it after each move.</summary>
+    public void ForceUpdateCounters()
+    {
+        if (SessionInfo.current is not { } session)
+            return;
+        foreach (var goal in session.goals)
+            goal.ForceUpdateCounters();
     }
 
     void Subscribe(ILevelGoal goal)
@@ -44,15 +87,22 @@ public sealed class TargetPanelAssistant : Singleton<TargetPanelAssistant>
         IsBonusCounter = true;
         if (goals.Exists(g => g is RewardGoal))
             return null;
-        foreach (var shown in counters)
-            shown.Owner.SetActive(false);
-        if (Content.Instance?.GetTemplate<RewardGoal>(LevelDesign.RewardGoalName) is not { } template)
+        foreach (var child in (holder ?? Owner).Children.ToList())
+            child.SetActive(false);
+        // A catalogue without the coin goal shows no coins; the win goes on.
+        if (Content.Instance is not { } catalogue || !catalogue.itemNames.ContainsKey(LevelDesign.RewardGoalName))
+            return null;
+        if (catalogue.GetTemplate<RewardGoal>(LevelDesign.RewardGoalName) is not { } template)
             return null;
         var coins = Content.Instance.Emit(template);
-        coins.SetInfo(new LevelGoalInfo(template), SessionInfo.current ?? new SessionInfo());
-        foreach (var shown in coins.GetCurrentCounters(SessionInfo.current ?? new SessionInfo()))
+        coins.counter ??= counterTemplate;
+        var session = SessionInfo.current ?? new SessionInfo();
+        coins.SetInfo(new LevelGoalInfo(template), session);
+        var shownCoins = coins.GetCurrentCounters(session);
+        foreach (var shown in shownCoins)
             coins.SubsribeToUpdate(shown);
         coins.ForceUpdateCounters();
+        ShowCounter(shownCoins);
         return coins;
     }
 }

@@ -77,7 +77,8 @@ public abstract class StatusBase : I_DataSave, I_ServerData
     {
         SignInManager.OnLoginSuccess.RemoveListener(OnLoginSuccess);
         SignInManager.OnLoginSuccess.AddListener(OnLoginSuccess);
-        // TODO(feature): call OnLoginSuccess at once when SignInManager.IsLoggedIn, once the websocket login exists
+        if (SignInManager.Instance is not null && SignInManager.IsLoggedIn)
+            OnLoginSuccess();
     }
 
     private void HookQuit()

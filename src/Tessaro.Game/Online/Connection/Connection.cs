@@ -83,7 +83,6 @@ public sealed partial class Connection : Singleton<Connection>
         base.RegisterInstance();
         if (!IsInstance)
             return;
-        RunUpdate(true);
         World.Scenes.SceneLoaded -= OnSceneChange;
         World.Scenes.SceneLoaded += OnSceneChange;
     }
@@ -93,6 +92,12 @@ public sealed partial class Connection : Singleton<Connection>
         World.Scenes.SceneLoaded -= OnSceneChange;
         websocket?.Dispose();
         base.UnregisterInstance();
+    }
+
+    protected override void OnEnable()
+    {
+        if (IsInstance)
+            RunUpdate(true);
     }
 
     protected override void OnUpdate()

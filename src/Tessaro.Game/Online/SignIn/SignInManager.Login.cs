@@ -118,8 +118,7 @@ public sealed partial class SignInManager
     private void OnOwnLoginSuccess()
     {
         Connection.Instance?.SendLastUnsuccessfulRequest();
-        Player.isActive = true;
-        PlayerStatus.Save();
+        SetLoggedIn(true);
         isLoggingIn = false;
     }
 
@@ -133,8 +132,7 @@ public sealed partial class SignInManager
 
     private void OnConnectionClose()
     {
-        Player.isActive = false;
-        PlayerStatus.Save();
+        SetLoggedIn(false);
         ReleaseLater();
     }
 
@@ -143,8 +141,7 @@ public sealed partial class SignInManager
         if (key != WSCommand.FORCE_LOGOUT)
             return;
         forceLogout = true;
-        Player.isActive = false;
-        PlayerStatus.Save();
+        SetLoggedIn(false);
     }
 
     /// <summary>The confirm button of the first-login panel: the chosen name and avatar go to the server.</summary>

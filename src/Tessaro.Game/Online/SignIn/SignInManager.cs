@@ -32,11 +32,23 @@ public sealed partial class SignInManager : Singleton<SignInManager>
     /// <summary>Set once the new-account panel has been acted on for the current sign-in reply.</summary>
     private bool newAccountHandled;
 
+    private bool started;
+
     /// <summary>Raised after every successful websocket login and after a successful account link.</summary>
     public static Event OnLoginSuccess => loginSuccess.Value;
 
-    /// <summary>Logged in over the socket: from an accepted login until the socket closes.</summary>
-    public static bool IsLoggedIn => PlayerStatus.Instance.isActive;
+    private static readonly Engine.WorldLocal<bool> loggedIn = new(() => false);
+
+    /// <summary>Logged in over the socket in this run: from an accepted login until the socket closes.</summary>
+    public static bool IsLoggedIn => loggedIn.Value;
+
+    /// <summary>Keeps the run's login and the profile's copy of it together.</summary>
+    private static void SetLoggedIn(bool value)
+    {
+        loggedIn.Value = value;
+        Player.isActive = value;
+        PlayerStatus.Save();
+    }
 
     private static PlayerStatus Player => PlayerStatus.Instance;
 
@@ -47,6 +59,24 @@ public sealed partial class SignInManager : Singleton<SignInManager>
             return;
         OnLoginSuccess.RemoveListener(OnOwnLoginSuccess);
         OnLoginSuccess.AddListener(OnOwnLoginSuccess);
+    }
+
+    /// <summary>
+    /// The first sign-in starts once the manager is live, so its routines can run; with no server to reach, nothing
+    /// is read or written until there is one.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (!IsInstance || !Connection.IsReachable)
+            return;
+        StartOnce();
+    }
+
+    private void StartOnce()
+    {
+        if (started)
+            return;
+        started = true;
         UpdatePlayerStatus();
         FlagManager.Instance?.GetMyCountryFlag(null);
         LoginInGame();
@@ -75,6 +105,11 @@ public sealed partial class SignInManager : Singleton<SignInManager>
         if (checkLoginTimer < checkLoginDuration)
             return;
         checkLoginTimer = 0;
+        if (!started)
+        {
+            StartOnce();
+            return;
+        }
         if (IsLoggedIn || isLoggingIn || forceLogout)
             return;
         Retry();
@@ -91,8 +126,7 @@ public sealed partial class SignInManager : Singleton<SignInManager>
     {
         var player = Player;
         player.FirstSignInTime = DateTimeUtils.ToInt(AsynDateTime.GoogleNow);
-        player.isActive = false;
-        PlayerStatus.Save();
+        SetLoggedIn(false);
     }
 
     /// <summary>Signs in with the account kind stored on this device.</summary>
@@ -114,7 +148,7 @@ public sealed partial class SignInManager : Singleton<SignInManager>
 
     public void QuickPlayLogin()
     {
-        var id = quickIdTest.Length > 0 ? quickIdTest : OnlineSettings.Current.deviceId;
+        var id = quickIdTest.Length > 0 ? quickIdTest : OnlineSettings.Current.DeviceId;
         SendLoginRequest(new QuickPlayRequest(id), null, null);
     }
 

@@ -18,8 +18,13 @@ public sealed class OnlineSettings
 
     public string clientId = "garage.tessaro.desktop";
 
-    /// <summary>This installation's identifier, used by quick play.</summary>
+    /// <summary>This installation's identifier, used by quick play; made on first use.</summary>
     public string deviceId = "";
+
+    /// <summary>Makes or reads the identifier the first time quick play needs it.</summary>
+    public Func<string>? deviceIdSource;
+
+    public string DeviceId => deviceId.Length > 0 ? deviceId : deviceId = deviceIdSource?.Invoke() ?? "";
 
     /// <summary>The application's version as a number text.</summary>
     public string versionText = "1.0";

@@ -1,11 +1,14 @@
 using Tessaro.Engine;
+using Tessaro.Services;
 
 namespace Tessaro.Player;
 
 /// <summary>What the home start sequence needs to know of the home screen and the car's first tutorial.</summary>
-// TODO(feature): read from the home screen's manager and event icons, and the car progress, once they exist
 public static class HomeScreen
 {
+    /// <summary>The preference that remembers the first-car tutorial until the car progress keeps it.</summary>
+    public const string SequenceTutKey = "SequenceTutCompleted";
+
     private static readonly WorldLocal<State> state = new(() => new State());
 
     /// <summary>Whether the home screen's manager exists (false when the level-complete popup builds the sequence).</summary>
@@ -18,17 +21,17 @@ public static class HomeScreen
     /// <summary>The home screen's event icons, in order.</summary>
     public static List<LiveEvent> EventIcons => state.Value.icons;
 
-    /// <summary>Whether the car-decoration tutorial has been completed.</summary>
+    /// <summary>Whether the car-decoration tutorial has been completed; it survives a restart.</summary>
+    // TODO(feature): CarDataManager.SequenceTutCompleted holds this in the car progress once it exists
     public static bool SequenceTutCompleted
     {
-        get => state.Value.tutorialDone;
-        set => state.Value.tutorialDone = value;
+        get => Prefs.Store.GetInt(SequenceTutKey) == 1;
+        set => Prefs.Store.SetInt(SequenceTutKey, value ? 1 : 0);
     }
 
     private sealed class State
     {
         public bool present;
-        public bool tutorialDone;
         public readonly List<LiveEvent> icons = [];
     }
 }

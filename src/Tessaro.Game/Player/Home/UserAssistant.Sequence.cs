@@ -1,5 +1,6 @@
 using Tessaro.Popups;
 using Tessaro.Services;
+using Tessaro.Services.Analytics;
 using Tessaro.Services.Remote;
 
 namespace Tessaro.Player;
@@ -47,10 +48,8 @@ public sealed partial class UserAssistant
 
     private static void AddWelcomeBack(List<HomeStep> steps)
     {
-        // TODO(feature): WelcomeBackConfig.HaveWelcomeBackPrize(QvAnalytic.DayNumAfterLastOpen) once its stages exist;
-        // until then no stage is due and no gift is offered
-        const bool haveWelcomeBackPrize = false;
-        if (!haveWelcomeBackPrize || PlayerStatus.Instance.welcomeBackClaimed)
+        var due = WelcomeBackConfig.Instance.HaveWelcomeBackPrize(QvAnalytic.DayNumAfterLastOpen);
+        if (!due || PlayerStatus.Instance.welcomeBackClaimed)
             return;
         steps.Add(new HomeStep(HomeStepKind.WelcomeBack, WelcomeBackPriority));
     }
@@ -104,7 +103,8 @@ public sealed partial class UserAssistant
     /// <summary>A start popup is made at once, hidden behind the dim, and shown when its step plays.</summary>
     private static BasePopup? HiddenPopup(PopupID id)
     {
-        if (id == PopupID.None || PopupManager.Instance is null)
+        // A popup with no template would leave its step waiting for ever, so such a step gets none.
+        if (id == PopupID.None || !HomePopups.Has(id))
             return null;
         return PopupManager.CreateNewInstance<BasePopup>(id, dim: true, hideInstance: true);
     }

@@ -46,7 +46,7 @@ public sealed partial class UserAssistant
     {
         if (!HomeScreen.IsPresent)
             return;
-        // TODO(feature): EventManager.CheckEventStart once the home screen's event manager exists
+        EventManager.Instance?.CheckEventStart();
     }
 
     private static bool IsOnGoing(LiveEvent liveEvent)

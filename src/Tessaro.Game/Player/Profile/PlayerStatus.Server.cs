@@ -59,9 +59,14 @@ public sealed partial class PlayerStatus
 
     private void PushProfile()
     {
-        var profile = ProfileForServer();
-        // TODO(feature): send PushProfileReq (command "3", tag "PlayerStatusPush") through the connection; a reply with status 0 sets ServerLevel
-        _ = profile;
+        var p = ProfileForServer();
+        var request = new Online.PushProfileReq(p.n, p.a, p.lv, p.cp, p.ftw, p.hm, p.hr, p.ccp, p.pS, p.cup);
+        Online.Connection.Instance?.SendRequest(
+            null,
+            request,
+            reply => OnProfilePushed(reply.State),
+            "PlayerStatusPush"
+        );
     }
 
     /// <summary>The reply to the profile push: a good status means the server now holds this level.</summary>
@@ -88,7 +93,7 @@ public sealed partial class PlayerStatus
         if (profile is null)
             return;
         Lives.ReceivedCount = profile.hr;
-        // TODO(feature): ClanStatus.HelpCount = profile.hm once the clan state exists
+        Online.ClanStatus.Instance.HelpCount = profile.hm;
         firstSignInTime = profile.pS;
         // The server's figure already counts this device's first-try wins, which the getter adds again.
         firstTryWin = Math.Max(0, profile.ftw - LocalFirstTryWins());
@@ -117,8 +122,7 @@ public sealed partial class PlayerStatus
 
     private static int ClanHelpCount()
     {
-        // TODO(feature): ClanStatus.helpCount once the clan state exists
-        return 0;
+        return Online.ClanStatus.Instance.helpCount;
     }
 
     private static int CompletedCars()

@@ -73,7 +73,8 @@ public static class ServerDataSave
     {
         if (ServerData is null || !EnableServerData || WaitingDownloadCar)
             return;
-        // TODO(feature): send SaveGameReq through the connection once it exists
+        var text = System.Text.Json.JsonSerializer.Serialize(ServerData, FieldContract.Compact);
+        Online.Connection.Instance?.SendRequest(null, new Online.SaveGameReq(text), null, "ServerDataSave_Push");
         state.Value.pushes++;
     }
 
@@ -83,7 +84,14 @@ public static class ServerDataSave
     /// <summary>Asks the server for the document.</summary>
     public static void ReadServerData()
     {
-        // TODO(feature): send LoadGameReq through the connection once it exists; its reply calls OnReadReply
+        if (Online.Connection.Instance is not { } connection)
+            return;
+        connection.SendRequest(
+            null,
+            new Online.LoadGameReq(),
+            reply => OnReadReply(reply.State, (reply as Online.LoadGameRes)?.d?.d),
+            "ServerDataSave_Read"
+        );
     }
 
     /// <summary>Handles the load reply: status, then the document text (empty for a new account).</summary>

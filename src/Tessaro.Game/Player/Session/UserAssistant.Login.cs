@@ -45,8 +45,31 @@ public sealed partial class UserAssistant
         // A login during a level waits until the player is back on a fully loaded home screen.
         while (!IsMenuScene())
             yield return null;
-        // TODO(feature): send ReadProfileReq (command "5", k = PlayerStatus.id, tag "UserAssistant_LoginSuccess") through the connection; its reply calls OnProfileRead
+        Online.Connection.Instance?.SendRequest(
+            this,
+            new Online.ReadProfileReq(PlayerStatus.Instance.id),
+            reply => OnProfileRead(reply.State, ProfileOf(reply as Online.ReadProfileRes)),
+            "UserAssistant_LoginSuccess"
+        );
     }
+
+    private static ProfileServerData? ProfileOf(Online.ReadProfileRes? reply) =>
+        reply?.d is not { } d
+            ? null
+            : new ProfileServerData
+            {
+                n = d.n,
+                a = d.a,
+                lv = d.lv,
+                cp = d.cp,
+                ftw = d.ftw,
+                hm = d.hm,
+                hr = d.hr,
+                ccp = d.ccp,
+                pS = d.pS,
+                cup = d.cup,
+                cc = d.cc,
+            };
 
     private void UnsubscribeSession()
     {

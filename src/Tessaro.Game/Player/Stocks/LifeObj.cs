@@ -220,8 +220,7 @@ public sealed class LifeObj : UnlimitableObj
     /// <summary>Collects the lives teammates sent, claiming them one after another; calls <paramref name="OnFinish"/> once.</summary>
     public void FetchHelpedLive(Action? OnFinish)
     {
-        // TODO(feature): the helped-lives exchange with the game server once the connection exists
-        SafeInvokeUtil.SafeInvoke(OnFinish);
+        Online.HelpedLives.Fetch(this, OnFinish);
     }
 
     protected override void OnInfinyTime() => SaveOwner();

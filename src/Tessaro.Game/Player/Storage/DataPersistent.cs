@@ -191,7 +191,6 @@ public static class DataPersistent
 
     private static void PushIfConnected(object obj)
     {
-        // TODO(feature): only while Connection.isConnected, once the game-server connection exists
         if (obj is I_ServerData && ConnectionState.IsConnected)
             ((I_ServerData)obj).PushServer(null);
     }
@@ -288,7 +287,7 @@ public static class ConnectionState
 {
     private static readonly WorldLocal<bool> connected = new(() => false);
 
-    // TODO(feature): read Connection.isConnected once the game-server connection exists
+    // The connection keeps this in step with its socket.
     public static bool IsConnected
     {
         get => connected.Value;

@@ -3,7 +3,7 @@ using Tessaro.Engine.Scenes;
 namespace Tessaro.Rules;
 
 /// <summary>Runs the booster the player selected, one use at a time, and cancels one that still waits for its aim.</summary>
-public sealed class BoosterAssistant : Singleton<BoosterAssistant>
+public sealed partial class BoosterAssistant : Singleton<BoosterAssistant>
 {
     /// <summary>The mode the level rule reports while its own mode is <see cref="PlayingMode.Booster"/>.</summary>
     public PlayingMode boosterMode = PlayingMode.Wait;

@@ -3,11 +3,13 @@ namespace Tessaro.Rules;
 /// <summary>Slot taps handed to the booster that waits for its aim.</summary>
 public static class BoosterClicks
 {
-    // TODO(feature): the board control hands slot taps here in the rule's booster mode
     private static readonly Engine.WorldLocal<Event<Slot>> clicks = new(() => new Event<Slot>());
 
+    /// <summary>Takes the board control's slot taps, which it hands on in the rule's booster mode.</summary>
     public static void Listen(Action<Slot> handler)
     {
+        if (ControlAssistant.Instance is { } control)
+            control.onClick = Click;
         clicks.Value.RemoveListener(handler);
         clicks.Value.AddListener(handler);
     }

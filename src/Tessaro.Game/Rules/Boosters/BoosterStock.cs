@@ -23,16 +23,31 @@ public static class BoosterStock
         set => state.Value.tutorial = value;
     }
 
-    // TODO(feature): read and write the player's power-up status once it exists
-    public static int GetCount(ItemID id) => state.Value.counts.GetValueOrDefault(id);
+    /// <summary>The player's count; the bar's boosters live in the saved power-up status.</summary>
+    public static int GetCount(ItemID id) =>
+        IsPowerUp(id) ? PowerUpStatus.Instance[id] : state.Value.counts.GetValueOrDefault(id);
 
-    public static void SetCount(ItemID id, int count) => state.Value.counts[id] = Math.Max(0, count);
+    /// <summary>Sets the count, never below zero; a power-up's count is saved at once.</summary>
+    public static void SetCount(ItemID id, int count)
+    {
+        if (IsPowerUp(id))
+            PowerUpStatus.Instance[id] = Math.Max(0, count);
+        else
+            state.Value.counts[id] = Math.Max(0, count);
+    }
+
+    static bool IsPowerUp(ItemID id) => barBoosters.Contains(id);
 
     /// <summary>Takes one; a count already at zero (a taught booster used for free) stays at zero.</summary>
     public static void Spend(ItemID id) => SetCount(id, GetCount(id) - 1);
 
-    // TODO(feature): the power-up status item's unlock level
-    public static bool IsUnlocked(ItemID id) => barBoosters.Contains(id) && state.Value.unlocked.Contains(id);
+    /// <summary>Unlocked by the player's level (or by <see cref="Unlock"/>); the jester hat never is.</summary>
+    public static bool IsUnlocked(ItemID id) =>
+        IsPowerUp(id)
+        && (
+            state.Value.unlocked.Contains(id)
+            || (PowerUpStatus.boosterDic.TryGetValue(id, out var status) && status.IsUnlocked)
+        );
 
     public static void Unlock(ItemID id) => state.Value.unlocked.Add(id);
 

@@ -65,7 +65,8 @@ public sealed partial class SlotGenerator
         if (mainChip is null)
             return null;
         nextColor = ItemColor.Unknown;
-        if (generateQueue.TryDequeue(out var entry))
+        GSlotContent? entry = null;
+        if (generateQueue.TryDequeue(out entry))
         {
             slotColor = entry;
             var chosen = ColorCode.GetRandom(entry.color);
@@ -80,8 +81,7 @@ public sealed partial class SlotGenerator
             slot!,
             positionOffset,
             nextColor,
-            // TODO(feature): hand over the entry's planned path once the board's chips carry the plan records
-            null,
+            entry?.movePath,
             true,
             Side.Top,
             CrossDirection.Random,

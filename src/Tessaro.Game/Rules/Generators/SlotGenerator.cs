@@ -37,7 +37,7 @@ public sealed partial class SlotGenerator : ISlotModifier
         generatedChips = null;
         cases = GetCases(info);
         AddRoutine(Routine());
-        // TODO(feature): register with the smart generator under the slot's position (AddSlotGeneratorPos)
+        Generator.MatchThreeSwapSmartGenerator.AddSlotGeneratorPos(this, target.position);
     }
 
     public override void OnLateSetup(Slot target, SlotContent info)

@@ -11,4 +11,7 @@ public interface IPlayOutRule
     bool boosterSimulating { get; }
 
     bool hasNoFalling { get; }
+
+    /// <summary>Resolves planned matches on the live board as the plan made them.</summary>
+    void MatchPlanned(List<MatchThreeSwapRule.Solution> solutions);
 }

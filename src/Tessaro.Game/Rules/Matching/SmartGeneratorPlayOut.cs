@@ -13,6 +13,9 @@ public sealed partial class SmartGeneratorPlayOut(IPlayOutRule rule)
     public const string DoTaskTag = "MatchThreeSwapRule IDoTask";
     public const float FinalStepRest = 0.27f;
 
+    /// <summary>Seconds the replay waits for a step's planned chips to arrive before it checks them anyway.</summary>
+    public const float ArrivalLimit = 10f;
+
     public SmartGeneratorTask? nextTask;
     private BackgroundJob? worker;
     private CancellationTokenSource? cancel;

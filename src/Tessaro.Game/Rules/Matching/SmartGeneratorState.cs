@@ -37,6 +37,13 @@ public static class SmartGeneratorState
         set => Volatile.Write(ref shared.Value.inThread, value);
     }
 
+    /// <summary>Plan steps replayed, and those whose planned chips were not on the live board, in this world.</summary>
+    public static (int steps, int mismatches) replayCounts
+    {
+        get => (shared.Value.replayedSteps, shared.Value.mismatchedSteps);
+        set => (shared.Value.replayedSteps, shared.Value.mismatchedSteps) = value;
+    }
+
     /// <summary>Marks the running play-out failed.</summary>
     public static void StopSmartGenerator() => smartDoneStep = smartDoneStepError;
 
@@ -46,5 +53,7 @@ public static class SmartGeneratorState
         public int checkingStep = -1;
         public int result;
         public bool inThread;
+        public int replayedSteps;
+        public int mismatchedSteps;
     }
 }

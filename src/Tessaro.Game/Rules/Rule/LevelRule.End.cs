@@ -52,7 +52,9 @@ public abstract partial class LevelRule
         SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
         if (!bonusTime)
             MoveBeforeBonus = session.GetMovesCount();
-        // TODO(feature): the power-up box progress, the game-logo popup and the goal panel's bonus counter
+        // TODO(feature): the power-up box progress and the game-logo popup
+        if (!bonusTime)
+            TargetPanelAssistant.Instance?.EmitBonusCoinCounter();
         bonusTime = true;
         // TODO(feature): the end-of-level bomb bonus converts the moves left into bombs
         yield return PlayingMode.YouWin;
@@ -81,7 +83,7 @@ public abstract partial class LevelRule
         SafeInvokeUtil.SafeInvoke(Project.onLevelWin);
         result = BuildResult(SessionInfo.current!.level);
         SessionAssistant.Instance?.Quit();
-        // TODO(feature): the level-complete popup shows the result and books it
+        LevelEndFlow.ShowWin(result);
     }
 
     public Result BuildResult(int level)
@@ -105,9 +107,10 @@ public abstract partial class LevelRule
 
     private IEnumerator LoseBooking()
     {
-        // TODO(feature): the level statistics, experience and skill models, the life and the lose popup
+        // TODO(feature): the level statistics, experience and skill models
         SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
         SessionAssistant.Instance?.Quit();
+        LevelEndFlow.ShowLose();
         while (SessionInfo.current?.OutOfLimit() ?? false)
             yield return null;
         yield return PlayingMode.Wait;
@@ -120,8 +123,7 @@ public abstract partial class LevelRule
         // An earlier advertisement must not shrink a later coin purchase.
         WatchAdsMoveSuccess = false;
         BuyMoveSuccess = false;
-        // TODO(feature): the out-of-moves and continue popups make the offer; until then none is made
-        WaitingUserBuyMove = false;
+        WaitingUserBuyMove = LevelEndFlow.OfferMoves(this);
         while (WaitingUserBuyMove)
             yield return null;
         if (!BuyMoveSuccess)

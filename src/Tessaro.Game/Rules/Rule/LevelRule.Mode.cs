@@ -16,7 +16,8 @@ public abstract partial class LevelRule
     }
 
     /// <summary>The current mode; in <see cref="PlayingMode.Booster"/> the booster runner's sub-mode.</summary>
-    public virtual PlayingMode GetMode() => _mode;
+    public virtual PlayingMode GetMode() =>
+        _mode == PlayingMode.Booster && BoosterAssistant.Instance is { } boosters ? boosters.boosterMode : _mode;
 
     /// <summary>Changes the mode, but only while the rule waits for the player.</summary>
     public void SetMode(PlayingMode newMode)

@@ -20,7 +20,9 @@ public abstract partial class LevelRule
     {
         ResetSession();
         BuildBoard();
-        // TODO(feature): show the board panel, booster bar and goal panel; wait while the board camera animates
+        // TODO(feature): show the board panel; wait while the board camera animates
+        BoosterPanel.Instance?.Show(null);
+        TargetPanelAssistant.Instance?.Show();
         yield return null;
         StartPlay();
         var pipeline = new NestedRoutine(SessionPipeline(PlayingMode.Matching));
@@ -97,6 +99,7 @@ public abstract partial class LevelRule
         ISlotContent.fallingChips.Clear();
         var session = SessionInfo.current;
         session?.DeepIndexUpdate(true);
+        OnPlayStarting();
         if (session is not null)
             session.isPlaying = true;
         SafeInvokeUtil.SafeInvoke(Project.onLevelStart);
@@ -107,7 +110,14 @@ public abstract partial class LevelRule
         if (SessionInfo.current is { } session)
             session.isPlaying = false;
         _mode = PlayingMode.NA;
+        OnSessionEnded();
     }
+
+    /// <summary>The board is built and its active slots are fixed; play is about to begin.</summary>
+    protected virtual void OnPlayStarting() { }
+
+    /// <summary>The session loop has ended.</summary>
+    protected virtual void OnSessionEnded() { }
 
     /// <summary>The three stages of one mode; a stage that throws is reported and play goes on.</summary>
     public IEnumerator SessionPipeline(PlayingMode playingMode)

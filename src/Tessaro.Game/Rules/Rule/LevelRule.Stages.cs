@@ -83,7 +83,8 @@ public abstract partial class LevelRule
             if (WantsBooster())
             {
                 checkStartBooster = false;
-                // TODO(feature): the booster runner's mode becomes Wait
+                if (BoosterAssistant.Instance is { } boosters)
+                    boosters.boosterMode = PlayingMode.Wait;
                 yield return PlayingMode.Booster;
                 yield break;
             }
@@ -98,7 +99,8 @@ public abstract partial class LevelRule
             if (reaction.GetReactionType().HasFlag(ReactionType.Move))
                 reaction.Reset();
         }
-        // TODO(feature): refresh the goal counters and forget the slots' ignored spread contexts
+        TargetPanelAssistant.Instance?.ForceUpdateCounters();
+        // TODO(feature): forget the slots' ignored spread contexts
         foreach (var slot in Slot.allActive.Values)
         {
             foreach (var content in slot.contents)
@@ -188,9 +190,36 @@ public abstract partial class LevelRule
 
     private IEnumerator BoosterStage()
     {
-        // TODO(feature): the booster runner places start boosters and runs the selected booster
-        if (SessionInfo.current is { } session)
-            session.SelectedBooster = null;
-        yield return PlayingMode.Wait;
+        var session = SessionInfo.current;
+        var assistant = BoosterAssistant.Instance;
+        if (session is null || assistant is null)
+        {
+            if (session is not null)
+                session.SelectedBooster = null;
+            yield return PlayingMode.Wait;
+            yield break;
+        }
+        if (session.SelectedBooster is null)
+        {
+            PlaceStartBoosters(session, assistant);
+            yield return PlayingMode.Matching;
+            yield break;
+        }
+        while (session.SelectedBooster is IBooster selected)
+        {
+            yield return new NestedRoutine(assistant.Run(selected));
+            if (ReferenceEquals(session.SelectedBooster, selected) && assistant.currentLogic is null)
+                session.SelectedBooster = null;
+        }
+        yield return assistant.boosterMode;
+    }
+
+    // The lists stay when the board has too few plain chips; the next settled board tries again.
+    private static void PlaceStartBoosters(SessionInfo session, BoosterAssistant assistant)
+    {
+        if (!assistant.RunStartBooster(session.StartBoosters, session.BonusBoosters, session.design.powerupBoxLevel))
+            return;
+        session.StartBoosters.Clear();
+        session.BonusBoosters.Clear();
     }
 }

@@ -29,7 +29,13 @@ public abstract partial class LevelRule : ILiveContent
     public int eachMoveReaction = -1;
     public bool destroyedItemsThisMove;
     public bool bonusTime;
-    public int RewardCoin;
+
+    /// <summary>The coins the level pays; the coin goal counts them.</summary>
+    public int RewardCoin
+    {
+        get => RewardGoal.RewardCoin;
+        set => RewardGoal.RewardCoin = value;
+    }
     public int buyMoveCount;
     public bool hasDialog;
     public bool CanPlayerSwap = true;
@@ -85,7 +91,8 @@ public abstract partial class LevelRule : ILiveContent
         set
         {
             _isEndGame = value;
-            // TODO(feature): true also resumes a paused game scene
+            if (value)
+                Home.GameScene.Instance?.UnPause();
         }
     }
 

@@ -29,8 +29,8 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
         Slot.InitializeAll();
         var built = CreateContents(design);
         // TODO(feature): multi-slot objects are built here once they exist
-        ILevelExtension.SetupAll(design);
         SetupPass(built, design, late: false);
+        ILevelExtension.SetupAll(design);
         SetupPass(built, design, late: true);
         Slot.CalculateAllFallingSequence();
         TopUpCommonColor();
@@ -85,8 +85,9 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
     {
         foreach (var content in built)
         {
+            // A content that gave up at its first set-up (a teleport without a target) is skipped.
             var slot = content.slot;
-            if (slot is null)
+            if (slot is null || content.killed)
                 continue;
             var info =
                 FindRecord(design, slot.position, content.Owner.Name) ?? new SlotContent { name = content.Owner.Name };

@@ -11,6 +11,7 @@ public partial class MatchThreeSwapRule
         playingMode switch
         {
             PlayingMode.Matching => SettleBoard(),
+            PlayingMode.SmartGenerator => SmartGeneratorStage(),
             // TODO(feature): hints restart on entering Wait, and the smart generator plays out its plan
             _ => base.SessionModes(playingMode),
         };
@@ -21,6 +22,13 @@ public partial class MatchThreeSwapRule
         var quiet = 0;
         while (quiet < QuietPasses)
         {
+            // A waiting plan is picked up while the last matches clear: their cells are the room it fills.
+            if (CanPickUpSmartTask() && !bonusTime)
+            {
+                ClearSmartPlan();
+                yield return PlayingMode.SmartGenerator;
+                yield break;
+            }
             yield return null;
             if (!hasNoFalling)
             {
@@ -45,5 +53,6 @@ public partial class MatchThreeSwapRule
         curNoActiveBoosterMoves.Clear();
         lastSwaped.Clear();
         spawningBoosterSolutions.Clear();
+        ResetSmartGenerator();
     }
 }

@@ -191,7 +191,9 @@ public partial class MatchThreeSwapRule
     {
         SafeInvokeUtil.SafeInvoke(Project.onSwapSuccess);
         SessionInfo.current?.BurnMove(true);
-        // TODO(feature): with smart-generator tasks queued, stop the chip generators (stopGenerators)
+        // A plan about to be searched bakes the cells this move empties; random refills would take them first.
+        if (Generator.MatchThreeSwapSmartGenerator.HasTask())
+            SlotGenerator.stopGenerate = true;
         matchPreviousMoveCount = 0;
         MatchSolutions(solutions, mode != PlayingMode.SmartGenerator, null, true);
     }

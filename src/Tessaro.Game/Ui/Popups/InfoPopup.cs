@@ -54,8 +54,6 @@ public sealed class InfoPopup : InstantiateSingletonPopup<InfoPopup>
             ReturnHome();
     }
 
-    static void ReturnHome()
-    {
-        // TODO(feature): HomeManager.PlayHomeInAnimation() once the home screen exists
-    }
+    // Outside the menu scene there is no home to slide in.
+    static void ReturnHome() => Home.HomeManager.Instance?.PlayHomeInAnimation();
 }

@@ -84,6 +84,7 @@ public sealed class BoosterFrameworkTests
     {
         var (board, assistant, template) = Setup(fail: true);
         using var _ = board;
+        BoosterStock.SetCount(ItemID.HammerBooster, 1);
         var run = Start(assistant, template);
         board.Step();
         BoosterClicks.Click(board[0, 0]);

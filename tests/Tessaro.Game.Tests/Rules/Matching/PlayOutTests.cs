@@ -11,6 +11,8 @@ public sealed class PlayOutTests
         public bool destroyedItemsThisMove => false;
         public bool boosterSimulating { get; set; }
         public bool hasNoFalling => true;
+
+        public void MatchPlanned(List<MatchThreeSwapRule.Solution> solutions) { }
     }
 
     private static (PlayingMode? mode, List<SmartGeneratorTaskResult> reported) Play(Rule rule)

@@ -1,0 +1,48 @@
+#version 330
+// A warm key light with soft wrap-around, a tight highlight, a faked studio reflection and a rim.
+in vec3 fragPosition;
+in vec3 fragNormal;
+in vec4 fragColor;
+in vec2 fragLook;
+
+uniform vec3 lightDir;
+uniform vec3 lightColor;
+uniform vec3 ambientColor;
+uniform vec3 viewPos;
+
+out vec4 finalColor;
+
+void main()
+{
+    vec3 n = normalize(fragNormal);
+    vec3 v = normalize(viewPos - fragPosition);
+    if (dot(n, v) < 0.0)
+        n = -n;
+    vec3 base = fragColor.rgb;
+    if (fragLook.x >= 2.0)
+    {
+        finalColor = vec4(base * (1.0 + fragLook.x - 2.0), fragColor.a);
+        return;
+    }
+    float metallic = clamp(fragLook.x, 0.0, 1.0);
+    float smoothness = clamp(fragLook.y, 0.0, 1.0);
+
+    vec3 l = normalize(-lightDir);
+    float wrap = max((dot(n, l) + 0.4) / 1.4, 0.0);
+    vec3 h = normalize(l + v);
+    float shininess = mix(6.0, 220.0, smoothness * smoothness);
+    float spec = pow(max(dot(n, h), 0.0), shininess) * mix(0.04, 1.4, smoothness);
+
+    // The garage as a reflection: dark floor below, warm ceiling lamps above, one bright strip light.
+    vec3 r = reflect(-v, n);
+    vec3 env = mix(vec3(0.16, 0.11, 0.08), vec3(0.95, 0.86, 0.72), smoothstep(-0.25, 0.55, r.y));
+    env += vec3(1.0, 0.95, 0.85) * smoothstep(0.62, 0.66, r.y) * (1.0 - smoothstep(0.74, 0.78, r.y));
+    float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+
+    vec3 diffuse = base * (ambientColor + lightColor * wrap) * (1.0 - 0.5 * metallic);
+    vec3 tint = mix(vec3(1.0), base, metallic);
+    vec3 reflection = env * tint * (metallic * 0.6 + fresnel * smoothness * 0.7);
+    vec3 color = diffuse + reflection + lightColor * spec * tint;
+    color += fresnel * smoothness * 0.15 * vec3(0.8, 0.85, 1.0);
+    finalColor = vec4(color, fragColor.a);
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Tessaro.Board;
+using Tessaro.Content.Board.Effects;
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using EngineClip = Tessaro.Engine.Animation.Clip;
+
+namespace Tessaro.Content.Board.Pieces;
+
+/// <summary>
+/// Builds a piece's template from a few facts: its content, the hits it takes, a drawing per layer and its break
+/// sound. Every piece gets the same hit squash, break burst and shrinking end, so a board reads consistently.
+/// </summary>
+public static class PieceKit
+{
+    public const string HitClip = "Hit";
+    public const string EndClip = "End";
+    public const string RestClip = "Rest";
+    private const float HitSeconds = 0.22f;
+    private const float EndSeconds = 0.25f;
+    private const string ArtPath = "Art";
+    private const PieceHits Matches =
+        PieceHits.NearMatch | PieceHits.NearMatchColor | PieceHits.MatchAtPos | PieceHits.MatchColorAtPos;
+
+    /// <summary>Fills in the content and adds its component, drawings, sounds and clips to the template's root.</summary>
+    public static T Build<T>(SceneObject root, T content, PieceHits hits, PieceLook look, string sound)
+        where T : ISlotContent
+    {
+        var art = new SceneObject(ArtPath, root);
+        content.layerCount = Math.Max(1, look.Count);
+        if (look.Count > 0)
+            content.sprite = look.layers[^1];
+        content.destroyingEffect = BlastEffectTemplates.MatchBurst.Main;
+        content.hasDestroyingEffect = true;
+        // Matches reach a piece only when it listens for them.
+        content.isListenContentDestroy = (hits & Matches) != 0;
+        // A one-look piece that no ordinary hit reaches needs no component: its own plain hit test lets the hits
+        // made for it (an ingredient taken in) through.
+        BaseContent? baseContent = null;
+        if (hits != PieceHits.None || look.Count > 1)
+        {
+            baseContent = root.AddComponent(
+                new BaseContent { content = content, showLayerType = BaseContent.ShowLayerType.Current }
+            );
+            SetHits(baseContent, hits);
+            content.baseContent = baseContent;
+            content.hasBaseContent = true;
+        }
+        for (var i = 0; i < look.Count; i++)
+        {
+            var layer = Layer(art, i + 1, look.layers[i], look);
+            baseContent?.layerObjects.Add(layer);
+            AddRenderer(content, layer);
+        }
+        AddSound(root, content, baseContent, sound, look.Count);
+        AddClips(root, content, baseContent, look.Count);
+        baseContent?.UpdateDestroyLayerReward();
+        baseContent?.ValidatePoint();
+        content.ValidatePoint();
+        return PieceFlags.MarkSlotContent(content);
+    }
+
+    /// <summary>Lists a drawn part, so that the piece can hide it (under a cover) and show it again.</summary>
+    public static void AddRenderer(ISlotContent content, SceneObject part)
+    {
+        content.renderers.Add(part.GetComponent<BoardSprite>()!);
+        content.rendererOriginalLayers.Add(part.Layers);
+    }
+
+    /// <summary>
+    /// Marks a modifier as a cover over its slot: it takes the slot's hits first, and the chip under it neither falls
+    /// nor is swapped. A higher order is hit before a lower one in the same slot.
+    /// </summary>
+    public static T Cover<T>(T cover, int order, bool blocksFalling = false)
+        where T : ISlotModifier
+    {
+        cover.isModifier = true;
+        cover.isProtectModifier = true;
+        cover.isStopFallingModifier = true;
+        cover.isBlockFallingModifier = blocksFalling;
+        cover.modifierOrder = order;
+        cover.destroyOrder = order;
+        return cover;
+    }
+
+    private static void SetHits(BaseContent baseContent, PieceHits hits)
+    {
+        baseContent.hitByNearMatch = hits.HasFlag(PieceHits.NearMatch);
+        baseContent.hitByNearMatchColor = hits.HasFlag(PieceHits.NearMatchColor);
+        baseContent.hitByBomb = hits.HasFlag(PieceHits.Bomb);
+        baseContent.hitByMatchAtPos = hits.HasFlag(PieceHits.MatchAtPos);
+        baseContent.hitByMatchColorAtPos = hits.HasFlag(PieceHits.MatchColorAtPos);
+    }
+
+    private static SceneObject Layer(SceneObject art, int layer, string sprite, PieceLook look)
+    {
+        var holder = new SceneObject($"Layer_{layer}", art);
+        holder.AddComponent(
+            new BoardSprite
+            {
+                key = sprite,
+                size = look.size,
+                order = look.order,
+            }
+        );
+        return holder;
+    }
+
+    // Every break of a layer and the last break play the piece's own sound.
+    private static void AddSound(
+        SceneObject root,
+        ISlotContent content,
+        BaseContent? baseContent,
+        string sound,
+        int layers
+    )
+    {
+        var names = Enumerable.Range(0, layers + 1).Select(AnimName.DestroyAnim).Append(AnimName.Destroy);
+        var player = root.AddComponent(
+            new ContentSound { clips = [.. names.Select(n => new ContentSound.Sound { name = n, clips = [sound] })] }
+        );
+        content.sound = player;
+        content.hasSound = true;
+        if (baseContent is null)
+            return;
+        baseContent.sound = player;
+        baseContent.hasSound = true;
+    }
+
+    // A break squashes the art; the last one shrinks it away as the burst plays.
+    private static void AddClips(SceneObject root, ISlotContent content, BaseContent? baseContent, int layers)
+    {
+        var player = root.AddComponent(new ClipPlayer { Clips = [Squash(), Shrink(), Rest()] });
+        var names = Enumerable.Range(0, layers + 1).Select(AnimName.DestroyAnim);
+        var animator = root.AddComponent(
+            new ContentAnimator
+            {
+                anim = player,
+                clips =
+                [
+                    .. names.Select(n => Reaction(n, HitClip)),
+                    Reaction(AnimName.Destroy, EndClip),
+                    // A pooled piece comes back at full size, whatever its last end left.
+                    Reaction(AnimName.Awake, RestClip),
+                    Reaction(AnimName.CreateNew, RestClip),
+                ],
+            }
+        );
+        content.contentAims = [animator];
+        content.hasAnimation = true;
+        if (baseContent is null)
+            return;
+        baseContent.contentAnim = animator;
+        baseContent.hasContentAnim = true;
+    }
+
+    private static ContentAnimator.Clip Reaction(string name, string clip) =>
+        new()
+        {
+            name = name,
+            ready = true,
+            contentEffects = [new ContentAnimator.ContentEffect { clip = clip }],
+        };
+
+    private static EngineClip Squash() =>
+        new EngineClip(HitClip, HitSeconds).Vectors(
+            ArtPath,
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.One),
+            (HitSeconds * 0.35f, new Vector3(1.18f, 0.84f, 1)),
+            (HitSeconds * 0.7f, new Vector3(0.94f, 1.06f, 1)),
+            (HitSeconds, Vector3.One)
+        );
+
+    private static EngineClip Rest() =>
+        new EngineClip(RestClip, 0.01f).Vectors(
+            ArtPath,
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Linear,
+            (0f, Vector3.One),
+            (0.01f, Vector3.One)
+        );
+
+    private static EngineClip Shrink() =>
+        new EngineClip(EndClip, EndSeconds).Vectors(
+            ArtPath,
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.One),
+            (EndSeconds * 0.3f, new Vector3(1.15f, 1.15f, 1)),
+            (EndSeconds, new Vector3(0.05f, 0.05f, 1))
+        );
+}

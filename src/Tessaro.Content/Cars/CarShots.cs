@@ -1,0 +1,46 @@
+using Tessaro.Board;
+using Tessaro.Cars;
+using Tessaro.Engine;
+using Tessaro.Engine.Graphics3D;
+
+namespace Tessaro.Content.Cars;
+
+/// <summary>
+/// Named set-ups of the car screen for screenshots: the car worn ("car-old-…") or restored ("car-new-…"), seen from
+/// the front, side or rear, and the design-task list open ("car-tasks").
+/// </summary>
+public static class CarShots
+{
+    private static readonly Dictionary<string, float> angles = new()
+    {
+        ["front"] = 145f,
+        ["side"] = -90f,
+        ["rear"] = -30f,
+    };
+
+    public static IEnumerable<string> Names =>
+        new[] { "old", "new" }
+            .SelectMany(state => angles.Keys.Select(view => $"car-{state}-{view}"))
+            .Append("car-tasks");
+
+    public static bool Has(string name) => Names.Contains(name);
+
+    /// <summary>Loads the car screen in the named state; the caller steps frames before taking the picture.</summary>
+    public static void Stage(World world, string name)
+    {
+        using var entered = world.Enter();
+        var parts = name.Split('-');
+        var car = CarDataManager.Instance.Item(ItemID.Car_1);
+        car.Finished = parts is [_, "new", _];
+        foreach (var record in car.actionDatas)
+            record.finished = car.finished;
+        world.Scenes.Load(CarScene.Name);
+        if (parts is [_, _, var view] && angles.TryGetValue(view, out var angle))
+        {
+            foreach (var orbit in world.Scenes.FindAll<FreeLookCamera3D>())
+                orbit.XAxis.Value = angle;
+        }
+        if (name == "car-tasks")
+            CarScreen.Current?.OpenTasksWhenReady();
+    }
+}

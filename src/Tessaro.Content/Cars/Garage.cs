@@ -1,0 +1,224 @@
+using System.Numerics;
+using Tessaro.Cars;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Content.Cars;
+
+/// <summary>The workshop around the car: a tiled floor with a bay marking, brick walls, hanging lamps and props.</summary>
+public static class Garage
+{
+    private static readonly Color FloorA = Color.FromHex("#8c7f73");
+    private static readonly Color FloorB = Color.FromHex("#7d7166");
+    private static readonly Color Brick = Color.FromHex("#9a5238");
+    private static readonly Color Mortar = Color.FromHex("#5a3022");
+    private static readonly Color Stripe = Color.FromHex("#ffc83d");
+
+    public static SceneObject Build(SceneObject parent)
+    {
+        var garage = new SceneObject("Garage", parent);
+        var floor = Material("Mat_Floor", 0.05f, 0.45f);
+        var wall = Material("Mat_Wall", 0f, 0.1f);
+        var paint = Material("Mat_Prop", 0.1f, 0.6f);
+        var metal = Material("Mat_Prop_Metal", 0.8f, 0.7f);
+        var lamp = new Material3D("Mat_Garage_Lamp") { Emission = 0.9f, Color = Color.FromHex("#fff1c9") };
+        var floorObj = Place(garage, "Floor", TiledFloor(), floor, Vector3.Zero);
+        Layers3D.Set(floorObj, CarLayers.CarFloor);
+        floorObj.AddComponent(new MeshCollider3D());
+        Place(garage, "BayMarking", BayMarking(), paint, new Vector3(0, 0.005f, 0));
+        var back = Place(garage, "BackWall", BrickWall(16f, 7f), wall, new Vector3(0, 0, -6.5f));
+        back.AddComponent(new HideFromBehind3D());
+        var side = Place(
+            garage,
+            "SideWall",
+            BrickWall(14f, 7f),
+            wall,
+            new Vector3(-7f, 0, 0),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f)
+        );
+        side.AddComponent(new HideFromBehind3D());
+        Props(garage, paint, metal);
+        Lamps(garage, lamp, metal);
+        return garage;
+    }
+
+    private static Material3D Material(string name, float metallic, float smoothness) =>
+        new(name) { Metallic = metallic, Smoothness = smoothness };
+
+    private static SceneObject Place(
+        SceneObject parent,
+        string name,
+        Mesh3D mesh,
+        Material3D material,
+        Vector3 at,
+        Quaternion? turn = null
+    )
+    {
+        var obj = new SceneObject(name, parent) { LocalPosition = at, LocalRotation = turn ?? Quaternion.Identity };
+        obj.AddComponent(new MeshRenderer3D { Mesh = mesh, Materials = [material] });
+        return obj;
+    }
+
+    private static Mesh3D TiledFloor()
+    {
+        const int Cells = 28;
+        const float Size = 28f;
+        var mesh = MeshBuilder3D.Plane(Size, Size, Cells, Color.White);
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var p = mesh.Positions[i];
+            var tile = ((int)MathF.Floor(p.X + 100f) + (int)MathF.Floor(p.Z + 100f)) % 2 == 0 ? FloorA : FloorB;
+            var grime = Noise.Fractal(p * 0.6f) * 0.25f;
+            var fade = Math.Clamp(1f - (p.Length() - 5f) / 9f, 0.35f, 1f);
+            mesh.Colors[i] = Color.Lerp(tile, Color.Black, grime) * new Color(fade, fade, fade);
+        }
+        return Flat(mesh);
+    }
+
+    // Separate vertices per tile so the chequer stays crisp instead of blending across cells.
+    private static Mesh3D Flat(Mesh3D mesh)
+    {
+        var flat = new Mesh3D();
+        var indices = mesh.SubMeshes[0];
+        for (var i = 0; i < indices.Count; i += 6)
+        {
+            var colour = mesh.Colors[indices[i]];
+            var start = flat.VertexCount;
+            for (var k = 0; k < 6; k++)
+                flat.AddVertex(mesh.Positions[indices[i + k]], Vector3.UnitY, Vector2.Zero, colour);
+            flat.AddTriangle(start, start + 1, start + 2);
+            flat.AddTriangle(start + 3, start + 4, start + 5);
+        }
+        return flat;
+    }
+
+    private static Mesh3D BayMarking()
+    {
+        var mesh = new Mesh3D();
+        void Strip(Vector3 centre, Vector3 size) =>
+            MeshBuilder3D.Append(
+                mesh,
+                MeshBuilder3D.RoundedBox(size, 0.004f, 1, Stripe),
+                Matrix4x4.CreateTranslation(centre)
+            );
+        Strip(new(-1.9f, 0, 0), new(0.12f, 0.01f, 5.4f));
+        Strip(new(1.9f, 0, 0), new(0.12f, 0.01f, 5.4f));
+        Strip(new(0, 0, -2.7f), new(3.9f, 0.01f, 0.12f));
+        return mesh;
+    }
+
+    private static Mesh3D BrickWall(float width, float height)
+    {
+        const float BrickW = 0.5f;
+        const float BrickH = 0.22f;
+        var mesh = new Mesh3D();
+        var rows = (int)(height / BrickH);
+        for (var r = 0; r < rows; r++)
+        {
+            var offset = r % 2 == 0 ? 0f : BrickW / 2f;
+            for (var x = -width / 2f - offset; x < width / 2f; x += BrickW)
+            {
+                var shade = 0.85f + Noise.At(new Vector3(x * 3.1f, r * 1.7f, 0)) * 0.3f;
+                var dark = Math.Clamp(1f - r / (float)rows * 0.55f, 0.4f, 1f);
+                var colour = Brick * new Color(shade * dark, shade * dark, shade * dark);
+                var brick = MeshBuilder3D.RoundedBox(new(BrickW - 0.03f, BrickH - 0.03f, 0.12f), 0.02f, 1, colour);
+                MeshBuilder3D.Append(
+                    mesh,
+                    brick,
+                    Matrix4x4.CreateTranslation(x + BrickW / 2f, r * BrickH + BrickH / 2f, 0)
+                );
+            }
+        }
+        var back = MeshBuilder3D.Plane(width, height, 1, Mortar);
+        MeshBuilder3D.Append(
+            mesh,
+            back,
+            Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0, height / 2f, -0.04f)
+        );
+        return mesh;
+    }
+
+    private static void Props(SceneObject garage, Material3D paint, Material3D metal)
+    {
+        var toolbox = Color.FromHex("#d8342c");
+        var body = MeshBuilder3D.RoundedBox(new(1.5f, 1.1f, 0.7f), 0.06f, 2, toolbox);
+        for (var i = 0; i < 4; i++)
+            MeshBuilder3D.Append(
+                body,
+                MeshBuilder3D.RoundedBox(new(1.3f, 0.03f, 0.02f), 0.01f, 1, Color.FromHex("#e8e8e8")),
+                Matrix4x4.CreateTranslation(0, -0.35f + i * 0.24f, 0.36f)
+            );
+        Place(garage, "Toolbox", body, paint, new Vector3(-4.6f, 0.55f, -5.8f));
+        var barrelColour = Color.FromHex("#2b6fe0");
+        foreach (var (x, z) in new[] { (4.4f, -5.6f), (5.3f, -5.4f), (4.85f, -4.6f) })
+        {
+            var barrel = MeshBuilder3D.Lathe(
+                [
+                    new(0f, 0f),
+                    new(0.38f, 0f),
+                    new(0.4f, 0.05f),
+                    new(0.4f, 0.42f),
+                    new(0.42f, 0.45f),
+                    new(0.4f, 0.48f),
+                    new(0.4f, 0.9f),
+                    new(0.38f, 0.95f),
+                    new(0f, 0.95f),
+                ],
+                28,
+                barrelColour
+            );
+            Place(garage, "Barrel", barrel, paint, new Vector3(x, 0, z));
+        }
+        var tyres = new Mesh3D();
+        for (var i = 0; i < 4; i++)
+            MeshBuilder3D.Append(
+                tyres,
+                CarPieces.Tyre(1f),
+                Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0, 0.1f + i * 0.21f, 0)
+            );
+        Place(
+            garage,
+            "TyreStack",
+            tyres,
+            new Material3D("Mat_Tyres") { Color = Color.FromHex("#24262b"), Smoothness = 0.25f },
+            new Vector3(-5.6f, 0, -3.6f)
+        );
+        var shelf = new Mesh3D();
+        for (var i = 0; i < 3; i++)
+            MeshBuilder3D.Append(
+                shelf,
+                MeshBuilder3D.RoundedBox(new(2.6f, 0.06f, 0.5f), 0.02f, 1, Color.FromHex("#8a6a48")),
+                Matrix4x4.CreateTranslation(0, 2.2f + i * 0.7f, 0)
+            );
+        Place(garage, "Shelf", shelf, paint, new Vector3(1.2f, 0, -6.15f));
+        var cans = new Mesh3D();
+        var colours = new[] { "#6fd62a", "#ffb428", "#2b6fe0", "#ff5a52", "#8a3fe0" };
+        for (var i = 0; i < 10; i++)
+        {
+            var can = MeshBuilder3D.Cylinder(0.11f, 0.3f, 16, Color.FromHex(colours[i % colours.Length]));
+            MeshBuilder3D.Append(cans, can, Matrix4x4.CreateTranslation(-1f + i % 5 * 0.5f, 2.23f + i / 5 * 0.7f, 0));
+        }
+        Place(garage, "PaintCans", cans, metal, new Vector3(1.2f, 0, -6.15f));
+    }
+
+    private static void Lamps(SceneObject garage, Material3D lamp, Material3D metal)
+    {
+        foreach (var x in new[] { -2.6f, 2.6f })
+        {
+            var shade = MeshBuilder3D.Lathe(
+                [new(0f, 0.3f), new(0.08f, 0.3f), new(0.1f, 0.2f), new(0.55f, 0f), new(0.5f, -0.02f)],
+                28,
+                Color.FromHex("#2f5f3a")
+            );
+            Place(garage, "LampShade", shade, metal, new Vector3(x, 5.4f, -1.5f));
+            Place(
+                garage,
+                "LampBulb",
+                MeshBuilder3D.RoundedBox(new(0.5f, 0.06f, 0.5f), 0.03f, 1, Color.White),
+                lamp,
+                new Vector3(x, 5.38f, -1.5f)
+            );
+        }
+    }
+}

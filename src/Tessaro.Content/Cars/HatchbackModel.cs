@@ -1,0 +1,217 @@
+using System.Numerics;
+using Tessaro.Board;
+using Tessaro.Cars;
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+using static Tessaro.Content.Cars.ModelKit;
+
+namespace Tessaro.Content.Cars;
+
+/// <summary>
+/// The small hatchback, first car of the garage: a rusty, dented wreck whose parts come off one by one and go back on
+/// new, gleaming cherry red.
+/// </summary>
+public static partial class HatchbackModel
+{
+    public const string Key = "cars/hatchback";
+    private const float WheelX = 0.74f;
+    private const float Fall = 2.4f;
+
+    /// <summary>The shared surfaces of one model.</summary>
+    private sealed class Looks
+    {
+        public readonly Material3D Paint = CarLooks.Paint();
+        public readonly Material3D Rusty = CarLooks.RustyBody();
+        public readonly Material3D Chrome = CarLooks.Chrome();
+        public readonly Material3D Dull = CarLooks.DullMetal();
+        public readonly Material3D Rubber = CarLooks.Rubber();
+        public readonly Material3D Plastic = CarLooks.Plastic();
+        public readonly Material3D Glass = CarLooks.Glass();
+        public readonly Material3D DirtyGlass = CarLooks.DirtyGlass();
+        public readonly Material3D Lamp = CarLooks.Lamp();
+        public readonly Material3D DeadLamp = CarLooks.DeadLamp();
+        public readonly Material3D Interior = CarLooks.Interior();
+        public readonly Material3D Shadow = CarLooks.Shadow();
+        public readonly Material3D Plate = new("Mat_Plate") { Smoothness = 0.4f };
+
+        public Looks()
+        {
+            Paint.Color = CarLooks.CherryRed;
+            Glass.Color = Color.FromHex("#1a2636");
+            DirtyGlass.Color = Color.FromHex("#6b6450");
+            Chrome.Color = Color.FromHex("#d9dde3");
+            Dull.Color = Color.FromHex("#7a6a5a");
+            Plastic.Color = Color.FromHex("#2a2d33");
+            Interior.Color = Color.FromHex("#b98a5e");
+            Lamp.Color = Color.FromHex("#fff6d8");
+            DeadLamp.Color = Color.FromHex("#8c7a4e");
+        }
+    }
+
+    /// <summary>Builds the model's template tree; it stays dormant until spawned.</summary>
+    public static SceneObject Build()
+    {
+        var looks = new Looks();
+        var root = SceneObject.Dormant("Car_601");
+        root.Tag = "Car";
+        var scale = new SceneObject("Scale", root);
+        var upper = new SceneObject("UpperPart", scale);
+        var lower = new SceneObject("LowerPart", scale);
+        new SceneObject("Control", root).SetActive(false);
+        var actions = new SceneObject("Actions", root);
+        var focus = new SceneObject("FocusCams", root);
+        Mesh(root, "Shadow", CarPieces.ContactShadow(1.25f, 2.35f, 0.75f), looks.Shadow).Owner.LocalPosition = new(
+            0,
+            0.01f,
+            0
+        );
+
+        Chassis(lower, looks);
+        var parts = new Parts
+        {
+            Body = Body(upper, looks),
+            Hood = Hood(upper, looks),
+            Grille = Grille(upper, looks),
+            Headlights = Headlights(upper, looks),
+            Rearlights = Rearlights(upper, looks),
+            Mirrors = Mirrors(upper, looks),
+            FrontBumper = Bumper(lower, looks, front: true),
+            RearBumper = Bumper(lower, looks, front: false),
+            Hubcaps = Hubcaps(lower, looks),
+        };
+        var manager = Steps(actions, parts);
+        var car = root.AddComponent(
+            new CarObject
+            {
+                id = ItemID.Car_1,
+                scaler = scale,
+                parts = parts.All.ToList(),
+                upperPart = upper,
+                lowerPart = lower,
+                bottom = lower,
+                focusCams = focus,
+                originalOldBodyMat = looks.Rusty,
+                oldColor = Color.White,
+                actionManager = manager,
+                carRootAnimator = root.AddComponent(new ClipPlayer { Clips = [FallClip(), ShakeClip()] }),
+            }
+        );
+        return car.Owner;
+    }
+
+    private static Clip FallClip() =>
+        new Clip(CarObject.AnimCarFall, 0.9f).Vectors(
+            "Scale",
+            ClipBindings.LocalPositionKey,
+            KeyInterpolation.Smooth,
+            (0f, new Vector3(0, Fall, 0)),
+            (0.45f, Vector3.Zero),
+            (0.6f, new Vector3(0, 0.12f, 0)),
+            (0.75f, Vector3.Zero),
+            (0.9f, Vector3.Zero)
+        );
+
+    private static Clip ShakeClip() =>
+        new Clip("CarShake", 0.5f).Vectors(
+            "Scale",
+            ClipBindings.RotationKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.Zero),
+            (0.1f, new Vector3(0, 0, 1.5f)),
+            (0.25f, new Vector3(0, 0, -1.2f)),
+            (0.4f, new Vector3(0, 0, 0.5f)),
+            (0.5f, Vector3.Zero)
+        );
+
+    /// <summary>What stays on the car through every step: floor pan, wheels, seats and the exhaust.</summary>
+    private static void Chassis(SceneObject lower, Looks looks)
+    {
+        var chassis = new SceneObject("Chassis", lower);
+        Mesh(
+            chassis,
+            "FloorPan",
+            CarPieces.At(CarPieces.Box(new(1.5f, 0.12f, 3.3f), 0.05f, Color.White), new(0, 0.32f, 0)),
+            looks.Plastic
+        );
+        foreach (var z in new[] { 0.05f, -0.85f })
+        {
+            foreach (var x in new[] { -0.38f, 0.38f })
+            {
+                Mesh(
+                    chassis,
+                    "Seat",
+                    CarPieces.At(CarPieces.Box(new(0.5f, 0.18f, 0.5f), 0.07f, Color.White), new(x, 0.55f, z)),
+                    looks.Interior
+                );
+                Mesh(
+                    chassis,
+                    "SeatBack",
+                    CarPieces.At(CarPieces.Box(new(0.48f, 0.62f, 0.14f), 0.06f, Color.White), new(x, 0.9f, z - 0.27f)),
+                    looks.Interior
+                );
+            }
+        }
+        Mesh(
+            chassis,
+            "Dashboard",
+            CarPieces.At(CarPieces.Box(new(1.45f, 0.2f, 0.35f), 0.08f, Color.White), new(0, 0.86f, 0.62f)),
+            looks.Plastic
+        );
+        var wheel = CarPieces.Placed(
+            CarPieces.Turned(
+                [new(0.14f, -0.02f), new(0.17f, -0.02f), new(0.17f, 0.02f), new(0.14f, 0.02f)],
+                1f,
+                Color.White,
+                20
+            ),
+            Matrix4x4.CreateRotationY(MathF.PI / 2f)
+                * Matrix4x4.CreateRotationX(-0.5f)
+                * Matrix4x4.CreateTranslation(-0.38f, 0.98f, 0.42f)
+        );
+        Mesh(chassis, "SteeringWheel", wheel, looks.Plastic);
+        Mesh(
+            chassis,
+            "Exhaust",
+            CarPieces.Placed(
+                MeshBuilder3D.Cylinder(0.045f, 0.3f, 14, Color.White),
+                Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0.45f, 0.24f, -1.72f)
+            ),
+            looks.Chrome
+        );
+        foreach (var (x, z) in WheelSpots())
+        {
+            var side = MathF.Sign(x);
+            var at = new Vector3(x, HatchbackShell.WheelRadius, z);
+            Mesh(chassis, "Tyre", CarPieces.At(CarPieces.Tyre(side), at), looks.Rubber);
+            Mesh(chassis, "Rim", CarPieces.At(CarPieces.Rim(side), at), looks.Dull);
+        }
+    }
+
+    public static IEnumerable<(float X, float Z)> WheelSpots()
+    {
+        foreach (var z in new[] { HatchbackShell.WheelBase, -HatchbackShell.WheelBase })
+        {
+            yield return (-WheelX, z);
+            yield return (WheelX, z);
+        }
+    }
+
+    /// <summary>Every restorable part of the hatchback.</summary>
+    private sealed class Parts
+    {
+        public required CarPart Body { get; init; }
+        public required CarPart Hood { get; init; }
+        public required CarPart Grille { get; init; }
+        public required CarPart Headlights { get; init; }
+        public required CarPart Rearlights { get; init; }
+        public required CarPart Mirrors { get; init; }
+        public required CarPart FrontBumper { get; init; }
+        public required CarPart RearBumper { get; init; }
+        public required CarPart Hubcaps { get; init; }
+
+        public IEnumerable<CarPart> All =>
+            [Body, Hood, Grille, Headlights, Rearlights, Mirrors, FrontBumper, RearBumper, Hubcaps];
+    }
+}

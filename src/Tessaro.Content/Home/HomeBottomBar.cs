@@ -1,0 +1,109 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.Tutorials;
+
+namespace Tessaro.Content.Home;
+
+/// <summary>The bottom of the home: the big play button with the level, the task button, and the tab bar.</summary>
+public static class HomeBottomBar
+{
+    private const float TabBarHeight = 230f;
+    private const float TabWidth = 236f;
+
+    public static UiRect Build(SceneObject root, HomeManager home)
+    {
+        var bottom = Kit.Kit.Node(root, "Bottom", new Vector2(0, 560));
+        bottom.AnchorMin = new Vector2(0, 0);
+        bottom.AnchorMax = new Vector2(1, 0);
+        bottom.Pivot = new Vector2(0.5f, 0);
+        bottom.AnchoredPosition = Vector2.Zero;
+        PlayButton(bottom.Owner);
+        TaskButton(bottom.Owner, home);
+        Tabs(bottom.Owner, home);
+        return bottom;
+    }
+
+    private static void PlayButton(SceneObject bottom)
+    {
+        var button = Kit.Kit.Button(bottom, "Level 1", Tone.Go, new Vector2(600, 200));
+        button.Owner.Name = "PlayButton";
+        button.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(600, 200), new Vector2(-60, 278));
+        var caption = button.Owner.Find("Caption")!.GetComponent<Label>()!;
+        caption.FontSize = 78f;
+        button.Owner.AddComponent(new HomePlayButton { button = button, levelLabel = caption });
+    }
+
+    private static void TaskButton(SceneObject bottom, HomeManager home)
+    {
+        var art = Kit.Kit.Image(bottom, "DesignTask", KitSprites.ButtonBuy, new Vector2(200, 200), ImageType.Sliced);
+        art.Rect.Place(new Vector2(0.5f, 0), art.Rect.SizeDelta, new Vector2(360, 278));
+        var icon = Kit.Kit.Image(art.Owner, "Icon", "icons/paint", new Vector2(120, 120));
+        icon.PreserveAspect = true;
+        icon.HitTarget = false;
+        icon.Rect.Place(new Vector2(0.5f, 0.5f), icon.Rect.SizeDelta, new Vector2(0, 20));
+        var caption = Kit.Kit.Title(art.Owner, "Tasks", default, 40f);
+        caption.Rect.Span(new Vector2(0, 0), new Vector2(1, 0.34f), new Padding(8, 8, 0, 22));
+        var badge = Kit.Kit.Image(art.Owner, "Hint", "ui/notify_dot", new Vector2(60, 60));
+        badge.Rect.Place(new Vector2(1, 1), badge.Rect.SizeDelta, new Vector2(8, 8));
+        badge.HitTarget = false;
+        art.Owner.AddComponent(new Button()).Clicked += home.ShowDesignTask;
+        art.Owner.AddComponent(new DecorInfo { notiIcon = badge.Owner });
+        art.Owner.AddComponent(new TutItem { tutUI = TutUI.BtnDecorMenu, needReparent = true });
+    }
+
+    private static void Tabs(SceneObject bottom, HomeManager home)
+    {
+        var bar = Kit.Kit.Image(bottom, "TabBar", KitSprites.BarBottom, new Vector2(0, TabBarHeight), ImageType.Sliced);
+        bar.Rect.Span(new Vector2(0, 0), new Vector2(1, 0));
+        bar.Rect.Pivot = new Vector2(0.5f, 0);
+        bar.Rect.SizeDelta = new Vector2(0, TabBarHeight);
+        bar.Rect.AnchoredPosition = Vector2.Zero;
+        bar.Owner.AddComponent(
+            new HorizontalLayout
+            {
+                Padding = new Padding(28, 28, 30, 18),
+                Spacing = 16,
+                ChildAlignment = Alignment.Center,
+                ControlChildWidth = true,
+                ControlChildHeight = true,
+                ExpandChildWidth = true,
+            }
+        );
+        Tab(bar.Owner, "Shop", "Shop", "icons/shop", home.ShowShop);
+        Tab(bar.Owner, "ViewCar", "My Car", "icons/car", home.ShowMyCar);
+        Tab(bar.Owner, "Leaderboard", "Ranks", "icons/leaderboard", home.ShowLeaderBoarb);
+        var team = Tab(bar.Owner, "Team", "Team", "icons/team_shield", home.ShowTeam);
+        team.AddComponent(new TutItem { tutUI = TutUI.BtnTeam, needReparent = true });
+        TeamBadge(team);
+    }
+
+    private static SceneObject Tab(SceneObject bar, string name, string caption, string icon, Action open)
+    {
+        var tab = Kit.Kit.Image(bar, name, KitSprites.Tab, new Vector2(TabWidth, 180), ImageType.Sliced);
+        var glyph = Kit.Kit.Image(tab.Owner, "Icon", icon, new Vector2(108, 108));
+        glyph.PreserveAspect = true;
+        glyph.HitTarget = false;
+        glyph.Rect.Place(new Vector2(0.5f, 1f), glyph.Rect.SizeDelta, new Vector2(0, -10));
+        var label = Kit.Kit.Title(tab.Owner, caption, default, 38f);
+        label.Rect.Span(new Vector2(0, 0), new Vector2(1, 0.36f), new Padding(8, 8, 0, 14));
+        var button = tab.Owner.AddComponent(new Button());
+        button.Clicked += TabSound;
+        button.Clicked += open;
+        return tab.Owner;
+    }
+
+    private static void TabSound() => QvSoundManager.Instance.PlaySfx(QvSoundManager.TabSound);
+
+    private static void TeamBadge(SceneObject team)
+    {
+        var badge = Kit.Kit.Image(team, "HelpCount", KitSprites.Badge, new Vector2(60, 60));
+        badge.Rect.Place(new Vector2(1, 1), badge.Rect.SizeDelta, new Vector2(4, 4));
+        badge.HitTarget = false;
+        var text = Kit.Kit.Title(badge.Owner, "0", default, 34f);
+        text.Rect.Stretch(new Padding(4, 4, 4, 8));
+        team.AddComponent(new TeamInfo { objHelpCount = badge.Owner, txtHelpCount = text });
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.Player;
+using Tessaro.Tutorials;
+
+namespace Tessaro.Content.Home;
+
+/// <summary>The event icons down both sides of the home, each with its timer plate, balanced by the icon layout.</summary>
+public static class HomeEventColumns
+{
+    private const float IconSize = 168f;
+    private const float ColumnWidth = 210f;
+    private const float ColumnTop = 350f;
+    private const float ColumnHeight = 880f;
+
+    private static readonly (LiveEvent kind, string icon)[] left =
+    [
+        (LiveEvent.SeasonPass, "icons/events/season_pass"),
+        (LiveEvent.DailyLogin, "icons/events/daily_reward"),
+        (LiveEvent.PiggyBank, "icons/events/piggy_bank"),
+        (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
+    ];
+
+    private static readonly (LiveEvent kind, string icon)[] right =
+    [
+        (LiveEvent.BoatRace, "icons/events/car_race"),
+        (LiveEvent.EnergyWar, "icons/events/energy_war"),
+        (LiveEvent.BookHunt, "icons/events/book_hunt"),
+        (LiveEvent.TopLeague, "icons/events/top_league"),
+    ];
+
+    public static (UiRect left, UiRect right) Build(SceneObject root, HomeManager home)
+    {
+        var managerNode = Kit.Kit.Node(root, "Events").Stretch();
+        var leftColumn = Column(managerNode.Owner, "LeftEvents", 0f);
+        var rightColumn = Column(managerNode.Owner, "RightEvents", 1f);
+        var icons = new List<InfoBase>();
+        icons.AddRange(left.Select(e => Icon(leftColumn.Owner, e.kind, e.icon, EventSide.Left)));
+        icons.AddRange(right.Select(e => Icon(rightColumn.Owner, e.kind, e.icon, EventSide.Right)));
+        home.eventManager = managerNode.Owner.AddComponent(
+            new EventManager
+            {
+                events = [.. icons],
+                leftEventHolder = leftColumn.Owner,
+                rightEventHolder = rightColumn.Owner,
+            }
+        );
+        return (leftColumn, rightColumn);
+    }
+
+    private static UiRect Column(SceneObject parent, string name, float side)
+    {
+        var column = Kit.Kit.Node(parent, name, new Vector2(ColumnWidth, ColumnHeight));
+        column.Place(new Vector2(side, 1f), column.SizeDelta, new Vector2(side == 0 ? 14 : -14, -ColumnTop));
+        column.Owner.AddComponent(
+            new VerticalLayout
+            {
+                Spacing = 26,
+                ChildAlignment = Alignment.Top,
+                ControlChildWidth = false,
+                ControlChildHeight = false,
+            }
+        );
+        return column;
+    }
+
+    private static InfoBase Icon(SceneObject column, LiveEvent kind, string sprite, EventSide side)
+    {
+        var node = Kit.Kit.Node(column, kind.ToString(), new Vector2(ColumnWidth, IconSize + 40));
+        var art = Kit.Kit.Image(node.Owner, "Icon", sprite, new Vector2(IconSize, IconSize));
+        art.PreserveAspect = true;
+        art.Rect.Place(new Vector2(0.5f, 1f), art.Rect.SizeDelta);
+        var plate = Kit.Kit.Image(node.Owner, "Timer", KitSprites.Timer, new Vector2(200, 64), ImageType.Sliced);
+        plate.Rect.Place(new Vector2(0.5f, 0f), plate.Rect.SizeDelta, new Vector2(0, 4));
+        plate.HitTarget = false;
+        var timer = Kit.Kit.Title(plate.Owner, EventTitle(kind), default, 36f);
+        timer.Rect.Stretch(new Padding(14, 14, 4, 8));
+        var alert = Kit.Kit.Image(node.Owner, "Alert", "ui/notify_dot", new Vector2(56, 56));
+        alert.HitTarget = false;
+        alert.Rect.Place(
+            new Vector2(side == EventSide.Left ? 1 : 0, 1),
+            alert.Rect.SizeDelta,
+            new Vector2(side == EventSide.Left ? -14 : 14, -4)
+        );
+        alert.Owner.SetActive(false);
+        if (TutTarget(kind) is { } target)
+            node.Owner.AddComponent(new TutItem { tutUI = target, needReparent = true });
+        return node.Owner.AddComponent(
+            new InfoBase
+            {
+                liveEvent = kind,
+                animIcon = art.Owner,
+                remainTimeTxt = timer,
+                alertIcon = alert.Owner,
+            }
+        );
+    }
+
+    private static TutUI? TutTarget(LiveEvent kind) =>
+        kind switch
+        {
+            LiveEvent.SeasonPass => TutUI.SeasonPassIcon,
+            LiveEvent.DailyLogin => TutUI.DailyMenu,
+            LiveEvent.PiggyBank => TutUI.PiggyBankMenuBtn,
+            LiveEvent.BookHunt => TutUI.BookHuntMenu,
+            _ => null,
+        };
+
+    // Until its event state runs the timer, the plate names the event.
+    private static string EventTitle(LiveEvent kind) =>
+        kind switch
+        {
+            LiveEvent.SeasonPass => "Pass",
+            LiveEvent.DailyLogin => "Daily",
+            LiveEvent.PiggyBank => "Piggy",
+            LiveEvent.LuckySpin => "Spin",
+            LiveEvent.BoatRace => "Race",
+            LiveEvent.EnergyWar => "Battle",
+            LiveEvent.BookHunt => "Hunt",
+            LiveEvent.TopLeague => "League",
+            _ => kind.ToString(),
+        };
+}

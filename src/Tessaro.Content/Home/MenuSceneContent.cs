@@ -1,0 +1,71 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Home;
+
+namespace Tessaro.Content.Home;
+
+/// <summary>
+/// The menu scene: the garage backdrop, the car in the middle, the counters along the top, event icons down both
+/// sides, the play and task buttons above the tab bar.
+/// </summary>
+public static class MenuSceneContent
+{
+    public const string Name = nameof(SceneName.MenuScene);
+    public const string Backdrop = "backgrounds/level";
+
+    public static void Build(Scene scene)
+    {
+        var root = new SceneObject("Home");
+        Kit.Kit.Screen(root);
+        root.AddComponent(new MenuEvent());
+        root.AddComponent(new QvHomeManager());
+        AddSprites(root);
+        var backdrop = Kit.Kit.Image(root, "Backdrop", Backdrop, default);
+        backdrop.Rect.Stretch();
+        backdrop.HitTarget = false;
+        HomeCarSlot.Build(root);
+        var home = root.AddComponent(new HomeManager());
+        var slide = root.AddComponent(new HomeSlide());
+        home.homeAnimator = slide;
+        var top = HomeTopBar.Build(root, home);
+        var columns = HomeEventColumns.Build(root, home);
+        var bottom = HomeBottomBar.Build(root, home);
+        slide.parts =
+        [
+            Part(top, new Vector2(0, 420)),
+            Part(bottom, new Vector2(0, -640)),
+            Part(columns.left, new Vector2(-420, 0)),
+            Part(columns.right, new Vector2(420, 0)),
+        ];
+        StartOut(slide);
+        root.AddComponent(new HomeStartStandIn());
+        root.AddComponent(new QvPreviousScene());
+    }
+
+    private static void AddSprites(SceneObject root) =>
+        root.AddComponent(
+            new MenuSpriteManager
+            {
+                avatarSpriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/avatars/avatar_{i}")],
+                frameSpriteRefs = [.. Enumerable.Range(0, 4).Select(static i => $"icons/avatars/frame_{i}")],
+                spriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/team_badges/badge_{i}")],
+            }
+        );
+
+    private static SlidePart Part(UiRect rect, Vector2 offset) =>
+        new()
+        {
+            rect = rect,
+            rest = rect.AnchoredPosition,
+            offset = offset,
+        };
+
+    // The home slides in when it starts, so it begins out of view.
+    private static void StartOut(HomeSlide slide)
+    {
+        foreach (var part in slide.parts)
+            part.rect.AnchoredPosition = part.Away;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Framework;
+using Tessaro.Content.Tutorials;
+using Tessaro.Content.Ui.Effects;
+using Tessaro.Content.Ui.Spawners;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.Player;
+using Tessaro.Services.Audio;
+using Tessaro.Services.Remote;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Home;
+
+/// <summary>
+/// The first scene: the services that live for the whole run (popup layer, input blockers, toasts, the session
+/// coordinator, audio, the back key) and the scene loader with its cover, which opens the menu at once.
+/// </summary>
+public static class SplashSceneContent
+{
+    public const string Name = nameof(SceneName.SplashScene);
+
+    /// <summary>The cover draws above the screens and below the popups, so start-up notices show over it.</summary>
+    public const int CoverSortOrder = 900;
+
+    /// <summary>The input blocker draws above everything.</summary>
+    public const int BlockerSortOrder = 2000;
+
+    public static void Build(Scene scene)
+    {
+        Services();
+        Loader();
+    }
+
+    private static void Services()
+    {
+        var popups = PopupLayer.Create();
+        popups.Owner.KeepAcrossScenes();
+        HomePopupTemplates.Register(popups);
+        SpawnerLayer.Create();
+        TutorialLayer.Create(TutorialSteps.All());
+        EffectLayer.Create();
+        var services = new SceneObject("Services");
+        services.KeepAcrossScenes();
+        Blocker(services);
+        services.AddComponent(new TextPopupManager { template = ToastTemplate.Root });
+        services.AddComponent<AudioAssistant>();
+        services.AddComponent<UserAssistant>();
+        services.AddComponent<PRManager>();
+        services.AddComponent<QvSceneManager>();
+        FirebaseRemote.Instance.Init();
+    }
+
+    private static void Blocker(SceneObject services)
+    {
+        var holder = new SceneObject("ClickPreventer", services);
+        Kit.Kit.Screen(holder, BlockerSortOrder);
+        var image = Kit.Kit.Fill(holder, "Block", Engine.Graphics.Color.Clear);
+        image.HitTarget = true;
+        image.Owner.SetActive(false);
+        holder.AddComponent(new ClickPreventer { image = image.Owner });
+    }
+
+    private static void Loader()
+    {
+        var root = new SceneObject("SceneLoader");
+        Kit.Kit.Screen(root, CoverSortOrder);
+        var cover = Kit.Kit.Node(root, "Cover").Stretch();
+        var group = cover.Owner.AddComponent(new CanvasGroup());
+        var blocker = Kit.Kit.Fill(cover.Owner, "Blocker", Palette.Ink);
+        blocker.HitTarget = true;
+        var gameplay = GameplayCover(cover.Owner);
+        var (car, anim) = CarCover(cover.Owner);
+        root.AddComponent(
+            new SceneLoader
+            {
+                loadGameplay = gameplay,
+                loadCar = car,
+                overlayGroup = group,
+                overlayBlocker = blocker,
+                carAnim = anim,
+            }
+        );
+    }
+
+    private static SceneObject GameplayCover(SceneObject cover)
+    {
+        var node = Kit.Kit.Node(cover, "LoadGameplay").Stretch();
+        Kit.Kit.Image(node.Owner, "Backdrop", "backgrounds/level", default).Rect.Stretch();
+        Title(node.Owner, 0.55f);
+        return node.Owner;
+    }
+
+    private static (SceneObject, LoadingCarAnimation) CarCover(SceneObject cover)
+    {
+        var node = Kit.Kit.Node(cover, "LoadCar").Stretch();
+        Kit.Kit.Image(node.Owner, "Backdrop", "backgrounds/menu", default).Rect.Stretch();
+        Title(node.Owner, 0.66f);
+        var car = Kit.Kit.Image(node.Owner, "Car", "icons/car", new Vector2(620, 460));
+        car.PreserveAspect = true;
+        car.Rect.Place(new Vector2(0.5f, 0.4f), car.Rect.SizeDelta);
+        return (node.Owner, car.Owner.AddComponent(new LoadingCarAnimation()));
+    }
+
+    private static void Title(SceneObject parent, float height)
+    {
+        var title = Kit.Kit.Title(parent, "Tessaro Garage", new Vector2(1000, 200), 120f);
+        title.Rect.Place(new Vector2(0.5f, height), title.Rect.SizeDelta);
+    }
+
+    private static readonly Template<TextPopup> ToastTemplate = new(
+        "Toast",
+        root =>
+        {
+            root.AddComponent(new UiRect()).Place(new Vector2(0.5f, 0.5f), new Vector2(760, 130));
+            var label = Kit.Kit.Toast(root, "");
+            return root.AddComponent(new TextPopup { textInfo = label });
+        }
+    );
+}

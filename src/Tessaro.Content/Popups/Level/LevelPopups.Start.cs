@@ -1,0 +1,53 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Popups;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Popups.Level;
+
+public static partial class LevelPopups
+{
+    static readonly string[] startBoosterIcons = ["icons/rocket_start", "icons/bomb_start", "icons/disco_start"];
+
+    public static Template<StartLevelPopup> StartLevel() =>
+        Kit.Kit.Popup(
+            PopupID.StartLevelPopup,
+            1060f,
+            frame =>
+            {
+                var title = frame.Ribbon();
+                var lose = Kit.Kit.Title(frame.RibbonLabel.Owner.Parent!, "", default, 66f);
+                lose.Rect.Stretch(new Padding(110, 110, 26, 48));
+                var hard = Kit.Kit.Title(frame.Body.Owner, "", new Vector2(800, 80), 56f);
+                hard.Color = Palette.Hard;
+                frame.Add(hard, 80f);
+                var prompt = frame.Paragraph();
+                prompt.Alignment = Alignment.Center;
+                var row = LevelPopupParts.Row(frame, "Boosters", 260f, 40f);
+                var popup = new StartLevelPopup
+                {
+                    startTitleTxt = title,
+                    loseTitleTxt = lose,
+                    startTitle = title.Owner,
+                    loseTitle = lose.Owner,
+                    levelTypeTxt = hard,
+                    promptTxt = prompt,
+                };
+                var buttons = new List<Button>();
+                var views = new List<SlotStateCtrl>();
+                for (var i = 0; i < startBoosterIcons.Length; i++)
+                {
+                    var (button, view) = LevelPopupParts.BoosterSlot(row.Owner, startBoosterIcons[i]);
+                    button.Owner.AddComponent(new SlotTap { index = i, popup = popup });
+                    buttons.Add(button);
+                    views.Add(view);
+                }
+                popup.slotButton = [.. buttons];
+                popup.slotStateCtrls = [.. views];
+                popup.playButton = frame.Button("Play", Tone.Go);
+                return popup;
+            }
+        );
+}

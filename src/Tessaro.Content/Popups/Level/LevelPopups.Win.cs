@@ -1,0 +1,99 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Levels;
+using Tessaro.Popups;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Popups.Level;
+
+public static partial class LevelPopups
+{
+    public static Template<LevelCompletePopup> LevelComplete() =>
+        Kit.Kit.Popup(
+            PopupID.LevelCompletePopup,
+            1100f,
+            frame =>
+            {
+                var title = frame.Ribbon("", "green");
+                var well = Kit.Kit.Title(frame.Body.Owner, "Well done!", new Vector2(800, 110), KitText.TitleSize);
+                frame.Add(well, 110f);
+                var stars = LevelPopupParts.Row(frame, "Star", 250f);
+                var star = LevelPopupParts.IconNumber(stars.Owner, KitSprites.Star, 230f, 200f);
+                var coins = LevelPopupParts.Row(frame, "Coins", 170f);
+                var coin = LevelPopupParts.IconNumber(coins.Owner, KitSprites.Coin, 140f, 300f);
+                var hint = Kit.Kit.Paragraph(frame.Body.Owner, "Tap to continue", new Vector2(800, 60));
+                hint.Alignment = Alignment.Center;
+                frame.Add(hint, 60f);
+                var ads = frame.Button("", Tone.Buy, "icons/video_ad");
+                var tap = Kit.Kit.Image(frame.Owner, "TapToContinue", null, default);
+                tap.Rect.Stretch();
+                tap.Color = Palette.Ink.WithAlpha(0f);
+                tap.HitTarget = true;
+                // The catcher lies under the panel's buttons but over the backdrop.
+                tap.Owner.SetSiblingIndex(1);
+                frame.Close.Owner.SetActive(false);
+                return new LevelCompletePopup
+                {
+                    titleTxt = title,
+                    starTxt = star,
+                    coinEarnTxt = coin,
+                    btnAdsX2Gold = ads,
+                    txtBtnAds = ads.Owner.GetComponentInChildren<Label>()!,
+                    tapScreen = tap.Owner.AddComponent(new Button { Squashes = false }),
+                    tapPanel = frame.Panel.Owner.AddComponent(new Button { Squashes = false }),
+                    starPunch = star.Owner.Parent!.AddComponent(new CounterPunch()),
+                    coinPunch = coin.Owner.AddComponent(new CounterPunch()),
+                };
+            }
+        );
+
+    public static Template<ContinuePopup> Continue() =>
+        Kit.Kit.Popup(
+            PopupID.ContinuePopup,
+            1080f,
+            frame =>
+            {
+                frame.Ribbon("Out of moves!", "orange");
+                var text = Kit.Kit.Paragraph(frame.Body.Owner, "", new Vector2(800, 110));
+                text.Alignment = Alignment.Center;
+                frame.Add(text, 110f);
+                var goalRow = LevelPopupParts.Row(frame, "Goals", 200f, 20f);
+                var goals = new List<Image>();
+                var counts = new List<Label>();
+                for (var i = 0; i < 4; i++)
+                {
+                    var cell = Kit.Kit.Image(
+                        goalRow.Owner,
+                        "Goal",
+                        "ui/goal_slot",
+                        new Vector2(170, 190),
+                        ImageType.Sliced
+                    );
+                    cell.Owner.AddComponent(new LayoutElement { PreferredWidth = 170, PreferredHeight = 190 });
+                    var icon = Kit.Kit.Image(cell.Owner, "Icon", null, new Vector2(110, 110));
+                    icon.Rect.Place(new Vector2(0.5f, 1f), icon.Rect.SizeDelta, new Vector2(0, -14));
+                    icon.PreserveAspect = true;
+                    var count = Kit.Kit.Title(cell.Owner, "", new Vector2(160, 60), KitText.NumberSize);
+                    count.Rect.Place(new Vector2(0.5f, 0f), count.Rect.SizeDelta, new Vector2(0, 8));
+                    goals.Add(icon);
+                    counts.Add(count);
+                }
+                var offer = LevelPopupParts.Row(frame, "Offer", 170f);
+                var moves = LevelPopupParts.IconNumber(offer.Owner, "icons/extra_moves", 160f, 220f);
+                var buy = frame.Button("", Tone.Buy, KitSprites.Coin);
+                var ads = frame.Button("Free", Tone.Go, "icons/video_ad");
+                return new ContinuePopup
+                {
+                    goals = [.. goals],
+                    counts = [.. counts],
+                    plusLiveTxt = text,
+                    liveTxt = moves,
+                    costTxt = buy.Owner.GetComponentInChildren<Label>()!,
+                    btnBuy = buy,
+                    btnAds = ads,
+                };
+            }
+        );
+}

@@ -1,0 +1,95 @@
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Popups;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Popups.Level;
+
+/// <summary>The popups around a level: start and retry, win, out of moves, warning and quit.</summary>
+public static partial class LevelPopups
+{
+    static readonly PopupID[] ids =
+    [
+        PopupID.StartLevelPopup,
+        PopupID.LevelCompletePopup,
+        PopupID.ContinuePopup,
+        PopupID.WarningPopup,
+        PopupID.QuitPopup,
+    ];
+
+    /// <summary>Makes the templates and gives each a registry entry on the manager.</summary>
+    public static void Register(PopupManager manager)
+    {
+        StartLevel();
+        LevelComplete();
+        Continue();
+        Warning();
+        Quit();
+        foreach (var id in ids)
+            if (!manager.templateRefs.Any(entry => entry.id == id))
+                manager.templateRefs.Add(new PopupReference(id, id.ToString()));
+    }
+
+    public static Template<QuitPopup> Quit() =>
+        Kit.Kit.Popup(
+            PopupID.QuitPopup,
+            900f,
+            frame =>
+            {
+                frame.Ribbon("Quit Level?");
+                var life = LevelPopupParts.Row(frame, "Life", 380f, 0f);
+                var lose = Kit.Kit.Node(life.Owner, "LoseLife", new System.Numerics.Vector2(800, 380));
+                var heart = Kit.Kit.Reward(lose.Owner, KitSprites.Life, "-1", 210f);
+                heart
+                    .Owner.Parent!.GetComponent<Engine.Ui.UiRect>()!
+                    .Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(210, 210));
+                var text = Kit.Kit.Paragraph(
+                    lose.Owner,
+                    "You will lose a life!",
+                    new System.Numerics.Vector2(780, 130)
+                );
+                text.Rect.Place(new System.Numerics.Vector2(0.5f, 0f), text.Rect.SizeDelta);
+                var infinite = Kit.Kit.Node(life.Owner, "LoseInfiniteLife", new System.Numerics.Vector2(800, 380));
+                var unlimited = Kit.Kit.Image(infinite.Owner, "Icon", "icons/infinite_life", new(210, 210));
+                unlimited.Rect.Place(new System.Numerics.Vector2(0.5f, 1f), unlimited.Rect.SizeDelta);
+                unlimited.PreserveAspect = true;
+                var minutes = Kit.Kit.Paragraph(infinite.Owner, "", new System.Numerics.Vector2(780, 120));
+                minutes.Rect.Place(new System.Numerics.Vector2(0.5f, 0f), minutes.Rect.SizeDelta);
+                var handler = LevelPopupParts.LosePage(frame);
+                var quit = frame.Button("Quit", Tone.Danger);
+                return new QuitPopup
+                {
+                    objStateLife = life.Owner,
+                    objLoseLife = lose.Owner,
+                    objLoseInfiniteLife = infinite.Owner,
+                    txtLoseInfiniteLife = minutes,
+                    loseItemHandler = handler,
+                    btnQuit = quit,
+                };
+            }
+        );
+
+    public static Template<WarningPopup> Warning() =>
+        Kit.Kit.Popup(
+            PopupID.WarningPopup,
+            980f,
+            frame =>
+            {
+                frame.Ribbon("Wait!");
+                var handler = LevelPopupParts.LosePage(frame);
+                var offer = LevelPopupParts.Row(frame, "Offer", 170f);
+                var moves = LevelPopupParts.IconNumber(offer.Owner, "icons/extra_moves", 150f, 220f);
+                moves.Text = "+5";
+                var buy = frame.Button("", Tone.Buy, KitSprites.Coin);
+                var cost = buy.Owner.GetComponentInChildren<Engine.Ui.Label>()!;
+                var ads = frame.Button("Free", Tone.Go, "icons/video_ad");
+                return new WarningPopup
+                {
+                    txtCost = cost,
+                    loseItemHandler = handler,
+                    btnBuy = buy,
+                    btnAds = ads,
+                };
+            }
+        );
+}

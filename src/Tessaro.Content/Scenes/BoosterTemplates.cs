@@ -1,0 +1,67 @@
+using Tessaro.Board;
+using Tessaro.Content.Board;
+using Tessaro.Engine.Scenes;
+using Tessaro.Rules;
+
+namespace Tessaro.Content.Scenes;
+
+/// <summary>The four in-level boosters of the bar, in bar order: hammer, boxing glove, drill, hand.</summary>
+public static class BoosterTemplates
+{
+    public const string HammerIcon = "icons/hammer";
+    public const string GloveIcon = "icons/boxing_glove";
+    public const string DrillIcon = "icons/drill";
+    public const string HandIcon = "ui/hand";
+
+    // The sweeping tool draws above the chips it passes.
+    const int ToolOrder = 900;
+    const float ToolSize = Slot.CellSize * 1.3f;
+
+    public static readonly Template<HammerBooster> Hammer = new(
+        nameof(HammerBooster),
+        root => new HammerBooster { itemID = ItemID.HammerBooster, sprite = HammerIcon }
+    );
+
+    public static readonly Template<BoxingBooster> Glove = new(
+        nameof(BoxingBooster),
+        root => new BoxingBooster
+        {
+            itemID = ItemID.BoxingBooster,
+            sprite = GloveIcon,
+            tool = Tool(root, GloveIcon),
+        }
+    );
+
+    public static readonly Template<DrillBooster> Drill = new(
+        nameof(DrillBooster),
+        root => new DrillBooster
+        {
+            itemID = ItemID.DrillBooster,
+            sprite = DrillIcon,
+            tool = Tool(root, DrillIcon),
+        }
+    );
+
+    public static readonly Template<HandBooster> Hand = new(
+        nameof(HandBooster),
+        root => new HandBooster { itemID = ItemID.HandBooster, sprite = HandIcon }
+    );
+
+    /// <summary>The templates in bar order.</summary>
+    public static IEnumerable<IBooster> Bar() => [Hammer.Main, Glove.Main, Drill.Main, Hand.Main];
+
+    static SceneObject Tool(SceneObject root, string icon)
+    {
+        var tool = new SceneObject("Tool", root);
+        tool.AddComponent(
+            new BoardSprite
+            {
+                key = icon,
+                size = ToolSize,
+                order = ToolOrder,
+            }
+        );
+        tool.SetActive(false);
+        return tool;
+    }
+}

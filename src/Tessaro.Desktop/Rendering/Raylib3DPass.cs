@@ -1,0 +1,166 @@
+using System.Numerics;
+using Raylib_cs;
+using Tessaro.Engine.Graphics3D;
+using Camera3D = Tessaro.Engine.Graphics3D.Camera3D;
+using EngineColor = Tessaro.Engine.Graphics.Color;
+using EngineRect = Tessaro.Engine.Graphics.Rect;
+
+namespace Tessaro.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D world through the main <see cref="Camera3D"/> with the lit shader, before the 2D passes: opaque
+/// renderers first, then faded ones without writing depth. Vertices go to rlgl's batch already in world space.
+/// </summary>
+internal sealed class Raylib3DPass : IDisposable
+{
+    private const string VertexFile = "lit3d.vs";
+    private const string FragmentFile = "lit3d.fs";
+    private const float SelfLitMarker = 2f;
+    private static readonly Vector3 defaultLight = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
+
+    private Shader shader;
+    private bool loaded;
+    private int lightDirAt;
+    private int lightColorAt;
+    private int ambientAt;
+    private int viewPosAt;
+    private readonly List<MeshRenderer3D> faded = [];
+
+    /// <summary>Triangles sent in the last frame.</summary>
+    public int Triangles { get; private set; }
+
+    public void Draw(EngineRect view)
+    {
+        Triangles = 0;
+        if (Camera3D.Main is not { } camera)
+            return;
+        EnsureShader();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
+        Clear(view, camera.BackgroundColor);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(shader);
+        SetLights(camera);
+        var (oldModelview, oldProjection) = (Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ViewProjection));
+        DrawRenderers(camera.CullingMask);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixModelView(oldModelview);
+        Rlgl.SetMatrixProjection(oldProjection);
+    }
+
+    private void DrawRenderers(uint mask)
+    {
+        faded.Clear();
+        foreach (var renderer in MeshRenderer3D.All)
+        {
+            if (!renderer.IsVisible || (renderer.Owner.Layers & mask) == 0)
+                continue;
+            if (renderer.Materials.Any(static m => m.Blend == BlendMode3D.Fade))
+                faded.Add(renderer);
+            else
+                Submit(renderer);
+        }
+        if (faded.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        foreach (var renderer in faded)
+            Submit(renderer);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void Submit(MeshRenderer3D renderer)
+    {
+        var mesh = renderer.Mesh!;
+        var world = renderer.Owner.WorldMatrix;
+        var normals = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+        for (var sub = 0; sub < mesh.SubMeshes.Count; sub++)
+            SubmitSubMesh(mesh, mesh.SubMeshes[sub], renderer.MaterialFor(sub), world, normals);
+    }
+
+    private void SubmitSubMesh(Mesh3D mesh, List<int> indices, Material3D material, Matrix4x4 world, Matrix4x4 normals)
+    {
+        const int Chunk = 3 * 1024;
+        var look =
+            material.Emission > 0f
+                ? new Vector2(SelfLitMarker + material.Emission, 0f)
+                : new Vector2(material.Metallic, material.Smoothness);
+        var tint = material.Color;
+        for (var start = 0; start < indices.Count; start += Chunk)
+        {
+            var count = Math.Min(Chunk, indices.Count - start);
+            count -= count % 3;
+            Rlgl.CheckRenderBatchLimit(count);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (var i = start; i < start + count; i++)
+                Emit(mesh, indices[i], tint, look, world, normals);
+            Rlgl.End();
+        }
+        Triangles += indices.Count / 3;
+    }
+
+    private static void Emit(Mesh3D mesh, int index, EngineColor tint, Vector2 look, Matrix4x4 world, Matrix4x4 normals)
+    {
+        var c = mesh.Colors[index] * tint;
+        Rlgl.Color4ub(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+        Rlgl.TexCoord2f(look.X, look.Y);
+        var n = Vector3.TransformNormal(mesh.Normals[index], normals);
+        Rlgl.Normal3f(n.X, n.Y, n.Z);
+        var p = Vector3.Transform(mesh.Positions[index], world);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private void SetLights(Camera3D camera)
+    {
+        var key = Light3D.First(LightKind.Directional);
+        var ambient = Light3D.First(LightKind.Ambient);
+        var direction = key?.Direction ?? defaultLight;
+        var keyColor = key is null ? new Vector3(1f, 0.95f, 0.85f) : Rgb(key.Color) * key.Intensity;
+        var fill = ambient is null ? new Vector3(0.35f, 0.33f, 0.38f) : Rgb(ambient.Color) * ambient.Intensity;
+        SetVector(lightDirAt, direction);
+        SetVector(lightColorAt, keyColor);
+        SetVector(ambientAt, fill);
+        SetVector(viewPosAt, camera.Owner.Position);
+    }
+
+    private unsafe void SetVector(int location, Vector3 value) =>
+        Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
+
+    private static void Clear(EngineRect view, EngineColor color)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
+        Rlgl.ClearColor(Byte(color.R), Byte(color.G), Byte(color.B), 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+    }
+
+    private void EnsureShader()
+    {
+        if (loaded)
+            return;
+        loaded = true;
+        var folder = Path.Combine(AppContext.BaseDirectory, "assets", "shaders");
+        shader = Raylib.LoadShader(Path.Combine(folder, VertexFile), Path.Combine(folder, FragmentFile));
+        lightDirAt = Raylib.GetShaderLocation(shader, "lightDir");
+        lightColorAt = Raylib.GetShaderLocation(shader, "lightColor");
+        ambientAt = Raylib.GetShaderLocation(shader, "ambientColor");
+        viewPosAt = Raylib.GetShaderLocation(shader, "viewPos");
+    }
+
+    private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+
+    private static byte Byte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
+
+    public void Dispose()
+    {
+        if (loaded)
+            Raylib.UnloadShader(shader);
+    }
+}

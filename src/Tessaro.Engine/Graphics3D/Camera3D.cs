@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Engine.Graphics3D;
+
+/// <summary>
+/// A perspective camera of the 3D pass, looking along its object's +Z with x right and y up. The 3D pass draws
+/// through the first enabled one before the 2D passes, clearing to its background.
+/// </summary>
+public sealed class Camera3D : Component
+{
+    private static readonly WorldLocal<List<Camera3D>> live = new(() => []);
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 40f;
+
+    public float NearClip { get; set; } = 0.1f;
+
+    public float FarClip { get; set; } = 200f;
+
+    public Color BackgroundColor { get; set; } = new(0.1f, 0.08f, 0.07f);
+
+    /// <summary>Which object layers it draws.</summary>
+    public uint CullingMask { get; set; } = uint.MaxValue;
+
+    public static Camera3D? Main => live.Value.Count > 0 ? live.Value[0] : null;
+
+    /// <summary>Width over height of the view it draws into.</summary>
+    public float Aspect => Screen.Size.Y > 0 ? Screen.Size.X / Screen.Size.Y : 9f / 16f;
+
+    public Matrix4x4 CameraToWorld =>
+        Matrix4x4.CreateFromQuaternion(Owner.Rotation) * Matrix4x4.CreateTranslation(Owner.Position);
+
+    public Matrix4x4 WorldToCamera => Matrix4x4.Invert(CameraToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public Matrix4x4 Projection => CameraMath.Perspective(FieldOfView, Aspect, NearClip, FarClip);
+
+    /// <summary>World to clip space (row vectors).</summary>
+    public Matrix4x4 ViewProjection => WorldToCamera * Projection;
+
+    /// <summary>The ray from the eye through a point of the view in pixels (origin bottom left).</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var size = Screen.Size;
+        var ndcX = size.X > 0 ? screen.X / size.X * 2f - 1f : 0f;
+        var ndcY = size.Y > 0 ? screen.Y / size.Y * 2f - 1f : 0f;
+        var local = CameraMath.UnprojectPerspective(ndcX, ndcY, 1f, FieldOfView, Aspect);
+        var direction = Vector3.Normalize(Owner.TransformDirection(local));
+        return new Ray(Owner.Position, direction);
+    }
+
+    /// <summary>A world point in view pixels; z is its distance in front of the eye.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var local = Vector3.Transform(world, WorldToCamera);
+        var clip = Vector4.Transform(new Vector4(local, 1f), Projection);
+        var w = clip.W == 0f ? 1f : clip.W;
+        var size = Screen.Size;
+        return new Vector3((clip.X / w + 1f) / 2f * size.X, (clip.Y / w + 1f) / 2f * size.Y, local.Z);
+    }
+
+    protected internal override void OnEnable() => live.Value.Add(this);
+
+    protected internal override void OnDisable() => live.Value.Remove(this);
+}

@@ -1,0 +1,51 @@
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Engine.Graphics3D;
+
+/// <summary>
+/// A camera position that the <see cref="CameraBrain3D"/> can move the real camera to. Of the active ones the one
+/// with the highest priority is live; among equals, the one switched on last.
+/// </summary>
+public class VirtualCamera3D : Component
+{
+    private static readonly WorldLocal<List<VirtualCamera3D>> live = new(() => []);
+    private static readonly WorldLocal<long> stamps = new(() => 0);
+
+    public int Priority { get; set; } = 10;
+
+    public float FieldOfView { get; set; } = 40f;
+
+    /// <summary>When it was last switched on, to rank equal priorities.</summary>
+    public long ActivatedAt { get; private set; }
+
+    public static IReadOnlyList<VirtualCamera3D> All => live.Value;
+
+    /// <summary>The camera the brain should show now, or null.</summary>
+    public static VirtualCamera3D? LiveCamera
+    {
+        get
+        {
+            VirtualCamera3D? best = null;
+            foreach (var each in live.Value)
+            {
+                if (best is null || each.Priority > best.Priority)
+                    best = each;
+                else if (each.Priority == best.Priority && each.ActivatedAt > best.ActivatedAt)
+                    best = each;
+            }
+            return best;
+        }
+    }
+
+    /// <summary>Where the real camera should be when this one is live.</summary>
+    public virtual Pose3D Pose => new(Owner.Position, Owner.Rotation, FieldOfView);
+
+    protected internal override void OnEnable()
+    {
+        stamps.Value++;
+        ActivatedAt = stamps.Value;
+        live.Value.Add(this);
+    }
+
+    protected internal override void OnDisable() => live.Value.Remove(this);
+}

@@ -1,0 +1,174 @@
+using System.Text.Json.Serialization;
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
+using Tessaro.Services.Assets;
+
+namespace Tessaro.Cars;
+
+/// <summary>
+/// The player's car progress: which cars are unlocked, finished and rewarded, which car is being restored, and per car
+/// which steps are done and what was chosen. Saved whole on every change and copied into the server save document.
+/// </summary>
+public sealed partial class CarDataManager : SecuredDataSave<CarDataManager>
+{
+    public List<CarData> carDatas = [];
+    public ItemID currentCar;
+    public int currentActionIndex;
+    public bool sequenceTutCompleted;
+
+    [JsonIgnore]
+    public Dictionary<ItemID, CarData> carDataDic = [];
+
+    [JsonIgnore]
+    public bool preDownloadingCar;
+
+    /// <summary>The car's record; a car outside the car table is a failed lookup.</summary>
+    public CarData Item(ItemID id) =>
+        carDataDic.TryGetValue(id, out var data) ? data : throw new KeyNotFoundException($"No progress for car {id}");
+
+    /// <summary>The car being restored; setting it starts that car over at its first step and unlocks it.</summary>
+    [JsonIgnore]
+    public ItemID CurrentCar
+    {
+        get => currentCar;
+        set
+        {
+            currentCar = value;
+            currentActionIndex = 0;
+            Item(value).Unlocked = true;
+        }
+    }
+
+    [JsonIgnore]
+    public CarData CurrentCarData => Item(currentCar);
+
+    [JsonIgnore]
+    public int CurrentActionIndex
+    {
+        get => currentActionIndex;
+        set
+        {
+            currentActionIndex = value;
+            Save();
+        }
+    }
+
+    [JsonIgnore]
+    public bool SequenceTutCompleted
+    {
+        get => sequenceTutCompleted;
+        set
+        {
+            sequenceTutCompleted = value;
+            Save();
+        }
+    }
+
+    [JsonIgnore]
+    public int CurrentCarIndex => CarConfigManager.Instance.carAssets.FindIndex(c => c.itemID == currentCar);
+
+    /// <summary>The last finished step of the current car in record order, or <see cref="CarActionID.None"/>.</summary>
+    [JsonIgnore]
+    public CarActionID LastFinishAction =>
+        carDataDic.TryGetValue(currentCar, out var data) ? data.actionDatas.LastOrDefault(a => a.finished)?.id ?? 0 : 0;
+
+    [JsonIgnore]
+    public int CompletedCarNum => carDatas.Count(static c => c.finished);
+
+    public override void OnLoaded()
+    {
+        if (carDatas.Count == 0 && currentCar == 0)
+            StartNew();
+        base.OnLoaded();
+        carDataDic = [];
+        var appended = false;
+        var table = CarConfigManager.Instance.carAssets;
+        for (var i = 0; i < table.Count; i++)
+            appended |= Normalise(table[i].itemID, first: i == 0);
+        if (appended)
+            Save();
+    }
+
+    private void StartNew()
+    {
+        var table = CarConfigManager.Instance.carAssets;
+        currentCar = CarConfigManager.DefaultCarID;
+        sequenceTutCompleted = false;
+        for (var i = 0; i < table.Count; i++)
+            carDatas.Add(new CarData(table[i].itemID, unlocked: i == 0, downloaded: i == 0));
+    }
+
+    private bool Normalise(ItemID id, bool first)
+    {
+        var data = carDatas.Find(c => c.id == id);
+        var appended = data is null;
+        if (data is null)
+        {
+            data = new CarData(id, unlocked: first, downloaded: first);
+            carDatas.Add(data);
+        }
+        else if (first)
+            data.downloadedVersion = AppVersion.Text;
+        if (data.unlocked && !data.finished)
+            currentCar = id;
+        carDataDic[id] = data;
+        return appended;
+    }
+
+    /// <summary>Marks the car tutorials of choosing, fitting and removing as seen.</summary>
+    public void CheckDoneCarTutorial()
+    {
+        // TODO(feature): TutorialManager.CheckTutorialDone for CarChooseIntro, CarInstallIntro and CarRemoveIntro
+    }
+
+    /// <summary>Once the current car is half done, loads the next car's model in the background.</summary>
+    public void PreDownloadCar()
+    {
+        if (!carDataDic.TryGetValue(currentCar, out var data) || !CarConfigManager.Has(currentCar))
+            return;
+        var tasks = CarConfigManager.Item(currentCar).taskCount;
+        if (tasks <= 0 || data.finishedTaskCount / (float)tasks < 0.5f)
+            return;
+        var next = CarConfigManager.GetNextNotDownloadedCar();
+        if (next == 0 || preDownloadingCar)
+            return;
+        preDownloadingCar = true;
+        // A load that the runner refuses answers as a failure, so the flag is cleared and a later change tries again.
+        LoadCarKeyedAsset(next, _ => preDownloadingCar = false, () => preDownloadingCar = false, isSceneRoutine: false);
+    }
+
+    /// <summary>
+    /// Starts loading the car's model; on success the callback gets the template and the car counts as downloaded.
+    /// A load refused because another car load runs in the same group answers with <paramref name="onFail"/>.
+    /// </summary>
+    public Routine? LoadCarKeyedAsset(ItemID carID, Action<SceneObject>? onSuccess, Action? onFail, bool isSceneRoutine)
+    {
+        var handle = RoutineHandler.Instance.RunRoutine(LoadCarRoutine(carID, onSuccess, onFail), isSceneRoutine);
+        if (handle is null)
+            SafeInvokeUtil.SafeInvoke(onFail);
+        return handle;
+    }
+
+    private static IEnumerator<object?> LoadCarRoutine(ItemID carID, Action<SceneObject>? onSuccess, Action? onFail)
+    {
+        var reference = CarConfigManager.Item(carID).assetReference;
+        SceneObject? loaded = null;
+        var failed = false;
+        if (KeyedAssetUtil.IsKeyedAssetValid(reference))
+            yield return KeyedAssetUtil.IE_LoadAssetAsync(reference, t => loaded = t, () => failed = true);
+        else
+        {
+            // The game's own models answer on the next frame, as a content pack would.
+            yield return null;
+            loaded = CarModels.Get(reference?.Key);
+            failed = loaded is null;
+        }
+        if (failed || loaded is null)
+        {
+            SafeInvokeUtil.SafeInvoke(onFail);
+            yield break;
+        }
+        SafeInvokeUtil.SafeInvoke(onSuccess, loaded);
+        Instance.Item(carID).Downloaded = true;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Services.Assets;
+
+namespace Tessaro.Cars;
+
+public sealed partial class CarDecorManager
+{
+    /// <summary>Shows the placeholder while the current car is not downloaded, then spawns the car.</summary>
+    public void SpawnCurrentCar()
+    {
+        var car = CarDataManager.Instance.currentCar;
+        if (!CarConfigManager.Has(car))
+            return;
+        if (!CarDataManager.Instance.Item(car).Downloaded)
+            ShowPlaceholder(car);
+        SpawnCar(car, OnCurrentCarSpawned, OnCurrentCarFailed);
+        // TODO(feature): SceneLoader.OnSceneLoadReadyEvent now, and again after 5 s, once the scene loader reports
+    }
+
+    private void OnCurrentCarSpawned(SceneObject car)
+    {
+        // A car that has come keeps coming back only through the player: later reconnections no longer respawn it.
+        // TODO(feature): Connection.OnInternetReconnect.RemoveListener(SpawnCurrentCar) once the connection exists
+    }
+
+    private void OnCurrentCarFailed()
+    {
+        // TODO(feature): Connection.OnInternetReconnect gets SpawnCurrentCar, once, until a spawn succeeds
+    }
+
+    private void ShowPlaceholder(ItemID car)
+    {
+        var reference = CarConfigManager.Item(car).clothRef;
+        var template = KeyedAssetUtil.LoadAsset(reference) ?? CarModels.Get(reference?.Key);
+        if (template is null || carSpawnPosition is null)
+            return;
+        clothCurrentCar = Place(template);
+    }
+
+    /// <summary>Loads a car's model, places it at the spawn point and restores its progress.</summary>
+    public void SpawnCar(ItemID carID, Action<SceneObject>? onSuccess, Action? onFail = null)
+    {
+        if (spawnCarRoutine is { IsDone: false } running)
+            RoutineHandler.Instance.Stop(running);
+        loadingCarObj?.SetActive(true);
+        spawnCarRoutine = CarDataManager.Instance.LoadCarKeyedAsset(
+            carID,
+            template => OnCarLoaded(template, onSuccess),
+            onFail,
+            isSceneRoutine: true
+        );
+    }
+
+    private void OnCarLoaded(SceneObject template, Action<SceneObject>? onSuccess)
+    {
+        if (!Owner.IsAlive())
+            return;
+        SafeInvokeUtil.SafeInvoke(OnSpawnNewCar);
+        var car = Place(template);
+        OnCarSpawned(car);
+        SafeInvokeUtil.SafeInvoke(onSuccess, car);
+    }
+
+    private SceneObject Place(SceneObject template)
+    {
+        var made = Instantiation.Clone(template, carSpawnPosition);
+        made.LocalPosition = Vector3.Zero;
+        made.LocalRotation = Quaternion.Identity;
+        made.LocalScale = Vector3.One;
+        return made;
+    }
+
+    public void OnCarSpawned(SceneObject carObj)
+    {
+        if (clothCurrentCar.IsAlive())
+            clothCurrentCar.Destroy();
+        clothCurrentCar = null;
+        if (currentCar.IsAlive())
+        {
+            if (InMenuScene)
+                currentCar.Owner.Destroy();
+            else
+                currentCar.Owner.SetActive(false);
+        }
+        carObj.SetActive(true);
+        if (carObj.GetComponent<CarObject>() is not { } car)
+            return;
+        currentCar = car;
+        car.Init();
+        UpdateActionDict();
+        actionHandler?.Init(car);
+        carCombiner?.Init(car);
+        ServerDataSave.EnableServerData = false;
+        car.actionManager?.SetCar(car.id);
+        ServerDataSave.EnableServerData = true;
+        carCombiner?.CombineMesh(car);
+        UpdateCurrentActionList();
+        loadingCarObj?.SetActive(false);
+        InitFinished = true;
+        SafeInvokeUtil.SafeInvoke(OnDecorInitFinished);
+    }
+}

@@ -1,0 +1,28 @@
+using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Cars;
+
+/// <summary>
+/// The car models the game builds itself, by content key: loaded like a content pack (on a later frame) when the
+/// content-pack loader does not know the key.
+/// </summary>
+public static class CarModels
+{
+    private static readonly WorldLocal<Dictionary<string, Func<SceneObject>>> makers = new(() => []);
+    private static readonly WorldLocal<Dictionary<string, SceneObject>> built = new(() => []);
+
+    public static void Register(string key, Func<SceneObject> make) => makers.Value[key] = make;
+
+    public static bool Has(string? key) => key is not null && makers.Value.ContainsKey(key);
+
+    /// <summary>The model's template, built once per world.</summary>
+    public static SceneObject? Get(string? key)
+    {
+        if (key is null || !makers.Value.TryGetValue(key, out var make))
+            return null;
+        if (!built.Value.TryGetValue(key, out var template))
+            built.Value[key] = template = make();
+        return template;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Cars;
+
+/// <summary>
+/// The car screen's interface: the player's stars, the car's progress and the button that opens the design-task
+/// list, which comes back by itself after each finished step.
+/// </summary>
+public sealed class CarScreen : Component
+{
+    private static readonly WorldLocal<CarScreen?> current = new(() => null);
+
+    public Label starText = null!;
+    public Label progressText = null!;
+    public Button tasksButton = null!;
+    public SceneObject? controls;
+    private bool openWhenReady;
+
+    public static CarScreen? Current => current.Value is { IsDestroyed: false } live ? live : null;
+
+    protected override void OnCreate()
+    {
+        current.Value = this;
+        tasksButton.Clicked -= OpenTasks;
+        tasksButton.Clicked += OpenTasks;
+    }
+
+    protected override void OnStart()
+    {
+        if (CarDecorManager.Instance is not { } manager)
+            return;
+        manager.OnShowDesignTask.RemoveListener(OpenTasks);
+        manager.OnShowDesignTask.AddListener(OpenTasks);
+    }
+
+    /// <summary>Opens the design-task list as soon as the car is ready.</summary>
+    public void OpenTasksWhenReady() => openWhenReady = true;
+
+    protected override void OnUpdate()
+    {
+        if (openWhenReady && CarDecorManager.Instance is { InitFinished: true })
+        {
+            openWhenReady = false;
+            OpenTasks();
+        }
+        starText.Text = PlayerStatus.Instance.starNum.ToString(CultureInfo.InvariantCulture);
+        if (CarConfigManager.Has(CarDataManager.Instance.currentCar))
+            progressText.Text = DesignTaskPopup.PercentText(
+                DesignTaskPopup.ProgressOf(CarDataManager.Instance.currentCar)
+            );
+        controls?.SetActive(CarDecorManager.Instance is { IsDecorating: false });
+    }
+
+    /// <summary>Opens the design-task list once the car is ready, unless a step is playing.</summary>
+    public void OpenTasks()
+    {
+        if (CarDecorManager.Instance is not { InitFinished: true, IsDecorating: false })
+            return;
+        PopupManager.CreateNewInstance<DesignTaskPopup>(PopupID.DesignTaskPopup)?.Show();
+    }
+
+    protected override void OnDestroyed()
+    {
+        CarDecorManager.Instance?.OnShowDesignTask.RemoveListener(OpenTasks);
+        if (current.Value == this)
+            current.Value = null;
+    }
+}

@@ -1,0 +1,51 @@
+namespace Tessaro.Cars;
+
+public sealed partial class DesignTaskPopup
+{
+    /// <summary>The single cell of a finished, rewarded car: the next car, or word that more are coming.</summary>
+    private void ShowNewCarOffer()
+    {
+        progressGroup?.SetActive(false);
+        var next = CarConfigManager.GetFirstNotFinishedCar();
+        Bind([
+            new DesignItemData
+            {
+                name = next != 0 ? StartNewCar : ComingSoon,
+                id = CarActionID.None,
+                unlocked = true,
+            },
+        ]);
+    }
+
+    private void OnNewCarClick()
+    {
+        lastItemData = null;
+        var next = CarConfigManager.GetFirstNotFinishedCar();
+        if (next == 0)
+        {
+            Info("Coming soon!", "New cars will be available soon!");
+            return;
+        }
+        if (CarDecorManager.Instance is not { } manager)
+            return;
+        var previous = CarDataManager.Instance.currentCar;
+        // TODO(feature): the splash covers the screen while the next car comes, once the panels exist
+        CarDataManager.Instance.CurrentCar = next;
+        manager.SpawnCar(next, car => car.GetComponent<CarObject>()?.PlayFallAnim(), () => OnNextCarFailed(previous));
+        Hide();
+    }
+
+    /// <summary>A next car that cannot be loaded leaves the player on the car before, with a warning.</summary>
+    private static void OnNextCarFailed(ItemID previous)
+    {
+        CarDataManager.Instance.currentCar = previous;
+        CarDataManager.Save();
+        Info("Warning!", "Please connect to internet to download car!");
+    }
+
+    private static void Info(string title, string text)
+    {
+        if (PopupManager.CreateNewInstance<InfoPopup>(PopupID.InfoPopup) is { } info)
+            info.Show(title, text, hideToHome: true);
+    }
+}

@@ -1,0 +1,81 @@
+using Tessaro.Engine.Input;
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Home;
+
+/// <summary>
+/// The back key for the whole game: it closes the top popup through the popup's own close action, and when no popup
+/// is left it goes back to the scene the current scene registered, by name, past the scene loader.
+/// </summary>
+public sealed class QvSceneManager : Singleton<QvSceneManager>
+{
+    public const float BackDelaySeconds = 0.2f;
+    public const string BackLoadingText = "Loading";
+    private const float BackLoadSpeed = 2f;
+
+    public string? backScenceNoLoading;
+    public string? backScenceWithLoading;
+
+    public override void RegisterInstance()
+    {
+        base.RegisterInstance();
+        if (IsInstance)
+            Owner.KeepAcrossScenes();
+    }
+
+    public void LoadScene(string sceneName, float delay) => StartRoutine(IDelayLoadScene(sceneName, delay));
+
+    public IEnumerator<object?> IDelayLoadScene(string sceneName, float delay)
+    {
+        yield return Wait.ForSeconds(delay);
+        World.Scenes.LoadAsync(sceneName, LoadMode.Single);
+    }
+
+    public void RegiserLoadBackSceneNoLoading(string sceneName) => backScenceNoLoading = sceneName;
+
+    public void RegiserLoadBackSceneWithLoading(string sceneName) => backScenceWithLoading = sceneName;
+
+    public void Unregister()
+    {
+        backScenceNoLoading = null;
+        backScenceWithLoading = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (World.GetSystem<InputState>() is not { } input || !input.WasPressed(Key.Back))
+            return;
+        if (QvLoadingPopup.Live is { Owner.ActiveInHierarchy: true })
+            return;
+        if (CloseTopPopup())
+            return;
+        if (!string.IsNullOrEmpty(backScenceNoLoading))
+            StartRoutine(IDelayLoadScene(backScenceNoLoading, BackDelaySeconds));
+        if (!string.IsNullOrEmpty(backScenceWithLoading))
+            QvLoadingPopup.Get()?.LoadingToScene(backScenceWithLoading, BackLoadingText, true, BackLoadSpeed);
+    }
+
+    /// <summary>Closes the newest popup the way its own close does; true when popups are still stacked after it.</summary>
+    public static bool CloseTopPopup()
+    {
+        if (PopupManager.Instance is not { } manager)
+            return false;
+        if (manager.popupStacks.Count == 0)
+            return manager.SequenceHidePopup();
+        var top = manager.popupStacks[^1];
+        RunCloseAction(top);
+        return manager.popupStacks.Count > 0;
+    }
+
+    // A popup's close button may carry more than a plain hide (a level waiting on its answer, a home to slide back).
+    private static void RunCloseAction(BasePopup popup)
+    {
+        if (popup is IBackKeyHandler handler)
+            handler.OnBackKey();
+        else if (popup.btnClose is { IsInteractable: true, Owner.ActiveInHierarchy: true } close)
+            close.Click();
+        else
+            popup.Hide();
+    }
+}

@@ -1,0 +1,68 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Home;
+
+/// <summary>Where booster rewards land on the home.</summary>
+public sealed class BoosterInfo : Component
+{
+    public SceneObject? boosterSpawnTarget;
+}
+
+/// <summary>The player's avatar button; it follows the profile and opens the profile editor.</summary>
+public sealed class UserInfo : Component
+{
+    public Image? avatarIcon;
+    public Button? avatarBtn;
+    public PlayerStatus? playerStatus;
+
+    protected override void OnCreate()
+    {
+        if (avatarBtn is not null)
+        {
+            avatarBtn.Clicked -= OnAvatarClick;
+            avatarBtn.Clicked += OnAvatarClick;
+        }
+        playerStatus = PlayerStatus.Instance;
+        playerStatus.OnVariableChange.RemoveListener(OnPlayerInfoChange);
+        playerStatus.OnVariableChange.AddListener(OnPlayerInfoChange);
+    }
+
+    protected override void OnStart() => OnPlayerInfoChange();
+
+    protected override void OnDestroyed() => playerStatus?.OnVariableChange.RemoveListener(OnPlayerInfoChange);
+
+    // TODO(feature): AvatarIcon.SetAvatar(Avatar, Frame) with the frame drawn round it, once the avatar widget exists
+    private void OnPlayerInfoChange()
+    {
+        if (
+            avatarIcon is not null
+            && MenuSpriteManager.Instance?.GetAvatarIconSprite(PlayerStatus.Instance.Avatar) is { } sprite
+        )
+            avatarIcon.Sprite = sprite;
+    }
+
+    /// <summary>The home slides out and the profile editor opens at once, without waiting for it.</summary>
+    public void OnAvatarClick()
+    {
+        HomeManager.Instance?.PlayHomeAnimation(null, false, HomeManager.ButtonDelay);
+        HomePopups.OpenBackHome(PopupID.EditProfilePopup);
+    }
+}
+
+/// <summary>The team button's badge with the number of teammates asking for help.</summary>
+public sealed class TeamInfo : Component
+{
+    public SceneObject? objHelpCount;
+    public Label? txtHelpCount;
+
+    // TODO(feature): follow ClanStatus.OnHelpCountChange and show currentHelpCount once the team state exists
+    protected override void OnStart() => UpdateHelpCount(0);
+
+    public void UpdateHelpCount(int count)
+    {
+        if (txtHelpCount is not null)
+            txtHelpCount.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        objHelpCount?.SetActive(count > 0);
+    }
+}

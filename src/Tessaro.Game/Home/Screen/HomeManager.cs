@@ -1,0 +1,106 @@
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Home;
+
+/// <summary>A head-up counter of the home.</summary>
+public enum UIInfoID
+{
+    Coin = 0,
+    Lives = 1,
+    Star = 2,
+}
+
+/// <summary>
+/// The home screen of the menu scene: binds the counters and event icons to the player's states, slides the
+/// interface out for popups and back in, opens what the home's buttons lead to, and starts the home sequence once
+/// the home has slid in for the first time.
+/// </summary>
+public sealed partial class HomeManager : Singleton<HomeManager>
+{
+    /// <summary>The delay after which a home button's popup opens from the sliding-out home.</summary>
+    public const float ButtonDelay = 0.05f;
+
+    public Camera? uiCamera;
+    public StarInfo? starInfo;
+    public CoinInfo? coinInfo;
+    public LifeInfo? lifeInfo;
+    public BoosterInfo? boosterInfo;
+    public EventManager? eventManager;
+
+    // TODO(feature): the event icons of their own classes (season pass, hunts, piggy bank, daily reward, cup, race,
+    // war, battle, league, spin, treasure) bind here by their own SetStatus once the event states exist; until then
+    // the icon layout binds each icon to the state its event registers
+    public SceneObject? dailyRewardInfo;
+    public SceneObject? tapToOverview;
+    public SceneObject? logoutMessage;
+    public SceneObject? lobby;
+    public SceneObject? safeArea;
+    public HomeSlide? homeAnimator;
+
+    public PlayerStatus? playerStatus;
+    public bool playingAnimation;
+    public bool InitFinished;
+    private bool isShowing;
+    private Engine.Routines.Routine? homeAnimRoutine;
+
+    public bool IsShowing => isShowing;
+
+    private float InLength => homeAnimator?.inLength ?? 0f;
+
+    public override void RegisterInstance()
+    {
+        base.RegisterInstance();
+        if (IsInstance)
+            HomeScreen.IsPresent = true;
+    }
+
+    public override void UnregisterInstance()
+    {
+        if (IsInstance)
+            HomeScreen.IsPresent = false;
+        base.UnregisterInstance();
+    }
+
+    protected override void OnStart()
+    {
+        playerStatus = PlayerStatus.Instance;
+        Init();
+    }
+
+    /// <summary>Binds the counters and the event icons; the home may slide in afterwards.</summary>
+    public void Init()
+    {
+        var player = PlayerStatus.Instance;
+        starInfo?.SetInfo(player.Star);
+        coinInfo?.SetInfo(player.Coin);
+        lifeInfo?.SetInfo(player.Lives);
+        eventManager?.BindIcons();
+        HomeScreen.EventIcons.Clear();
+        if (eventManager is not null)
+            HomeScreen.EventIcons.AddRange(eventManager.BoundEvents());
+        UserAssistant.GetEventStatusList();
+        // TODO(feature): DailyLoginStatus.CheckOnStreak once the daily login state exists
+        MenuEvent.HomeManager_PlayAnimationKeepShop.RemoveListener(PlayAnimationKeepShop);
+        MenuEvent.HomeManager_PlayAnimationKeepShop.AddListener(PlayAnimationKeepShop);
+        MenuEvent.OnStartSequenceFinished.RemoveListener(OnStartSequenceFinished);
+        MenuEvent.OnStartSequenceFinished.AddListener(OnStartSequenceFinished);
+        InitFinished = true;
+    }
+
+    public void StopUpdateUI(UIInfoID id, bool value)
+    {
+        if (id == UIInfoID.Lives && lifeInfo is not null)
+            lifeInfo.StopUpdate = value;
+        else if (id == UIInfoID.Coin && coinInfo is not null)
+            coinInfo.StopUpdate = value;
+    }
+
+    public void ShowTapToOverview(bool value) => tapToOverview?.SetActive(value);
+
+    public void ShowLogoutMessage(bool value) => logoutMessage?.SetActive(value);
+
+    public void OnClickLogoutMessage() => logoutMessage?.SetActive(false);
+
+    public void OnStartSequenceFinished() { }
+}

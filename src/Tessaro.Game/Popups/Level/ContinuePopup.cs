@@ -1,0 +1,110 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Services.Ads;
+using Tessaro.Services.Audio;
+
+namespace Tessaro.Popups;
+
+/// <summary>Out of moves: the goals still open, and more moves for coins or for an advertisement.</summary>
+public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
+{
+    const string Source = nameof(PopupID.ContinuePopup);
+
+    public Image[] goals = [];
+    public Label[] counts = [];
+    public Label costTxt = null!;
+    public Label plusLiveTxt = null!;
+    public Label liveTxt = null!;
+    public Button btnBuy = null!;
+    public Button btnAds = null!;
+
+    public StartLevelData? startLevelData;
+    public int currentCost;
+    public int currentPlusLive;
+
+    /// <summary>The move number shown last time; the next show counts up from it.</summary>
+    public int lastPlusLive = LevelRule.MovesPerPurchase;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btnBuy.Clicked -= OnPlayClick;
+        btnBuy.Clicked += OnPlayClick;
+        btnAds.Clicked -= OnAdsClick;
+        btnAds.Clicked += OnAdsClick;
+    }
+
+    public void Show(StartLevelData startLevelData)
+    {
+        this.startLevelData = startLevelData;
+        ShowOpenGoals();
+        var rule = LevelRule.current;
+        currentCost = rule?.BuyMoveCost() ?? LevelRule.BaseMovePrice;
+        currentPlusLive = rule?.BuyMovePlusLive() ?? LevelRule.MovesPerPurchase;
+        liveTxt.Text = "+" + currentPlusLive;
+        lastPlusLive = currentPlusLive;
+        costTxt.Text = LevelXml.Int(currentCost);
+        plusLiveTxt.Text = "Add +" + currentPlusLive + " moves to keep playing";
+        Show(true, null, null);
+    }
+
+    void ShowOpenGoals()
+    {
+        var open = OpenGoals().ToList();
+        for (var i = 0; i < goals.Length; i++)
+        {
+            var shown = i < open.Count;
+            goals[i].Owner.Parent?.SetActive(shown);
+            if (!shown)
+                continue;
+            goals[i].Sprite = open[i].icon;
+            counts[i].Text = open[i].count;
+        }
+    }
+
+    static IEnumerable<(string? icon, string count)> OpenGoals()
+    {
+        if (TargetPanelAssistant.Instance is not { } panel)
+            yield break;
+        foreach (var shown in panel.counters)
+            if (shown.IsAlive() && !shown.complete && shown.goal is { Show: true })
+                yield return (shown.iconImage?.Sprite, shown.text);
+    }
+
+    /// <summary>Buys the moves when the player holds the coins; otherwise the shop opens over this popup.</summary>
+    public void OnPlayClick()
+    {
+        if (UserAssistant.SpendCoin(currentCost, Source))
+        {
+            OnBuyMoveSuccess(false);
+            return;
+        }
+        LevelEndFlow.Open(PopupID.ShopPopup)?.ShowKeepAnimator(null);
+    }
+
+    void OnAdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.AddMove, OnAddMoveWatched, null);
+
+    public void OnAddMoveWatched() => OnBuyMoveSuccess(true);
+
+    public void OnBuyMoveSuccess(bool isWatchAds)
+    {
+        LevelRule.WaitingUserBuyMove = false;
+        LevelRule.BuyMoveSuccess = true;
+        LevelRule.WatchAdsMoveSuccess = isWatchAds;
+        // TODO(feature): the "+n" flight to the moves counter on early levels, music and the analytics record
+        Hide(null, true);
+    }
+
+    /// <summary>Giving up: the warning pages come first when a loss would cost event progress.</summary>
+    public override void Hide()
+    {
+        Hide(null, true);
+        var items = UserAssistant.GetLoseItems();
+        if (items.Count > 0 && LevelEndFlow.Open<WarningPopup>(PopupID.WarningPopup) is { } warning)
+        {
+            warning.Show(items);
+            return;
+        }
+        LevelRule.WaitingUserBuyMove = false;
+    }
+}

@@ -1,0 +1,148 @@
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Services.Ads;
+using Tessaro.Services.Audio;
+
+namespace Tessaro.Popups;
+
+/// <summary>
+/// The win screen: books the level, shows the star and the coins earned, offers an advertisement that multiplies the
+/// coins, and on a tap pays them and leads on to the next level's start popup or home.
+/// </summary>
+public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelCompletePopup>
+{
+    /// <summary>The source the level's coins are kept pending and paid under.</summary>
+    public const string RewardSource = "WinLevel";
+    public const string AdCoinSource = "WinGame";
+    const string WinSound = "LevelWin";
+    const string StarSound = "Star";
+
+    public Label coinEarnTxt = null!;
+    public Label starTxt = null!;
+    public Label titleTxt = null!;
+    public Button btnAdsX2Gold = null!;
+    public Label txtBtnAds = null!;
+
+    /// <summary>The catchers of the continue tap: around the panel and on it.</summary>
+    public Button tapScreen = null!;
+    public Button? tapPanel;
+    public CounterPunch? starPunch;
+    public CounterPunch? coinPunch;
+
+    public Result? result;
+
+    /// <summary>The tap was taken; further taps wait for the next show.</summary>
+    public bool isAnimating;
+
+    /// <summary>Taps count only once the popup has come in.</summary>
+    public bool preventClick;
+
+    /// <summary>3, or 2 on a bonus level.</summary>
+    public int MulGoldAds => result is not null && LevelAssistant.IsBonusLevel(result.level) ? 2 : 3;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        tapScreen.Clicked -= OnTapScreen;
+        tapScreen.Clicked += OnTapScreen;
+        if (tapPanel is not null)
+        {
+            tapPanel.Clicked -= OnTapScreen;
+            tapPanel.Clicked += OnTapScreen;
+        }
+        btnAdsX2Gold.Clicked -= OnAdsClick;
+        btnAdsX2Gold.Clicked += OnAdsClick;
+    }
+
+    public void Show(Result result)
+    {
+        this.result = result;
+        isAnimating = false;
+        preventClick = true;
+        txtBtnAds.Text = "x" + MulGoldAds + " Gold";
+        btnAdsX2Gold.Owner.SetActive(true);
+        UserAssistant.OnWinLevel(result);
+        UserAssistant.Instance?.AddPenddingReward(RewardSource, new PrizeData(PrizeID.Coin, result.coinNumber));
+        titleTxt.Text = "Level " + result.level;
+        coinEarnTxt.Text = LevelXml.Int(result.coinNumber);
+        starTxt.Text = "+" + result.starCollected;
+        AudioAssistant.PlaySound(WinSound);
+        AudioAssistant.PlaySound(StarSound);
+        Show(true, OnShown, null);
+    }
+
+    void OnShown()
+    {
+        preventClick = false;
+        starPunch?.Play(StarSound);
+    }
+
+    void OnAdsClick()
+    {
+        if (result is null || isAnimating)
+            return;
+        if (AdsManager.Current is { } ads)
+            ads.ShowVideoReward(AdLocation.X2GoldWin, OnX2GoldWatched, null);
+    }
+
+    /// <summary>The advertisement paid: the extra coins at once, the pending amount stays as booked.</summary>
+    public void OnX2GoldWatched()
+    {
+        if (result is null || !btnAdsX2Gold.Owner.ActiveSelf)
+            return;
+        btnAdsX2Gold.Owner.SetActive(false);
+        PlayerStatus.Instance.EarnCoin(AdCoinSource, result.coinNumber * (MulGoldAds - 1));
+        result.coinNumber *= MulGoldAds;
+        coinEarnTxt.Text = LevelXml.Int(result.coinNumber);
+        coinPunch?.Play(AdCoinSource);
+    }
+
+    public void OnTapScreen()
+    {
+        if (isAnimating || preventClick)
+            return;
+        isAnimating = true;
+        // TODO(feature): the star and the coins fly to their counters before the popup hides
+        Hide(OnHidden, true);
+    }
+
+    // Back closes as the tap does.
+    public override void Hide() => OnTapScreen();
+
+    void OnHidden()
+    {
+        UserAssistant.Instance?.ApplyPenddingRewards(RewardSource);
+        RoutineHandler.Instance?.RunRoutine(ShowStartLevelRoutine(), false);
+    }
+
+    static IEnumerator<object?> ShowStartLevelRoutine()
+    {
+        // TODO(feature): the level-end steps of the events run first as one sequence
+        while (PopupManager.Instance is { } manager && manager.popupStacks.Any(p => p.isShowed))
+            yield return Wait.Frame;
+        if (LevelEndFlow.CheckEndLevels())
+        {
+            LevelEndFlow.GoHome();
+            yield break;
+        }
+        var data = StartLevelData.ForPlayer();
+        if (data.level > LevelFileManager.Instance.maxLevel)
+        {
+            ComingSoon();
+            yield break;
+        }
+        LevelEndFlow.Open<StartLevelPopup>(PopupID.StartLevelPopup)?.Show(data);
+    }
+
+    static void ComingSoon()
+    {
+        if (LevelEndFlow.Open<InfoPopup>(PopupID.InfoPopup) is not { } info)
+        {
+            LevelEndFlow.GoHome();
+            return;
+        }
+        info.Show("Coming soon!", "New levels will be available soon!");
+        info.OnClickContinue.AddListener(LevelEndFlow.GoHome);
+    }
+}

@@ -1,0 +1,97 @@
+using Tessaro.Engine.Routines;
+using Tessaro.Home;
+using Tessaro.Services.Audio;
+using Tessaro.Services.Remote;
+
+namespace Tessaro.Popups;
+
+/// <summary>How a level leads out: the win popup, the out-of-moves offer, the retry popup, and the way home.</summary>
+public static class LevelEndFlow
+{
+    /// <summary>How long an ended level stays on screen when no popup can show, in real seconds.</summary>
+    public const float ReturnDelaySeconds = 2f;
+
+    const string LoseSound = "LevelLose";
+
+    /// <summary>The win popup books the result; without a popup layer the result is booked here and the game goes home.</summary>
+    public static void ShowWin(Result result)
+    {
+        if (Open<LevelCompletePopup>(PopupID.LevelCompletePopup) is { } popup)
+        {
+            popup.Show(result);
+            return;
+        }
+        UserAssistant.OnWinLevel(result);
+        PlayerStatus.Instance.EarnCoin(LevelCompletePopup.RewardSource, result.coinNumber);
+        GameScene.Instance?.StartRoutine(ReturnHomeLater());
+    }
+
+    /// <summary>A lost level costs a life, then the retry popup opens.</summary>
+    public static void ShowLose()
+    {
+        PlayerStatus.Instance.Lives.Number -= 1;
+        UserAssistant.OnLoseLevel();
+        var data = StartLevelPopup.levelData ?? StartLevelData.ForPlayer();
+        if (Open<StartLevelPopup>(PopupID.StartLevelPopup) is { } popup)
+        {
+            popup.ShowLosePopup(data);
+            return;
+        }
+        GameScene.Instance?.StartRoutine(ReturnHomeLater());
+    }
+
+    /// <summary>
+    /// Offers moves when the level is out of them: before the first purchase, or always above the limit level.
+    /// True while the offer is open; the popups clear the rule's waiting flag when the player has decided.
+    /// </summary>
+    public static bool OfferMoves(LevelRule rule)
+    {
+        var level = SessionInfo.current?.level ?? 0;
+        if (rule.buyMoveCount > 0 && level <= FirebaseRemote.GetBuyMoveLimitLevel())
+            return false;
+        var data = StartLevelPopup.levelData ?? StartLevelData.ForPlayer();
+        if (Open<ContinuePopup>(PopupID.ContinuePopup) is not { } popup)
+            return false;
+        AudioAssistant.PlaySound(LoseSound);
+        popup.Show(data);
+        return true;
+    }
+
+    /// <summary>
+    /// The popup of the identifier; none, quietly, where the scene has no popup layer (a bare board) or the popup is
+    /// not built yet (the shop and the purchase popups come with their own screens).
+    /// </summary>
+    public static T? Open<T>(PopupID id)
+        where T : InstantiateSingletonPopup<T> => IsRegistered(id) ? InstantiateSingletonPopup<T>.Instance : null;
+
+    /// <summary>A popup known only by its identifier, when it is built.</summary>
+    public static BasePopup? Open(PopupID id) =>
+        IsRegistered(id) ? PopupManager.CreateNewInstance<BasePopup>(id) : null;
+
+    static bool IsRegistered(PopupID id) =>
+        PopupManager.Instance is { } manager && manager.templateRefs.Exists(entry => entry.id == id);
+
+    /// <summary>True when the level just won is one after which the game goes straight home.</summary>
+    public static bool CheckEndLevels(int playerLevel, string listed)
+    {
+        foreach (var entry in listed.Split(','))
+        {
+            _ = int.TryParse(entry.Trim(), System.Globalization.CultureInfo.InvariantCulture, out var won);
+            if (playerLevel == won + 1)
+                return true;
+        }
+        return false;
+    }
+
+    public static bool CheckEndLevels() =>
+        CheckEndLevels(PlayerStatus.Instance.Level, FirebaseRemote.GetWinEndLevels());
+
+    // TODO(feature): the menu scene with the home screen; until it is registered the title stands in
+    public static void GoHome() => SceneLoader.LoadTitle();
+
+    public static IEnumerator<object?> ReturnHomeLater()
+    {
+        yield return Wait.ForRealSeconds(ReturnDelaySeconds);
+        GoHome();
+    }
+}

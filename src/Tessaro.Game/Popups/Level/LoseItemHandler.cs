@@ -1,0 +1,70 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Popups;
+
+/// <summary>One page of what leaving the level costs: the items' pictures with their counts and a title naming them.</summary>
+public sealed class LoseItemHandler : Component
+{
+    const string LostColor = "#FF3615";
+    const string TitleStart = "You will lose your ";
+
+    public Label titleTxt = null!;
+
+    /// <summary>The item objects by <see cref="LoseItemId"/>; each may hold a count label.</summary>
+    public SceneObject[] loseItemObjs = [];
+
+    public void ShowLoseItems(LoseItem[]? loseItems)
+    {
+        ArgumentNullException.ThrowIfNull(loseItems, "LoseItems null");
+        foreach (var item in loseItemObjs)
+            item.SetActive(false);
+        foreach (var item in loseItems)
+            ShowItem(item);
+        titleTxt.Text = Title(loseItems);
+    }
+
+    void ShowItem(LoseItem item)
+    {
+        var index = (int)item.id;
+        if (index < 0 || index >= loseItemObjs.Length)
+            return;
+        var shown = loseItemObjs[index];
+        if (shown.GetComponentInChildren<Label>(includeInactive: true) is { } count)
+        {
+            count.Owner.SetActive(item.number >= 1);
+            count.Text = LevelXml.Int(item.number);
+        }
+        shown.SetActive(true);
+    }
+
+    /// <summary>"You will lose your" and the items' names; an item's own title replaces everything before it.</summary>
+    public static string Title(IReadOnlyList<LoseItem> items)
+    {
+        var title = TitleStart;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (!string.IsNullOrEmpty(items[i].customTitle))
+                title = items[i].customTitle!;
+            title += NameOf(items[i]);
+            if (i < items.Count - 1)
+                title += ", ";
+        }
+        return title;
+    }
+
+    static string NameOf(LoseItem item)
+    {
+        var name = item.id switch
+        {
+            LoseItemId.PowerupBox => "Power-up Box",
+            LoseItemId.Battery => item.number < 2 ? "Battery" : "Batteries",
+            LoseItemId.Cup => "Cup",
+            LoseItemId.Energy => "Energy",
+            LoseItemId.Drone => "Drone",
+            LoseItemId.Wheel => "Wheel",
+            _ => "",
+        };
+        return name.Length == 0 ? "" : $"<color={LostColor}>{name}</color>";
+    }
+}

@@ -1,0 +1,82 @@
+using Tessaro.Home;
+using Tessaro.Services.Audio;
+
+namespace Tessaro.Popups;
+
+public sealed partial class StartLevelPopup
+{
+    /// <summary>Selects or unselects a slot; an empty slot goes to the purchase instead.</summary>
+    public void OnClickSlot(int index)
+    {
+        if (levelData is not { } shown)
+            return;
+        var booster = shown.boosterData;
+        switch (booster.slotStates[index])
+        {
+            case SlotState.SELECTED:
+                booster.slotStates[index] = SlotState.UNSELECTED;
+                SetSlotData(index);
+                return;
+            case SlotState.UNSELECTED when booster.numbers[index] != 0:
+                booster.slotStates[index] = SlotState.SELECTED;
+                SetSlotData(index);
+                return;
+            case SlotState.UNSELECTED:
+                OnClickBuyBooster(index);
+                return;
+        }
+    }
+
+    public void OnClickBuyBooster(int index)
+    {
+        // TODO(feature): the booster purchase popup sells three and selects the slot
+    }
+
+    /// <summary>Spends the picked boosters and opens the level; without a life the lives popup opens instead.</summary>
+    public void Play()
+    {
+        AudioAssistant.PlaySound(SelectSound);
+        var lives = PlayerStatus.Instance.Lives;
+        if (lives.Number < 1 && !lives.isInfinite)
+        {
+            LevelEndFlow.Open(PopupID.MoreLivePopup)?.ShowKeepAnimator(null);
+            return;
+        }
+        SpendSelected();
+        Hide(OpenLevel, true);
+    }
+
+    void SpendSelected()
+    {
+        if (levelData is not { } shown)
+            return;
+        var spent = false;
+        for (var i = SelectBoosterData.Slots - 1; i >= 0; i--)
+        {
+            if (slotStateCtrls[i].currentState != SlotState.SELECTED)
+                continue;
+            var stock = SelectBoosterData.StockOf(i);
+            stock.number = Math.Max(0, stock.number - 1);
+            spent = true;
+        }
+        // TODO(feature): the behaviour record counts spent and unlimited start boosters
+        if (spent)
+            BoosterStatus.Instance.Save();
+    }
+
+    static void OpenLevel()
+    {
+        if (levelData is { } shown)
+            SceneLoader.LoadLevel(shown.level);
+    }
+
+    /// <summary>Close: after a loss or a win inside the level, home; otherwise back to the home screen behind.</summary>
+    public override void Hide()
+    {
+        var inLevel = GameScene.Instance is not null;
+        if (showingFailed)
+            UserAssistant.ResetGameResult();
+        Hide(inLevel ? LevelEndFlow.GoHome : null, true);
+        // TODO(feature): outside a level the home screen slides back in
+    }
+}

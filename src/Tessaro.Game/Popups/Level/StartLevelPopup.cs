@@ -1,0 +1,109 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.Services.Audio;
+
+namespace Tessaro.Popups;
+
+/// <summary>
+/// Before a level (and again after a loss, to retry): the level's number and difficulty, three start-booster slots
+/// to pick from, and Play, which spends the picked boosters and opens the level.
+/// </summary>
+public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLevelPopup>
+{
+    const string SelectSound = "Select";
+
+    static readonly Engine.WorldLocal<StartLevelData?[]> data = new(() => [null]);
+
+    /// <summary>The level about to start; kept after the popup closes for the level and its end popups.</summary>
+    public static StartLevelData? levelData
+    {
+        get => data.Value[0];
+        set => data.Value[0] = value;
+    }
+
+    public Label startTitleTxt = null!;
+    public Label loseTitleTxt = null!;
+    public SceneObject startTitle = null!;
+    public SceneObject loseTitle = null!;
+    public Label levelTypeTxt = null!;
+
+    /// <summary>The line above the slots: what to do, why they are locked, or that the level was lost.</summary>
+    public Label? promptTxt;
+    public Button playButton = null!;
+    public Button[] slotButton = [];
+    public SlotStateCtrl[] slotStateCtrls = [];
+
+    /// <summary>The lose variant is showing: Play retries, closing goes home.</summary>
+    public bool showingFailed;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        playButton.Clicked -= Play;
+        playButton.Clicked += Play;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        showingFailed = false;
+    }
+
+    public void Show(StartLevelData levelData)
+    {
+        StartLevelPopup.levelData = levelData;
+        levelData.boosterData = new SelectBoosterData();
+        startTitle.SetActive(!showingFailed);
+        loseTitle.SetActive(showingFailed);
+        for (var i = 0; i < SelectBoosterData.Slots; i++)
+            SetSlotData(i);
+        var title = levelData.isTopLeague ? "Round " + levelData.leagueRound : "Level " + levelData.level;
+        (showingFailed ? loseTitleTxt : startTitleTxt).Text = title;
+        levelTypeTxt.Text = levelData.type switch
+        {
+            LevelHard.Hard => "Hard Level",
+            LevelHard.SuperHard => "Super Hard Level",
+            _ => "",
+        };
+        levelTypeTxt.Owner.SetActive(levelData.type != LevelHard.Normal);
+        if (promptTxt is not null)
+            promptTxt.Text = Prompt(levelData);
+        Show(true, OnShown, null);
+    }
+
+    public void ShowLosePopup(StartLevelData levelData)
+    {
+        showingFailed = true;
+        Show(levelData);
+    }
+
+    string Prompt(StartLevelData shown)
+    {
+        if (showingFailed)
+            return "Level failed! Try again?";
+        if (shown.boosterData.slotStates[0] == SlotState.LOCKED)
+            return "Start boosters unlock at level " + BoosterStatus.Instance.unlockLevel;
+        return "Select boosters to start the level with:";
+    }
+
+    void OnShown()
+    {
+        if (!showingFailed || levelData is not { powerUpBoxProgress: > 0 } shown)
+            return;
+        shown.powerUpBoxProgress = 0;
+        PowerUpStatus.Instance.PowerBoxProgress = 0;
+        // TODO(feature): the power-up box bar's lost animation
+    }
+
+    public void SetSlotData(int index)
+    {
+        if (levelData is not { } shown || index >= slotStateCtrls.Length)
+            return;
+        var booster = shown.boosterData;
+        slotStateCtrls[index]
+            .ShowState(index, booster.slotStates[index], booster.numbers[index], booster.countdowns[index]);
+        var state = slotStateCtrls[index].currentState;
+        slotButton[index].Interactable = state is SlotState.UNSELECTED or SlotState.SELECTED;
+    }
+}

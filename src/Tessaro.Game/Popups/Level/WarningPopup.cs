@@ -1,0 +1,105 @@
+using Tessaro.Engine.Ui;
+using Tessaro.Services.Ads;
+using Tessaro.Services.Audio;
+
+namespace Tessaro.Popups;
+
+/// <summary>Giving up would cost event progress: shows it page by page and offers the moves once more.</summary>
+public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
+{
+    const string Source = nameof(PopupID.WarningPopup);
+    const string WowSound = "Wow";
+
+    public Label txtCost = null!;
+    public LoseItemHandler loseItemHandler = null!;
+    public Button btnBuy = null!;
+    public Button btnAds = null!;
+
+    public int currentCost;
+
+    /// <summary>A purchase is under way; a second one from the same show is refused.</summary>
+    public bool isBuy;
+
+    LosePages? pages;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btnBuy.Clicked -= OnPlayClick;
+        btnBuy.Clicked += OnPlayClick;
+        btnAds.Clicked -= OnWatchVideoClick;
+        btnAds.Clicked += OnWatchVideoClick;
+    }
+
+    public void Show(List<LoseItem> loseItems)
+    {
+        isBuy = false;
+        pages = new LosePages(loseItems);
+        currentCost = LevelRule.current?.BuyMoveCost() ?? LevelRule.BaseMovePrice;
+        txtCost.Text = LevelXml.Int(currentCost);
+        ShowNextPage();
+        Show(true, null, null);
+    }
+
+    void ShowNextPage()
+    {
+        if (pages is not { HasNext: true })
+            return;
+        loseItemHandler.Owner.SetActive(true);
+        loseItemHandler.ShowLoseItems(pages.Next());
+    }
+
+    /// <summary>Close: the next page, and after the last one the level is lost.</summary>
+    public override void Hide()
+    {
+        if (pages is { HasNext: true })
+        {
+            ShowNextPage();
+            return;
+        }
+        loseItemHandler.Owner.SetActive(false);
+        Hide(null, true);
+        LevelRule.WaitingUserBuyMove = false;
+    }
+
+    public void OnPlayClick()
+    {
+        if (isBuy)
+            return;
+        if (UserAssistant.SpendCoin(currentCost, Source))
+        {
+            OnBuyMoveSuccess(false);
+            return;
+        }
+        LevelEndFlow.Open(PopupID.ShopPopup)?.ShowKeepAnimator(null);
+    }
+
+    /// <summary>Starts the advertisement; only a watched one grants the moves.</summary>
+    public void OnWatchVideoClick()
+    {
+        if (isBuy)
+            return;
+        AdsManager.Current?.ShowVideoReward(AdLocation.AddMove, OnAddMoveWatched, null);
+    }
+
+    public void OnAddMoveWatched()
+    {
+        if (!isBuy)
+            OnBuyMoveSuccess(true);
+    }
+
+    void OnBuyMoveSuccess(bool isWatchAds)
+    {
+        isBuy = true;
+        AudioAssistant.PlaySound(WowSound);
+        // An earlier advertisement must not shrink this purchase, nor an advertisement here pay the coin amount.
+        LevelRule.WatchAdsMoveSuccess = isWatchAds;
+        Hide(GrantMoves, true);
+    }
+
+    static void GrantMoves()
+    {
+        LevelRule.WaitingUserBuyMove = false;
+        LevelRule.BuyMoveSuccess = true;
+    }
+}

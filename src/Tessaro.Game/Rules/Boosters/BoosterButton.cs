@@ -1,0 +1,130 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Services.Audio;
+
+namespace Tessaro.Rules;
+
+/// <summary>
+/// One booster on the bar: the player's count, a lock until unlocked; a tap selects the booster, a second tap cancels
+/// it, and a tap with none left opens the purchase.
+/// </summary>
+public sealed class BoosterButton : Component
+{
+    public const string ShakeClip = "Shake";
+    const string SelectSound = "Select";
+
+    public Button button = null!;
+    public SceneObject counterObject = null!;
+    public Label counter = null!;
+    public SceneObject? infiniteObj;
+    public SceneObject? focusObj;
+    public SceneObject? nullCounter;
+    public List<SceneObject> usingObjects = [];
+    public Image icon = null!;
+    public SceneObject lockObject = null!;
+    public Levels.CounterPunch? animation;
+    public IBooster? template;
+
+    protected override void OnCreate()
+    {
+        button.Clicked -= OnClick;
+        button.Clicked += OnClick;
+    }
+
+    protected override void OnEnable()
+    {
+        BoosterStock.BoosterButtonRefresh.RemoveListener(Refresh);
+        BoosterStock.BoosterButtonRefresh.AddListener(Refresh);
+        Project.BoosterButtonRefresh.RemoveListener(Refresh);
+        Project.BoosterButtonRefresh.AddListener(Refresh);
+        BoosterPanel.BoosterButtonCancel.RemoveListener(Cancel);
+        BoosterPanel.BoosterButtonCancel.AddListener(Cancel);
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        BoosterStock.BoosterButtonRefresh.RemoveListener(Refresh);
+        Project.BoosterButtonRefresh.RemoveListener(Refresh);
+        BoosterPanel.BoosterButtonCancel.RemoveListener(Cancel);
+    }
+
+    public void SetTemplate(IBooster booster)
+    {
+        template = booster;
+        icon.Sprite = booster.sprite;
+        Refresh();
+    }
+
+    /// <summary>Redraws the count, the lock and the marks; the selection marks go.</summary>
+    public void Refresh()
+    {
+        foreach (var mark in usingObjects)
+            mark.SetActive(false);
+        if (template is null)
+            return;
+        var taught = BoosterStock.tutorialShowing;
+        var unlocked = template.IsUnlocked;
+        var count = BoosterStock.GetCount(template.itemID);
+        counterObject.SetActive(unlocked && !taught && (nullCounter is null || count >= 1));
+        lockObject.SetActive(!unlocked);
+        icon.Owner.SetActive(unlocked);
+        infiniteObj?.SetActive(taught);
+        nullCounter?.SetActive(unlocked && !taught && count < 1);
+        counter.Owner.SetActive(!taught && (nullCounter is null || count >= 1));
+        counter.Text = LevelXml.Int(count);
+    }
+
+    /// <summary>Another booster was cancelled: this one's marks go too.</summary>
+    public void Cancel(IBooster cancelled)
+    {
+        if (!ReferenceEquals(cancelled, template))
+            foreach (var mark in usingObjects)
+                mark.SetActive(false);
+    }
+
+    public void OnClick()
+    {
+        var rule = LevelRule.current;
+        var assistant = BoosterAssistant.Instance;
+        var session = SessionInfo.current;
+        if (template is null || rule is null || session is null || assistant is null)
+            return;
+        if (rule.IsEndGame || !assistant.canCancel || (Home.GameScene.Instance?.isTutShowing ?? false))
+            return;
+        AudioAssistant.PlaySound(SelectSound);
+        if (session.SelectedBooster is IBooster selected)
+        {
+            foreach (var mark in usingObjects)
+                mark.SetActive(false);
+            assistant.Cancel();
+            SafeInvokeUtil.SafeInvoke(BoosterPanel.BoosterButtonCancel, template);
+            if (ReferenceEquals(selected, template))
+            {
+                session.SelectedBooster = null;
+                return;
+            }
+        }
+        if (template is IMultipleUseBooster && !template.IsUnlocked)
+        {
+            animation?.Play(ShakeClip);
+            return;
+        }
+        if (rule.GetMode() is not (PlayingMode.Booster or PlayingMode.Wait))
+            return;
+        if (BoosterStock.tutorialShowing || BoosterStock.GetCount(template.itemID) >= 1)
+        {
+            foreach (var mark in usingObjects)
+                mark.SetActive(true);
+            session.SelectedBooster = template;
+            return;
+        }
+        OpenPurchase();
+    }
+
+    void OpenPurchase()
+    {
+        // TODO(feature): the booster purchase popup sells three, then this button refreshes and selects its booster
+        LevelEndFlow.Open(PopupID.BoosterBuyPopup)?.ShowKeepAnimator(null);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections;
+using Tessaro.Generator;
+
+namespace Tessaro.Rules;
+
+// The swap rule's side of the planned refills: it picks up a waiting generator task when the board is at rest,
+// replays the plan, and stops a running search when the level is left.
+public partial class MatchThreeSwapRule : IPlayOutRule
+{
+    private SmartGeneratorPlayOut? smartPlayOut;
+
+    // TODO(feature): the difficulty's booster simulation, which never runs beside a generator search
+    public bool boosterSimulating => false;
+
+    bool IPlayOutRule.destroyedItemsThisMove => destroyedItemsThisMove;
+
+    private SmartGeneratorPlayOut PlayOut => smartPlayOut ??= new SmartGeneratorPlayOut(this);
+
+    /// <summary>A task waits and neither a search nor a booster simulation runs.</summary>
+    public bool CanPickUpSmartTask() =>
+        MatchThreeSwapSmartGenerator.HasTask() && !SmartGeneratorState.smInThread && !boosterSimulating;
+
+    /// <summary>Stops the live generators and detaches the previous plan before a new search bakes the board.</summary>
+    public void ClearSmartPlan()
+    {
+        SlotGenerator.stopGenerate = true;
+        MatchThreeSwapSmartGenerator.ClearQueue();
+        foreach (var slot in Slot.allActive.Values)
+        {
+            slot.smartMoveSchedule = null;
+            if (slot.chip is { } chip)
+                chip.smartMovePath = null;
+        }
+    }
+
+    public void MatchPlanned(List<Solution> solutions) => MatchSolutions(solutions, true, null, false);
+
+    private IEnumerator SmartGeneratorStage() => PlayOut.Run();
+
+    /// <summary>Forgets the last level's tasks.</summary>
+    private static void ResetSmartGenerator() => MatchThreeSwapSmartGenerator.ClearTasks();
+
+    /// <summary>
+    /// Fixes the generator's per-level tables once the board and its falling sequences exist, and knows exactly the
+    /// chip generators of this board.
+    /// </summary>
+    protected override void OnPlayStarting()
+    {
+        MatchThreeSwapSmartGenerator.ClearSlotGenerators();
+        foreach (var slot in Slot.allActive.Values)
+        {
+            foreach (var generator in slot.modifiers.OfType<SlotGenerator>())
+                MatchThreeSwapSmartGenerator.AddSlotGeneratorPos(generator, slot.position);
+        }
+        MatchThreeSwapSmartGenerator.Init();
+        MatrixColor.Setup();
+    }
+
+    /// <summary>A level left mid-search stops the search, waits for it and drops what it made.</summary>
+    protected override void OnSessionEnded() => smartPlayOut?.CancelSearch();
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        smartPlayOut?.CancelSearch();
+    }
+}

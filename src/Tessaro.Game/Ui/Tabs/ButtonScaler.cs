@@ -1,0 +1,116 @@
+using System.Numerics;
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+using Tessaro.Services.Audio;
+
+namespace Tessaro.Ui;
+
+/// <summary>
+/// Press feedback: the target shrinks while it is held and springs back when released. The toolkit already counts
+/// a release that slides a little off a pressed control, so no hit area needs enlarging.
+/// </summary>
+public sealed class ButtonScaler : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    public const string ClickSound = "Select";
+    const float FadeSeconds = 0.3f;
+    const float PulseSeconds = 0.1f;
+
+    public float scaleFactor = 0.9f;
+    public float time = 0.2f;
+    public bool canBeDisable;
+    public SceneObject? targetTrans;
+    public ClipPlayer? animator;
+    public Button? button;
+    public Image? image;
+    public CanvasGroup? canvasGroup;
+    public Vector3 originalScale = Vector3.One;
+    public bool pressing;
+
+    SceneObject Target => targetTrans ?? Owner;
+
+    protected override void OnCreate()
+    {
+        button = Owner.GetComponent<Button>();
+        animator = Owner.GetComponent<ClipPlayer>();
+        image = Owner.GetComponent<Image>();
+        canvasGroup = Owner.GetComponent<CanvasGroup>();
+        targetTrans ??= button?.Target?.Owner ?? Owner;
+        originalScale = Target.LocalScale;
+    }
+
+    public void OnPointerDown(UiPointer pointer)
+    {
+        if (pressing)
+            return;
+        pressing = true;
+        Tween.CompleteOwner(Target);
+        originalScale = Target.LocalScale;
+        if (button is { IsInteractable: false })
+            return;
+        if (canvasGroup is not null)
+            canvasGroup.Alpha = 1f;
+        Target.TweenScale(originalScale * scaleFactor, time).SetEase(Ease.OutBack).SetUnscaled();
+    }
+
+    public void OnPointerUp(UiPointer pointer)
+    {
+        pressing = false;
+        Tween.CompleteOwner(Target);
+        Target.TweenScale(originalScale, time).SetEase(Ease.OutBack).SetUnscaled();
+    }
+
+    public void OnPointerClick(UiPointer pointer) => AudioAssistant.PlaySound(ClickSound);
+
+    protected override void OnEnable()
+    {
+        pressing = false;
+        Target.LocalScale = originalScale;
+    }
+
+    protected override void OnDisable()
+    {
+        pressing = false;
+        if (!Owner.IsAlive())
+            return;
+        Target.KillTweens();
+        Target.LocalScale = originalScale;
+        if (!Owner.ActiveInHierarchy || !canBeDisable)
+            return;
+        LeaveFadingCopy();
+    }
+
+    // Only the feedback was switched off: a copy of the button fades away where it stood.
+    void LeaveFadingCopy()
+    {
+        if (animator is not null)
+            animator.Enabled = false;
+        var copy = Instantiation.Clone(Owner, Target.Parent);
+        copy.SetActive(true);
+        if (copy.GetComponent<CanvasGroup>() is not { } group)
+        {
+            copy.Destroy();
+            return;
+        }
+        Tween
+            .To(copy, () => group.Alpha, a => group.Alpha = a, 0f, FadeSeconds)
+            .SetEase(Ease.OutBack)
+            .SetUnscaled()
+            .OnComplete(() =>
+            {
+                copy.Destroy();
+                Enabled = true;
+            });
+    }
+
+    public void UpdateOriginalScale(Vector3 scale) => originalScale = scale;
+
+    /// <summary>A quick press pulse to an absolute scale and back to 1.</summary>
+    public void AnimateClickOn() =>
+        Tween
+            .Sequence(Target)
+            .Append(Target.TweenScale(scaleFactor, PulseSeconds).SetEase(Ease.OutBack))
+            .Append(Target.TweenScale(1f, PulseSeconds).SetEase(Ease.OutBack))
+            .Tween.SetUnscaled();
+}

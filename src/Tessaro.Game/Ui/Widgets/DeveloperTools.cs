@@ -1,0 +1,75 @@
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Ui;
+
+/// <summary>
+/// Developers' shortcuts: A closes the car-complete popup, Y resets the car's steps, 1 to 3 set the game speed.
+/// They answer only while the testers' tools are switched on, so a player's keyboard cannot wipe progress.
+/// </summary>
+public sealed class AnimationManager : Singleton<AnimationManager>
+{
+    const float Quarter = 0.25f;
+    const float Half = 0.5f;
+
+    /// <summary>Set by the program when it runs with the testers' tools.</summary>
+    public bool testersEnabled;
+
+    /// <summary>A key the host read from a hardware keyboard.</summary>
+    // TODO(feature): the desktop host hands letter and digit keys here once the input layer reports them
+    public void OnKey(char key)
+    {
+        if (!testersEnabled)
+            return;
+        switch (char.ToUpperInvariant(key))
+        {
+            case 'A':
+                // TODO(feature): hide the car-complete popup once it exists
+                break;
+            case 'Y':
+                // TODO(feature): CarDecorManager.ResetDecorState(CarActionID.Engine_Out) once the car manager exists
+                break;
+            case '1':
+                World.Clock.TimeScale = Quarter;
+                break;
+            case '2':
+                World.Clock.TimeScale = Half;
+                break;
+            case '3':
+                World.Clock.TimeScale = 1f;
+                break;
+        }
+    }
+
+    public void TestAnimation() =>
+        PopupManager.CreateNewInstance<Home.GameLogoPopup>(PopupID.GameLogoPopup, dim: true)?.Show();
+
+    /// <summary>Switches the object on and, when its clip is still playing, calls back once it has ended.</summary>
+    public void PlayAnimation(SceneObject obj, Action? onComplete)
+    {
+        obj.SetActive(true);
+        if (obj.GetComponent<ClipPlayer>() is not { Enabled: true } player || player.NormalizedTime >= 1f)
+            return;
+        StartRoutine(WaitForEnd(player, onComplete));
+    }
+
+    static IEnumerator<object?> WaitForEnd(ClipPlayer player, Action? onComplete)
+    {
+        while (player.NormalizedTime < 1f)
+            yield return null;
+        SafeInvokeUtil.SafeInvoke(onComplete);
+    }
+}
+
+/// <summary>A developer stand-in for a booster timer; it does nothing.</summary>
+public sealed class BoosterCountdown : Component
+{
+    public void Countdown(int countdownType) { }
+}
+
+/// <summary>A developer stand-in for hit tests; its click does nothing.</summary>
+public sealed class TestRaycast : Component
+{
+    public void OnClick() { }
+}

@@ -1,0 +1,99 @@
+using Tessaro.Engine;
+using Tessaro.Home;
+using Tessaro.Player;
+
+namespace Tessaro.Tools;
+
+/// <summary>
+/// The shots of the home's flow, each reached the way a player reaches it: the game starts through its scene
+/// loader, and the welcome dialogue, the loading scene and the change cover are shown from there.
+/// </summary>
+public static class HomeShots
+{
+    public const string Home = "home";
+    public const string Welcome = "home-welcome";
+    public const string Loading = "loading";
+    public const string Cover = "loading-cover";
+
+    private const int FrameLimit = 1200;
+
+    // The welcome dialogue fades each line in over a second.
+    private const int FadeFrames = 75;
+
+    /// <summary>The shots, in the order they are taken when none is named.</summary>
+    public static readonly string[] Names = [Home, Welcome, Loading, Cover];
+
+    /// <summary>The scenes these shots stand for; a bare load of them would skip the loader.</summary>
+    public static readonly string[] Scenes =
+    [
+        nameof(SceneName.SplashScene),
+        nameof(SceneName.MenuScene),
+        nameof(SceneName.LoadingScene),
+    ];
+
+    public static bool Handles(string name) => Names.Contains(name);
+
+    /// <summary>Brings the game to the named shot; false when it could not get there.</summary>
+    public static bool Prepare(ToolWorld tool, string name)
+    {
+        using var scope = tool.Host.World.Enter();
+        return name switch
+        {
+            Home => OpenHome(tool, tutorialDone: true)
+                && Settle(tool, () => SequenceManager.Instance.actions.Count == 0),
+            Welcome => OpenHome(tool, tutorialDone: false) && Settle(tool, WelcomeShown) && Hold(tool, FadeFrames),
+            Loading => LoadingScene(tool),
+            Cover => ChangeCover(tool),
+            _ => false,
+        };
+    }
+
+    private static bool OpenHome(ToolWorld tool, bool tutorialDone)
+    {
+        HomeScreen.SequenceTutCompleted = tutorialDone;
+        if (SceneLoader.Instance is { } loader)
+            loader.LoadScene(SceneName.MenuScene);
+        else
+            tool.Host.World.Scenes.Load(nameof(SceneName.SplashScene));
+        tool.Host.Step(2);
+        return Settle(
+            tool,
+            static () => HomeManager.Instance is { IsShowing: true } && !SceneLoader.Instance!.IsLoading
+        );
+    }
+
+    private static bool WelcomeShown() => WelcomePopup.IsShowing() && WelcomePopup.Instance!.isShowed;
+
+    private static bool LoadingScene(ToolWorld tool)
+    {
+        tool.Host.World.Scenes.Load(nameof(SceneName.LoadingScene));
+        return Hold(tool, FadeFrames);
+    }
+
+    private static bool ChangeCover(ToolWorld tool)
+    {
+        if (SceneLoader.Instance is null && !OpenHome(tool, tutorialDone: true))
+            return false;
+        var loader = SceneLoader.Instance!;
+        loader.LoadScene(SceneName.MenuScene);
+        tool.Host.Step(1);
+        return loader.IsLoading;
+    }
+
+    private static bool Hold(ToolWorld tool, int frames)
+    {
+        tool.Host.Step(frames);
+        return true;
+    }
+
+    private static bool Settle(ToolWorld tool, Func<bool> ready)
+    {
+        for (var frame = 0; frame < FrameLimit; frame++)
+        {
+            if (ready())
+                return true;
+            tool.Host.Step();
+        }
+        return false;
+    }
+}

@@ -1,0 +1,104 @@
+using Tessaro.Engine;
+using Tessaro.Home;
+using Tessaro.Player;
+using Tessaro.Popups;
+using Tessaro.Rules;
+
+namespace Tessaro.Tools;
+
+/// <summary>
+/// The level screen and its popups for the pictures: "level-12" opens that level; a level popup's name opens level 3
+/// and shows the popup over it with the data it would have there.
+/// </summary>
+public static class LevelShots
+{
+    public const string LevelPrefix = "level-";
+    const int PopupLevel = 3;
+
+    /// <summary>How long each kind of shot needs to come to rest, in frames.</summary>
+    public const int LevelFrames = 240;
+    public const int PopupFrames = 90;
+
+    public static readonly IReadOnlyList<string> Names =
+    [
+        "level-3",
+        nameof(StartLevelPopup),
+        "StartLevelPopupLose",
+        nameof(LevelCompletePopup),
+        nameof(ContinuePopup),
+        nameof(WarningPopup),
+        nameof(QuitPopup),
+    ];
+
+    /// <summary>Starts the shot of the name; false when it is not a level shot.</summary>
+    public static bool TryOpen(ToolWorld tool, string name)
+    {
+        var world = tool.Host.World;
+        if (
+            name.StartsWith(LevelPrefix, StringComparison.Ordinal)
+            && int.TryParse(name[LevelPrefix.Length..], out var n)
+        )
+        {
+            OpenLevel(tool, n);
+            return true;
+        }
+        if (!Names.Contains(name))
+            return false;
+        OpenLevel(tool, PopupLevel);
+        using (world.Enter())
+        {
+            // The popup layer outlives the level scene, so the shot before may have left a popup open.
+            Ui.PopupManager.Instance?.CloseAllPopup(false);
+            ShowPopup(name);
+        }
+        tool.Host.Step(PopupFrames);
+        return true;
+    }
+
+    static void OpenLevel(ToolWorld tool, int level)
+    {
+        using (tool.Host.World.Enter())
+        {
+            Ui.PopupManager.Instance?.CloseAllPopup(false);
+            PlayerStatus.Instance.Level = level;
+            SceneLoader.LoadLevel(level);
+        }
+        tool.Host.Step(LevelFrames);
+    }
+
+    static void ShowPopup(string name)
+    {
+        var data = StartLevelData.ForPlayer();
+        switch (name)
+        {
+            case nameof(StartLevelPopup):
+                StartLevelPopup.Instance?.Show(data);
+                break;
+            case "StartLevelPopupLose":
+                StartLevelPopup.Instance?.ShowLosePopup(data);
+                break;
+            case nameof(LevelCompletePopup):
+                LevelCompletePopup.Instance?.Show(
+                    new Result
+                    {
+                        level = PopupLevel,
+                        coinNumber = 40,
+                        starCollected = 1,
+                    }
+                );
+                break;
+            case nameof(ContinuePopup):
+                ContinuePopup.Instance?.Show(data);
+                break;
+            case nameof(WarningPopup):
+                WarningPopup.Instance?.Show([
+                    new LoseItem(LoseItemId.PowerupBox, 0, 0),
+                    new LoseItem(LoseItemId.Battery, 0, 3),
+                ]);
+                break;
+            case nameof(QuitPopup):
+                QuitPopup.Instance?.Show();
+                break;
+        }
+    }
+}

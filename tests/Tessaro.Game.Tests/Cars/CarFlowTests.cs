@@ -1,0 +1,124 @@
+using Tessaro.Cars;
+using Tessaro.Content.Cars;
+using Tessaro.Engine.Testing;
+using Tessaro.Game.Tests.Hosting;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Cars;
+
+public sealed class CarFlowTests
+{
+    private static GameDriver OpenCarScreen(string folder)
+    {
+        var driver = BootFixture.Start(folder);
+        using (driver.World.Enter())
+            driver.World.Scenes.Load(CarScene.Name);
+        driver.WaitUntil(() => CarDecorManager.Instance?.InitFinished == true, "the car to spawn");
+        return driver;
+    }
+
+    private static T In<T>(GameDriver driver, Func<T> read)
+    {
+        using var scope = driver.World.Enter();
+        return read();
+    }
+
+    private static DesignTaskPopup OpenTasks(GameDriver driver)
+    {
+        driver.Tap("Tasks");
+        driver.Step(30);
+        return In(driver, () => DesignTaskPopup.Instance!);
+    }
+
+    private static void TapBuy(GameDriver driver, DesignTaskPopup popup, int cell)
+    {
+        var button = popup.cells[cell].Owner.Find(DesignTaskPopupContent.BuyButtonName)!;
+        driver.TapAt(driver.AimAt(button));
+    }
+
+    // Where a locked cell's buy button lies; its cover takes the tap.
+    private static void TapLocked(GameDriver driver, DesignTaskPopup popup, int cell)
+    {
+        var button = popup.cells[cell].Owner.Find(DesignTaskPopupContent.BuyButtonName)!;
+        driver.TapAt(driver.ScreenRectOf(button).Center);
+    }
+
+    [Fact]
+    public void FourTasksAreListedOnlyTheFirstBuyableAndABoughtStepSurvivesARestart()
+    {
+        var folder = BootFixture.FreshFolder();
+        using (var driver = OpenCarScreen(folder))
+        {
+            var popup = OpenTasks(driver);
+            Assert.Equal(4, popup.Shown.Count);
+            Assert.Equal([true, false, false, false], popup.Shown.Select(r => r.unlocked));
+            Assert.Equal(CarActionID.Frontbumper_Out, popup.Shown[0].id);
+
+            TapLocked(driver, popup, 1);
+            driver.Step(30);
+            Assert.False(In(driver, () => CarDecorManager.Instance!.IsDecorating));
+
+            TapBuy(driver, popup, 0);
+            driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance!.IsDecorating), "the step to start");
+            Assert.Equal(3, In(driver, () => PlayerStatus.Instance.starNum));
+            driver.WaitUntil(
+                () =>
+                    In(
+                        driver,
+                        () =>
+                            CarDecorManager.Instance!.currentAction is null
+                            && CarDataManager.Instance.CurrentCarData.finishedTaskCount == 1
+                    ),
+                "the step to end"
+            );
+            Assert.Equal(2, In(driver, () => PlayerStatus.Instance.starNum));
+        }
+
+        using (var driver = OpenCarScreen(folder))
+        {
+            Assert.Equal(2, In(driver, () => PlayerStatus.Instance.starNum));
+            var bumper = In(driver, () => CarDecorManager.Instance!.currentCar!.GetPart("Frontbumper_Part")!);
+            Assert.False(bumper.OldVersionActive);
+            Assert.False(bumper.IsVersionActive(CarPart.NewName));
+            var popup = OpenTasks(driver);
+            Assert.Equal(CarActionID.Rearbumper_Out, popup.Shown[0].id);
+            Assert.Equal(17, In(driver, () => CarDecorManager.Instance!.actionList!.Count));
+        }
+    }
+
+    [Fact]
+    public void TooFewStarsBuyNothingAndStartNoStep()
+    {
+        using var driver = OpenCarScreen(BootFixture.FreshFolder());
+        In(driver, () => PlayerStatus.Instance.starNum = 0);
+        var popup = OpenTasks(driver);
+        TapBuy(driver, popup, 0);
+        driver.Step(60);
+        Assert.False(In(driver, () => CarDecorManager.Instance!.IsDecorating));
+        Assert.Equal(0, In(driver, () => CarDataManager.Instance.CurrentCarData.finishedTaskCount));
+        Assert.True(In(driver, () => InfoPopup.IsShowing()));
+    }
+
+    [Fact]
+    public void TheOrbitZoomsInAtMostThreeUnitsAndGlidesHomeAfterFiveIdleSeconds()
+    {
+        using var driver = OpenCarScreen(BootFixture.FreshFolder());
+        var look = In(driver, () => CarDecorManager.Instance!.freeLookCam!);
+        var home = look.originalMiddleRadius;
+        look.ZoomCamera(10f);
+        Assert.Equal(home - 3f, look.freeLookCam.Orbits[1].Radius, 3);
+        look.ZoomCamera(-10f);
+        Assert.Equal(home, look.freeLookCam.Orbits[1].Radius, 3);
+
+        look.ZoomCamera(2f);
+        look.freeLookCam.XAxis.Value = look.originalX + 60f;
+        look.idleTime = 0f;
+        driver.Step(290);
+        Assert.False(look.isCameraRotating);
+        driver.Step(20);
+        Assert.True(look.isCameraRotating);
+        driver.Step(5 * 60 + 10);
+        Assert.Equal(look.originalX, look.CamXAxis, 2);
+        Assert.Equal(home, look.freeLookCam.Orbits[1].Radius, 2);
+    }
+}

@@ -1,0 +1,143 @@
+using Tessaro.Engine.Input;
+using Tessaro.Engine.Storage;
+using Tessaro.Engine.Testing;
+using Tessaro.Game.Tests.Hosting;
+using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Home;
+
+/// <summary>The home in a booted game: the first welcome, Play and the way back, the back key, the start-up checks.</summary>
+[Collection(LevelSessions.Name)]
+public sealed class HomeFlowTests
+{
+    private static GameDriver Boot(string? remoteOverrides = null, bool tutorialDone = true)
+    {
+        var folder = BootFixture.FreshFolder();
+        var data = new DataFolder(folder);
+        data.EnsureWritable();
+        if (remoteOverrides is not null)
+            data.WriteText("remote-config.json", remoteOverrides);
+        if (tutorialDone)
+            data.WriteText(Preferences.FileName, $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }""");
+        return BootFixture.Start(folder);
+    }
+
+    private static void WaitHome(GameDriver driver) =>
+        driver.WaitUntil(
+            () => HomeManager.Instance is { IsShowing: true } && SceneLoader.Instance is { IsLoading: false },
+            "the home shown"
+        );
+
+    [Fact]
+    public void ANewPlayerMeetsTheMechanicAndTheTutorialIsThenDone()
+    {
+        using var driver = Boot(tutorialDone: false);
+        var lines = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            driver.WaitUntil(() => WelcomePopup.IsShowing() && WelcomePopup.Instance!.isShowed, "a welcome line");
+            driver.Step(70);
+            lines.Add(WelcomePopup.Instance!.dialogTxt!.Text);
+            driver.Tap("TapCatcher");
+            driver.Step(20);
+        }
+        var tutorials = Tessaro.Tutorials.TutorialManager.Instance!;
+        driver.WaitUntil(() => tutorials.IsShowing, "the decoration tutorial");
+        driver.Step(60);
+        driver.Tap("DesignTask");
+        // The task list that the tutorial's second step points into is the car screens'; the skip button ends it.
+        driver.WaitUntil(() => tutorials.skipButton is { Owner.ActiveInHierarchy: true }, "the skip button", 900);
+        tutorials.skipButton!.Click();
+        driver.WaitUntil(() => !SequenceManager.Instance.IsPlayingSequence, "the sequence over");
+        Assert.Equal(
+            [
+                CarDecorUnlockSeqAction.FinishedCarLine,
+                CarDecorUnlockSeqAction.LookLine,
+                CarDecorUnlockSeqAction.NextCarLine,
+            ],
+            lines
+        );
+        Assert.True(Tessaro.Player.HomeScreen.SequenceTutCompleted);
+        Assert.False(ClickPreventer.Instance!.IsBlocking);
+        WaitHome(driver);
+    }
+
+    [Fact]
+    public void PlayOpensTheLevelOnceAndTheWayBackLeadsHome()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var changes = new List<SceneName>();
+        SceneLoader.Instance!.OnSceneStartChange.AddListener(changes.Add);
+        driver.Tap("PlayButton");
+        driver.Tap("PlayButton");
+        driver.WaitUntil(() => SceneLoader.IsGameScene, "the level shown");
+        Assert.Equal([SceneName.GameScene], changes);
+        Assert.True(SceneLoader.Instance.matchContentLoaded);
+
+        SceneLoader.LoadTitle();
+        WaitHome(driver);
+        Assert.Equal(SceneName.GameScene, SceneLoader.Instance.prevScene);
+        Assert.Equal([SceneName.GameScene, SceneName.MenuScene], changes);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesOnlyTheTopPopupAndRunsItsOwnClose()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var closes = 0;
+        HomePopups.Info("First", "Below");
+        var info = InfoPopup.Instance!;
+        info.btnClose!.Clicked += () => closes++;
+        var welcome = PopupManager.CreateNewInstance<WelcomePopup>(PopupID.WelcomePopup, dim: false)!;
+        welcome.PlayHomeAnimation = false;
+        welcome.Show();
+        driver.Step(30);
+        Assert.Equal(2, PopupManager.Instance!.CurrentPopupNumber);
+
+        driver.Press(Key.Back);
+        driver.Step(30);
+        Assert.Equal(1, PopupManager.Instance.CurrentPopupNumber);
+        Assert.Equal(0, closes);
+
+        driver.Press(Key.Back);
+        driver.Step(30);
+        Assert.Equal(1, closes);
+        Assert.Equal(0, PopupManager.Instance.CurrentPopupNumber);
+    }
+
+    [Fact]
+    public void MaintenanceShowsItsNoticeAndClosingItEndsTheGame()
+    {
+        using var driver = Boot("""{ "maintain_inform": true, "android_force_update": true }""");
+        driver.WaitUntil(() => PopupManager.Instance?.ShowingPopup is InfoPopup, "the maintenance notice");
+        var notice = (InfoPopup)PopupManager.Instance!.ShowingPopup!;
+        Assert.Equal(SceneLoader.MaintainTitle, notice.title.Text);
+        Assert.False(ApplicationQuit.IsRequested(driver.World));
+        notice.btnClose!.Click();
+        driver.Step(30);
+        Assert.True(ApplicationQuit.IsRequested(driver.World));
+    }
+
+    [Fact]
+    public void AChangeAskedForWhileOneLoadsIsDroppedAndPerSceneHandOversAreCleared()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var loader = SceneLoader.Instance!;
+        var changes = new List<SceneName>();
+        loader.OnSceneStartChange.AddListener(changes.Add);
+        LocalStorage.SetObject("scene", 1, isPersistent: false);
+        LocalStorage.SetObject("kept", 2, isPersistent: true);
+        loader.LoadScene(SceneName.MenuScene);
+        loader.LoadScene(SceneName.GameScene);
+        WaitHome(driver);
+        Assert.Equal([SceneName.MenuScene], changes);
+        Assert.Null(LocalStorage.GetObject("scene"));
+        Assert.Equal(2, LocalStorage.GetObject("kept"));
+        Assert.Null(LocalStorage.GetObject("kept"));
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Testing;
+using Tessaro.Engine.Ui;
+using Tessaro.Game.Tests.Hosting;
+using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
+using Tessaro.Popups;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Home;
+
+/// <summary>The home's widgets on a booted home: the lives counter, the icon columns, the tab sound, the dialogue.</summary>
+[Collection(LevelSessions.Name)]
+public sealed class HomeWidgetTests
+{
+    private static GameDriver Home()
+    {
+        var driver = BootFixture.Start();
+        driver.WaitUntil(() => HomeManager.Instance is { IsShowing: true }, "the home shown");
+        SequenceManager.Instance.SkipSequence();
+        PopupManager.Instance!.CloseAllPopup(false);
+        driver.Step(5);
+        return driver;
+    }
+
+    [Fact]
+    public void TheLivesCounterCountsDownBelowFiveAndReadsFullAtFive()
+    {
+        using var driver = Home();
+        var lives = PlayerStatus.Instance.Lives;
+        var info = HomeManager.Instance!.lifeInfo!;
+        lives.ClearInfiniteTime();
+        lives.Number = 4;
+        info.UpdateLife();
+        Assert.Equal("4", info.lifeNumTxt.Text);
+        Assert.Matches(@"^\d\d:\d\d$", info.stateTxt.Text);
+        Assert.False(info.infIcon!.ActiveSelf);
+
+        lives.SetFullLive();
+        info.UpdateLife();
+        Assert.Equal(LifeInfo.FullText, info.stateTxt.Text);
+    }
+
+    [Fact]
+    public void AFrozenLivesCounterKeepsItsNumberUntilThawed()
+    {
+        using var driver = Home();
+        var lives = PlayerStatus.Instance.Lives;
+        var info = HomeManager.Instance!.lifeInfo!;
+        lives.ClearInfiniteTime();
+        lives.Number = 3;
+        info.UpdateLife();
+        info.StopUpdate = true;
+        var shown = info.lifeNumTxt.Text;
+        lives.Number = 1;
+        Assert.Equal(shown, info.lifeNumTxt.Text);
+        info.StopUpdate = false;
+        Assert.Equal("1", info.lifeNumTxt.Text);
+    }
+
+    [Theory]
+    [InlineData(5, 2, 4, 3)]
+    [InlineData(4, 2, 3, 3)]
+    [InlineData(3, 2, 3, 2)]
+    [InlineData(1, 4, 2, 3)]
+    public void TheIconColumnsAreBalancedToWithinOne(int left, int right, int leftAfter, int rightAfter)
+    {
+        using var driver = Home();
+        var holder = new SceneObject("Icons");
+        var leftColumn = new SceneObject("L", holder);
+        var rightColumn = new SceneObject("R", holder);
+        var icons = Enumerable
+            .Range(0, left)
+            .Select(i => Icon(leftColumn, "l" + i))
+            .Concat(Enumerable.Range(0, right).Select(i => Icon(rightColumn, "r" + i)));
+        var manager = holder.AddComponent(new EventManager());
+        manager.events = [.. icons];
+        manager.leftEventHolder = leftColumn;
+        manager.rightEventHolder = rightColumn;
+        manager.UpdateEventPosition();
+        Assert.Equal(leftAfter, leftColumn.ChildCount);
+        Assert.Equal(rightAfter, rightColumn.ChildCount);
+        if (left > right + 1)
+            Assert.Equal("l" + (left - 1), rightColumn.Children[^1].Name);
+    }
+
+    private static InfoBase Icon(SceneObject column, string name) =>
+        new SceneObject(name, column).AddComponent(new InfoBase());
+
+    [Fact]
+    public void TheTabSoundHonoursTheSoundSetting()
+    {
+        using var driver = Home();
+        var sound = QvSoundManager.Instance;
+        SettingOptions.Instance.SoundOn = false;
+        driver.Tap("Leaderboard");
+        Assert.Null(sound.currSfx);
+        SettingOptions.Instance.SoundOn = true;
+        sound.PlaySfx(QvSoundManager.TabSound);
+        Assert.NotNull(sound.currSfx);
+    }
+
+    [Fact]
+    public void ATapDuringALinesTweensSettlesOnTheRestPlaces()
+    {
+        using var driver = Home();
+        var template = Tessaro.Content.Home.HomePopupTemplates.Welcome.Main;
+        var rest = template.characterImg!.Rect.AnchoredPosition;
+        var band = template.focusBandBot!.SizeDelta.Y;
+        var popup = PopupManager.CreateNewInstance<WelcomePopup>(PopupID.WelcomePopup, dim: false)!;
+        popup.PlayHomeAnimation = false;
+        popup.Show([
+            new WelcomeDialog(CharacterSpriteId.CharacterClap, "one"),
+            new WelcomeDialog(CharacterSpriteId.CharacterPointUp, "two"),
+            new WelcomeDialog(CharacterSpriteId.CharacterHandOut, "three"),
+        ]);
+        driver.Step(20);
+        popup.OnContinueClick();
+        driver.Step(10);
+        popup.OnContinueClick();
+        driver.Step(90);
+        Assert.Equal("three", popup.dialogTxt!.Text);
+        Assert.Equal(band, popup.focusBandBot!.SizeDelta.Y, 2);
+        Assert.True(Vector2.Distance(rest, popup.characterImg!.Rect.AnchoredPosition) < 0.01f);
+        Assert.Equal(1f, popup.popupGroup!.Alpha, 3);
+        Assert.Equal(popup.characterSpriteList[^1], popup.GetCharacterSprite((CharacterSpriteId)9));
+        Assert.Equal(popup.characterSpriteList[0], popup.GetCharacterSprite((CharacterSpriteId)(-1)));
+    }
+}

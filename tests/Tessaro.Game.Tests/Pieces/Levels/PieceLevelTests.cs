@@ -1,0 +1,42 @@
+namespace Tessaro.Game.Tests.Pieces.Levels;
+
+/// <summary>Each piece's small level is won twice in one game; the second time its pieces come from the pools.</summary>
+[Collection(Playable.LevelSessions.Name)]
+public sealed class PieceLevelTests
+{
+    public static TheoryData<string> Levels =>
+        new(
+            "wood_box",
+            "ingredient",
+            "jelly",
+            "teleport",
+            "wall",
+            "chain",
+            "net",
+            "cover",
+            "roll_curtain",
+            "spider_thread",
+            "rope"
+        );
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void ThePieceLevelIsWonTwiceWithoutAStallOrAnErrorReport(string level)
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        var reports = ErrorReport.Count;
+
+        for (var round = 1; round <= 2; round++)
+        {
+            var (mode, moves) = player.Play(level);
+            Assert.True(
+                mode == PlayingMode.YouWin || mode == PlayingMode.Bonus,
+                $"{level}, round {round}: ended in {mode} after {moves} moves"
+            );
+            player.Finish();
+        }
+
+        Assert.Equal(reports, ErrorReport.Count);
+    }
+}

@@ -1,0 +1,156 @@
+using Tessaro.Content.Scenes;
+using Tessaro.Engine;
+using Tessaro.Engine.Input;
+using Tessaro.Engine.Platform;
+using Tessaro.Engine.Scenes;
+using Tessaro.Home;
+using Tessaro.Popups;
+
+namespace Tessaro.Game.Tests.Playable;
+
+/// <summary>How a level leads out through its popups: the win, the out-of-moves offer, the quit and the retry.</summary>
+[Collection(LevelSessions.Name)]
+public sealed class LevelEndTests : IDisposable
+{
+    private const int FrameLimit = 900;
+
+    private readonly World world = new(
+        new WorldOptions
+        {
+            Repeatable = true,
+            Seed = 7,
+            HostClock = new ManualClock(new DateTime(2026, 1, 1)),
+        }
+    );
+
+    public LevelEndTests()
+    {
+        world.AddSystem(new InputState());
+        GameSceneContent.Register(world);
+        world.Scenes.Register(SceneLoader.TitleSceneName, _ => new SceneObject("TitleStandIn"));
+        LevelFileManager.Instance = LevelFileManager.Shipped();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private MatchThreeSwapRule OpenLevel(int level)
+    {
+        PlayerStatus.Instance.Level = level;
+        SceneLoader.LoadLevel(level);
+        StepUntil(() => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait });
+        return (MatchThreeSwapRule)SessionInfo.current!.rule!;
+    }
+
+    [Fact]
+    public void AWinPaysThePendingCoinsAndTheAdvertisementTripleOnTheTap()
+    {
+        using var scope = world.Enter();
+        OpenLevel(1);
+        var coins = PlayerStatus.Instance.Coin;
+
+        LevelEndFlow.ShowWin(
+            new Result
+            {
+                level = 1,
+                coinNumber = 40,
+                starCollected = 1,
+            }
+        );
+        var popup = LevelCompletePopup.Instance!;
+        StepUntil(() => popup.DoneShow);
+        Assert.Equal("x3 Gold", popup.txtBtnAds.Text);
+        Assert.Equal(coins, PlayerStatus.Instance.Coin);
+
+        popup.OnX2GoldWatched();
+        popup.OnX2GoldWatched();
+        popup.OnTapScreen();
+        popup.OnTapScreen();
+        StepUntil(() => world.Scenes.Get(SceneLoader.TitleSceneName) is not null);
+
+        Assert.Equal(coins + 120, PlayerStatus.Instance.Coin);
+        Assert.Equal(2, PlayerStatus.Instance.Level);
+    }
+
+    [Fact]
+    public void BonusTimeSwapsTheGoalsForACoinCounterStartingAtThirty()
+    {
+        using var scope = world.Enter();
+        OpenLevel(1);
+        var panel = TargetPanelAssistant.Instance!;
+        Assert.Equal(["15", "15"], panel.counters.Select(c => c.text));
+
+        var coins = panel.EmitBonusCoinCounter();
+        Assert.Null(panel.EmitBonusCoinCounter());
+
+        var shown = panel
+            .Owner.Children.Where(c => c.ActiveSelf)
+            .Select(c => c.GetComponent<TargetCounter>()!)
+            .ToList();
+        Assert.Equal([("30", CoinGoalTemplates.CoinIcon)], shown.Select(c => (c.text, c.iconImage!.Sprite)));
+        Assert.NotNull(coins);
+    }
+
+    [Fact]
+    public void ALostLevelCostsALifeAndClosingItsRetryPopupGoesHome()
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        PlayerStatus.Instance.Lives.ClearInfiniteTime();
+        var lives = PlayerStatus.Instance.Lives.Number;
+
+        LevelEndFlow.ShowLose();
+        var retry = StartLevelPopup.Instance!;
+        StepUntil(() => retry.DoneShow);
+        Assert.True(retry.showingFailed);
+        Assert.Equal("Level 3", retry.loseTitleTxt.Text);
+        Assert.Equal(lives - 1, PlayerStatus.Instance.Lives.Number);
+
+        retry.Hide();
+        StepUntil(() => world.Scenes.Get(SceneLoader.TitleSceneName) is not null);
+    }
+
+    [Fact]
+    public void QuittingWithThreeLivesLeavesTwoAndOffersTheRetry()
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        PlayerStatus.Instance.Lives.ClearInfiniteTime();
+        PlayerStatus.Instance.Lives.Number = 3;
+
+        GameScene.Instance!.OnMenu();
+        var quit = QuitPopup.Instance!;
+        StepUntil(() => quit.DoneShow);
+        quit.OnQuitClick();
+        StepUntil(() => StartLevelPopup.IsShowing() && StartLevelPopup.Instance!.isShowed);
+
+        Assert.Equal(2, PlayerStatus.Instance.Lives.Number);
+        Assert.True(StartLevelPopup.Instance!.showingFailed);
+    }
+
+    [Theory]
+    [InlineData(899, false)]
+    [InlineData(900, true)]
+    public void OutOfMovesBuysMovesOnlyWithEnoughCoins(int coins, bool bought)
+    {
+        using var scope = world.Enter();
+        var rule = OpenLevel(3);
+        PlayerStatus.Instance.Coin = coins;
+        LevelRule.WaitingUserBuyMove = LevelEndFlow.OfferMoves(rule);
+        var offer = ContinuePopup.Instance!;
+        StepUntil(() => offer.DoneShow);
+        Assert.Equal("900", offer.costTxt.Text);
+
+        offer.OnPlayClick();
+
+        Assert.Equal(bought ? 0 : 899, PlayerStatus.Instance.Coin);
+        Assert.Equal((bought, !bought), (LevelRule.BuyMoveSuccess, LevelRule.WaitingUserBuyMove));
+        Assert.False(LevelRule.WatchAdsMoveSuccess);
+    }
+
+    private void StepUntil(Func<bool> condition)
+    {
+        for (var frame = 0; frame < FrameLimit && !condition(); frame++)
+            world.Step();
+        Assert.True(condition(), "the condition was never met");
+    }
+}

@@ -1,0 +1,58 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Ui.Widgets;
+
+public class SmallWidgetTests
+{
+    [Fact]
+    public void ADotStaysHiddenWhileItsContentShows()
+    {
+        using var ui = new WidgetFixture();
+        var dot = new SceneObject("Dot", ui.Screen);
+        dot.SetActive(false);
+        var content = new SceneObject("Content", ui.Screen);
+        var notify = ui.Add("Notify", new Notify { notiObj = dot, content = content });
+        notify.ShowNotify(false);
+        Assert.False(dot.ActiveSelf);
+        content.SetActive(false);
+        notify.ShowNotify(true);
+        Assert.False(dot.ActiveSelf);
+        notify.ShowNotify(false);
+        Assert.True(dot.ActiveSelf);
+    }
+
+    [Fact]
+    public void AvatarsCycleAndUnknownLooksKeepTheTint()
+    {
+        using var ui = new WidgetFixture();
+        var image = ui.Add("Highlight", new Image());
+        var avatars = ui.Add("Avatars", new AvatarSelecter { image = image, selectingAvatar = 5 });
+        avatars.OnAvatarClick();
+        Assert.Equal((0, 1f), (avatars.selectingAvatar, image.Color.R));
+        avatars.OnChangeAvatar(3);
+        Assert.Equal((3, 1f), (avatars.selectingAvatar, image.Color.R));
+    }
+
+    [Fact]
+    public void FarCopiesAreSmaller()
+    {
+        using var ui = new WidgetFixture();
+        var range = ui.Add("Range", new SpawnObjectRange { spawnCenter = new(0, 100, 0), spawnSize = new(200, 100) });
+        Assert.Equal(0.8f, range.ScaleAt(150), 4);
+        Assert.Equal(1f, range.ScaleAt(50), 4);
+    }
+
+    [Fact]
+    public void DeveloperKeysAnswerOnlyWithTheTestersTools()
+    {
+        using var ui = new WidgetFixture();
+        var tools = ui.Add("AnimationManager", new AnimationManager());
+        tools.OnKey('1');
+        Assert.Equal(1f, ui.Game.World.Clock.TimeScale);
+        tools.testersEnabled = true;
+        tools.OnKey('1');
+        Assert.Equal(0.25f, ui.Game.World.Clock.TimeScale);
+    }
+}
