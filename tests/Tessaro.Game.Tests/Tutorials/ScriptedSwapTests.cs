@@ -14,8 +14,8 @@ namespace Tessaro.Game.Tests.Tutorials;
 public sealed class ScriptedSwapTests : IDisposable
 {
     const int FrameLimit = 900;
-    static readonly int2 From = int2.Get(2, 0);
-    static readonly int2 To = int2.Get(2, 1);
+    static readonly int2 From = int2.Get(6, 0);
+    static readonly int2 To = int2.Get(6, 1);
 
     readonly World world = new(
         new WorldOptions
