@@ -4,6 +4,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Ui;
 using KitParts = Tessaro.Content.Kit.Kit;
 
 namespace Tessaro.Content.Cars;
@@ -15,7 +16,9 @@ public static class CarScreenUi
 
     public static void Build()
     {
-        var popups = PopupLayer.Create();
+        // The popup layer outlives scenes: the first scene makes it; a car screen opened alone makes its own.
+        var popups = PopupManager.Instance ?? PopupLayer.Create();
+        popups.Owner.KeepAcrossScenes();
         DesignTaskPopupContent.Register(popups);
         var root = new SceneObject("CarScreenCanvas");
         KitParts.Screen(root);

@@ -10,10 +10,27 @@ public sealed class CarFlowTests
 {
     private static GameDriver OpenCarScreen(string folder)
     {
+        // A player past the welcome, so no home sequence holds the input while the car screen opens.
+        var data = new Tessaro.Engine.Storage.DataFolder(folder);
+        data.EnsureWritable();
+        if (!data.Exists(Tessaro.Engine.Storage.Preferences.FileName))
+            data.WriteText(
+                Tessaro.Engine.Storage.Preferences.FileName,
+                $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }"""
+            );
         var driver = BootFixture.Start(folder);
+        driver.WaitUntil(
+            () =>
+                Tessaro.Home.HomeManager.Instance is { IsShowing: true }
+                && !Tessaro.Home.SequenceManager.Instance.IsPlayingSequence,
+            "the home at rest"
+        );
         using (driver.World.Enter())
+        {
             driver.World.Scenes.Load(CarScene.Name);
+        }
         driver.WaitUntil(() => CarDecorManager.Instance?.InitFinished == true, "the car to spawn");
+        driver.WaitUntil(() => ClickPreventer.Instance is not { IsBlocking: true }, "the input free");
         return driver;
     }
 

@@ -4,6 +4,7 @@ using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
+using Tessaro.Popups;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Home;
@@ -72,7 +73,12 @@ public sealed class HomeFlowTests
         var changes = new List<SceneName>();
         SceneLoader.Instance!.OnSceneStartChange.AddListener(changes.Add);
         driver.Tap("PlayButton");
-        driver.Tap("PlayButton");
+        driver.WaitUntil(StartLevelPopup.IsShowing, "the level start popup");
+        driver.Step(120);
+        var play = driver.AimAt(driver.Find("Play"));
+        driver.TapAt(play);
+        // A second tap lands as the popup leaves, and must not load the level again.
+        driver.TapAt(play);
         driver.WaitUntil(() => SceneLoader.IsGameScene, "the level shown");
         Assert.Equal([SceneName.GameScene], changes);
         Assert.True(SceneLoader.Instance.matchContentLoaded);

@@ -94,6 +94,6 @@ public sealed class OnlineGameTests
         game.WaitFor(() => !SignInManager.Instance!.isLoggingIn, "the failed sign-in", seconds: 5);
         game.Step(400);
         Assert.False(game.LoggedIn());
-        Assert.NotNull(game.Find("TitleCanvas"));
+        Assert.NotNull(game.Find("PlayButton"));
     }
 }

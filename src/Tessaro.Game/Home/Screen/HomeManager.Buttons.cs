@@ -18,15 +18,21 @@ public sealed partial class HomeManager
         PlayHomeAnimation(() => OpenStartLevel(level), false, ButtonDelay);
     }
 
-    // TODO(feature): StartLevelPopup.Show(GetStartLevelData()) once the level start popup exists; until then Play
-    // opens the level directly
+    /// <summary>The level start popup with the player's next level; without one registered, the level at once.</summary>
     private static void OpenStartLevel(int level)
     {
-        if (HomePopups.Has(PopupID.StartLevelPopup))
-            HomePopups.OpenBackHome(PopupID.StartLevelPopup);
-        else
+        if (!HomePopups.Has(PopupID.StartLevelPopup))
+        {
             SceneLoader.LoadLevel(level);
+            return;
+        }
+        PopupManager
+            .CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup, true, hideInstance: false)
+            ?.Show(GetStartLevelData());
     }
+
+    /// <summary>What the level start popup shows for the player's next level.</summary>
+    public static StartLevelData GetStartLevelData() => StartLevelData.ForPlayer();
 
     public void ShowShop() => PlayAnimationKeepShop(false, () => HomePopups.Open(PopupID.ShopPopup));
 
