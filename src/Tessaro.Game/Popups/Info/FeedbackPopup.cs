@@ -125,6 +125,6 @@ public sealed partial class FeedbackPopup : InstantiateSingletonPopup<FeedbackPo
             ObjectPool.Release(star.Owner);
         spawednRateItems.Clear();
         GamePrefs.Store.SetInt(ShowedKey, 1);
-        // TODO(feature): HomeManager.PlayHomeInAnimation when the home screen exists
+        // The home opens this popup to slide back in once it closes (HomePopups.OpenBackHome).
     }
 }

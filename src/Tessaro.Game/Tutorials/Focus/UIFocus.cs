@@ -99,7 +99,7 @@ public sealed partial class UIFocus : Singleton<UIFocus>
     {
         if (FocusItems.Find(item => item.id == id) is not { } item)
             return;
-        // TODO(feature): BoosterButton.Refresh when the element is a booster button, once the booster bar exists
+        item.ob.GetComponent<BoosterButton>()?.Refresh();
         highLightType = HighLightType.ID;
         this.clickToHidePanel = clickToHidePanel;
         SetFocus(canvasBlock, true, hidden);
