@@ -38,7 +38,7 @@ public class CoinItem : Component
         this.data = data;
         benefitTM.Text = "+" + data.benefit.ToString(CultureInfo.InvariantCulture);
         ShowDiscount(data.discount, "% off");
-        costTM.Text = InAppManager.Current?.GetPriceString(data.packID) ?? "";
+        costTM.Text = ShopPrices.Of(data.packID);
         if (icon is not null)
             icon.Sprite = string.Format(CultureInfo.InvariantCulture, IconFormat, data.icon);
     }
