@@ -17,6 +17,7 @@ public static class BoardCatalogue
         Specials.SpecialTemplates.Rocket(),
         Specials.SpecialTemplates.AreaBomb(),
         Specials.SpecialTemplates.DiscoBall(),
+        .. Specials.MixTemplates.All,
     ];
 
     private static readonly ITemplate[] onDemand =

@@ -4,7 +4,10 @@ using Tessaro.Rules;
 
 namespace Tessaro.Content.Board;
 
-/// <summary>The level rule every shipped level plays by: swap two neighbours to make lines.</summary>
+/// <summary>
+/// The level rule every shipped level plays by: swap two neighbours to make lines; a square, a line of four or five and
+/// a cross make their special chips.
+/// </summary>
 public static class RuleTemplates
 {
     public static readonly Template<MatchThreeSwapRule> MatchThreeSwap = new("MatchThreeSwap", BuildSwap);
@@ -13,8 +16,18 @@ public static class RuleTemplates
         new()
         {
             itemID = ItemID.MatchThreeSwap,
-            // TODO(feature): the special chips' templates (rocket, bomb, flyer, disco ball) fill the shape table
-            // and the mix table once they are in the catalogue; until then every shape clears as a plain line.
-            combinations = [new MatchThreeSwapRule.Combination { type = MatchThreeSwapRule.Combination.Type.Match3 }],
+            combinations =
+            [
+                Shape(MatchThreeSwapRule.Combination.Type.Square, Flyer.FlyerTemplates.Flyer),
+                Shape(MatchThreeSwapRule.Combination.Type.Horizontalx4, Specials.SpecialTemplates.Rocket()),
+                Shape(MatchThreeSwapRule.Combination.Type.Verticalx4, Specials.SpecialTemplates.Rocket()),
+                Shape(MatchThreeSwapRule.Combination.Type.Cross, Specials.SpecialTemplates.AreaBomb()),
+                Shape(MatchThreeSwapRule.Combination.Type.Horizontalx5, Specials.SpecialTemplates.DiscoBall()),
+                Shape(MatchThreeSwapRule.Combination.Type.Verticalx5, Specials.SpecialTemplates.DiscoBall()),
+            ],
         };
+
+    /// <summary>A shape and the special chip it makes, the template's own component.</summary>
+    private static MatchThreeSwapRule.Combination Shape<T>(MatchThreeSwapRule.Combination.Type type, Template<T> chip)
+        where T : IChip => new() { type = type, bomb = chip.Prepare().GetComponent<T>() };
 }

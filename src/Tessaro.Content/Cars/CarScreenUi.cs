@@ -4,7 +4,6 @@ using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
-using Tessaro.Ui;
 using KitParts = Tessaro.Content.Kit.Kit;
 
 namespace Tessaro.Content.Cars;
@@ -16,9 +15,8 @@ public static class CarScreenUi
 
     public static void Build()
     {
-        // The popup layer outlives scenes: the first scene makes it; a car screen opened alone makes its own.
-        var popups = PopupManager.Instance ?? PopupLayer.Create();
-        popups.Owner.KeepAcrossScenes();
+        // The game's first scene makes the popup layer; the screen makes its own only when it stands alone.
+        var popups = Tessaro.Ui.PopupManager.Instance ?? PopupLayer.Create();
         DesignTaskPopupContent.Register(popups);
         var root = new SceneObject("CarScreenCanvas");
         KitParts.Screen(root);

@@ -5,7 +5,9 @@ using Tessaro.Engine.Ui;
 namespace Tessaro.Content.Home;
 
 /// <summary>The middle of the home where the current car stands on its lift, lit from above.</summary>
-// TODO(feature): the car decoration manager spawns the current car here; until it exists a drawing of it stands in
+// TODO(feature): Cars.CarScene.BuildRig(menuScene: true) puts the current car here (it draws well behind the home),
+// once the car screen spawns its car after a menu that had a car decoration manager of its own; until then a drawing
+// of it stands in
 public static class HomeCarSlot
 {
     public static void Build(SceneObject root)

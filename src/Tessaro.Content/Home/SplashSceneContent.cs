@@ -39,6 +39,7 @@ public static class SplashSceneContent
         var popups = PopupLayer.Create();
         popups.Owner.KeepAcrossScenes();
         HomePopupTemplates.Register(popups);
+        Cars.DesignTaskPopupContent.Register(popups);
         SpawnerLayer.Create();
         TutorialLayer.Create(TutorialSteps.All());
         EffectLayer.Create();
@@ -76,6 +77,7 @@ public static class SplashSceneContent
         root.AddComponent(
             new SceneLoader
             {
+                sceneDatas = Scenes(),
                 loadGameplay = gameplay,
                 loadCar = car,
                 overlayGroup = group,
@@ -83,6 +85,15 @@ public static class SplashSceneContent
                 carAnim = anim,
             }
         );
+    }
+
+    // The car gallery is the car content's own scene.
+    private static List<SceneData> Scenes()
+    {
+        var table = SceneLoader.DefaultTable();
+        table.RemoveAll(static data => data.name == SceneName.MyCarScene);
+        table.Add(new SceneData(SceneName.MyCarScene, Tessaro.Cars.CarDecorManager.MyCarSceneName));
+        return table;
     }
 
     private static SceneObject GameplayCover(SceneObject cover)

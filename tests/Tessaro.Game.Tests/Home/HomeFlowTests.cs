@@ -4,7 +4,6 @@ using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
-using Tessaro.Popups;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Home;
@@ -52,6 +51,7 @@ public sealed class HomeFlowTests
         driver.WaitUntil(() => tutorials.skipButton is { Owner.ActiveInHierarchy: true }, "the skip button", 900);
         tutorials.skipButton!.Click();
         driver.WaitUntil(() => !SequenceManager.Instance.IsPlayingSequence, "the sequence over");
+        driver.Press(Key.Back);
         Assert.Equal(
             [
                 CarDecorUnlockSeqAction.FinishedCarLine,
@@ -73,13 +73,14 @@ public sealed class HomeFlowTests
         var changes = new List<SceneName>();
         SceneLoader.Instance!.OnSceneStartChange.AddListener(changes.Add);
         driver.Tap("PlayButton");
-        driver.WaitUntil(StartLevelPopup.IsShowing, "the level start popup");
-        driver.Step(120);
-        var play = driver.AimAt(driver.Find("Play"));
-        driver.TapAt(play);
-        // A second tap lands as the popup leaves, and must not load the level again.
-        driver.TapAt(play);
-        driver.WaitUntil(() => SceneLoader.IsGameScene, "the level shown");
+        driver.Tap("PlayButton");
+        driver.WaitUntil(() => PopupManager.Instance!.IsPopupShowed(PopupID.StartLevelPopup), "the level start popup");
+        driver.Step(30);
+        Assert.Equal(1, PopupManager.Instance!.CurrentPopupNumber);
+        var start = PopupManager.Instance.popupStacks[^1];
+        Assert.Equal("Level 1", driver.Find("PlayButton").GetComponent<HomePlayButton>()!.levelLabel!.Text);
+        driver.TapAt(driver.AimAt(((Tessaro.Popups.StartLevelPopup)start).playButton.Owner));
+        driver.WaitUntil(() => SceneLoader.IsGameScene, "the level shown", 1800);
         Assert.Equal([SceneName.GameScene], changes);
         Assert.True(SceneLoader.Instance.matchContentLoaded);
 
@@ -88,6 +89,28 @@ public sealed class HomeFlowTests
         Assert.Equal(SceneName.GameScene, SceneLoader.Instance.prevScene);
         Assert.Equal([SceneName.GameScene, SceneName.MenuScene], changes);
     }
+
+    [Fact]
+    public void AfterAWinAtALowLevelTheHomeOpensTheTaskListAfterHalfASecond()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        PlayerStatus.Instance.level = 2;
+        UserAssistant.OnWinLevel(new Result { level = 1 });
+        SceneLoader.LoadTitle();
+        WaitHome(driver);
+        var shownAt = driver.World.Clock.UnscaledTime;
+        Assert.Contains(SequenceManager.Instance.actions, static step => step is CarDecorAutoShowSeqAction);
+        Assert.Null(UserAssistant.GameResult);
+        driver.WaitUntil(() => PopupManager.Instance!.IsPopupShowed(PopupID.DesignTaskPopup), "the task list");
+        var waited = driver.World.Clock.UnscaledTime - shownAt;
+        Assert.InRange(waited, CarDecorAutoShowSeqAction.DelaySeconds, CarDecorAutoShowSeqAction.DelaySeconds + 0.5);
+    }
+
+    private static bool ComingSoonShown() =>
+        Engine
+            .World.Current.Scenes.FindAll<TextPopup>()
+            .Any(static toast => toast.Owner.ActiveInHierarchy && toast.textInfo.Text == HomePopups.ComingSoonTitle);
 
     [Fact]
     public void TheBackKeyClosesOnlyTheTopPopupAndRunsItsOwnClose()

@@ -89,6 +89,21 @@ public sealed class HomeWidgetTests
         new SceneObject(name, column).AddComponent(new InfoBase());
 
     [Fact]
+    public void TheLoadingBarFillsByItselfAndClosesHalfASecondAfterFull()
+    {
+        using var driver = Home();
+        var popup = QvLoadingPopup.Get()!;
+        popup.Show("Loading", autoHideLoading: true, loadSpeed: 2);
+        var frames = driver.WaitUntil(() => popup.loadedPercantage == 100, "a full bar", 100);
+        Assert.InRange(frames, 33, 50);
+        driver.Step();
+        Assert.Equal("Complete 100 %", popup.ProgressText());
+        Assert.True(popup.isShowed);
+        driver.Step(40);
+        Assert.False(popup.isShowed);
+    }
+
+    [Fact]
     public void TheTabSoundHonoursTheSoundSetting()
     {
         using var driver = Home();

@@ -14,7 +14,26 @@ public static class SpecialTemplates
 
     private const string Folder = "board/specials/";
 
-    public static Template<CrossGrayBomb> Rocket() =>
+    private static readonly Template<CrossGrayBomb> rocket = BuildRocket();
+    private static readonly Template<GrayBomb> areaBomb = Single(
+        "GrayBomb",
+        "bomb",
+        () => new GrayBomb { itemID = ItemID.GrayBomb }
+    );
+    private static readonly Template<NodeBomb> discoBall = Single(
+        "NodeBomb",
+        "disco_ball",
+        () => new NodeBomb { itemID = ItemID.DiscoBall }
+    );
+
+    /// <summary>The line rocket: one template, shared by the catalogue and the swap rule's shape table.</summary>
+    public static Template<CrossGrayBomb> Rocket() => rocket;
+
+    public static Template<GrayBomb> AreaBomb() => areaBomb;
+
+    public static Template<NodeBomb> DiscoBall() => discoBall;
+
+    private static Template<CrossGrayBomb> BuildRocket() =>
         new(
             "CrossGrayBomb",
             root =>
@@ -32,20 +51,15 @@ public static class SpecialTemplates
             }
         );
 
-    public static Template<GrayBomb> AreaBomb() =>
-        Single("GrayBomb", "bomb", new GrayBomb { itemID = ItemID.GrayBomb });
-
-    public static Template<NodeBomb> DiscoBall() =>
-        Single("NodeBomb", "disco_ball", new NodeBomb { itemID = ItemID.DiscoBall });
-
     // TODO(feature): the flyer chip's template once the flyer chip exists ("flyer" sprite)
 
-    private static Template<T> Single<T>(string name, string sprite, T special)
+    private static Template<T> Single<T>(string name, string sprite, Func<T> make)
         where T : Tessaro.Board.IChip =>
         new(
             name,
             root =>
             {
+                var special = make();
                 special.isChip = true;
                 special.isBomb = true;
                 root.AddComponent(special);

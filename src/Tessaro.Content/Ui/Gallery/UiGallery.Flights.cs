@@ -17,12 +17,18 @@ public static partial class UiGallery
     {
         var root = Screen("Rewards");
         var (coins, lives, stars) = TopCounters(root);
+        var coinStart = Kit.Kit.Node(root, "CoinStart", new Vector2(10, 10));
+        coinStart.AnchoredPosition = new Vector2(0, 80);
+        var starStart = Kit.Kit.Node(root, "StarStart", new Vector2(10, 10));
+        starStart.AnchoredPosition = new Vector2(-260, -260);
         root.AddComponent(
             new FlightsDemo
             {
                 coins = coins,
                 lives = lives,
                 stars = stars,
+                coinStart = coinStart.Owner,
+                starStart = starStart.Owner,
             }
         );
         var claims = Prizes.ClaimCardTemplate.Spawner(root, new Vector2(700, 400));
@@ -66,7 +72,18 @@ public sealed class FlightsDemo : Component, IPointerClickHandler
     public Counter? stars;
     public ClaimPrizeSpawner? claims;
 
-    protected override void OnStart() => Play();
+    /// <summary>Where the flights start: world positions are the view's, so they are read off placed nodes.</summary>
+    public SceneObject? coinStart;
+    public SceneObject? starStart;
+
+    // The first layout comes after the start hooks, so the placed points are read a frame later.
+    protected override void OnStart() => StartRoutine(PlayNextFrame());
+
+    IEnumerator<object?> PlayNextFrame()
+    {
+        yield return null;
+        Play();
+    }
 
     public void OnPointerClick(UiPointer pointer) => Play();
 
@@ -77,12 +94,12 @@ public sealed class FlightsDemo : Component, IPointerClickHandler
         var counter = new CounterFeed(coins);
         if (manager.GetSpawnerInstance<CoinSpawner>() is { } flight)
         {
-            flight.SetPosition(new Vector3(540, 1000, 0));
+            flight.SetPosition(coinStart?.Position ?? Vector3.Zero);
             flight.SpawnCoin(250, counter, null, fallDown: true, null);
         }
         if (manager.GetSpawnerInstance<StarSpawner>() is { } starFlight && stars is not null)
         {
-            starFlight.SetPositionAndTarget(new Vector3(300, 700, 0), stars.Icon.Owner);
+            starFlight.SetPositionAndTarget(starStart?.Position ?? Vector3.Zero, stars.Icon.Owner);
             starFlight.SpawnStar(null, reverseMove: false);
         }
         claims?.SpawnClaimPrize(

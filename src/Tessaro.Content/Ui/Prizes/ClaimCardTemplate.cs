@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Engine;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -13,17 +14,22 @@ public static class ClaimCardTemplate
     public const string ShowClip = "ClaimCardShow";
     const float Seconds = 1.2f;
 
+    // A dormant template: a card that lived in the scene would end itself the moment it was switched off.
+    static readonly WorldLocal<Template<ClaimPrizePopup>> card = new(() =>
+        new Template<ClaimPrizePopup>("ClaimCard", Card)
+    );
+
+    /// <summary>A spawner of claim cards over an area of the screen.</summary>
     public static ClaimPrizeSpawner Spawner(SceneObject parent, Vector2 area)
     {
         var node = Kit.Kit.Node(parent, "ClaimPrizeSpawner", area);
-        var card = Card(node.Owner);
-        return node.Owner.AddComponent(new ClaimPrizeSpawner { prizePopupPrefab = card });
+        return node.Owner.AddComponent(new ClaimPrizeSpawner { prizePopupPrefab = card.Value.Main });
     }
 
-    public static ClaimPrizePopup Card(SceneObject parent)
+    static ClaimPrizePopup Card(SceneObject root)
     {
-        var root = Kit.Kit.Node(parent, "ClaimCard", new Vector2(200, 200));
-        var body = Kit.Kit.Node(root.Owner, "Body", new Vector2(200, 200));
+        root.AddComponent(new UiRect { SizeDelta = new Vector2(200, 200) });
+        var body = Kit.Kit.Node(root, "Body", new Vector2(200, 200));
         body.Owner.AddComponent(new CanvasGroup { BlocksHits = false });
         var plate = Kit.Kit.Image(body.Owner, "Plate", KitSprites.Toast, new Vector2(200, 200), ImageType.Sliced);
         plate.HitTarget = false;
@@ -46,18 +52,14 @@ public static class ClaimCardTemplate
             (0.95f, Vector3.One),
             (Seconds, new Vector3(0.01f))
         );
-        var player = root.Owner.AddComponent(new ClipPlayer { Clips = [clip] });
-        var card = root.Owner.AddComponent(
-            new ClaimPrizePopup
-            {
-                icon = icon,
-                numberTxt = number,
-                infiniteIcon = timed.Owner,
-                animator = player,
-                showAnimation = clip,
-            }
-        );
-        root.Owner.SetActive(false);
-        return card;
+        var player = root.AddComponent(new ClipPlayer { Clips = [clip] });
+        return new ClaimPrizePopup
+        {
+            icon = icon,
+            numberTxt = number,
+            infiniteIcon = timed.Owner,
+            animator = player,
+            showAnimation = clip,
+        };
     }
 }

@@ -6,6 +6,8 @@ namespace Tessaro.Cars;
 
 public sealed partial class CarDecorManager
 {
+    private const float ReadyRepeatSeconds = 5f;
+
     /// <summary>Shows the placeholder while the current car is not downloaded, then spawns the car.</summary>
     public void SpawnCurrentCar()
     {
@@ -15,7 +17,13 @@ public sealed partial class CarDecorManager
         if (!CarDataManager.Instance.Item(car).Downloaded)
             ShowPlaceholder(car);
         SpawnCar(car, OnCurrentCarSpawned, OnCurrentCarFailed);
-        // TODO(feature): SceneLoader.OnSceneLoadReadyEvent now, and again after 5 s, once the scene loader reports
+        // The scene counts as ready whether or not the car arrives; the second report covers a change begun meanwhile.
+        SceneLoader.Instance?.OnSceneLoadReadyEvent();
+        Engine.Tweens.Tween.Delay(
+            Owner,
+            ReadyRepeatSeconds,
+            static () => SceneLoader.Instance?.OnSceneLoadReadyEvent()
+        );
     }
 
     private void OnCurrentCarSpawned(SceneObject car)

@@ -18,6 +18,7 @@ public sealed class EventManager : Singleton<EventManager>
     public SceneObject? rightEventHolder;
     public float minOffsetRange = 0.1f;
     public float maxOffsetRange = 0.2f;
+    public List<EventStartData> eventStartDatas = [];
     public LayoutGroup? leftLayoutGroup;
     public LayoutGroup? rightLayoutGroup;
 

@@ -170,7 +170,14 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
 
     public virtual void PlayResultAnimation(int number, Action? onComplete) { }
 
-    protected override void OnEnable()
+    protected sealed override void OnEnable() => WhenEnabled();
+
+    protected sealed override void OnDisable() => WhenDisabled();
+
+    public sealed override void ClearFields() => WhenDestroyed();
+
+    /// <summary>Schedules the idle animation, first after a random moment so the icons do not move in step.</summary>
+    public virtual void WhenEnabled()
     {
         idle.Kill();
         var first = (float)World.Random.Cosmetic.NextDouble() * FirstIdleMaxDelay;
@@ -183,7 +190,7 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
         idle = Tween.Delay(Owner, repeatAnimRate, StartRepeating);
     }
 
-    protected override void OnDisable() => idle.Kill();
+    public virtual void WhenDisabled() => idle.Kill();
 
     public void ChangeSide(EventSide side)
     {
@@ -203,13 +210,15 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
             remainTimeTxt.Text = text;
     }
 
-    public override void ClearFields()
+    /// <summary>Lets go of the bound state's events, then of every field.</summary>
+    public virtual void WhenDestroyed()
     {
         if (status is { } s)
         {
             FollowNoTimer(s);
             s.OnStateChange.RemoveListener(OnStateChange);
         }
+        // TODO(feature): clear the state's eventInfo link back to the icon once event states carry it
         base.ClearFields();
     }
 }

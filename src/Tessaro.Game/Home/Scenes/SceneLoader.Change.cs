@@ -30,7 +30,7 @@ public sealed partial class SceneLoader
             yield return LoadThroughLoadingScene(target);
         }
         EndLoadPhase(OnLoadDone);
-        yield return Wait.Until(() => forceClose || ReadyStandIn());
+        yield return Wait.Until(() => forceClose);
         QvAnalytic.g_sceneLoaded(curScene.ToString(), WholeSeconds() - started);
         if (firstLoad)
             FinishFirstLoad();
@@ -48,6 +48,7 @@ public sealed partial class SceneLoader
         if (overlayGroup is not null)
             overlayGroup.Alpha = 1f;
         SafeInvokeUtil.SafeInvoke(OnSceneStartChange, target);
+        PopupManager.Instance?.OnSceneStartChangeCallback();
         forceClose = false;
         // TODO(feature): GameConfiguration.ActiveRenderPipeline(target != GameScene) once quality pipelines exist
         LocalStorage.ClearStorage();
@@ -102,6 +103,7 @@ public sealed partial class SceneLoader
         prevScene = curScene;
         curScene = loadingScene;
         SafeInvokeUtil.SafeInvoke(OnSceneChange, curScene);
+        PopupManager.Instance?.OnSceneChangeCallback(curScene.ToString());
     }
 
     private void FinishFirstLoad()
@@ -112,10 +114,6 @@ public sealed partial class SceneLoader
         OnSceneChange.RemoveListener(OnInterstitialHook);
         OnSceneChange.AddListener(OnInterstitialHook);
     }
-
-    // The level rule reports the level scene ready; until it does so itself, a running rule counts as the report.
-    // TODO(feature): LevelRule calls OnSceneLoadReadyEvent once its session has started
-    private bool ReadyStandIn() => loadingScene == SceneName.GameScene && LevelRule.current is not null;
 
     /// <summary>Entering the car gallery, or coming home from another scene, may show an interstitial.</summary>
     private void OnInterstitialHook(SceneName scene)

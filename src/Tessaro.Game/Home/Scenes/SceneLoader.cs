@@ -111,7 +111,8 @@ public sealed partial class SceneLoader : Singleton<SceneLoader>
     /// <summary>Called by the new scene's ready object: the cover may go.</summary>
     public void OnSceneLoadReadyEvent() => forceClose = true;
 
-    private static List<SceneData> DefaultTable() =>
+    /// <summary>Every scene loaded by its member name.</summary>
+    public static List<SceneData> DefaultTable() =>
         [
             .. Enum.GetValues<SceneName>()
                 .Where(static name => name is not SceneName.None and not SceneName.LoadingScene)

@@ -14,6 +14,7 @@ public sealed partial class HomeManager
     public void PlayStartHomeInAnimation(Action? onComplete)
     {
         ClickPreventer.Instance?.Show();
+        startInPending = true;
         homeAnimator?.PlayIn();
         Tween.Delay(Owner, InLength, () => OnStartInEnded(onComplete));
     }
@@ -21,6 +22,7 @@ public sealed partial class HomeManager
     private void OnStartInEnded(Action? onComplete)
     {
         AudioAssistant.PlaySound(SelectSound);
+        startInPending = false;
         isShowing = true;
         if (AudioAssistant.Current is { } audio)
         {

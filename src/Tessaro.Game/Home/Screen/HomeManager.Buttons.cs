@@ -18,7 +18,7 @@ public sealed partial class HomeManager
         PlayHomeAnimation(() => OpenStartLevel(level), false, ButtonDelay);
     }
 
-    /// <summary>The level start popup with the player's next level; without one registered, the level at once.</summary>
+    // Without the level start popup's template (a bare test scene) Play opens the level directly.
     private static void OpenStartLevel(int level)
     {
         if (!HomePopups.Has(PopupID.StartLevelPopup))
@@ -26,13 +26,16 @@ public sealed partial class HomeManager
             SceneLoader.LoadLevel(level);
             return;
         }
-        PopupManager
-            .CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup, true, hideInstance: false)
-            ?.Show(GetStartLevelData());
+        var popup = PopupManager.CreateNewInstance<Popups.StartLevelPopup>(PopupID.StartLevelPopup);
+        if (popup is null)
+            return;
+        popup.RegisterEvent(null, HomePopups.ReturnHome);
+        popup.Show(GetStartLevelData());
     }
 
-    /// <summary>What the level start popup shows for the player's next level.</summary>
-    public static StartLevelData GetStartLevelData() => StartLevelData.ForPlayer();
+    /// <summary>The level about to start: the player's level, its difficulty, the timers and the box progress.</summary>
+    // TODO(feature): isTopLeague and leagueRound from the Diduv Irover's state, once it exists
+    public static Popups.StartLevelData GetStartLevelData() => Popups.StartLevelData.ForPlayer();
 
     public void ShowShop() => PlayAnimationKeepShop(false, () => HomePopups.Open(PopupID.ShopPopup));
 
@@ -67,14 +70,53 @@ public sealed partial class HomeManager
 
     public void ShowMyHome() => FromHome(PopupID.CarRepairPopup, dim: false);
 
-    // TODO(feature): SceneLoader.LoadScene(MyCarScene) once the car gallery scene exists; until then a notice
+    /// <summary>The car gallery, through the scene loader, once the car is ready.</summary>
     public void ShowMyCar()
     {
-        if (World.Scenes.Has(nameof(SceneName.MyCarScene)))
-            SceneLoader.Instance?.LoadScene(SceneName.MyCarScene);
-        else
-            TextPopup.Show(HomePopups.ComingSoonTitle, TextPopup.DefaultSize);
+        if (Cars.CarDecorManager.Instance is not { InitFinished: true })
+        {
+            TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+            return;
+        }
+        if (SceneLoader.Instance is { } loader && World.Scenes.Has(loader[SceneName.MyCarScene]))
+            loader.LoadScene(SceneName.MyCarScene);
     }
+
+    // TODO(feature): each of these first opens NoInternetPopup with hide-to-home while Connection.IsReachable is
+    // false, once the connection exists
+    public void ShowArchitectureCup()
+    {
+        var cup = LiveEvents.Of(LiveEvent.ArchitectureCup);
+        if (cup.Status is not { unlockShowed: true })
+            return;
+        FromHome(InEvent(cup) ? PopupID.ArchitectureCupLeaderboard : PopupID.ArchitectureCupStartPopup);
+    }
+
+    public void ShowBoatRace() =>
+        FromHome(InEvent(LiveEvents.Of(LiveEvent.BoatRace)) ? PopupID.BoatRacePopup : PopupID.BoatRaceStartPopup);
+
+    public void ShowEnergyWar() =>
+        FromHome(
+            InEvent(LiveEvents.Of(LiveEvent.EnergyWar))
+                ? PopupID.EnergyWarLeaderboardPopup
+                : PopupID.EnergyWarStartPopup
+        );
+
+    /// <summary>The Survival Battle: its join popup until joined (also waiting to rejoin or finished), else its board.</summary>
+    public void ShowLava()
+    {
+        var battle = LiveEvents.Of(LiveEvent.SurvivalBattle);
+        var status = battle.Status as EventStatus;
+        var join =
+            !battle.IsJoined && status is not { IsEarlyFinished: true }
+            || status is { IsWaitRejoin: true }
+            || status is { IsFinished: true };
+        FromHome(join ? PopupID.SurvivalBattleJoinPopup : PopupID.SurvivalBattlePopup);
+    }
+
+    // Joined, claimable or finished after joining.
+    private static bool InEvent(LiveEventView view) =>
+        view.IsJoined || view.IsClaimable || view.State == JoinState.FinishAfterJoin;
 
     private void FromHome(PopupID id, bool dim = true) =>
         PlayHomeAnimation(() => HomePopups.OpenBackHome(id, dim), false, ButtonDelay);

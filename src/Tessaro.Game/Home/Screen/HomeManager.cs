@@ -42,6 +42,7 @@ public sealed partial class HomeManager : Singleton<HomeManager>
     public bool playingAnimation;
     public bool InitFinished;
     private bool isShowing;
+    private bool startInPending;
     private Engine.Routines.Routine? homeAnimRoutine;
 
     public bool IsShowing => isShowing;
@@ -59,6 +60,9 @@ public sealed partial class HomeManager : Singleton<HomeManager>
     {
         if (IsInstance)
             HomeScreen.IsPresent = false;
+        // A home that goes before its first slide-in ended must not leave the input blocked behind it.
+        if (IsInstance && !isShowing && startInPending)
+            ClickPreventer.Instance?.Hide();
         base.UnregisterInstance();
     }
 

@@ -38,7 +38,8 @@ public static class HomePopups
         return popup;
     }
 
-    private static void ReturnHome()
+    /// <summary>Slides the home back in once the last popup has closed, when the home is out.</summary>
+    public static void ReturnHome()
     {
         if (HomeManager.Instance is { IsShowing: false } home && PopupManager.Instance?.CurrentPopupNumber == 0)
             home.PlayHomeInAnimation();

@@ -15,6 +15,8 @@ public sealed class HomeStartStandIn : Component
     {
         if (started || HomeManager.Instance is not { InitFinished: true } home)
             return;
+        if (Cars.CarDecorManager.Instance is { InitFinished: false })
+            return;
         started = true;
         SceneLoader.Instance?.OnSceneLoadReadyEvent();
         home.PlayStartHomeInAnimation(null);

@@ -62,8 +62,9 @@ public sealed class EventItemSpawner : SpawnerBase
     )
     {
         blockId = BlockPrefix + eventItemID;
-        // TODO(feature): leave input free while SequenceManager.Skipable once the home sequence exists
-        ClickPreventer.Instance?.Show(blockId);
+        // A skippable home sequence may be cut short at any time, so its flights leave input free.
+        if (SingletonSlot<SequenceManager>.Current.Live is not { Skipable: true })
+            ClickPreventer.Instance?.Show(blockId);
         completed = 0;
         OnSpawnFinished = onAnimationComplete;
         if (number <= 0)

@@ -29,7 +29,7 @@ public sealed partial class PrizeSpawner
     {
         adsButton?.Owner.SetActive(true);
         chestState = ChestState.Opened;
-        // TODO(feature): raise MenuEvent.ChestPrizeOpen once the menu's event hub exists
+        SafeInvokeUtil.SafeInvoke(MenuEvent.ChestPrizeOpen);
         if (GetCurrentActiveChest() is { } chest)
             PlayChestAnimation(chest, ChestAnimation.OPEN, null);
         AudioAssistant.PlaySound(LandSound);
@@ -72,7 +72,7 @@ public sealed partial class PrizeSpawner
     {
         adsButton?.Owner.SetActive(false);
         claimReady = false;
-        // TODO(feature): raise MenuEvent.ChestPrizeClaim once the menu's event hub exists
+        SafeInvokeUtil.SafeInvoke(MenuEvent.ChestPrizeClaim);
         ActiveTransparent(false, BackdropOut);
         if (titleTxt is not null && titleTxt.Owner.ActiveSelf)
             HideObject(titleTxt.Owner, null);
@@ -191,6 +191,9 @@ public sealed partial class PrizeSpawner
     }
 
     /// <summary>Flies a lives icon to the life counter and fills the lives when it lands.</summary>
+    public void SpawnFullLive(LifeInfo lifeInfo, Action? onComplete) =>
+        SpawnFullLive(new LifeInfoCounter(lifeInfo), onComplete);
+
     public void SpawnFullLive(ILifeCounter lifeCounter, Action? onComplete)
     {
         EnableBlockRaycast(true);

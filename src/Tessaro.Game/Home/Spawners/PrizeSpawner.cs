@@ -80,6 +80,8 @@ public sealed partial class PrizeSpawner : SpawnerBase, IPointerClickHandler
 
     public void SetLifeInfo(ILifeCounter? counter) => lifeInfo = counter;
 
+    public void SetLifeInfo(LifeInfo? counter) => lifeInfo = counter is null ? null : new LifeInfoCounter(counter);
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -18,6 +18,11 @@ public sealed class StarSpawner : SpawnerBase
 
     public void SetStarInfo(IStarCounter? counter) => starInfo = counter;
 
+    public void SetStarInfo(StarInfo? counter) => starInfo = counter is null ? null : new StarInfoCounter(counter);
+
+    public void MoveStar(SceneObject spawnedStar, StarInfo? counter, SceneObject? target, Action? onFinished) =>
+        MoveStar(spawnedStar, counter is null ? null : new StarInfoCounter(counter), target, onFinished);
+
     /// <summary>One star from the template to the target; the spawner itself does not finish.</summary>
     public void SpawnStar(Action? onFinished, bool reverseMove)
     {

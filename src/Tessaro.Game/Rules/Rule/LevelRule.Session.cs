@@ -93,7 +93,7 @@ public abstract partial class LevelRule
 
     private void StartPlay()
     {
-        // TODO(feature): tell the scene loader the scene is ready
+        SceneLoader.Instance?.OnSceneLoadReadyEvent();
         Tutorials.Dialogue.OnBoardReady();
         mode = PlayingMode.Matching;
         ISlotContent.fallingChips.Clear();

@@ -38,6 +38,14 @@ public partial class MatchThreeSwapRule
         var fromChip = fromSlot.chip;
         var toChip = toSlot.chip;
         BeginSwap(fromSlot, toSlot, fromChip, toChip);
+        if (MixOf(fromChip, toChip) is not ItemID.None and var mixId)
+        {
+            var mixing = ResolveMix(fromSlot, toSlot, fromChip!, toChip!, mixId);
+            while (mixing.MoveNext())
+                yield return null;
+            EndSwap(fromSlot, toSlot);
+            yield break;
+        }
         var fromPos = fromSlot.Owner.Position;
         var toPos = toSlot.Owner.Position;
         fromSlot.gravityLock = true;
@@ -166,7 +174,6 @@ public partial class MatchThreeSwapRule
 
     private void ResolveSpecialSwap(Slot fromSlot, Slot toSlot)
     {
-        // TODO(feature): two specials with a mix entry make their mix at the target slot
         Exchange(fromSlot, toSlot);
         var specialSlot =
             IsActiveSpecial(fromSlot.chip) ? fromSlot

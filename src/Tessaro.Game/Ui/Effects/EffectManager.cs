@@ -28,11 +28,11 @@ public sealed partial class EffectManager : Singleton<EffectManager>
     /// <summary>The floating "X2" label.</summary>
     public Label? x2Text;
 
-    /// <summary>The tint of a greyed-out image or button.</summary>
-    public Color grayTint = new(0.55f, 0.55f, 0.6f);
+    /// <summary>The greyed-out look: the tint of a disabled image or button.</summary>
+    public Color grayMat = new(0.55f, 0.55f, 0.6f);
 
-    /// <summary>The colour of doubled rewards' numbers.</summary>
-    public Color x2Color = new(1f, 0.84f, 0.2f);
+    /// <summary>The look of doubled rewards' numbers: their golden colour.</summary>
+    public Color x2GradiantPreset = new(1f, 0.84f, 0.2f);
 
     // A second copy is not refused: the lookup finds whichever copy is live.
     public override void RegisterInstance() { }
@@ -126,7 +126,7 @@ public sealed partial class EffectManager : Singleton<EffectManager>
     }
 
     /// <summary>Gives a number the golden look of a doubled reward.</summary>
-    public void ChangeX2Text(Label text) => text.Color = x2Color;
+    public void ChangeX2Text(Label text) => text.Color = x2GradiantPreset;
 
     /// <summary>The enabled or greyed-out look of a button; whether it can be pressed is left alone.</summary>
     public void SetButtonActive(Button button, bool value)
@@ -134,10 +134,10 @@ public sealed partial class EffectManager : Singleton<EffectManager>
         if (button.Owner.GetComponent<Image>() is { } image)
             GrayOutImage(image, !value);
         if (button.Owner.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
-            caption.StateTint = value ? Color.White : grayTint;
+            caption.StateTint = value ? Color.White : grayMat;
     }
 
-    public void GrayOutImage(Image image, bool value) => image.StateTint = value ? grayTint : Color.White;
+    public void GrayOutImage(Image image, bool value) => image.StateTint = value ? grayMat : Color.White;
 
     /// <summary>Swells, shakes its angle and settles back.</summary>
     public void ShakeObjRotation(SceneObject obj) =>

@@ -55,6 +55,15 @@ public sealed class CoinSpawner : SpawnerBase
         SpawnCoin(coinNum, spawnCoin, fallDown, onAnimationFinishCallback);
     }
 
+    /// <summary>Feeds the home's coin counter and flies to its coin target.</summary>
+    public void SpawnCoin(
+        int coinNum,
+        Home.CoinInfo coinInfo,
+        SceneObject? spawnCoin,
+        bool fallDown,
+        Action? onAnimationFinishCallback
+    ) => SpawnCoin(coinNum, new Home.CoinInfoCounter(coinInfo), spawnCoin, fallDown, onAnimationFinishCallback);
+
     /// <summary>Flies <paramref name="coinNum"/> coins as <see cref="particleCoinNum"/> coins to the current target.</summary>
     public void SpawnCoin(int coinNum, SceneObject? spawnCoin, bool fallDown, Action? onAnimationFinishCallback)
     {

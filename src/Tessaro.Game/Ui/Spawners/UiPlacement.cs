@@ -14,21 +14,27 @@ public static class UiPlacement
     /// <summary>Puts the object at a world position.</summary>
     public static void SetPosition(SceneObject obj, Vector3 world)
     {
-        var before = obj.LocalPosition;
         obj.Position = world;
-        if (obj.GetComponent<UiRect>() is not { } rect)
-            return;
-        var moved = obj.LocalPosition - before;
-        rect.AnchoredPosition += new Vector2(moved.X, moved.Y);
+        Anchor(obj);
     }
 
     /// <summary>Puts the object at a local position within its parent.</summary>
     public static void SetLocalPosition(SceneObject obj, Vector3 local)
     {
-        var before = obj.LocalPosition;
         obj.LocalPosition = local;
-        if (obj.GetComponent<UiRect>() is { } rect)
-            rect.AnchoredPosition += new Vector2(local.X - before.X, local.Y - before.Y);
+        Anchor(obj);
+    }
+
+    // Gives the rectangle the anchored position that lays it out where the object now stands, whatever its local
+    // position was before (a pooled object comes back with a stale one).
+    static void Anchor(SceneObject obj)
+    {
+        if (obj.GetComponent<UiRect>() is not { } rect)
+            return;
+        var laid = rect.RectInParent();
+        var pivotAt = new Vector2(laid.X + rect.Pivot.X * laid.Width, laid.Y + rect.Pivot.Y * laid.Height);
+        var origin = pivotAt - rect.AnchoredPosition;
+        rect.AnchoredPosition = new Vector2(obj.LocalPosition.X, obj.LocalPosition.Y) - origin;
     }
 
     /// <summary>A straight move in world space, tied to the object.</summary>

@@ -25,10 +25,10 @@ public sealed class AnimationManager : Singleton<AnimationManager>
         switch (char.ToUpperInvariant(key))
         {
             case 'A':
-                // TODO(feature): hide the car-complete popup once it exists
+                HideCarComplete();
                 break;
             case 'Y':
-                // TODO(feature): CarDecorManager.ResetDecorState(CarActionID.Engine_Out) once the car manager exists
+                Cars.CarDecorManager.Instance?.ResetDecorState(Cars.CarActionID.Engine_Out);
                 break;
             case '1':
                 World.Clock.TimeScale = Quarter;
@@ -40,6 +40,14 @@ public sealed class AnimationManager : Singleton<AnimationManager>
                 World.Clock.TimeScale = 1f;
                 break;
         }
+    }
+
+    static void HideCarComplete()
+    {
+        var shown = PopupManager.Instance?.popupStacks.LastOrDefault(static popup =>
+            popup.id == PopupID.CarCompletePopup
+        );
+        shown?.Hide();
     }
 
     public void TestAnimation() =>

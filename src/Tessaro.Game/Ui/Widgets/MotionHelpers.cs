@@ -30,9 +30,11 @@ public sealed class SpawnObjectRange : Component
 {
     const float FarScale = 0.8f;
 
-    /// <summary>The rectangle's centre, width and height, in world units; its depth is where copies stand.</summary>
-    public Vector3 spawnCenter;
-    public Vector2 spawnSize = new(100, 100);
+    /// <summary>The rectangle copies are scattered over, in world units.</summary>
+    public Rect spawnRange = new(-50, -50, 100, 100);
+
+    /// <summary>The depth copies stand at.</summary>
+    public float spawnDepth;
     public SceneObject? objectTemplate;
 
     public SceneObject? SpawnObjects()
@@ -40,11 +42,12 @@ public sealed class SpawnObjectRange : Component
         if (objectTemplate is null)
             return null;
         var random = World.Random.Cosmetic;
-        var x = spawnCenter.X + ((float)random.NextDouble() - 0.5f) * spawnSize.X;
-        var y = spawnCenter.Y + ((float)random.NextDouble() - 0.5f) * spawnSize.Y;
+        var centre = spawnRange.Center;
+        var x = centre.X + ((float)random.NextDouble() - 0.5f) * spawnRange.Width;
+        var y = centre.Y + ((float)random.NextDouble() - 0.5f) * spawnRange.Height;
         var copy = Instantiation.Clone(objectTemplate, Owner);
         copy.SetActive(true);
-        UiPlacement.SetPosition(copy, new Vector3(x, y, spawnCenter.Z));
+        UiPlacement.SetPosition(copy, new Vector3(x, y, spawnDepth));
         copy.LocalRotation = Quaternion.Identity;
         copy.LocalScale *= ScaleAt(y);
         return copy;
@@ -53,8 +56,8 @@ public sealed class SpawnObjectRange : Component
     /// <summary>0.8 at the top edge up to 1 at the bottom edge.</summary>
     public float ScaleAt(float y)
     {
-        var top = spawnCenter.Y + spawnSize.Y / 2;
-        var t = spawnSize.Y <= 0 ? 0f : Math.Clamp((top - y) / spawnSize.Y, 0f, 1f);
+        var top = spawnRange.YMax;
+        var t = spawnRange.Height <= 0 ? 0f : Math.Clamp((top - y) / spawnRange.Height, 0f, 1f);
         return FarScale + (1 - FarScale) * t;
     }
 }

@@ -69,4 +69,23 @@ public class CoinFlightTests
         Assert.Equal(1, runs);
         Assert.Null(coins.OnSpawnFinished);
     }
+
+    [Fact]
+    public void APooledSpawnerUsedAgainStartsWhereItIsPutOnAScaledScreen()
+    {
+        using var ui = new SpawnerFixture();
+        Engine.Hosting.ViewSize.Apply(ui.Game.World, new Vector2(540, 960));
+        var start = Content.Kit.Kit.Node(ui.Screen, "Start", new Vector2(10, 10));
+        start.AnchoredPosition = new Vector2(0, 80);
+        for (var round = 0; round < 2; round++)
+        {
+            var coins = ui.Manager.GetSpawnerInstance<CoinSpawner>()!;
+            ui.Game.Step(2);
+            coins.SetPosition(start.Owner.Position);
+            ui.Game.Step(2);
+            Assert.Equal(start.Owner.Position, coins.Owner.Position);
+            coins.SpawnCoin(10, ui.Coins, null, fallDown: true, null);
+            ui.Seconds(4);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Ui;
@@ -39,7 +40,7 @@ public class SmallWidgetTests
     public void FarCopiesAreSmaller()
     {
         using var ui = new WidgetFixture();
-        var range = ui.Add("Range", new SpawnObjectRange { spawnCenter = new(0, 100, 0), spawnSize = new(200, 100) });
+        var range = ui.Add("Range", new SpawnObjectRange { spawnRange = new(-100, 50, 200, 100) });
         Assert.Equal(0.8f, range.ScaleAt(150), 4);
         Assert.Equal(1f, range.ScaleAt(50), 4);
     }
@@ -54,5 +55,32 @@ public class SmallWidgetTests
         tools.testersEnabled = true;
         tools.OnKey('1');
         Assert.Equal(0.25f, ui.Game.World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void ALockedItemShowsItsConditionAndCannotBePressed()
+    {
+        using var ui = new WidgetFixture();
+        var icon = ui.Add("Icon", new Image()).Owner.AddComponent(new ButtonUX());
+        var padlock = new SceneObject("Lock", ui.Screen);
+        var condition = ui.Add("Condition", new Label());
+        var item = ui.Add(
+            "Item",
+            new LockItem
+            {
+                itemIcon = icon,
+                lockIcon = padlock,
+                itemConditionDes = condition,
+            }
+        );
+        item.SetData(2, "Sofa", "Reach level 12", "icons/star");
+        item.SetState(LockItemState.Lock);
+        Assert.Equal((true, true, false), (padlock.ActiveSelf, condition.Owner.ActiveSelf, icon.Interactable));
+        item.SetState(LockItemState.Unlocked);
+        Assert.Equal((false, false, true), (padlock.ActiveSelf, condition.Owner.ActiveSelf, icon.Interactable));
+        var pressed = -1;
+        item.RegisterCallback(index => pressed = index);
+        item.OnItemClick();
+        Assert.Equal(2, pressed);
     }
 }

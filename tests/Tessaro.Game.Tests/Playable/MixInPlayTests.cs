@@ -1,0 +1,79 @@
+using Tessaro.Content.Scenes;
+using Tessaro.Engine;
+using Tessaro.Engine.Platform;
+using Tessaro.Home;
+using Tessaro.Pieces.Specials;
+
+namespace Tessaro.Game.Tests.Playable;
+
+/// <summary>Two special chips swapped into each other in a real level make their mix from the catalogue.</summary>
+[Collection(LevelSessions.Name)]
+public sealed class MixInPlayTests : IDisposable
+{
+    private const int FrameLimit = 900;
+
+    private readonly World world = new(
+        new WorldOptions
+        {
+            Repeatable = true,
+            Seed = 3,
+            HostClock = new ManualClock(new DateTime(2026, 1, 1)),
+        }
+    );
+
+    public MixInPlayTests()
+    {
+        GameSceneContent.Register(world);
+        LevelFileManager.Instance = LevelFileManager.Shipped();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(ItemID.CrossGrayBomb, ItemID.CrossGrayBomb, ItemID.CrossExplosionMix)]
+    [InlineData(ItemID.GrayBomb, ItemID.CrossGrayBomb, ItemID.CrossBigExplosionMix)]
+    [InlineData(ItemID.GrayBomb, ItemID.GrayBomb, ItemID.BigExplosionMix)]
+    public void SwappingTwoSpecialsSetsOffTheirMixAndSpendsOneMove(ItemID first, ItemID second, ItemID mix)
+    {
+        using var scope = world.Enter();
+        var reports = ErrorReport.Count;
+        SceneLoader.LoadLevel(1);
+        StepUntil(() => SessionInfo.current is not null);
+        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        StepUntil(() => rule.mode == PlayingMode.Wait && rule.hasNoFalling);
+        var (from, to) = (Slot.allActive[int2.Get(3, 3)]!, Slot.allActive[int2.Get(4, 3)]!);
+        Place(from, first);
+        Place(to, second);
+        var moves = SessionInfo.current.design.movesCount;
+        var mixes = 0;
+        Project.onSwapSuccess.AddListener(() =>
+            mixes += world.Scenes.FindAll<IChipMix>().Count(m => m.itemID == mix && m.Owner.ActiveInHierarchy)
+        );
+
+        rule.AddRoutine(rule.SwapByPlayerRoutine(from, to));
+        StepUntil(() => !rule.swaping);
+        StepUntil(() => rule.mode == PlayingMode.Wait && rule.hasNoFalling);
+
+        Assert.Equal(1, mixes);
+        Assert.Equal(moves - 1, SessionInfo.current.design.movesCount);
+        Assert.DoesNotContain(ILiveContent.GetAllAlive(first), c => c.slot == from || c.slot == to);
+        Assert.Equal(reports, ErrorReport.Count);
+    }
+
+    private static void Place(Slot slot, ItemID special)
+    {
+        slot.chip?.Hide(null);
+        var chip = Tessaro.Board.Content.Instance!.Emit<IChip>(special)!;
+        if (chip is CrossGrayBomb rocket)
+            rocket.Init(CrossDirection.Ngang);
+        chip.Setup(slot);
+        chip.Owner.Position = slot.Owner.Position;
+    }
+
+    private void StepUntil(Func<bool> condition)
+    {
+        for (var frame = 0; frame < FrameLimit && !condition(); frame++)
+            world.Step();
+        Assert.True(condition(), "the level never came to rest");
+    }
+}
