@@ -78,6 +78,9 @@ public static class BoardCatalogue
         FallingTemplates.Teleport,
         FallingTemplates.Wall,
         FallingTemplates.AntiGravitation,
+        Tutorials.DialogueTemplates.Dialogue,
+        Tutorials.DialogueTemplates.SpeechBubble,
+        Tutorials.DialogueTemplates.HandTut,
     ];
 
     /// <summary>Every template that is a piece on the board, in catalogue order, for the contact sheet.</summary>

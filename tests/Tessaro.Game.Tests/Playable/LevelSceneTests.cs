@@ -41,6 +41,8 @@ public sealed class LevelSceneTests : IDisposable
     {
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
+        // The first level's lesson allows only its own swap; this drag is any move, so the lesson is behind us.
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
         SceneLoader.LoadLevel(1);
         StepUntil(() => SessionInfo.current is not null);
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;

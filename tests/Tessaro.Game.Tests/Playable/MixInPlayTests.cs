@@ -37,6 +37,8 @@ public sealed class MixInPlayTests : IDisposable
     {
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
+        // The first level's lesson allows only its own swap; these swaps are the test's own.
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
         SceneLoader.LoadLevel(1);
         StepUntil(() => SessionInfo.current is not null);
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
