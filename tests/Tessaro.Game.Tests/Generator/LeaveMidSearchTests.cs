@@ -30,6 +30,8 @@ public sealed class LeaveMidSearchTests
             using var scope = world.Enter();
             GameSceneContent.Register(world);
             LevelFileManager.Instance = LevelFileManager.Shipped();
+            // The level's lesson would allow only its own swap; this test plays any move.
+            GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
             SceneLoader.LoadLevel(1);
             Step(
                 world,
