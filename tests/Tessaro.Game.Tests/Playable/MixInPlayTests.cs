@@ -12,20 +12,7 @@ public sealed class MixInPlayTests : IDisposable
 {
     private const int FrameLimit = 900;
 
-    private readonly World world = new(
-        new WorldOptions
-        {
-            Repeatable = true,
-            Seed = 3,
-            HostClock = new ManualClock(new DateTime(2026, 1, 1)),
-        }
-    );
-
-    public MixInPlayTests()
-    {
-        GameSceneContent.Register(world);
-        LevelFileManager.Instance = LevelFileManager.Shipped();
-    }
+    private readonly World world = LevelWorld.Create(3);
 
     public void Dispose() => world.Dispose();
 

@@ -17,22 +17,13 @@ public sealed class ScriptedSwapTests : IDisposable
     static readonly int2 From = int2.Get(6, 0);
     static readonly int2 To = int2.Get(6, 1);
 
-    readonly World world = new(
-        new WorldOptions
-        {
-            Repeatable = true,
-            Seed = 7,
-            HostClock = new ManualClock(new DateTime(2026, 1, 1)),
-        }
-    );
-
     readonly InputState input = new();
+
+    readonly World world;
 
     public ScriptedSwapTests()
     {
-        world.AddSystem(input);
-        GameSceneContent.Register(world);
-        LevelFileManager.Instance = LevelFileManager.Shipped();
+        world = LevelWorld.Create(7, input);
     }
 
     public void Dispose() => world.Dispose();
