@@ -2,8 +2,10 @@ using Tessaro.Content.Boot;
 using Tessaro.Engine;
 using Tessaro.Engine.Audio;
 using Tessaro.Engine.Audio.Synthesis;
+using Tessaro.Engine.Platform;
 using Tessaro.Engine.Storage;
 using Tessaro.Local;
+using Tessaro.Local.Store;
 
 namespace Tessaro.Desktop;
 
@@ -12,6 +14,7 @@ public static class StandIns
 {
     public static Action<World> For(DataFolder? folder, LaunchOptions launch) =>
         world =>
+        {
             LocalServices.Install(
                 world,
                 new LocalServiceOptions
@@ -20,6 +23,15 @@ public static class StandIns
                     ServerAddress = launch.Server is { } server ? new Uri(server) : null,
                     Sounds = world.Services.TryGet<SoundLibrary>(out var sounds) ? sounds : null,
                     Audio = world.Services.TryGet<IAudioDevice>(out var audio) ? audio : null,
+                    StorePrices = StorePrices(),
                 }
             );
+            // The practice store asks on screen whether to buy.
+            if (world.Services.TryGet<IStoreService>(out var store) && store is LocalStore local)
+                local.View = new StoreDialogOverlay();
+        };
+
+    /// <summary>The practice store sells every pack of the game's catalogue at its dollar price.</summary>
+    private static Dictionary<string, decimal> StorePrices() =>
+        Tessaro.Services.Store.IAPCatalogue.Packs().ToDictionary(p => p.ProductId, p => (decimal)p.defaul_USD);
 }
