@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tessaro.Events;
 using Tessaro.Game.Tests.LiveOps;
 using Tessaro.Ui;
@@ -81,5 +82,20 @@ public sealed class DailyLoginTests
             (restored.streakDayNum, restored.streakDayClaimed, restored.specialHourPrizeClaimed, restored.unlockShowed)
         );
         Assert.Equal(login.LastStreakDay.Date, restored.LastStreakDay);
+    }
+
+    [Fact]
+    public void A_remote_table_replaces_the_week_only_when_it_holds_seven_days()
+    {
+        using var world = new LiveOpsWorld();
+        var config = DailyLoginConfig.Instance;
+        var day = """{"prizeID":0,"prizeNum":77,"chestPrizeIDs":[],"chestPrizeCount":[]}""";
+        var week = $$"""{"rewards":[{{string.Join(",", Enumerable.Repeat(day, 7))}}],"special":{{day}}}""";
+        config.ApplyRemote(JsonNode.Parse(week));
+        Assert.Equal(77, config.GetRewards()[6].prizeNum);
+
+        world.Game.ExpectErrors(1);
+        config.ApplyRemote(JsonNode.Parse($$"""{"rewards":[{{day}}],"special":{{day}}}"""));
+        Assert.Equal(7, config.configManager.rewards.Length);
     }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tessaro.Engine;
+using Tessaro.Services.Analytics;
 
 namespace Tessaro.Events;
 
@@ -41,6 +43,27 @@ public sealed class DailyLoginConfig
 
     /// <summary>Writes the table as the remote value's JSON; an authoring aid.</summary>
     public void Generate() => remoteStr = JsonSerializer.Serialize(configManager, fieldOptions);
+
+    /// <summary>
+    /// Takes a parsed remote table for the rest of the run; an unreadable one, or one with fewer than seven days (which
+    /// the popup cannot show), is reported and the table in force stays.
+    /// </summary>
+    public void ApplyRemote(JsonNode? node)
+    {
+        if (node is null)
+            return;
+        try
+        {
+            var table = node.Deserialize<DailyRewardConfigManager>(fieldOptions);
+            if (table is not { rewards.Length: >= DailyLoginStatus.DayCount })
+                throw new FormatException("the daily login table needs seven days");
+            configManager = table;
+        }
+        catch (Exception error) when (error is JsonException or FormatException or InvalidOperationException)
+        {
+            QvAnalytic.Error("FirebaseRemote UpdateDailyLoginConfig", error);
+        }
+    }
 
     public static DailyRewardConfigManager? ParseFromString(string text) =>
         string.IsNullOrWhiteSpace(text)

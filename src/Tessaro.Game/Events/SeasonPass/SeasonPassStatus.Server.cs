@@ -34,7 +34,8 @@ public sealed partial class SeasonPassStatus
                 return;
             var section = document.SeasonPassData;
             ReadServerData(section);
-            currentSeasonNumber = section.st;
+            // Kept within the table, so a stale or damaged copy never indexes outside the tracks.
+            currentSeasonNumber = Math.Clamp(section.st, 0, Math.Max(0, EndStage));
             acquiredKey = section.kN;
             // Through the property, so a restored golden pass opens its prizes and the lives cap like a purchase.
             GoldenPassActivated = section.vA;
