@@ -5,6 +5,7 @@ using Tessaro.Engine.Audio.Synthesis;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Storage;
 using Tessaro.Local;
+using Tessaro.Local.Ads;
 using Tessaro.Local.Store;
 
 namespace Tessaro.Desktop;
@@ -26,9 +27,11 @@ public static class StandIns
                     StorePrices = StorePrices(),
                 }
             );
-            // The practice store asks on screen whether to buy.
+            // The practice store asks on screen whether to buy; practice advertisements show a card.
             if (world.Services.TryGet<IStoreService>(out var store) && store is LocalStore local)
                 local.View = new StoreDialogOverlay();
+            if (world.Services.TryGet<IAdMediationService>(out var ads) && ads is LocalAds practice)
+                practice.View = new AdScreenOverlay();
         };
 
     /// <summary>The practice store sells every pack of the game's catalogue at its dollar price.</summary>
