@@ -41,6 +41,12 @@ public static class DesignTaskPopupContent
                 var cells = new List<DesignItem>();
                 for (var i = 0; i < Cells; i++)
                     cells.Add(Cell(frame));
+                // The decoration lesson points at the first task's buy button.
+                cells[0]
+                    .Owner.Find(BuyButtonName)!
+                    .AddComponent(
+                        new Tessaro.Tutorials.TutItem { tutUI = Tessaro.Tutorials.TutUI.BthDesign, needReparent = true }
+                    );
                 return frame.Owner.AddComponent(
                     new DesignTaskPopup
                     {

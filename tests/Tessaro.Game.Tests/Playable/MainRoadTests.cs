@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaro.Cars;
-using Tessaro.Content.Cars;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Home;
@@ -29,8 +28,7 @@ public sealed class MainRoadTests
         {
             using var scope = driver.World.Enter();
             MeetTheMechanic(driver);
-            SkipTheCarLesson(driver);
-            BuyTheFirstTask(driver, starsBefore: 3);
+            FollowTheCarLesson(driver);
             CloseTasks(driver);
             StartLevel(driver, 1);
             PlayLessonThenWin(driver);
@@ -65,16 +63,15 @@ public sealed class MainRoadTests
         }
     }
 
-    // The lesson points at the task button, then into the list; its skip button ends it.
-    private static void SkipTheCarLesson(GameDriver driver)
+    // The lesson points at the task button, then at the first task's buy button, which spends the first star.
+    private static void FollowTheCarLesson(GameDriver driver)
     {
         var tutorials = TutorialManager.Instance!;
         driver.WaitUntil(() => tutorials.IsShowing, "the car lesson");
         driver.Step(60);
         driver.Tap("DesignTask");
-        driver.WaitUntil(() => tutorials.skipButton is { Owner.ActiveInHierarchy: true }, "the skip button", 900);
-        driver.TapAt(driver.AimAt(tutorials.skipButton!.Owner));
-        driver.WaitUntil(() => !tutorials.IsShowing, "the lesson over");
+        BuyTheFirstTask(driver, starsBefore: 3);
+        driver.WaitUntil(() => !tutorials.IsShowing, "the lesson over", LongWait);
     }
 
     private static void BuyTheFirstTask(GameDriver driver, int starsBefore)
@@ -82,7 +79,8 @@ public sealed class MainRoadTests
         driver.WaitUntil(() => DesignTaskPopup.Instance is { isShowed: true }, "the task list", LongWait);
         driver.Step(60);
         var popup = DesignTaskPopup.Instance!;
-        var buy = popup.cells[0].Owner.Find(DesignTaskPopupContent.BuyButtonName)!;
+        // The lesson may have lifted the button above its dim, out of its cell.
+        var buy = popup.cells[0].button!.Owner;
         driver.TapAt(driver.AimAt(buy));
         driver.WaitUntil(() => PlayerStatus.Instance.starNum == starsBefore - 1, "a star spent");
         driver.WaitUntil(() => CarDecorManager.Instance is { IsDecorating: false }, "the step played", LongWait);
