@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+
 namespace Tessaro.Online;
 
 /// <summary>Shows what other players wrote (names, clan texts) as it stands, so their markup is never read as tags.</summary>

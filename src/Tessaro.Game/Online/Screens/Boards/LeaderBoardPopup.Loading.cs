@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+
 namespace Tessaro.Online;
 
 public sealed partial class LeaderBoardPopup
@@ -40,7 +41,12 @@ public sealed partial class LeaderBoardPopup
         var list = playerWeeklyRankManager;
         list?.ShowLoading(true);
         var week = weeklyTab?.week ?? 0;
-        LeaderboardFeed.ReadPlayers(this, BoardKind.PlayersWeekly, week, rows => OnPlayerRows(PlayerWeeklyTab, list, rows));
+        LeaderboardFeed.ReadPlayers(
+            this,
+            BoardKind.PlayersWeekly,
+            week,
+            rows => OnPlayerRows(PlayerWeeklyTab, list, rows)
+        );
     }
 
     public void LoadClanLeaderBoard(int tabIndex, bool forceLoad)
@@ -58,7 +64,7 @@ public sealed partial class LeaderBoardPopup
         LeaderboardFeed.ReadClans(this, kind, rows => OnClanRows(tabIndex, list, rows));
     }
 
-    void OnPlayerRows(int tabIndex, UIPlayerRankManager? list, List<PlayerRankItemData>? rows)
+    internal void OnPlayerRows(int tabIndex, UIPlayerRankManager? list, List<PlayerRankItemData>? rows)
     {
         if (!list.IsAlive())
             return;
@@ -74,7 +80,7 @@ public sealed partial class LeaderBoardPopup
         CheckTabLoad(MenuTab.Player, tabIndex);
     }
 
-    void OnClanRows(int tabIndex, UIClanRankManager? list, List<ClanRankItemData>? rows)
+    internal void OnClanRows(int tabIndex, UIClanRankManager? list, List<ClanRankItemData>? rows)
     {
         if (!list.IsAlive())
             return;

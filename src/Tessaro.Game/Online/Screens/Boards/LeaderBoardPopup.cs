@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+
 namespace Tessaro.Online;
 
 /// <summary>
@@ -90,8 +91,7 @@ public sealed partial class LeaderBoardPopup : InstantiateSingletonPopup<LeaderB
 
     public void OnClanTabCallback(int index) => LoadClanLeaderBoard(index, false);
 
-    public void OnClanChangeCallback(ClanChangeType type) =>
-        LoadClanLeaderBoard(clanTabs?.SelectingIndex ?? 0, false);
+    public void OnClanChangeCallback(ClanChangeType type) => LoadClanLeaderBoard(clanTabs?.SelectingIndex ?? 0, false);
 
     public bool IsTabLoaded(MenuTab tab, int index) =>
         (tab == MenuTab.Player ? checkedPlayerTab : checkedClanTab).Contains(index);

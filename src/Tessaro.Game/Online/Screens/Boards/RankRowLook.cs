@@ -1,6 +1,6 @@
+using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
-using System.Globalization;
 
 namespace Tessaro.Online;
 
@@ -28,11 +28,11 @@ public sealed class RankRowLook : Component
         rankState?.ChangeState(rank > MedalCount ? 1 : 0);
         if (rankMedal is not null)
         {
-            rankMedal.ChangeSprite(MedalOf(rank));
+            rankMedal.ChangeState(MedalOf(rank));
             rankMedal.Owner.SetActive(rank <= MedalCount);
         }
         var place = PlaceOf(rank);
-        rankItemBG?.ChangeSprite(own ? OwnLook : place);
+        rankItemBG?.ChangeState(own ? OwnLook : place);
         rankNumTxtState?.ChangeState(own ? OwnLook : place);
         itemState?.ChangeState(own ? 1 : 0);
     }

@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+
 namespace Tessaro.Online;
 
 /// <summary>

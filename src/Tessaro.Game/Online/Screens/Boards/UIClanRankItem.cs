@@ -1,6 +1,6 @@
+using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
-using System.Globalization;
 
 namespace Tessaro.Online;
 

@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+
 namespace Tessaro.Online;
 
 /// <summary>A player leaderboard list; a tapped row opens that player's profile.</summary>
