@@ -24,6 +24,7 @@ public static class SocialShots
     {
         world.Scenes.Register(Prefix + "leaderboard", _ => Build(ShowPlayers));
         world.Scenes.Register(Prefix + "leaderboard-teams", _ => Build(ShowTeams));
+        world.Scenes.Register(Prefix + "player-info", _ => Build(ShowProfile));
     }
 
     static void Build(Action open)
@@ -62,6 +63,29 @@ public static class SocialShots
         popup.tabs?.ActiveDefaultTab(1);
         var rows = LeaderboardFeed.ClanRows(new ReadTopClanRes { d = new ReadTopClanDataRes { arr = Clans() } });
         popup.clanGlobalRankManager?.SetData([.. rows!]);
+    }
+
+    static void ShowProfile()
+    {
+        if (PlayerInfoPopup.Instance is not { } popup)
+            return;
+        var profile = new ReadProfileResData
+        {
+            id = "p3",
+            n = "Teodor",
+            a = 3,
+            lv = 379,
+            cId = 13,
+            cA = 3,
+            cN = "Torque Club",
+            ftw = 214,
+            hm = 87,
+            hr = 64,
+            ccp = 5,
+            pS = 5032024,
+        };
+        LocalStorage.SetObject(profile.id, new ReadProfileRes { d = profile }, isPersistent: false);
+        popup.Show(profile.id);
     }
 
     static readonly string[] Names =

@@ -9,7 +9,23 @@ public sealed class UIPlayerRankManager : QvItemManagerBase
     public override void OnItemSellected(QvItemBase item)
     {
         base.OnItemSellected(item);
-        // TODO(feature): the view-button bubble (view player, and view clan for rows with a clan) and the player
-        // info popup; until both exist a tap only selects the row.
+        // TODO(feature): the view-button bubble (view player, and view clan for rows with a clan); until it exists a
+        // tap opens the player's profile at once.
+        OnViewPlayerClick();
+    }
+
+    public void OnViewPlayerClick()
+    {
+        if (selectingItem?.data is not PlayerRankItemData row)
+            return;
+        PlayerInfoPopup.Instance?.Show(row.id);
+        OnViewBtnHideCallback();
+    }
+
+    public void OnViewBtnHideCallback()
+    {
+        HideHighlightObject();
+        selectingItem?.SelectItem(false);
+        selectingItem = null;
     }
 }
