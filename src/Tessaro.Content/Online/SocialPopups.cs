@@ -2,13 +2,15 @@ using Tessaro.Ui;
 
 namespace Tessaro.Content.Social;
 
-/// <summary>Registers the social screens (leaderboards, player profiles) on a popup layer.</summary>
+/// <summary>Registers the social screens (team, leaderboards, player profiles) on a popup layer.</summary>
 public static class SocialPopups
 {
     public static void Register(PopupManager manager)
     {
         LeaderBoardContent.Template();
         Add(manager, PopupID.LeaderBoardPopup);
+        TeamContent.Template();
+        Add(manager, PopupID.TeamPopup);
         PlayerInfoContent.Template();
         Add(manager, PopupID.PlayerInfoPopup);
     }

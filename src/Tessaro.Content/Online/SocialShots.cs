@@ -25,6 +25,8 @@ public static class SocialShots
         world.Scenes.Register(Prefix + "leaderboard", _ => Build(ShowPlayers));
         world.Scenes.Register(Prefix + "leaderboard-teams", _ => Build(ShowTeams));
         world.Scenes.Register(Prefix + "player-info", _ => Build(ShowProfile));
+        world.Scenes.Register(Prefix + "team-create", _ => Build(ShowTeamCreate));
+        world.Scenes.Register(Prefix + "team-mine", _ => Build(ShowMyTeam));
     }
 
     static void Build(Action open)
@@ -63,6 +65,37 @@ public static class SocialShots
         popup.tabs?.ActiveDefaultTab(1);
         var rows = LeaderboardFeed.ClanRows(new ReadTopClanRes { d = new ReadTopClanDataRes { arr = Clans() } });
         popup.clanGlobalRankManager?.SetData([.. rows!]);
+    }
+
+    static void ShowTeamCreate() => TeamPopup.Instance?.Show();
+
+    static void ShowMyTeam()
+    {
+        var clan = ClanStatus.Instance;
+        clan.EditClan("Torque Club", 3, "Fast friends, faster cars", true, 5);
+        clan.clanJoined = true;
+        clan.isLeader = true;
+        clan.memberNum = 12;
+        clan.rank = 4;
+        clan.memberList.Clear();
+        for (var i = 0; i < clan.memberNum; i++)
+            clan.memberList.Add(
+                new TeamMemberItemData
+                {
+                    rank = i + 1,
+                    id = i == 0 ? PlayerStatus.Instance.id : "m" + i.ToString(CultureInfo.InvariantCulture),
+                    memName = i == 0 ? PlayerStatus.Instance.PlayerName : Names[(i * 3) % Names.Length],
+                    avatarId = i % 8,
+                    level = 320 - i * 17,
+                    cupNum = 2400 - i * 150,
+                    isLeader = i == 0,
+                }
+            );
+        if (TeamPopup.Instance is not { } popup)
+            return;
+        popup.Show();
+        popup.myTeam?.LoadTeamInfo();
+        popup.myTeam?.LoadTeamMemberData();
     }
 
     static void ShowProfile()

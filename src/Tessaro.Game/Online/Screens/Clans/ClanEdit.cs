@@ -107,7 +107,8 @@ public sealed class ClanEdit : Component
 
     public void CloseTab()
     {
-        // TODO(feature): TeamPopup.SwitchToMyTeam once the clan popup exists
+        if (TeamPopup.IsShowing())
+            TeamPopup.Instance?.SwitchToMyTeam();
     }
 
     static void SetText(TextInput? input, string text)
