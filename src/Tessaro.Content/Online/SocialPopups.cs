@@ -1,3 +1,4 @@
+using Tessaro.Content.Popups.Framework;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Social;
@@ -13,6 +14,10 @@ public static class SocialPopups
         Add(manager, PopupID.TeamPopup);
         PlayerInfoContent.Template();
         Add(manager, PopupID.PlayerInfoPopup);
+        // Leaving, deleting and kicking ask first; until the game's own confirm popup is registered the framework's
+        // question serves.
+        if (!manager.templateRefs.Any(static entry => entry.id == PopupID.ConfirmPopup))
+            manager.templateRefs.Add(new PopupReference(PopupID.ConfirmPopup, FrameworkPopups.ConfirmAsset));
     }
 
     static void Add(PopupManager manager, PopupID id)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
-using Tessaro.Ui.Framework;
 
 namespace Tessaro.Online;
 
@@ -112,24 +111,20 @@ public sealed class MyTeam : Component
     public void OnEditTeamClick() => TeamPopup.Instance?.SwitchToEditClan();
 
     public void OnLeaveTeamClick() =>
-        ConfirmPopup.Instance?.Show(
+        ClanConfirm.Ask(
             "Leave Team?",
             "Are you sure you want to leave your team?",
-            () => ClanStatus.Instance.LeaveClan(ok => Left(ok, null)),
-            null,
-            true
+            () => ClanStatus.Instance.LeaveClan(ok => Left(ok, null))
         );
 
     public void OnDeleteTeamClick() =>
-        ConfirmPopup.Instance?.Show(
+        ClanConfirm.Ask(
             "Delete Team?",
             "Are you sure you want to delete your team?",
             () =>
                 ClanStatus.Instance.DeleteClan(ok =>
                     Left(ok, ClanStatus.Instance.MemberNum > 1 ? KickAllFirst : DeleteFailed)
-                ),
-            null,
-            true
+                )
         );
 
     void Left(bool ok, string? failure)

@@ -1,5 +1,4 @@
 using Tessaro.Engine.Scenes;
-using Tessaro.Ui.Framework;
 
 namespace Tessaro.Online;
 
@@ -44,13 +43,7 @@ public sealed class TeamMemberItemManager : QvItemManagerBase
     {
         if (selectingMemberItem is not { MemberData: { } member } cell)
             return;
-        ConfirmPopup.Instance?.Show(
-            "Kick Member",
-            "Are you sure you want to kick this member?",
-            () => Kick(cell, member),
-            null,
-            true
-        );
+        ClanConfirm.Ask("Kick Member", "Are you sure you want to kick this member?", () => Kick(cell, member));
     }
 
     void Kick(TeamMemberItem cell, TeamMemberItemData member)
@@ -76,16 +69,14 @@ public sealed class TeamMemberItemManager : QvItemManagerBase
     {
         if (selectingMemberItem?.MemberData is not { } member)
             return;
-        ConfirmPopup.Instance?.Show(
+        ClanConfirm.Ask(
             "Change Leader",
             "Are you sure you want to promote this user to be the new leader?",
             () =>
                 ClanStatus.Instance.ChangeLeader(
                     member.id,
                     ok => Tessaro.Services.Toasts.Show(ok ? LeaderChanged : Failed, ClanForm.ToastSize)
-                ),
-            null,
-            true
+                )
         );
     }
 }
