@@ -39,9 +39,15 @@ public static class MyTeamContent
         var leave = Kit.Kit.Button(foot.Owner, "Leave", Tone.Danger, ActionSize);
         var edit = Kit.Kit.Button(foot.Owner, "Edit", Tone.Blue, ActionSize);
         var delete = Kit.Kit.Button(foot.Owner, "Delete", Tone.Danger, ActionSize);
+        var requests = Kit.Kit.Button(foot.Owner, "Requests", Tone.Go, ActionSize);
         var leader = foot.Owner.AddComponent(
-            new LeaderStateChanger { leaderOptions = [edit.Owner, delete.Owner], memberOptions = [leave.Owner] }
+            new LeaderStateChanger
+            {
+                leaderOptions = [edit.Owner, delete.Owner, requests.Owner],
+                memberOptions = [leave.Owner],
+            }
         );
+        var (panel, requestList) = JoinRequestsContent.Build(page, HeadHeight + 10, FootHeight);
         return page.Owner.AddComponent(
             new MyTeam
             {
@@ -54,6 +60,9 @@ public static class MyTeamContent
                 leaveButton = leave,
                 deleteButton = delete,
                 editButton = edit,
+                requestPopup = panel,
+                joinRequestItemManager = requestList,
+                requestButton = requests,
             }
         );
     }

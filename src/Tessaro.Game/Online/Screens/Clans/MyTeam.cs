@@ -5,7 +5,7 @@ using Tessaro.Engine.Ui;
 namespace Tessaro.Online;
 
 /// <summary>The page of the player's own clan: name, members of the limit, rank, the member list, leave or delete.</summary>
-public sealed class MyTeam : Component
+public sealed partial class MyTeam : Component
 {
     public const string CheckInternet = "Please check your internet connection!";
     public const string KickAllFirst = "You have to kick all members before deleting the clan!";
@@ -22,6 +22,7 @@ public sealed class MyTeam : Component
     public Button? leaveButton;
     public Button? deleteButton;
     public Button? editButton;
+    public Button? requestButton;
     public ClanStatus? clanStatus;
 
     protected override void OnCreate()
@@ -37,6 +38,8 @@ public sealed class MyTeam : Component
             deleteButton.Clicked += OnDeleteTeamClick;
         if (editButton is not null)
             editButton.Clicked += OnEditTeamClick;
+        if (requestButton is not null)
+            requestButton.Clicked += OnRequestButtonClick;
     }
 
     protected override void OnDestroyed()
