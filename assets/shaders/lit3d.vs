@@ -1,11 +1,13 @@
 #version 330
-// World-space vertices: the batch carries positions, normals and colours already placed in the world.
+// Vertices in the mesh's own space; the model matrix places them, the normal matrix turns their normals.
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
 
 uniform mat4 mvp;
+uniform mat4 matModel;
+uniform mat4 matNormal;
 
 out vec3 fragPosition;
 out vec3 fragNormal;
@@ -15,8 +17,8 @@ out vec2 fragLook;
 
 void main()
 {
-    fragPosition = vertexPosition;
-    fragNormal = vertexNormal;
+    fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+    fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     fragColor = vertexColor;
     fragLook = vertexTexCoord;
     gl_Position = mvp * vec4(vertexPosition, 1.0);

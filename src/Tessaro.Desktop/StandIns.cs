@@ -2,8 +2,11 @@ using Tessaro.Content.Boot;
 using Tessaro.Engine;
 using Tessaro.Engine.Audio;
 using Tessaro.Engine.Audio.Synthesis;
+using Tessaro.Engine.Platform;
 using Tessaro.Engine.Storage;
 using Tessaro.Local;
+using Tessaro.Local.Ads;
+using Tessaro.Local.Store;
 
 namespace Tessaro.Desktop;
 
@@ -12,6 +15,7 @@ public static class StandIns
 {
     public static Action<World> For(DataFolder? folder, LaunchOptions launch) =>
         world =>
+        {
             LocalServices.Install(
                 world,
                 new LocalServiceOptions
@@ -20,6 +24,17 @@ public static class StandIns
                     ServerAddress = launch.Server is { } server ? new Uri(server) : null,
                     Sounds = world.Services.TryGet<SoundLibrary>(out var sounds) ? sounds : null,
                     Audio = world.Services.TryGet<IAudioDevice>(out var audio) ? audio : null,
+                    StorePrices = StorePrices(),
                 }
             );
+            // The practice store asks on screen whether to buy; practice advertisements show a card.
+            if (world.Services.TryGet<IStoreService>(out var store) && store is LocalStore local)
+                local.View = new StoreDialogOverlay();
+            if (world.Services.TryGet<IAdMediationService>(out var ads) && ads is LocalAds practice)
+                practice.View = new AdScreenOverlay();
+        };
+
+    /// <summary>The practice store sells every pack of the game's catalogue at its dollar price.</summary>
+    private static Dictionary<string, decimal> StorePrices() =>
+        Tessaro.Services.Store.IAPCatalogue.Packs().ToDictionary(p => p.ProductId, p => (decimal)p.defaul_USD);
 }

@@ -21,9 +21,61 @@ public static class BenchVerb
             Description = "Measured frames per case",
             DefaultValueFactory = _ => 300,
         };
-        var command = new Command("bench", "Measure start-up, frame times, allocations and memory") { json, frames };
-        command.SetAction(result => Run(result.GetValue(json), Math.Max(30, result.GetValue(frames))));
+        var searches = new Option<int>("--searches")
+        {
+            Description = "Instead, play every generator task kind on this many seeded boards, without a window",
+        };
+        var leave = new Option<int>("--leave-searches")
+        {
+            Description = "Instead, play this many games on real threads, leaving each level while its search runs",
+        };
+        var threads = new Option<int>("--threads")
+        {
+            Description = "Games played side by side for --searches and --leave-searches",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
+        var levels = new Option<string>("--search-levels")
+        {
+            Description = "Levels for --searches, comma separated",
+            DefaultValueFactory = _ => "1,9",
+        };
+        var command = new Command("bench", "Measure start-up, frame times, allocations and memory")
+        {
+            levels,
+            json,
+            frames,
+            searches,
+            leave,
+            threads,
+        };
+        command.SetAction(result =>
+            result.GetValue(leave) > 0 ? RunLeaving(result.GetValue(leave), Math.Max(1, result.GetValue(threads)))
+            : result.GetValue(searches) > 0
+                ? RunSearches(
+                    result.GetValue(searches),
+                    Math.Max(1, result.GetValue(threads)),
+                    result.GetValue(levels)!
+                )
+            : Run(result.GetValue(json), Math.Max(30, result.GetValue(frames)))
+        );
         return command;
+    }
+
+    /// <summary>Games left mid-search on real threads: no error report, every search stopped, the next level plays.</summary>
+    public static int RunLeaving(int games, int threads)
+    {
+        var runs = LeaveCase.Run(games, threads);
+        LeaveCase.Print(runs);
+        return runs.All(r => r.Stopped && r.NextLevelPlayed && r.Errors == 0) ? 0 : 1;
+    }
+
+    /// <summary>The planned-refill searches: success, live replay and time per task kind.</summary>
+    public static int RunSearches(int boards, int threads, string levels)
+    {
+        var list = levels.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        var runs = SearchCase.Run(boards, threads, list);
+        SearchCase.Print(runs);
+        return runs.Any(r => r.Started) ? 0 : 1;
     }
 
     public static int Run(FileInfo? json, int frames)
@@ -62,6 +114,8 @@ public static class BenchVerb
         using (var atlas = new AtlasCase())
             cases.Add(atlas.Run(frames));
         cases.Add(game.Run(frames));
+        using (var car = new CarScreenCase())
+            cases.Add(car.Run(frames));
         return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet);
     }
 

@@ -14,6 +14,8 @@ public static class LevelShots
 {
     public const string LevelPrefix = "level-";
     const int PopupLevel = 3;
+    const int UnlockedLevel = 40;
+    const string BoostersShot = "level-3-boosters";
 
     /// <summary>How long each kind of shot needs to come to rest, in frames.</summary>
     public const int LevelFrames = 240;
@@ -28,12 +30,21 @@ public static class LevelShots
         nameof(ContinuePopup),
         nameof(WarningPopup),
         nameof(QuitPopup),
+        nameof(BoosterBuyPopup),
+        nameof(MoreLivePopup),
+        "level-3-boosters",
     ];
 
     /// <summary>Starts the shot of the name; false when it is not a level shot.</summary>
     public static bool TryOpen(ToolWorld tool, string name)
     {
         var world = tool.Host.World;
+        if (name == BoostersShot)
+        {
+            // A player far enough on has every booster of the bar.
+            OpenLevel(tool, PopupLevel, UnlockedLevel);
+            return true;
+        }
         if (
             name.StartsWith(LevelPrefix, StringComparison.Ordinal)
             && int.TryParse(name[LevelPrefix.Length..], out var n)
@@ -55,12 +66,14 @@ public static class LevelShots
         return true;
     }
 
-    static void OpenLevel(ToolWorld tool, int level)
+    static void OpenLevel(ToolWorld tool, int level) => OpenLevel(tool, level, level);
+
+    static void OpenLevel(ToolWorld tool, int level, int playerLevel)
     {
         using (tool.Host.World.Enter())
         {
             Ui.PopupManager.Instance?.CloseAllPopup(false);
-            PlayerStatus.Instance.Level = level;
+            PlayerStatus.Instance.SetLevel(playerLevel);
             SceneLoader.LoadLevel(level);
         }
         tool.Host.Step(LevelFrames);
@@ -98,6 +111,14 @@ public static class LevelShots
                 break;
             case nameof(QuitPopup):
                 QuitPopup.Instance?.Show();
+                break;
+            case nameof(BoosterBuyPopup):
+                BoosterBuyPopup.Instance?.ShowPopup(BoosterSlotID.Hammer, true, null);
+                break;
+            case nameof(MoreLivePopup):
+                PlayerStatus.Instance.Lives.ClearInfiniteTime();
+                PlayerStatus.Instance.Lives.Number = 2;
+                MoreLivePopup.Instance?.Show(PlayerStatus.Instance.Lives, false);
                 break;
         }
     }

@@ -71,7 +71,7 @@ public static class ShotsVerb
         using var tool = ToolWorld.Boot();
         var world = tool.Host.World;
         Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
-        Content.Popups.Info.PopupShots.Register(world);
+        Content.Popups.Info.PopupShots.Register(world, ShippedText);
         Content.Social.SocialShots.Register(world);
         Content.Ui.Gallery.UiGallery.Register(world);
         var wanted =
@@ -102,6 +102,11 @@ public static class ShotsVerb
                 Save(tool, output, name);
                 continue;
             }
+            if (PieceShots.TryOpen(tool, name))
+            {
+                Save(tool, output, name);
+                continue;
+            }
             if (Content.Cars.CarShots.Has(name))
             {
                 Content.Cars.CarShots.Stage(world, name);
@@ -124,6 +129,12 @@ public static class ShotsVerb
         foreach (var report in world.Errors.Recent)
             Console.Error.WriteLine($"shots: error report: {report}");
         return failures == 0 ? 0 : 1;
+    }
+
+    private static string? ShippedText(string name)
+    {
+        var path = Path.Combine(Local.LocalServices.DefaultAssetsRoot(), "text", name + ".json");
+        return File.Exists(path) ? File.ReadAllText(path) : null;
     }
 
     private static void Save(ToolWorld tool, DirectoryInfo output, string name)

@@ -12,6 +12,7 @@ public static class CoverTemplates
     private const int ChainOrder = 10;
     private const int NetOrder = 20;
     private const int LidOrder = 30;
+    private const int FollowerOrder = 5;
 
     private static readonly string[] netParts = ["start", "center", "end"];
 
@@ -25,6 +26,18 @@ public static class CoverTemplates
                 PieceLook.Of(BoardOrders.Cover, "chain_1", "chain_2"),
                 "ChainBreak"
             )
+    );
+
+    /// <summary>A bow tie that rides on its chip and goes where the chip goes.</summary>
+    public static readonly Template<FollowContentModifier> BowTie = new(
+        nameof(BowTie),
+        root =>
+        {
+            var tie = PieceKit.Cover(new FollowContentModifier { itemID = ItemID.BowTie }, FollowerOrder);
+            tie.isStopFallingModifier = false;
+            tie.isFollowContentModifier = true;
+            return PieceKit.Build(root, tie, PieceHits.Blocker, PieceLook.Of(BoardOrders.Cover, "bow_tie"), "Pop");
+        }
     );
 
     public static readonly Template<Luoi> Luoi = new(nameof(Luoi), BuildNet);

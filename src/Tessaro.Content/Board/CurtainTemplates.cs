@@ -6,13 +6,31 @@ using Tessaro.Pieces.Covers;
 
 namespace Tessaro.Content.Board;
 
-/// <summary>The roller blind, the spider's web and the rope: covers hit through the slots they lie over.</summary>
+/// <summary>The spring, the roller blind, the spider's web and the rope: covers hit through the slots they lie over.</summary>
 public static class CurtainTemplates
 {
     private const int CurtainOrder = 40;
     private const int ThreadOrder = 15;
     private const int RopeOrder = 12;
+    private const int SpringOrder = 35;
     private const float HalfCell = Slot.CellSize / 2;
+
+    /// <summary>Each cell of a spring shows the root's state: coiled while open, then pressed flat while closed.</summary>
+    public static readonly Template<Spring> Spring = new(
+        nameof(Spring),
+        root =>
+        {
+            var spring = PieceKit.Build(
+                root,
+                PieceKit.Cover(new Spring { itemID = ItemID.Spring }, SpringOrder),
+                PieceHits.Blocker,
+                PieceLook.Of(BoardOrders.Cover, "spring_open", "spring_closed"),
+                "Pop"
+            );
+            spring.OnValidate();
+            return spring;
+        }
+    );
 
     public static readonly Template<RollCurtain> RollCurtain = new(nameof(RollCurtain), BuildCurtain);
 

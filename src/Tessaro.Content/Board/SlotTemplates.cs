@@ -13,6 +13,9 @@ public static class SlotTemplates
     /// <summary>Generators act before any other modifier of their slot.</summary>
     public const int GeneratorModifierOrder = -1000;
 
+    /// <summary>How far the generator's chute is drawn above the centre of its cell.</summary>
+    private const float GeneratorLift = 0.36f;
+
     public static readonly Template<Slot> Slot = new(FieldAssistant.SlotItemName, BuildSlot);
 
     public static readonly Template<BoardSprite> SlotHighlight = new(
@@ -51,7 +54,8 @@ public static class SlotTemplates
             }
         );
         PieceFlags.MarkSlotContent(generator);
-        var art = new SceneObject("Art", root);
+        // The chute sits on the frame above its cell, so the chip in the top row stays in view.
+        var art = new SceneObject("Art", root) { LocalPosition = new System.Numerics.Vector3(0, GeneratorLift, 0) };
         art.AddComponent(new BoardSprite { key = GeneratorSprite, order = BoardOrders.Generator });
         SpawnMask.AddTo(root);
         return generator;

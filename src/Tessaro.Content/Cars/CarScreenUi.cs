@@ -4,6 +4,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Home;
 using KitParts = Tessaro.Content.Kit.Kit;
 
 namespace Tessaro.Content.Cars;
@@ -12,12 +13,14 @@ namespace Tessaro.Content.Cars;
 public static class CarScreenUi
 {
     private const string TasksText = "Tasks";
+    private const string HomeText = "Home";
 
     public static void Build()
     {
         // The game's first scene makes the popup layer; the screen makes its own only when it stands alone.
         var popups = Tessaro.Ui.PopupManager.Instance ?? PopupLayer.Create();
         DesignTaskPopupContent.Register(popups);
+        CarCompletePopupContent.Register(popups);
         var root = new SceneObject("CarScreenCanvas");
         KitParts.Screen(root);
         var controls = KitParts.Node(root, "Controls").Stretch();
@@ -35,14 +38,18 @@ public static class CarScreenUi
         name.Rect.Stretch(new Padding(40, 40, 30, 20));
         var progress = KitParts.Title(controls.Owner, "0%", new Vector2(400, 90), 60);
         progress.Rect.Place(new Vector2(0.5f, 1f), progress.Rect.SizeDelta, new Vector2(0, -330));
+        var home = KitParts.Button(controls.Owner, HomeText, Tone.Blue, new Vector2(300, 130), "icons/home");
+        home.Owner.GetComponent<UiRect>()!.Place(new Vector2(0f, 1f), new Vector2(300, 130), new Vector2(50, -50));
         var tasks = KitParts.Button(controls.Owner, TasksText, Tone.Go, new Vector2(520, 170), "icons/car");
         tasks.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(520, 170), new Vector2(0, 140));
+        root.AddComponent(new QvPreviousScene { sceneName = nameof(SceneName.MenuScene) });
         root.AddComponent(
             new CarScreen
             {
                 starText = stars.Number,
                 progressText = progress,
                 tasksButton = tasks,
+                homeButton = home,
                 controls = controls.Owner,
             }
         );

@@ -110,8 +110,8 @@ public static class Garage
 
     private static Mesh3D BrickWall(float width, float height)
     {
-        const float BrickW = 0.5f;
-        const float BrickH = 0.22f;
+        const float BrickW = 0.6f;
+        const float BrickH = 0.26f;
         var mesh = new Mesh3D();
         var rows = (int)(height / BrickH);
         for (var r = 0; r < rows; r++)
@@ -122,7 +122,9 @@ public static class Garage
                 var shade = 0.85f + Noise.At(new Vector3(x * 3.1f, r * 1.7f, 0)) * 0.3f;
                 var dark = Math.Clamp(1f - r / (float)rows * 0.55f, 0.4f, 1f);
                 var colour = Brick * new Color(shade * dark, shade * dark, shade * dark);
-                var brick = MeshBuilder3D.RoundedBox(new(BrickW - 0.03f, BrickH - 0.03f, 0.12f), 0.02f, 1, colour);
+                var brick = FrontOnly(
+                    MeshBuilder3D.RoundedBox(new(BrickW - 0.03f, BrickH - 0.03f, 0.12f), 0.025f, 0, colour)
+                );
                 MeshBuilder3D.Append(
                     mesh,
                     brick,
@@ -137,6 +139,22 @@ public static class Garage
             Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0, height / 2f, -0.04f)
         );
         return mesh;
+    }
+
+    // The back of a brick is never seen: its faces are left out.
+    private static Mesh3D FrontOnly(Mesh3D box)
+    {
+        var kept = new List<int>();
+        var all = box.SubMeshes[0];
+        for (var i = 0; i < all.Count; i += 3)
+        {
+            var (a, b, c) = (box.Positions[all[i]], box.Positions[all[i + 1]], box.Positions[all[i + 2]]);
+            if (Vector3.Cross(b - a, c - a).Z >= 0f)
+                kept.AddRange([all[i], all[i + 1], all[i + 2]]);
+        }
+        box.SubMeshes[0] = kept;
+        box.MarkChanged();
+        return box;
     }
 
     private static void Props(SceneObject garage, Material3D paint, Material3D metal)

@@ -6,13 +6,13 @@ namespace Tessaro.Content.Cars;
 
 public static partial class HatchbackModel
 {
-    private static readonly Vector3 FrontEye = new(3.4f, 1.9f, 6.2f);
+    private static readonly Vector3 FrontEye = new(4.6f, 2.6f, 8.4f);
     private static readonly Vector3 FrontLook = new(0, 0.6f, 1.1f);
-    private static readonly Vector3 RearEye = new(-3.4f, 2f, -6.2f);
+    private static readonly Vector3 RearEye = new(-4.6f, 2.7f, -8.4f);
     private static readonly Vector3 RearLook = new(0, 0.7f, -1.2f);
-    private static readonly Vector3 SideEye = new(7.2f, 1.5f, 1.2f);
+    private static readonly Vector3 SideEye = new(9f, 1.9f, 1.5f);
     private static readonly Vector3 SideLook = new(0, 0.45f, 0);
-    private static readonly Vector3 HighEye = new(6f, 4.2f, 6.5f);
+    private static readonly Vector3 HighEye = new(7.2f, 5.2f, 7.8f);
     private static readonly Vector3 HighLook = new(0, 0.8f, 0);
 
     /// <summary>The eighteen steps: the worn parts come off first, then the new ones go on.</summary>

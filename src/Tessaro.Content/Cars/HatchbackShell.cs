@@ -152,14 +152,15 @@ public static class HatchbackShell
     {
         if (p.Y < BeltLine + 0.05f || n.Y > 0.82f)
             return false;
+        var reachBack = CabinWidth(p.Z) * (1f - CabinTaper * 0.6f);
+        if (n.Z < -0.25f && n.Y < 0.75f)
+            return MathF.Abs(p.X) < reachBack - 0.14f && p.Y > 1.08f && p.Y < 1.36f;
         var roof = RoofLine(p.Z);
         if (p.Y > roof - 0.05f)
             return false;
         var reach = CabinWidth(p.Z) * (1f - CabinTaper * 0.6f);
         if (n.Z > 0.35f)
             return MathF.Abs(p.X) < reach - 0.1f;
-        if (n.Z < -0.25f)
-            return MathF.Abs(p.X) < reach - 0.14f && p.Y > 1.08f;
         var frontDoor = p.Z is > -0.3f and < 0.48f;
         var rearDoor = p.Z is > -1.3f and < -0.44f;
         return MathF.Abs(n.X) > 0.3f && MathF.Abs(n.Z) < 0.5f && (frontDoor || rearDoor);

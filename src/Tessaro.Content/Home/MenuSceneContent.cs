@@ -22,10 +22,8 @@ public static class MenuSceneContent
         root.AddComponent(new MenuEvent());
         root.AddComponent(new QvHomeManager());
         AddSprites(root);
-        var backdrop = Kit.Kit.Image(root, "Backdrop", Backdrop, default);
-        backdrop.Rect.Stretch();
-        backdrop.HitTarget = false;
-        HomeCarSlot.Build(root);
+        // The current car in its garage, drawn in 3D behind the interface.
+        Cars.CarHome.Build(root);
         var home = root.AddComponent(new HomeManager());
         var slide = root.AddComponent(new HomeSlide());
         home.homeAnimator = slide;

@@ -8,8 +8,10 @@ using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
 using Tessaro.Player;
+using Tessaro.Services.Ads;
 using Tessaro.Services.Audio;
 using Tessaro.Services.Remote;
+using Tessaro.Services.Store;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Home;
@@ -51,6 +53,9 @@ public static class SplashSceneContent
         services.AddComponent<UserAssistant>();
         services.AddComponent<PRManager>();
         services.AddComponent<QvSceneManager>();
+        // The store and the advertisements serve the home's shop as much as the level's offers.
+        services.AddComponent<InAppManager>();
+        services.AddComponent<AdsManager>().Init();
         FirebaseRemote.Instance.Init();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -28,7 +29,7 @@ public static class TutorialLayer
         var hand = Kit.Kit.Image(root, "Hand", "ui/hand", HandSize);
         hand.HitTarget = false;
         hand.Rect.Pivot = new Vector2(0.3f, 0.9f);
-        var skip = Kit.Kit.Button(root, "Skip", Tone.Blue, new Vector2(260, 120));
+        var skip = Kit.Kit.Button(root, "Skip", Tone.Blue, new Vector2(260, 120)).Key("btn_skip");
         skip.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(260, 120), new Vector2(-40, -60));
         root.KeepAcrossScenes();
         return root.AddComponent(
@@ -55,7 +56,7 @@ public static class TutorialLayer
         box.HitTarget = false;
         var text = Kit.Kit.Paragraph(box.Owner, "", DialogSize - new Vector2(100, 110));
         text.Rect.Place(new Vector2(0.5f, 1), DialogSize - new Vector2(100, 110), new Vector2(0, -40));
-        var tap = Kit.Kit.Paragraph(box.Owner, "Tap to continue", new Vector2(600, 56));
+        var tap = Kit.Kit.Paragraph(box.Owner, "Tap to continue", new Vector2(600, 56)).Key("txt_tap_to_continue");
         tap.Rect.Place(new Vector2(0.5f, 0), new Vector2(600, 56), new Vector2(0, 26));
         tap.FontSize = 36f;
         return (box.Rect, text, tap.Owner);

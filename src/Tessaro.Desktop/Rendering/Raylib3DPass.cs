@@ -9,13 +9,12 @@ namespace Tessaro.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D world through the main <see cref="Camera3D"/> with the lit shader, before the 2D passes: opaque
-/// renderers first, then faded ones without writing depth. Vertices go to rlgl's batch already in world space.
+/// renderers first, then faded ones without writing depth. Meshes stay on the device between frames.
 /// </summary>
 internal sealed class Raylib3DPass : IDisposable
 {
     private const string VertexFile = "lit3d.vs";
     private const string FragmentFile = "lit3d.fs";
-    private const float SelfLitMarker = 2f;
     private static readonly Vector3 defaultLight = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
 
     private Shader shader;
@@ -25,6 +24,8 @@ internal sealed class Raylib3DPass : IDisposable
     private int ambientAt;
     private int viewPosAt;
     private readonly List<MeshRenderer3D> faded = [];
+    private readonly GpuMeshCache cache = new();
+    private Material material;
 
     /// <summary>Triangles sent in the last frame.</summary>
     public int Triangles { get; private set; }
@@ -35,7 +36,9 @@ internal sealed class Raylib3DPass : IDisposable
         if (Camera3D.Main is not { } camera)
             return;
         EnsureShader();
+        cache.BeginFrame();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.Viewport((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
         Clear(view, camera.BackgroundColor);
         Rlgl.EnableDepthTest();
@@ -78,42 +81,14 @@ internal sealed class Raylib3DPass : IDisposable
     private void Submit(MeshRenderer3D renderer)
     {
         var mesh = renderer.Mesh!;
-        var world = renderer.Owner.WorldMatrix;
-        var normals = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+        var world = Matrix4x4.Transpose(renderer.Owner.WorldMatrix);
         for (var sub = 0; sub < mesh.SubMeshes.Count; sub++)
-            SubmitSubMesh(mesh, mesh.SubMeshes[sub], renderer.MaterialFor(sub), world, normals);
-    }
-
-    private void SubmitSubMesh(Mesh3D mesh, List<int> indices, Material3D material, Matrix4x4 world, Matrix4x4 normals)
-    {
-        const int Chunk = 3 * 1024;
-        var look =
-            material.Emission > 0f
-                ? new Vector2(SelfLitMarker + material.Emission, 0f)
-                : new Vector2(material.Metallic, material.Smoothness);
-        var tint = material.Color;
-        for (var start = 0; start < indices.Count; start += Chunk)
         {
-            var count = Math.Min(Chunk, indices.Count - start);
-            count -= count % 3;
-            Rlgl.CheckRenderBatchLimit(count);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (var i = start; i < start + count; i++)
-                Emit(mesh, indices[i], tint, look, world, normals);
-            Rlgl.End();
+            if (cache.Get(mesh, sub, renderer.MaterialFor(sub)) is not { } copy)
+                continue;
+            Raylib.DrawMesh(copy, material, world);
+            Triangles += copy.TriangleCount;
         }
-        Triangles += indices.Count / 3;
-    }
-
-    private static void Emit(Mesh3D mesh, int index, EngineColor tint, Vector2 look, Matrix4x4 world, Matrix4x4 normals)
-    {
-        var c = mesh.Colors[index] * tint;
-        Rlgl.Color4ub(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
-        Rlgl.TexCoord2f(look.X, look.Y);
-        var n = Vector3.TransformNormal(mesh.Normals[index], normals);
-        Rlgl.Normal3f(n.X, n.Y, n.Z);
-        var p = Vector3.Transform(mesh.Positions[index], world);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     private void SetLights(Camera3D camera)
@@ -152,6 +127,8 @@ internal sealed class Raylib3DPass : IDisposable
         lightColorAt = Raylib.GetShaderLocation(shader, "lightColor");
         ambientAt = Raylib.GetShaderLocation(shader, "ambientColor");
         viewPosAt = Raylib.GetShaderLocation(shader, "viewPos");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
     }
 
     private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
@@ -160,6 +137,7 @@ internal sealed class Raylib3DPass : IDisposable
 
     public void Dispose()
     {
+        cache.Dispose();
         if (loaded)
             Raylib.UnloadShader(shader);
     }

@@ -88,14 +88,20 @@ public sealed class GameDriver(HeadlessHost host) : IDisposable
     public void Drag(string name, Vector2 offset)
     {
         var start = AimAt(Find(name));
+        DragBetween(start, start + offset);
+    }
+
+    /// <summary>Drags the pointer from one point of the view to another, in pixels, y up, over several frames.</summary>
+    public void DragBetween(Vector2 start, Vector2 end)
+    {
         Queue(PointerPhase.Down, start);
         Step();
         for (var i = 1; i <= DragSteps; i++)
         {
-            Queue(PointerPhase.Move, start + offset * (i / (float)DragSteps));
+            Queue(PointerPhase.Move, Vector2.Lerp(start, end, i / (float)DragSteps));
             Step();
         }
-        Queue(PointerPhase.Up, start + offset);
+        Queue(PointerPhase.Up, end);
         Step();
     }
 

@@ -49,7 +49,6 @@ public sealed class AdScreen(
 }
 
 /// <summary>Draws the stand-in advertisement card; the player's presses end it.</summary>
-// TODO(feature): draw the card with the interface kit once it lands
 public interface IAdScreenView
 {
     void Open(AdScreen screen);

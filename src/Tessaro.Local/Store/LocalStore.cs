@@ -27,7 +27,6 @@ public sealed class StoreDialog(StoreProduct product, Action<bool> answer)
 }
 
 /// <summary>Draws the store dialog.</summary>
-// TODO(feature): draw the dialog with the interface kit once it lands
 public interface IStoreDialogView
 {
     void Open(StoreDialog dialog);

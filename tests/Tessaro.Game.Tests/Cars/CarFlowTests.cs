@@ -8,7 +8,7 @@ namespace Tessaro.Game.Tests.Cars;
 
 public sealed class CarFlowTests
 {
-    private static GameDriver OpenCarScreen(string folder)
+    private static GameDriver OpenCarScreen(string folder, Action? before = null)
     {
         // A player past the welcome, so no home sequence holds the input while the car screen opens.
         var data = new Tessaro.Engine.Storage.DataFolder(folder);
@@ -27,10 +27,16 @@ public sealed class CarFlowTests
         );
         using (driver.World.Enter())
         {
-            driver.World.Scenes.Load(CarScene.Name);
+            // A player who has seen the car's introduction: the scene is ready as soon as the car stands.
+            CarDataManager.Instance.SequenceTutCompleted = true;
+            before?.Invoke();
+            if (Tessaro.Home.SceneLoader.Instance is { } loader)
+                loader.LoadScene(Tessaro.Home.SceneName.MyCarScene);
+            else
+                driver.World.Scenes.Load(CarScene.Name);
         }
-        driver.WaitUntil(() => CarDecorManager.Instance?.InitFinished == true, "the car to spawn");
-        driver.WaitUntil(() => ClickPreventer.Instance is not { IsBlocking: true }, "the input free");
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance?.InitFinished == true), "the car to spawn");
+        driver.Step(60);
         return driver;
     }
 
@@ -137,5 +143,55 @@ public sealed class CarFlowTests
         driver.Step(5 * 60 + 10);
         Assert.Equal(look.originalX, look.CamXAxis, 2);
         Assert.Equal(home, look.freeLookCam.Orbits[1].Radius, 2);
+    }
+
+    [Fact]
+    public void TheLastStepEndsInTheRewardOnceAndThenTheListOffersWhatComesNext()
+    {
+        using var driver = OpenCarScreen(
+            BootFixture.FreshFolder(),
+            () =>
+            {
+                CarDataManager.Instance.CurrentCarData.Item(CarActionID.Rearbumper_In).Finished = true;
+                PlayerStatus.Instance.Star = 5;
+            }
+        );
+        var coins = In(driver, () => PlayerStatus.Instance.coinNum);
+        var popup = OpenTasks(driver);
+        Assert.Equal([CarActionID.Hubcap_In], popup.Shown.Select(r => r.id));
+
+        TapBuy(driver, popup, 0);
+        driver.WaitUntil(() => In(driver, () => CarCompletePopup.IsShowing()), "the car complete popup", 900);
+        Assert.True(In(driver, () => CarDataManager.Instance.CurrentCarData.finished));
+        driver.WaitUntil(() => In(driver, () => CarDataManager.Instance.CurrentCarData.claimedPrize), "the reward");
+        Assert.Equal(coins + 500, In(driver, () => PlayerStatus.Instance.coinNum));
+        Assert.Equal(2, In(driver, () => PlayerStatus.Instance.starNum));
+
+        driver.Step(30);
+        driver.Tap("Claim");
+        driver.WaitUntil(() => In(driver, () => DesignTaskPopup.IsShowing()), "the task list");
+        var offer = In(driver, () => DesignTaskPopup.Instance!.Shown.Single());
+        Assert.Equal(DesignTaskPopup.ComingSoon, offer.name);
+        Assert.Equal(coins + 500, In(driver, () => PlayerStatus.Instance.coinNum));
+    }
+
+    [Fact]
+    public void AStepBoughtButNotFinishedIsNotShownAsBought()
+    {
+        using var driver = OpenCarScreen(BootFixture.FreshFolder());
+        In(
+            driver,
+            () =>
+                DesignTaskPopup.lastItemData = new DesignItemData
+                {
+                    id = CarActionID.Frontbumper_Out,
+                    done = true,
+                    name = "Remove front bumper",
+                }
+        );
+        var popup = OpenTasks(driver);
+        Assert.Equal(4, popup.Shown.Count);
+        Assert.All(popup.Shown, r => Assert.False(r.done));
+        Assert.Null(In(driver, () => DesignTaskPopup.lastItemData));
     }
 }

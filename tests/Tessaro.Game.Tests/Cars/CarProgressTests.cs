@@ -159,4 +159,20 @@ public sealed class CarProgressTests
         Assert.False(progress.preDownloadingCar);
         Assert.True(progress.Item(ItemID.Car_2).Downloaded);
     }
+
+    [Fact]
+    public void ACarLoadRefusedWhileAnotherRunsAnswersWithItsFailure()
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        Tables();
+        var progress = CarDataManager.Instance;
+        var (loaded, failed) = (0, 0);
+
+        progress.LoadCarKeyedAsset(ItemID.Car_2, _ => loaded++, () => failed++, isSceneRoutine: false);
+        progress.LoadCarKeyedAsset(ItemID.Car_1, _ => loaded++, () => failed++, isSceneRoutine: false);
+        Assert.Equal((0, 1), (loaded, failed));
+        game.Step(2);
+        Assert.Equal((1, 1), (loaded, failed));
+    }
 }

@@ -33,6 +33,8 @@ public sealed class LiveReplayTests
         using var scope = world.Enter();
         GameSceneContent.Register(world);
         LevelFileManager.Instance = LevelFileManager.Shipped();
+        // The level's lesson would allow only its own swap; these plays take any move.
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
         SceneLoader.LoadLevel(level);
         Step(
             world,

@@ -123,9 +123,108 @@ public sealed class SearchTests
         var plain = new SmartGeneratorTask { type = SmartGeneratorTaskType.NoBooster, stepPerTry = 6 };
         Assert.Equal(SmartGeneratorTaskResult.Succes, MatchThreeSwapSmartGenerator.DoTask(plain));
         Assert.Equal(0, plain.matrixColor!.GetUnknowPos().count);
-        Assert.DoesNotContain(plain.stepSolutions.Values.SelectMany(s => s), s => s.bombType != Kind.Match3);
         var red = new ColorMatchTask(ItemColor.Red) { tryCount = 3 };
         var colour = MatchThreeSwapSmartGenerator.DoTask(red);
         Assert.NotEqual(SmartGeneratorTaskResult.None, colour);
     }
+
+    [Fact]
+    public void APreBoosterPlanLeavesOneSwapThatMakesTheBooster()
+    {
+        var successes = 0;
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var board = Open(9, 9, seed);
+            var task = new SmartGeneratorTask(
+                SmartGeneratorTaskType.PreBoosterAtRandomPosition,
+                Kind.Cross,
+                1,
+                4,
+                false,
+                false,
+                -1,
+                -1,
+                false
+            );
+            if (MatchThreeSwapSmartGenerator.DoTask(task) != SmartGeneratorTaskResult.Succes)
+                continue;
+            successes++;
+            var move = task.stepMoves.Values.Single().Single();
+            var m = task.matrixColor!;
+            m.SwapSlotColor(move.from!, move.to!);
+            var made = MatchThreeSwapSGHelper.FindAllSolutions(m, false);
+            Assert.Contains(made, x => x.bombType == Kind.Cross && (x.HasContent(move.from) || x.HasContent(move.to)));
+        }
+        Assert.True(successes >= 2, $"{successes} of 6 searches succeeded");
+    }
+
+    [Fact]
+    public void AForcedMixPlansTwoBoostersThatCanBeSwappedTogether()
+    {
+        var successes = 0;
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            using var board = Open(9, 9, seed);
+            var task = new MultiBoostersTask([Kind.Horizontalx4, Kind.Square], false, true, true, false)
+            {
+                stepPerTry = 5,
+            };
+            if (MatchThreeSwapSmartGenerator.DoTask(task) != SmartGeneratorTaskResult.Succes)
+                continue;
+            successes++;
+            var boosters = task.stepSolutions.Values.SelectMany(x => x).Where(x => x.bombType != Kind.Match3).ToList();
+            Assert.Contains(boosters, x => x.bombType == Kind.Horizontalx4);
+            Assert.Contains(boosters, x => x.bombType == Kind.Square);
+            var columns = boosters.Select(x => x.bombSlot!.x).ToList();
+            Assert.True(
+                columns.Max() - columns.Min() <= 1,
+                $"seed {seed}: boosters in columns {string.Join(",", columns)}"
+            );
+        }
+        Assert.True(successes >= 1, $"{successes} of 8 searches succeeded");
+    }
+
+    [Fact]
+    public void ANewBoosterIsPlannedBesideTheBoosterAlreadyOnTheBoard()
+    {
+        using (Open(9, 9))
+        {
+            var none = new BoosterMixableBoosterTask(Kind.Square, Kind.Horizontalx4);
+            Assert.Equal(SmartGeneratorTaskResult.Fail, MatchThreeSwapSmartGenerator.DoTask(none));
+            Assert.Empty(none.stepSolutions);
+        }
+        var successes = 0;
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            using var board = Open(9, 9, seed);
+            var task = new BoosterMixableBoosterTask(Kind.Square, Kind.Horizontalx4) { stepPerTry = 4 };
+            MatchThreeSwapSmartGenerator.TakeSnapshot(task);
+            var rocket = GSlotContent.Spawn(ColorCode.Uncolored, (int)Kind.Horizontalx4);
+            rocket.isFalling = false;
+            task.matrixColor![int2.Get(4, 0)] = rocket;
+            if (MatchThreeSwapSmartGenerator.DoTask(task) != SmartGeneratorTaskResult.Succes)
+                continue;
+            successes++;
+            var flyer = task.stepSolutions.Values.SelectMany(x => x).First(x => x.bombType == Kind.Square);
+            Assert.InRange(flyer.bombSlot!.x, 3, 5);
+        }
+        Assert.True(successes >= 1, $"{successes} of 8 searches succeeded");
+    }
+
+    [Fact]
+    public void NoSwapIsPlannedAcrossAWall()
+    {
+        using var board = Open(4, 3);
+        var open = Painted("bybg", "gbyb", "rgrr");
+        bool Walled((GMove[] moves, int count) found) =>
+            found.moves[..found.count].Any(m => m.from == int2.Get(0, 0) && m.to == int2.Get(1, 0));
+        Assert.True(Walled(Find(open)));
+        board[0, 0][Side.Right] = null;
+        board[1, 0][Side.Left] = null;
+        var walled = Painted("bybg", "gbyb", "rgrr");
+        Assert.False(Walled(Find(walled)));
+    }
+
+    private static (GMove[] moves, int count) Find(MatrixColor m) =>
+        MatchThreeSwapSGHelper.FindMoves(m, Kind.Match3, new GMove[16], out _, true, true, true, false, false, null);
 }

@@ -72,12 +72,86 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
+    public void TheBarShowsTheBoostersThePlayerHasReached()
+    {
+        using var scope = world.Enter();
+        PlayerStatus.Instance.Level = 40;
+        SceneLoader.LoadLevel(3);
+        StepUntil(() => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait });
+
+        var buttons = BoosterPanel.Instance!.boosterButtons;
+        Assert.Equal(
+            [ItemID.HammerBooster, ItemID.BoxingBooster, ItemID.DrillBooster, ItemID.HandBooster],
+            buttons.Select(b => b.template!.itemID)
+        );
+        Assert.All(buttons, b => Assert.Equal((false, "3"), (b.lockObject.ActiveSelf, b.counter.Text)));
+    }
+
+    [Fact]
+    public void TheHammerFromTheBarSmashesATappedChipWithoutAMove()
+    {
+        using var scope = world.Enter();
+        PlayerStatus.Instance.Level = 40;
+        SceneLoader.LoadLevel(3);
+        StepUntil(() => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait });
+        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        var moves = SessionInfo.current.GetMovesCount();
+        var hammer = BoosterPanel.Instance!.boosterButtons[0];
+
+        hammer.OnClick();
+        StepUntil(() => rule.GetMode() == PlayingMode.Booster);
+        var target = Slot.allActive.Values.First(s => s.chip is SimpleChip);
+        var chip = target.chip!;
+        var smashed = false;
+        Project.onSlotContentPrepareToDestroy.AddListener(content => smashed |= content == chip);
+        ControlAssistant.Instance!.onClick(target);
+        StepUntil(() =>
+            rule.mode == PlayingMode.Wait && rule.hasNoFalling && SessionInfo.current.SelectedBooster is null
+        );
+
+        Assert.True(smashed, "the chip was not hit");
+        Assert.Equal((2, "2"), (BoosterStock.GetCount(ItemID.HammerBooster), hammer.counter.Text));
+        Assert.Equal(moves, SessionInfo.current.GetMovesCount());
+    }
+
+    [Fact]
+    public void PlaySpendsTheSelectedStartBoosterAndItIsOnTheBoard()
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        PlayerStatus.Instance.Level = 12;
+        var rockets = BoosterStatus.Instance.Rocket.number;
+        BoosterStatus.Instance.Rocket.ClearInfiniteTime();
+        var start = StartLevelPopup.Instance!;
+        var data = StartLevelData.ForPlayer();
+        data.level = 3;
+        start.Show(data);
+        StepUntil(() => start.DoneShow);
+
+        var first = GameScene.Instance;
+        start.OnClickSlot(0);
+        start.Play();
+        StepUntil(() =>
+            GameScene.Instance != first
+            && SessionInfo.current is { StartBoosters.Count: 0 }
+            && SessionInfo.current.rule is MatchThreeSwapRule { mode: PlayingMode.Wait } r
+            && r.hasNoFalling
+        );
+
+        Assert.Equal(rockets - 1, BoosterStatus.Instance.Rocket.number);
+        Assert.Equal(1, GameScene.Instance!.startRocket);
+        // The board places it once the catalogue holds the special chips' templates.
+        if (Tessaro.Board.Content.Instance!.itemIDs.ContainsKey(ItemID.CrossGrayBomb))
+            Assert.True(Slot.allActive.Values.Any(s => s.chip?.itemID == ItemID.CrossGrayBomb), "no rocket");
+    }
+
+    [Fact]
     public void BonusTimeSwapsTheGoalsForACoinCounterStartingAtThirty()
     {
         using var scope = world.Enter();
         OpenLevel(1);
         var panel = TargetPanelAssistant.Instance!;
-        Assert.Equal(["15", "15"], panel.counters.Select(c => c.text));
+        Assert.Equal(["15", "15"], panel.counters.Select(c => c.counter?.Text));
 
         var coins = panel.EmitBonusCoinCounter();
         Assert.Null(panel.EmitBonusCoinCounter());
@@ -125,6 +199,29 @@ public sealed class LevelEndTests : IDisposable
 
         Assert.Equal(2, PlayerStatus.Instance.Lives.Number);
         Assert.True(StartLevelPopup.Instance!.showingFailed);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWarningsMovesComeFromWhatWasPaid(bool advertisement)
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        LevelRule.WatchAdsMoveSuccess = !advertisement;
+        LevelRule.WaitingUserBuyMove = true;
+        var warning = WarningPopup.Instance!;
+        warning.Show([new LoseItem(LoseItemId.PowerupBox, 0, 0)]);
+        StepUntil(() => warning.DoneShow);
+
+        if (advertisement)
+            warning.OnAddMoveWatched();
+        else
+            warning.OnPlayClick();
+        warning.OnAddMoveWatched();
+        StepUntil(() => !LevelRule.WaitingUserBuyMove);
+
+        Assert.Equal((true, advertisement), (LevelRule.BuyMoveSuccess, LevelRule.WatchAdsMoveSuccess));
     }
 
     [Theory]

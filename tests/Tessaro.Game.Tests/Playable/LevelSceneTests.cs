@@ -16,22 +16,13 @@ public sealed class LevelSceneTests : IDisposable
 {
     private const int FrameLimit = 900;
 
-    private readonly World world = new(
-        new WorldOptions
-        {
-            Repeatable = true,
-            Seed = 7,
-            HostClock = new ManualClock(new DateTime(2026, 1, 1)),
-        }
-    );
-
     private readonly InputState input = new();
+
+    private readonly World world;
 
     public LevelSceneTests()
     {
-        world.AddSystem(input);
-        GameSceneContent.Register(world);
-        LevelFileManager.Instance = LevelFileManager.Shipped();
+        world = LevelWorld.Create(7, input);
     }
 
     public void Dispose() => world.Dispose();
@@ -41,6 +32,8 @@ public sealed class LevelSceneTests : IDisposable
     {
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
+        // The first level's lesson allows only its own swap; this drag is any move, so the lesson is behind us.
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
         SceneLoader.LoadLevel(1);
         StepUntil(() => SessionInfo.current is not null);
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;

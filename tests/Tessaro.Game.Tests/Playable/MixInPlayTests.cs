@@ -12,20 +12,7 @@ public sealed class MixInPlayTests : IDisposable
 {
     private const int FrameLimit = 900;
 
-    private readonly World world = new(
-        new WorldOptions
-        {
-            Repeatable = true,
-            Seed = 3,
-            HostClock = new ManualClock(new DateTime(2026, 1, 1)),
-        }
-    );
-
-    public MixInPlayTests()
-    {
-        GameSceneContent.Register(world);
-        LevelFileManager.Instance = LevelFileManager.Shipped();
-    }
+    private readonly World world = LevelWorld.Create(3);
 
     public void Dispose() => world.Dispose();
 
@@ -37,6 +24,8 @@ public sealed class MixInPlayTests : IDisposable
     {
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
+        // The first level's lesson allows only its own swap; these swaps are the test's own.
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
         SceneLoader.LoadLevel(1);
         StepUntil(() => SessionInfo.current is not null);
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;

@@ -24,7 +24,14 @@ public static class PieceKit
         PieceHits.NearMatch | PieceHits.NearMatchColor | PieceHits.MatchAtPos | PieceHits.MatchColorAtPos;
 
     /// <summary>Fills in the content and adds its component, drawings, sounds and clips to the template's root.</summary>
-    public static T Build<T>(SceneObject root, T content, PieceHits hits, PieceLook look, string sound)
+    public static T Build<T>(
+        SceneObject root,
+        T content,
+        PieceHits hits,
+        PieceLook look,
+        string sound,
+        BaseContent? component = null
+    )
         where T : ISlotContent
     {
         var art = new SceneObject(ArtPath, root);
@@ -38,11 +45,11 @@ public static class PieceKit
         // A one-look piece that no ordinary hit reaches needs no component: its own plain hit test lets the hits
         // made for it (an ingredient taken in) through.
         BaseContent? baseContent = null;
-        if (hits != PieceHits.None || look.Count > 1)
+        if (hits != PieceHits.None || look.Count > 1 || component is not null)
         {
-            baseContent = root.AddComponent(
-                new BaseContent { content = content, showLayerType = BaseContent.ShowLayerType.Current }
-            );
+            baseContent = root.AddComponent(component ?? new BaseContent());
+            baseContent.content = content;
+            baseContent.showLayerType = BaseContent.ShowLayerType.Current;
             SetHits(baseContent, hits);
             content.baseContent = baseContent;
             content.hasBaseContent = true;
@@ -52,6 +59,8 @@ public static class PieceKit
             var layer = Layer(art, i + 1, look.layers[i], look);
             baseContent?.layerObjects.Add(layer);
             AddRenderer(content, layer);
+            if (look.colored)
+                AddColors(content, baseContent, layer, look.layers[i]);
         }
         AddSound(root, content, baseContent, sound, look.Count);
         AddClips(root, content, baseContent, look.Count);
@@ -82,6 +91,39 @@ public static class PieceKit
         cover.modifierOrder = order;
         cover.destroyOrder = order;
         return cover;
+    }
+
+    private static readonly ItemColor[] chipColors =
+    [
+        ItemColor.Red,
+        ItemColor.Green,
+        ItemColor.Blue,
+        ItemColor.Yellow,
+        ItemColor.Purple,
+    ];
+
+    /// <summary>Lets a drawn part take the chip colours, each a palette variant of its drawing.</summary>
+    public static void AddColors(ISlotContent content, BaseContent? baseContent, SceneObject layer, string sprite)
+    {
+        var colors = layer.AddComponent(
+            new SetSpriteColor
+            {
+                target = SetSpriteColor.Target.Sprite,
+                action = SetSpriteColor.Action.ChangeSprite,
+                sprites =
+                [
+                    .. chipColors.Select(c => new SetSpriteColor.SpriteInfo
+                    {
+                        color = c,
+                        sprite = $"{sprite}:{c.ToString().ToLowerInvariant()}",
+                    }),
+                ],
+            }
+        );
+        content.setSpriteColors = [.. content.setSpriteColors, colors];
+        if (baseContent is not null)
+            baseContent.spriteColors = [.. baseContent.spriteColors, colors];
+        content.randomColor = true;
     }
 
     private static void SetHits(BaseContent baseContent, PieceHits hits)

@@ -1,5 +1,6 @@
 using Tessaro.Board;
 using Tessaro.Engine.Scenes;
+using Tessaro.Pieces.Covers;
 
 namespace Tessaro.Content.Board.Sheet;
 
@@ -24,6 +25,13 @@ public static class SheetEntries
         {
             if (template.Prepare().GetComponent<ISlotContent>() is not { } content)
                 continue;
+            if (content is Luoi)
+            {
+                // A net shows its look only on a board; here, the middle of a line, whole and cracked.
+                yield return new SheetEntry(template.Name, at => ShowNet(template, at, false));
+                yield return new SheetEntry($"{template.Name} cracked", at => ShowNet(template, at, true));
+                continue;
+            }
             if (content.randomColor)
             {
                 foreach (var color in chipColors)
@@ -38,6 +46,19 @@ public static class SheetEntries
                 yield return new SheetEntry(label, at => Show(template, at, shown, ItemColor.Unknown));
             }
         }
+    }
+
+    private static void ShowNet(ITemplate template, SceneObject at, bool cracked)
+    {
+        var made = Instantiation.Clone(template.Prepare(), at);
+        made.LocalPosition = System.Numerics.Vector3.Zero;
+        made.SetActive(true);
+        var net = made.GetComponent<Luoi>()!;
+        net.ngang.SetActive(true);
+        net.luoiDirection = Luoi.LuoiDirection.Center;
+        net.ngang.GetComponent<SetRandomSprite>()!.Set((int)net.luoiDirection);
+        if (cracked)
+            net.OnCracked();
     }
 
     private static void Show(ITemplate template, SceneObject at, int layer, ItemColor color)

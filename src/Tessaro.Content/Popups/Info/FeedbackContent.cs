@@ -19,10 +19,10 @@ public static class FeedbackContent
             1020f,
             frame =>
             {
-                frame.Ribbon("Rate us");
+                frame.Ribbon("Rate us").Key("txt_rate_us");
                 var stars = StarsPage(frame);
                 var (form, input) = FormPage(frame);
-                var submit = frame.Button("Submit", Tone.Go);
+                var submit = frame.Button("Submit", Tone.Go).Key("btn_submit");
                 var holder = new SceneObject("StarTemplate", frame.Owner);
                 holder.SetActive(false);
                 return frame.Owner.AddComponent(
@@ -45,11 +45,9 @@ public static class FeedbackContent
     static (SceneObject page, SceneObject row, SceneObject hand) StarsPage(PopupFrame frame)
     {
         var page = frame.Add(Kit.Kit.Node(frame.Body.Owner, "Stars"), 520f);
-        var question = Kit.Kit.Paragraph(
-            page.Owner,
-            "Enjoying Tessaro Garage? Give the garage a rating!",
-            new Vector2(820, 200)
-        );
+        var question = Kit
+            .Kit.Paragraph(page.Owner, "Enjoying Tessaro Garage? Give the garage a rating!", new Vector2(820, 200))
+            .Key("txt_rate_question");
         question.Rect.Place(new Vector2(0.5f, 1), new Vector2(820, 200));
         var row = Kit.Kit.Node(page.Owner, "Row", new Vector2(820, StarSize));
         row.Place(new Vector2(0.5f, 0), row.SizeDelta, new Vector2(0, 120));
@@ -63,14 +61,16 @@ public static class FeedbackContent
     static (SceneObject page, TextInput input) FormPage(PopupFrame frame)
     {
         var page = frame.Add(Kit.Kit.Node(frame.Body.Owner, "Form"), 520f);
-        var ask = Kit.Kit.Paragraph(page.Owner, "Tell us what we can do better:", new Vector2(820, 120));
+        var ask = Kit
+            .Kit.Paragraph(page.Owner, "Tell us what we can do better:", new Vector2(820, 120))
+            .Key("txt_feedback_ask");
         ask.Rect.Place(new Vector2(0.5f, 1), new Vector2(820, 120));
         var field = Kit.Kit.Inset(page.Owner, FieldSize);
         field.Rect.Place(new Vector2(0.5f, 0), FieldSize, new Vector2(0, 40));
         var text = Kit.Kit.Paragraph(field.Owner, "", FieldSize - new Vector2(60, 60));
         text.Alignment = Alignment.TopLeft;
         text.Rect.Stretch(new Padding(30, 30, 30, 30));
-        var hint = Kit.Kit.Paragraph(field.Owner, "Type here...", FieldSize - new Vector2(60, 60));
+        var hint = Kit.Kit.Paragraph(field.Owner, "Type here...", FieldSize - new Vector2(60, 60)).Key("txt_type_here");
         hint.Alignment = Alignment.TopLeft;
         hint.Rect.Stretch(new Padding(30, 30, 30, 30));
         hint.Color = hint.Color.WithAlpha(0.5f);

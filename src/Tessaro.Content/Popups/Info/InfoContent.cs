@@ -63,13 +63,15 @@ public static class InfoContent
             980f,
             frame =>
             {
-                frame.Ribbon("Stars");
+                frame.Ribbon("Stars").Key("txt_stars");
                 var star = Kit.Kit.Image(frame.Body.Owner, "Star", KitSprites.Star, new Vector2(220, 220));
                 star.PreserveAspect = true;
                 frame.Add(star, 230f);
-                frame.Paragraph("Win levels to earn stars, then spend them on your car's restoration tasks!");
+                frame
+                    .Paragraph("Win levels to earn stars, then spend them on your car's restoration tasks!")
+                    .Key("txt_stars_info");
                 var popup = frame.Owner.AddComponent(new StarInfoPopup());
-                frame.Button("OK", Tone.Go).Clicked += popup.OnCloseClick;
+                frame.Button("OK", Tone.Go).Key("btn_ok").Clicked += popup.OnCloseClick;
                 return popup;
             }
         );

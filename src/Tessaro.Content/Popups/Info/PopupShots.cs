@@ -3,6 +3,7 @@ using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
+using Tessaro.Services.Localization;
 using Tessaro.Services.Store;
 using Tessaro.Ui;
 
@@ -45,18 +46,30 @@ public static class PopupShots
         },
     };
 
-    public static void Register(World world)
+    /// <summary>
+    /// Registers a scene per popup, and the settings again in Russian; <paramref name="texts"/> reads a text table by
+    /// language name.
+    /// </summary>
+    public static void Register(World world, Func<string, string?> texts)
     {
         foreach (var (name, open) in openers)
-            world.Scenes.Register(Prefix + name, scene => Build(open));
+            world.Scenes.Register(Prefix + name, scene => Build(open, texts, LanguageSetting.English));
+        world.Scenes.Register(
+            Prefix + "settings-ru",
+            scene => Build(openers["settings"], texts, LanguageSetting.Russian)
+        );
     }
 
-    static void Build(Action open)
+    static void Build(Action open, Func<string, string?> texts, LanguageSetting language)
     {
+        var localization = new SceneObject("Localization").AddComponent(new LocalizationManager { loadText = texts });
+        localization.SetLanguage((int)language);
         var canvas = new SceneObject("Backdrop");
         Kit.Kit.Screen(canvas);
         canvas.AddComponent(new Image { Sprite = "backgrounds/level", HitTarget = false });
         new SceneObject("Store").AddComponent<InAppManager>();
+        // The popup layer outlives scene changes: each picture starts on a fresh one.
+        PopupManager.Instance?.Owner.DestroyImmediate();
         PopupLayer.Create();
         open();
     }

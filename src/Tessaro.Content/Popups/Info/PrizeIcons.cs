@@ -3,10 +3,12 @@ using Tessaro.Ui;
 namespace Tessaro.Content.Popups.Info;
 
 /// <summary>The icon of each prize kind in the chest bubble.</summary>
-// TODO(feature): use the shared prize icon table once the prize widgets have it
 public static class PrizeIcons
 {
-    public static string Of(PrizeID prize) =>
+    /// <summary>The shared prize icon table's sprite, else a close match by kind.</summary>
+    public static string Of(PrizeID prize) => ItemIDtoSprite.Instance.GetSprite(prize) ?? Fallback(prize);
+
+    static string Fallback(PrizeID prize) =>
         prize switch
         {
             PrizeID.Coin => "icons/coins",

@@ -15,6 +15,8 @@ public static partial class LevelPopups
         PopupID.ContinuePopup,
         PopupID.WarningPopup,
         PopupID.QuitPopup,
+        PopupID.BoosterBuyPopup,
+        PopupID.MoreLivePopup,
     ];
 
     /// <summary>Makes the templates and gives each a registry entry on the manager.</summary>
@@ -25,6 +27,8 @@ public static partial class LevelPopups
         Continue();
         Warning();
         Quit();
+        BoosterBuy();
+        MoreLives();
         foreach (var id in ids)
             if (!manager.templateRefs.Any(entry => entry.id == id))
                 manager.templateRefs.Add(new PopupReference(id, id.ToString()));

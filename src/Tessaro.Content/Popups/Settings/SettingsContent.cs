@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
@@ -13,7 +14,9 @@ public static class SettingsContent
     const float Height = 1460f;
     const float RowHeight = 104f;
     static readonly Vector2 SwitchSize = new(160, 88);
-    static readonly Vector2 ChoiceSize = new(170, 104);
+    const float SwitchWidth = 160f;
+    const float LanguageWidth = 300f;
+    static readonly Vector2 ChoiceSize = new(150, 104);
 
     public static Template<SettingPopup> Template() =>
         Kit.Kit.Popup(
@@ -21,16 +24,16 @@ public static class SettingsContent
             Height,
             frame =>
             {
-                frame.Ribbon("Settings");
+                frame.Ribbon("Settings").Key("txt_settings");
                 var body = frame.Body.Owner;
                 var popup = new SettingPopup
                 {
-                    musicBtn = Switch(frame, "Music", "icons/music"),
-                    soundBtn = Switch(frame, "Sound", "icons/sound"),
-                    vibrateBtn = Switch(frame, "Vibration", "icons/energy"),
-                    fullLivesNoti = Switch(frame, "Full lives alert", "icons/heart"),
-                    dailyRewardNoti = Switch(frame, "Daily reward alert", "icons/gift"),
-                    hints = Switch(frame, "Move hints", "icons/help"),
+                    musicBtn = Switch(frame, "Music", "icons/music", "txt_music"),
+                    soundBtn = Switch(frame, "Sound", "icons/sound", "txt_sound"),
+                    vibrateBtn = Switch(frame, "Vibration", "icons/energy", "txt_vibration"),
+                    fullLivesNoti = Switch(frame, "Full lives alert", "icons/heart", "txt_full_lives_alert"),
+                    dailyRewardNoti = Switch(frame, "Daily reward alert", "icons/gift", "txt_daily_reward_alert"),
+                    hints = Switch(frame, "Move hints", "icons/help", "txt_move_hints"),
                 };
                 (popup.sd, popup.hd, popup.fhd) = Quality(frame);
                 (popup.txtLanguage, popup.languageButton) = Language(frame);
@@ -41,7 +44,7 @@ public static class SettingsContent
             }
         );
 
-    static UiRect Row(PopupFrame frame, string text, string? icon)
+    static UiRect Row(PopupFrame frame, string text, string? icon, string key, float control = SwitchWidth)
     {
         var row = frame.Add(Kit.Kit.Node(frame.Body.Owner, text), RowHeight);
         var indent = 0f;
@@ -55,14 +58,16 @@ public static class SettingsContent
         }
         var label = KitText.Body(Kit.Kit.Node(row.Owner, "Label").Owner.AddComponent(new Label { Text = text }), 48f);
         label.Alignment = Alignment.Left;
-        label.Wrap = false;
-        label.Rect.Stretch(new Padding(indent, 240, 0, 0));
+        // Long names in some languages take a second line rather than being cut short.
+        label.Wrap = true;
+        label.Rect.Stretch(new Padding(indent, control + 24, 0, 0));
+        label.Key(key);
         return row;
     }
 
-    static ToggleButton Switch(PopupFrame frame, string text, string icon)
+    static ToggleButton Switch(PopupFrame frame, string text, string icon, string key)
     {
-        var row = Row(frame, text, icon);
+        var row = Row(frame, text, icon, key);
         var track = Kit.Kit.Image(row.Owner, "Switch", KitSprites.ToggleOff, SwitchSize);
         track.Rect.Place(new Vector2(1, 0.5f), SwitchSize);
         var lit = Kit.Kit.Image(track.Owner, "On", KitSprites.ToggleOn, default);
@@ -81,7 +86,7 @@ public static class SettingsContent
 
     static (ToggleButton, ToggleButton, ToggleButton) Quality(PopupFrame frame)
     {
-        var row = Row(frame, "Quality", "icons/paint");
+        var row = Row(frame, "Quality", "icons/paint", "txt_quality", 3 * ChoiceSize.X + 20);
         var group = Kit.Kit.Node(row.Owner, "Choices", new Vector2(3 * ChoiceSize.X + 20, ChoiceSize.Y));
         group.Place(new Vector2(1, 0.5f), group.SizeDelta);
         group.Owner.AddComponent(new HorizontalLayout { Spacing = 10, ChildAlignment = Alignment.Right });
@@ -105,18 +110,18 @@ public static class SettingsContent
 
     static (Label, Button) Language(PopupFrame frame)
     {
-        var row = Row(frame, "Language", "icons/globe");
-        var button = Kit.Kit.Button(row.Owner, "English", Tone.Blue, new Vector2(300, ChoiceSize.Y));
-        button.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(300, ChoiceSize.Y));
+        var row = Row(frame, "Language", "icons/globe", "txt_language", LanguageWidth);
+        var button = Kit.Kit.Button(row.Owner, "English", Tone.Blue, new Vector2(LanguageWidth, ChoiceSize.Y));
+        button.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(LanguageWidth, ChoiceSize.Y));
         return (button.Owner.GetComponentInChildren<Label>()!, button);
     }
 
     static SceneObject[] Account(PopupFrame frame)
     {
-        var row = Row(frame, "Account", "icons/friends");
-        var guest = Kit.Kit.Title(row.Owner, "Guest", new Vector2(300, RowHeight), 48f);
+        var row = Row(frame, "Account", "icons/friends", "txt_account", LanguageWidth);
+        var guest = Kit.Kit.Title(row.Owner, "Guest", new Vector2(300, RowHeight), 48f).Key("txt_guest");
         guest.Rect.Place(new Vector2(1, 0.5f), new Vector2(300, RowHeight));
-        var signed = Kit.Kit.Title(row.Owner, "Signed in", new Vector2(300, RowHeight), 48f);
+        var signed = Kit.Kit.Title(row.Owner, "Signed in", new Vector2(300, RowHeight), 48f).Key("txt_signed_in");
         signed.Rect.Place(new Vector2(1, 0.5f), new Vector2(300, RowHeight));
         signed.Owner.SetActive(false);
         return [guest.Owner, signed.Owner];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
@@ -123,7 +124,7 @@ public static class ShopCells
         icon.HitTarget = false;
         var amount = Kit.Kit.Title(card.Owner, "+200", new Vector2(340, 70), 56f);
         amount.Rect.Place(new Vector2(0.5f, 0), new Vector2(340, 70), new Vector2(0, 162));
-        var watch = Kit.Kit.Button(card.Owner, "Free", Tone.Go, BuySize, "icons/video_ad");
+        var watch = Kit.Kit.Button(card.Owner, "Free", Tone.Go, BuySize, "icons/video_ad").Key("btn_free");
         watch.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), BuySize, new Vector2(0, 26));
         return card.Owner.AddComponent(new AdsShopItem { txtRewards = [amount], watchButton = watch });
     }

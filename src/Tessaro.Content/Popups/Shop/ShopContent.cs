@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
@@ -20,13 +21,15 @@ public static class ShopContent
             Height,
             frame =>
             {
-                frame.Ribbon("Shop");
+                frame.Ribbon("Shop").Key("txt_shop");
                 var coins = frame.Add(Kit.Kit.Counter(frame.Body.Owner, KitSprites.Coin, 0, 360f), 110f);
                 var (scroll, content) = List(frame);
                 var bundles = Section(content, "Bundles");
                 var upper = Row(content, "UpperRow", 1);
                 var lower = Row(content, "LowerRow", 2);
-                var more = Kit.Kit.Button(content, "More offers", Tone.Blue, new Vector2(520, Kit.Kit.ButtonHeight));
+                var more = Kit
+                    .Kit.Button(content, "More offers", Tone.Blue, new Vector2(520, Kit.Kit.ButtonHeight))
+                    .Key("btn_more_offers");
                 more.Owner.AddComponent(new LayoutElement { PreferredHeight = Kit.Kit.ButtonHeight });
                 var ads = ShopCells.AdsCell(upper);
                 var popup = frame.Owner.AddComponent(

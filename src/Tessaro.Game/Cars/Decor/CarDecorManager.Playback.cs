@@ -206,7 +206,7 @@ public sealed partial class CarDecorManager
     /// <summary>The car is done: its reward is shown and granted.</summary>
     public void ShowCarComplete()
     {
-        // TODO(feature): PopupManager.CreateNewInstance<CarCompletePopup> once the car complete popup exists
         SafeInvokeUtil.SafeInvoke(OnCarCompleted);
+        PopupManager.CreateNewInstance<CarCompletePopup>(PopupID.CarCompletePopup)?.Show();
     }
 }

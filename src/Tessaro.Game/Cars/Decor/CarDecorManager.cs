@@ -26,10 +26,10 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
     }
 
     /// <summary>The scene that shows the home and the current car.</summary>
-    public const string MenuSceneName = "Menu";
+    public const string MenuSceneName = nameof(Home.SceneName.MenuScene);
 
     /// <summary>The car screen of the player's cars.</summary>
-    public const string MyCarSceneName = "MyCar";
+    public const string MyCarSceneName = nameof(Home.SceneName.MyCarScene);
 
     private const float ReadyAnywaySeconds = 5f;
 
@@ -126,7 +126,14 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
         spawnedCarObjs = [];
         originBlend = mainCam?.DefaultBlend ?? CameraBlend.Cut;
         carEndDirector?.SetActive(false);
-        SpawnCurrentCar();
+    }
+
+    // The spawn waits for the start hook: a scene loaded in the background is not live while it is built, and the
+    // spawn runs routines.
+    protected override void OnStart()
+    {
+        if (IsInstance)
+            SpawnCurrentCar();
     }
 
     public CarAction? GetAction(CarActionID id) => actionDict.GetValueOrDefault(id);

@@ -16,6 +16,7 @@ public sealed class CarScreen : Component
     public Label starText = null!;
     public Label progressText = null!;
     public Button tasksButton = null!;
+    public Button? homeButton;
     public SceneObject? controls;
     private bool openWhenReady;
 
@@ -26,6 +27,21 @@ public sealed class CarScreen : Component
         current.Value = this;
         tasksButton.Clicked -= OpenTasks;
         tasksButton.Clicked += OpenTasks;
+        if (homeButton is null)
+            return;
+        homeButton.Clicked -= GoHome;
+        homeButton.Clicked += GoHome;
+    }
+
+    /// <summary>Back to the home, unless a step is playing.</summary>
+    public void GoHome()
+    {
+        if (CarDecorManager.Instance is { IsDecorating: true })
+            return;
+        if (Home.SceneLoader.Instance is { } loader)
+            loader.LoadScene(Home.SceneName.MenuScene);
+        else if (World.Scenes.Has(CarDecorManager.MenuSceneName))
+            World.Scenes.LoadAsync(CarDecorManager.MenuSceneName, LoadMode.Single);
     }
 
     protected override void OnStart()

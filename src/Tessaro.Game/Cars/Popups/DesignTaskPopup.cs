@@ -42,19 +42,39 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
             cell.popup = this;
     }
 
+    private bool showing;
+    private Routine? removing;
+
+    /// <summary>Shows the list of the current car, refreshed.</summary>
     public void Show()
     {
-        var manager = CarDecorManager.Instance;
+        showing = true;
+        Show(true, null, null);
+        showing = false;
+        Refresh();
+    }
+
+    // Opened by any other path (the home's generic popup opening), the list still fills itself.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (!showing)
+            Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (!CarConfigManager.Has(CarDataManager.Instance.currentCar))
+            return;
         var data = CarDataManager.Instance.CurrentCarData;
         SetProgress(CarDataManager.Instance.currentCar);
         starText.Text = PlayerStatus.Instance.starNum.ToString(CultureInfo.InvariantCulture);
-        Show(true, null, null);
         if (data.claimedPrize && data.finished)
         {
             ShowNewCarOffer();
             return;
         }
-        LoadCarDecorData(manager);
+        LoadCarDecorData(CarDecorManager.Instance);
     }
 
     /// <summary>The progress bar: finished records over the car's task count, as a rounded percentage.</summary>
@@ -89,8 +109,8 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
         Bind(records);
         if (pending.Count == 0 && !CarDataManager.Instance.CurrentCarData.claimedPrize)
             manager?.ShowCarComplete();
-        if (lastItemData is not null)
-            StartRoutine(RemoveBoughtCell());
+        if (lastItemData is not null && removing is not { IsDone: false })
+            removing = StartRoutine(RemoveBoughtCell());
     }
 
     private static bool IsFinished(CarActionID id) =>

@@ -27,6 +27,7 @@ public static partial class MatchThreeSwapSmartGenerator
         var guard = 0;
         while (s < task.stepPerTry && guard++ < MaxPassesPerRun)
         {
+            stopRequest.ThrowIfCancellationRequested();
             task.recordStep = s;
             var (moved, newLanded) = matrix.Gravity(task.slotGeneratorColorQueue, PassesPerBakeStep, true);
             if (moved && !newLanded)

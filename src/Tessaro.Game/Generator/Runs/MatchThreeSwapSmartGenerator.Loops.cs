@@ -37,6 +37,7 @@ public static partial class MatchThreeSwapSmartGenerator
         var guard = 0;
         while (s < task.stepPerTry && guard++ < MaxPassesPerRun)
         {
+            stopRequest.ThrowIfCancellationRequested();
             task.recordStep = s;
             var passes = landed ? PassesAfterLanding : PassesBeforeLanding;
             var (moved, newLanded) = matrix.Gravity(task.slotGeneratorColorQueue, passes, true);

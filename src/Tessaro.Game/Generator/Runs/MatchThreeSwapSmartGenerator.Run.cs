@@ -25,6 +25,10 @@ public static partial class MatchThreeSwapSmartGenerator
         task.snapshotParentID = curTaskParentID;
     }
 
+    // The stop request of the search running on this thread; the step loops look at it between steps.
+    [ThreadStatic]
+    private static CancellationToken stopRequest;
+
     /// <summary>A whole run on the calling thread: snapshot, then search.</summary>
     public static SmartGeneratorTaskResult DoTask(SmartGeneratorTask? task) => DoTask(task, CancellationToken.None);
 
@@ -38,14 +42,25 @@ public static partial class MatchThreeSwapSmartGenerator
             return SmartGeneratorTaskResult.Fail;
         if (task.snapshotOpenCells is null)
             TakeSnapshot(task);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         curTaskParentID = task.snapshotParentID;
         var open = task.snapshotOpenCells!.Value;
         task.snapshotOpenCells = null;
         cancel.ThrowIfCancellationRequested();
-        var result = open == 0 ? SmartGeneratorTaskResult.Fail : RunRoutine(task, open);
-        cancel.ThrowIfCancellationRequested();
-        result = RetryIfFailed(task, result);
-        Close(task, result);
+        stopRequest = cancel;
+        SmartGeneratorTaskResult result;
+        try
+        {
+            result = open == 0 ? SmartGeneratorTaskResult.Fail : RunRoutine(task, open);
+            cancel.ThrowIfCancellationRequested();
+            result = RetryIfFailed(task, result);
+            Close(task, result);
+        }
+        finally
+        {
+            stopRequest = CancellationToken.None;
+        }
+        task.searchMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         return result;
     }
 

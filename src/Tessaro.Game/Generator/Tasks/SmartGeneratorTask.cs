@@ -33,6 +33,9 @@ public partial class SmartGeneratorTask
     public int originalStepPerTry;
     public bool destroyDominateColor;
 
+    /// <summary>How long the last search took on its thread, for the tools' measurements.</summary>
+    public double searchMilliseconds;
+
     // The worker adds a step's entry while the main thread replays earlier ones, hence concurrent maps.
     public ConcurrentDictionary<int, List<GSolution>> stepSolutions = new();
     public ConcurrentDictionary<int, List<GMove>> stepMoves = new();

@@ -75,6 +75,7 @@ public sealed partial class GameScene : Singleton<GameScene>
     {
         ILiveContent.InitAll();
         HitContext.Init();
+        BoosterBuyPopup.Init();
         levels!.StartLevel(level);
         if (LevelDesign.selected is not { } design)
             return false;

@@ -84,7 +84,7 @@ public sealed partial class HomeManager : Singleton<HomeManager>
         if (eventManager is not null)
             HomeScreen.EventIcons.AddRange(eventManager.BoundEvents());
         UserAssistant.GetEventStatusList();
-        // TODO(feature): DailyLoginStatus.CheckOnStreak once the daily login state exists
+        DailyLoginStatus.Instance.CheckOnStreak();
         MenuEvent.HomeManager_PlayAnimationKeepShop.RemoveListener(PlayAnimationKeepShop);
         MenuEvent.HomeManager_PlayAnimationKeepShop.AddListener(PlayAnimationKeepShop);
         MenuEvent.OnStartSequenceFinished.RemoveListener(OnStartSequenceFinished);

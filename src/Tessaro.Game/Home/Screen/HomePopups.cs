@@ -20,6 +20,8 @@ public static class HomePopups
             TextPopup.Show(ComingSoonTitle, TextPopup.DefaultSize);
             return null;
         }
+        if (Popups.MenuPopupOpeners.Open(id) is { } withData)
+            return withData;
         var popup = PopupManager.CreateNewInstance<BasePopup>(id, dim, hideInstance: false);
         popup?.ShowKeepAnimator(null);
         return popup;

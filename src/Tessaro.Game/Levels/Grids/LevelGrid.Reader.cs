@@ -24,6 +24,8 @@ public static partial class LevelGrid
         public void Line(int number, string raw)
         {
             lineNumber = number;
+            if (TextLine(raw))
+                return;
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#'))
                 return;
@@ -159,6 +161,11 @@ public static partial class LevelGrid
 
         private void ExtensionEntry(string[] tokens)
         {
+            if (tokens[0] == TextStart && tokens.Length == 2)
+            {
+                StartText(tokens[1]);
+                return;
+            }
             if (tokens[0] == "level")
             {
                 extension!.levelParameters.AddRange(tokens.Skip(1).Select(Parameter));

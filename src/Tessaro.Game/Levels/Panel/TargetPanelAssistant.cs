@@ -50,7 +50,7 @@ public sealed class TargetPanelAssistant : Singleton<TargetPanelAssistant>
         counters.Clear();
         foreach (var goal in goals)
         {
-            goal.counter ??= counterTemplate;
+            UseDrawnCounter(goal);
             foreach (var shown in goal.GetCurrentCounters(session))
             {
                 goal.SubsribeToUpdate(shown);
@@ -60,6 +60,13 @@ public sealed class TargetPanelAssistant : Singleton<TargetPanelAssistant>
         foreach (var goal in goals)
             goal.ForceUpdateCounters();
         GoalPanelRules.HideExtra(goals, Subscribe);
+    }
+
+    // A goal's own counter may be a bare one that only counts; the panel shows its drawn counter instead.
+    void UseDrawnCounter(ILevelGoal goal)
+    {
+        if (counterTemplate is not null && goal.counter?.counter is null)
+            goal.counter = counterTemplate;
     }
 
     /// <summary>Refreshes every goal's counters without animation; the rule calls it after each move.</summary>
@@ -95,7 +102,7 @@ public sealed class TargetPanelAssistant : Singleton<TargetPanelAssistant>
         if (catalogue.GetTemplate<RewardGoal>(LevelDesign.RewardGoalName) is not { } template)
             return null;
         var coins = Content.Instance.Emit(template);
-        coins.counter ??= counterTemplate;
+        UseDrawnCounter(coins);
         var session = SessionInfo.current ?? new SessionInfo();
         coins.SetInfo(new LevelGoalInfo(template), session);
         var shownCoins = coins.GetCurrentCounters(session);

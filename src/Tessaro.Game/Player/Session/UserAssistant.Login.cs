@@ -83,10 +83,10 @@ public sealed partial class UserAssistant
         switch (goldenMinute.Value.Tick(now))
         {
             case GoldenMinuteStep.During:
-                // TODO(feature): SafeInvoke DailyLoginStatus.OnSpecialHour once the daily login exists
+                SafeInvokeUtil.SafeInvoke(DailyLoginStatus.Instance.OnSpecialHour);
                 break;
             case GoldenMinuteStep.Gone:
-                // TODO(feature): SafeInvoke DailyLoginStatus.OnSpecialHourGone once the daily login exists
+                SafeInvokeUtil.SafeInvoke(DailyLoginStatus.Instance.OnSpecialHourGone);
                 break;
         }
     }

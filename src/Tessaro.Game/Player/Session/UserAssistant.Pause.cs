@@ -49,7 +49,9 @@ public sealed partial class UserAssistant
         if (isPause)
             state.powerBoxProgressOnPause = PowerUpStatus.Instance.PowerBoxProgress;
         PowerUpStatus.Instance.PowerBoxProgress = 0;
-        // TODO(feature): SurvivalBattleStatus.OnPause while joined, LuckySpinStatus.OnPause while joined and only when isPause, DroneRiseStatus.OnPause(isPause)
+        if (isPause)
+            LuckySpinStatus.Instance.OnPause();
+        // TODO(feature): SurvivalBattleStatus.OnPause while joined, DroneRiseStatus.OnPause(isPause)
     }
 
     /// <summary>Gives back the penalty of a pause in the same level.</summary>
@@ -64,7 +66,8 @@ public sealed partial class UserAssistant
         }
         state.lifeTaken = false;
         PowerUpStatus.Instance.PowerBoxProgress = state.powerBoxProgressOnPause;
-        // TODO(feature): SurvivalBattleStatus.OnResume, LuckySpinStatus.OnResume, DroneRiseStatus.OnPause(false)
+        LuckySpinStatus.Instance.OnResume();
+        // TODO(feature): SurvivalBattleStatus.OnResume, DroneRiseStatus.OnPause(false)
     }
 
     private void OnPause(bool levelRunning)

@@ -21,10 +21,14 @@ public sealed partial class UserAssistant
         ReadWithPushesHeld(PlayerStatus.Instance);
         ReadWithPushesHeld(BoosterStatus.Instance);
         ReadWithPushesHeld(PowerUpStatus.Instance);
-        // TODO(feature): the event states' ReadServer (season pass, piggy bank, book hunt, cup, daily login, survival battle, energy war, boat race)
+        ReadWithPushesHeld(SeasonPassStatus.Instance);
+        ReadWithPushesHeld(PiggyBankStatus.Instance);
+        ReadWithPushesHeld(DailyLoginStatus.Instance);
+        // TODO(feature): the event states' ReadServer (book hunt, cup, survival battle, energy war, boat race)
         // The plain setter is ignored while the Diduv Irover is joined; the server's level must hold.
         PlayerStatus.Instance.SetLevel(ServerDataSave.ServerLevel);
-        // TODO(feature): LuckySpin, Pipeline, EndlessTreasure, DroneRise, TeamArena and TeamQuest ReadServer
+        ReadWithPushesHeld(LuckySpinStatus.Instance);
+        // TODO(feature): Pipeline, EndlessTreasure, DroneRise, TeamArena and TeamQuest ReadServer
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
         // TODO(feature): SceneLoader.LoadScene(MenuScene) so the home is rebuilt from the applied states

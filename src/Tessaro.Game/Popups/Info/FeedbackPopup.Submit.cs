@@ -15,7 +15,7 @@ public sealed partial class FeedbackPopup
             return;
         if (inputFeedback.Text.Length == 0)
         {
-            TextPopup.Show(FillFormText, TextPopup.DefaultSize);
+            TextPopup.Show(LabelText.Of("txt_fill_form", FillFormText), TextPopup.DefaultSize);
             return;
         }
         SendFeedback();
@@ -41,7 +41,7 @@ public sealed partial class FeedbackPopup
     public void SendFeedback()
     {
         QvAnalytic.g_feedback(0, currentRatingScore, inputFeedback.Text);
-        TextPopup.Show(SentText, TextPopup.DefaultSize);
+        TextPopup.Show(LabelText.Of("txt_feedback_sent", SentText), TextPopup.DefaultSize);
     }
 
     /// <summary>Whether the home start sequence offers the rating at this level.</summary>

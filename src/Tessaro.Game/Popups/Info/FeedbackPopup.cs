@@ -67,10 +67,11 @@ public sealed partial class FeedbackPopup : InstantiateSingletonPopup<FeedbackPo
         inputFeedback.Text = "";
         state = FeedbackState.Default;
         ShowState(FeedbackState.Default);
-        if (GamePrefs.Store.GetInt(StarTutKey) != 1)
-            tutRoutine = RoutineUtils.StartThrowingRoutine(this, IE_ShowHandTut(), null);
+        // A pooled popup is switched off until shown, and only a live one can run the hint.
         Show(true, null, null);
         HideOthers();
+        if (GamePrefs.Store.GetInt(StarTutKey) != 1)
+            tutRoutine = RoutineUtils.StartThrowingRoutine(this, IE_ShowHandTut(), null);
     }
 
     StarRateItem SpawnStar(int index)
@@ -124,6 +125,6 @@ public sealed partial class FeedbackPopup : InstantiateSingletonPopup<FeedbackPo
             ObjectPool.Release(star.Owner);
         spawednRateItems.Clear();
         GamePrefs.Store.SetInt(ShowedKey, 1);
-        // TODO(feature): HomeManager.PlayHomeInAnimation when the home screen exists
+        // The home opens this popup to slide back in once it closes (HomePopups.OpenBackHome).
     }
 }

@@ -79,7 +79,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
             OnBuyMoveSuccess(false);
             return;
         }
-        LevelEndFlow.Open(PopupID.ShopPopup)?.ShowKeepAnimator(null);
+        LevelEndFlow.OpenShop();
     }
 
     void OnAdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.AddMove, OnAddMoveWatched, null);

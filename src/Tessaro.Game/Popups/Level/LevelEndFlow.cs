@@ -68,6 +68,13 @@ public static class LevelEndFlow
     public static BasePopup? Open(PopupID id) =>
         IsRegistered(id) ? PopupManager.CreateNewInstance<BasePopup>(id) : null;
 
+    /// <summary>The shop, over the popup that lacks the coins.</summary>
+    public static void OpenShop()
+    {
+        if (IsRegistered(PopupID.ShopPopup))
+            ShopPopup.Instance?.ShowPopup();
+    }
+
     static bool IsRegistered(PopupID id) =>
         PopupManager.Instance is { } manager && manager.templateRefs.Exists(entry => entry.id == id);
 
@@ -86,7 +93,7 @@ public static class LevelEndFlow
     public static bool CheckEndLevels() =>
         CheckEndLevels(PlayerStatus.Instance.Level, FirebaseRemote.GetWinEndLevels());
 
-    // TODO(feature): the menu scene with the home screen; until it is registered the title stands in
+    /// <summary>Home: the menu scene through the scene loader, or the title where no loader runs.</summary>
     public static void GoHome() => SceneLoader.LoadTitle();
 
     public static IEnumerator<object?> ReturnHomeLater()

@@ -28,7 +28,7 @@ public sealed class SlotStateCtrl : Component
         numbers.Text = LevelXml.Int(number);
         countdown.Owner.SetActive(state == SlotState.SELECTED_COUNTDOWN);
         if (state == SlotState.SELECTED_COUNTDOWN)
-            countdown.Text = ClockText(remainSeconds);
+            countdown.Text = ClockUtil.SecondToString(remainSeconds);
     }
 
     public void ShowState(SlotState state)
@@ -41,14 +41,5 @@ public sealed class SlotStateCtrl : Component
         if (!locked)
             slotStates[(int)state]?.SetActive(true);
         currentState = state;
-    }
-
-    /// <summary>"mm:ss" under an hour, else "h:mm:ss".</summary>
-    public static string ClockText(double seconds)
-    {
-        var span = TimeSpan.FromSeconds(Math.Max(0, Math.Floor(seconds)));
-        return span.TotalHours >= 1
-            ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{(int)span.TotalHours}:{span:mm\\:ss}")
-            : span.ToString("mm\\:ss", System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -27,9 +27,19 @@ public sealed partial class StartLevelPopup
         }
     }
 
-    public void OnClickBuyBooster(int index)
+    public void OnClickBuyBooster(int index) =>
+        LevelEndFlow
+            .Open<BoosterBuyPopup>(PopupID.BoosterBuyPopup)
+            ?.ShowPopup((BoosterSlotID)index, ingame: false, OnBoosterBought);
+
+    /// <summary>The three bought show in the slot, which is selected as a tap would.</summary>
+    void OnBoosterBought(BoosterSlotID bought)
     {
-        // TODO(feature): the booster purchase popup sells three and selects the slot
+        if (levelData is not { } shown)
+            return;
+        var index = (int)bought;
+        shown.boosterData.numbers[index] += BoosterBuyPopup.PackSize;
+        OnClickSlot(index);
     }
 
     /// <summary>Spends the picked boosters and opens the level; without a life the lives popup opens instead.</summary>
@@ -39,7 +49,7 @@ public sealed partial class StartLevelPopup
         var lives = PlayerStatus.Instance.Lives;
         if (lives.Number < 1 && !lives.isInfinite)
         {
-            LevelEndFlow.Open(PopupID.MoreLivePopup)?.ShowKeepAnimator(null);
+            LevelEndFlow.Open<MoreLivePopup>(PopupID.MoreLivePopup)?.Show(lives, isNoMoreLive: true);
             return;
         }
         SpendSelected();

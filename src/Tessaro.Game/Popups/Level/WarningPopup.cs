@@ -71,7 +71,7 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
             OnBuyMoveSuccess(false);
             return;
         }
-        LevelEndFlow.Open(PopupID.ShopPopup)?.ShowKeepAnimator(null);
+        LevelEndFlow.OpenShop();
     }
 
     /// <summary>Starts the advertisement; only a watched one grants the moves.</summary>

@@ -99,21 +99,34 @@ public sealed partial class SettingPopup
 
     public void OnLoginClick() => loginPopup?.SetActive(true);
 
-    public void OnGoogleLogin()
+    public void OnGoogleLogin() => SignInManager.Instance?.OnSignInGoogle(false, OnSignInResult);
+
+    public void OnFBLogin() => SignInManager.Instance?.OnFBSignin(OnSignInResult);
+
+    /// <summary>A failed sign-in says so; a success arrives through the login-success event.</summary>
+    void OnSignInResult(bool success)
     {
-        // TODO(feature): SignInManager.OnSignInGoogle (interactive) once sign-in exists; a failure shows the toast
+        if (success)
+            return;
+        loginPopup?.SetActive(false);
+        TextPopup.Show(LabelText.Of("txt_sign_in_failed", SignInFailedText), ToastSize);
     }
 
-    public void OnFBLogin()
-    {
-        // TODO(feature): SignInManager.OnFBSignin once sign-in exists; a failure shows the toast
-    }
-
+    /// <summary>Signs the social account out and back in as a device account.</summary>
     public void OnLogoutClick()
     {
-        // TODO(feature): sign the social account out and QuickPlayLogin once sign-in exists
+        if (SignInManager.Instance is { } signIn)
+        {
+            if (PlayerStatus.Instance.accountType == SignInType.Facebook)
+                signIn.SignOutFacebook();
+            else if (PlayerStatus.Instance.accountType == SignInType.Google)
+                signIn.SignOutGoogle();
+            signIn.QuickPlayLogin();
+        }
         ToggleLoginState();
     }
+
+    static void OnLinkFailed() => TextPopup.Show(LabelText.Of("txt_link_failed", LinkFailedText), ToastSize);
 
     public void OnLoginSuccessCallback()
     {

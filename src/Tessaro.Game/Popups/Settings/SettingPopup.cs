@@ -65,7 +65,11 @@ public sealed partial class SettingPopup : InstantiateSingletonPopup<SettingPopu
         Show(true, null, null);
         SignInManager.OnLoginSuccess.RemoveListener(OnLoginSuccessCallback);
         SignInManager.OnLoginSuccess.AddListener(OnLoginSuccessCallback);
-        // TODO(feature): replace every SignInManager.OnLinkFailed listener by the "Failed to link account" toast
+        if (SignInManager.Instance is { } signIn)
+        {
+            signIn.OnLinkFailed.RemoveAllListeners();
+            signIn.OnLinkFailed.AddListener(OnLinkFailed);
+        }
         settingOptions = options;
         musicBtn.IsOn = options.MusicOn;
         soundBtn.IsOn = options.SoundOn;
@@ -103,7 +107,7 @@ public sealed partial class SettingPopup : InstantiateSingletonPopup<SettingPopu
     {
         base.Hide();
         SignInManager.OnLoginSuccess.RemoveListener(OnLoginSuccessCallback);
-        // TODO(feature): HomeManager.PlayHomeInAnimation with a delay of 0.05 s once the home screen exists
+        // The home opens this popup to slide back in once it closes (HomePopups.OpenBackHome).
     }
 
     /// <summary>Shows the current language; the button moves on to the next one.</summary>

@@ -19,6 +19,9 @@ public sealed class AdsShopItem : Component
     public Label[] txtRewards = [];
     public Button? watchButton;
 
+    /// <summary>Shows the paid coins; optional.</summary>
+    public Home.ClaimPrizeSpawner? prizeSpawner;
+
     protected override void OnCreate()
     {
         if (watchButton is null)
@@ -48,7 +51,7 @@ public sealed class AdsShopItem : Component
     {
         if (location != AdLocation.DailyGold)
             return;
-        // TODO(feature): a claim popup shows the coins once the claim popups exist
+        prizeSpawner?.SpawnClaimPrize(PrizeID.Coin, coinReward);
         PlayerStatus.Instance.EarnCoin(CoinSource, coinReward);
     }
 

@@ -50,11 +50,19 @@ public sealed partial class Bundle
 
     void ShowPrizes(List<PrizeData> prizes)
     {
-        // TODO(feature): in the menu scene freeze LifeInfo, raise MenuEvent.OnBuySuccess and fly the prizes with
-        // PrizeSpawner.SpawnPrizes once the home screen and the spawners exist; in a level ClaimPrizeSpawner shows them.
-        _ = prizes;
+        if (Home.HomeManager.Instance is { } home)
+        {
+            // The lives counter waits for the prizes to land before it shows the new time.
+            if (home.lifeInfo is { } lives)
+                lives.StopUpdate = true;
+            SafeInvokeUtil.SafeInvoke(Home.MenuEvent.OnBuySuccess);
+            Home.SpawnerManager.Instance?.GetSpawnerInstance<Home.PrizeSpawner>()?.SpawnPrizes([.. prizes], null);
+            return;
+        }
+        var shop = Owner.GetComponentInParent<ShopPopup>();
+        prizeSpawner?.SpawnClaimPrize([.. prizes], null);
         if (data.packID == ItemID.starter_bundle)
-            Owner.GetComponentInParent<ShopPopup>()?.LoadBundleData(false);
+            shop?.LoadBundleData(false);
         SafeInvokeUtil.SafeInvoke(PlayerStatus.Instance.OnVariableChange);
         SafeInvokeUtil.SafeInvoke(Project.BoosterButtonRefresh);
     }

@@ -40,7 +40,7 @@ public sealed partial class Bundle : CoinItem
         ShowBoosters(bundle);
         ShowLook(bundle.isSpecial);
         ShowDiscount(bundle.discount, "%");
-        titleTM.Text = bundle.title;
+        titleTM.Text = LabelText.Of(bundle.packID.ToString(), bundle.title);
         ShowLives(bundle.healthTime);
     }
 

@@ -21,7 +21,8 @@ public class CoinItem : Component
     public Image? icon;
     public Button? buyButton;
 
-    // TODO(feature): a ClaimPrizeSpawner shows the bought prizes once the claim popups exist
+    /// <summary>Shows the bought coins; optional.</summary>
+    public Home.ClaimPrizeSpawner? prizeSpawner;
     public CoinItemData data = null!;
 
     protected override void OnCreate()
@@ -37,7 +38,7 @@ public class CoinItem : Component
         this.data = data;
         benefitTM.Text = "+" + data.benefit.ToString(CultureInfo.InvariantCulture);
         ShowDiscount(data.discount, "% off");
-        costTM.Text = InAppManager.Current?.GetPriceString(data.packID) ?? "";
+        costTM.Text = ShopPrices.Of(data.packID);
         if (icon is not null)
             icon.Sprite = string.Format(CultureInfo.InvariantCulture, IconFormat, data.icon);
     }
@@ -73,7 +74,7 @@ public class CoinItem : Component
         var player = PlayerStatus.Instance;
         player.EarnCoin(data.packID.ToString(), data.benefit);
         SafeInvokeUtil.SafeInvoke(player.OnVariableChange);
-        // TODO(feature): ClaimPrizeSpawner.SpawnClaimPrize(PrizeID.Coin, benefit) once the claim popups exist
+        prizeSpawner?.SpawnClaimPrize(PrizeID.Coin, data.benefit);
     }
 
     /// <summary>A failed or cancelled purchase grants nothing and tells the player nothing.</summary>

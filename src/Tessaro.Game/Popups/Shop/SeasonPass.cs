@@ -28,7 +28,7 @@ public sealed class SeasonPass : Component
     {
         seasonPassData = data;
         valueTM.Text = "x" + data.value.ToString(CultureInfo.InvariantCulture) + " value";
-        costTM.Text = InAppManager.Current?.GetPriceString(data.packID) ?? "";
+        costTM.Text = ShopPrices.Of(data.packID);
         remainTimeTM.Text = RemainText(data.remainTime);
     }
 

@@ -37,7 +37,8 @@ public sealed partial class ShopPopup : InstantiateSingletonPopup<ShopPopup>
         moreOfferBtn.Clicked += OnMoreOfferClick;
         playerStatus.OnVariableChange.RemoveListener(RefreshCoins);
         playerStatus.OnVariableChange.AddListener(RefreshCoins);
-        // TODO(feature): listen to MenuEvent.OnBuySuccess with OnBuySuccess once the menu events exist
+        Home.MenuEvent.OnBuySuccess.RemoveListener(OnBuySuccess);
+        Home.MenuEvent.OnBuySuccess.AddListener(OnBuySuccess);
         if (coinItemManager.upperLayout.GetComponent<UiRect>() is { } upper)
             upper.SizeDelta = ShortUpperRow;
         RefreshCoins();
@@ -55,7 +56,7 @@ public sealed partial class ShopPopup : InstantiateSingletonPopup<ShopPopup>
     public void OnBuySuccess()
     {
         PopupManager.Instance?.CloseAllPopup(false);
-        // TODO(feature): MenuEvent.HomeManager_PlayAnimationKeepShop(true, null) once the home screen exists
+        SafeInvokeUtil.SafeInvoke(Home.MenuEvent.HomeManager_PlayAnimationKeepShop, true, null);
     }
 
     public override void Hide()
@@ -63,6 +64,7 @@ public sealed partial class ShopPopup : InstantiateSingletonPopup<ShopPopup>
         moreOfferBtn.Clicked -= OnMoreOfferClick;
         moreOfferBtn.Owner.SetActive(false);
         playerStatus?.OnVariableChange.RemoveListener(RefreshCoins);
+        Home.MenuEvent.OnBuySuccess.RemoveListener(OnBuySuccess);
         ShowOthers();
         coinItemManager.HideItemsReverse(0f, HideBundles);
     }
@@ -80,6 +82,6 @@ public sealed partial class ShopPopup : InstantiateSingletonPopup<ShopPopup>
     void HideSelf()
     {
         base.Hide();
-        // TODO(feature): MenuEvent.HomeManager_PlayAnimationKeepShop(true, null) once the home screen exists
+        SafeInvokeUtil.SafeInvoke(Home.MenuEvent.HomeManager_PlayAnimationKeepShop, true, null);
     }
 }

@@ -14,15 +14,11 @@ public sealed partial class BoosterAssistant
         if (candidates.Count < boosters.Count)
             return false;
         ListUtil.Shuffle(candidates);
-        var bigMatch = BigMatchSlots();
-        MoveBehind(candidates, bigMatch);
-        var placed = new List<(Slot slot, ItemID id)>();
         var mode = MixMode();
-        var chance = StartBoosterMixes.MixChance(boosters.Count, candidates.Count);
-        if (mode == StartBoosterMix.Manh || chance >= Utils.RandomInt(0, 100))
-            PlaceMix(mode, boosters, candidates, bigMatch, placed);
-        foreach (var id in boosters)
-            placed.Add((TakeAwayFromPartners(id, candidates, placed), id));
+        var tryMix =
+            mode == StartBoosterMix.Manh
+            || StartBoosterMixes.MixChance(boosters.Count, candidates.Count) >= Utils.RandomInt(0, 100);
+        var placed = Plan(boosters, candidates, BigMatchSlots(), mode, tryMix);
         foreach (var id in startBoosters)
             PlaceNow(TakeRecord(placed, id), id);
         var boxSlots = butlerGiftBoosters.Select(id => TakeRecord(placed, id)).ToList();
@@ -32,6 +28,29 @@ public sealed partial class BoosterAssistant
                 PlaceNow(boxSlots[i], butlerGiftBoosters[i]);
         currentLogic = null;
         return true;
+    }
+
+    /// <summary>
+    /// Chooses a slot for each booster from the shuffled candidates: ready four- and five-matches last, one mixable
+    /// pair side by side when <paramref name="tryMix"/>, every other booster off its strong partners' straight sides.
+    /// </summary>
+    public static List<(Slot slot, ItemID id)> Plan(
+        List<ItemID> boosters,
+        List<Slot> candidates,
+        HashSet<Slot> bigMatch,
+        StartBoosterMix mode,
+        bool tryMix
+    )
+    {
+        boosters = [.. boosters];
+        candidates = [.. candidates];
+        MoveBehind(candidates, bigMatch);
+        var placed = new List<(Slot slot, ItemID id)>();
+        if (tryMix)
+            PlaceMix(mode, boosters, candidates, bigMatch, placed);
+        foreach (var id in boosters)
+            placed.Add((TakeAwayFromPartners(id, candidates, placed), id));
+        return placed;
     }
 
     static bool IsCandidate(Slot slot) => slot.chip is SimpleChip && !slot.isProtectModifier;

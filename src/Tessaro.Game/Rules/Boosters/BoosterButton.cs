@@ -122,9 +122,15 @@ public sealed class BoosterButton : Component
         OpenPurchase();
     }
 
-    void OpenPurchase()
+    /// <summary>Sells three; once bought the button redraws and selects its booster at once.</summary>
+    void OpenPurchase() =>
+        LevelEndFlow
+            .Open<BoosterBuyPopup>(PopupID.BoosterBuyPopup)
+            ?.ShowPopup(BoosterSlots.Of(template!.itemID), ingame: true, OnBought);
+
+    void OnBought(BoosterSlotID bought)
     {
-        // TODO(feature): the booster purchase popup sells three, then this button refreshes and selects its booster
-        LevelEndFlow.Open(PopupID.BoosterBuyPopup)?.ShowKeepAnimator(null);
+        Refresh();
+        OnClick();
     }
 }

@@ -46,7 +46,11 @@ public static class BoosterStock
         IsPowerUp(id)
         && (
             state.Value.unlocked.Contains(id)
-            || (PowerUpStatus.boosterDic.TryGetValue(id, out var status) && status.IsUnlocked)
+            || (
+                PowerUpStatus.Instance is not null
+                && PowerUpStatus.boosterDic.TryGetValue(id, out var status)
+                && status.IsUnlocked
+            )
         );
 
     public static void Unlock(ItemID id) => state.Value.unlocked.Add(id);

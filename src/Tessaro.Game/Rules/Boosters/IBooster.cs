@@ -19,7 +19,8 @@ public abstract class IBooster : ILiveContent
         if (!BoosterStock.tutorialShowing)
             BoosterStock.Spend(itemID);
         SafeInvokeUtil.SafeInvoke(BoosterStock.BoosterButtonRefresh);
-        // TODO(feature): the game scene's and the behaviour record's use counters
+        Home.GameScene.Instance?.CountUse(itemID);
+        // TODO(feature): the behaviour record's use counters
     }
 
     public void ShowSelectedPosition(System.Numerics.Vector3 position)

@@ -43,6 +43,7 @@ public sealed partial class SmartGeneratorPlayOut
         if (!gSolutions.All(OnBoard))
         {
             SmartGeneratorState.replayCounts = (steps + 1, mismatches + 1);
+            SmartGeneratorState.lastMismatchStep = step;
             StopSmartGenerator();
             yield break;
         }

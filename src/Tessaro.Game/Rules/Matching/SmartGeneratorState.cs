@@ -44,6 +44,13 @@ public static class SmartGeneratorState
         set => (shared.Value.replayedSteps, shared.Value.mismatchedSteps) = value;
     }
 
+    /// <summary>The plan step whose check failed last in this world; -1 when none has.</summary>
+    public static int lastMismatchStep
+    {
+        get => shared.Value.lastMismatchStep;
+        set => shared.Value.lastMismatchStep = value;
+    }
+
     /// <summary>Marks the running play-out failed.</summary>
     public static void StopSmartGenerator() => smartDoneStep = smartDoneStepError;
 
@@ -55,5 +62,6 @@ public static class SmartGeneratorState
         public bool inThread;
         public int replayedSteps;
         public int mismatchedSteps;
+        public int lastMismatchStep = -1;
     }
 }

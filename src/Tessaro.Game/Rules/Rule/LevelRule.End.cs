@@ -81,6 +81,7 @@ public abstract partial class LevelRule
             yield return null;
         skipBonus = true;
         SafeInvokeUtil.SafeInvoke(Project.onLevelWin);
+        LuckySpinStatus.Instance.OnWinGame();
         result = BuildResult(SessionInfo.current!.level);
         SessionAssistant.Instance?.Quit();
         LevelEndFlow.ShowWin(result);

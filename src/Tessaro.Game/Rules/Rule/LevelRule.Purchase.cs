@@ -18,7 +18,8 @@ public abstract partial class LevelRule
     /// <summary>Moves of the next purchase before the level's history adds to them.</summary>
     public int MoveByBuyCount()
     {
-        // TODO(feature): the season pass's golden pass grants GoldenPassFirstMoves on the first purchase
+        if (buyMoveCount == 0 && SeasonPassStatus.Instance.GoldenPassActivated)
+            return GoldenPassFirstMoves;
         return Math.Max(MinBoughtMoves, MovesPerPurchase * Math.Min(buyMoveCount + 1, MaxPurchaseSteps));
     }
 

@@ -207,7 +207,10 @@ public abstract partial class LevelRule
         }
         while (session.SelectedBooster is IBooster selected)
         {
-            yield return new NestedRoutine(assistant.Run(selected));
+            // The booster's course runs on the booster runner, which waits on its own routines.
+            var run = assistant.StartRoutine(assistant.Run(selected));
+            while (!run.IsDone)
+                yield return null;
             if (ReferenceEquals(session.SelectedBooster, selected) && assistant.currentLogic is null)
                 session.SelectedBooster = null;
         }

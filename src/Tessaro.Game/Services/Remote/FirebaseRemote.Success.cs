@@ -40,6 +40,6 @@ public sealed partial class FirebaseRemote
     public void UpdateDailyLoginConfig()
     {
         json.DailyLogin.Parse();
-        // TODO(feature): when parsed, set DailyLoginConfig.Instance.configManager to the DailyRewardConfigManager
+        DailyLoginConfig.Instance.ApplyRemote(json.DailyLogin.Held);
     }
 }

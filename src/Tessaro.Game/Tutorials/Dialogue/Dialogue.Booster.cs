@@ -11,7 +11,7 @@ public sealed partial class Dialogue
         set
         {
             GamePrefs.Store.SetInt(BoosterTutKey, (int)value);
-            // TODO(feature): BoosterPanel.RefreshAll once the booster bar exists
+            BoosterPanel.Instance?.RefreshAll();
         }
     }
 }

@@ -50,6 +50,14 @@ public sealed partial class UIFocus : Singleton<UIFocus>
 
     readonly Dictionary<SceneObject, (Canvas Canvas, CanvasGroup? Group)> lifted = [];
 
+    public override void RegisterInstance()
+    {
+        base.RegisterInstance();
+        // Lifted board pieces draw on the board's top layer, above the dim, so the board layers must exist.
+        if (SortingLayers.IndexOf(LayerName) < 0)
+            SortingLayers.Define(Enum.GetNames<SortingLayer>());
+    }
+
     /// <summary>Forgets every registration; a new level session starts.</summary>
     public void Init()
     {
@@ -91,7 +99,7 @@ public sealed partial class UIFocus : Singleton<UIFocus>
     {
         if (FocusItems.Find(item => item.id == id) is not { } item)
             return;
-        // TODO(feature): BoosterButton.Refresh when the element is a booster button, once the booster bar exists
+        item.ob.GetComponent<BoosterButton>()?.Refresh();
         highLightType = HighLightType.ID;
         this.clickToHidePanel = clickToHidePanel;
         SetFocus(canvasBlock, true, hidden);

@@ -93,14 +93,14 @@ public sealed class TutItem : FieldCleaner
         if (updateHand)
             follow = StartRoutine(FollowHand(manager, showHand));
         else
-            manager.ShowHand(showHand, Owner.Position);
+            manager.ShowHandOver(showHand, Owner);
     }
 
     IEnumerator<object?> FollowHand(TutorialManager manager, bool showHand)
     {
         while (Showing)
         {
-            manager.ShowHand(showHand, Owner.Position);
+            manager.ShowHandOver(showHand, Owner);
             yield return null;
         }
     }

@@ -51,6 +51,26 @@ public sealed partial class TutorialManager
         hand.Owner.SetAsLastSibling();
     }
 
+    /// <summary>
+    /// Points the hand at a target: an interface element by where it shows on screen, anything else by its world
+    /// position.
+    /// </summary>
+    public void ShowHandOver(bool isShow, Engine.Scenes.SceneObject target)
+    {
+        if (
+            target.GetComponent<Engine.Ui.UiRect>() is not { } rect
+            || hand.ParentRect is not { } layer
+            || !layer.ViewToLocal(rect.ScreenRect.Center, out var local)
+        )
+        {
+            ShowHand(isShow, target.Position);
+            return;
+        }
+        hand.AnchoredPosition = local;
+        hand.Owner.SetActive(isShow);
+        hand.Owner.SetAsLastSibling();
+    }
+
     public void ShowHandCustom(Vector3 position)
     {
         hand.AnchoredPosition = new Vector2(position.X, position.Y);

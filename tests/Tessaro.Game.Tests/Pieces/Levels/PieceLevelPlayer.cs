@@ -135,7 +135,7 @@ public sealed class PieceLevelPlayer : IDisposable
         return cells.Sum(PiecesNear) + (move.solution?.potential ?? 0) / 100000;
     }
 
-    // Pieces in and beside a cell, apart from chips and the board's own fittings.
+    // Pieces in and beside a cell, apart from plain and special chips and the board's own fittings.
     private static int PiecesNear(int2 cell)
     {
         var count = 0;
@@ -144,7 +144,9 @@ public sealed class PieceLevelPlayer : IDisposable
         {
             if (Slot.allActive[cell + int2.Get(dx, dy)] is not { } slot)
                 continue;
-            count += slot.contents.Count(c => c is not IChip && c.itemID is not (ItemID.Generator or ItemID.Teleport));
+            count += slot.contents.Count(c =>
+                c is not SimpleChip && !c.isBomb && c.itemID is not (ItemID.Generator or ItemID.Teleport)
+            );
         }
         return count;
     }

@@ -16,7 +16,24 @@ public sealed class PieceLevelTests
             "cover",
             "roll_curtain",
             "spider_thread",
-            "rope"
+            "rope",
+            "oyster",
+            "moss",
+            "color_wood_box",
+            "mole",
+            "compass",
+            "frog",
+            "bird",
+            "color_trans_chip",
+            "jewelry_box",
+            "spring",
+            "water",
+            "color_water",
+            "stone_chip",
+            "penguin_egg",
+            "rock_crystal",
+            "soil",
+            "bow_tie"
         );
 
     [Theory]

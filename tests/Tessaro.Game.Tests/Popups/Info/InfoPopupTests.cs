@@ -64,6 +64,20 @@ public sealed class InfoPopupTests
     }
 
     [Fact]
+    public void The_rating_reopens_after_it_was_closed_and_pooled()
+    {
+        using var game = Game();
+        FeedbackPopup.Instance!.ShowPopup();
+        game.Step(30);
+        FeedbackPopup.Instance.Hide();
+        game.Step(30);
+        FeedbackPopup.Instance.ShowPopup();
+        game.Step(30);
+        Assert.True(FeedbackPopup.Instance.isShowed);
+        Assert.Equal(FeedbackPopup.StarCount, FeedbackPopup.Instance.spawednRateItems.Count);
+    }
+
+    [Fact]
     public void The_rating_is_due_once_at_its_level()
     {
         using var game = Game();

@@ -74,7 +74,7 @@ public class ActionSay : ActionInfo
         var line = ChooseText();
         if (line.Length == 0 || bubble is not null || hidden)
             yield break;
-        if (Content.Instance?.Emit<SpeechBubble>(BubbleItem) is not { } shown)
+        if (Catalogued<SpeechBubble>(BubbleItem) is not { } shown)
             yield break;
         bubble = shown;
         Place(shown);
@@ -99,6 +99,15 @@ public class ActionSay : ActionInfo
     {
         while (steps.MoveNext())
             yield return steps.Current;
+    }
+
+    /// <summary>Loads a catalogue item's template on first use and emits a clone of it.</summary>
+    protected static T? Catalogued<T>(string item)
+        where T : ILiveContent
+    {
+        if (Content.Instance is not { } catalogue || Content.GetTemplate(item)?.GetComponent<T>() is not { } template)
+            return null;
+        return catalogue.Emit(template);
     }
 
     /// <summary>Takes the bubble off the board, unless a drag holds it.</summary>

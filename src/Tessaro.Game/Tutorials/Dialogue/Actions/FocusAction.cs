@@ -62,7 +62,7 @@ public abstract class FocusAction : ActionSay
     {
         if (hidden || hideHand)
             return null;
-        return Content.Instance?.Emit<HandTut>(HandTut.ItemName);
+        return Catalogued<HandTut>(HandTut.ItemName);
     }
 
     protected static void KillHand(ref HandTut? hand)

@@ -25,6 +25,9 @@ public sealed class HandTut : ILiveContent
     /// <summary>The drawn hand, mirrored through its local scale.</summary>
     public SceneObject? handObj;
 
+    /// <summary>Where a swap gesture goes: the second slot.</summary>
+    public Vector3 gestureTarget;
+
     public void SetSlots(List<Slot> slots)
     {
         if (slots.Count < 2)
@@ -32,6 +35,7 @@ public sealed class HandTut : ILiveContent
         var first = slots[0];
         var second = slots[1];
         Owner.Position = first.Owner.Position;
+        gestureTarget = second.Owner.Position;
         if (first.position.y == second.position.y)
         {
             Mirror(second.position.x >= first.position.x ? -1f : 1f);

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Tessaro.Board;
+using Tessaro.Content.Board.Pieces;
+using Tessaro.Engine.Scenes;
+using Tessaro.Pieces.Blockers;
+
+namespace Tessaro.Content.Board;
+
+/// <summary>Pieces with one small rule of their own: the colour box, the mole, the compass and the frog.</summary>
+public static class BlockerTemplates
+{
+    public static readonly Template<ColorWoodBox> ColorWoodBox = new(
+        nameof(ColorWoodBox),
+        root =>
+            PieceKit.Build(
+                root,
+                new ColorWoodBox { itemID = ItemID.ColorWoodBox, isBlock = true },
+                PieceHits.Bomb | PieceHits.NearMatchColor,
+                PieceLook.Colored(BoardOrders.Block, "color_wood_box_1", "color_wood_box_2"),
+                "WoodBreak"
+            )
+    );
+
+    /// <summary>The mole's two looks are its states: the empty hole, then the mole out of it.</summary>
+    public static readonly Template<ChuotChui> ChuotChui = new(
+        nameof(ChuotChui),
+        root =>
+            PieceKit.Build(
+                root,
+                new ChuotChui { itemID = ItemID.ChuotChui, isBlock = true },
+                PieceHits.Blocker,
+                PieceLook.Of(BoardOrders.Block, "mole_hole", "mole_out"),
+                "Pop"
+            )
+    );
+
+    /// <summary>Cracked, then whole: only a blast cracks the whole crystal.</summary>
+    public static readonly Template<BaseBlock> RockCrystal = new(
+        nameof(RockCrystal),
+        root =>
+            PieceKit.Build(
+                root,
+                new BaseBlock { itemID = ItemID.RockCrystal, isBlock = true },
+                PieceHits.Blocker,
+                PieceLook.Of(BoardOrders.Block, "rock_crystal_1", "rock_crystal_2"),
+                "GlassBreak",
+                new RockCrystalContent()
+            )
+    );
+
+    /// <summary>Two layers of soil per cell; the cells of one group go together.</summary>
+    public static readonly Template<Soil> Soil = new(nameof(Soil), BuildSoil);
+
+    public static readonly Template<LaBan> LaBan = new(nameof(LaBan), BuildCompass);
+
+    public static readonly Template<Frog> Frog = new(
+        nameof(Frog),
+        root =>
+            PieceKit.Build(
+                root,
+                new Frog
+                {
+                    itemID = ItemID.Frog,
+                    isChip = true,
+                    canImpuls = true,
+                },
+                PieceHits.Blocker,
+                PieceLook.Of(BoardOrders.Chip, "frog"),
+                "Pop"
+            )
+    );
+
+    private static Soil BuildSoil(SceneObject root)
+    {
+        var soil = new Soil
+        {
+            itemID = ItemID.Soil,
+            isBlock = true,
+            _hitByNearMatch = true,
+            _hitByBomb = true,
+        };
+        PieceKit.Build(root, soil, PieceHits.None, new PieceLook([]), "StoneBreak");
+        soil.isListenContentDestroy = true;
+        var art = root.Children.First(c => c.Name == "Art");
+        foreach (var (name, layer) in new[] { ("soil_1", 1), ("soil_2", 2) })
+        {
+            var holder = new SceneObject($"Layer_{layer}", art);
+            holder.AddComponent(new BoardSprite { key = PieceLook.Folder + name, order = BoardOrders.Block });
+            soil.layerObjects.Add(holder);
+            PieceKit.AddRenderer(soil, holder);
+        }
+        soil.layerCount = soil.layerObjects.Count;
+        soil.sprite = PieceLook.Folder + "soil_2";
+        return soil;
+    }
+
+    private static LaBan BuildCompass(SceneObject root)
+    {
+        var compass = new LaBan
+        {
+            itemID = ItemID.LaBan,
+            isChip = true,
+            canImpuls = true,
+        };
+        PieceKit.Build(root, compass, PieceHits.Blocker, PieceLook.Of(BoardOrders.Chip, "compass"), "GlassBreak");
+        var needle = new SceneObject("Needle", root.Children.First(c => c.Name == "Art"))
+        {
+            LocalPosition = Vector3.Zero,
+        };
+        needle.AddComponent(
+            new BoardSprite { key = PieceLook.Folder + "compass_needle", order = BoardOrders.Chip + 1 }
+        );
+        PieceKit.AddRenderer(compass, needle);
+        compass.needle = needle;
+        return compass;
+    }
+}

@@ -1,0 +1,20 @@
+using Tessaro.Cars;
+using Tessaro.Engine.Scenes;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Cars;
+
+/// <summary>The current car in its garage behind the home's interface, with its popups on the popup layer.</summary>
+public static class CarHome
+{
+    public static void Build(SceneObject homeRoot)
+    {
+        CarScene.BuildRig(menuScene: true);
+        if (PopupManager.Instance is { } popups)
+        {
+            DesignTaskPopupContent.Register(popups);
+            CarCompletePopupContent.Register(popups);
+        }
+        homeRoot.AddComponent(new CarHomeLink());
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Raylib_cs;
+using Tessaro.Engine.Graphics3D;
+using EngineColor = Tessaro.Engine.Graphics.Color;
+
+namespace Tessaro.Desktop.Rendering;
+
+/// <summary>
+/// Device copies of 3D sub-meshes, one per mesh, sub-mesh and material: the triangles laid out flat in the mesh's own
+/// space with the material's colour and look baked into each vertex. A copy is rebuilt when its mesh changes and
+/// recoloured when its material's colour does; copies unused for a while are freed.
+/// </summary>
+internal sealed class GpuMeshCache : IDisposable
+{
+    private const int ColorBuffer = 3;
+    private const int FramesKept = 120;
+    private const float SelfLitMarker = 2f;
+    private readonly Dictionary<(Mesh3D, int, Material3D), Entry> entries = [];
+    private long frame;
+
+    /// <summary>Marks the start of a frame, and frees the copies that have gone unused.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % FramesKept != 0)
+            return;
+        foreach (var (key, entry) in entries.Where(e => frame - e.Value.LastUsed > FramesKept).ToList())
+        {
+            entry.Unload();
+            entries.Remove(key);
+        }
+    }
+
+    /// <summary>The device copy of one sub-mesh, made or refreshed as needed; null for an empty one.</summary>
+    public Mesh? Get(Mesh3D mesh, int subMesh, Material3D material)
+    {
+        var key = (mesh, subMesh, material);
+        if (!entries.TryGetValue(key, out var entry) || entry.Version != mesh.Version)
+        {
+            entry?.Unload();
+            entry = Build(mesh, subMesh, material);
+            entries[key] = entry;
+        }
+        else if (entry.Look != LookOf(material))
+            Recolour(entry, mesh, subMesh, material);
+        entry.LastUsed = frame;
+        return entry.Empty ? null : entry.Mesh;
+    }
+
+    private static (EngineColor, Vector2) LookOf(Material3D m) =>
+        (
+            m.Color,
+            m.Emission > 0f ? new Vector2(SelfLitMarker + m.Emission, 0f) : new Vector2(m.Metallic, m.Smoothness)
+        );
+
+    private static unsafe Entry Build(Mesh3D source, int subMesh, Material3D material)
+    {
+        var indices = source.SubMeshes[subMesh];
+        var entry = new Entry { Version = source.Version, Look = LookOf(material) };
+        if (indices.Count == 0)
+            return entry with { Empty = true };
+        var mesh = new Mesh(indices.Count, indices.Count / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        var positions = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        for (var i = 0; i < indices.Count; i++)
+        {
+            positions[i] = source.Positions[indices[i]];
+            normals[i] = source.Normals[indices[i]];
+        }
+        FillLook(mesh, source, indices, entry.Look);
+        Raylib.UploadMesh(ref mesh, false);
+        entry.Mesh = mesh;
+        return entry;
+    }
+
+    private static unsafe void Recolour(Entry entry, Mesh3D source, int subMesh, Material3D material)
+    {
+        entry.Look = LookOf(material);
+        var mesh = entry.Mesh;
+        FillLook(mesh, source, source.SubMeshes[subMesh], entry.Look);
+        Raylib.UpdateMeshBuffer(mesh, ColorBuffer, mesh.Colors, mesh.VertexCount * 4, 0);
+        Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, mesh.VertexCount * 8, 0);
+        entry.Mesh = mesh;
+    }
+
+    private static void FillLook(Mesh mesh, Mesh3D source, List<int> indices, (EngineColor Tint, Vector2 Look) look)
+    {
+        var colours = mesh.ColorsAs<Color>();
+        var uvs = mesh.TexCoordsAs<Vector2>();
+        for (var i = 0; i < indices.Count; i++)
+        {
+            var c = source.Colors[indices[i]] * look.Tint;
+            colours[i] = new Color(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+            uvs[i] = look.Look;
+        }
+    }
+
+    private static byte Byte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+            entry.Unload();
+        entries.Clear();
+    }
+
+    /// <summary>One device copy.</summary>
+    private sealed record Entry
+    {
+        public Mesh Mesh;
+        public int Version;
+        public (EngineColor, Vector2) Look;
+        public long LastUsed;
+        public bool Empty;
+
+        public void Unload()
+        {
+            if (!Empty && Mesh.VaoId != 0)
+                Raylib.UnloadMesh(Mesh);
+        }
+    }
+}

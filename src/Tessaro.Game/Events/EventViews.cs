@@ -1,0 +1,73 @@
+namespace Tessaro.Events;
+
+/// <summary>The coordinator's handle on one of these event states, read through the state's single document.</summary>
+public class EventStatusView(Func<EventStatus> status) : LiveEventView
+{
+    protected EventStatus Event => status();
+
+    public override int State => (int)Event._state;
+
+    public override StatusBase? Status => Event;
+
+    public override bool HasPrizeUnclaim => Event.HasPrizeUnclaim;
+
+    public override bool IsActive => Event.IsEventActive;
+
+    public override bool JoinShowed => Event.joinShowed;
+}
+
+/// <summary>Registers the season pass, piggy bank, lucky spin and daily login with the session coordinator.</summary>
+public static class EventViews
+{
+    public static void Register()
+    {
+        LiveEvents.Register(LiveEvent.SeasonPass, new SeasonPassView());
+        LiveEvents.Register(LiveEvent.PiggyBank, new PiggyBankView());
+        LiveEvents.Register(LiveEvent.LuckySpin, new LuckySpinView());
+        LiveEvents.Register(LiveEvent.DailyLogin, new DailyLoginView());
+    }
+
+    sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)
+    {
+        public override bool AtTop => SeasonPassStatus.Instance.ReachEndStage;
+
+        public override int Count => SeasonPassStatus.Instance.acquiredKey;
+
+        public override void Add(int amount) => SeasonPassStatus.Instance.AccquiredKey += amount;
+    }
+
+    sealed class PiggyBankView() : EventStatusView(() => PiggyBankStatus.Instance)
+    {
+        public override bool AtTop => PiggyBankStatus.Instance.isFull;
+
+        public override int Count => PiggyBankStatus.Instance.CoinNum;
+
+        public override void Add(int amount) => PiggyBankStatus.Instance.CoinNum += amount;
+    }
+
+    sealed class LuckySpinView() : EventStatusView(() => LuckySpinStatus.Instance)
+    {
+        public override int Count => LuckySpinStatus.Instance.winCount;
+
+        public override void Add(int amount) => LuckySpinStatus.Instance.OnWinGame();
+
+        public override void OnLose() => LuckySpinStatus.Instance.OnLoseGame();
+    }
+
+    /// <summary>The daily login is no calendar event: it reads as started once unlocked, claimable while a day waits.</summary>
+    sealed class DailyLoginView : LiveEventView
+    {
+        static DailyLoginStatus Login => DailyLoginStatus.Instance;
+
+        public override int State =>
+            !Login.IsUnlocked ? JoinState.NotStart
+            : Login.HasReward ? JoinState.Claimable
+            : JoinState.Started;
+
+        public override StatusBase? Status => Login;
+
+        public override bool HasPrizeUnclaim => Login.HasReward;
+
+        public override bool RewardShowed => Login.rewardShowed;
+    }
+}

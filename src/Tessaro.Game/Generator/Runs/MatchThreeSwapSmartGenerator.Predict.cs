@@ -1,0 +1,86 @@
+using BoosterKind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
+
+namespace Tessaro.Generator;
+
+// For the bot: what one candidate move of the live board leads to, on a private simulated board. The live board,
+// the task queue and the generators' queues are left alone. Runs on the main thread, never beside a search.
+public static partial class MatchThreeSwapSmartGenerator
+{
+    private const int PredictFallPasses = 12;
+    private const int PredictMaxMatch3 = 2;
+
+    /// <summary>The matches the fall after the move makes by itself, and the booster moves it opens.</summary>
+    public static (List<GSolution> solutions, List<GMove> moves) FindBoosterAfterMove(
+        List<MatchThreeSwapRule.Move> move
+    )
+    {
+        var task = new SmartGeneratorTask { predictMoves = move, isPredicting = true };
+        var matrix = task.matrixColor = MatrixColor.Spawn();
+        matrix.Bake(task);
+        matrix.SetAllFalling(false);
+        var before = MustMatches(matrix);
+        var beforeMoves = BoosterMoves(matrix).SelectMany(m => m.solutions[..m.solutionCount]).ToList();
+        matrix.SetAllFalling(true);
+        matrix.Gravity(null, PredictFallPasses, false);
+        var after = MustMatches(matrix);
+        after.RemoveAll(a => before.Any(b => a.IsSameContents(b)));
+        DropContained(after);
+        foreach (var s in after)
+        {
+            if (s.bombSlot is { } cell)
+                s.potential -= cell.x * 20 + cell.y;
+        }
+        MatchThreeSwapSGHelper.MaskSolutions(matrix, after);
+        var opened = BoosterMoves(matrix)
+            .Where(m => !m.solutions[..m.solutionCount].Any(s => beforeMoves.Any(b => b.bombType == s.bombType)))
+            .ToList();
+        return (after, opened);
+    }
+
+    private static List<GSolution> MustMatches(MatrixColor matrix)
+    {
+        var solutions = MatchThreeSwapSGHelper.FindAllSolutions(matrix, false);
+        MatchThreeSwapSGHelper.SmallerSolutions(
+            matrix,
+            solutions,
+            null,
+            BoosterKind.Match3,
+            PredictMaxMatch3,
+            -1,
+            false
+        );
+        solutions.RemoveAll(s => !s.IsMustMatch());
+        return solutions;
+    }
+
+    private static List<GMove> BoosterMoves(MatrixColor matrix)
+    {
+        var (moves, n) = MatchThreeSwapSGHelper.FindMoves(
+            matrix,
+            BoosterKind.Match3,
+            FindMovesAlllMoves,
+            out _,
+            true,
+            true,
+            true,
+            false,
+            false,
+            null
+        );
+        return [.. moves[..n].Where(m => m.solutions[..m.solutionCount].Any(s => s.bombType != BoosterKind.Match3))];
+    }
+
+    private static void DropContained(List<GSolution> list)
+    {
+        var marked = new HashSet<GSolution>(ReferenceEqualityComparer.Instance);
+        for (var i = 0; i < list.Count; i++)
+        for (var j = i + 1; j < list.Count; j++)
+        {
+            if (list[i].IsChildContents(list[j]))
+                marked.Add(list[i]);
+            else if (list[j].IsChildContents(list[i]))
+                marked.Add(list[j]);
+        }
+        list.RemoveAll(marked.Contains);
+    }
+}

@@ -1,0 +1,202 @@
+using BoosterKind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
+
+namespace Tessaro.Generator;
+
+// Swaps tried on the matrix in place: each pair of side-by-side cells once, from its left or lower cell, undone
+// before the next. A swap is kept when it makes what is asked for and no bigger shape.
+public static partial class MatchThreeSwapSGHelper
+{
+    /// <summary>The swaps that make the kind (or any valid match), in the given array; the matrix is left as it was.</summary>
+    public static (GMove[] moves, int count) FindMoves(
+        MatrixColor matrix,
+        BoosterKind boosterType,
+        GMove[] alllMoves,
+        out GSolution? targetSolution,
+        bool checkAllSlots,
+        bool includeMatch3,
+        bool findAllPrebooster,
+        bool ignoreDirection,
+        bool bakeSmallerBooster,
+        Func<GMove, bool>? checkFunc
+    )
+    {
+        targetSolution = null;
+        var count = 0;
+        var (cells, n) = MoveCells(matrix, checkAllSlots);
+        foreach (var axis in B.asixes)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                var from = cells[i];
+                var to = from + axis;
+                if (!Swappable(matrix, from, to, axis))
+                    continue;
+                matrix.SwapSlotColor(from, to);
+                var move = TryMove(matrix, from, to, boosterType, includeMatch3, ignoreDirection, bakeSmallerBooster);
+                matrix.SwapSlotColor(from, to);
+                if (move is null)
+                    continue;
+                if (!includeMatch3)
+                    targetSolution = move.targetSolution;
+                if (checkFunc is not null && !checkFunc(move))
+                    continue;
+                Reserve(ref alllMoves, count + 1);
+                if (includeMatch3 || (checkFunc is null && findAllPrebooster))
+                {
+                    alllMoves[count++] = move;
+                    continue;
+                }
+                alllMoves[0] = move;
+                return (alllMoves, 1);
+            }
+        }
+        return (alllMoves, count);
+    }
+
+    private static (int2[] cells, int count) MoveCells(MatrixColor matrix, bool checkAllSlots)
+    {
+        if (!checkAllSlots)
+        {
+            var (open, count) = matrix.GetUnknowAndNearPos();
+            ArrayUtil.Shuffle(open, count);
+            return (open, count);
+        }
+        var n = 0;
+        foreach (var pos in MatrixColor.KeysUp)
+        {
+            if (matrix[pos] is { isFalling: false })
+                Push(ref B.checkPosAll, ref n, pos);
+        }
+        ArrayUtil.Shuffle(B.checkPosAll, n);
+        return (B.checkPosAll, n);
+    }
+
+    private static bool Swappable(MatrixColor matrix, int2 from, int2 to, Side axis)
+    {
+        var a = matrix[from];
+        var b = matrix[to];
+        if (a is null || b is null || b.isFalling || a.color >= ColorCode.Unknown || b.color >= ColorCode.Unknown)
+            return false;
+        if (matrix.GetProtect(from) || matrix.GetProtect(to))
+            return false;
+        // A wall between two cells, or cells that are not linked neighbours, cannot be swapped by the player.
+        return Slot.allActive[from] is { } slot && slot[axis] is { } next && ReferenceEquals(next, Slot.allActive[to]);
+    }
+
+    private static GMove? TryMove(
+        MatrixColor matrix,
+        int2 from,
+        int2 to,
+        BoosterKind boosterType,
+        bool includeMatch3,
+        bool ignoreDirection,
+        bool bakeSmallerBooster
+    )
+    {
+        var found = new List<GSolution>();
+        Collect(matrix, from, to, boosterType, includeMatch3, found);
+        Collect(matrix, to, from, boosterType, includeMatch3, found);
+        if (found.Count == 0)
+            return null;
+        MergeSameContentSolutions(found);
+        var move = GMove.Spawn(matrix);
+        move.from = from;
+        move.to = to;
+        move.AddRangeSolutions(found);
+        if (includeMatch3)
+            return Keep(move, move.IsValidate(boosterType, bakeSmallerBooster, true));
+        CutToKind(move, boosterType, ignoreDirection);
+        if (!move.IsValidate(boosterType, bakeSmallerBooster, false))
+            return Keep(move, false);
+        for (var i = 0; i < move.solutionCount && move.targetSolution is null; i++)
+        {
+            if (move.solutions[i].bombType == boosterType)
+                move.targetSolution = move.solutions[i];
+        }
+        return move;
+    }
+
+    private static GMove? Keep(GMove move, bool valid)
+    {
+        if (valid)
+            return move;
+        move.Despawn();
+        return null;
+    }
+
+    private static void Collect(
+        MatrixColor matrix,
+        int2 at,
+        int2 other,
+        BoosterKind boosterType,
+        bool includeMatch3,
+        List<GSolution> into
+    )
+    {
+        var (records, n) = MatchAnaliz(matrix, at, null, other, false);
+        for (var i = 0; i < n; i++)
+        {
+            var r = records[i];
+            if (r.HasContent(at) && r.HasContent(other))
+                continue;
+            if (!includeMatch3 && boosterType != BoosterKind.Match3 && r.bombType == BoosterKind.Match3)
+                continue;
+            into.Add(r);
+        }
+    }
+
+    /// <summary>Each match is cut to the wanted kind with its booster on the swapped cell, or dropped.</summary>
+    private static void CutToKind(GMove move, BoosterKind boosterType, bool ignoreDirection)
+    {
+        for (var i = 0; i < move.solutionCount; i++)
+        {
+            var r = move.solutions[i];
+            if (r.IsBoosterSolution(boosterType, out var target, -1, -1, ignoreDirection))
+            {
+                target!.bombSlot = target.HasContent(move.from) ? move.from : move.to;
+                move.solutions[i] = target;
+            }
+            else if (r.bombType == boosterType)
+                move.RemoveSolutionAt(i--);
+        }
+    }
+
+    /// <summary>The places from which a flyer on the matrix can be fired.</summary>
+    public static (GMove[] moves, int count) FindFlyerMoves(MatrixColor matrix)
+    {
+        var count = 0;
+        foreach (var p in MatrixColor.KeysUp)
+        {
+            var c = matrix[p];
+            if (c is null || c.boosterType != (int)BoosterKind.Square)
+                continue;
+            TryFlyerPlace(matrix, c, p, ref count);
+            foreach (var side in MyUtils.straightSides)
+            {
+                var place = p + side;
+                if (MatrixColor.KeysUp.Contains(place))
+                    TryFlyerPlace(matrix, c, place, ref count);
+            }
+        }
+        return (B.flyerMoves, count);
+    }
+
+    private static void TryFlyerPlace(MatrixColor matrix, GSlotContent flyer, int2 place, ref int count)
+    {
+        var here = matrix[place];
+        if (here is not null && !ReferenceEquals(here, flyer) && here.color is ColorCode.Uncolored or ColorCode.Block)
+            return;
+        if (Slot.allActive[place] is { } slot)
+        {
+            foreach (var near in slot.nearStraightSlot)
+            {
+                if (matrix[near.position] is { color: ColorCode.Uncolored } other && !ReferenceEquals(other, flyer))
+                    return;
+            }
+        }
+        var move = GMove.Spawn(matrix);
+        move.to = place;
+        move.swapBooster = BoosterKind.Square;
+        Push(ref B.flyerMoves, ref count, move);
+    }
+}

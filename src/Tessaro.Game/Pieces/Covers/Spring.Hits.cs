@@ -1,0 +1,102 @@
+using System.Collections;
+
+namespace Tessaro.Pieces.Covers;
+
+public sealed partial class Spring
+{
+    private const float MaxWorth = 1.2f;
+
+    public override bool CanHitWithContext(HitContext? context, bool ignoreLayer)
+    {
+        var owner = root ?? this;
+        if (context is null || owner._state == SpringState.Close || !CanHit())
+            return false;
+        if (HitContext.Contain(owner.hittedContext, owner.hittedContextCount, context))
+            return false;
+        var accepted = context.reason switch
+        {
+            HitReason.Universal => true,
+            HitReason.Matching => hitByNearMatch(),
+            HitReason.BombExplosion => hitByBomb(),
+            _ => false,
+        };
+        if (!accepted)
+            return false;
+        if (!isRoot)
+        {
+            root?.Hit(context, ignoreLayer);
+            return false;
+        }
+        if (!ignoreLayer)
+            CheckHitSongSong(context);
+        return true;
+    }
+
+    public override void OnHitSolution(int2 hitPos, HitContext hitContext)
+    {
+        if (root is not { } owner || owner._state == SpringState.Close || !hitByNearMatch())
+            return;
+        if (owner.group.Exists(c => c.slot is { } s && s.position.FourSideDistanceTo(hitPos) <= 1))
+            owner.Hit(hitContext, false);
+    }
+
+    public override void CheckHitSongSong(HitContext? context)
+    {
+        if (context is null)
+            return;
+        var parallel = context.songSongContexts ?? [];
+        foreach (var cell in group)
+        {
+            if (cell.slot is not { } s)
+                continue;
+            if (context.spreadModifierID != ItemID.None)
+                s.AddIngoreSpreadModifierContext(context);
+            foreach (var under in s.contents.Where(c => c.destroyOrder < destroyOrder))
+            {
+                under.AddHitContext(context);
+                foreach (var p in parallel)
+                    under.AddHitContext(p);
+            }
+        }
+        var extra = parallel
+            .Where(p => !ReferenceEquals(p, context) && group.Exists(c => c.slot is { } s && p.group.Contains(s)))
+            .ToList();
+        foreach (var p in extra)
+            DoHit(p, false);
+    }
+
+    public override int GetPoint(Slot? checkSlot, bool mixBomb, CrossDirection crossDirection)
+    {
+        if (_state == SpringState.Close)
+            return -10;
+        var owner = root ?? this;
+        if (owner.MaxLayer <= 0 || owner.group.Count == 0)
+            return 0;
+        var horizontal = owner.side is Side.Right or Side.Left;
+        var shared =
+            mixBomb
+            || (crossDirection == CrossDirection.Ngang && horizontal)
+            || (crossDirection == CrossDirection.Doc && !horizontal);
+        var share = shared ? 1f / owner.group.Count : 1f;
+        var left = (float)owner.layer / owner.MaxLayer;
+        return (int)(share * MathF.Min(2 - left, MaxWorth) * base.GetPoint(checkSlot, mixBomb, crossDirection));
+    }
+}
+
+/// <summary>After every move each spring opens or closes.</summary>
+public sealed class SpringReaction : OneTimeReaction
+{
+    public override int GetPriority() => 0;
+
+    public override ReactionType GetReactionType() => ReactionType.Move;
+
+    public override bool IsSuitable() =>
+        ILiveContent.slotContents.TryGetValue(ItemID.Spring, out var springs) && springs.Count > 0;
+
+    public override IEnumerator React()
+    {
+        foreach (var spring in ILiveContent.GetAll(ItemID.Spring).OfType<Spring>().Where(s => s.isRoot).ToList())
+            spring.React();
+        yield break;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Tessaro.Popups;
+
+/// <summary>
+/// Opens the shop, settings, rating and stars popups with their own data, for screens that open popups by
+/// identifier; none for any other identifier.
+/// </summary>
+public static class MenuPopupOpeners
+{
+    public static BasePopup? Open(PopupID id)
+    {
+        switch (id)
+        {
+            case PopupID.ShopPopup when ShopPopup.Instance is { } shop:
+                shop.ShowPopup();
+                return shop;
+            case PopupID.SettingPopup when SettingPopup.Instance is { } settings:
+                settings.Show(SettingOptions.Instance);
+                return settings;
+            case PopupID.FeedbackPopup when FeedbackPopup.Instance is { } feedback:
+                feedback.ShowPopup();
+                return feedback;
+            case PopupID.StarInfoPopup when StarInfoPopup.Instance is { } stars:
+                stars.Show();
+                return stars;
+            default:
+                return null;
+        }
+    }
+}

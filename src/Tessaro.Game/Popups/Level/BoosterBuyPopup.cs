@@ -1,0 +1,99 @@
+using Tessaro.Engine.Ui;
+using Tessaro.Services.Ads;
+
+namespace Tessaro.Popups;
+
+/// <summary>Sells three of one booster for coins, or for an advertisement (in a level once per booster).</summary>
+public sealed class BoosterBuyPopup : InstantiateSingletonPopup<BoosterBuyPopup>
+{
+    /// <summary>How many a purchase gives.</summary>
+    public const int PackSize = 3;
+
+    static readonly Engine.WorldLocal<Dictionary<BoosterSlotID, int>> adsBuys = new(() => []);
+
+    public Image boosterIcon = null!;
+    public string[] icons = [];
+    public Label txtCost = null!;
+    public Label titleTxt = null!;
+    public Label descriptionTxt = null!;
+    public Button btnBuy = null!;
+    public Button adsButton = null!;
+
+    public BoosterSlotID boosterSlotID;
+    public bool ingame;
+    public Action<BoosterSlotID>? BuyBoosterEvent;
+
+    /// <summary>Rewarded buys per booster in the running level.</summary>
+    public static Dictionary<BoosterSlotID, int> adsBuyTimes => adsBuys.Value;
+
+    /// <summary>A new level may sell each booster once more for an advertisement.</summary>
+    public static void Init()
+    {
+        foreach (var slot in adsBuyTimes.Keys.ToList())
+            adsBuyTimes[slot] = 0;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btnBuy.Clicked -= OnBuyBoosterClick;
+        btnBuy.Clicked += OnBuyBoosterClick;
+        adsButton.Clicked -= OnAdsClick;
+        adsButton.Clicked += OnAdsClick;
+    }
+
+    public void ShowPopup(BoosterSlotID boosterIndex, bool ingame, Action<BoosterSlotID>? onBuyBooster)
+    {
+        boosterSlotID = boosterIndex;
+        this.ingame = ingame;
+        BuyBoosterEvent = onBuyBooster;
+        if ((int)boosterIndex < icons.Length)
+            boosterIcon.Sprite = icons[(int)boosterIndex];
+        titleTxt.Text = boosterIndex.ToString();
+        descriptionTxt.Text = BoosterSlots.descriptions[boosterIndex];
+        txtCost.Text = LevelXml.Int(BoosterSlots.Cost(boosterIndex));
+        btnBuy.Interactable = true;
+        adsButton.Owner.SetActive(!ingame || adsBuyTimes.GetValueOrDefault(boosterIndex) == 0);
+        Show(true, null, null);
+    }
+
+    public void OnBuyBoosterClick()
+    {
+        if (!btnBuy.Interactable)
+            return;
+        var cost = BoosterSlots.Cost(boosterSlotID);
+        if (!UserAssistant.SpendCoin(cost, "Buy" + boosterSlotID))
+        {
+            LevelEndFlow.OpenShop();
+            return;
+        }
+        OnBuySuccess(PackSize);
+    }
+
+    void OnAdsClick() =>
+        AdsManager.Current?.ShowVideoReward(
+            ingame ? AdLocation.BoosterInGame : AdLocation.StartBooster,
+            OnBoosterAdWatched,
+            null
+        );
+
+    public void OnBoosterAdWatched()
+    {
+        if (!btnBuy.Interactable)
+            return;
+        OnBuySuccess(PackSize);
+        adsBuyTimes[boosterSlotID] = adsBuyTimes.GetValueOrDefault(boosterSlotID) + 1;
+    }
+
+    void OnBuySuccess(int count)
+    {
+        BoosterSlots.Add(boosterSlotID, count);
+        // TODO(feature): the behaviour record books the earn under "GoldTrans"
+        btnBuy.Interactable = false;
+        var bought = BuyBoosterEvent;
+        BuyBoosterEvent = null;
+        Hide(null, true);
+        if (bought is not null)
+            SafeInvokeUtil.SafeInvoke(bought, boosterSlotID);
+    }
+}

@@ -1,0 +1,110 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Services.Ads;
+
+namespace Tessaro.Popups;
+
+/// <summary>The lives: how many, the time to the next one, a refill for coins and one more for an advertisement.</summary>
+public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
+{
+    public const int RefillCost = 900;
+    const string Source = nameof(PopupID.MoreLivePopup);
+
+    public Label titleTxt = null!;
+    public Label numTxt = null!;
+    public Label remainTimeTxt = null!;
+    public SceneObject fullState = null!;
+    public SceneObject notFullState = null!;
+    public Button buyButton = null!;
+    public Button adsButton = null!;
+    public int adsPlusLive = 1;
+
+    public LifeObj? lifeStatus;
+
+    /// <summary>Opened because the player has no life left.</summary>
+    public bool isNoLive;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        buyButton.Clicked -= OnRefillClick;
+        buyButton.Clicked += OnRefillClick;
+        adsButton.Clicked -= OnAdsClick;
+        adsButton.Clicked += OnAdsClick;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Forget();
+    }
+
+    public void Show(LifeObj lifeStatus, bool isNoMoreLive)
+    {
+        Forget();
+        this.lifeStatus = lifeStatus;
+        isNoLive = isNoMoreLive;
+        titleTxt.Text = isNoMoreLive ? "No More Lives" : "More Lives";
+        remainTimeTxt.Text = ClockUtil.SecondToString(lifeStatus.OneLiveRemainRestoreTime);
+        Redraw();
+        lifeStatus.onLifeRestoreTimeTick.AddListener(OnTick);
+        lifeStatus.onLifeRestoreTimeout.AddListener(OnFull);
+        lifeStatus.OnVariableChange.AddListener(Redraw);
+        Show(true, null, null);
+    }
+
+    void Forget()
+    {
+        if (lifeStatus is null)
+            return;
+        lifeStatus.onLifeRestoreTimeTick.RemoveListener(OnTick);
+        lifeStatus.onLifeRestoreTimeout.RemoveListener(OnFull);
+        lifeStatus.OnVariableChange.RemoveListener(Redraw);
+    }
+
+    void OnTick(string remaining) => remainTimeTxt.Text = remaining;
+
+    void OnFull()
+    {
+        Redraw();
+        titleTxt.Text = "Full live";
+    }
+
+    void Redraw()
+    {
+        if (lifeStatus is null)
+            return;
+        numTxt.Text = LevelXml.Int(lifeStatus.Number);
+        var full = lifeStatus.Number >= lifeStatus.maxLife;
+        fullState.SetActive(full);
+        notFullState.SetActive(!full);
+    }
+
+    /// <summary>
+    /// Fills the lives at the payment, so quitting at once loses neither the coins nor the lives.
+    /// </summary>
+    public void OnRefillClick()
+    {
+        if (lifeStatus is null || lifeStatus.Number >= lifeStatus.maxLife)
+            return;
+        if (!UserAssistant.SpendCoin(RefillCost, Source))
+        {
+            LevelEndFlow.OpenShop();
+            return;
+        }
+        lifeStatus.SetFullLive();
+        // TODO(feature): on the home screen a full-lives prize flies to the lives counter, which waits for it
+        Hide(null, true);
+    }
+
+    void OnAdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.AddLive, OnLiveAdWatched, null);
+
+    public void OnLiveAdWatched()
+    {
+        if (lifeStatus is null || !isShowed)
+            return;
+        lifeStatus.AddLives(adsPlusLive);
+        PRManager.Instance.PRModifyAdd(PRItemId.LiveEarnNMAds, adsPlusLive);
+        Hide(null, true);
+    }
+}

@@ -1,0 +1,70 @@
+using Tessaro.Game.Tests.Pieces.Levels;
+using Tessaro.Pieces.Chips;
+
+namespace Tessaro.Game.Tests.Pieces.Chips;
+
+/// <summary>The oyster opens, waits a move and closes; moss grows only after a move that hit none of it.</summary>
+[Collection(Playable.LevelSessions.Name)]
+public sealed class OysterAndMossTests
+{
+    [Fact]
+    public void AnOysterOpensOnItsFirstHitAndClosesAfterTheNextMoveWithoutOne()
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Start("oyster");
+        var oyster = OysterAt(int2.Get(3, 2));
+        var match = Context(HitReason.Matching);
+
+        Assert.True(oyster.Hit(match, false));
+        Assert.False(oyster.Hit(match, false));
+        Assert.Equal((NgocTrai.State.OPEN, 1), (oyster.state, oyster.layer));
+
+        oyster.React();
+        Assert.Equal(NgocTrai.State.OPEN, oyster.state);
+        oyster.React();
+        Assert.Equal((NgocTrai.State.CLOSE, 2), (oyster.state, oyster.layer));
+    }
+
+    [Fact]
+    public void ARefusedForcedHitLeavesAClosedOysterClosed()
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Start("oyster");
+        var oyster = OysterAt(int2.Get(3, 2));
+        var taken = Context(HitReason.BombExplosion);
+        oyster.AddHitContext(taken);
+
+        Assert.False(oyster.Hit(taken, true));
+
+        Assert.Equal((NgocTrai.State.CLOSE, 2), (oyster.state, oyster.layer));
+        Assert.True(oyster.Hit(Context(HitReason.Matching), false));
+        Assert.False(oyster.destroying);
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(1, 3)]
+    public void MossGrowsOneCellOnlyAfterAMoveThatHitNone(int hitsThisMove, int mossAfter)
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Start("moss");
+        var reaction = new ReuReaction();
+        reaction.Reset();
+        Reu.crushed = hitsThisMove;
+
+        var steps = reaction.React();
+        while (steps.MoveNext())
+            player.Step(1);
+        player.Step(5);
+
+        Assert.Equal(mossAfter, Slot.allActive.Values.Count(s => s.GetCurrentContent() is Reu));
+    }
+
+    private static NgocTrai OysterAt(int2 cell) => (NgocTrai)Slot.allActive[cell]!.chip!;
+
+    private static HitContext Context(HitReason reason) =>
+        HitContext.Spawn(reason, ItemID.None, ItemColor.Unknown, ItemID.None, false);
+}

@@ -1,0 +1,52 @@
+using System.Text.Json;
+using Tessaro.Content.Popups.Framework;
+using Tessaro.Content.Tutorials;
+using Tessaro.Game.Tests.Services;
+using Tessaro.Local;
+using Tessaro.Services.Localization;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Popups.Info;
+
+public sealed class TextKeyTests
+{
+    static readonly PopupID[] Screens =
+    [
+        PopupID.ShopPopup,
+        PopupID.SettingPopup,
+        PopupID.StarInfoPopup,
+        PopupID.FeedbackPopup,
+        PopupID.ChestPopup,
+    ];
+
+    static HashSet<string> Keys(LanguageSetting language)
+    {
+        var path = Path.Combine(LocalServices.DefaultAssetsRoot(), "text", language + ".json");
+        using var document = JsonDocument.Parse(File.ReadAllText(path));
+        return document
+            .RootElement.EnumerateArray()
+            .Select(static row => row.GetProperty("key").GetString()!)
+            .ToHashSet();
+    }
+
+    [Fact]
+    public void Every_text_key_of_the_menus_and_tutorials_is_in_all_nine_tables()
+    {
+        using var game = new ServiceWorld();
+        PopupLayer.Create();
+        var used = Screens
+            .Select(static id => PopupAssets.Load(id.ToString())!)
+            .Append(TutorialLayer.Create().Owner)
+            .SelectMany(static root => root.GetComponentsInChildren<LocalizedText>(includeInactive: true))
+            .Select(static text => text.key)
+            .Concat(ShopKeys())
+            .ToHashSet();
+        // Shop, settings, stars, rating, tutorials and the six bundle names.
+        Assert.Equal(31, used.Count);
+        foreach (var language in Enum.GetValues<LanguageSetting>())
+            Assert.Empty(used.Except(Keys(language)));
+    }
+
+    static IEnumerable<string> ShopKeys() =>
+        Content.Popups.Shop.ShopCatalogue.Bundles().Select(static b => b.packID.ToString());
+}
