@@ -12,7 +12,7 @@ public static class MyTeamContent
 {
     const float HeadHeight = 220f;
     const float FootHeight = 170f;
-    static readonly Vector2 ActionSize = new(360, 140);
+    static readonly Vector2 ActionSize = new(250, 140);
 
     public static MyTeam Build(UiRect page)
     {
