@@ -37,6 +37,7 @@ public static class PopupLayer
         FrameworkPopups.Register(manager);
         Level.LevelPopups.Register(manager);
         Info.MenuPopups.Register(manager);
+        Content.Social.SocialPopups.Register(manager);
         return manager;
     }
 }

@@ -1,13 +1,10 @@
 namespace Tessaro.Online;
 
 /// <summary>One player row of a leaderboard.</summary>
-// TODO(feature): derive from the list framework's QvItemDataBase once it exists
-public sealed class PlayerRankItemData
+public sealed class PlayerRankItemData : QvItemDataBase
 {
     public const string UnknownName = "Unnamed";
 
-    public bool unlocked = true;
-    public bool pinned;
     public string playerName = "";
     public int playerAvatar;
     public int playerFrame;
@@ -27,11 +24,8 @@ public sealed class PlayerRankItemData
 }
 
 /// <summary>One clan row of a leaderboard; also what the clan card receives.</summary>
-// TODO(feature): derive from the list framework's QvItemDataBase once it exists
-public sealed class ClanRankItemData
+public sealed class ClanRankItemData : QvItemDataBase
 {
-    public bool unlocked = true;
-    public bool pinned;
     public int rank;
     public string clanName = "";
     public int clanImgId;

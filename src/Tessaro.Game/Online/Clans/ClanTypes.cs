@@ -29,10 +29,8 @@ public delegate void RequestResultEvent(bool success);
 public delegate void ClanChangeEvent(ClanChangeType type);
 
 /// <summary>One member of the player's clan as the member list shows it.</summary>
-// TODO(feature): derive from the list framework's QvItemDataBase once it exists
-public sealed class TeamMemberItemData
+public sealed class TeamMemberItemData : QvItemDataBase
 {
-    public bool unlocked = true;
     public int rank;
     public int avatarId;
     public string memName = "";

@@ -22,6 +22,12 @@ public static class MenuPopupOpeners
             case PopupID.StarInfoPopup when StarInfoPopup.Instance is { } stars:
                 stars.Show();
                 return stars;
+            case PopupID.TeamPopup when Online.TeamPopup.Instance is { } team:
+                team.Show();
+                return team;
+            case PopupID.LeaderBoardPopup when Online.LeaderBoardPopup.Instance is { } boards:
+                boards.Show();
+                return boards;
             default:
                 return null;
         }

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Online;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Social;
+
+/// <summary>The parts every ranked row shares: the place (medal or number) on the left over a background by place.</summary>
+public static class RankRowParts
+{
+    public const float RowHeight = 150f;
+    const float PlaceWidth = 120f;
+    const string RowSprite = "ui/rank_row";
+
+    /// <summary>Gold, silver and bronze rows, then the plain row, then the player's own.</summary>
+    static readonly string?[] Backgrounds =
+    [
+        RowSprite + ":gold",
+        RowSprite + ":silver",
+        RowSprite + ":bronze",
+        RowSprite,
+        RowSprite + ":own",
+    ];
+
+    static readonly string?[] Medals = ["icons/medal_0", "icons/medal_1", "icons/medal_2"];
+
+    static readonly Color OwnInk = Color.FromHex("#2f7d10");
+
+    /// <summary>A row across its parent with its place drawn; the caller adds the rest from the left edge.</summary>
+    public static RankRowLook Row(SceneObject parent, string name)
+    {
+        var row = Kit.Kit.Image(parent, name, RowSprite, new Vector2(0, RowHeight), ImageType.Sliced);
+        row.Rect.AnchorMin = new Vector2(0, 0.5f);
+        row.Rect.AnchorMax = new Vector2(1, 0.5f);
+        var background = row.Owner.AddComponent(new SpriteChange { image = row, sprites = Backgrounds });
+        var medal = Kit.Kit.Image(row.Owner, "Medal", Medals[0], new Vector2(104, 104));
+        medal.Rect.Place(new Vector2(0, 0.5f), medal.Rect.SizeDelta, new Vector2(18, 4));
+        medal.PreserveAspect = true;
+        medal.HitTarget = false;
+        var number = Kit.Kit.Title(row.Owner, "", new Vector2(PlaceWidth, 90), 54f);
+        number.Owner.Name = "Rank";
+        number.Rect.Place(new Vector2(0, 0.5f), number.Rect.SizeDelta, new Vector2(12, 2));
+        var numberLook = number.Owner.AddComponent(
+            new TextChange
+            {
+                text = number,
+                fontMaterials = [Palette.Ink, Palette.Ink, Palette.Ink, Palette.BodyText, OwnInk],
+            }
+        );
+        return row.Owner.AddComponent(
+            new RankRowLook
+            {
+                txtRank = number,
+                rankMedal = medal.Owner.AddComponent(new SpriteChange { image = medal, sprites = Medals }),
+                rankState = row.Owner.AddComponent(new ObjectActiveChange { objects = [medal.Owner, number.Owner] }),
+                rankItemBG = background,
+                rankNumTxtState = numberLook,
+            }
+        );
+    }
+
+    /// <summary>A line of text in the row, from the left edge <paramref name="left"/>, in the upper or lower half.</summary>
+    public static Label Line(SceneObject row, string name, float left, float right, bool upper, float size)
+    {
+        var label = KitText.Body(Kit.Kit.Node(row, name).Owner.AddComponent(new Label()), size);
+        label.Wrap = false;
+        label.Alignment = upper ? Alignment.BottomLeft : Alignment.TopLeft;
+        label.Rect.Span(
+            upper ? new Vector2(0, 0.5f) : Vector2.Zero,
+            upper ? Vector2.One : new Vector2(1, 0.5f),
+            new Padding(left, right, upper ? 14 : 2, upper ? 2 : 14)
+        );
+        if (upper)
+            label.Weight = TextWeight.Black;
+        return label;
+    }
+
+    /// <summary>An icon in the row at a distance from its left edge.</summary>
+    public static Image Icon(SceneObject row, string name, string? sprite, float size, float left, float up = 0f)
+    {
+        var icon = Kit.Kit.Image(row, name, sprite, new Vector2(size, size));
+        icon.Rect.Place(new Vector2(0, 0.5f), icon.Rect.SizeDelta, new Vector2(left, up));
+        icon.PreserveAspect = true;
+        icon.HitTarget = false;
+        return icon;
+    }
+
+    /// <summary>A number at the row's right end with an icon (or a short caption) before it.</summary>
+    public static Label Figure(SceneObject row, string name, string? icon, string? caption = null)
+    {
+        var pill = Kit.Kit.Image(row, name, KitSprites.CounterPill, new Vector2(190, 76), ImageType.Sliced);
+        pill.Rect.Place(new Vector2(1, 0.5f), pill.Rect.SizeDelta, new Vector2(-24, 0));
+        pill.HitTarget = false;
+        if (icon is not null)
+        {
+            var glyph = Kit.Kit.Image(pill.Owner, "Icon", icon, new Vector2(70, 70));
+            glyph.Rect.Place(new Vector2(0, 0.5f), glyph.Rect.SizeDelta, new Vector2(-14, 2));
+            glyph.PreserveAspect = true;
+            glyph.HitTarget = false;
+        }
+        if (caption is not null)
+        {
+            var small = Kit.Kit.Title(pill.Owner, caption, new Vector2(70, 60), 34f);
+            small.Rect.Place(new Vector2(0, 0.5f), small.Rect.SizeDelta, new Vector2(2, 0));
+        }
+        var value = Kit.Kit.Title(pill.Owner, "", default, 42f);
+        value.Rect.Stretch(new Padding(60, 14, 6, 8));
+        return value;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Online;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Social;
+
+/// <summary>Parts the social screens share: a row of tabs, and a ranked list with its loading icon and pinned row.</summary>
+public static class SocialKit
+{
+    const float TabSpacing = 14f;
+    const float SpinnerSize = 140f;
+    const float PinnedLift = 18f;
+
+    /// <summary>A row of tabs across <paramref name="parent"/>; selecting one shows the matching content.</summary>
+    public static TabGroupObject Tabs(SceneObject parent, string name, string[] captions, float height, float fontSize)
+    {
+        var bar = Kit.Kit.Node(parent, name, new Vector2(0, height));
+        bar.Owner.AddComponent(
+            new HorizontalLayout
+            {
+                Spacing = TabSpacing,
+                ChildAlignment = Alignment.Center,
+                ControlChildWidth = true,
+                ControlChildHeight = true,
+                ExpandChildWidth = true,
+            }
+        );
+        var group = bar.Owner.AddComponent(new TabGroupObject());
+        foreach (var caption in captions)
+        {
+            var tab = Kit.Kit.Image(bar.Owner, caption, KitSprites.Tab, new Vector2(200, height), ImageType.Sliced);
+            var active = Kit.Kit.Image(tab.Owner, "Active", KitSprites.TabSelected, default, ImageType.Sliced);
+            active.Rect.Stretch(new Padding(-6, -6, -14, 0));
+            active.HitTarget = false;
+            active.Owner.SetActive(false);
+            Kit.Kit.Title(tab.Owner, caption, default, fontSize).Rect.Stretch(new Padding(10, 10, 10, 16));
+            group.tabs.Add(
+                tab.Owner.AddComponent(new TabButtonObject { tabGroup = group, activeObject = active.Owner })
+            );
+        }
+        return group;
+    }
+
+    /// <summary>
+    /// A recycling list of <paramref name="row"/> filling <paramref name="area"/> below <paramref name="top"/>, with a
+    /// spinner while it loads and a copy of the row that pins the player's own record to the lower edge.
+    /// </summary>
+    public static T RankList<T>(UiRect area, float top, QvItemBase row, QvItemBase pinned)
+        where T : QvItemManagerBase, new()
+    {
+        var list = Kit.Kit.ScrollList(area.Owner, default, row.Owner, spacing: 10);
+        var frame = list.Owner.Parent!;
+        frame.GetComponent<UiRect>()!.Stretch(new Padding(0, 0, top, 0));
+        var pinnedRect = pinned.Owner.GetComponent<UiRect>()!;
+        pinned.Owner.SetParent(frame, keepWorld: false);
+        pinnedRect.Span(Vector2.Zero, new Vector2(1, 0), new Padding(24, 24, 0, 0));
+        pinnedRect.Pivot = new Vector2(0.5f, 0);
+        pinnedRect.SizeDelta = new Vector2(-48, RankRowParts.RowHeight);
+        pinnedRect.AnchoredPosition = new Vector2(0, PinnedLift);
+        pinned.Owner.SetActive(false);
+        var spinner = Kit.Kit.Image(frame, "Loading", "ui/spinner", new Vector2(SpinnerSize, SpinnerSize));
+        spinner.HitTarget = false;
+        spinner.Owner.SetActive(false);
+        return list.Owner.AddComponent(
+            new T
+            {
+                scroller = list,
+                itemTemplate = row,
+                pinnedCell = pinned,
+                loadingIcon = spinner.Owner,
+            }
+        );
+    }
+}

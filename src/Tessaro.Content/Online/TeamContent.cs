@@ -1,0 +1,93 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Online;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Social;
+
+/// <summary>The team popup: tabs for the chat, founding a team, the player's team, editing it and finding one.</summary>
+public static class TeamContent
+{
+    const float Height = 1720f;
+    const float TabsHeight = 124f;
+    const float AreaHeight = 1390f;
+
+    public static Template<TeamPopup> Template() =>
+        Kit.Kit.Popup(
+            PopupID.TeamPopup,
+            Height,
+            frame =>
+            {
+                frame.Ribbon("Team", "blue");
+                var popup = frame.Owner.AddComponent(new TeamPopup());
+                var tabs = SocialKit.Tabs(
+                    frame.Body.Owner,
+                    "Tabs",
+                    ["Chat", "Create", "My Team", "Edit", "Join"],
+                    TabsHeight,
+                    44f
+                );
+                frame.Add(tabs.Owner.GetComponent<UiRect>()!, TabsHeight);
+                var area = frame.Add(Kit.Kit.Node(frame.Body.Owner, "TabsArea"), AreaHeight);
+                var chat = Page(area, "Chat");
+                var create = Page(area, "Create");
+                var mine = Page(area, "MyTeam");
+                var edit = Page(area, "Edit");
+                var search = Page(area, "Search");
+                popup.tabCtrl = tabs;
+                tabs.tabContents = [chat.Owner, create.Owner, mine.Owner, edit.Owner, search.Owner];
+                popup.createClanBtn = tabs.tabs[TeamPopup.CreateTab];
+                popup.myTeamBtn = tabs.tabs[TeamPopup.MyTeamTab];
+                popup.editClanBtn = tabs.tabs[TeamPopup.EditTab];
+                // TODO(feature): the chat and search tabs once their panels exist
+                tabs.tabs[TeamPopup.ChatTab].Owner.SetActive(false);
+                tabs.tabs[TeamPopup.SearchTab].Owner.SetActive(false);
+                popup.clanCreate = Create(create);
+                Edit(edit);
+                popup.myTeam = MyTeamContent.Build(mine);
+                return popup;
+            }
+        );
+
+    static UiRect Page(UiRect area, string name)
+    {
+        var page = Kit.Kit.Node(area.Owner, name).Stretch();
+        page.Owner.SetActive(false);
+        return page;
+    }
+
+    static ClanCreate Create(UiRect page)
+    {
+        var form = ClanFormContent.Build(page, "Create 900");
+        return page.Owner.AddComponent(
+            new ClanCreate
+            {
+                clanIcon = form.Badge,
+                iconButton = form.BadgeButton,
+                clanNameInput = form.Name,
+                clanSloganInput = form.Slogan,
+                requireLevelInput = form.Level,
+                isPublicToggle = form.Open,
+                createButton = form.Go,
+            }
+        );
+    }
+
+    static ClanEdit Edit(UiRect page)
+    {
+        var form = ClanFormContent.Build(page, "Save 900");
+        return page.Owner.AddComponent(
+            new ClanEdit
+            {
+                clanIcon = form.Badge,
+                clanNameInput = form.Name,
+                clanSloganInput = form.Slogan,
+                requireLevelInput = form.Level,
+                isPublicToggle = form.Open,
+                saveButton = form.Go,
+            }
+        );
+    }
+}
