@@ -16,8 +16,9 @@ public static class Program
             ShotsVerb.Create(),
             BenchVerb.Create(),
             LevelsVerb.Create(),
+            AutoplayVerb.Create(),
         };
-        // TODO(feature): the autoplay and monkey verbs join as the game grows.
+        // TODO(feature): the monkey verb joins as the game grows.
         return root.Parse(args).Invoke();
     }
 }

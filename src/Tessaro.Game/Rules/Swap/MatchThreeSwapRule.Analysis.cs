@@ -2,14 +2,25 @@ namespace Tessaro.Rules;
 
 public partial class MatchThreeSwapRule
 {
-    // Scratch of one analysis, reused by every call on the main thread.
-    private readonly List<(Slot slot, ISlotContent chip)>[] sideWalks =
-    [
-        [],
-        [],
-        [],
-        [],
-    ];
+    // Scratch of one analysis, reused by every call on the main thread. It is kept beside the rule rather than in a
+    // field, because a level's rule is cloned from one template and a field's lists would be shared by the games of
+    // every world.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        MatchThreeSwapRule,
+        List<(Slot slot, ISlotContent chip)>[]
+    > walksByRule = new();
+
+    private List<(Slot slot, ISlotContent chip)>[] sideWalks =>
+        walksByRule.GetValue(
+            this,
+            static _ =>
+                [
+                    [],
+                    [],
+                    [],
+                    [],
+                ]
+        );
     private readonly List<(int2 position, ISlotContent chip)> squareChips = [];
     private static readonly int2[][] squarePatterns =
     [

@@ -1,0 +1,62 @@
+using Tessaro.Pieces.Flyer;
+using Tessaro.Pieces.Specials;
+
+namespace Tessaro.Bots;
+
+public sealed partial class MatchThreeBot
+{
+    private const int FlyerNearReach = 1;
+
+    /// <summary>
+    /// The slots that a special chip fired at <paramref name="activePos"/> clears, with every special chip it sets off;
+    /// a slot reached twice is listed twice.
+    /// </summary>
+    public static List<Slot> BombDestroyChainSlots(
+        ISlotContent slotContent,
+        Slot activePos,
+        List<IBomb> destroyedBombs,
+        List<Slot> destroyByFlyer
+    )
+    {
+        var all = new List<Slot>();
+        BombDestroyChainRecursive(slotContent, activePos, all, destroyedBombs, destroyByFlyer);
+        return all;
+    }
+
+    private static void BombDestroyChainRecursive(
+        ISlotContent? content,
+        Slot activePos,
+        List<Slot> allSlots,
+        List<IBomb> destroyedBombs,
+        List<Slot> destroyByFlyer
+    )
+    {
+        // Each special chip goes off once per chain, which also ends a chain that leads back to one already fired.
+        if (content is not IBomb bomb || destroyedBombs.Contains(bomb))
+            return;
+        destroyedBombs.Add(bomb);
+        if (bomb is not IBombShot shot)
+            return;
+        var hit = shot.GetDestroySlotSimulate(activePos, DirectionOf(content));
+        if (
+            content is RocketChip
+            && hit.FirstOrDefault(s => s.position.FourSideDistanceTo(activePos.position) > FlyerNearReach) is { } far
+        )
+            destroyByFlyer.Add(far);
+        var fresh = hit.Where(s => !allSlots.Contains(s)).Distinct().ToList();
+        allSlots.AddRange(hit);
+        foreach (var slot in fresh)
+            BombDestroyChainRecursive(slot.chip, slot, allSlots, destroyedBombs, destroyByFlyer);
+    }
+
+    private static CrossDirection DirectionOf(ISlotContent content) =>
+        content is CrossGrayBomb rocket ? rocket.direction : CrossDirection.Random;
+
+    /// <summary>Where the move's special chip goes off: the slot that holds it.</summary>
+    private static Slot ActiveBoosterSlot(MatchThreeSwapRule.Move move) =>
+        // TODO(feature): the swap rule's own firing position once its moves carry one
+        move.booster?.slot
+        ?? Slot.allActive[move.from]!;
+
+    private static bool IsKind(ISlotContent content, ItemID kind) => content.itemID == kind;
+}

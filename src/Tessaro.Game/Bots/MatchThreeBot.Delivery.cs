@@ -1,0 +1,47 @@
+namespace Tessaro.Bots;
+
+public sealed partial class MatchThreeBot
+{
+    /// <summary>
+    /// Delivers a chosen move: returned as a hint, played, or shown as a highlight, as the switches say. A tap has no
+    /// <paramref name="to"/>.
+    /// </summary>
+    public MatchThreeSwapRule.Move? Swap(int2 from, int2? to)
+    {
+        flasingChip = null;
+        if (helpHint)
+            return MatchThreeSwapRule.curMoves.FirstOrDefault(m => m.from == from && m.to == to);
+        if (Slot.allActive[from] is not { } fromSlot)
+            return null;
+        if (autoSwap)
+        {
+            Play(fromSlot, to is null ? null : Slot.allActive[to]);
+            return null;
+        }
+        Highlight(fromSlot, to);
+        return null;
+    }
+
+    /// <summary>Plays a swap, or a tap without <paramref name="to"/>, on the rule whatever the delivery switches say.</summary>
+    public void Swap(Slot from, Slot? to) => Play(from, to);
+
+    private void Play(Slot from, Slot? to)
+    {
+        if (rule is null)
+            return;
+        if (to is null)
+        {
+            rule.Match(from);
+            return;
+        }
+        rule.SwapByPlayer(from, MyUtils.ToSide(to.position - from.position));
+    }
+
+    private void Highlight(Slot fromSlot, int2? to)
+    {
+        if (to is not null)
+            flasingChip = fromSlot.chip;
+        // TODO(feature): flash flasingChip towards MyUtils.ToFourSide(to - from) and show the rule's slot highlight
+        // over [from, to] once the chips' flashing and the highlight exist
+    }
+}

@@ -1,0 +1,79 @@
+using Move = Tessaro.Rules.MatchThreeSwapRule.Move;
+
+namespace Tessaro.Bots;
+
+public sealed partial class MatchThreeBot
+{
+    private const int HoardMinMoves = 4;
+    private const float HoardMinTargetsLeft = 0.2f;
+
+    /// <summary>
+    /// While the level is young, prefers a move that makes a new special chip over firing one or breaking up a
+    /// board that is building towards one; null when nothing of the kind applies.
+    /// </summary>
+    private Move? Hoard(Move best, int bestValue)
+    {
+        var boosters = ILiveContent.GetAll<ISlotContent>(QueryID.IBomb).Count(b => b is not null);
+        if (curMoveCount < HoardMinMoves || startDP <= 0 || (float)curDP / startDP <= HoardMinTargetsLeft)
+            return null;
+        if (boosters > maxTichBoosterCount)
+            return null;
+        // TODO(feature): keep a two-special mix for later, once swapped specials make mix moves
+        if (boosters < maxTichBoosterCount - 1 && best.booster is not null)
+            return KeepBooster(best, bestValue);
+        if (boosters < maxTichBoosterCount - 1 && best.solution is { } s && !BotSolutions.CreatesDisco(s))
+            return KeepSpecialChip(best, bestValue);
+        return null;
+    }
+
+    private Move? KeepBooster(Move best, int bestValue)
+    {
+        var boosterSlot = best.booster!.slot;
+        var makers = movePointDic
+            .Where(e => e.Value != 0 && BotSolutions.CreatesSpecial(e.Key.solution))
+            .Where(e => e.Key.booster is null || !OwnChain(e.Key).Contains(boosterSlot!))
+            .ToList();
+        if (makers.Count > 0)
+            return Deliver(makers.MaxBy(e => e.Value).Key);
+        var ties = movePointDic
+            .Where(e => e.Value == bestValue && e.Key.solution is not null)
+            .Select(e => e.Key)
+            .ToList();
+        return ties.Count > 0 ? RandomMove(ties) : null;
+    }
+
+    private List<Slot> OwnChain(Move move)
+    {
+        var byFlyer = new List<Slot>();
+        var chain = BombDestroyChainSlots(move.booster!, ActiveBoosterSlot(move), [], byFlyer);
+        chain.RemoveAll(byFlyer.Contains);
+        return chain;
+    }
+
+    private Move? KeepSpecialChip(Move best, int bestValue)
+    {
+        var area = BestArea(best);
+        var makers = movePointDic
+            .Where(e => !ReferenceEquals(e.Key, best) && e.Value >= NearBestShare * bestValue)
+            .Where(e => BotSolutions.CreatesSpecial(e.Key.solution))
+            .Where(e => !MatchedCells(e.Key).Any(c => area.Any(a => c.EightSideDistanceTo(a) < 2)))
+            .ToList();
+        return makers.Count > 0 ? Deliver(makers.MaxBy(e => e.Value).Key) : null;
+    }
+
+    /// <summary>The best move's cells and the slots below them that its fall would disturb.</summary>
+    private static List<int2> BestArea(Move best)
+    {
+        var cells = MatchedCells(best).Append(best.from);
+        if (best.to is { } to)
+            cells = cells.Append(to);
+        var area = new List<int2>();
+        foreach (var cell in cells.Distinct())
+        {
+            area.Add(cell);
+            if (Slot.allActive[cell] is { } slot)
+                area.AddRange(slot.fallingSequenceAfterThis.Select(s => s.position));
+        }
+        return area;
+    }
+}

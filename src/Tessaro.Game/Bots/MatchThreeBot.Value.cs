@@ -1,0 +1,164 @@
+using Tessaro.Generator;
+using Move = Tessaro.Rules.MatchThreeSwapRule.Move;
+
+namespace Tessaro.Bots;
+
+public sealed partial class MatchThreeBot
+{
+    private const int CreateBonusBase = 100;
+    private const int MaxStep = 3;
+
+    /// <summary>Values one legal move with a look ahead of one fall, and records its value, steps and targets.</summary>
+    private void ValueMove(Move m)
+    {
+        curMove = m;
+        var lookAhead = new List<Move>();
+        var followUps = new List<GMove>();
+        if (m.solution is not null && m.booster is null)
+            followUps = MatchLookAhead(m, lookAhead);
+        if (m.booster is { } booster && !IsKind(booster, ItemID.GrayBomb) && !IsKind(booster, ItemID.DiscoBall))
+            BoosterLookAhead(m, lookAhead);
+        // TODO(feature): the look-ahead of a rocket and flyer mix, once two swapped specials make a mix move
+        var (value, baseStep) = FollowUpValue(m, followUps);
+        var candidates = lookAhead.Count > 0 ? lookAhead : [m];
+        var steps = baseStep;
+        foreach (var u in candidates)
+            steps = Math.Max(
+                steps,
+                Math.Min(Math.Max(ValueCandidate(m, u, baseStep, ref value), baseStep), baseStep + 1)
+            );
+        movePointDic[m] = value;
+        moveStepDic[m] = Math.Min(steps, MaxStep);
+    }
+
+    private List<GMove> MatchLookAhead(Move m, List<Move> lookAhead)
+    {
+        var solution = m.solution!;
+        matchContentCount[m].Add(solution.contentCount);
+        matchColor[m].Add(solution.color);
+        var same = MatchThreeSwapRule.curMoves.Where(x => x.from == m.from && x.to == m.to).ToList();
+        var (predicted, followUps) = MatchThreeSwapSmartGenerator.FindBoosterAfterMove(same);
+        if (predicted.Count == 0)
+            return followUps;
+        var v = new Move
+        {
+            from = m.from,
+            to = m.to,
+            solution = BotSolutions.CopyOf(solution),
+        };
+        matchContentCount[v] = [solution.contentCount];
+        matchColor[v] = [solution.color];
+        foreach (var x in predicted)
+        {
+            var s = x.ToSolution();
+            if (s.bombType > v.solution.bombType)
+            {
+                v.solution.bombType = s.bombType;
+                v.solution.bomb = s.bomb;
+                v.solution.bombSlot = s.bombSlot;
+            }
+            AppendSegment(v, s, x.matchColor);
+        }
+        lookAhead.Add(v);
+        return followUps;
+    }
+
+    private void BoosterLookAhead(Move m, List<Move> lookAhead)
+    {
+        var f = new Move
+        {
+            from = m.from,
+            to = m.to ?? m.from,
+            solution = BotSolutions.Empty(),
+        };
+        if (!FillBlastCells(f, BoosterChainWithoutFlyers(m)))
+            return;
+        var (predicted, _) = MatchThreeSwapSmartGenerator.FindBoosterAfterMove([f]);
+        if (predicted.Count == 0)
+            return;
+        var v = new Move
+        {
+            from = m.from,
+            to = m.to,
+            booster = m.booster,
+            solution = m.solution is null ? null : BotSolutions.CopyOf(m.solution),
+        };
+        matchContentCount[v] = m.solution is null ? [] : [m.solution.contentCount];
+        matchColor[v] = m.solution is null ? [] : [m.solution.color];
+        foreach (var x in predicted)
+            MergePredicted(v, x);
+        lookAhead.Add(v);
+    }
+
+    private void MergePredicted(Move v, GSolution x)
+    {
+        var s = x.ToSolution();
+        if (v.solution is null)
+        {
+            v.solution = BotSolutions.CopyOf(s);
+        }
+        else
+        {
+            BotSolutions.AppendCells(v.solution, s);
+            if (s.bombType > v.solution.bombType)
+            {
+                v.solution.bombType = s.bombType;
+                v.solution.bomb = s.bomb;
+            }
+        }
+        matchContentCount[v].Add(s.contentCount);
+        matchColor[v].Add(x.matchColor);
+    }
+
+    private void AppendSegment(Move v, MatchThreeSwapRule.Solution s, ItemColor color)
+    {
+        BotSolutions.AppendCells(v.solution!, s);
+        matchContentCount[v].Add(s.contentCount);
+        matchColor[v].Add(color);
+    }
+
+    private List<Slot> BoosterChainWithoutFlyers(Move m)
+    {
+        var byFlyer = new List<Slot>();
+        var chain = BombDestroyChainSlots(m.booster!, ActiveBoosterSlot(m), [], byFlyer);
+        chain.RemoveAll(byFlyer.Contains);
+        return chain;
+    }
+
+    /// <summary>Puts the cells that a blast clears into the move; false when the blast reaches a disco ball.</summary>
+    private static bool FillBlastCells(Move f, List<Slot> chain)
+    {
+        foreach (var slot in chain)
+        {
+            var top = slot.GetTopContent();
+            if (top is null or IProtectModifier || top.layer > 1 || top.neverDestroy || top.ingredient)
+                continue;
+            if (IsKind(top, ItemID.DiscoBall))
+                return false;
+            if (!BotSolutions.AppendCell(f.solution!, slot.position, top))
+                break;
+        }
+        return true;
+    }
+
+    private (int value, int baseStep) FollowUpValue(Move m, List<GMove> followUps)
+    {
+        var value = 0;
+        var baseStep = 1;
+        foreach (var g in followUps)
+        {
+            for (var i = 0; i < g.solutionCount; i++)
+            {
+                var kind = MatchThreeSwapRule.CombinationTypeToItemID[g.solutions[i].bombType];
+                var bonus = CreateBombAddPoint(kind);
+                if (bonus < 1)
+                    continue;
+                value += bonus - CreateBonusBase;
+                baseStep = 2;
+                if (kind == ItemID.DiscoBall)
+                    addDiscoPoints.TryAdd(m, bonus - CreateBonusBase);
+            }
+        }
+        return (value, baseStep);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Security.Cryptography;
+using System.Text;
+using Tessaro.Board;
+using Tessaro.Bots;
+using Tessaro.Content.Board;
+using Tessaro.Engine;
+using Tessaro.Engine.Platform;
+using Tessaro.Engine.Scenes;
+using Tessaro.Foundation;
+using Tessaro.GameCore;
+using Tessaro.Home;
+using Tessaro.Levels;
+using Tessaro.Rules;
+
+namespace Tessaro.Tools;
+
+/// <summary>One game of the autoplay verb, in a world of its own, to a win, a loss or a stalled board.</summary>
+public static class AutoplayGame
+{
+    public const string Win = "win";
+    public const string Lose = "lose";
+    public const string Stall = "stall";
+
+    // A game that has not ended after this many frames (about 33 minutes of play) counts as stalled.
+    private const int FrameLimit = 120_000;
+
+    // A board that stays busy this long without asking for a move counts as stalled.
+    private const int RestLimit = 3_600;
+
+    private static readonly DateTime Start = new(2026, 1, 1);
+
+    public static AutoplayResult Play(int level, int seed, AutoplayOptions options)
+    {
+        using var world = new World(
+            new WorldOptions
+            {
+                Repeatable = true,
+                Seed = seed,
+                HostClock = new ManualClock(Start),
+            }
+        );
+        using var scope = world.Enter();
+        var reports = ErrorReport.Count;
+        ErrorReport.Reported += (tag, error) => Console.Error.WriteLine($"level {level} seed {seed}: {tag} {error}");
+        var (result, frames) = PlayIn(world, level, seed, options);
+        var movesLeft = SessionInfo.current?.GetMovesCount() ?? 0;
+        return new AutoplayResult(level, seed, result, movesLeft, frames, ErrorReport.Count - reports, BoardHash());
+    }
+
+    private static (string result, int frames) PlayIn(World world, int level, int seed, AutoplayOptions options)
+    {
+        BoardCatalogue.Register();
+        LevelFileManager.Instance = LevelFileManager.Shipped();
+        if (options.LevelFile is { } file)
+            LevelTexts.Load = _ => File.ReadAllText(file.FullName);
+        // TODO(feature): --no-steering turns the difficulty steering off once it can be switched off
+        var scene = new SceneObject("Game").AddComponent<GameScene>();
+        if (!scene.StartLevel(level) || SessionInfo.current?.rule is not MatchThreeSwapRule rule)
+            return (Stall, 0);
+        return options.ByBot ? PlayByBot(world, rule) : PlayAtRandom(world, rule, seed);
+    }
+
+    private static (string, int) PlayByBot(World world, MatchThreeSwapRule rule)
+    {
+        var bot = new SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
+        var finished = false;
+        MatchThreeBot.OnBotRunningFinished.AddListener(() => finished = true);
+        bot.Run(BotType.Human, 0);
+        var frames = 0;
+        var idle = 0;
+        while (!finished && !rule.IsEndGame && frames < FrameLimit && idle < RestLimit)
+        {
+            world.Step();
+            frames++;
+            idle = IsWaiting(rule) ? idle + 1 : 0;
+        }
+        return (Outcome(rule), frames);
+    }
+
+    private static (string, int) PlayAtRandom(World world, MatchThreeSwapRule rule, int seed)
+    {
+        var random = new Random(seed);
+        var frames = 0;
+        var busy = 0;
+        while (!rule.IsEndGame && frames < FrameLimit && busy < RestLimit)
+        {
+            world.Step();
+            frames++;
+            if (!IsWaiting(rule))
+            {
+                busy++;
+                continue;
+            }
+            busy = 0;
+            var moves = MatchThreeSwapRule.curMoves;
+            if (moves.Count == 0)
+                continue;
+            PlayOne(rule, moves[random.Next(moves.Count)]);
+        }
+        return (Outcome(rule), frames);
+    }
+
+    private static void PlayOne(MatchThreeSwapRule rule, MatchThreeSwapRule.Move move)
+    {
+        if (Slot.allActive[move.from] is not { } from)
+            return;
+        if (move.to is not { } to)
+        {
+            rule.Match(from);
+            return;
+        }
+        rule.SwapByPlayer(from, MyUtils.ToSide(to - move.from));
+    }
+
+    private static bool IsWaiting(MatchThreeSwapRule rule) =>
+        SessionInfo.current is { isPlaying: true }
+        && rule.mode == PlayingMode.Wait
+        && !rule.swaping
+        && rule.hasNoFalling;
+
+    private static string Outcome(MatchThreeSwapRule rule) =>
+        rule.mode switch
+        {
+            PlayingMode.YouWin => Win,
+            PlayingMode.YouLose => Lose,
+            _ when rule.IsEndGame && SessionInfo.current is { isPlaying: false } => Win,
+            _ => Stall,
+        };
+
+    /// <summary>A digest of what lies in every slot, so two runs of one seed can be compared.</summary>
+    private static string BoardHash()
+    {
+        var text = new StringBuilder();
+        foreach (var slot in Slot.allActive.Values.OrderBy(s => s.position.y).ThenBy(s => s.position.x))
+        {
+            text.Append(slot.position).Append(':');
+            foreach (var content in slot.contents)
+                text.Append(content.itemID).Append('/').Append(content.color).Append(',');
+            text.Append(';');
+        }
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
+    }
+}

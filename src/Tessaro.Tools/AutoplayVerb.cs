@@ -1,0 +1,193 @@
+using System.CommandLine;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Spectre.Console;
+using Tessaro.Content.Board;
+using Tessaro.Engine;
+using Tessaro.Engine.Platform;
+using Tessaro.Engine.Scenes;
+using Tessaro.Home;
+
+namespace Tessaro.Tools;
+
+/// <summary>
+/// The autoplay verb: plays levels without a window, one world per game on all cores, by the bot or by a player that
+/// swaps at random, and fails on any error report or stalled board.
+/// </summary>
+public static class AutoplayVerb
+{
+    public static Command Create()
+    {
+        var levels = new Option<string?>("--levels") { Description = "Levels to play, as A-B or N" };
+        var file = new Option<FileInfo?>("--level-file") { Description = "A level file to play" };
+        var runs = new Option<int>("--runs") { Description = "Games per level", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "First seed", DefaultValueFactory = _ => 1 };
+        var player = new Option<string>("--player") { Description = "bot or random", DefaultValueFactory = _ => "bot" };
+        var noSteering = new Option<bool>("--no-steering") { Description = "Random refills, no difficulty steering" };
+        var json = new Option<FileInfo?>("--json") { Description = "Write the results as JSON" };
+        var cores = new Option<int>("--cores")
+        {
+            Description = "Games played at once",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
+        var command = new Command("autoplay", "Play levels by themselves")
+        {
+            levels,
+            file,
+            runs,
+            seed,
+            player,
+            noSteering,
+            json,
+            cores,
+        };
+        command.SetAction(parsed =>
+            Run(
+                new AutoplayOptions(
+                    parsed.GetValue(levels),
+                    parsed.GetValue(file),
+                    parsed.GetValue(runs),
+                    parsed.GetValue(seed),
+                    parsed.GetValue(player)!,
+                    parsed.GetValue(noSteering),
+                    Math.Max(1, parsed.GetValue(cores))
+                ),
+                parsed.GetValue(json)
+            )
+        );
+        return command;
+    }
+
+    public static int Run(AutoplayOptions options, FileInfo? json)
+    {
+        if (!options.TryPlan(out var games, out var problem))
+        {
+            Console.Error.WriteLine($"autoplay: {problem}");
+            return 1;
+        }
+        var results = PlayAll(games, options);
+        PrintTable(results);
+        if (json is not null)
+        {
+            json.Directory?.Create();
+            File.WriteAllText(json.FullName, JsonSerializer.Serialize(results, JsonOptions));
+        }
+        return results.Any(r => r.errors > 0 || r.result == AutoplayGame.Stall) ? 1 : 0;
+    }
+
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    };
+
+    private static AutoplayResult[] PlayAll(List<(int level, int seed)> games, AutoplayOptions options)
+    {
+        var results = new AutoplayResult[games.Count];
+        AnsiConsole
+            .Progress()
+            .Start(progress =>
+            {
+                var task = progress.AddTask("autoplay", maxValue: games.Count);
+                Parallel.For(
+                    0,
+                    games.Count,
+                    new ParallelOptions { MaxDegreeOfParallelism = options.Cores },
+                    i =>
+                    {
+                        results[i] = AutoplayGame.Play(games[i].level, games[i].seed, options);
+                        task.Increment(1);
+                    }
+                );
+            });
+        return results;
+    }
+
+    private static void PrintTable(AutoplayResult[] results)
+    {
+        var table = new Table().AddColumns("level", "games", "wins", "losses", "stalls", "errors", "moves left");
+        foreach (var group in results.GroupBy(r => r.level).OrderBy(g => g.Key))
+        {
+            table.AddRow(
+                group.Key.ToString(),
+                group.Count().ToString(),
+                group.Count(r => r.result == AutoplayGame.Win).ToString(),
+                group.Count(r => r.result == AutoplayGame.Lose).ToString(),
+                group.Count(r => r.result == AutoplayGame.Stall).ToString(),
+                group.Sum(r => r.errors).ToString(),
+                group.Average(r => r.movesLeft).ToString("0.0")
+            );
+        }
+        AnsiConsole.Write(table);
+        var wins = results.Count(r => r.result == AutoplayGame.Win);
+        AnsiConsole.MarkupLine(
+            $"win rate: {wins}/{results.Length} ({100.0 * wins / Math.Max(1, results.Length):0.0}%)"
+        );
+    }
+}
+
+/// <summary>What the autoplay verb was asked to play.</summary>
+public sealed record AutoplayOptions(
+    string? Levels,
+    FileInfo? LevelFile,
+    int Runs,
+    int Seed,
+    string Player,
+    bool NoSteering,
+    int Cores = 1
+)
+{
+    public bool ByBot => Player == "bot";
+
+    /// <summary>Every (level, seed) pair to play, or the reason the options make no sense.</summary>
+    public bool TryPlan(out List<(int level, int seed)> games, out string problem)
+    {
+        games = [];
+        problem = "";
+        if (Player is not ("bot" or "random"))
+            problem = $"unknown player {Player}";
+        else if (Runs < 1)
+            problem = "--runs must be at least 1";
+        else if ((Levels is null) == (LevelFile is null))
+            problem = "give either --levels or --level-file";
+        else if (LevelFile is { Exists: false })
+            problem = $"no level file {LevelFile.FullName}";
+        else if (!TryLevels(out var first, out var last))
+            problem = $"bad level range {Levels}";
+        else
+            games =
+            [
+                .. Enumerable
+                    .Range(first, last - first + 1)
+                    .SelectMany(l => Enumerable.Range(Seed, Runs).Select(s => (l, s))),
+            ];
+        return problem.Length == 0;
+    }
+
+    private bool TryLevels(out int first, out int last)
+    {
+        first = last = FileLevel;
+        if (Levels is null)
+            return true;
+        var parts = Levels.Split('-');
+        if (!int.TryParse(parts[0], out first) || first < 1)
+            return false;
+        last = first;
+        return parts.Length == 1 || (parts.Length == 2 && int.TryParse(parts[1], out last) && last >= first);
+    }
+
+    /// <summary>The number that a level file's name gives, else 1.</summary>
+    public int FileLevel =>
+        LevelFile is null ? 1 : Math.Max(1, Tessaro.Levels.LevelFileManager.FileNameToLevel(LevelFile.Name));
+}
+
+/// <summary>One game's outcome, as the JSON report lists it.</summary>
+public sealed record AutoplayResult(
+    int level,
+    int seed,
+    string result,
+    int movesLeft,
+    int frames,
+    int errors,
+    string boardHash
+);

@@ -1,0 +1,127 @@
+using Tessaro.Bots;
+using Tessaro.Content.Board;
+using Tessaro.Engine;
+using Tessaro.Engine.Platform;
+using Tessaro.Engine.Scenes;
+using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
+
+namespace Tessaro.Game.Tests.Bots;
+
+[Collection(LevelSessions.Name)]
+public sealed class MatchThreeBotTests : IDisposable
+{
+    private const int FrameLimit = 60_000;
+
+    private readonly World world = new(
+        new WorldOptions
+        {
+            Repeatable = true,
+            Seed = 3,
+            HostClock = new ManualClock(new DateTime(2026, 1, 1)),
+        }
+    );
+
+    public void Dispose() => world.Dispose();
+
+    private (MatchThreeBot bot, MatchThreeSwapRule rule) StartLevel(int level)
+    {
+        BoardCatalogue.Register();
+        LevelFileManager.Instance = LevelFileManager.Shipped();
+        var scene = new SceneObject("Game").AddComponent<GameScene>();
+        Assert.True(scene.StartLevel(level));
+        var bot = new SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
+        return (bot, (MatchThreeSwapRule)SessionInfo.current!.rule!);
+    }
+
+    private void StepUntil(Func<bool> done)
+    {
+        for (var frame = 0; frame < FrameLimit && !done(); frame++)
+            world.Step();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void TheBotPlaysALevelToItsEndAndReportsTheRunOnce(int level)
+    {
+        using var scope = world.Enter();
+        var reports = ErrorReport.Count;
+        var (bot, rule) = StartLevel(level);
+        var finished = 0;
+        MatchThreeBot.OnBotRunningFinished.AddListener(() => finished++);
+        var swaps = 0;
+        Project.onSwapByPlayer.AddListener((_, _) => swaps++);
+
+        bot.Run(BotType.Human, 0);
+        StepUntil(() => finished > 0);
+        // The hub announces the end more than once; the run must still finish once.
+        for (var frame = 0; frame < 600; frame++)
+            world.Step();
+
+        Assert.Equal(1, finished);
+        Assert.True(rule.IsEndGame);
+        Assert.False(bot.IsRunning);
+        Assert.True(swaps >= 1);
+        Assert.Equal(reports, ErrorReport.Count);
+    }
+
+    [Fact]
+    public void StoppingClearsTheLoopsAndNoLevelEndReachesTheBotAfterwards()
+    {
+        using var scope = world.Enter();
+        var (bot, rule) = StartLevel(1);
+        var finished = 0;
+        MatchThreeBot.OnBotRunningFinished.AddListener(() => finished++);
+        bot.Run(BotType.Human, 10);
+        StepUntil(() => rule.mode == PlayingMode.Wait && SessionInfo.current!.isPlaying);
+
+        bot.StopBot();
+        Assert.Equal(0, MatchThreeBot.loopTime);
+        SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
+
+        Assert.Equal(0, finished);
+        Assert.False(bot.IsRunning);
+    }
+
+    [Fact]
+    public void AHintDeliveryReturnsTheChosenMoveAndLeavesTheBoardAlone()
+    {
+        using var scope = world.Enter();
+        var (bot, rule) = StartLevel(1);
+        StepUntil(() => rule.mode == PlayingMode.Wait && SessionInfo.current!.isPlaying && rule.hasNoFalling);
+        var before = Slot.allActive.Values.Select(s => s.chip).ToList();
+        var swaps = 0;
+        Project.onSwapByPlayer.AddListener((_, _) => swaps++);
+        MatchThreeBot.helpHint = true;
+        try
+        {
+            bot.Run(BotType.Human, 0);
+            var hint = bot.NewBotPlay();
+            world.Step();
+
+            Assert.NotNull(hint);
+            Assert.Contains(hint, MatchThreeSwapRule.curMoves);
+            Assert.Equal(0, swaps);
+            Assert.Equal(before, Slot.allActive.Values.Select(s => s.chip).ToList());
+        }
+        finally
+        {
+            MatchThreeBot.helpHint = false;
+        }
+    }
+
+    [Theory]
+    [InlineData(20, 0.5f, 3)]
+    [InlineData(15, 0.5f, 3)]
+    [InlineData(14, 0.4f, 2)]
+    [InlineData(10, 0.4f, 2)]
+    [InlineData(9, 0.3f, 0)]
+    [InlineData(5, 0.3f, 0)]
+    [InlineData(4, 0.25f, 0)]
+    [InlineData(0, 0.25f, 0)]
+    public void TheMovesLeftChooseTheAlmostWinShareAndTheBoosterCap(int movesLeft, float share, int cap)
+    {
+        Assert.Equal((share, cap), MatchThreeBot.MoveBand(movesLeft));
+    }
+}
