@@ -3,6 +3,7 @@ using System.Text;
 using Tessaro.Board;
 using Tessaro.Bots;
 using Tessaro.Content.Board;
+using Tessaro.Content.Scenes;
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
@@ -49,16 +50,24 @@ public static class AutoplayGame
 
     private static (string result, int frames) PlayIn(World world, int level, int seed, AutoplayOptions options)
     {
-        BoardCatalogue.Register();
+        // The level scene as the game builds it: its goal panel and collectors count the goals.
+        GameSceneContent.Register(world);
         LevelFileManager.Instance = LevelFileManager.Shipped();
         if (options.LevelFile is { } file)
             LevelTexts.Load = _ => File.ReadAllText(file.FullName);
+        // A scripted lesson would take only its own swap; the players here skip dialogues.
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
         // TODO(feature): --no-steering turns the difficulty steering off once it can be switched off
-        var scene = new SceneObject("Game").AddComponent<GameScene>();
-        if (!scene.StartLevel(level) || SessionInfo.current?.rule is not MatchThreeSwapRule rule)
+        SceneLoader.LoadLevel(level);
+        for (var frame = 0; frame < RestLimit && !IsReady(); frame++)
+            world.Step();
+        if (SessionInfo.current?.rule is not MatchThreeSwapRule rule || !IsReady())
             return (Stall, 0);
         return options.ByBot ? PlayByBot(world, rule) : PlayAtRandom(world, rule, seed);
     }
+
+    private static bool IsReady() =>
+        SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
 
     private static (string, int) PlayByBot(World world, MatchThreeSwapRule rule)
     {
