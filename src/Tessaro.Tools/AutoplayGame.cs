@@ -66,6 +66,15 @@ public static class AutoplayGame
         return options.ByBot ? PlayByBot(world, rule) : PlayAtRandom(world, rule, seed);
     }
 
+    /// <summary>Out of moves, the players here decline the offer of more, so the level is lost.</summary>
+    private static void DeclineMoreMoves()
+    {
+        if (!LevelRule.WaitingUserBuyMove)
+            return;
+        Ui.PopupManager.Instance?.CloseAllPopup(false);
+        LevelRule.WaitingUserBuyMove = false;
+    }
+
     private static bool IsReady() =>
         SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
 
@@ -80,6 +89,7 @@ public static class AutoplayGame
         while (!finished && !rule.IsEndGame && frames < FrameLimit && idle < RestLimit)
         {
             world.Step();
+            DeclineMoreMoves();
             frames++;
             idle = IsWaiting(rule) ? idle + 1 : 0;
         }
@@ -94,6 +104,7 @@ public static class AutoplayGame
         while (!rule.IsEndGame && frames < FrameLimit && busy < RestLimit)
         {
             world.Step();
+            DeclineMoreMoves();
             frames++;
             if (!IsWaiting(rule))
             {
