@@ -81,6 +81,8 @@ public sealed class MainRoadTests
         var popup = DesignTaskPopup.Instance!;
         // The lesson may have lifted the button above its dim, out of its cell.
         var buy = popup.cells[0].button!.Owner;
+        // Lifted above the lesson's dim or not, the button stands in its own cell.
+        Assert.True(driver.ScreenRectOf(popup.cells[0].Owner).Contains(driver.ScreenRectOf(buy).Center));
         driver.TapAt(driver.AimAt(buy));
         driver.WaitUntil(() => PlayerStatus.Instance.starNum == starsBefore - 1, "a star spent");
         driver.WaitUntil(() => CarDecorManager.Instance is { IsDecorating: false }, "the step played", LongWait);

@@ -1,6 +1,7 @@
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Foundation;
 
 namespace Tessaro.Tutorials;
 
@@ -23,6 +24,7 @@ public sealed class TutItem : FieldCleaner
 
     SceneObject? homeParent;
     int homeIndex;
+    UiRectData? homeLayout;
     Button? button;
     Routine? follow;
 
@@ -86,14 +88,40 @@ public sealed class TutItem : FieldCleaner
             return;
         }
         if (needReparent)
-        {
-            Owner.SetParent(manager.blockRaycast.Owner, keepWorld: true);
-            SafeInvokeUtil.SafeInvoke(OnChangeParent);
-        }
+            Lift(manager.blockRaycast.Owner);
         if (updateHand)
             follow = StartRoutine(FollowHand(manager, showHand));
         else
             manager.ShowHandOver(showHand, Owner);
+    }
+
+    /// <summary>
+    /// Moves the element above the tutorial's dim where it stands on screen: an interface rectangle is laid out by its
+    /// anchors, so it is re-anchored to the same place in its new parent and gets its own layout back on return.
+    /// </summary>
+    void Lift(SceneObject above)
+    {
+        var rect = Owner.GetComponent<UiRect>();
+        var onScreen = rect?.ScreenRect;
+        if (rect is not null)
+        {
+            homeLayout = new UiRectData();
+            homeLayout.PullFromTransform(rect);
+        }
+        Owner.SetParent(above, keepWorld: true);
+        if (rect is not null && onScreen is { } place && rect.ParentRect is { } parent)
+            KeepInPlace(rect, parent, place);
+        SafeInvokeUtil.SafeInvoke(OnChangeParent);
+    }
+
+    static void KeepInPlace(UiRect rect, UiRect parent, Engine.Graphics.Rect place)
+    {
+        if (!parent.ViewToLocal(place.Min, out var min) || !parent.ViewToLocal(place.Max, out var max))
+            return;
+        var centre = new System.Numerics.Vector2(0.5f, 0.5f);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = centre;
+        rect.AnchoredPosition = (min + max) / 2 - parent.Rect.Center;
+        rect.SizeDelta = System.Numerics.Vector2.Abs(max - min);
     }
 
     IEnumerator<object?> FollowHand(TutorialManager manager, bool showHand)
@@ -120,6 +148,8 @@ public sealed class TutItem : FieldCleaner
             return;
         Owner.SetParent(homeParent, keepWorld: true);
         Owner.SetSiblingIndex(homeIndex);
+        if (Owner.GetComponent<UiRect>() is { } rect)
+            homeLayout?.PushToTransform(rect);
         SafeInvokeUtil.SafeInvoke(OnReparent);
         // TODO(feature): EventManager.ForceRefreshLayout when the element is an event icon, once the icons exist
     }
