@@ -31,7 +31,7 @@ void main()
     float wrap = max((dot(n, l) + 0.4) / 1.4, 0.0);
     vec3 h = normalize(l + v);
     float shininess = mix(6.0, 220.0, smoothness * smoothness);
-    float spec = pow(max(dot(n, h), 0.0), shininess) * mix(0.04, 1.4, smoothness);
+    float highlight = pow(max(dot(n, h), 0.0), shininess) * mix(0.04, 1.4, smoothness);
 
     // The garage as a reflection: dark floor below, warm ceiling lamps above, one bright strip light.
     vec3 r = reflect(-v, n);
@@ -42,7 +42,7 @@ void main()
     vec3 diffuse = base * (ambientColor + lightColor * wrap) * (1.0 - 0.5 * metallic);
     vec3 tint = mix(vec3(1.0), base, metallic);
     vec3 reflection = env * tint * (metallic * 0.6 + fresnel * smoothness * 0.7);
-    vec3 color = diffuse + reflection + lightColor * spec * tint;
+    vec3 color = diffuse + reflection + lightColor * highlight * tint;
     color += fresnel * smoothness * 0.15 * vec3(0.8, 0.85, 1.0);
     finalColor = vec4(color, fragColor.a);
 }

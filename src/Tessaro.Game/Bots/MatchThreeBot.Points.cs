@@ -60,7 +60,7 @@ public sealed partial class MatchThreeBot
         var point = content.GetPoint(slot, mixBomb, crossDirection);
         if (point != 0 || content is not IBigBlock big)
             return point;
-        return big.GetSlots().Select(s => content.GetPoint(s, mixBomb, crossDirection)).Append(0).Max();
+        return big.Footprint.slots.Select(s => content.GetPoint(s, mixBomb, crossDirection)).Append(0).Max();
     }
 
     /// <summary>The slot-point table's entry, or 0 when the slot has none.</summary>

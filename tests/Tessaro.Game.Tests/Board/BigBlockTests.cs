@@ -69,7 +69,7 @@ public class BigBlockTests
         var box = Box(board[0, 0], blockContexts);
         var blast = HitContext.Spawn(HitReason.BombExplosion, ItemID.None, ItemColor.Unknown, ItemID.None, false);
         blast.commonID = 5;
-        foreach (var cell in box.GetSlots().ToList())
+        foreach (var cell in box.Footprint.slots.ToList())
         {
             blast.hitPos = cell.position;
             box.Hit(blast, false);

@@ -42,7 +42,7 @@ public class BigObjectTests
         using var board = new BoardFixture("######", "######", "######", "######", "######", "######");
         ILiveContent.InitAll();
         var statue = Place(new Statue(), board[4, 4], direction);
-        Assert.Equal([int2.Get(4, 4), int2.Get(x, y)], statue.GetSlotsPos());
+        Assert.Equal([int2.Get(4, 4), int2.Get(x, y)], statue.Footprint.slotsPos);
         Assert.Same(board[4, 4], BigObjectHelper.ConvertBigObject(board[x, y]));
         Assert.Same(statue, board[x, y].block);
     }
@@ -62,11 +62,11 @@ public class BigObjectTests
         Assert.Same(board[x, y], part.slotInMap);
     }
 
-    private sealed class PartedBlock(BaseContent part) : IBigBlock
+    private sealed class PartedBlock(BaseContent part) : IBigBlock, IBigObject
     {
         public override bool CanItContainChip() => false;
 
-        public override List<BaseContent>? GetItems() => [part];
+        public List<BaseContent>? GetItems() => [part];
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class BigObjectTests
         var small = TestPieces.Chip(board[1, 1]);
         var big = Place(new BigChip(), board[1, 0], Side.Top);
         Assert.True(small.killed);
-        Assert.Equal([int2.Get(1, 0), int2.Get(1, 1)], big.GetSlotsPos());
+        Assert.Equal([int2.Get(1, 0), int2.Get(1, 1)], big.Footprint.slotsPos);
         Assert.Equal([board[0, 0], board[0, 1]], big.nearSlots);
     }
 

@@ -17,11 +17,11 @@ public partial class BaseBigBlock : IBigBlock
 
     public override bool CanItContainChip() => false;
 
-    public override List<BaseContent>? GetItems() => items;
+    public virtual List<BaseContent>? GetItems() => items;
 
-    public override List<BaseContent>? GetCurItems() => curItems;
+    public virtual List<BaseContent>? GetCurItems() => curItems;
 
-    public override BaseContent? GetHitItem(Func<BaseContent, bool> predicate) =>
+    public virtual BaseContent? GetHitItem(Func<BaseContent, bool> predicate) =>
         SubItems.Pick(curItems, breakFromLast, predicate);
 
     public virtual void OnValidate()
@@ -80,7 +80,7 @@ public partial class BaseBigBlock : IBigBlock
 
     public override List<Slot> BombDestroySlots()
     {
-        if (!hitByBomb() || root is null)
+        if (!hitByBomb() || footprint.root is not { } root)
             return [];
         return Shape(Direction).Select(offset => Slot.allActive[root.position + offset]).OfType<Slot>().ToList();
     }

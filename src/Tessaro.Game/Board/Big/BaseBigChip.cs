@@ -11,11 +11,11 @@ public class BaseBigChip : IBigChip
     public bool breakFromLast;
     public BaseContent? lastHitItem;
 
-    public override List<BaseContent>? GetItems() => items;
+    public virtual List<BaseContent>? GetItems() => items;
 
-    public override List<BaseContent>? GetCurItems() => curItems;
+    public virtual List<BaseContent>? GetCurItems() => curItems;
 
-    public override BaseContent? GetHitItem(Func<BaseContent, bool> predicate) =>
+    public virtual BaseContent? GetHitItem(Func<BaseContent, bool> predicate) =>
         SubItems.Pick(curItems, breakFromLast, predicate);
 
     public virtual void OnValidate()
@@ -78,7 +78,7 @@ public class BaseBigChip : IBigChip
 
     public override List<Slot> BombDestroySlots()
     {
-        if (!hitByBomb() || root is null)
+        if (!hitByBomb() || footprint.root is not { } root)
             return [];
         return Shape(Direction).Select(offset => Slot.allActive[root.position + offset]).OfType<Slot>().ToList();
     }

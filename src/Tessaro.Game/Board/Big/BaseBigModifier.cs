@@ -22,9 +22,9 @@ public partial class BaseBigModifier : IBigModifier
         set { }
     }
 
-    public override List<BaseContent>? GetItems() => items;
+    public virtual List<BaseContent>? GetItems() => items;
 
-    public override List<BaseContent>? GetCurItems() => curItems;
+    public virtual List<BaseContent>? GetCurItems() => curItems;
 
     public virtual void OnValidate()
     {

@@ -1,42 +1,22 @@
-using System.Numerics;
-
 namespace Tessaro.Board;
 
 /// <summary>A multi-slot protecting modifier.</summary>
 public abstract class IBigProtectModifier : IProtectModifier, IBigObject
 {
+    public BigFootprint footprint = new();
     public List<Slot> nearSlots = [];
+
+    public BigFootprint Footprint => footprint;
 
     public virtual void BigSetup(Slot slot, bool setupPos, Side direction)
     {
         BigObjectHelper.Setup(slot, this, setupPos, direction);
-        nearSlots = BigObjectHelper.NearSlots(slots, true);
+        nearSlots = BigObjectHelper.NearSlots(Footprint.slots, true);
     }
-
-    public Slot? root;
-    public Vector4 editorColor = Vector4.One;
-    public List<Slot> slots = [];
-    public List<int2> slotsPos = [];
-
-    public virtual bool CanBigObjectContainChips() => true;
-
-    public virtual List<Slot> GetSlots() => slots;
-
-    public virtual List<int2> GetSlotsPos() => slotsPos;
-
-    public virtual void SetRootSlot(Slot slot) => root = slot;
-
-    public virtual Slot? GetRootSlot() => root;
-
-    public virtual Vector4 GetEditorColor() => editorColor;
 
     public virtual IReadOnlyList<int2> Shape(Side direction) => BigObjectHelper.DefaultShape;
 
-    public virtual IReadOnlyList<Vector2> ShapPos(Side direction) => BigObjectHelper.DefaultShapePos;
+    public virtual IReadOnlyList<System.Numerics.Vector2> ShapPos(Side direction) => BigObjectHelper.DefaultShapePos;
 
-    public virtual List<BaseContent>? GetItems() => null;
-
-    public virtual List<BaseContent>? GetCurItems() => null;
-
-    public virtual BaseContent? GetHitItem(Func<BaseContent, bool> predicate) => null;
+    public virtual bool CanBigObjectContainChips() => true;
 }
