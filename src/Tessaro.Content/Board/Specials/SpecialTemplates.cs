@@ -43,6 +43,7 @@ public static class SpecialTemplates
                     itemID = ItemID.CrossGrayBomb,
                     isChip = true,
                     isBomb = true,
+                    sprite = Folder + "line_rocket_h",
                 };
                 root.AddComponent(rocket);
                 rocket.docObj = Look(root, "Vertical", "line_rocket_v");
@@ -61,6 +62,7 @@ public static class SpecialTemplates
                 var special = make();
                 special.isChip = true;
                 special.isBomb = true;
+                special.sprite = Folder + sprite;
                 root.AddComponent(special);
                 var look = Look(root, "Look", sprite);
                 HintClips.AddTo(root, special, look.Name);
