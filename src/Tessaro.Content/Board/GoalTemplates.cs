@@ -10,9 +10,17 @@ public static class GoalTemplates
     /// <summary>The counter a goal shows on the goal panel; goals count only what a counter of theirs shows.</summary>
     public static readonly Template<TargetCounter> Counter = new("TargetCounter", root => new TargetCounter());
 
+    /// <summary>A collected piece flies from the board to its counter.</summary>
+    private static Tessaro.BoardView.CollectionEffect Flight => Effects.CollectEffectTemplates.Collection.Main;
+
     public static readonly Template<ColorCollectionGoal> ColorGoal = new(
         "ColorGoal",
-        root => new ColorCollectionGoal { counter = Counter.Main, sprite = "board/chips/red" }
+        root => new ColorCollectionGoal
+        {
+            counter = Counter.Main,
+            sprite = "board/chips/red",
+            collectionEffect = Flight,
+        }
     );
 
     public static readonly Template<TimerGoal> TimerGoal = new(
@@ -27,6 +35,7 @@ public static class GoalTemplates
             counter = Counter.Main,
             target = PieceTemplates.WoodBox.Main,
             sprite = PieceTemplates.WoodBoxSprite,
+            collectionEffect = Flight,
         }
     );
 
@@ -61,6 +70,7 @@ public static class GoalTemplates
                 counter = Counter.Main,
                 target = piece.Main,
                 sprite = piece.Main.sprite,
+                collectionEffect = Flight,
             }
         );
 }

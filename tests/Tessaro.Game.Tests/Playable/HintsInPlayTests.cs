@@ -62,6 +62,31 @@ public sealed class HintsInPlayTests : IDisposable
         Assert.All(swaps, m => Assert.Equal(m.to, m.activeBoosterPos));
     }
 
+    [Fact]
+    public void CollectedChipsFlyToTheirCounterWhichCountsDownAsTheyLand()
+    {
+        using var scope = world.Enter();
+        var reports = ErrorReport.Count;
+        var rule = StartLevel();
+        var goal = SessionInfo.current!.goals.OfType<ColorCollectionGoal>().Single();
+        var move = rule.FindMoves(false).First(m => goal.remain.ContainsKey(m.solution!.color));
+        var color = move.solution!.color;
+        var label = goal._counters[color].counter!;
+        var shown = label.Text;
+
+        rule.AddRoutine(rule.SwapByPlayerRoutine(Slot.allActive[move.from]!, Slot.allActive[move.to!]!));
+        StepUntil(Flying);
+        Assert.Equal(shown, label.Text);
+        Assert.True(goal.remain[color] < int.Parse(shown));
+
+        StepUntil(() => !Flying() && rule.mode == PlayingMode.Wait && rule.hasNoFalling);
+        Assert.Equal(goal.remain[color].ToString(), label.Text);
+        Assert.Equal(reports, ErrorReport.Count);
+    }
+
+    private bool Flying() =>
+        world.Scenes.FindAll<Tessaro.BoardView.CollectionEffect>().Any(e => e.Owner.ActiveInHierarchy);
+
     private MatchThreeSwapRule StartLevel()
     {
         // The lessons of the first levels allow only their own swaps.

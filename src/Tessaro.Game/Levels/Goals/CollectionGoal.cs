@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Tessaro.BoardView;
 
 namespace Tessaro.Levels;
 
@@ -17,7 +18,11 @@ public class CollectionGoal : ILevelGoal
     /// <summary>The in-level counter; until the session makes it, the goal counts nothing.</summary>
     public TargetCounter? _counter;
 
-    // TODO(feature): fly the collected item to its counter once the collection effect exists
+    /// <summary>The flight of a collected item to the counter; none means no flights.</summary>
+    public CollectionEffect? collectionEffect;
+
+    /// <summary>When set, the flying icon is this figure instead of the content's own picture.</summary>
+    public Engine.Scenes.SceneObject? skeletonTemplate;
 
     /// <summary>The record parameter that holds the count.</summary>
     protected virtual string CountParameter => targetCount_parameter;
@@ -44,7 +49,22 @@ public class CollectionGoal : ILevelGoal
             return;
         remainTargetCount--;
         Project.OnTargetDestroyed.Invoke(content.itemID, content.destroyLayerReward);
-        Control(true);
+        var from = content.collectTf?.Position ?? StartOf(content);
+        FlyToCounter(collectionEffect, _counter, from, effect => SetFlightIcon(effect, content));
+    }
+
+    private void SetFlightIcon(CollectionEffect effect, ISlotContent content)
+    {
+        if (skeletonTemplate is not null)
+            effect.SetSkeletonTemplate(
+                skeletonTemplate,
+                Side.Top,
+                content.color,
+                content.collectScaleFrom,
+                content.collectScaleTo
+            );
+        else
+            ShowContent(effect, content, content.collectScaleFrom, content.collectScaleTo);
     }
 
     /// <summary>A target the board made during play: the destroy-all form shows the new live count.</summary>
