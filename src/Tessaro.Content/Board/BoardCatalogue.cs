@@ -1,4 +1,5 @@
 using Tessaro.Board;
+using Tessaro.Content.Board.Pieces;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Content.Board;
@@ -63,6 +64,10 @@ public static class BoardCatalogue
         GoalTemplates.For(BlockerTemplates.ChuotChui),
         GoalTemplates.For(BlockerTemplates.LaBan),
         GoalTemplates.For(BlockerTemplates.Frog),
+        GroupTemplates.CupShelfItem,
+        GoalTemplates.For(GroupTemplates.CupShelfItem),
+        GroupTemplates.Magnet,
+        GoalTemplates.For(GroupTemplates.Magnet),
         SingleChipTemplates.Bird,
         SingleChipTemplates.ColorTransChip,
         SingleChipTemplates.JewelryBox,

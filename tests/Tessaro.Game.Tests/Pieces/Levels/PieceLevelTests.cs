@@ -33,7 +33,9 @@ public sealed class PieceLevelTests
             "penguin_egg",
             "rock_crystal",
             "soil",
-            "bow_tie"
+            "bow_tie",
+            "cup_shelf",
+            "magnet"
         );
 
     [Theory]

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Tessaro.Board;
+using Tessaro.Content.Board.Effects;
+using Tessaro.Engine.Scenes;
+using Tessaro.Pieces.Groups;
+
+namespace Tessaro.Content.Board.Pieces;
+
+/// <summary>Pieces of several cells that act together: the cup shelf and the magnet chain.</summary>
+public static class GroupTemplates
+{
+    private const string ArtName = "Art";
+    private const string HighlightKey = "board/highlight";
+    private const int MagnetOrder = BoardOrders.Block + Tessaro.Pieces.Groups.Magnet.MaskLayer + 5;
+
+    public static readonly Template<CupShelfItem> CupShelfItem = new(nameof(CupShelfItem), BuildCup);
+
+    public static readonly Template<Magnet> Magnet = new(nameof(Magnet), BuildMagnet);
+
+    /// <summary>A shelf cup: chipped, then whole. Every knock sends porcelain flying and rattles the other cups.</summary>
+    private static CupShelfItem BuildCup(SceneObject root)
+    {
+        var cup = new CupShelfItem
+        {
+            itemID = ItemID.CupShelfItem,
+            isBlock = true,
+            _hitByNearMatch = true,
+            _hitByBomb = true,
+            cupDestroy = BlastEffectTemplates.MatchBurst.Main,
+        };
+        PieceKit.Build(root, cup, PieceHits.None, new PieceLook([]), "CupClink");
+        cup.isListenContentDestroy = true;
+        var art = ArtOf(root);
+        foreach (var (name, layer) in new[] { ("cup_1", 1), ("cup_2", 2) })
+        {
+            var holder = Part(art, $"Layer_{layer}", name, BoardOrders.Block);
+            cup.layerObjects.Add(holder);
+            PieceKit.AddRenderer(cup, holder);
+        }
+        cup.layerCount = cup.layerObjects.Count;
+        cup.sprite = PieceLook.Folder + "cup_2";
+        PieceClips.Breaks(cup, cup.layerCount, "CupClink");
+        PieceClips.Bind(root, cup, PieceClips.Wobble, [.. cup.GetAnimationNames().Where(n => n != AnimName.Destroy)]);
+        return cup;
+    }
+
+    /// <summary>
+    /// A chain piece: the horseshoe magnet on an end, the rail on a path piece. The magnet is drawn with its poles
+    /// to the right, its facing at angle 0; the rail's joints are the straight runs and the four bends.
+    /// </summary>
+    private static Magnet BuildMagnet(SceneObject root)
+    {
+        var holder = new SceneObject("Magnet", root);
+        var rootObj = new SceneObject("Root", holder);
+        Part(rootObj, "Horseshoe", "magnet", MagnetOrder).LocalAngle = -90f;
+        var pathObj = new SceneObject("Path", holder);
+        var mask = new SceneObject("Mask", holder);
+        mask.AddComponent(new BoardSprite { key = HighlightKey, order = MagnetOrder - 1 });
+        var trail = Trail(pathObj);
+        var magnet = new Magnet
+        {
+            itemID = ItemID.Magnet,
+            isBlock = true,
+            isGroupContent = true,
+            rootObj = rootObj,
+            pathObj = pathObj,
+            objMask = mask,
+            trail = trail,
+            fxExplode = BlastEffectTemplates.MatchBurst.Main,
+            sfxMove = "MagnetPull",
+            pathOrder = BoardOrders.Block,
+            trailRenderers = [.. pathObj.Children],
+        };
+        pathObj.SetActive(false);
+        mask.SetActive(false);
+        PieceKit.Build(root, magnet, PieceHits.Blocker, new PieceLook([]), "MagnetPull");
+        holder.SetParent(ArtOf(root), keepWorld: false);
+        foreach (var part in pathObj.Children.Append(rootObj.Children[0]))
+            PieceKit.AddRenderer(magnet, part);
+        magnet.sprite = PieceLook.Folder + "magnet";
+        PieceClips.Bind(root, magnet, PieceClips.Pulse, Tessaro.Pieces.Groups.Magnet.CollectClip);
+        return magnet;
+    }
+
+    // The bend is drawn joining the right and bottom sides; a quarter turn at a time gives the other three.
+    private static MagnetTrail Trail(SceneObject pathObj) =>
+        pathObj.AddComponent(
+            new MagnetTrail
+            {
+                leftRight = Part(pathObj, "LeftRight", "magnet_path", BoardOrders.Block + 2),
+                topBot = Turned(Part(pathObj, "TopBot", "magnet_path", BoardOrders.Block + 2), 90f),
+                botRight = Part(pathObj, "BotRight", "magnet_path_bend", BoardOrders.Block + 2),
+                topRight = Turned(Part(pathObj, "TopRight", "magnet_path_bend", BoardOrders.Block + 2), 90f),
+                topLeft = Turned(Part(pathObj, "TopLeft", "magnet_path_bend", BoardOrders.Block + 2), 180f),
+                botLeft = Turned(Part(pathObj, "BotLeft", "magnet_path_bend", BoardOrders.Block + 2), 270f),
+            }
+        );
+
+    private static SceneObject Turned(SceneObject part, float degrees)
+    {
+        part.LocalAngle = degrees;
+        return part;
+    }
+
+    private static SceneObject Part(SceneObject parent, string name, string sprite, int order)
+    {
+        var part = new SceneObject(name, parent) { LocalPosition = Vector3.Zero };
+        part.AddComponent(new BoardSprite { key = PieceLook.Folder + sprite, order = order });
+        return part;
+    }
+
+    private static SceneObject ArtOf(SceneObject root) => root.Children.First(c => c.Name == ArtName);
+}
