@@ -20,7 +20,11 @@ public static class PieceClips
     private const float HopSeconds = 0.4f;
 
     /// <summary>Binds each clip name to a motion of the piece's art.</summary>
-    public static void Bind(SceneObject root, ISlotContent content, string motion, params string[] names)
+    public static void Bind(SceneObject root, ISlotContent content, string motion, params string[] names) =>
+        Bind(root, content, motion, null, names);
+
+    /// <summary>Binds each clip name to a motion of the piece's art and a sound from the sound table.</summary>
+    public static void Bind(SceneObject root, ISlotContent content, string motion, string? sound, string[] names)
     {
         var player = root.GetComponent<ClipPlayer>()!;
         if (!player.HasClip(motion))
@@ -32,7 +36,15 @@ public static class PieceClips
                 {
                     name = name,
                     ready = true,
-                    contentEffects = [new ContentAnimator.ContentEffect { clip = motion }],
+                    contentEffects =
+                    [
+                        new ContentAnimator.ContentEffect
+                        {
+                            clip = motion,
+                            sounds = sound is null ? [] : [sound],
+                            delaySounds = sound is null ? [] : [0f],
+                        },
+                    ],
                 }
             );
     }

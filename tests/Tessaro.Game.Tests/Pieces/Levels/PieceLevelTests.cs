@@ -35,7 +35,9 @@ public sealed class PieceLevelTests
             "soil",
             "bow_tie",
             "cup_shelf",
-            "magnet"
+            "magnet",
+            "cauldron",
+            "magic_hat"
         );
 
     [Theory]
