@@ -68,6 +68,8 @@ public static class BoardCatalogue
         GoalTemplates.For(GroupTemplates.CupShelfItem),
         GroupTemplates.Magnet,
         GoalTemplates.For(GroupTemplates.Magnet),
+        GroupTemplates.IceCrusher,
+        GoalTemplates.For(GroupTemplates.IceCrusher),
         ThrowerTemplates.Pumpkin,
         GoalTemplates.For(ThrowerTemplates.Pumpkin),
         ThrowerTemplates.Cauldron,

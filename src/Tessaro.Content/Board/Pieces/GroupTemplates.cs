@@ -6,7 +6,7 @@ using Tessaro.Pieces.Groups;
 
 namespace Tessaro.Content.Board.Pieces;
 
-/// <summary>Pieces of several cells that act together: the cup shelf and the magnet chain.</summary>
+/// <summary>Pieces of several cells that act together: the cup shelf, the magnet chain and the ice crusher.</summary>
 public static class GroupTemplates
 {
     private const string ArtName = "Art";
@@ -16,6 +16,36 @@ public static class GroupTemplates
     public static readonly Template<CupShelfItem> CupShelfItem = new(nameof(CupShelfItem), BuildCup);
 
     public static readonly Template<Magnet> Magnet = new(nameof(Magnet), BuildMagnet);
+
+    public static readonly Template<IceCrusher> IceCrusher = new(nameof(IceCrusher), BuildCrusher);
+
+    /// <summary>
+    /// The crusher sits on the root, drawn pointing right along its bar; the ice starts at its edge and is stretched
+    /// over the cells still to crush.
+    /// </summary>
+    private static IceCrusher BuildCrusher(SceneObject root)
+    {
+        var objRoot = new SceneObject("Crusher", root);
+        var ice = Part(objRoot, "Ice", "ice_crusher", BoardOrders.Block);
+        var machine = Part(objRoot, "Machine", "ice_crusher_root", BoardOrders.Block + 1);
+        var crusher = new IceCrusher
+        {
+            itemID = ItemID.IceCrusher,
+            isBlock = true,
+            isGroupContent = true,
+            canDestroyIgnoreLayer = false,
+            objRoot = objRoot,
+            ice = ice,
+            crushParticle = BlastEffectTemplates.MatchBurst.Main,
+        };
+        PieceKit.Build(root, crusher, PieceHits.Blocker, new PieceLook([]), "IceCrush");
+        objRoot.SetParent(ArtOf(root), keepWorld: false);
+        PieceKit.AddRenderer(crusher, ice);
+        PieceKit.AddRenderer(crusher, machine);
+        crusher.sprite = PieceLook.Folder + "ice_crusher_root";
+        PieceClips.Bind(root, crusher, PieceClips.Wobble, "IceCrush", [Tessaro.Pieces.Groups.IceCrusher.CrushingClip]);
+        return crusher;
+    }
 
     /// <summary>A shelf cup: chipped, then whole. Every knock sends porcelain flying and rattles the other cups.</summary>
     private static CupShelfItem BuildCup(SceneObject root)

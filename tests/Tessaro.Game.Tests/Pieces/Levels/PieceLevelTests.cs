@@ -37,7 +37,8 @@ public sealed class PieceLevelTests
             "cup_shelf",
             "magnet",
             "cauldron",
-            "magic_hat"
+            "magic_hat",
+            "ice_crusher"
         );
 
     [Theory]
