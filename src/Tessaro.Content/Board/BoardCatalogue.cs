@@ -74,6 +74,8 @@ public static class BoardCatalogue
         GoalTemplates.For(ThrowerTemplates.Pumpkin),
         ThrowerTemplates.Cauldron,
         ThrowerTemplates.MagicHat,
+        CollectorTemplates.Curtain,
+        GoalTemplates.For(CollectorTemplates.Curtain),
         SingleChipTemplates.Bird,
         SingleChipTemplates.ColorTransChip,
         SingleChipTemplates.JewelryBox,

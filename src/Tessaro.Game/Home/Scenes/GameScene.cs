@@ -50,6 +50,8 @@ public sealed partial class GameScene : Singleton<GameScene>
         services.AddComponent<FieldAssistant>();
         services.AddComponent<SessionAssistant>();
         services.AddComponent<BoosterAssistant>();
+        services.AddComponent<ColorCollectManager>();
+        services.AddComponent<ItemCollectManager>();
         levels = services.AddComponent<LevelAssistant>();
         levels.onStartFailed.AddListener(ForwardStartFailure);
     }

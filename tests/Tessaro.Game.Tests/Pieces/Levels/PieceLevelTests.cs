@@ -38,7 +38,8 @@ public sealed class PieceLevelTests
             "magnet",
             "cauldron",
             "magic_hat",
-            "ice_crusher"
+            "ice_crusher",
+            "curtain"
         );
 
     [Theory]
