@@ -14,6 +14,9 @@ public static class CollectorTemplates
     private const int CurtainOrder = 20;
     private const float HalfCell = Slot.CellSize / 2;
     private const float IconSize = 0.42f;
+    private const float TextScale = 0.01f;
+    private const float CountSize = 34f;
+    private const float CountWidth = 60f;
     private static readonly string[] chipSprites =
     [
         "board/chips/red",
@@ -71,12 +74,17 @@ public static class CollectorTemplates
         var icon = new SceneObject("Icon", holder) { LocalPosition = new Vector3(-0.16f, 0, 0) };
         var picker = icon.AddComponent(new SetRandomSprite { isRandom = false, sprites = [.. chipSprites] });
         icon.AddComponent(new BoardSprite { size = IconSize, order = BoardOrders.Cover + 5 });
-        var text = new SceneObject("Count", holder) { LocalPosition = new Vector3(0.16f, 0, 0) };
+        // Text is laid out in hundredths so that its texture is drawn sharp at this small size.
+        var text = new SceneObject("Count", holder)
+        {
+            LocalPosition = new Vector3(0.16f, 0, 0),
+            LocalScale = new Vector3(TextScale, TextScale, 1),
+        };
         var count = text.AddComponent(
             new TextRenderer
             {
-                Style = TextStyle.Title with { Size = 0.34f, MinSize = 0 },
-                Size = new Vector2(0.5f, 0.36f),
+                Style = TextStyle.Title with { Size = CountSize },
+                Size = new Vector2(CountWidth, CountSize * 1.2f),
                 SortingOrder = BoardOrders.Cover + 6,
             }
         );
