@@ -38,7 +38,7 @@ public static class SheetEntries
                     yield return new SheetEntry($"{template.Name} {color}", at => Show(template, at, 1, color));
                 continue;
             }
-            var layers = content.GetLayerCount();
+            var layers = content is Tessaro.Pieces.Collectors.Curtain ? 1 : content.GetLayerCount();
             for (var layer = layers; layer >= 1; layer--)
             {
                 var shown = layer;
