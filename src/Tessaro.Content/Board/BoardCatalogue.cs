@@ -70,6 +70,8 @@ public static class BoardCatalogue
         GoalTemplates.For(GroupTemplates.Magnet),
         GroupTemplates.IceCrusher,
         GoalTemplates.For(GroupTemplates.IceCrusher),
+        GroupTemplates.CandyCane,
+        GoalTemplates.For(GroupTemplates.CandyCane),
         ThrowerTemplates.Pumpkin,
         GoalTemplates.For(ThrowerTemplates.Pumpkin),
         ThrowerTemplates.Cauldron,

@@ -6,7 +6,7 @@ using Tessaro.Pieces.Groups;
 
 namespace Tessaro.Content.Board.Pieces;
 
-/// <summary>Pieces of several cells that act together: the cup shelf, the magnet chain and the ice crusher.</summary>
+/// <summary>Pieces of several cells that act together: cup shelf, magnet chain, ice crusher and candy cane.</summary>
 public static class GroupTemplates
 {
     private const string ArtName = "Art";
@@ -18,6 +18,33 @@ public static class GroupTemplates
     public static readonly Template<Magnet> Magnet = new(nameof(Magnet), BuildMagnet);
 
     public static readonly Template<IceCrusher> IceCrusher = new(nameof(IceCrusher), BuildCrusher);
+
+    public static readonly Template<CandyCane> CandyCane = new(nameof(CandyCane), BuildCane);
+
+    /// <summary>The peppermint centre on the root, a striped stick on every arm piece; a snapped tip shatters.</summary>
+    private static CandyCane BuildCane(SceneObject root)
+    {
+        var holder = new SceneObject("Cane", root);
+        var centre = Part(holder, "Centre", "candy_cane", BoardOrders.Block + 1);
+        var arm = Part(holder, "Arm", "candy_cane_arm", BoardOrders.Block);
+        var cane = new CandyCane
+        {
+            itemID = ItemID.CandyCane,
+            isBlock = true,
+            canDestroyIgnoreLayer = false,
+            rootObj = centre,
+            pathObj = arm,
+            spawnEffect = CollectEffectTemplates.Jump.Main,
+            spawnItem = PieceTemplates.Jelly.Main,
+        };
+        arm.SetActive(false);
+        PieceKit.Build(root, cane, PieceHits.Blocker, new PieceLook([]), "GlassBreak");
+        holder.SetParent(ArtOf(root), keepWorld: false);
+        PieceKit.AddRenderer(cane, centre);
+        PieceKit.AddRenderer(cane, arm);
+        cane.sprite = PieceLook.Folder + "candy_cane";
+        return cane;
+    }
 
     /// <summary>
     /// The crusher sits on the root, drawn pointing right along its bar; the ice starts at its edge and is stretched

@@ -11,7 +11,6 @@ public sealed partial class Curtain
     public const float RollSeconds = 0.5f;
     public const float RollWait = 0.45f;
     public const float FadeSeconds = 0.1f;
-    private const float FlightSpeed = 7f;
     private const float FlightScaleTo = 0.8f;
 
     /// <summary>One chip of the curtain's colour: assigned now, counted when its flight lands on the counter.</summary>
@@ -50,25 +49,20 @@ public sealed partial class Curtain
             yield return control.Current;
     }
 
-    private bool Fly(System.Numerics.Vector3 from, Sprite? icon, Action landed)
-    {
-        if (collectionEffect is null || Content.Instance is not { } catalogue)
-            return false;
-        var effect = catalogue.Emit(collectionEffect);
-        if (FieldAssistant.Instance?.sceneFolder is { } folder)
-            effect.Owner.SetParent(folder, keepWorld: false);
-        effect.Owner.LocalScale = System.Numerics.Vector3.One;
-        effect.Owner.Position = from;
-        effect.SetIcon(icon, Side.Top, 1f, FlightScaleTo);
-        effect.EaseType = Ease.OutSine;
-        effect.speedMove = FlightSpeed;
-        effect.Repaint(color);
-        effect.onReachSlot = static _ => { };
-        effect.onReach = landed;
-        effect.SetTarget(counter.Owner);
-        effect.Play(null);
-        return true;
-    }
+    private bool Fly(System.Numerics.Vector3 from, Sprite? icon, Action landed) =>
+        PieceFlights.Launch(
+            collectionEffect,
+            from,
+            icon,
+            (1f, FlightScaleTo),
+            Ease.OutSine,
+            effect =>
+            {
+                effect.Repaint(color);
+                effect.SetTarget(counter.Owner);
+            },
+            landed
+        );
 
     /// <summary>One arrival: the counter ticks down; the last one opens the curtain.</summary>
     private IEnumerator Control()
@@ -143,25 +137,8 @@ public sealed partial class Curtain
     /// <summary>Uncovering one cell of the curtain uncovers all of it.</summary>
     public void OnCheMapChanged(Slot changed, bool isCheMap)
     {
-        if (isCheMap)
-            return;
-        foreach (var cell in groupSlots)
-            cell.OnCheMapChanged.RemoveListener(OnCheMapChanged);
-        foreach (var cell in groupSlots)
-        {
-            var cover = cell.GetModifier(ItemID.CheMap);
-            if (cover is { destroying: false })
-                cover.DoHit(null, true);
-        }
-    }
-
-    private void ListenToCovers()
-    {
-        foreach (var cell in groupSlots)
-        {
-            cell.OnCheMapChanged.RemoveListener(OnCheMapChanged);
-            cell.OnCheMapChanged.AddListener(OnCheMapChanged);
-        }
+        if (!isCheMap)
+            Groups.GroupRules.UncoverAll(groupSlots, OnCheMapChanged);
     }
 
     /// <summary>A curtain that leaves unopened (its level left) stops collecting and listening.</summary>
@@ -169,8 +146,7 @@ public sealed partial class Curtain
     {
         if (isRoot)
             ColorCollectManager.Instance?.UnRegister(this);
-        foreach (var cell in groupSlots)
-            cell.OnCheMapChanged.RemoveListener(OnCheMapChanged);
+        Groups.GroupRules.StopListening(groupSlots, OnCheMapChanged);
         base.Kill();
     }
 }

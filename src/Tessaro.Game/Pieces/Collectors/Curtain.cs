@@ -82,7 +82,7 @@ public sealed partial class Curtain : IProtectModifier, ICollectColor
     private void LayOut()
     {
         groupSlots = group.Where(c => c.slot is not null).Select(c => c.slot!).ToList();
-        ListenToCovers();
+        Groups.GroupRules.ListenToCovers(groupSlots, OnCheMapChanged);
         var positions = groupSlots.Select(s => s.Owner.Position).ToList();
         var (minX, maxX) = (positions.Min(p => p.X), positions.Max(p => p.X));
         var (minY, maxY) = (positions.Min(p => p.Y), positions.Max(p => p.Y));

@@ -12,19 +12,7 @@ public sealed partial class IceCrusher
     /// <summary>A piece passes an accepted hit to the root; one hit reaches the bar once, whatever cells it touches.</summary>
     public override bool CanHitWithContext(HitContext? hitContext, bool ignoreLayer)
     {
-        if (hitContext is null || !CanHit())
-            return false;
-        var owner = root ?? this;
-        if (HitContext.Contain(owner.hittedContext, owner.hittedContextCount, hitContext))
-            return false;
-        var accepted = hitContext.reason switch
-        {
-            HitReason.Universal => true,
-            HitReason.Matching => hitByNearMatch(),
-            HitReason.BombExplosion => hitByBomb(),
-            _ => false,
-        };
-        if (!accepted)
+        if (!GroupRules.Accepts(this, root ?? this, hitContext))
             return false;
         if (!isRoot)
         {
@@ -134,31 +122,13 @@ public sealed partial class IceCrusher
     /// <summary>All covers over one crusher come off together.</summary>
     public void OnCheMapChanged(Slot changed, bool isCheMap)
     {
-        if (isCheMap)
-            return;
-        foreach (var cell in groupSlots)
-            cell.OnCheMapChanged.RemoveListener(OnCheMapChanged);
-        foreach (var cell in groupSlots)
-        {
-            var cover = cell.GetModifier(ItemID.CheMap);
-            if (cover is { destroying: false })
-                cover.DoHit(null, true);
-        }
-    }
-
-    private void ListenToCovers()
-    {
-        foreach (var cell in groupSlots)
-        {
-            cell.OnCheMapChanged.RemoveListener(OnCheMapChanged);
-            cell.OnCheMapChanged.AddListener(OnCheMapChanged);
-        }
+        if (!isCheMap)
+            GroupRules.UncoverAll(groupSlots, OnCheMapChanged);
     }
 
     public override void Kill()
     {
-        foreach (var cell in groupSlots)
-            cell.OnCheMapChanged.RemoveListener(OnCheMapChanged);
+        GroupRules.StopListening(groupSlots, OnCheMapChanged);
         base.Kill();
     }
 }

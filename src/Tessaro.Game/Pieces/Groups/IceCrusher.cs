@@ -64,7 +64,7 @@ public sealed partial class IceCrusher : IBlock
                 s.block is IceCrusher piece && piece.itemID == itemID && piece.groupID == groupID
             )
             .ToList();
-        ListenToCovers();
+        GroupRules.ListenToCovers(groupSlots, OnCheMapChanged);
         group = groupSlots
             .Select(s => (IceCrusher)s.block!)
             .OrderBy(p => p.slot!.position.EightSideDistanceTo(slot.position))

@@ -138,33 +138,17 @@ public sealed partial class Magnet
     /// <summary>All covers over one chain come off together.</summary>
     public void OnCheMapChanged(Slot changed, bool isCheMap)
     {
-        if (isCheMap)
-            return;
-        foreach (var cell in ChainSlots())
-            cell.OnCheMapChanged.RemoveListener(OnCheMapChanged);
-        foreach (var cell in ChainSlots())
-        {
-            var cover = cell.GetModifier(ItemID.CheMap);
-            if (cover is { destroying: false })
-                cover.DoHit(null, true);
-        }
+        if (!isCheMap)
+            GroupRules.UncoverAll(ChainSlots(), OnCheMapChanged);
     }
 
-    private void ListenToCovers()
-    {
-        foreach (var cell in ChainSlots())
-        {
-            cell.OnCheMapChanged.RemoveListener(OnCheMapChanged);
-            cell.OnCheMapChanged.AddListener(OnCheMapChanged);
-        }
-    }
+    private void ListenToCovers() => GroupRules.ListenToCovers(ChainSlots(), OnCheMapChanged);
 
     private List<Slot> ChainSlots() => group.Where(m => m.slot is not null).Select(m => m.slot!).ToList();
 
     public override void Kill()
     {
-        foreach (var cell in ChainSlots())
-            cell.OnCheMapChanged.RemoveListener(OnCheMapChanged);
+        GroupRules.StopListening(ChainSlots(), OnCheMapChanged);
         base.Kill();
     }
 }

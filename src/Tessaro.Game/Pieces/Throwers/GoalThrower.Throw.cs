@@ -1,12 +1,10 @@
 using System.Collections;
-using Tessaro.Engine.Graphics;
 
 namespace Tessaro.Pieces.Throwers;
 
 public abstract partial class GoalThrower
 {
     public const float delayFalling = 0.1f;
-    private const float FlightSpeed = 7f;
     private const float FlightScaleFrom = 0.3f;
     private const float FlightScaleTo = 1f;
 
@@ -60,32 +58,16 @@ public abstract partial class GoalThrower
         target.gravityLock = false;
     }
 
-    private bool Fly(Slot target, Action arrive)
-    {
-        if (collectionEffect is null || Content.Instance is not { } catalogue)
-            return false;
-        var effect = catalogue.Emit(collectionEffect);
-        if (FieldAssistant.Instance?.sceneFolder is { } folder)
-            effect.Owner.SetParent(folder, keepWorld: false);
-        effect.Owner.LocalRotation = System.Numerics.Quaternion.Identity;
-        effect.Owner.LocalScale = System.Numerics.Vector3.One;
-        effect.Owner.Position = ThrowFrom.Position;
-        effect.SetIcon(SpriteOf(ThrownSprite), Side.Top, FlightScaleFrom, FlightScaleTo);
-        effect.EaseType = Engine.Tweens.Ease.InOutQuad;
-        effect.speedMove = FlightSpeed;
-        effect.onReachSlot = static _ => { };
-        effect.onReach = arrive;
-        effect.SetTarget(target);
-        effect.Play(null);
-        return true;
-    }
-
-    private Sprite? SpriteOf(string? key)
-    {
-        if (key is null || !World.Services.TryGet<SpriteLibrary>(out var library))
-            return null;
-        return library.Find(key);
-    }
+    private bool Fly(Slot target, Action arrive) =>
+        PieceFlights.Launch(
+            collectionEffect,
+            ThrowFrom.Position,
+            PieceFlights.SpriteOf(this, ThrownSprite),
+            (FlightScaleFrom, FlightScaleTo),
+            Engine.Tweens.Ease.InOutQuad,
+            effect => effect.SetTarget(target),
+            arrive
+        );
 
     private void Land(Slot target)
     {

@@ -39,7 +39,8 @@ public sealed class PieceLevelTests
             "cauldron",
             "magic_hat",
             "ice_crusher",
-            "curtain"
+            "curtain",
+            "candy_cane"
         );
 
     [Theory]
