@@ -47,11 +47,11 @@ public sealed partial class GameScene : Singleton<GameScene>
         var services = new SceneObject("BoardServices", Owner);
         services.AddComponent<Content>();
         services.AddComponent<RoutineManager>();
+        services.AddComponent<RoutineHost>();
+        services.AddComponent<ColorCollectManager>();
         services.AddComponent<FieldAssistant>();
         services.AddComponent<SessionAssistant>();
         services.AddComponent<BoosterAssistant>();
-        services.AddComponent<ColorCollectManager>();
-        services.AddComponent<ItemCollectManager>();
         levels = services.AddComponent<LevelAssistant>();
         levels.onStartFailed.AddListener(ForwardStartFailure);
     }

@@ -40,7 +40,8 @@ public sealed class PieceLevelTests
             "magic_hat",
             "ice_crusher",
             "curtain",
-            "candy_cane"
+            "candy_cane",
+            "big_statue"
         );
 
     [Theory]
