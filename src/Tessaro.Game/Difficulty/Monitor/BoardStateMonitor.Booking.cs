@@ -9,7 +9,12 @@ public sealed partial class BoardStateMonitor
 
     // Plain swaps are products of two simple chips' numbers; any booster factor makes the swap a booster's.
     private const int SimpleChipCode = (int)ItemID.SimpleChip;
-    private static readonly int[] BoosterFactors = [(int)ItemID.CrossGrayBomb, (int)ItemID.DiscoBall, (int)ItemID.Flyer];
+    private static readonly int[] BoosterFactors =
+    [
+        (int)ItemID.CrossGrayBomb,
+        (int)ItemID.DiscoBall,
+        (int)ItemID.Flyer,
+    ];
 
     /// <summary>The ready-made booster kinds, as bits of <see cref="checkExistBooster"/>.</summary>
     [Flags]

@@ -110,8 +110,7 @@ public sealed partial class BoardStateMonitor
             .SelectMany(ILiveContent.GetAll)
             .Sum(c => (c as IBigObject ?? c.bigObject)?.GetCurItems()?.Count ?? 0);
 
-    // TODO(feature): the attempt's experience type from the play-mode context
-    private static bool IsAutoBalanced() => false;
+    private static bool IsAutoBalanced() => PlayModeContext.exType == ExperienceType.AutoBalancePartern;
 
     private static int Layers(ItemID id) => ILiveContent.GetAll(id).Sum(c => c.layer);
 }

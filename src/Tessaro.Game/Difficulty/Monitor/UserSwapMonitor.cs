@@ -27,11 +27,7 @@ public sealed partial class UserSwapMonitor : Singleton<UserSwapMonitor>
         userSwapDict = CountedCodes.ToDictionary(code => code, _ => 0);
         Project.onSwapSuccess.RemoveListener(OnSwapSuccess);
         Project.onSwapSuccess.AddListener(OnSwapSuccess);
-        if (ControlAssistant.Instance is { } control)
-        {
-            control.onClick -= OnClickSlot;
-            control.onClick += OnClickSlot;
-        }
+        SlotClickHook.Rehook(OnClickSlot);
         Project.onSwapByPlayer.RemoveListener(OnSwap);
         Project.onSwapByPlayer.AddListener(OnSwap);
     }
