@@ -45,8 +45,7 @@ public sealed partial class LevelDesign
     public StageConfig? tryingStageConfig;
     public bool requirePresetColor;
 
-    // TODO(feature): hold the difficulty code's progress configurations once it exists; its short-key form until then
-    public List<PC>? pConfigs = [];
+    public List<ProgressConfig>? pConfigs = [];
     public int colorCount = 4;
     public int firstStarScore = 5000;
     public int secondStarScore = 10000;
