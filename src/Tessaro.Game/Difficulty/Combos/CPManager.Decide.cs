@@ -1,3 +1,4 @@
+using Tessaro.Engine.Scenes;
 using Tessaro.Generator;
 using BoosterKind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
 using Move = Tessaro.Rules.MatchThreeSwapRule.Move;
@@ -159,7 +160,7 @@ public sealed partial class CPManager
     /// <summary>An ordinary refill for this move, except under a progress type that steers without one.</summary>
     private void AddNoBooster()
     {
-        if (mAPManager.IsAlive() && mAPManager!.progressType != PType.E)
+        if (mAPManager.IsAlive() && mAPManager!.ProgressType != PType.E)
             mAPManager.CheckAddNormalMove(1, false);
     }
 }

@@ -33,14 +33,15 @@ public sealed partial class CPManager
             chosen = nearMoves;
         }
         var groups = FindUniqeMoveList(chosen);
-        var priority = groups.ToDictionary(g => g, g => 0, ReferenceEqualityComparer.Instance);
+        var priority = new int[groups.Count];
         foreach (var b in bPosList)
         {
-            foreach (var group in groups)
-                priority[group] += SimulationPriority(group[0], b);
+            for (var i = 0; i < groups.Count; i++)
+                priority[i] += SimulationPriority(groups[i][0], b);
         }
-        var ranked = groups.OrderByDescending(g => priority[g]).ToList();
-        return CreateMixablePredictTask(ranked, newBooster, existBooster);
+        // A stable sort: groups of equal priority keep their order.
+        var ranked = groups.Select((group, i) => (group, i)).OrderByDescending(g => priority[g.i]).Select(g => g.group);
+        return CreateMixablePredictTask([.. ranked], newBooster, existBooster);
     }
 
     /// <summary>What the move's match makes, plus how close its two cells stand to the booster's column.</summary>

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Scenes;
 using Tessaro.Generator;
 using Tessaro.Services.Analytics;
 using BoosterKind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
@@ -63,7 +64,7 @@ public sealed partial class CPManager
         ];
 
     private Stack<SimulationOrder> MixableOrders() =>
-        mAPManager.IsAlive() && mAPManager!.preboosterMixableInComboPrioty
+        APManager.preboosterMixableInComboPrioty
             ? SimulationOrder.CreateDefaultMixableSimOrders(comboState, remainMove)
             : SimulationOrder.CreateDefaultMixableSimOrdersSkillBad(comboState, remainMove);
 
@@ -149,8 +150,7 @@ public sealed partial class CPManager
                 FindUniqeMoveList(moves),
                 false
             );
-            if (mAPManager.IsAlive())
-                mAPManager!.noBoosterPredictTask = tasks;
+            // TODO(feature): the tasks also replace the progress manager's noBoosterPredictTask once it holds one
             predictTasks.AddRange(tasks);
         }
         catch (Exception e)

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Scenes;
 using Tessaro.Generator;
 using BoosterKind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
 

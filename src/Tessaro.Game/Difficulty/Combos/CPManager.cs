@@ -94,11 +94,7 @@ public sealed partial class CPManager : Singleton<CPManager>
         Project.onActiveBooster.AddListener(OnActiveBooster);
         Project.boosterSimulationComplete.RemoveListener(OnBoosterSimulationComplete);
         Project.boosterSimulationComplete.AddListener(OnBoosterSimulationComplete);
-        if (ControlAssistant.Instance is { } control)
-        {
-            control.onClick -= OnClickSlot;
-            control.onClick += OnClickSlot;
-        }
+        SlotClickHook.Rehook(OnClickSlot);
     }
 
     public void OnCreateNewBooster(ISlotContent content) { }

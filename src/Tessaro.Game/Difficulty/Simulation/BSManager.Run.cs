@@ -19,6 +19,8 @@ public sealed partial class BSManager
         // The pools are warmed before baking: warming frees every record, so it cannot wait for the worker.
         MatchThreeSwapSmartGenerator.Init();
         run.BakeBoards();
+        // The request path looks the progress manager up; found here, the worker only reads the cached instance.
+        _ = APManager.Instance;
         stopSource = new CancellationTokenSource();
         var stop = stopSource.Token;
         job = World.Background.Run(token => ISimulatePredictTask(run, stop, token), "booster simulation");
@@ -59,9 +61,17 @@ public sealed partial class BSManager
             return SmartGeneratorTaskResult.Fail;
         if (interupt)
             return SmartGeneratorTaskResult.None;
-        // A task of the main thread waits in the queue: this task sits the pass out rather than take it.
-        if (!TryConvert(task, order, out var generatorTask))
-            return SmartGeneratorTaskResult.None;
+        SmartGeneratorTask? generatorTask = null;
+        try
+        {
+            // A task of the main thread waits in the queue: this task sits the pass out rather than take it.
+            if (!TryConvert(task, order, out generatorTask))
+                return SmartGeneratorTaskResult.None;
+        }
+        catch (Exception e)
+        {
+            QvAnalytic.Error(DoTaskFailTag, e);
+        }
         var result = Search(run, task, generatorTask, cancel);
         Book(task, order, generatorTask, result);
         return result;

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Scenes;
 using Tessaro.Generator;
 
 namespace Tessaro.Difficulty;
@@ -28,11 +29,7 @@ public sealed class NoBoosterSimManager : Singleton<NoBoosterSimManager>
         isInited = true;
         Project.onPlayingModeChanged.RemoveListener(OnModeChange);
         Project.onPlayingModeChanged.AddListener(OnModeChange);
-        if (ControlAssistant.Instance is { } control)
-        {
-            control.onClick -= OnClickSlot;
-            control.onClick += OnClickSlot;
-        }
+        SlotClickHook.Rehook(OnClickSlot);
         mAPManager = am;
     }
 
@@ -45,15 +42,14 @@ public sealed class NoBoosterSimManager : Singleton<NoBoosterSimManager>
             return;
         var moves = new List<MatchThreeSwapRule.Move>(MatchThreeSwapRule.curNoActiveBoosterMoves);
         moves.RemoveAll(m => predictTasks.Any(t => t.predictMove.Contains(m)));
-        mAPManager!.noBoosterPredictTask.Clear();
-        var type = ChooseSearchType();
-        mAPManager.noBoosterPredictTask = CPManager.CreatNoOrFreeMatchPredictTask(
-            type,
+        var plans = CPManager.CreatNoOrFreeMatchPredictTask(
+            ChooseSearchType(),
             moves,
             CPManager.FindUniqeMoveList(moves),
             false
         );
-        BSManager.Instance.Simulate(mAPManager.noBoosterPredictTask);
+        // TODO(feature): the plans replace the progress manager's noBoosterPredictTask once it holds one
+        BSManager.Instance.Simulate(plans);
     }
 
     private static bool ShouldSimulate() =>
@@ -67,7 +63,7 @@ public sealed class NoBoosterSimManager : Singleton<NoBoosterSimManager>
         var r = EngineRandom.Range(0, 100);
         if (APManager.SimNo)
         {
-            var freeMatchChance = mAPManager!.finalStage ? FinalStageFreeMatchChance : FreeMatchChance;
+            var freeMatchChance = APManager.finalStage ? FinalStageFreeMatchChance : FreeMatchChance;
             return r < freeMatchChance ? SmartGeneratorTaskType.FreeMatch : SmartGeneratorTaskType.NoBooster;
         }
         return r < LightNoBoosterChance ? SmartGeneratorTaskType.LightNoBooster : SmartGeneratorTaskType.FreeMatch;
