@@ -47,7 +47,19 @@ public static class GameSceneContent
         cameraObject.AddComponent(new BoardCamera { view = camera });
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         game.mapBG = Backdrop(cameraObject);
+        Steering(game.Owner);
         LevelHud.Build(game);
+    }
+
+    // The attempt's context, the board sampler, the swap recorder, the auto-balancer and the generator's level state.
+    private static void Steering(SceneObject root)
+    {
+        var steering = new SceneObject("Steering", root);
+        steering.AddComponent<Difficulty.PlayModeContext>();
+        steering.AddComponent<Difficulty.BoardStateMonitor>();
+        steering.AddComponent<Difficulty.UserSwapMonitor>();
+        steering.AddComponent<Difficulty.AutoBalancingManager>();
+        steering.AddComponent<Generator.MatchThreeSwapGameState>();
     }
 
     // The popup layer, the session coordinator and the advertisement manager outlive scenes once made; a level
