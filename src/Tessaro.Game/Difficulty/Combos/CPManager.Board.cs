@@ -121,8 +121,11 @@ public sealed partial class CPManager
     }
 
     /// <summary>The lucky-combo test of the generator's game state, on fresh lists and the current candidate moves.</summary>
-    public bool IsComboExits(BoosterKind booster1, BoosterKind booster2, ref Dictionary<BoosterKind, List<int2>> allBooster) =>
-        IsComboExist(booster1, booster2, CandidateMoves, [], [], [], [], [], [], [], [], allBooster);
+    public bool IsComboExits(
+        BoosterKind booster1,
+        BoosterKind booster2,
+        ref Dictionary<BoosterKind, List<int2>> allBooster
+    ) => IsComboExist(booster1, booster2, CandidateMoves, [], [], [], [], [], [], [], [], allBooster);
 
     private void ReadBoosters(
         BoosterKind booster1,

@@ -50,7 +50,11 @@ public sealed partial class CPManager
     /// </summary>
     public static BoosterKind SelectPreboosterToMake(SimComboState comboState)
     {
-        var (big, small, second) = (comboState.GetBigBooster, comboState.GetSmallBooster, comboState.GetSecondBigBooster);
+        var (big, small, second) = (
+            comboState.GetBigBooster,
+            comboState.GetSmallBooster,
+            comboState.GetSecondBigBooster
+        );
         if (big.IsPreboosterTryAvailable)
             return big.type;
         if (comboState.IsSameBigBooster && !comboState.IsSamePair && second.IsPreboosterTryAvailable)

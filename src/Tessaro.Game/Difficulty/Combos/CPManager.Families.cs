@@ -13,8 +13,12 @@ public sealed partial class CPManager
 
     private static bool IsSquare(BoosterKind type) => type == BoosterKind.Square;
 
-    private static bool IsMix(BoosterKind a, BoosterKind b, Func<BoosterKind, bool> one, Func<BoosterKind, bool> other) =>
-        (one(a) && other(b)) || (other(a) && one(b));
+    private static bool IsMix(
+        BoosterKind a,
+        BoosterKind b,
+        Func<BoosterKind, bool> one,
+        Func<BoosterKind, bool> other
+    ) => (one(a) && other(b)) || (other(a) && one(b));
 
     public static bool IsMixDiscoXDisco(BoosterKind a, BoosterKind b) => IsMix(a, b, IsDisco, IsDisco);
 

@@ -35,7 +35,11 @@ public sealed partial class CPManager
     /// <summary>The small booster next to the big one on the board, or the big one next to the small one.</summary>
     public bool CheckCreateBoosterAtPos(bool onlySmall = false)
     {
-        var (big, small, second) = (comboState.GetBigBooster, comboState.GetSmallBooster, comboState.GetSecondBigBooster);
+        var (big, small, second) = (
+            comboState.GetBigBooster,
+            comboState.GetSmallBooster,
+            comboState.GetSecondBigBooster
+        );
         if (big.IsExistOnBoard && swapSlot1 is not null)
         {
             var position = FindBestNearPos(swapSlot1.position, big.bPos, BigBoosterReach);
@@ -53,7 +57,11 @@ public sealed partial class CPManager
     /// <summary>The same for the second big booster of the pair.</summary>
     public bool CheckCreateSecondBoosterAtPos(bool onlySmall = false)
     {
-        var (big, small, second) = (comboState.GetBigBooster, comboState.GetSmallBooster, comboState.GetSecondBigBooster);
+        var (big, small, second) = (
+            comboState.GetBigBooster,
+            comboState.GetSmallBooster,
+            comboState.GetSecondBigBooster
+        );
         if (second.IsExistOnBoard && swapSlot1 is not null)
         {
             var position = FindBestNearPos(swapSlot1.position, second.bPos, BigBoosterReach);

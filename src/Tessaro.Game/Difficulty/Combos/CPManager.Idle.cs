@@ -8,7 +8,11 @@ public sealed partial class CPManager
 {
     private void PrepareForNextMove()
     {
-        var (big, small, second) = (comboState.GetBigBooster, comboState.GetSmallBooster, comboState.GetSecondBigBooster);
+        var (big, small, second) = (
+            comboState.GetBigBooster,
+            comboState.GetSmallBooster,
+            comboState.GetSecondBigBooster
+        );
         var twoBigKinds = comboState.IsSameBigBooster && !comboState.IsSamePair;
         var a = big.preList.Count > 0 && CheckAddPredictMixableForPrebooster(big, small);
         var b =
@@ -19,7 +23,13 @@ public sealed partial class CPManager
             CheckAddPredictMixableForExistBooster(big, small);
         if (!b && twoBigKinds && second.IsExistOnBoard)
             CheckAddPredictMixableForExistBooster(second, big);
-        GetExistPreBoosterList(currentMoves, BoosterKind.Cross, BoosterKind.Horizontalx5, out var preBombs, out var preDiscos);
+        GetExistPreBoosterList(
+            currentMoves,
+            BoosterKind.Cross,
+            BoosterKind.Horizontalx5,
+            out var preBombs,
+            out var preDiscos
+        );
         var noPreBombOrDisco = preBombs.Count == 0 && preDiscos.Count == 0;
         if (
             !a

@@ -7,7 +7,13 @@ namespace Tessaro.Difficulty;
 // Boosters that served one combo, or were planted for it, stop counting as partners for the next one.
 public sealed partial class CPManager
 {
-    private static readonly ItemID[] boosterItems = [ItemID.Flyer, ItemID.CrossGrayBomb, ItemID.GrayBomb, ItemID.DiscoBall];
+    private static readonly ItemID[] boosterItems =
+    [
+        ItemID.Flyer,
+        ItemID.CrossGrayBomb,
+        ItemID.GrayBomb,
+        ItemID.DiscoBall,
+    ];
 
     /// <summary>
     /// After a pre-booster planting succeeded, the boosters already standing no longer count for a combo whose
@@ -31,8 +37,7 @@ public sealed partial class CPManager
     }
 
     /// <summary>Marks every booster on the board except those of the given family.</summary>
-    public void MarkIgnoreBoosterType(BoosterKind keep) =>
-        Mark(kind => !SameFamily(kind, keep));
+    public void MarkIgnoreBoosterType(BoosterKind keep) => Mark(kind => !SameFamily(kind, keep));
 
     public void MarkIgnoreAllBoosterForNextCombo() => Mark(_ => true);
 
@@ -43,7 +48,9 @@ public sealed partial class CPManager
         var keepBombs = IsBomb(b1) || IsBomb(b2);
         var keepDiscos = b1 == BoosterKind.Horizontalx5 || b2 == BoosterKind.Horizontalx5;
         var keepRockets = IsRocket(b1) || IsRocket(b2);
-        Mark(kind => !(keepBombs && IsBomb(kind)) && !(keepDiscos && IsDisco(kind)) && !(keepRockets && IsRocket(kind)));
+        Mark(kind =>
+            !(keepBombs && IsBomb(kind)) && !(keepDiscos && IsDisco(kind)) && !(keepRockets && IsRocket(kind))
+        );
     }
 
     private static bool SameFamily(BoosterKind a, BoosterKind b) =>
@@ -55,7 +62,11 @@ public sealed partial class CPManager
         {
             foreach (var content in ILiveContent.GetAllAlive(item))
             {
-                if (content.slot is not null && IsBoosterContent(content) && marks(ConvertItemToCombinationType(content)))
+                if (
+                    content.slot is not null
+                    && IsBoosterContent(content)
+                    && marks(ConvertItemToCombinationType(content))
+                )
                     content.ignoreNextCombo = true;
             }
         }

@@ -48,7 +48,10 @@ public sealed partial class CPManager
     private static int SimulationPriority(Move move, int2 booster)
     {
         var to = move.to ?? move.from;
-        return CreationBonus(move.solution) + ClosenessBase - Math.Abs(move.from.x - booster.x) - Math.Abs(to.x - booster.x);
+        return CreationBonus(move.solution)
+            + ClosenessBase
+            - Math.Abs(move.from.x - booster.x)
+            - Math.Abs(to.x - booster.x);
     }
 
     private static int CreationBonus(MatchThreeSwapRule.Solution? solution) =>

@@ -9,7 +9,11 @@ public sealed partial class CPManager
     /// <summary>The usual planting after a move; true when a request was made.</summary>
     public bool CheckCreatePreOrBoosterAfterExplosion(bool createBoosterFirst = false)
     {
-        var (big, small, second) = (comboState.GetBigBooster, comboState.GetSmallBooster, comboState.GetSecondBigBooster);
+        var (big, small, second) = (
+            comboState.GetBigBooster,
+            comboState.GetSmallBooster,
+            comboState.GetSecondBigBooster
+        );
         var bothBig = comboState.IsSameBigBooster;
         if (big.IsPreboosterTryAvailable && !createBoosterFirst)
             return PlantPre(big);
@@ -35,7 +39,11 @@ public sealed partial class CPManager
     /// </summary>
     public bool CheckCreateFinalTryBooster()
     {
-        var (big, small, second) = (comboState.GetBigBooster, comboState.GetSmallBooster, comboState.GetSecondBigBooster);
+        var (big, small, second) = (
+            comboState.GetBigBooster,
+            comboState.GetSmallBooster,
+            comboState.GetSecondBigBooster
+        );
         if (!comboState.IsContainBigBooster)
         {
             AddBothAtOnce();
@@ -58,7 +66,11 @@ public sealed partial class CPManager
     /// <summary>Further planting: pre-boosters of the big boosters, then the big boosters, then the small one.</summary>
     public bool CheckCreateRandomPosPreOrBooster()
     {
-        var (big, small, second) = (comboState.GetBigBooster, comboState.GetSmallBooster, comboState.GetSecondBigBooster);
+        var (big, small, second) = (
+            comboState.GetBigBooster,
+            comboState.GetSmallBooster,
+            comboState.GetSecondBigBooster
+        );
         var bothBig = comboState.IsSameBigBooster;
         if (big.IsPreboosterTryAvailable)
             return PlantPre(big);

@@ -167,7 +167,9 @@ public sealed partial class CPManager
 
     /// <summary>The first task planned for the player's last swap, in either direction.</summary>
     public PredictTask? GetSwappedPredictTask() =>
-        swapSlot1 is null || swapSlot2 is null ? null : GetSimulatedPredictTaskAt(swapSlot1.position, swapSlot2.position);
+        swapSlot1 is null || swapSlot2 is null
+            ? null
+            : GetSimulatedPredictTaskAt(swapSlot1.position, swapSlot2.position);
 
     public PredictTask? GetSimulatedPredictTaskAt(int2 fromPos, int2 toPos) =>
         predictTasks.FirstOrDefault(t =>

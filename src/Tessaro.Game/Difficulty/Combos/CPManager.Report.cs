@@ -47,7 +47,9 @@ public sealed partial class CPManager
         var setUp =
             comboState.tryCount == 0
             || (comboState.b1.type != BoosterKind.Match3 && comboState.b2.type != BoosterKind.Match3);
-        return setUp && !MatchThreeSwapSmartGenerator.HasTask() && SessionInfo.current?.design.actionType is not (null or 0);
+        return setUp
+            && !MatchThreeSwapSmartGenerator.HasTask()
+            && SessionInfo.current?.design.actionType is not (null or 0);
     }
 
     /// <summary>Begins a new combo task from a fresh state.</summary>

@@ -10,7 +10,11 @@ public sealed partial class CPManager
     public const int MultiTaskStepsPerTry = 3;
 
     /// <summary>A stage task of the type with up to two boosters (plain where missing) and a column.</summary>
-    public static StageTask CreatProgressContext(SmartGeneratorTaskType type, BoosterKind[] boosters, int columIndex = 0)
+    public static StageTask CreatProgressContext(
+        SmartGeneratorTaskType type,
+        BoosterKind[] boosters,
+        int columIndex = 0
+    )
     {
         var task = StageTask.Create(type, boosters, null);
         task.columIndex = columIndex;
@@ -27,7 +31,9 @@ public sealed partial class CPManager
 
     /// <summary>The booster in exactly the column of <paramref name="position"/>, next to its partner.</summary>
     public void CreateBoosterAtPos(BoosterKind booster, BoosterKind existBooster, int2 position) =>
-        Queue(InColumn(CreatProgressContext(SmartGeneratorTaskType.BoosterAtColumn, [booster, existBooster]), position.x));
+        Queue(
+            InColumn(CreatProgressContext(SmartGeneratorTaskType.BoosterAtColumn, [booster, existBooster]), position.x)
+        );
 
     private static StageTask InColumn(StageTask task, int column)
     {

@@ -43,8 +43,10 @@ public sealed class SimulationOrder
     }
 
     /// <summary>The same four searches, always with the forced booster first.</summary>
-    public static Stack<SimulationOrder> CreateDefaultMixableSimOrdersSkillBad(SimComboState comboState, int remainMove) =>
-        MixableStack(comboState, preboosterFirst: false);
+    public static Stack<SimulationOrder> CreateDefaultMixableSimOrdersSkillBad(
+        SimComboState comboState,
+        int remainMove
+    ) => MixableStack(comboState, preboosterFirst: false);
 
     private static Stack<SimulationOrder> MixableStack(SimComboState comboState, bool preboosterFirst)
     {

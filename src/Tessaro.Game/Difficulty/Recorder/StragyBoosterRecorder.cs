@@ -69,7 +69,8 @@ public sealed partial class StragyBoosterRecorder : Singleton<StragyBoosterRecor
 
     public void OnValueChanged3(string text) => WithNumber(text, v => Project.velocity_multiplier_onRefill_max = v);
 
-    public void OnValueMaxBlastChanged(string text) => WithNumber(text, v => GamePrefs.Store.SetFloat(MaxBlastSizeKey, v));
+    public void OnValueMaxBlastChanged(string text) =>
+        WithNumber(text, v => GamePrefs.Store.SetFloat(MaxBlastSizeKey, v));
 
     public void OnValueChanged4(string text) { }
 
@@ -131,10 +132,19 @@ public sealed partial class StragyBoosterRecorder : Singleton<StragyBoosterRecor
         lastTask = task.taskType;
     }
 
-    public static StageTask CreatProgressContext(SmartGeneratorTaskType type, BoosterKind[] boosters, int columIndex = 0) =>
-        CPManager.CreatProgressContext(type, boosters, columIndex);
+    public static StageTask CreatProgressContext(
+        SmartGeneratorTaskType type,
+        BoosterKind[] boosters,
+        int columIndex = 0
+    ) => CPManager.CreatProgressContext(type, boosters, columIndex);
 
-    public void Record(int remainDifficultPoint, int remainMove, SmartGeneratorTaskType taskType, BoosterKind b1, BoosterKind b2)
+    public void Record(
+        int remainDifficultPoint,
+        int remainMove,
+        SmartGeneratorTaskType taskType,
+        BoosterKind b1,
+        BoosterKind b2
+    )
     {
         if (action == RecorderAction.Record)
             datas.Add(StageTask.Create(taskType, [b1, b2], null));

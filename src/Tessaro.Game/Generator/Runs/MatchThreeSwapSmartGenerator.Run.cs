@@ -28,8 +28,13 @@ public static partial class MatchThreeSwapSmartGenerator
     {
         var previousOwner = curTaskParentID;
         curTaskParentID = PoolableClass.GetParentID();
-        var probe = new SmartGeneratorTask { predictMoves = predictMoves, isPredicting = true };
         var board = MatrixColor.Spawn();
+        var probe = new SmartGeneratorTask
+        {
+            predictMoves = predictMoves,
+            isPredicting = true,
+            matrixColor = board,
+        };
         var open = board.Bake(probe);
         curTaskParentID = previousOwner;
         return (board, open);
