@@ -47,7 +47,7 @@ public static class SpecialTemplates
                 root.AddComponent(rocket);
                 rocket.docObj = Look(root, "Vertical", "line_rocket_v");
                 rocket.ngangObj = Look(root, "Horizontal", "line_rocket_h");
-                return rocket;
+                return PieceFlags.MarkSlotContent(rocket);
             }
         );
 
@@ -64,7 +64,8 @@ public static class SpecialTemplates
                 special.isBomb = true;
                 root.AddComponent(special);
                 Look(root, "Look", sprite);
-                return special;
+                // Registered by kind like every slot content, so the board's boosters can be found by kind.
+                return PieceFlags.MarkSlotContent(special);
             }
         );
 

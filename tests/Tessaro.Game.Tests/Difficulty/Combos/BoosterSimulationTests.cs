@@ -112,7 +112,10 @@ public sealed class BoosterSimulationTests
         level.Step(10);
         level.Load(2);
         Assert.Equal(1, completions());
-        Assert.Equal(0, level.world.Errors.Count);
+        Assert.True(
+            level.world.Errors.Count == 0,
+            string.Join("\n", level.world.Errors.Recent.Select(r => r.Tag + r.Exception))
+        );
     }
 
     private static List<PredictTask> EveryMove(Order type) =>

@@ -13,6 +13,7 @@ internal sealed class ComboLevel : IDisposable
 
     public readonly World world;
     private readonly IDisposable scope;
+    private int idleMoments;
 
     public ComboLevel(int level, int seed = 5, bool repeatable = true)
     {
@@ -46,6 +47,7 @@ internal sealed class ComboLevel : IDisposable
         GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
         SceneLoader.LoadLevel(level);
         StepUntil(() => AtRest, "the level at rest");
+        Project.onPlayingModeChanged.AddListener(mode => idleMoments += mode == PlayingMode.Wait ? 1 : 0);
     }
 
     public void StepUntil(Func<bool> condition, string what)
@@ -70,9 +72,12 @@ internal sealed class ComboLevel : IDisposable
         if (move is null)
             return false;
         var (from, to) = (Slot.allActive[move.from]!, Slot.allActive[move.to]!);
+        var before = idleMoments;
         Rule.AddRoutine(Rule.SwapByPlayerRoutine(from, to));
-        StepUntil(() => !Rule.swaping, "the swap done");
-        StepUntil(() => AtRest || SessionInfo.current is not { isPlaying: true }, "the board at rest after a move");
+        StepUntil(
+            () => (idleMoments > before && AtRest) || SessionInfo.current is not { isPlaying: true },
+            "the board waiting again after a move"
+        );
         return true;
     }
 
