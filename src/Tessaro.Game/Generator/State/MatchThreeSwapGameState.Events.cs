@@ -20,7 +20,9 @@ public sealed partial class MatchThreeSwapGameState
         isBonusWin = false;
         curTask = null;
         taskSuccess = false;
-        // TODO(feature): the strategy recorder's set-up for creation-mode levels outside the phone builds
+        // The desktop build is never a phone build: the testers' recorder is set up for unsteered levels.
+        if (design?.progType == 0 && StragyBoosterRecorder.Instance is { } recorder)
+            recorder.Init();
         Subscribe();
         if (design is not null)
             RunProgress(design, pc, playMode, ex);
@@ -69,7 +71,9 @@ public sealed partial class MatchThreeSwapGameState
 
     public void OnGeneratorTaskDone(SmartGeneratorTask? task, SmartGeneratorTaskResult result)
     {
-        // TODO(feature): skip recording while the combo planter runs, outside creation mode
+        // While the combo planner runs, its own plantings are its business, except in creation mode.
+        if (CPManager.Instance is { IsRunning: true } && !IsCreationMode())
+            return;
         curTask = task;
         taskSuccess = result == SmartGeneratorTaskResult.Succes;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Difficulty;
+using Tessaro.Engine.Scenes;
 using Tessaro.Generator;
 using Kind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
 using Order = Tessaro.Generator.SmartGeneratorTaskType;
@@ -116,6 +117,28 @@ public sealed class BoosterSimulationTests
             level.world.Errors.Count == 0,
             string.Join("\n", level.world.Errors.Recent.Select(r => r.Tag + r.Exception))
         );
+    }
+
+    [Fact]
+    public void TheNoBoosterSimulationStandsAsideWhileTheComboPlannerRuns()
+    {
+        using var level = new ComboLevel(9);
+        var progress = new SceneObject("Progress").AddComponent<APManager>();
+        var noBooster = new SceneObject("NoBooster").AddComponent<NoBoosterSimManager>();
+        noBooster.Init(progress);
+        APManager.SimNo = true;
+        var planner = CPManager.Instance!;
+        (planner.taskStarted, planner.eventSent) = (true, false);
+
+        noBooster.OnModeChange(PlayingMode.Wait);
+        Assert.False(BSManager.IsSimulatingNow);
+
+        planner.taskStarted = false;
+        noBooster.OnModeChange(PlayingMode.Wait);
+        Assert.True(BSManager.IsSimulatingNow);
+        level.Step(1);
+        Assert.False(BSManager.IsSimulatingNow);
+        Assert.Equal(0, level.world.Errors.Count);
     }
 
     private static List<PredictTask> EveryMove(Order type) =>

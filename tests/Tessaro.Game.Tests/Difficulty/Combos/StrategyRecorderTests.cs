@@ -10,7 +10,10 @@ namespace Tessaro.Game.Tests.Difficulty.Combos;
 [Collection(Playable.LevelSessions.Name)]
 public sealed class StrategyRecorderTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "tessaro-recorder-" + Guid.NewGuid().ToString("N"));
+    private readonly string folder = Path.Combine(
+        Path.GetTempPath(),
+        "tessaro-recorder-" + Guid.NewGuid().ToString("N")
+    );
 
     public void Dispose()
     {
