@@ -49,7 +49,7 @@ public sealed class MixInPlayTests : IDisposable
         Assert.Equal(reports, ErrorReport.Count);
     }
 
-    private static void Place(Slot slot, ItemID special)
+    internal static void Place(Slot slot, ItemID special)
     {
         slot.chip?.Hide(null);
         var chip = Tessaro.Board.Content.Instance!.Emit<IChip>(special)!;

@@ -1,7 +1,6 @@
 using Tessaro.Difficulty;
 using Tessaro.Engine.Scenes;
 using Tessaro.Generator;
-using Tessaro.Pieces.Specials;
 using Kind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
 using Order = Tessaro.Generator.SmartGeneratorTaskType;
 
@@ -85,8 +84,8 @@ public sealed class ComboPlannerTests
             s.chip is SimpleChip && Slot.allActive[int2.Get(s.position.x + 1, s.position.y + 3)]?.chip is SimpleChip
         );
         var square = Slot.allActive[int2.Get(bomb.position.x + 1, bomb.position.y + 3)]!;
-        Place(bomb, ItemID.GrayBomb);
-        Place(square, ItemID.Flyer);
+        Playable.MixInPlayTests.Place(bomb, ItemID.GrayBomb);
+        Playable.MixInPlayTests.Place(square, ItemID.Flyer);
         var planner = CPManager.Instance!;
         SessionInfo.current!.design.actionType = 1;
 
@@ -147,15 +146,5 @@ public sealed class ComboPlannerTests
         planner.comboState = SimComboState.CreateInstance(booster1, booster2);
         MatchThreeSwapSmartGenerator.ClearTasks();
         return planner;
-    }
-
-    internal static void Place(Slot slot, ItemID special)
-    {
-        slot.chip?.Hide(null);
-        var chip = Tessaro.Board.Content.Instance!.Emit<IChip>(special)!;
-        if (chip is CrossGrayBomb rocket)
-            rocket.Init(CrossDirection.Ngang);
-        chip.Setup(slot);
-        chip.Owner.Position = slot.Owner.Position;
     }
 }
