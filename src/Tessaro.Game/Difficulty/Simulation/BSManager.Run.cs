@@ -59,9 +59,16 @@ public sealed partial class BSManager
             return SmartGeneratorTaskResult.Fail;
         if (interupt)
             return SmartGeneratorTaskResult.None;
-        // A task of the main thread waits in the queue: this task sits the pass out rather than run beside it.
-        if (MatchThreeSwapSmartGenerator.HasTask() || !run.TryTakeAttempt(task, order, out var generatorTask))
-            return SmartGeneratorTaskResult.None;
+        SmartGeneratorTask? generatorTask = null;
+        try
+        {
+            if (!run.TryTakeAttempt(task, order, out generatorTask))
+                return SmartGeneratorTaskResult.None;
+        }
+        catch (Exception e)
+        {
+            QvAnalytic.Error(DoTaskFailTag, e);
+        }
         var result = Search(run, task, generatorTask, cancel);
         Book(task, order, generatorTask, result);
         return result;

@@ -86,10 +86,15 @@ public sealed class BoosterSimulationTests
         Assert.Equal(0, level.world.Errors.Count);
     }
 
-    [Fact]
-    public void TouchingOrQuittingDuringARunOnRealThreadsNeverFreezesTheGame()
+    // With a progress manager the worker converts each attempt as it goes; without one they are converted ahead.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TouchingOrQuittingDuringARunOnRealThreadsNeverFreezesTheGame(bool withProgressManager)
     {
         using var level = new ComboLevel(1, seed: 7, repeatable: false);
+        if (withProgressManager)
+            new SceneObject("Progress").AddComponent<APManager>();
         var completions = CountCompletions();
         var simulation = BSManager.Instance;
 
