@@ -84,8 +84,8 @@ public sealed class ComboPlannerTests
             s.chip is SimpleChip && Slot.allActive[int2.Get(s.position.x + 1, s.position.y + 3)]?.chip is SimpleChip
         );
         var square = Slot.allActive[int2.Get(bomb.position.x + 1, bomb.position.y + 3)]!;
-        Playable.MixInPlayTests.Place(bomb, ItemID.GrayBomb);
-        Playable.MixInPlayTests.Place(square, ItemID.Flyer);
+        Playable.LevelWorld.PlaceSpecial(bomb, ItemID.GrayBomb);
+        Playable.LevelWorld.PlaceSpecial(square, ItemID.Flyer);
         var planner = CPManager.Instance!;
         SessionInfo.current!.design.actionType = 1;
 
