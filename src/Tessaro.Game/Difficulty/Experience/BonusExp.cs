@@ -56,8 +56,7 @@ public sealed partial class BonusExp
 
     public bool EmergencySaving => nextEasyLevelMax > 0 && nextEasyLevelCount < nextEasyLevelMax && emergencyCount > 0;
 
-    public bool EaserPlay =>
-        nextEasyLevelMax > 0 && nextEasyLevelCount < nextEasyLevelMax && freeStylePercentage != 0f;
+    public bool EaserPlay => nextEasyLevelMax > 0 && nextEasyLevelCount < nextEasyLevelMax && freeStylePercentage != 0f;
 
     /// <summary>The weight by which a candidate bonus beats another.</summary>
     public int Prioty =>

@@ -28,7 +28,8 @@ public sealed partial class ProgressConfig
     public static List<ProgressConfig> ReadAll(string json) => PC.Read(json).ConvertAll(Parse);
 
     /// <summary>The "pCs" attribute of a level file.</summary>
-    public static string WriteAll(List<ProgressConfig>? configs) => PC.Write((configs ?? []).ConvertAll(c => c.ToRecord()));
+    public static string WriteAll(List<ProgressConfig>? configs) =>
+        PC.Write((configs ?? []).ConvertAll(c => c.ToRecord()));
 
     static SC StageRecord(StageConfig stage) =>
         new()
