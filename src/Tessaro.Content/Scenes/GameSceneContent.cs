@@ -60,6 +60,7 @@ public static class GameSceneContent
         steering.AddComponent<Difficulty.UserSwapMonitor>();
         steering.AddComponent<Difficulty.AutoBalancingManager>();
         steering.AddComponent<Generator.MatchThreeSwapGameState>();
+        steering.AddComponent<Difficulty.CPManager>();
     }
 
     // The popup layer, the session coordinator and the advertisement manager outlive scenes once made; a level
