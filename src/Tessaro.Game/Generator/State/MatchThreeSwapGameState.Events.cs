@@ -69,7 +69,8 @@ public sealed partial class MatchThreeSwapGameState
 
     public void OnGeneratorTaskDone(SmartGeneratorTask? task, SmartGeneratorTaskResult result)
     {
-        // TODO(feature): skip recording while the combo planter runs, outside creation mode
+        if (CPManager.Instance is { IsRunning: true } && !IsCreationMode())
+            return;
         curTask = task;
         taskSuccess = result == SmartGeneratorTaskResult.Succes;
     }

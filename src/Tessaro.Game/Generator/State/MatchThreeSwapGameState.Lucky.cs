@@ -18,7 +18,7 @@ public sealed partial class MatchThreeSwapGameState
                 HoldsKindOf(allBooster, wanted),
             SmartGeneratorTaskType.BoosterAtColumn => GroupCells(allBooster, wanted)
                 .Any(cell => cell.x >= task.minColumn && cell.x <= task.maxColumn),
-            SmartGeneratorTaskType.MultiBoosters => LuckyPair(task, kinds),
+            SmartGeneratorTaskType.MultiBoosters => LuckyPair(task, kinds, allBooster),
             _ => false,
         };
     }
@@ -46,13 +46,16 @@ public sealed partial class MatchThreeSwapGameState
         return boosters.TryGetValue(key, out var cells) ? cells : [];
     }
 
-    private bool LuckyPair(SmartGeneratorTask task, List<BoosterKind> kinds)
+    private bool LuckyPair(
+        SmartGeneratorTask task,
+        List<BoosterKind> kinds,
+        Dictionary<BoosterKind, List<int2>> boosters
+    )
     {
         if (task.isForceMix || kinds.Count < 2)
             return false;
         booster1 = kinds[0];
         booster2 = kinds[1];
-        // TODO(feature): the combo planner tells whether the pair stands on the board ready to combine
-        return false;
+        return CPManager.Instance?.IsComboExits(booster1, booster2, ref boosters) == true;
     }
 }

@@ -15,6 +15,7 @@ public sealed class PerMoveControlTests
     public void ARunningTaskIsFastOnceMoreMovesAreLeftThanItsTargetAndMargin(int powerups, int movesLeft, bool fast)
     {
         using var f = new StagedFixture(Staged(PType.S, Stage(20, 10)), design: d => d.powerupBoxLevel = powerups);
+        f.Manager.userSkill = UserSkillLevel.C_Kha;
         var task = new StageTask { targetMove = 10 };
 
         Assert.Equal(fast, f.Manager.IsFastProgessByMove(task, movesLeft, 20));

@@ -22,6 +22,21 @@ public sealed class StageChoiceTests
         Assert.Equal(stage, f.Manager.GetStageByMoveRange(0, movesLeft));
     }
 
+    [Theory]
+    [InlineData(21, 2)]
+    [InlineData(20, 3)]
+    public void AnEarlyP3PlayerReachesTheLastStageSooner(int movesLeft, int stage)
+    {
+        var config = Staged(PType.S);
+        config.pipeline = Pipeline.P3;
+        using var f = new StagedFixture(config);
+        LevelChainConfig.LevelPhanLoaiFinal = 50;
+        f.Manager.currentTotalDP = 50;
+        f.Manager.startMove = 30;
+
+        Assert.Equal(stage, f.Manager.GetStageByMoveRange(0, movesLeft));
+    }
+
     [Fact]
     public void BeforeTheFirstMoveTheStageReadsThreeAndOnceTheThresholdIsReachedFourForGood()
     {
