@@ -191,3 +191,72 @@ public sealed class PerMoveControlTests
         Assert.Equal(SmartGeneratorTaskType.BoosterAtRandomPositionOneStep, f.TakeQueued().Single().type);
     }
 }
+
+public sealed class PredictedSwapTests
+{
+    private static StagedFixture NoBoosterOnly()
+    {
+        var f = new StagedFixture(
+            new ProgressConfig
+            {
+                progType = PType.S,
+                commonStages =
+                [
+                    .. Enumerable.Range(0, 4).Select(_ => new CommonStageConfig { noBoosterPercentage = 100 }),
+                ],
+            }
+        );
+        f.Manager.consitiveMidgamNoboosterMax = 1000;
+        f.Manager.consitiveMidgamNoboosterCount = 1;
+        return f;
+    }
+
+    /// <summary>A finished simulation's plan for the swap of two cells.</summary>
+    private static PredictTask Plan(Slot from, Slot to, out SmartGeneratorTask plan)
+    {
+        var move = new MatchThreeSwapRule.Move { from = from.position, to = to.position };
+        plan = new SmartGeneratorTask
+        {
+            type = SmartGeneratorTaskType.NoBooster,
+            result = SmartGeneratorTaskResult.Succes,
+        };
+        return new PredictTask
+        {
+            predictMove = [move],
+            simSucess = true,
+            sucessTask = plan,
+        };
+    }
+
+    [Fact]
+    public void TheStoredPlanOfTheSwapMadeIsQueuedInPlaceOfANewSearch()
+    {
+        using var f = NoBoosterOnly();
+        f.Manager.noBoosterPredictTask = [Plan(f.Board[1, 0], f.Board[0, 0], out var plan)];
+        f.Manager.OnSwap(f.Board[0, 0], f.Board[1, 0]);
+
+        f.Manager.MidgameImpact(0, false, false, false, null, 1);
+
+        Assert.Same(plan, f.TakeQueued().Single());
+        Assert.Empty(f.Manager.noBoosterPredictTask);
+    }
+
+    [Fact]
+    public void APlanIsNeverReadWhileARequestWaitsNorKeptPastTheMoveItWasMadeFor()
+    {
+        using var f = NoBoosterOnly();
+        f.Manager.OnSwap(f.Board[0, 0], f.Board[1, 0]);
+        f.Manager.noBoosterPredictTask = [Plan(f.Board[0, 0], f.Board[1, 0], out var plan)];
+        var waiting = new SmartGeneratorTask { type = SmartGeneratorTaskType.ColorMatch };
+        MatchThreeSwapSmartGenerator.AddTask(waiting);
+
+        f.Manager.MidgameImpact(0, false, false, false, null, 1);
+        Assert.Same(waiting, f.TakeQueued().Single());
+
+        f.Manager.noBoosterPredictTask = [Plan(f.Board[0, 0], f.Board[1, 0], out _)];
+        f.Manager.currStageConfig = new StageConfig { DP = 99, IsParsed = true };
+        f.Manager.isBonusWin = true;
+        f.Manager.OnMoveCountChanged(20);
+        Assert.Empty(f.Manager.noBoosterPredictTask);
+    }
+}
