@@ -51,16 +51,15 @@ public static class GameSceneContent
         LevelHud.Build(game);
     }
 
-    // The attempt's context, the board sampler, the swap recorder, the auto-balancer and the generator's level state.
+    // The board sampler, the swap recorder, the auto-balancer, the generator's level state and the combo planner.
     private static void Steering(SceneObject root)
     {
         var steering = new SceneObject("Steering", root);
-        steering.AddComponent<Difficulty.PlayModeContext>();
-        steering.AddComponent<Difficulty.BoardStateMonitor>();
-        steering.AddComponent<Difficulty.UserSwapMonitor>();
-        steering.AddComponent<Difficulty.AutoBalancingManager>();
+        steering.AddComponent<Tessaro.Difficulty.BoardStateMonitor>();
+        steering.AddComponent<Tessaro.Difficulty.UserSwapMonitor>();
+        steering.AddComponent<Tessaro.Difficulty.AutoBalancingManager>();
         steering.AddComponent<Generator.MatchThreeSwapGameState>();
-        steering.AddComponent<Difficulty.CPManager>();
+        steering.AddComponent<Tessaro.Difficulty.CPManager>();
     }
 
     // The popup layer, the session coordinator and the advertisement manager outlive scenes once made; a level

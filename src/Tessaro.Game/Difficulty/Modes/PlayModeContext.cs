@@ -61,7 +61,7 @@ public sealed partial class PlayModeContext : Singleton<PlayModeContext>
         Project.onLevelFailed.AddListener(OnLevelFailed);
     }
 
-    static void RememberEarlyModes(int retryCount, PlayMode playMode)
+    internal static void RememberEarlyModes(int retryCount, PlayMode playMode)
     {
         if (retryCount == 1)
             secondPlayMode = playMode;

@@ -8,7 +8,7 @@ public sealed partial class ProgressConfig
     static readonly Engine.WorldLocal<LockedRandom> ids = new(() => new LockedRandom("ProgressConfig"));
 
     /// <summary>The auto-balancer's difficulty curve as JSON text; may be empty.</summary>
-    public string curve = "";
+    public string? curve;
     public PType progType;
 
     /// <summary>The type of the configuration whose stages this one borrows; N when it borrows nothing.</summary>
@@ -38,7 +38,7 @@ public sealed partial class ProgressConfig
     public static ProgressConfig Parse(PC pc) =>
         new()
         {
-            curve = pc.curve ?? "",
+            curve = pc.curve,
             id = pc.id,
             progType = (PType)pc.progType,
             parentProgType = (PType)pc.parentProgType,

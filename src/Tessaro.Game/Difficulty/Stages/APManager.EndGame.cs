@@ -104,9 +104,7 @@ public partial class APManager
             return false;
         var disco = DiscoKinds[EngineRandom.Range(0, DiscoKinds.Length)];
         var partner = DiscoPartners[EngineRandom.Range(0, DiscoPartners.Length)];
-        var task = StageTask.Create(SmartGeneratorTaskType.MultiBoosters, [disco, partner], null);
-        task.useExitBooster = Rand(0, 100) < ExistingBoosterChance;
-        AddQueueTask(task, false, false, true, EndgameStage);
+        QueueTreat(SmartGeneratorTaskType.MultiBoosters, [disco, partner], isUseMultitask: false);
         return true;
     }
 
@@ -116,9 +114,7 @@ public partial class APManager
             return false;
         var first = PairKinds[EngineRandom.Range(0, PairKinds.Length)];
         var second = PairKinds[EngineRandom.Range(0, PairKinds.Length)];
-        var task = StageTask.Create(SmartGeneratorTaskType.MultiBoosters, [first, second], null);
-        task.useExitBooster = Rand(0, 100) < ExistingBoosterChance;
-        AddQueueTask(task, true, false, true, EndgameStage);
+        QueueTreat(SmartGeneratorTaskType.MultiBoosters, [first, second], isUseMultitask: true);
         return true;
     }
 
@@ -127,10 +123,16 @@ public partial class APManager
         if (remainMoves != remainMoveTriger || currentTotalDP >= stopTargetSlot)
             return false;
         var kind = SingleKinds.RandomElementByWeight(e => e.weight).kind;
-        var task = StageTask.Create(SmartGeneratorTaskType.BoosterAtRandomPositionOneStep, [kind], null);
-        task.useExitBooster = Rand(0, 100) < ExistingBoosterChance;
-        AddQueueTask(task, true, false, true, EndgameStage);
+        QueueTreat(SmartGeneratorTaskType.BoosterAtRandomPositionOneStep, [kind], isUseMultitask: true);
         return true;
+    }
+
+    /// <summary>Queues the treat in the last move stage; about a third of the time a booster on the board may serve.</summary>
+    private static void QueueTreat(SmartGeneratorTaskType type, BoosterKind[] boosters, bool isUseMultitask)
+    {
+        var task = StageTask.Create(type, boosters, null);
+        task.useExitBooster = Rand(0, 100) < ExistingBoosterChance;
+        AddQueueTask(task, isUseMultitask, false, true, EndgameStage);
     }
 
     /// <summary>The first item whose running weight exceeds a draw from 0 to the total; the default when none does.</summary>

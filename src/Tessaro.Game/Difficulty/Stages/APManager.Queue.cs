@@ -52,17 +52,7 @@ public partial class APManager
             return StageTaskConversion.BuildShared(stage);
         return stage.taskType switch
         {
-            TaskType.MultiBoosters when isUseMultitask => new MultiBoostersTask(
-                [stage.booster1, stage.booster2],
-                stage.enableExtraBooster,
-                stage.ComboMix,
-                stage.comboForceMix,
-                stage.useExitBooster
-            )
-            {
-                stepPerTry = 3,
-                maxMatch3 = 1,
-            },
+            TaskType.MultiBoosters when isUseMultitask => StageTaskConversion.MultiBoosters(stage),
             TaskType.MultiBoosters => HandToComboPlanner(stage),
             TaskType.PreboosterMixableBooster => Mixable(
                 new PreboosterMixableBoosterTask(stage.booster1, stage.booster2),
@@ -81,12 +71,6 @@ public partial class APManager
             },
             _ => null,
         };
-    }
-
-    private static SmartGeneratorTask? HandToComboPlanner(StageTask stage)
-    {
-        // TODO(feature): the combo planner takes the pair (CPManager.DoTask with the current plain moves)
-        return null;
     }
 
     private static SmartGeneratorTask Mixable(SmartGeneratorTask task, bool isForceMixable)

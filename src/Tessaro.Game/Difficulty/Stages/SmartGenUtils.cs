@@ -56,7 +56,7 @@ public static class SmartGenUtils
             ? StageTaskConversion.BuildShared(stage)
             : stage.taskType switch
             {
-                TaskType.MultiBoosters => MultiBoosters(stage),
+                TaskType.MultiBoosters => StageTaskConversion.MultiBoosters(stage),
                 TaskType.PreboosterMixableBooster => Mixable(
                     new PreboosterMixableBoosterTask(stage.booster1, stage.booster2),
                     stage
@@ -68,19 +68,6 @@ public static class SmartGenUtils
                 TaskType.LightNoBooster => LightNoBooster(stage),
                 _ => null,
             };
-
-    private static SmartGeneratorTask MultiBoosters(StageTask stage) =>
-        new MultiBoostersTask(
-            [stage.booster1, stage.booster2],
-            stage.enableExtraBooster,
-            stage.ComboMix,
-            stage.comboForceMix,
-            stage.useExitBooster
-        )
-        {
-            stepPerTry = 3,
-            maxMatch3 = 1,
-        };
 
     private static SmartGeneratorTask Mixable(SmartGeneratorTask task, StageTask stage)
     {

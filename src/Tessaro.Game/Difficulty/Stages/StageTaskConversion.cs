@@ -62,6 +62,20 @@ public static class StageTaskConversion
                 or TaskType.LightNoBooster
             );
 
+    /// <summary>Both boosters of the pair in one task, placed to mix when the request asks.</summary>
+    public static SmartGeneratorTask MultiBoosters(StageTask stage) =>
+        new MultiBoostersTask(
+            [stage.booster1, stage.booster2],
+            stage.enableExtraBooster,
+            stage.ComboMix,
+            stage.comboForceMix,
+            stage.useExitBooster
+        )
+        {
+            stepPerTry = 3,
+            maxMatch3 = 1,
+        };
+
     private static SmartGeneratorTask Booster(TaskType type, StageTask stage, int steps) =>
         new(type, stage.booster1, 1, steps, true, stage.enableExtraBooster, NoColumn, NoColumn, false);
 

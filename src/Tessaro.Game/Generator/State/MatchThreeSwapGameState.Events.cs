@@ -71,7 +71,6 @@ public sealed partial class MatchThreeSwapGameState
 
     public void OnGeneratorTaskDone(SmartGeneratorTask? task, SmartGeneratorTaskResult result)
     {
-        // While the combo planner runs, its own plantings are its business, except in creation mode.
         if (CPManager.Instance is { IsRunning: true } && !IsCreationMode())
             return;
         curTask = task;

@@ -88,6 +88,9 @@ public sealed partial class LevelDesign
         : targetDiff >= MediumDifficulty ? 1
         : 0;
 
+    /// <summary>The progress type the level's configurations belong to: that of its first configuration, N without one.</summary>
+    public PType GetLevelPipeline() => pConfigs is { Count: > 0 } configs ? configs[0].progType : PType.N;
+
     /// <summary>True when the kept file lists a "CoinGoal" among its goals.</summary>
     public bool IsBonusLevelEditor =>
         xml?.Element("goals")?.Elements().Any(g => g.Attribute("type")?.Value == RewardGoalName) ?? false;

@@ -15,6 +15,8 @@ public abstract partial class LevelRule
         // Every attempt measures its start work, steered or not, so a loss never divides by an unmeasured zero.
         MatchThreeSwapGameState.Instance?.ShowStartDP();
         var context = PlayModeContext.Instance;
+        if (context is not null)
+            SteeringPin.Apply(context, SessionInfo.current?.level ?? 0);
         if (context?.progressConfig is not { } config)
             return;
         var exType = PlayModeContext.exType;

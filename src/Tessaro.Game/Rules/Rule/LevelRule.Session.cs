@@ -101,6 +101,7 @@ public abstract partial class LevelRule
         var session = SessionInfo.current;
         session?.DeepIndexUpdate(true);
         OnPlayStarting();
+        AttemptBooking.OnPlayStarted();
         if (session is not null)
             session.isPlaying = true;
         SafeInvokeUtil.SafeInvoke(Project.onLevelStart);
