@@ -1,4 +1,5 @@
 using Tessaro.Content.Scenes;
+using Tessaro.Difficulty;
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Game.Tests.Playable;
@@ -41,9 +42,13 @@ internal sealed class ComboLevel : IDisposable
     public bool AtRest =>
         SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
 
-    /// <summary>Opens a level past its lesson and steps until its board waits for the player.</summary>
+    /// <summary>
+    /// Opens a level past its lesson, unsteered so that the test alone drives the planner and the simulation, and
+    /// steps until its board waits for the player.
+    /// </summary>
     public void Load(int level)
     {
+        SteeringPin.Current = new SteeringPin();
         GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
         SceneLoader.LoadLevel(level);
         StepUntil(() => AtRest, "the level at rest");
