@@ -81,6 +81,7 @@ public static class GameBoot
         Scenes.GameSceneContent.Register(world);
         Board.Sheet.PiecesSheet.Register(world);
         Cars.CarScene.Register(world);
+        Difficulty.DifficultyTuning.Register();
         // TODO(feature): the car gallery scene registers here.
     }
 }
