@@ -16,11 +16,7 @@ public class ConfigChoiceTests
         };
 
     static LevelDesign Level(int number, params ProgressConfig[] configs) =>
-        new()
-        {
-            number = number,
-            pConfigs = [.. configs],
-        };
+        new() { number = number, pConfigs = [.. configs] };
 
     [Fact]
     public void AFreshPlayersFirstAttemptAtLevelFiveIsAWinWithItsWinConfiguration()
@@ -59,7 +55,12 @@ public class ConfigChoiceTests
         LevelChainConfig.LevelPhanLoaiFinal = 20;
         var design = Level(8, Config(PType.W, Pipeline.P2, 1), Config(PType.W, Pipeline.P3, 2));
         Assert.Equal(2, LDManager.GetProgressConfig(design, PlayMode.Win, UserSkillLevel.B_TrungBinh)!.id);
-        Assert.Equal(1, LDManager.GetProgressConfig(Level(25, design.pConfigs!.ToArray()), PlayMode.Win, UserSkillLevel.B_TrungBinh)!.id);
+        Assert.Equal(
+            1,
+            LDManager
+                .GetProgressConfig(Level(25, design.pConfigs!.ToArray()), PlayMode.Win, UserSkillLevel.B_TrungBinh)!
+                .id
+        );
     }
 
     [Theory]
@@ -108,7 +109,15 @@ public class ConfigChoiceTests
     [Fact]
     public void AProgressConfigurationReadsItsFlagsOnlyFromExactOnesAndClonesDeeply()
     {
-        var parsed = ProgressConfig.Parse(new PC { interuptPowBox = 2, interuptSuperDisco = 1, id = 500, configs = [new SC { DP = 9 }] });
+        var parsed = ProgressConfig.Parse(
+            new PC
+            {
+                interuptPowBox = 2,
+                interuptSuperDisco = 1,
+                id = 500,
+                configs = [new SC { DP = 9 }],
+            }
+        );
         Assert.False(parsed.interuptPowBox);
         Assert.True(parsed.interuptSuperDisco);
         using var game = new PlayerFixture();
