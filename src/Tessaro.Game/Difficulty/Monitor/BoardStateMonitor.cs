@@ -103,7 +103,11 @@ public sealed partial class BoardStateMonitor : Singleton<BoardStateMonitor>
     {
         preBoosterMoveList = [];
         checkExistBooster = 0;
-        // TODO(feature): the combo planner lists the ready-made booster moves (GetExistPreBoosterListNew)
+        CPManager.Instance?.GetExistPreBoosterListNew(
+            MatchThreeSwapRule.curNoActiveBoosterMoves,
+            ref preBoosterMoveList,
+            ref checkExistBooster
+        );
         preBombExist = (checkExistBooster & (int)PreBoosterBits.Bomb) != 0;
         preDiscoExist = (checkExistBooster & (int)PreBoosterBits.Disco) != 0;
     }

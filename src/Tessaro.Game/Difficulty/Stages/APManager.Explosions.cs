@@ -78,14 +78,6 @@ public partial class APManager
             _ => Rand(3, 5),
         };
 
-    private void NoteExistingCombo()
-    {
-        var boosters = GetCurrentBoosterPos();
-        if (boosters.Count == 0)
-            return;
-        // TODO(feature): the combo planner tells whether a disco pair, or the combo stage's own pair, stands ready
-    }
-
     public void OnCreateNewBooster(ISlotContent content)
     {
         forceSlowDownCountMonitor = consecutiveNoBoosterMove = consitiveMidgamNoboosterCount = 0;

@@ -31,6 +31,13 @@ public partial class APManager
     /// </summary>
     public virtual void OnMoveCountChanged(int realRemainMove)
     {
+        JudgeMove(realRemainMove);
+        // The plans were made for the board before this move; whatever this move did, that board is gone.
+        noBoosterPredictTask = [];
+    }
+
+    private void JudgeMove(int realRemainMove)
+    {
         if (startMove == 0)
             startMove = realRemainMove + 1;
         remainMove = realRemainMove;

@@ -83,12 +83,6 @@ public partial class APManager
         };
     }
 
-    private static SmartGeneratorTask? HandToComboPlanner(StageTask stage)
-    {
-        // TODO(feature): the combo planner takes the pair (CPManager.DoTask with the current plain moves)
-        return null;
-    }
-
     private static SmartGeneratorTask Mixable(SmartGeneratorTask task, bool isForceMixable)
     {
         task.stepPerTry = 3;

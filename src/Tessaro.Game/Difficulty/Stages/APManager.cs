@@ -140,19 +140,12 @@ public partial class APManager : Singleton<APManager>
 
     private static int RemoteInt(string key, int fallback) => Services.Remote.FirebaseRemote.GetIntValue(key, fallback);
 
-    // TODO(feature): the player's skill rank from the skill store
-    private static UserSkillLevel StartSkill() => UserSkillLevel.C_Kha;
+    private static UserSkillLevel StartSkill() => PipelineDataManager.Instance.UserSkillLevel;
 
-    // TODO(feature): the per-country stage percentages of the tuning documents
-    private static List<CommonStageConfig>? CountryStages(int level, Popups.LevelHard hardness) => null;
+    private static List<CommonStageConfig>? CountryStages(int level, Popups.LevelHard hardness) =>
+        CountryLevelStageConfig.GetStageConfig(level, hardness);
 
-    // TODO(feature): the level from which ranks are final, from the level chain document
-    private static int LevelPhanLoaiFinal() => 0;
-
-    private void StartPlanners()
-    {
-        // TODO(feature): start the combo planner and a no-booster simulation object given this manager
-    }
+    private static int LevelPhanLoaiFinal() => LevelChainConfig.LevelPhanLoaiFinal;
 
     private void Subscribe()
     {

@@ -53,5 +53,5 @@ public static partial class MatchThreeSwapSmartGenerator
 
     /// <summary>The task's own no-booster patterns, else those the staged control chose for the level.</summary>
     private static List<List<int2>> NoBoosterPartern(SmartGeneratorTask task) =>
-        task.expConfig?.noBoosterPartern ?? APManager.noBoosterPartern;
+        task.expConfigNoBoosterPartern ?? APManager.noBoosterPartern;
 }

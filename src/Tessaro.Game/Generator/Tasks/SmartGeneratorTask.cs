@@ -26,8 +26,10 @@ public partial class SmartGeneratorTask
     public Dictionary<int2, Queue<GSlotContent>> slotGeneratorColorQueue = [];
     public Dictionary<int2, Queue<GSlotContent>>? testGenerateQueue;
 
-    /// <summary>The experience settings of the request, with its no-booster patterns; none from the staged control.</summary>
+    /// <summary>The experience settings of the request, with the no-booster patterns its refills use.</summary>
     public ExpConfig? expConfig;
+
+    public List<List<int2>>? expConfigNoBoosterPartern => expConfig?.NoPartern;
     public List<MatchThreeSwapRule.Move>? predictMoves;
     public bool isPredicting;
     public int originalStepPerTry;

@@ -88,7 +88,8 @@ public abstract partial class LevelRule
         reactions = Reaction.GetReactions();
         if (!IsThereAnyMoves())
             Shuffle(true);
-        // TODO(feature): reset the swap monitor and start the balance mode
+        Difficulty.UserSwapMonitor.Instance?.Initilize();
+        InnitilizeBalanceMode();
     }
 
     private void StartPlay()
