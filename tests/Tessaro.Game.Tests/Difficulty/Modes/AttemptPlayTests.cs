@@ -46,13 +46,21 @@ public sealed class AttemptPlayTests : IDisposable
     }
 
     [Fact]
+    public void AFreshPlayersFirstAttemptAtLevelFiveIsAWinWithItsWinConfiguration()
+    {
+        using var scope = world.Enter();
+        OpenLevel(5);
+        Assert.Equal((PlayMode.Win, 0), (PlayModeContext.playMode, PlayModeContext.Instance!.RetryCount));
+        Assert.Equal(PType.W, PlayModeContext.ProgressType);
+        Assert.Empty(world.Errors.Recent);
+    }
+
+    [Fact]
     public void ALossIsBookedWithAFinitePercentAndTheRetryIsSteeredByIt()
     {
         using var scope = world.Enter();
         GamePrefs.Store.SetInt(LDKey.ContinueWinCount, 4);
         var rule = OpenLevel(3);
-        Assert.Equal((PlayMode.Win, 0), (PlayModeContext.playMode, PlayModeContext.Instance!.RetryCount));
-        Assert.Null(PlayModeContext.Instance.progressConfig);
         Assert.True(AttemptBooking.StartDP > 0, "the start of the board was not measured");
 
         rule.mode = PlayingMode.YouLose;
@@ -60,12 +68,12 @@ public sealed class AttemptPlayTests : IDisposable
 
         var lost = User.Instance.GetLevelStatistic(3, false)!;
         Assert.Equal(1, lost.totalLose);
-        Assert.InRange(lost.Item(PType.N).rmDP![0], 0, 100);
+        Assert.InRange(lost.Item(PType.W).rmDP![0], 0, 100);
         Assert.Equal(0, GamePrefs.Store.GetInt(LDKey.ContinueWinCount));
 
         OpenLevel(3);
         Assert.Equal((PlayMode.AlmostWin, 1), (PlayModeContext.playMode, PlayModeContext.Instance!.RetryCount));
-        Assert.Equal(PType.S, PlayModeContext.ProgressType);
+        Assert.Equal(PType.SE, PlayModeContext.ProgressType);
         Assert.Empty(world.Errors.Recent);
     }
 
@@ -78,7 +86,7 @@ public sealed class AttemptPlayTests : IDisposable
         StepUntil(() => User.Instance.GetLevelStatistic(3, false)?.totalWin == 1);
 
         var won = User.Instance.GetLevelStatistic(3, false)!.WinStatistic!;
-        Assert.Equal(PType.N, won.pType);
+        Assert.Equal(PType.W, won.pType);
         Assert.Equal(1, GamePrefs.Store.GetInt(LDKey.ContinueWinCount));
         Assert.Equal(1, User.Instance.TotalFirstWinLevel());
         Assert.Equal(-1, LDManager.continueRetryAlmostWinFailCount);
