@@ -56,6 +56,16 @@ public sealed class AttemptPlayTests : IDisposable
     }
 
     [Fact]
+    public void ARunningBonusAddsItsMovesToTheLevelsCount()
+    {
+        using var scope = world.Enter();
+        UserExpManager.SaveRunningExp(new BonusExp(3, 2, 0, 0, "test", ReasonID.R2, false, 1f, false));
+        OpenLevel(5);
+        Assert.Equal(27, SessionInfo.current!.GetMovesCount());
+        Assert.Empty(world.Errors.Recent);
+    }
+
+    [Fact]
     public void ALossIsBookedWithAFinitePercentAndTheRetryIsSteeredByIt()
     {
         using var scope = world.Enter();
