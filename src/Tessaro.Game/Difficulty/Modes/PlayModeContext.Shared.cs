@@ -108,8 +108,20 @@ public sealed partial class PlayModeContext
     static (bool selected, bool unlimited) Chosen(SlotState slot) =>
         (slot == SlotState.SELECTED, slot == SlotState.SELECTED_COUNTDOWN);
 
+    /// <summary>The attempt's move count, for the generator's worker.</summary>
+    public static int AttemptMoveCount => shared.Value.moveCount;
+
+    /// <summary>The attempt's neighbour-colour switch, for the generator's worker.</summary>
+    public static bool AttemptAllBesideColor => shared.Value.selectAllBesideColor;
+
+    /// <summary>The attempt's free-style switch, for the generator's worker.</summary>
+    public static bool AttemptFreeStype => shared.Value.freeStype;
+
     sealed class Shared
     {
+        public volatile int moveCount;
+        public volatile bool selectAllBesideColor;
+        public volatile bool freeStype;
         public ExperienceType exType;
         public PlayMode playMode;
         public BonusExp? bonusExp;
