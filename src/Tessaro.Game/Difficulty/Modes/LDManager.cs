@@ -158,8 +158,8 @@ public sealed partial class LDManager : InstantiateSingleton<LDManager>
 /// <summary>A scene object left from an earlier design: it removes itself as soon as it is made.</summary>
 public sealed class LDModeManager : Engine.Scenes.Component
 {
-    public object? userAssistant;
-    public object? sceneLoader;
+    public UserAssistant? userAssistant;
+    public SceneLoader? sceneLoader;
 
     protected override void OnCreate() => Owner.Destroy();
 }
