@@ -117,4 +117,26 @@ public class SkillRankTests
         skill.UpdateUserSkill(17, true, true, 9, 0, PType.S, 3, Tessaro.Popups.LevelHard.Normal);
         Assert.Equal(UserSkillLevel.A_Kem, skill.UserSkillLevel);
     }
+
+    [Fact]
+    public void AnAttemptUnderATestMoveCountOrWithBonusMovesRecordsNothingForTheChains()
+    {
+        using var game = new RemoteFixture(
+            """{ "CountryTestMoveConfig": {"p":[{"c":[],"l":[{"l":1,"t":[{"s":1,"m":18}]}]}]} }"""
+        );
+        PlayerStatus.Instance.country = "de";
+        LevelDesign.selected = new LevelDesign { number = 1 };
+        var skill = PipelineDataManager.Instance;
+        skill.OnGameLose(false, 80, new ProgressConfig { progType = PType.S });
+        Assert.Empty(skill.levelPipelineDatas!);
+
+        PlayerStatus.Instance.country = "";
+        UserExpManager.SaveRunningExp(new BonusExp(3, 2, 0, 0, "test", ReasonID.R2, false, 1f, false));
+        skill.OnGameLose(false, 80, new ProgressConfig { progType = PType.S });
+        Assert.Empty(skill.levelPipelineDatas!);
+
+        UserExpManager.SaveRunningExp(new BonusExp());
+        skill.OnGameLose(false, 80, new ProgressConfig { progType = PType.S });
+        Assert.Equal(1, Assert.Single(skill.levelPipelineDatas!).ThuaDam);
+    }
 }
