@@ -121,8 +121,10 @@ public sealed partial class ArcadeVehicle : Component
         if (Held)
             forwardSpeed = Toward(forwardSpeed, 0f, BrakeDeceleration * seconds);
         else if (Accelerate && forwardSpeed >= -Rolling)
-            forwardSpeed = forwardSpeed > TopSpeed ? Toward(forwardSpeed, TopSpeed, RollingDrag * seconds)
-                : Toward(forwardSpeed, TopSpeed, pull);
+            forwardSpeed =
+                forwardSpeed > TopSpeed
+                    ? Toward(forwardSpeed, TopSpeed, RollingDrag * seconds)
+                    : Toward(forwardSpeed, TopSpeed, pull);
         else if (Accelerate)
             forwardSpeed += BrakeDeceleration * seconds;
         else if (Brake && forwardSpeed > Rolling)

@@ -50,10 +50,15 @@ public sealed partial class CarAI
     /// <summary>Two short rays along the right flank: both on a car means a car rubs along it.</summary>
     private void CheckRightSide()
     {
-        if (obj_pivotCheckCarCollisionFrontRight is not { } frontRight || obj_pivotCheckCarCollisionRearRight is not { } rearRight)
+        if (
+            obj_pivotCheckCarCollisionFrontRight is not { } frontRight
+            || obj_pivotCheckCarCollisionRearRight is not { } rearRight
+        )
             return;
-        var frontRay = -frontRight.TransformDirection(Vector3.UnitZ) + SideSpread * frontRight.TransformDirection(Vector3.UnitX);
-        var rearRay = rearRight.TransformDirection(Vector3.UnitZ) + SideSpread * rearRight.TransformDirection(Vector3.UnitX);
+        var frontRay =
+            -frontRight.TransformDirection(Vector3.UnitZ) + SideSpread * frontRight.TransformDirection(Vector3.UnitX);
+        var rearRay =
+            rearRight.TransformDirection(Vector3.UnitZ) + SideSpread * rearRight.TransformDirection(Vector3.UnitX);
         var frontHit = Cast(frontRight.Position, frontRay, SideRayLength, uint.MaxValue);
         var rearHit = Cast(rearRight.Position, rearRay, SideRayLength, uint.MaxValue);
         if (frontHit?.Object.Tag != RaceCar.CarTag || rearHit?.Object.Tag != RaceCar.CarTag)

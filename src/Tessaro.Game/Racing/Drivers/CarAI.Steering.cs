@@ -14,7 +14,9 @@ public sealed partial class CarAI
     public static float AngleDir(Vector3 forward, Vector3 targetDir, Vector3 up)
     {
         var side = Vector3.Dot(Vector3.Cross(forward, targetDir), up);
-        return side > 0f ? 1f : side < 0f ? -1f : 0f;
+        return side > 0f ? 1f
+            : side < 0f ? -1f
+            : 0f;
     }
 
     /// <summary>Steers at the target point, away from an obstacle, or the reversing way; sets the steering rate.</summary>

@@ -116,7 +116,10 @@ public sealed partial class CarAI
         while (WaitBeforeTakingDecision < SideYieldUntil)
         {
             if (!b_Pause)
-                car.EngineForce = MathF.Max(force - SideEngineDrop, car.EngineForce - SideEngineDrop * World.Clock.DeltaTime);
+                car.EngineForce = MathF.Max(
+                    force - SideEngineDrop,
+                    car.EngineForce - SideEngineDrop * World.Clock.DeltaTime
+                );
             WaitBeforeTakingDecision = NextDecisionTime(SideYieldUntil);
             yield return null;
         }

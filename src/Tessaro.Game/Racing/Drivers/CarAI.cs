@@ -70,7 +70,9 @@ public sealed partial class CarAI : Component
         if (cameUp)
             return;
         cameUp = true;
-        Target = World.Scenes.Find(Game_Manager.TargetPrefix + carController.playerNumber + Game_Manager.TargetPart2Suffix);
+        Target = World.Scenes.Find(
+            Game_Manager.TargetPrefix + carController.playerNumber + Game_Manager.TargetPart2Suffix
+        );
         initRandomValue();
     }
 

@@ -40,7 +40,11 @@ public sealed partial class Game_Manager
     /// <summary>Loads a car's model and places it on its grid slot.</summary>
     public void LoadCar(ItemID carID, int i, SceneObject? tmpPosition, Action<object>? OnSuccess, Action? OnFail)
     {
-        var routine = RoutineUtils.StartThrowingRoutine(this, IE_LoadCar(carID, i, tmpPosition, OnSuccess, OnFail), OnFail);
+        var routine = RoutineUtils.StartThrowingRoutine(
+            this,
+            IE_LoadCar(carID, i, tmpPosition, OnSuccess, OnFail),
+            OnFail
+        );
         loadCarRoutines.Add(routine);
     }
 

@@ -61,7 +61,9 @@ public sealed partial class LapCounter
     }
 
     private bool BothPlayersFinished() =>
-        carControllers.Count > 1 && carControllers[0] is { raceIsFinished: true } && carControllers[1] is { raceIsFinished: true };
+        carControllers.Count > 1
+        && carControllers[0] is { raceIsFinished: true }
+        && carControllers[1] is { raceIsFinished: true };
 
     /// <summary>The cars in finishing order first, then the others by place.</summary>
     public IEnumerable<int> Standings() =>

@@ -29,10 +29,28 @@ public static class RaceBindings
     /// <summary>The fixed bindings used without a bindings asset: player 1, then player 2, by action.</summary>
     private static readonly string[][] defaultPad =
     [
-        ["Joystick1Axis1", "Joystick1Axis1", "Joystick1Axis6", "Joystick1Axis5", "", "Joystick1Button19",
-            "Joystick1Button16", "Joystick1Button17", "Joystick1Button9"],
-        ["Joystick2Axis1", "Joystick2Axis1", "Joystick2Axis6", "Joystick2Axis5", "", "Joystick2Button19",
-            "Joystick2Button16", "Joystick2Button17", "Joystick2Button9"],
+        [
+            "Joystick1Axis1",
+            "Joystick1Axis1",
+            "Joystick1Axis6",
+            "Joystick1Axis5",
+            "",
+            "Joystick1Button19",
+            "Joystick1Button16",
+            "Joystick1Button17",
+            "Joystick1Button9",
+        ],
+        [
+            "Joystick2Axis1",
+            "Joystick2Axis1",
+            "Joystick2Axis6",
+            "Joystick2Axis5",
+            "",
+            "Joystick2Button19",
+            "Joystick2Button16",
+            "Joystick2Button17",
+            "Joystick2Button9",
+        ],
     ];
 
     private static readonly string[][] defaultDesktop =

@@ -31,8 +31,8 @@ public sealed class RaceResult : Singleton<RaceResult>
         }
         if (homeButton is not null)
         {
-            homeButton.Clicked -= ToHome;
-            homeButton.Clicked += ToHome;
+            homeButton.Clicked -= GoHome;
+            homeButton.Clicked += GoHome;
         }
     }
 
@@ -72,7 +72,7 @@ public sealed class RaceResult : Singleton<RaceResult>
         }
     }
 
-    private void ToLobby() => RacingScenes.Open(SceneName.CarRacingScene);
+    public void ToLobby() => RacingScenes.Open(SceneName.CarRacingScene);
 
-    private void ToHome() => RacingScenes.Open(SceneName.MenuScene);
+    public void GoHome() => RacingScenes.Open(SceneName.MenuScene);
 }

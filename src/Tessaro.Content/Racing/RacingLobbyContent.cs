@@ -1,0 +1,129 @@
+using System.Numerics;
+using Tessaro.Cars;
+using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Framework;
+using Tessaro.Engine;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.Racing;
+using KitParts = Tessaro.Content.Kit.Kit;
+
+namespace Tessaro.Content.Racing;
+
+/// <summary>
+/// The racing lobby: the chosen car on a turntable in a sunny showroom under the orbit camera, the list of finished
+/// cars framing it, the circuits below, the race button and the way home.
+/// </summary>
+public static class RacingLobbyContent
+{
+    public const string Name = nameof(SceneName.CarRacingScene);
+    public const string FlagIcon = "icons/race/flag";
+    public static readonly string[] MapPictures = ["racing/map_1", "racing/map_2"];
+
+    private const float CarPanelWidth = 760f;
+    private const float MapPanelWidth = 620f;
+    private static readonly Color Backdrop = Color.FromHex("#7cc6f2");
+
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        Cars.CarTables.Register();
+        if (Tessaro.Ui.PopupManager.Instance is null)
+            PopupLayer.Create();
+        var (spawn, render, orbit) = Showroom();
+        var root = new SceneObject("LobbyCanvas");
+        KitParts.Screen(root);
+        var group = root.AddComponent(new CanvasGroup());
+        var title = KitParts.Image(
+            root,
+            "TitleRibbon",
+            KitSprites.RibbonIn("blue"),
+            new Vector2(760, 170),
+            ImageType.Sliced
+        );
+        title.Rect.Place(new Vector2(0.5f, 1f), title.Rect.SizeDelta, new Vector2(0, -60));
+        KitParts.Title(title.Owner, "Racing", Vector2.Zero, 80).Rect.Stretch(new Padding(80, 80, 26, 44));
+        var home = KitParts.Button(root, "", Tone.Blue, new Vector2(150, 150), null);
+        home.Owner.Name = "HomeButton";
+        home.Owner.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(150, 150), new Vector2(40, -70));
+        KitParts.Image(home.Owner, "Icon", "icons/home", new Vector2(100, 100)).HitTarget = false;
+        var episode = KitParts.Title(root, "Episode 1", new Vector2(600, 90), 64);
+        episode.Owner.Name = "Episode";
+        episode.Rect.Place(new Vector2(0.5f, 1f), episode.Rect.SizeDelta, new Vector2(0, -250));
+        var cars = LobbyLists.CarList(root, CarPanelWidth);
+        var maps = LobbyLists.MapList(root, MapPanelWidth);
+        var race = KitParts.Button(root, "Race!", Tone.Go, new Vector2(560, 170), FlagIcon);
+        race.Owner.Name = "RaceButton";
+        race.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(560, 170), new Vector2(0, 70));
+        var loading = KitParts.Image(root, "Loading", "ui/spinner", new Vector2(120, 120));
+        loading.Rect.Place(new Vector2(0.5f, 0.5f), loading.Rect.SizeDelta, new Vector2(0, 300));
+        loading.Owner.SetActive(false);
+        root.AddComponent(new QvPreviousScene { sceneName = nameof(SceneName.MenuScene) });
+        new SceneObject("CarRacingScene").AddComponent(
+            new CarRacingScene
+            {
+                btnHome = home,
+                btnRace = race,
+                loadingObj = loading.Owner,
+                txtEpisode = episode,
+                canvasGroup = group,
+                spawnPosition = spawn,
+                renderPosition = render,
+                carItemManager = cars,
+                mapItemManager = maps,
+                freeLookCam = orbit,
+                mapSprites = [.. MapPictures],
+            }
+        );
+    }
+
+    /// <summary>The camera, the sun, a round showroom floor with a turntable, and the orbit rig around it.</summary>
+    private static (SceneObject Spawn, SceneObject Render, CarFreeLookHandler Orbit) Showroom()
+    {
+        var camera = new SceneObject("LobbyCamera");
+        var view = camera.AddComponent(new Camera3D { FieldOfView = 34f, BackgroundColor = Backdrop });
+        camera.AddComponent(new CameraBrain3D { Camera = view, DefaultBlend = new(BlendStyle.EaseInOut, 1f) });
+        var sun = new SceneObject("Sun")
+        {
+            LocalRotation = Pose3D.LookRotation(new Vector3(-0.4f, -1f, -0.3f), Vector3.UnitY),
+        };
+        sun.AddComponent(
+            new Light3D
+            {
+                Kind = LightKind.Directional,
+                Color = Color.FromHex("#fff0d8"),
+                Intensity = 1.1f,
+            }
+        );
+        new SceneObject("Fill").AddComponent(
+            new Light3D
+            {
+                Kind = LightKind.Ambient,
+                Color = Color.FromHex("#b9c9ea"),
+                Intensity = 0.8f,
+            }
+        );
+        var world = new SceneObject("Showroom");
+        Turntable.Build(world);
+        var spawn = new SceneObject("SpawnPosition", world) { LocalPosition = new Vector3(0, Turntable.Height, 0) };
+        var render = new SceneObject("RenderPosition", world) { LocalPosition = new Vector3(0, -50f, 0) };
+        var pivot = new SceneObject("LobbyPivot", world) { LocalPosition = new Vector3(0, 0.2f, 0) };
+        var orbitObj = new SceneObject("LobbyOrbit", world);
+        var orbit = orbitObj.AddComponent(
+            new FreeLookCamera3D
+            {
+                Target = pivot,
+                FieldOfView = 34f,
+                Orbits = [new(7f, 12f), new(3f, 12.5f), new(0.6f, 12f)],
+            }
+        );
+        orbit.XAxis.Value = 145f;
+        orbit.YAxis.Value = 0.55f;
+        var handler = orbitObj.AddComponent(new CarFreeLookHandler { freeLookCam = orbit, AutoRotateCamera = true });
+        return (spawn, render, handler);
+    }
+}
