@@ -114,6 +114,12 @@ public static class ShotsVerb
                 Save(tool, output, name);
                 continue;
             }
+            if (Content.Racing.RacingShots.Has(name))
+            {
+                Content.Racing.RacingShots.Stage(world, name, frames => tool.Host.Step(frames));
+                Save(tool, output, name);
+                continue;
+            }
             if (!world.Scenes.Has(name))
             {
                 Console.Error.WriteLine($"shots: no scene is called \"{name}\"");

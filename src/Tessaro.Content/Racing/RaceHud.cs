@@ -35,9 +35,9 @@ public sealed class RaceHud
         bar.Rect.Pivot = new Vector2(0.5f, 1);
         bar.Rect.SizeDelta = new Vector2(0, 230);
         var place = Block(bar.Owner, "Place", "PLACE", "4/4", new Vector2(0.17f, 0.5f), 110);
-        var timer = Block(bar.Owner, "Timer", "TIME", "00:000", new Vector2(0.5f, 0.5f), 84);
-        var lap = Block(bar.Owner, "Lap", "LAP", "Lap 1/3", new Vector2(0.83f, 0.5f), 72);
-        var countdown = KitParts.Title(root, "", new Vector2(900, 420), 300);
+        var timer = Block(bar.Owner, "Timer", "TIME", "00:000", new Vector2(0.5f, 0.5f), 64);
+        var lap = Block(bar.Owner, "Lap", "LAP", "Lap 1/3", new Vector2(0.83f, 0.5f), 68);
+        var countdown = KitParts.Title(root, "", new Vector2(700, 300), 220);
         countdown.Owner.Name = "CountdownText";
         Pause(root);
         var buttons = DrivingPadButtons(root);
@@ -55,13 +55,13 @@ public sealed class RaceHud
     /// <summary>A caption over a big number, in a pill of the top bar.</summary>
     private static Label Block(SceneObject bar, string name, string caption, string value, Vector2 anchor, float size)
     {
-        var pill = KitParts.Image(bar, name, KitSprites.CounterPill, new Vector2(300, 150), ImageType.Sliced);
-        pill.Rect.Place(anchor, new Vector2(300, 150), new Vector2(0, -10));
+        var pill = KitParts.Image(bar, name, KitSprites.CounterPill, new Vector2(320, 150), ImageType.Sliced);
+        pill.Rect.Place(anchor, new Vector2(320, 150), new Vector2(0, -10));
         var title = KitParts.Title(pill.Owner, caption, new Vector2(260, 50), 40);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(260, 50), new Vector2(0, 16));
-        var number = KitParts.Title(pill.Owner, value, new Vector2(280, 120), size);
+        var number = KitParts.Title(pill.Owner, value, new Vector2(300, 120), size);
         number.Owner.Name = name + "Text";
-        number.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(280, 120), new Vector2(0, -8));
+        number.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(0, -8));
         return number;
     }
 
@@ -75,37 +75,27 @@ public sealed class RaceHud
         button.Owner.AddComponent(new RacePauseButton { button = button });
     }
 
+    /// <summary>Steering arrows at the bottom left, brake and the big gas pedal at the bottom right.</summary>
+    private static readonly (
+        string Name,
+        RaceAction Action,
+        Vector2 Anchor,
+        Vector2 At,
+        string Sprite,
+        bool Flip
+    )[] pads =
+    [
+        ("SteerLeft", RaceAction.Left, new(0, 0), new(40, 90), ArrowSprite, true),
+        ("SteerRight", RaceAction.Right, new(0, 0), new(290, 90), ArrowSprite, false),
+        ("Brake", RaceAction.Break, new(1, 0), new(-300, 90), BrakeIcon, false),
+        ("Accelerate", RaceAction.Acceleration, new(1, 0), new(-40, 90), GasIcon, false),
+    ];
+
     private static SceneObject DrivingPadButtons(SceneObject root)
     {
         var pad = KitParts.Node(root, "DrivingButtons").Stretch();
-        Drive(
-            pad.Owner,
-            "SteerLeft",
-            RaceAction.Left,
-            new Vector2(0, 0),
-            new Vector2(150, 170),
-            ArrowSprite,
-            flip: true
-        );
-        Drive(
-            pad.Owner,
-            "SteerRight",
-            RaceAction.Right,
-            new Vector2(0, 0),
-            new Vector2(400, 170),
-            ArrowSprite,
-            flip: false
-        );
-        Drive(pad.Owner, "Brake", RaceAction.Break, new Vector2(1, 0), new Vector2(-400, 170), BrakeIcon, flip: false);
-        Drive(
-            pad.Owner,
-            "Accelerate",
-            RaceAction.Acceleration,
-            new Vector2(1, 0),
-            new Vector2(-150, 190),
-            GasIcon,
-            flip: false
-        );
+        foreach (var (name, action, anchor, at, sprite, flip) in pads)
+            Drive(pad.Owner, name, action, anchor, at, sprite, flip);
         return pad.Owner;
     }
 

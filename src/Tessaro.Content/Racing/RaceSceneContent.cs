@@ -72,7 +72,7 @@ public static class RaceSceneContent
         obj.AddComponent(
             new Camera3D
             {
-                FieldOfView = 52f,
+                FieldOfView = 50f,
                 FarClip = 700f,
                 BackgroundColor = Color.FromHex(layout.Sky),
             }
@@ -80,9 +80,9 @@ public static class RaceSceneContent
         return obj.AddComponent(
             new Cam_Follow
             {
-                distance = 8.5f,
-                height = 3.4f,
-                lookHeight = 1.4f,
+                distance = 11.5f,
+                height = 4.4f,
+                lookHeight = 2.2f,
                 rotationDamping = 3.5f,
                 heightDamping = 2.5f,
             }

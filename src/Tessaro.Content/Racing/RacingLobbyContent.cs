@@ -118,7 +118,7 @@ public static class RacingLobbyContent
             {
                 Target = pivot,
                 FieldOfView = 34f,
-                Orbits = [new(7f, 12f), new(3f, 12.5f), new(0.6f, 12f)],
+                Orbits = [new(8f, 13f), new(3.4f, 14f), new(0.6f, 13f)],
             }
         );
         orbit.XAxis.Value = 145f;

@@ -141,7 +141,7 @@ public static class Scenery
         return mesh;
     }
 
-    /// <summary>Lamp posts with glowing heads every so often along the outside of both walls.</summary>
+    /// <summary>Flag poles every so often along the outside of both walls, each flying a bright flag.</summary>
     private static Mesh3D Posts(TrackEdges edges, float halfWidth)
     {
         var mesh = new Mesh3D();

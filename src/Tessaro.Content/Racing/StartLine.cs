@@ -5,11 +5,14 @@ using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Content.Racing;
 
-/// <summary>The chequered start and finish line across the road and the gantry over it, with its lamps.</summary>
+/// <summary>The chequered finish line across the road, and the start gantry with its lamps just ahead of the grid.</summary>
 public static class StartLine
 {
     private const int Squares = 14;
     private const int Rows = 2;
+
+    /// <summary>The gantry and its start lights stand a little ahead of the grid, in the cars' view.</summary>
+    private const int GantryWaypoint = 13;
     private static readonly Color Ink = Color.FromHex("#14213d");
     private static readonly Color White = Color.FromHex("#fbf6ea");
     private static readonly Color Frame = Color.FromHex("#2b6fe0");
@@ -63,16 +66,16 @@ public static class StartLine
                 MeshBuilder3D.Cylinder(0.32f, 0.2f, 16, Color.White),
                 Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-2.4f + i * 1.2f, 6.2f, -0.35f)
             );
-        var place = Pose(edges);
-        Put(root, "FinishLine", line, CircuitModel.Material("Mat_Chequer", 0f, 0.3f), place);
-        Put(root, "Gantry", gantry, CircuitModel.Material("Mat_Gantry", 0.2f, 0.7f), place);
+        Put(root, "FinishLine", line, CircuitModel.Material("Mat_Chequer", 0f, 0.3f), Pose(edges, 0));
+        var ahead = Pose(edges, GantryWaypoint);
+        Put(root, "Gantry", gantry, CircuitModel.Material("Mat_Gantry", 0.2f, 0.7f), ahead);
         var glow = new Material3D("Mat_StartLamps") { Emission = 0.9f, Color = Color.FromHex("#ffe066") };
-        Put(root, "StartLamps", lamps, glow, place);
+        Put(root, "StartLamps", lamps, glow, ahead);
     }
 
-    /// <summary>Across the road at the first waypoint, facing the way the cars drive.</summary>
-    private static (Vector3 At, Quaternion Turn) Pose(TrackEdges edges) =>
-        (edges.Centre[0], Pose3D.LookRotation(edges.Ahead[0], Vector3.UnitY));
+    /// <summary>Across the road at a waypoint, facing the way the cars drive.</summary>
+    private static (Vector3 At, Quaternion Turn) Pose(TrackEdges edges, int waypoint) =>
+        (edges.Centre[waypoint], Pose3D.LookRotation(edges.Ahead[waypoint], Vector3.UnitY));
 
     private static void Put(
         SceneObject root,

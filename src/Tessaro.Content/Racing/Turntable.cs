@@ -16,11 +16,11 @@ public static class Turntable
 
     public static void Build(SceneObject world)
     {
-        var floor = MeshBuilder3D.Plane(60f, 60f, 30, Color.White);
+        var floor = MeshBuilder3D.Plane(160f, 160f, 80, Color.White);
         for (var i = 0; i < floor.VertexCount; i++)
         {
             var p = floor.Positions[i];
-            var fade = Math.Clamp(1f - (p.Length() - 6f) / 22f, 0.45f, 1f);
+            var fade = Math.Clamp(1f - (p.Length() - 6f) / 40f, 0.6f, 1f);
             var tile =
                 ((int)MathF.Floor(p.X / 2f + 100f) + (int)MathF.Floor(p.Z / 2f + 100f)) % 2 == 0 ? FloorA : FloorB;
             floor.Colors[i] = tile * new Color(fade, fade, fade);

@@ -136,6 +136,8 @@ public sealed partial class CarRacingScene
         spawnedCarObjs[car.id] = clone;
         if (maxCarIndex >= 2)
             RenderCarTexture(car.id, clone);
+        else
+            ShowLoaded(car.id);
         clone.SetParent(spawnPosition, keepWorld: false);
         clone.SetActive(false);
         SafeInvokeUtil.SafeInvoke(success);
@@ -146,8 +148,13 @@ public sealed partial class CarRacingScene
     // the cells of cars not on show keep their badge.
     public void RenderCarTexture(ItemID carId, SceneObject carInstance)
     {
-        var datum = carDataList.FirstOrDefault(d => d.carId == carId);
-        if (datum is null)
+        ShowLoaded(carId);
+    }
+
+    /// <summary>The car's cell stops showing that it loads.</summary>
+    private void ShowLoaded(ItemID carId)
+    {
+        if (carDataList.FirstOrDefault(d => d.carId == carId) is not { } datum)
             return;
         datum.isLoading = false;
         carItemManager.RefreshData();

@@ -85,7 +85,7 @@ public sealed partial class Game_Manager
         car.Owner.LocalScale = Vector3.One;
         if (tmpPosition is not null)
             car.vehicle.Place(tmpPosition.Position + Vector3.UnitY * SpawnLift, tmpPosition.Rotation);
-        RaceCarLook.DecorRandom(car, template);
+        RaceCarLook.DecorRandom(car, template, i);
         car.playerNumber = i + 1;
         WireTargets(car);
         car.Init();

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Scenes;
 
@@ -12,7 +13,20 @@ public static class RaceCarLook
 {
     public const string BodyName = "Body";
 
-    public static void DecorRandom(RaceCar car, SceneObject template)
+    /// <summary>The body paint the models share, which each rival gets a copy of in its own colour.</summary>
+    public const string PaintMaterial = "Mat_Paint_Body";
+
+    /// <summary>The rivals' liveries, by grid slot after the player's.</summary>
+    private static readonly Color[] liveries =
+    [
+        Color.FromHex("#2b6fe0"),
+        Color.FromHex("#ffc83d"),
+        Color.FromHex("#6fd62a"),
+        Color.FromHex("#8a3fe0"),
+    ];
+
+    /// <summary>Dresses the car in <paramref name="template"/>'s model; slot 0 keeps its paint, the others wear a livery.</summary>
+    public static void DecorRandom(RaceCar car, SceneObject template, int slot)
     {
         var holder = car.Owner.Find(BodyName) ?? car.Owner;
         var model = Instantiation.Clone(template, holder);
@@ -22,6 +36,8 @@ public static class RaceCarLook
         if (model.GetComponent<CarObject>() is { } carObject)
             ShowDone(carObject);
         StripWorkshop(model);
+        if (slot > 0)
+            Repaint(model, liveries[(slot - 1) % liveries.Length]);
         var combiner = model.AddComponent(new MeshCombiner3D { SearchRoots = [model] });
         combiner.CombineMesh();
     }
@@ -33,6 +49,22 @@ public static class RaceCarLook
             return;
         foreach (var step in steps.carActions)
             step.OnStateActive();
+    }
+
+    private static void Repaint(SceneObject model, Color colour)
+    {
+        Material3D? livery = null;
+        foreach (var renderer in model.GetComponentsInChildren<MeshRenderer3D>(includeInactive: true))
+        {
+            for (var i = 0; i < renderer.Materials.Count; i++)
+            {
+                if (renderer.Materials[i].Name != PaintMaterial)
+                    continue;
+                livery ??= renderer.Materials[i].Copy();
+                livery.Color = colour;
+                renderer.Materials[i] = livery;
+            }
+        }
     }
 
     private static void StripWorkshop(SceneObject model)
