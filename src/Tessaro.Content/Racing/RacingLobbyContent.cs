@@ -32,8 +32,10 @@ public static class RacingLobbyContent
     public static void Build(Scene scene)
     {
         Cars.CarTables.Register();
+        // Opened from the home these already stand; a lobby on its own makes its popup layer, toasts and effects.
         if (Tessaro.Ui.PopupManager.Instance is null)
             PopupLayer.Create();
+        Ui.Layers.InterfaceLayers.Create();
         var (spawn, render, orbit) = Showroom();
         var root = new SceneObject("LobbyCanvas");
         KitParts.Screen(root);

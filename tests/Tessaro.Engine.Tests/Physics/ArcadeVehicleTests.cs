@@ -39,7 +39,11 @@ public sealed class ArcadeVehicleTests
         car.Collided += knocks.Add;
         car.Accelerate = true;
         test.Step(300);
-        Assert.InRange(car.Owner.Position.Z, 20f - car.HalfLength - car.Radius - 0.05f, 20f - car.HalfLength - car.Radius + 0.01f);
+        Assert.InRange(
+            car.Owner.Position.Z,
+            20f - car.HalfLength - car.Radius - 0.05f,
+            20f - car.HalfLength - car.Radius + 0.01f
+        );
         Assert.InRange(knocks.Count, 1, 6);
         Assert.All(knocks, k => Assert.Same(wall.Owner, k.Other));
         Assert.True(knocks[0].RelativeSpeed > 5f);

@@ -38,7 +38,7 @@ public sealed class PauseManager : Singleton<PauseManager>
         }
         foreach (var effect in World.Scenes.FindAll<ParticleSystem>())
         {
-            if (effect.Owner.Tag != ParticleTag || !effect.IsPlaying)
+            if (effect.Owner.Tag != ParticleTag || !effect.IsPlaying || effect.IsPaused)
                 continue;
             effect.Pause();
             pausedEffects.Add(effect);
