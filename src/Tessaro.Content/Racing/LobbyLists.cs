@@ -147,27 +147,27 @@ public static class LobbyLists
         var card = KitParts.Image(cell, "Card", KitSprites.Panel, new Vector2(width - 40, 420), ImageType.Sliced);
         var picture = KitParts.Image(card.Owner, "Map", null, new Vector2(480, 300));
         picture.Rect.Place(new Vector2(0.5f, 0.5f), picture.Rect.SizeDelta, new Vector2(0, 10));
-        var ribbon = KitParts.Image(
+        var ribbon = Plate(
             card.Owner,
             "NameRibbon",
             KitSprites.Ribbon,
             new Vector2(440, 120),
-            ImageType.Sliced
+            new Vector2(0.5f, 1f),
+            40
         );
-        ribbon.Rect.Place(new Vector2(0.5f, 1f), ribbon.Rect.SizeDelta, new Vector2(0, 40));
         var name = KitParts.Title(ribbon.Owner, "", Vector2.Zero, 54);
         name.Rect.Stretch(new Padding(60, 60, 18, 36));
         var shade = KitParts.Fill(card.Owner, "Lock", new Color(0.08f, 0.13f, 0.24f, 0.55f));
         var padlock = KitParts.Image(shade.Owner, "Padlock", "ui/lock", new Vector2(130, 130));
         padlock.Rect.Place(new Vector2(0.5f, 0.5f), padlock.Rect.SizeDelta, new Vector2(0, 30));
-        var levelPlate = KitParts.Image(
+        var levelPlate = Plate(
             card.Owner,
             "LevelUnlock",
             KitSprites.CounterPill,
             new Vector2(420, 96),
-            ImageType.Sliced
+            new Vector2(0.5f, 0f),
+            30
         );
-        levelPlate.Rect.Place(new Vector2(0.5f, 0f), levelPlate.Rect.SizeDelta, new Vector2(0, 30));
         var level = KitParts.Title(levelPlate.Owner, "", new Vector2(400, 80), 46);
         return cell.AddComponent(
             new MapRacingItem
@@ -180,5 +180,13 @@ public static class LobbyLists
                 hasAnimation = false,
             }
         );
+    }
+
+    /// <summary>A sliced plate on the card's top or bottom edge, raised by <paramref name="rise"/>.</summary>
+    private static Image Plate(SceneObject card, string name, string sprite, Vector2 size, Vector2 edge, float rise)
+    {
+        var plate = KitParts.Image(card, name, sprite, size, ImageType.Sliced);
+        plate.Rect.Place(edge, size, new Vector2(0, rise));
+        return plate;
     }
 }

@@ -118,6 +118,6 @@ public sealed class RaceHud
         icon.PreserveAspect = true;
         if (flip)
             icon.Owner.LocalScale = new Vector3(-1f, 1f, 1f);
-        button.Owner.AddComponent(new DrivingButton { action = action });
+        button.Owner.AddComponent(new DrivingButton { button = button, action = action });
     }
 }

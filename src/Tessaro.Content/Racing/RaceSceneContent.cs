@@ -32,7 +32,7 @@ public static class RaceSceneContent
         Cars.CarTables.Register();
         var layout = CircuitLayout.All[Math.Clamp(RacingScenes.ChosenMap, 0, CircuitLayout.All.Length - 1)];
         var camera = Camera(layout);
-        Lights();
+        Daylight.Build(new Vector3(-0.35f, -1f, 0.45f), skyIntensity: 0.75f);
         CircuitModel.Build(layout);
         var circuit = scene.World.Scenes.Find(LapCounter.TrackName)!.GetComponent<WaypointCircuit>()!;
         Grid(circuit);
@@ -85,30 +85,6 @@ public static class RaceSceneContent
                 lookHeight = 2.2f,
                 rotationDamping = 3.5f,
                 heightDamping = 2.5f,
-            }
-        );
-    }
-
-    private static void Lights()
-    {
-        var sun = new SceneObject("Sun")
-        {
-            LocalRotation = Pose3D.LookRotation(new Vector3(-0.35f, -1f, 0.45f), Vector3.UnitY),
-        };
-        sun.AddComponent(
-            new Light3D
-            {
-                Kind = LightKind.Directional,
-                Color = Color.FromHex("#fff2d6"),
-                Intensity = 1.1f,
-            }
-        );
-        new SceneObject("Sky").AddComponent(
-            new Light3D
-            {
-                Kind = LightKind.Ambient,
-                Color = Color.FromHex("#b8c8e8"),
-                Intensity = 0.75f,
             }
         );
     }

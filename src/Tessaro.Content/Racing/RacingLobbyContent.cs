@@ -83,32 +83,13 @@ public static class RacingLobbyContent
         );
     }
 
-    /// <summary>The camera, the sun, a round showroom floor with a turntable, and the orbit rig around it.</summary>
+    /// <summary>The camera, the daylight, a round showroom floor with a turntable, and the orbit rig around it.</summary>
     private static (SceneObject Spawn, SceneObject Render, CarFreeLookHandler Orbit) Showroom()
     {
         var camera = new SceneObject("LobbyCamera");
         var view = camera.AddComponent(new Camera3D { FieldOfView = 34f, BackgroundColor = Backdrop });
         camera.AddComponent(new CameraBrain3D { Camera = view, DefaultBlend = new(BlendStyle.EaseInOut, 1f) });
-        var sun = new SceneObject("Sun")
-        {
-            LocalRotation = Pose3D.LookRotation(new Vector3(-0.4f, -1f, -0.3f), Vector3.UnitY),
-        };
-        sun.AddComponent(
-            new Light3D
-            {
-                Kind = LightKind.Directional,
-                Color = Color.FromHex("#fff0d8"),
-                Intensity = 1.1f,
-            }
-        );
-        new SceneObject("Fill").AddComponent(
-            new Light3D
-            {
-                Kind = LightKind.Ambient,
-                Color = Color.FromHex("#b9c9ea"),
-                Intensity = 0.8f,
-            }
-        );
+        Daylight.Build(new Vector3(-0.4f, -1f, -0.3f), skyIntensity: 0.8f);
         var world = new SceneObject("Showroom");
         Turntable.Build(world);
         var spawn = new SceneObject("SpawnPosition", world) { LocalPosition = new Vector3(0, Turntable.Height, 0) };

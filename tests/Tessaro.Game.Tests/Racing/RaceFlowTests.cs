@@ -174,4 +174,27 @@ public sealed class RaceFlowTests
         Assert.Equal(4, In(driver, () => Game_Manager.Instance!.list_Cars.Count));
         Assert.Equal("Car_601", Car(driver, 1).Owner.Name);
     }
+
+    [Fact]
+    public void The_player_drives_with_the_arrow_keys_and_with_the_buttons_on_the_screen()
+    {
+        using var driver = RaceFixture.Race(0, CarRaceDifficult.Easy);
+        WaitForStart(driver);
+        var car = Car(driver, 1);
+        var input = driver.World.GetSystem<Tessaro.Engine.Input.InputState>()!;
+        input.SetHeld(Tessaro.Engine.Input.Key.UpArrow, true);
+        input.SetHeld(Tessaro.Engine.Input.Key.LeftArrow, true);
+        driver.Step(60);
+        Assert.True(In(driver, () => car.ForwardSpeed) > 5f);
+        Assert.True(In(driver, () => car.Left && !car.Right));
+        input.SetHeld(Tessaro.Engine.Input.Key.UpArrow, false);
+        input.SetHeld(Tessaro.Engine.Input.Key.LeftArrow, false);
+        var gas = driver.AimAt(driver.Find("Accelerate"));
+        input.Queue(new Tessaro.Engine.Input.PointerEvent(0, Tessaro.Engine.Input.PointerPhase.Down, gas));
+        driver.Step(30);
+        Assert.True(In(driver, () => car.Accelerate));
+        input.Queue(new Tessaro.Engine.Input.PointerEvent(0, Tessaro.Engine.Input.PointerPhase.Up, gas));
+        driver.Step(2);
+        Assert.False(In(driver, () => car.Accelerate));
+    }
 }

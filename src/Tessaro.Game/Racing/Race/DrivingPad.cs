@@ -36,13 +36,27 @@ public sealed class DrivingPad : Singleton<DrivingPad>
 }
 
 /// <summary>One on-screen driving button: pressing holds its action on the pad, lifting the finger lets go.</summary>
-public sealed class DrivingButton : Engine.Scenes.Component, IPointerDownHandler, IPointerUpHandler
+public sealed class DrivingButton : Engine.Scenes.Component
 {
+    public required Button button;
     public RaceAction action;
 
-    public void OnPointerDown(UiPointer pointer) => DrivingPad.Instance?.Set(action, true);
+    protected override void OnEnable()
+    {
+        button.Pressed -= Hold;
+        button.Pressed += Hold;
+        button.Released -= Let;
+        button.Released += Let;
+    }
 
-    public void OnPointerUp(UiPointer pointer) => DrivingPad.Instance?.Set(action, false);
+    protected override void OnDisable()
+    {
+        button.Pressed -= Hold;
+        button.Released -= Let;
+        Let();
+    }
 
-    protected override void OnDisable() => DrivingPad.Instance?.Set(action, false);
+    private void Hold() => DrivingPad.Instance?.Set(action, true);
+
+    private void Let() => DrivingPad.Instance?.Set(action, false);
 }
