@@ -36,7 +36,7 @@ public static class TestersRacingEntry
         KitParts.Screen(root, AboveTheHome);
         var button = KitParts.Button(root, "Racing", Tone.Blue, new Vector2(300, 130), RacingLobbyContent.FlagIcon);
         button.Owner.Name = ButtonName;
-        button.Owner.GetComponent<UiRect>()!.Place(new Vector2(0f, 0f), new Vector2(300, 130), new Vector2(30, 420));
+        button.Owner.GetComponent<UiRect>()!.Place(new Vector2(0f, 0f), new Vector2(300, 130), new Vector2(30, 600));
         root.AddComponent(new TestersRacingButton { button = button });
     }
 }

@@ -5,27 +5,15 @@ using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Content.Racing;
 
-/// <summary>The lobby's showroom floor: a chequered apron round a glossy turntable with a yellow rim and a row of lamps.</summary>
+/// <summary>The lobby's showroom: a glossy turntable standing in the open sky, with its yellow rim and ring of lamps.</summary>
 public static class Turntable
 {
     public const float Height = 0.32f;
-    private static readonly Color Plate = Color.FromHex("#2b6fe0");
+    private static readonly Color Plate = Color.FromHex("#1846a3");
     private static readonly Color Rim = Color.FromHex("#ffc83d");
-    private static readonly Color FloorA = Color.FromHex("#fbf6ea");
-    private static readonly Color FloorB = Color.FromHex("#d7dde8");
 
     public static void Build(SceneObject world)
     {
-        var floor = MeshBuilder3D.Plane(160f, 160f, 80, Color.White);
-        for (var i = 0; i < floor.VertexCount; i++)
-        {
-            var p = floor.Positions[i];
-            var fade = Math.Clamp(1f - (p.Length() - 6f) / 40f, 0.6f, 1f);
-            var tile =
-                ((int)MathF.Floor(p.X / 2f + 100f) + (int)MathF.Floor(p.Z / 2f + 100f)) % 2 == 0 ? FloorA : FloorB;
-            floor.Colors[i] = tile * new Color(fade, fade, fade);
-        }
-        Place(world, "Floor", floor, new Material3D("Mat_ShowroomFloor") { Smoothness = 0.6f });
         var table = new Mesh3D();
         MeshBuilder3D.Append(table, MeshBuilder3D.Cylinder(3.4f, Height - 0.08f, 48, Plate), Matrix4x4.Identity);
         MeshBuilder3D.Append(

@@ -7,20 +7,40 @@ namespace Tessaro.Game.Tests.Racing;
 
 public sealed class LobbyTests
 {
-    private static GameDriver Lobby(bool carFinished, int level)
+    private static GameDriver Lobby(bool carFinished, int level, bool unlocked = true)
     {
         var driver = RaceFixture.Boot(() =>
         {
             CarDataManager.Instance.Item(ItemID.Car_1).Finished = carFinished;
+            CarDataManager.Instance.Item(ItemID.Car_1).Unlocked = unlocked;
             Tessaro.Player.PlayerStatus.Instance.level = level;
         });
         using (driver.World.Enter())
             driver.World.Scenes.Load(RacingLobbyContent.Name);
-        driver.WaitUntil(
-            () => RaceFixture.In(driver, () => CarRacingScene.Instance is { Loading: false, CurrentCarIndex: 0 }),
-            "the first car on show"
-        );
+        if (unlocked)
+            driver.WaitUntil(
+                () => RaceFixture.In(driver, () => CarRacingScene.Instance is { Loading: false, CurrentCarIndex: 0 }),
+                "the first car on show"
+            );
         return driver;
+    }
+
+    [Fact]
+    public void Choosing_a_car_that_is_not_unlocked_drops_the_request_instead_of_loading_for_ever()
+    {
+        using var driver = Lobby(carFinished: false, level: 1, unlocked: false);
+        driver.Step(30);
+        RaceFixture.In(
+            driver,
+            () =>
+            {
+                var lobby = CarRacingScene.Instance!;
+                Assert.False(lobby.Loading);
+                Assert.False(lobby.loadingObj!.ActiveSelf);
+                Assert.Empty(lobby.spawnedCarObjs);
+                return 0;
+            }
+        );
     }
 
     private static string? Toast(GameDriver driver) =>
