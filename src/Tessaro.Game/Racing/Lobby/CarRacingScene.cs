@@ -66,6 +66,7 @@ public sealed partial class CarRacingScene : Singleton<CarRacingScene>
 
     protected override void OnStart()
     {
+        GameConfiguration.ActivePipeline(true);
         spawnedCarObjs = [];
         maxCarIndex = 0;
         Loading = false;
