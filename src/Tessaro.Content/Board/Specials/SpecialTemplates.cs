@@ -47,11 +47,10 @@ public static class SpecialTemplates
                 root.AddComponent(rocket);
                 rocket.docObj = Look(root, "Vertical", "line_rocket_v");
                 rocket.ngangObj = Look(root, "Horizontal", "line_rocket_h");
+                HintClips.AddTo(root, rocket, rocket.docObj.Name, rocket.ngangObj.Name);
                 return rocket;
             }
         );
-
-    // TODO(feature): the flyer chip's template once the flyer chip exists ("flyer" sprite)
 
     private static Template<T> Single<T>(string name, string sprite, Func<T> make)
         where T : Tessaro.Board.IChip =>
@@ -63,7 +62,8 @@ public static class SpecialTemplates
                 special.isChip = true;
                 special.isBomb = true;
                 root.AddComponent(special);
-                Look(root, "Look", sprite);
+                var look = Look(root, "Look", sprite);
+                HintClips.AddTo(root, special, look.Name);
                 return special;
             }
         );
