@@ -153,6 +153,7 @@ public static class ShotsVerb
     private static void Capture(ToolWorld tool, string path)
     {
         using var painter = new FramePainter();
+        painter.Capture(tool.Host.World);
         var target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.BeginDrawing();
         Raylib.BeginTextureMode(target);

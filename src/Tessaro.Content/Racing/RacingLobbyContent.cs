@@ -27,6 +27,9 @@ public static class RacingLobbyContent
     private const float MapPanelWidth = 620f;
     private static readonly Color Backdrop = Color.FromHex("#7cc6f2");
 
+    /// <summary>Where cars stand for their still pictures, well away from the turntable.</summary>
+    private static readonly Vector3 PictureStand = new(200f, 0f, 0f);
+
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
     public static void Build(Scene scene)
@@ -37,6 +40,7 @@ public static class RacingLobbyContent
             PopupLayer.Create();
         Ui.Layers.InterfaceLayers.Create();
         var (spawn, render, orbit) = Showroom();
+        var (pictureCamera, pictures) = PictureCamera(render);
         var root = new SceneObject("LobbyCanvas");
         KitParts.Screen(root);
         var group = root.AddComponent(new CanvasGroup());
@@ -78,6 +82,8 @@ public static class RacingLobbyContent
                 carItemManager = cars,
                 mapItemManager = maps,
                 freeLookCam = orbit,
+                renderCamera = pictureCamera,
+                carRenderTex = pictures,
                 mapSprites = [.. MapPictures],
             }
         );
@@ -93,7 +99,7 @@ public static class RacingLobbyContent
         var world = new SceneObject("Showroom");
         Turntable.Build(world);
         var spawn = new SceneObject("SpawnPosition", world) { LocalPosition = new Vector3(0, Turntable.Height, 0) };
-        var render = new SceneObject("RenderPosition", world) { LocalPosition = new Vector3(0, -50f, 0) };
+        var render = new SceneObject("RenderPosition", world) { LocalPosition = PictureStand };
         var pivot = new SceneObject("LobbyPivot", world) { LocalPosition = new Vector3(0, 0.2f, 0) };
         var orbitObj = new SceneObject("LobbyOrbit", world);
         var orbit = orbitObj.AddComponent(
@@ -108,5 +114,26 @@ public static class RacingLobbyContent
         orbit.YAxis.Value = 0.55f;
         var handler = orbitObj.AddComponent(new CarFreeLookHandler { freeLookCam = orbit, AutoRotateCamera = true });
         return (spawn, render, handler);
+    }
+
+    /// <summary>The camera that takes each car's still picture, three-quarters from the front.</summary>
+    private static (Camera3D Camera, RenderTexture3D Target) PictureCamera(SceneObject stand)
+    {
+        var target = new RenderTexture3D(480, 360, "CarPicture");
+        var eye = stand.Position + new Vector3(3.9f, 1.9f, 4.6f);
+        var obj = new SceneObject("PictureCamera")
+        {
+            LocalPosition = eye,
+            LocalRotation = Pose3D.LookRotation(stand.Position + new Vector3(0, 0.6f, 0) - eye, Vector3.UnitY),
+        };
+        var camera = obj.AddComponent(
+            new Camera3D
+            {
+                FieldOfView = 30f,
+                BackgroundColor = Backdrop,
+                TargetTexture = target,
+            }
+        );
+        return (camera, target);
     }
 }

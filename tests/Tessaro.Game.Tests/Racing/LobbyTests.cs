@@ -146,4 +146,45 @@ public sealed class LobbyTests
             }
         );
     }
+
+    [Fact]
+    public void A_cars_still_picture_is_taken_once_and_kept_under_its_own_sprite()
+    {
+        using var driver = Lobby(carFinished: true, level: 10);
+        var target = RaceFixture.In(
+            driver,
+            () =>
+            {
+                var lobby = CarRacingScene.Instance!;
+                lobby.RenderCarTexture(ItemID.Car_1, lobby.curCarObj!);
+                return lobby.carRenderTex!;
+            }
+        );
+        driver.Step(2);
+        Assert.True(target.Requested);
+        RaceFixture.In(
+            driver,
+            () =>
+            {
+                target.Deliver(new byte[target.Width * target.Height * 4]);
+                return 0;
+            }
+        );
+        driver.Step(2);
+        RaceFixture.In(
+            driver,
+            () =>
+            {
+                var lobby = CarRacingScene.Instance!;
+                Assert.True(lobby.savedTextures.ContainsKey(ItemID.Car_1));
+                Assert.NotNull(lobby.carDataList[0].carTexture);
+                var library = driver.World.Services.Get<Engine.Graphics.SpriteLibrary>();
+                Assert.True(library.Has(CarRacingItem.PictureKey(ItemID.Car_1)));
+                lobby.RenderCarTexture(ItemID.Car_1, lobby.curCarObj!);
+                return 0;
+            }
+        );
+        driver.Step(2);
+        Assert.False(target.Requested);
+    }
 }

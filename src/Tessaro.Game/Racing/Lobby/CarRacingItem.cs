@@ -14,11 +14,14 @@ public sealed class CarRacingItemData : QvItemDataBase
 
 /// <summary>
 /// A cell of the car list. The current car's cell is a window onto the live view of the car standing in the lobby;
-/// the others show the car badge and the car's name plate.
+/// the others show the car's still picture (its badge until the picture exists) and the car's name plate.
 /// </summary>
 public sealed class CarRacingItem : QvItemBase
 {
     public const string CarBadge = "icons/car";
+
+    /// <summary>The sprite key under which a car's still picture is kept once taken.</summary>
+    public static string PictureKey(ItemID carId) => "racing/pictures/" + carId;
 
     public required Image image;
     public Label? nameText;
@@ -42,10 +45,10 @@ public sealed class CarRacingItem : QvItemBase
     /// <summary>Shows the live view: the cell's picture clears and lets the car behind it show through.</summary>
     public void SetLiveView() => image.Color = Color.Clear;
 
-    /// <summary>Back to the car's badge, for a car that is not the one shown.</summary>
+    /// <summary>Back to the car's still picture (its badge until the picture exists), for a car not on show.</summary>
     public void ResetRenderTexture()
     {
-        image.Sprite = CarBadge;
+        image.Sprite = Record is { carTexture: not null } car ? PictureKey(car.carId) : CarBadge;
         image.Color = Record?.carId == 0 ? Color.Clear : Color.White;
     }
 }

@@ -143,11 +143,43 @@ public sealed partial class CarRacingScene
         SafeInvokeUtil.SafeInvoke(success);
     }
 
-    /// <summary>The still picture of a set-up car for its list cell, once per car.</summary>
-    // TODO(feature): render the picture camera into a texture once the engine has render targets; until then
-    // the cells of cars not on show keep their badge.
+    /// <summary>
+    /// The still picture of a set-up car for its list cell, once per car: a copy of the car stands in front of the
+    /// picture camera until the picture is taken. Pictures are taken one at a time.
+    /// </summary>
     public void RenderCarTexture(ItemID carId, SceneObject carInstance)
     {
+        if (savedTextures.ContainsKey(carId) || renderCamera?.TargetTexture is not { } target)
+            return;
+        StartRoutine(TakePicture(carId, carInstance, target));
+    }
+
+    private IEnumerator<object?> TakePicture(
+        ItemID carId,
+        SceneObject carInstance,
+        Engine.Graphics3D.RenderTexture3D target
+    )
+    {
+        yield return Wait.Until(() => !target.Requested);
+        var stand = Instantiation.Clone(carInstance, renderPosition);
+        stand.SetActive(true);
+        target.Request(picture => OnPictureTaken(carId, picture));
+        yield return Wait.Until(() => !target.Requested);
+        stand.Destroy();
+    }
+
+    private void OnPictureTaken(ItemID carId, Engine.Graphics.Texture picture)
+    {
+        savedTextures[carId] = picture;
+        if (World.Services.TryGet<Engine.Graphics.SpriteLibrary>(out var library))
+        {
+            var size = new System.Numerics.Vector2(picture.Width, picture.Height);
+            library.AddPicture(
+                new Engine.Graphics.Sprite(CarRacingItem.PictureKey(carId), picture, Engine.Graphics.Rect.Unit, size)
+            );
+        }
+        if (carDataList.FirstOrDefault(d => d.carId == carId) is { } datum)
+            datum.carTexture = picture;
         ShowLoaded(carId);
     }
 

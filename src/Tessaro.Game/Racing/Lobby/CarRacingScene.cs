@@ -27,12 +27,18 @@ public sealed partial class CarRacingScene : Singleton<CarRacingScene>
     public required CarRacingItemManager carItemManager;
     public required RacingMapItemManager mapItemManager;
     public CarFreeLookHandler? freeLookCam;
+
+    /// <summary>The picture camera: it stands by <see cref="renderPosition"/> and draws into <see cref="carRenderTex"/>.</summary>
+    public Engine.Graphics3D.Camera3D? renderCamera;
+
+    public Engine.Graphics3D.RenderTexture3D? carRenderTex;
     public float delaySnapTime = 0.2f;
 
     /// <summary>One circuit per picture, in order.</summary>
     public List<string> mapSprites = [];
 
     public Dictionary<ItemID, SceneObject> spawnedCarObjs = [];
+    public Dictionary<ItemID, Engine.Graphics.Texture> savedTextures = [];
     public SceneObject? curCarObj;
     public List<CarRacingItemData> carDataList = [];
     public int maxCarIndex;
@@ -68,6 +74,7 @@ public sealed partial class CarRacingScene : Singleton<CarRacingScene>
     {
         GameConfiguration.ActivePipeline(true);
         spawnedCarObjs = [];
+        savedTextures = [];
         maxCarIndex = 0;
         Loading = false;
         LoadCarData();
