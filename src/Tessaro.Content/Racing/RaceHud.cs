@@ -34,9 +34,9 @@ public sealed class RaceHud
         bar.Rect.AnchorMax = new Vector2(1, 1);
         bar.Rect.Pivot = new Vector2(0.5f, 1);
         bar.Rect.SizeDelta = new Vector2(0, 230);
-        var place = Block(bar.Owner, "Place", "PLACE", "4/4", new Vector2(0.17f, 0.5f), 110);
-        var timer = Block(bar.Owner, "Timer", "TIME", "00:000", new Vector2(0.5f, 0.5f), 64);
-        var lap = Block(bar.Owner, "Lap", "LAP", "Lap 1/3", new Vector2(0.83f, 0.5f), 68);
+        var place = Block(bar.Owner, "Place", "PLACE", "4/4", 0.17f, 290, 110);
+        var timer = Block(bar.Owner, "Timer", "TIME", "00:000", 0.5f, 340, 64);
+        var lap = Block(bar.Owner, "Lap", "LAP", "Lap 1/3", 0.83f, 290, 68);
         var countdown = KitParts.Title(root, "", new Vector2(700, 300), 220);
         countdown.Owner.Name = "CountdownText";
         Pause(root);
@@ -52,16 +52,25 @@ public sealed class RaceHud
         };
     }
 
-    /// <summary>A caption over a big number, in a pill of the top bar.</summary>
-    private static Label Block(SceneObject bar, string name, string caption, string value, Vector2 anchor, float size)
+    /// <summary>A caption over a big number, in a pill of the top bar centred at <paramref name="x"/> of its width.</summary>
+    private static Label Block(
+        SceneObject bar,
+        string name,
+        string caption,
+        string value,
+        float x,
+        float width,
+        float size
+    )
     {
-        var pill = KitParts.Image(bar, name, KitSprites.CounterPill, new Vector2(320, 150), ImageType.Sliced);
-        pill.Rect.Place(anchor, new Vector2(320, 150), new Vector2(0, -10));
-        var title = KitParts.Title(pill.Owner, caption, new Vector2(260, 50), 40);
-        title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(260, 50), new Vector2(0, 16));
-        var number = KitParts.Title(pill.Owner, value, new Vector2(300, 120), size);
+        var pill = KitParts.Image(bar, name, KitSprites.CounterPill, new Vector2(width, 150), ImageType.Sliced);
+        pill.Rect.AnchorMin = pill.Rect.AnchorMax = new Vector2(x, 0.5f);
+        pill.Rect.AnchoredPosition = new Vector2(0, -10);
+        var title = KitParts.Title(pill.Owner, caption, new Vector2(width - 40, 50), 40);
+        title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(width - 40, 50), new Vector2(0, 16));
+        var number = KitParts.Title(pill.Owner, value, new Vector2(width - 24, 120), size);
         number.Owner.Name = name + "Text";
-        number.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(0, -8));
+        number.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(width - 24, 120), new Vector2(0, -8));
         return number;
     }
 

@@ -16,7 +16,7 @@ public static class RaceResultBoard
     public static RaceResult Build(SceneObject canvas)
     {
         var root = KitParts.Node(canvas, "RaceResult").Stretch();
-        var frame = KitParts.PopupFrame(root.Owner, 1120f, "Finished!");
+        var frame = KitParts.PopupFrame(root.Owner, 1000f, "Finished!");
         var places = new List<Label>();
         var names = new List<Label>();
         var times = new List<Label>();

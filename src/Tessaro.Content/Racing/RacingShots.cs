@@ -5,7 +5,7 @@ namespace Tessaro.Content.Racing;
 
 /// <summary>
 /// Named set-ups of the racing scenes for screenshots: the lobby with a finished car and an open circuit, the grid
-/// during the countdown, and a race well under way on either circuit.
+/// during the countdown, a race well under way on either circuit, and the result board after the last lap.
 /// </summary>
 public static class RacingShots
 {
@@ -18,6 +18,7 @@ public static class RacingShots
         ["racing-race"] = (RaceSceneContent.Name, 0, Second * 12),
         ["racing-grid-harbour"] = (RaceSceneContent.Name, 1, Second * 3 / 2),
         ["racing-race-harbour"] = (RaceSceneContent.Name, 1, Second * 15),
+        ["racing-finish"] = (RaceSceneContent.Name, 0, Second * 75),
     };
 
     public static IEnumerable<string> Names => shots.Keys;

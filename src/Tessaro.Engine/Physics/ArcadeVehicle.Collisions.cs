@@ -62,14 +62,10 @@ public sealed partial class ArcadeVehicle
         var (myFront, myRear) = Circles;
         var (otherFront, otherRear) = other.Circles;
         var worst = (Depth: 0f, Normal: Vector2.Zero);
-        foreach (var mine in new[] { myFront, myRear })
-        foreach (var theirs in new[] { otherFront, otherRear })
-        {
-            var apart = mine - theirs;
-            var depth = Radius + other.Radius - apart.Length();
-            if (depth > worst.Depth)
-                worst = (depth, apart.LengthSquared() > 1e-8f ? Vector2.Normalize(apart) : FlatForward);
-        }
+        Deepest(ref worst, myFront, otherFront, other.Radius);
+        Deepest(ref worst, myFront, otherRear, other.Radius);
+        Deepest(ref worst, myRear, otherFront, other.Radius);
+        Deepest(ref worst, myRear, otherRear, other.Radius);
         if (worst.Depth <= 0f)
             return;
         Push(worst.Normal * worst.Depth / 2f);
@@ -86,6 +82,15 @@ public sealed partial class ArcadeVehicle
         var speed = relative.Length();
         Touch(other.Owner, speed, normal);
         other.Touch(Owner, speed, -normal);
+    }
+
+    /// <summary>Keeps the deepest overlap of one of this body's circles with one of the other's.</summary>
+    private void Deepest(ref (float Depth, Vector2 Normal) worst, Vector2 mine, Vector2 theirs, float theirRadius)
+    {
+        var apart = mine - theirs;
+        var depth = Radius + theirRadius - apart.Length();
+        if (depth > worst.Depth)
+            worst = (depth, apart.LengthSquared() > 1e-8f ? Vector2.Normalize(apart) : FlatForward);
     }
 
     private void Push(Vector2 by) => Owner.Position += new Vector3(by.X, 0f, by.Y);
