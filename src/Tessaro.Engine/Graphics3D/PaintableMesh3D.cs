@@ -16,7 +16,20 @@ public sealed class PaintableMesh3D : Component
     private float[] mask = [];
     private Mesh3D? paintedMesh;
 
-    public Color PaintColor { get; set; } = Color.White;
+    private Color paintColor = Color.White;
+
+    public Color PaintColor
+    {
+        get => paintColor;
+        set
+        {
+            paintColor = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Grows with every change of the paint, so that drawing caches can tell they are stale.</summary>
+    public int Version { get; private set; }
 
     /// <summary>How much of the paint's own look (metallic, smooth) replaces the surface's where painted.</summary>
     public Material3D? PaintMaterial { get; set; }
@@ -58,13 +71,16 @@ public sealed class PaintableMesh3D : Component
             var falloff = 1f - distance / localRadius;
             mask[i] = MathF.Min(1f, mask[i] + strength * falloff);
         }
+        Version++;
     }
 
     /// <summary>Covers or clears the whole surface at once.</summary>
     public void Fill(float amount)
     {
-        if (EnsureMask())
-            Array.Fill(mask, Math.Clamp(amount, 0f, 1f));
+        if (!EnsureMask())
+            return;
+        Array.Fill(mask, Math.Clamp(amount, 0f, 1f));
+        Version++;
     }
 
     private bool EnsureMask()
@@ -80,6 +96,7 @@ public sealed class PaintableMesh3D : Component
         {
             paintedMesh = mesh;
             mask = new float[mesh.VertexCount];
+            Version++;
         }
         return true;
     }
