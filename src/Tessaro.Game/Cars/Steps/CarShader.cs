@@ -57,6 +57,10 @@ public static class CarShader
         material.Color = colour;
     }
 
+    /// <summary>The paint colour a material carries: its albedo when it has one, else its base colour.</summary>
+    public static Color PaintColorOf(Material3D material) =>
+        material.HasProperty(AlbedoBase) ? material.GetColor(AlbedoBase) : material.Color;
+
     /// <summary>Brings the drawn colour and finish of a layered surface in line with its layer properties.</summary>
     public static void Refresh(Material3D material)
     {
