@@ -104,8 +104,8 @@ public sealed class CarFlowTests
             Assert.False(bumper.OldVersionActive);
             Assert.False(bumper.IsVersionActive(CarPart.NewName));
             var popup = OpenTasks(driver);
-            Assert.Equal(CarActionID.Rearbumper_Out, popup.Shown[0].id);
-            Assert.Equal(17, In(driver, () => CarDecorManager.Instance!.actionList!.Count));
+            Assert.Equal(CarActionID.WashTheDirt, popup.Shown[0].id);
+            Assert.Equal(15, In(driver, () => CarDecorManager.Instance!.actionList!.Count));
         }
     }
 
@@ -152,20 +152,28 @@ public sealed class CarFlowTests
             BootFixture.FreshFolder(),
             () =>
             {
-                CarDataManager.Instance.CurrentCarData.Item(CarActionID.Rearbumper_In).Finished = true;
+                CarDataManager.Instance.CurrentCarData.Item(CarActionID.Hubcap_Paint).Finished = true;
                 PlayerStatus.Instance.Star = 5;
             }
         );
         var coins = In(driver, () => PlayerStatus.Instance.coinNum);
         var popup = OpenTasks(driver);
-        Assert.Equal([CarActionID.Hubcap_In], popup.Shown.Select(r => r.id));
+        Assert.Equal([CarActionID.Tire_Choose], popup.Shown.Select(r => r.id));
 
+        // The last step sets the stance with the slider and is confirmed there.
         TapBuy(driver, popup, 0);
+        driver.WaitUntil(() => In(driver, () => DecorationPopup.IsShowing()), "the stance slider");
+        driver.Step(30);
+        var confirm = In(
+            driver,
+            () => DecorationPopup.Instance!.decorState!.objects[DecorationPopup.SliderState]!.Find("Confirm")!
+        );
+        driver.TapAt(driver.AimAt(confirm));
         driver.WaitUntil(() => In(driver, () => CarCompletePopup.IsShowing()), "the car complete popup", 900);
         Assert.True(In(driver, () => CarDataManager.Instance.CurrentCarData.finished));
         driver.WaitUntil(() => In(driver, () => CarDataManager.Instance.CurrentCarData.claimedPrize), "the reward");
         Assert.Equal(coins + 500, In(driver, () => PlayerStatus.Instance.coinNum));
-        Assert.Equal(2, In(driver, () => PlayerStatus.Instance.starNum));
+        Assert.Equal(3, In(driver, () => PlayerStatus.Instance.starNum));
 
         driver.Step(30);
         driver.Tap("Claim");

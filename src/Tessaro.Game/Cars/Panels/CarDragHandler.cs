@@ -106,9 +106,7 @@ public sealed class CarDragHandler : Component
             slider.Changed -= OnValueChanged;
         targetImg?.ChangeState(0);
         finished = true;
-        Tween
-            .To(World, () => from, RunOut, CompleteValue, RunOutSeconds)
-            .From(from);
+        Tween.To(World, () => from, RunOut, CompleteValue, RunOutSeconds).From(from);
         Hide();
     }
 

@@ -24,7 +24,8 @@ public sealed class CarInteractEvent : Component
     public UiRect? canvasRect;
     public bool _isShowing;
 
-    public List<InteractPart> CurrentInteractParts => interactButtons.Where(static b => b.part is not null).Select(static b => b.part!).ToList();
+    public List<InteractPart> CurrentInteractParts =>
+        interactButtons.Where(static b => b.part is not null).Select(static b => b.part!).ToList();
 
     public bool IsShowing
     {
@@ -103,7 +104,12 @@ public sealed class CarInteractEvent : Component
         IsShowing = true;
         foreach (var button in interactButtons)
         {
-            if (button.CanInteract && button.Rect is { } rect && button.part?.transInteract is { } point && decorCam is not null)
+            if (
+                button.CanInteract
+                && button.Rect is { } rect
+                && button.part?.transInteract is { } point
+                && decorCam is not null
+            )
                 ScreenAnchor.Place(rect, point.Position, decorCam);
         }
     }
@@ -125,7 +131,12 @@ public sealed class CarInteractEvent : Component
         foreach (var button in interactButtons)
         {
             button.CheckInteract();
-            if (button.CanInteract && button.Rect is { } rect && button.part?.transInteract is { } point && decorCam is not null)
+            if (
+                button.CanInteract
+                && button.Rect is { } rect
+                && button.part?.transInteract is { } point
+                && decorCam is not null
+            )
                 ScreenAnchor.Place(rect, point.Position, decorCam);
         }
     }

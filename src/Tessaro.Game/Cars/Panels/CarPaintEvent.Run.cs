@@ -83,7 +83,10 @@ public sealed partial class CarPaintEvent
         held = true;
         if (IsGrinder)
             grindMachine?.GetComponent<Engine.Animation.ClipPlayer>()?.Play(GrindClip);
-        var sound = IsGrinder ? CarSound.Grinding_On : ReferenceEquals(currentObject, hose) ? CarSound.Wash : CarSound.Paint;
+        var sound =
+            IsGrinder ? CarSound.Grinding_On
+            : ReferenceEquals(currentObject, hose) ? CarSound.Wash
+            : CarSound.Paint;
         CarDecorManager.SoundHandler?.PlaySoundWhile(sound, () => held);
     }
 
@@ -98,9 +101,10 @@ public sealed partial class CarPaintEvent
             look,
             Math.Clamp(TurnRate * World.Clock.DeltaTime, 0f, 1f)
         );
-        var aim = IsGrinder || ReferenceEquals(currentObject, sprayCan)
-            ? Flat(camera.WorldToScreenPoint((toolMesh ?? currentObject).Position))
-            : dragObject.touchPos;
+        var aim =
+            IsGrinder || ReferenceEquals(currentObject, sprayCan)
+                ? Flat(camera.WorldToScreenPoint((toolMesh ?? currentObject).Position))
+                : dragObject.touchPos;
         var hit = Physics3D.Raycast(camera.ScreenPointToRay(aim), RayLength, SurfaceMask);
         if (hit is not { } found)
         {

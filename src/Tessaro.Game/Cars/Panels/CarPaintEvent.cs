@@ -106,7 +106,10 @@ public sealed partial class CarPaintEvent : Component
         }
         if (sprayCan.GetComponentInChildren<ParticleSystem>() is { } spray)
             spray.StartColor = colour;
-        if (sprayCan.ChildCount > PaintPointChild && sprayCan.GetChild(PaintPointChild).GetComponent<ToolBrush>() is { } brush)
+        if (
+            sprayCan.ChildCount > PaintPointChild
+            && sprayCan.GetChild(PaintPointChild).GetComponent<ToolBrush>() is { } brush
+        )
             brush.color = colour;
     }
 

@@ -136,9 +136,24 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
         var cells = Math.Min(colours.Count, MAX_COLOR);
         var records = new List<QvItemDataBase?>();
         for (var i = 0; i < cells; i++)
-            records.Add(new DecorationItemData { itemIndex = i, unlocked = true, maxIndex = cells - 1, color = colours[i] });
+            records.Add(
+                new DecorationItemData
+                {
+                    itemIndex = i,
+                    unlocked = true,
+                    maxIndex = cells - 1,
+                    color = colours[i],
+                }
+            );
         if (withPicker)
-            records.Add(new DecorationItemData { itemIndex = cells, unlocked = true, isMultiColor = true });
+            records.Add(
+                new DecorationItemData
+                {
+                    itemIndex = cells,
+                    unlocked = true,
+                    isMultiColor = true,
+                }
+            );
         return [.. records];
     }
 

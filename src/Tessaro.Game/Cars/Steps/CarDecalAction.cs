@@ -173,7 +173,10 @@ public sealed class CarDecalAction : CarChooseAction
         noneDecalList = [];
         foreach (var part in decalParts)
         {
-            if (!part.ActiveInHierarchy || part.GetComponent<MeshRenderer3D>() is not { SharedMaterial: { } shared } renderer)
+            if (
+                !part.ActiveInHierarchy
+                || part.GetComponent<MeshRenderer3D>() is not { SharedMaterial: { } shared } renderer
+            )
                 continue;
             var paintable = part.GetComponent<PaintableMesh3D>();
             var counter = part.GetComponent<PaintChangeCounter>();

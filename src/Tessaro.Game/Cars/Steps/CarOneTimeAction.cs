@@ -40,11 +40,13 @@ public sealed class CarOneTimeAction : CarAction
         if (!replacePart)
             return;
         CarDecorManager.Instance?.currentCar?.ExcludeCombine(carParts, true);
-        StartRoutine(TransitionChange(() =>
-        {
-            CarDecorManager.Instance?.currentCar?.ExcludeCombine(carParts, false);
-            WorkDone();
-        }));
+        StartRoutine(
+            TransitionChange(() =>
+            {
+                CarDecorManager.Instance?.currentCar?.ExcludeCombine(carParts, false);
+                WorkDone();
+            })
+        );
     }
 
     public override void StartHiddenAction()
@@ -135,16 +137,24 @@ public sealed class CarOneTimeAction : CarAction
         var done = oldMatList.Count == 0;
         foreach (var material in oldMatList)
         {
-            DissolveSweep.Run(this, material, SweepFrom, SweepTo, SweepSeconds, Ease.InOutSine, () =>
-            {
-                swept++;
-                if (swept < oldMatList.Count)
-                    return;
-                material.SetFloat(CarShader.DissolveValue, 0f);
-                foreach (var part in carParts)
-                    part.ActiveOldVersion(false);
-                done = true;
-            });
+            DissolveSweep.Run(
+                this,
+                material,
+                SweepFrom,
+                SweepTo,
+                SweepSeconds,
+                Ease.InOutSine,
+                () =>
+                {
+                    swept++;
+                    if (swept < oldMatList.Count)
+                        return;
+                    material.SetFloat(CarShader.DissolveValue, 0f);
+                    foreach (var part in carParts)
+                        part.ActiveOldVersion(false);
+                    done = true;
+                }
+            );
         }
         if (oldMatList.Count == 0)
         {

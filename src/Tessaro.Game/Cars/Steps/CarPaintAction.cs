@@ -53,7 +53,10 @@ public sealed partial class CarPaintAction : CarChooseAction
             {
                 if (id == CarActionID.ChangeCarColor && !obj.Name.ToLowerInvariant().Contains(CarBodyMesh))
                     continue;
-                if (obj.GetComponent<MeshRenderer3D>() is { SharedMaterial: { } m } renderer && m.HasProperty(CarShader.UseDissolve))
+                if (
+                    obj.GetComponent<MeshRenderer3D>() is { SharedMaterial: { } m } renderer
+                    && m.HasProperty(CarShader.UseDissolve)
+                )
                     found.Add(renderer);
             }
         }
@@ -186,7 +189,10 @@ public sealed partial class CarPaintAction : CarChooseAction
     {
         colour = Color.White;
         var hex = text.StartsWith('#') ? text[1..] : "";
-        if (hex.Length is not (6 or 8) || !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
+        if (
+            hex.Length is not (6 or 8)
+            || !uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v)
+        )
             return false;
         if (hex.Length == 6)
             v = (v << 8) | 0xFF;

@@ -66,8 +66,8 @@ public sealed partial class CarWashAction
         {
             var origin = MeshRendererUtils.OwnMaterial(renderer);
             CarShader.Set(origin, CarShader.WeldStrength, 0f);
-            Engine.Tweens.Tween
-                .To(
+            Engine
+                .Tweens.Tween.To(
                     renderer.Owner,
                     () => WeldStart,
                     v => CarShader.Set(origin, CarShader.WeldStrength, v),

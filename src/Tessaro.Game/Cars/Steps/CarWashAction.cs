@@ -111,11 +111,14 @@ public sealed partial class CarWashAction : CarAction
         paintable.Enabled = true;
     }
 
-    /// <summary>The look a stroke leaves: washed, ground or welded.</summary>
+    /// <summary>The look a stroke leaves: washed or ground clean, or a weld seam glowing hot.</summary>
     private Engine.Graphics.Color TreatedColor(Material3D material)
     {
         var preview = material.Copy();
-        ApplyWashed(preview, specular: false);
+        if (washType == WashType.Weld)
+            CarShader.Set(preview, CarShader.WeldStrength, 1f);
+        else
+            ApplyWashed(preview, specular: false);
         return preview.Color;
     }
 

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Tessaro.Cars;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+using static Tessaro.Content.Cars.ModelKit;
+
+namespace Tessaro.Content.Cars;
+
+public static partial class HatchbackModel
+{
+    private static readonly Color StripeWhite = Color.FromHex("#fbfbf6");
+    private static readonly Color FlameOrange = Color.FromHex("#ff8a1e");
+
+    /// <summary>No decal, twin racing stripes over the hood and roof, or flames licking along both flanks.</summary>
+    private static CarDecalAction Decals(Parts parts, SceneObject actions)
+    {
+        var holder = new SceneObject("DecalOptions", actions);
+        var options = new[]
+        {
+            Option(holder, "Decal_None", "cars/decal_none", isNone: true, mirror: false),
+            Stripes(holder),
+            Flames(holder),
+        };
+        return new CarDecalAction
+        {
+            decalInfos = options,
+            decalParts = PaintedMeshes(parts).Select(static r => r.Owner).ToArray(),
+        };
+    }
+
+    private static CarDecalInfo Option(SceneObject holder, string name, string sprite, bool isNone, bool mirror)
+    {
+        var obj = new SceneObject(name, holder);
+        obj.SetActive(false);
+        return obj.AddComponent(
+            new CarDecalInfo
+            {
+                isNone = isNone,
+                isMirror = mirror,
+                decalSprite = sprite,
+            }
+        );
+    }
+
+    private static CarDecalInfo Stripes(SceneObject holder)
+    {
+        var info = Option(holder, "Decal_Stripes", "cars/decal_stripes", isNone: false, mirror: true);
+        var along = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+        var points = new List<DecalPoint>();
+        foreach (var (z, y) in new[] { (1.3f, 0.92f), (0.55f, 1.05f), (-0.3f, 1.45f), (-1.1f, 1.4f) })
+            points.Add(Point(info.Owner, new Vector3(0.17f, y, z), along, StripeWhite, 0.09f, 0.8f));
+        info.paintPoints = [.. points];
+        Preview(
+            info.Owner,
+            "stripe_preview",
+            new Vector3(0.17f, 1.5f, 0.2f),
+            new Vector3(0.12f, 0.02f, 3.2f),
+            StripeWhite
+        );
+        Preview(
+            info.Owner,
+            "stripe_preview",
+            new Vector3(-0.17f, 1.5f, 0.2f),
+            new Vector3(0.12f, 0.02f, 3.2f),
+            StripeWhite
+        );
+        return info;
+    }
+
+    private static CarDecalInfo Flames(SceneObject holder)
+    {
+        var info = Option(holder, "Decal_Flames", "cars/decal_flames", isNone: false, mirror: true);
+        var along = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+        var points = new List<DecalPoint>();
+        foreach (var (z, y) in new[] { (1.4f, 0.55f), (0.9f, 0.62f), (0.35f, 0.58f), (-0.15f, 0.66f) })
+            points.Add(Point(info.Owner, new Vector3(0.86f, y, z), along, FlameOrange, 0.14f, 0.45f));
+        info.paintPoints = [.. points];
+        Preview(
+            info.Owner,
+            "flame_preview",
+            new Vector3(0.92f, 0.62f, 0.7f),
+            new Vector3(0.02f, 0.22f, 1.8f),
+            FlameOrange
+        );
+        Preview(
+            info.Owner,
+            "flame_preview",
+            new Vector3(-0.92f, 0.62f, 0.7f),
+            new Vector3(0.02f, 0.22f, 1.8f),
+            FlameOrange
+        );
+        return info;
+    }
+
+    private static DecalPoint Point(
+        SceneObject parent,
+        Vector3 at,
+        Quaternion turn,
+        Color colour,
+        float radius,
+        float length
+    )
+    {
+        var obj = new SceneObject("PaintPoint", parent) { LocalPosition = at, LocalRotation = turn };
+        return obj.AddComponent(
+            new DecalPoint
+            {
+                color = colour,
+                radius = radius,
+                length = length,
+            }
+        );
+    }
+
+    /// <summary>A glowing outline of where the decal will go, shown while the option is picked.</summary>
+    private static void Preview(SceneObject parent, string name, Vector3 at, Vector3 size, Color colour)
+    {
+        var look = new Material3D("Mat_Decal_Preview")
+        {
+            Color = colour.WithAlpha(0.75f),
+            Emission = 0.3f,
+            Blend = BlendMode3D.Fade,
+        };
+        var mesh = Mesh(parent, name, CarPieces.At(CarPieces.Box(size, 0.01f, Color.White), at), look);
+        Layers3D.Set(mesh.Owner, CarLayers.Tools);
+    }
+}
