@@ -13,8 +13,8 @@ public static class CarLooks
     public static readonly Color DarkRust = Color.FromHex("#3a2010");
     public static readonly Color Primer = Color.FromHex("#a19c90");
 
-    public static readonly Color Grime = Color.FromHex("#7d6a55");
-    public static readonly Color BareSteel = Color.FromHex("#b7bcc2");
+    public static readonly Color Grime = Color.FromHex("#5a4a3a");
+    public static readonly Color BareSteel = Color.FromHex("#8e959d");
     public static readonly Color HotWeld = Color.FromHex("#ff8a2a");
 
     /// <summary>New paint: a coat that steps can recolour, dissolve and sweep.</summary>

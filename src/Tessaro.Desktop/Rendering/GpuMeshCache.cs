@@ -121,11 +121,17 @@ internal sealed class GpuMeshCache : IDisposable
             var vertex = EngineColor.Lerp(EngineColor.White, source.Colors[indices[i]], look.VertexStrength);
             var c = vertex * look.Tint;
             if (indices[i] < painted.Length && painted[indices[i]] > 0f)
-                c = EngineColor.Lerp(c, paint!.PaintColor.WithAlpha(c.A), painted[indices[i]]);
+                c = EngineColor.Lerp(c, PaintedColour(paint!, source.Colors[indices[i]]).WithAlpha(c.A), painted[indices[i]]);
             colours[i] = new Color(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
             uvs[i] = look.Look;
         }
     }
+
+    // A paint material recolours the surface as that material would draw it; without one the paint is a flat colour.
+    private static EngineColor PaintedColour(PaintableMesh3D paint, EngineColor vertex) =>
+        paint.PaintMaterial is { } look
+            ? EngineColor.Lerp(EngineColor.White, vertex, look.VertexColorStrength) * look.Color
+            : paint.PaintColor;
 
     private static byte Byte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
 

@@ -31,8 +31,21 @@ public sealed class PaintableMesh3D : Component
     /// <summary>Grows with every change of the paint, so that drawing caches can tell they are stale.</summary>
     public int Version { get; private set; }
 
-    /// <summary>How much of the paint's own look (metallic, smooth) replaces the surface's where painted.</summary>
-    public Material3D? PaintMaterial { get; set; }
+    private Material3D? paintMaterial;
+
+    /// <summary>
+    /// The look laid on where painted, as that material draws the mesh (its colour and its share of the mesh's own
+    /// colours); without one the paint is <see cref="PaintColor"/>.
+    /// </summary>
+    public Material3D? PaintMaterial
+    {
+        get => paintMaterial;
+        set
+        {
+            paintMaterial = value;
+            Version++;
+        }
+    }
 
     /// <summary>The per-vertex amounts, for drawing; empty until the mesh is known.</summary>
     public ReadOnlySpan<float> Mask => EnsureMask() ? mask : [];

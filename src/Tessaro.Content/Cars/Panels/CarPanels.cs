@@ -60,8 +60,13 @@ public static partial class CarPanels
         var hose = CarTools.Hose(rig);
         var grinder = CarTools.Grinder(rig);
         var can = CarTools.SprayCan(rig);
+        // Held tipped towards the player, so each tool shows its shape rather than its end.
+        var tipped = Quaternion.CreateFromYawPitchRoll(-0.5f, 0.7f, 0f);
         foreach (var tool in new[] { hose, grinder, can })
-            tool.LocalPosition = new Vector3(0.42f, -0.5f, 1.5f);
+        {
+            tool.LocalPosition = new Vector3(0.16f, -0.4f, 1.6f);
+            tool.LocalRotation = tipped;
+        }
         var drag = panel.AddComponent(new DragObject { controlCamera = camera, dragPitch = orbit });
         var (ui, progress, skip) = PaintUi(screen);
         var paint = panel.AddComponent(

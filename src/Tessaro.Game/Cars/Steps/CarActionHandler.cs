@@ -28,6 +28,8 @@ public sealed class CarActionHandler : Singleton<CarActionHandler>
             return;
         excludeCombiner.SearchRoots = [car.Owner];
         excludeCombiner.IncludeMask = Layers3D.Mask(CarLayers.ExcludeCombine);
+        // The paintable copies stay where the tools' rays look for the car.
+        excludeCombiner.ResultLayers = Layers3D.Mask(CarLayers.ExcludeCombine);
     }
 
     public void CombineCar(SceneObject car)

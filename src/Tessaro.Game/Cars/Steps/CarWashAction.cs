@@ -104,7 +104,7 @@ public sealed partial class CarWashAction : CarAction
         var collider = obj.GetComponent<MeshCollider3D>() ?? obj.AddComponent(new MeshCollider3D());
         collider.Convex = true;
         var paintable = obj.GetComponent<PaintableMesh3D>() ?? obj.AddComponent(new PaintableMesh3D());
-        paintable.PaintColor = TreatedColor(renderer.MaterialFor(slot));
+        paintable.PaintMaterial = TreatedLook(renderer.MaterialFor(slot));
         renderer.MaterialFor(slot).SetTexture(MaskProperty, null);
         if (obj.GetComponent<PaintChangeCounter>() is null)
             obj.AddComponent(new PaintChangeCounter { downsampling = CounterDownsampling });
@@ -112,14 +112,14 @@ public sealed partial class CarWashAction : CarAction
     }
 
     /// <summary>The look a stroke leaves: washed or ground clean, or a weld seam glowing hot.</summary>
-    private Engine.Graphics.Color TreatedColor(Material3D material)
+    private Material3D TreatedLook(Material3D material)
     {
         var preview = material.Copy();
         if (washType == WashType.Weld)
             CarShader.Set(preview, CarShader.WeldStrength, 1f);
         else
             ApplyWashed(preview, specular: false);
-        return preview.Color;
+        return preview;
     }
 
     public void AddPaintable(SceneObject obj)
