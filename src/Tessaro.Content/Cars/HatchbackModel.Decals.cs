@@ -16,17 +16,14 @@ public static partial class HatchbackModel
     private static CarDecalAction Decals(Parts parts, SceneObject actions)
     {
         var holder = new SceneObject("DecalOptions", actions);
+        var surface = PaintedMeshes(parts);
         var options = new[]
         {
             Option(holder, "Decal_None", "cars/decal_none", isNone: true, mirror: false),
-            Stripes(holder),
-            Flames(holder),
+            Stripes(holder, surface),
+            Flames(holder, surface),
         };
-        return new CarDecalAction
-        {
-            decalInfos = options,
-            decalParts = PaintedMeshes(parts).Select(static r => r.Owner).ToArray(),
-        };
+        return new CarDecalAction { decalInfos = options, decalParts = surface.Select(static r => r.Owner).ToArray() };
     }
 
     private static CarDecalInfo Option(SceneObject holder, string name, string sprite, bool isNone, bool mirror)
@@ -43,13 +40,13 @@ public static partial class HatchbackModel
         );
     }
 
-    private static CarDecalInfo Stripes(SceneObject holder)
+    private static CarDecalInfo Stripes(SceneObject holder, MeshRenderer3D[] surface)
     {
         var info = Option(holder, "Decal_Stripes", "cars/decal_stripes", isNone: false, mirror: true);
         var along = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
         var points = new List<DecalPoint>();
-        foreach (var (z, y) in new[] { (1.3f, 0.92f), (0.55f, 1.05f), (-0.3f, 1.45f), (-1.1f, 1.4f) })
-            points.Add(Point(info.Owner, new Vector3(0.17f, y, z), along, StripeWhite, 0.09f, 0.8f));
+        for (var z = 1.7f; z >= -1.7f; z -= 0.3f)
+            points.Add(Point(info.Owner, Topmost(surface, 0.17f, z), along, StripeWhite, 0.13f, 0.3f));
         info.paintPoints = [.. points];
         Preview(
             info.Owner,
@@ -68,13 +65,23 @@ public static partial class HatchbackModel
         return info;
     }
 
-    private static CarDecalInfo Flames(SceneObject holder)
+    private static CarDecalInfo Flames(SceneObject holder, MeshRenderer3D[] surface)
     {
         var info = Option(holder, "Decal_Flames", "cars/decal_flames", isNone: false, mirror: true);
         var along = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
         var points = new List<DecalPoint>();
-        foreach (var (z, y) in new[] { (1.4f, 0.55f), (0.9f, 0.62f), (0.35f, 0.58f), (-0.15f, 0.66f) })
-            points.Add(Point(info.Owner, new Vector3(0.86f, y, z), along, FlameOrange, 0.14f, 0.45f));
+        foreach (
+            var (z, y) in new[]
+            {
+                (1.45f, 0.5f),
+                (1.1f, 0.58f),
+                (0.75f, 0.52f),
+                (0.4f, 0.62f),
+                (0.05f, 0.55f),
+                (-0.3f, 0.64f),
+            }
+        )
+            points.Add(Point(info.Owner, Outermost(surface, y, z), along, FlameOrange, 0.16f, 0.3f));
         info.paintPoints = [.. points];
         Preview(
             info.Owner,
@@ -91,6 +98,30 @@ public static partial class HatchbackModel
             FlameOrange
         );
         return info;
+    }
+
+    /// <summary>The highest point of the painted surface over (x, z): where a stripe lies on the hood or roof.</summary>
+    private static Vector3 Topmost(MeshRenderer3D[] surface, float x, float z) =>
+        Nearest(surface, v => -MathF.Abs(v.X - x) - MathF.Abs(v.Z - z) * 2f + v.Y * 0.2f, v => v with { X = x });
+
+    /// <summary>The outermost point of the right flank at (y, z): where a flame lies on the side.</summary>
+    private static Vector3 Outermost(MeshRenderer3D[] surface, float y, float z) =>
+        Nearest(surface, v => v.X * 0.5f - MathF.Abs(v.Y - y) - MathF.Abs(v.Z - z), static v => v);
+
+    private static Vector3 Nearest(MeshRenderer3D[] surface, Func<Vector3, float> score, Func<Vector3, Vector3> adjust)
+    {
+        var best = Vector3.Zero;
+        var bestScore = float.MinValue;
+        foreach (var renderer in surface)
+        {
+            foreach (var vertex in renderer.Mesh!.Positions)
+            {
+                var s = score(vertex);
+                if (s > bestScore)
+                    (best, bestScore) = (vertex, s);
+            }
+        }
+        return adjust(best);
     }
 
     private static DecalPoint Point(

@@ -121,7 +121,11 @@ internal sealed class GpuMeshCache : IDisposable
             var vertex = EngineColor.Lerp(EngineColor.White, source.Colors[indices[i]], look.VertexStrength);
             var c = vertex * look.Tint;
             if (indices[i] < painted.Length && painted[indices[i]] > 0f)
-                c = EngineColor.Lerp(c, PaintedColour(paint!, source.Colors[indices[i]]).WithAlpha(c.A), painted[indices[i]]);
+                c = EngineColor.Lerp(
+                    c,
+                    PaintedColour(paint!, source.Colors[indices[i]]).WithAlpha(c.A),
+                    painted[indices[i]]
+                );
             colours[i] = new Color(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
             uvs[i] = look.Look;
         }

@@ -51,5 +51,4 @@ public static class CarScreenDriver
         using var scope = driver.World.Enter();
         return read();
     }
-
 }

@@ -73,7 +73,14 @@ public sealed class CarStepTests
     }
 
     private static SceneObject Button(GameDriver driver, string name) =>
-        In(driver, () => CarEventManager.Instance!.canvas!.Owner.GetComponentsInChildren<Tessaro.Engine.Ui.Button>(includeInactive: true).First(b => b.Owner.Name == name).Owner);
+        In(
+            driver,
+            () =>
+                CarEventManager
+                    .Instance!.canvas!.Owner.GetComponentsInChildren<Tessaro.Engine.Ui.Button>(includeInactive: true)
+                    .First(b => b.Owner.Name == name)
+                    .Owner
+        );
 
     [Fact]
     public void WashingByHandShowsSkipPastHalfEndsOnceTheFingerLiftsPastTheTargetAndSurvivesARestart()
@@ -98,13 +105,19 @@ public sealed class CarStepTests
             Assert.True(Coverage(driver) >= 0.75f, $"scrubbing reached only {Coverage(driver)}");
             driver.Step(10);
             Assert.NotNull(In(driver, () => CarEventManager.Instance!.paintEvent!.currentObject));
-            Do(driver, () => driver.World.GetSystem<InputState>()!.Queue(new PointerEvent(0, PointerPhase.Up, screen / 2)));
+            Do(
+                driver,
+                () => driver.World.GetSystem<InputState>()!.Queue(new PointerEvent(0, PointerPhase.Up, screen / 2))
+            );
             WaitEnded(driver, CarActionID.WashTheDirt);
             Assert.Equal(Stars - 1, In(driver, () => PlayerStatus.Instance.starNum));
         }
         using (var driver = Open(folder))
         {
-            var wash = In(driver, () => (CarWashAction)CarDecorManager.Instance!.ActionManager!.FindAction(CarActionID.WashTheDirt)!);
+            var wash = In(
+                driver,
+                () => (CarWashAction)CarDecorManager.Instance!.ActionManager!.FindAction(CarActionID.WashTheDirt)!
+            );
             Assert.All(wash.partMRs, r => Assert.Equal(-1f, r.SharedMaterial!.GetFloat(CarShader.DirtThreshold)));
             Assert.Equal(Stars - 1, In(driver, () => PlayerStatus.Instance.starNum));
         }

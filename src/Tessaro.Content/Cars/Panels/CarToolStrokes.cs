@@ -35,7 +35,9 @@ public sealed class CarToolStrokes(Action<PointerEvent> queue, Action stepFrame)
         {
             for (var i = 1; i <= FramesPerStroke; i++)
             {
-                queue(new PointerEvent(PointerId, PointerPhase.Move, Vector2.Lerp(from, to, i / (float)FramesPerStroke)));
+                queue(
+                    new PointerEvent(PointerId, PointerPhase.Move, Vector2.Lerp(from, to, i / (float)FramesPerStroke))
+                );
                 stepFrame();
             }
             from = to;
