@@ -13,9 +13,10 @@ public static partial class HatchbackModel
     private static readonly Color FlameOrange = Color.FromHex("#ff8a1e");
 
     /// <summary>No decal, twin racing stripes over the hood and roof, or flames licking along both flanks.</summary>
-    private static CarDecalAction Decals(Parts parts, SceneObject actions)
+    private static CarDecalAction Decals(Parts parts)
     {
-        var holder = new SceneObject("DecalOptions", actions);
+        // The options ride with the body, so a stamp lands on it wherever the car is, even mid-drop when it spawns.
+        var holder = new SceneObject("DecalOptions", parts.Body.Owner.Parent!);
         var surface = PaintedMeshes(parts);
         var options = new[]
         {
@@ -46,7 +47,10 @@ public static partial class HatchbackModel
         var along = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
         var points = new List<DecalPoint>();
         for (var z = 1.7f; z >= -1.7f; z -= 0.3f)
-            points.Add(Point(info.Owner, Topmost(surface, 0.17f, z), along, StripeWhite, 0.13f, 0.3f));
+        {
+            if (Topmost(surface, 0.17f, z) is { } at)
+                points.Add(Point(info.Owner, at, along, StripeWhite, 0.2f, 0.3f));
+        }
         info.paintPoints = [.. points];
         Preview(
             info.Owner,
@@ -81,7 +85,10 @@ public static partial class HatchbackModel
                 (-0.3f, 0.64f),
             }
         )
-            points.Add(Point(info.Owner, Outermost(surface, y, z), along, FlameOrange, 0.16f, 0.3f));
+        {
+            if (Outermost(surface, y, z) is { } at)
+                points.Add(Point(info.Owner, at, along, FlameOrange, 0.22f, 0.3f));
+        }
         info.paintPoints = [.. points];
         Preview(
             info.Owner,
@@ -101,27 +108,29 @@ public static partial class HatchbackModel
     }
 
     /// <summary>The highest point of the painted surface over (x, z): where a stripe lies on the hood or roof.</summary>
-    private static Vector3 Topmost(MeshRenderer3D[] surface, float x, float z) =>
-        Nearest(surface, v => -MathF.Abs(v.X - x) - MathF.Abs(v.Z - z) * 2f + v.Y * 0.2f, v => v with { X = x });
+    private static Vector3? Topmost(MeshRenderer3D[] surface, float x, float z) =>
+        Best(surface, v => Near(v.X, x) && Near(v.Z, z) ? v.Y : null);
 
     /// <summary>The outermost point of the right flank at (y, z): where a flame lies on the side.</summary>
-    private static Vector3 Outermost(MeshRenderer3D[] surface, float y, float z) =>
-        Nearest(surface, v => v.X * 0.5f - MathF.Abs(v.Y - y) - MathF.Abs(v.Z - z), static v => v);
+    private static Vector3? Outermost(MeshRenderer3D[] surface, float y, float z) =>
+        Best(surface, v => Near(v.Y, y) && Near(v.Z, z) ? v.X : null);
 
-    private static Vector3 Nearest(MeshRenderer3D[] surface, Func<Vector3, float> score, Func<Vector3, Vector3> adjust)
+    private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.15f;
+
+    /// <summary>The surface vertex that scores highest, or null when none qualifies.</summary>
+    private static Vector3? Best(MeshRenderer3D[] surface, Func<Vector3, float?> score)
     {
-        var best = Vector3.Zero;
+        Vector3? best = null;
         var bestScore = float.MinValue;
         foreach (var renderer in surface)
         {
             foreach (var vertex in renderer.Mesh!.Positions)
             {
-                var s = score(vertex);
-                if (s > bestScore)
+                if (score(vertex) is { } s && s > bestScore)
                     (best, bestScore) = (vertex, s);
             }
         }
-        return adjust(best);
+        return best;
     }
 
     private static DecalPoint Point(

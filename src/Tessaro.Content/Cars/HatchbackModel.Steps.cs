@@ -16,8 +16,8 @@ public static partial class HatchbackModel
     private static readonly Vector3 Lifted = new(0, CarLift.RaisedHeight, 0);
     private static readonly Vector3 HighEye = new(7.2f, 5.2f, 7.8f);
     private static readonly Vector3 HighLook = new(0, 0.8f, 0);
-    private static readonly Vector3 RearHighEye = new(-6.4f, 4.4f, -7.6f);
-    private static readonly Vector3 TailLook = new(0, 1.1f, -1.4f);
+    private static readonly Vector3 RearHighEye = new(6.2f, 3.4f, -6.0f);
+    private static readonly Vector3 TailLook = new(0, 0.8f, -0.9f);
 
     /// <summary>The palette of the body colour, offered first beside the free picker.</summary>
     public static readonly Color[] BodyColours =
@@ -118,7 +118,7 @@ public static partial class HatchbackModel
         );
         steps.Add(CarActionID.ChangeCarColor, BodyPaint(parts), HighEye, HighLook);
         steps.Add(CarActionID.ChangeMaterial, Finish(parts, looks), HighEye, HighLook);
-        steps.Add(CarActionID.CarDecal, Decals(parts, actions), HighEye, HighLook);
+        steps.Add(CarActionID.CarDecal, Decals(parts), HighEye, HighLook);
         steps.Add(CarActionID.Hubcap_Paint, HubcapPaint(parts), SideEye, SideLook);
         steps.Add(CarActionID.Tire_Choose, new CarTweekAction { animClip = StanceClipName }, SideEye, SideLook);
         steps.Manager.unusedActions.Add(Reveal(actions));

@@ -109,7 +109,12 @@ public sealed class CarChoiceStepTests
                         p.GetComponent<PaintableMesh3D>() is { } paint ? paint.Mask.ToArray().Count(a => a >= 0.5f) : 0
                     )
             );
-            Assert.True(painted > 0);
+            Assert.True(painted > 100);
+            // A painted mesh keeps drawing itself, so the decal shows on the combined car.
+            var stamped = decal.decalParts.Where(p =>
+                In(driver, () => p.GetComponent<PaintableMesh3D>()!.Coverage > 0f)
+            );
+            Assert.All(stamped, p => Assert.False(In(driver, () => p.GetComponent<MeshRenderer3D>()!.CombinedAway)));
         }
     }
 

@@ -17,7 +17,7 @@ public static class CarStepShots
     private const int SpawnFrames = 400;
     private const int StartFrames = 300;
 
-    private sealed record Shot(CarActionID Step, Moment When);
+    private sealed record Shot(CarActionID Step, Moment When, int Frames = StartFrames);
 
     private enum Moment
     {
@@ -45,8 +45,8 @@ public static class CarStepShots
         ["step-decal-after"] = new(CarActionID.CarDecal, Moment.Done),
         ["step-hubcap-popup"] = new(CarActionID.Hubcap_Paint, Moment.Picked),
         ["step-stance-popup"] = new(CarActionID.Tire_Choose, Moment.Picked),
-        ["step-glass-break"] = new(CarActionID.Glass_Break, Moment.Begun),
-        ["step-lift-up"] = new(CarActionID.Hubcap_Out, Moment.Begun),
+        ["step-glass-break"] = new(CarActionID.Glass_Break, Moment.Begun, 80),
+        ["step-lift-up"] = new(CarActionID.Hubcap_Out, Moment.Begun, 170),
     };
 
     public static IEnumerable<string> Names => shots.Keys;
@@ -64,7 +64,7 @@ public static class CarStepShots
             return;
         using (world.Enter())
             CarDecorManager.Instance?.StartAction(shot.Step, CarDecorManager.DecorType.Normal);
-        step(StartFrames);
+        step(shot.Frames);
         if (shot.When == Moment.Picked)
             Pick(world, shot.Step, step);
         if (shot.When != Moment.Worked)
@@ -73,7 +73,7 @@ public static class CarStepShots
         {
             Pick(world, shot.Step, step);
             using (world.Enter())
-                CarDecorManager.Instance?.Confirm();
+                DecorationPopup.Instance?.OnConfirmClick();
             step(StartFrames);
         }
         Work(world, step);
@@ -94,22 +94,40 @@ public static class CarStepShots
         if (shot.When == Moment.Done && shot.Step is CarActionID.CarDecal)
             car.Item(shot.Step).customData = "1";
         PlayerStatus.Instance.Star = 40;
+        // Popups outlive a scene; each picture starts with none open.
+        Tessaro.Ui.PopupManager.Instance?.CloseAllPopup(false);
         world.Scenes.Load(CarScene.Name);
     }
 
-    /// <summary>The popup's second option, or a bright colour for the free picker.</summary>
+    /// <summary>The popup's second cell tapped, the slider pulled, or a bright colour from the free picker.</summary>
     private static void Pick(World world, CarActionID id, Action<int> step)
     {
         using (world.Enter())
         {
-            if (id == CarActionID.ChangeCarColor && CarDecorManager.Instance?.currentAction is CarPaintAction paint)
+            if (DecorationPopup.Instance is not { } popup)
+                return;
+            if (id == CarActionID.Tire_Choose)
+            {
+                if (popup.slider is { } slider)
+                    slider.Value = 0.7f;
+            }
+            else if (
+                id == CarActionID.ChangeCarColor
+                && CarDecorManager.Instance?.currentAction is CarPaintAction paint
+            )
+            {
+                popup.colorItemManager.OnItemSellected(popup.colorItemManager.items[^1]!);
                 paint.ChangeColor(Color.FromHex("#1e6fe0"), false);
+                popup.colorItemManager.ShowConfirm();
+            }
             else
-                CarDecorManager.Instance?.Choose(id == CarActionID.Tire_Choose ? 0 : 1);
-            if (id == CarActionID.Tire_Choose && CarDecorManager.Instance?.currentAction is CarTweekAction tweak)
-                tweak.GetTweekState(0.7f);
+            {
+                var list = id == CarActionID.Hubcap_Paint ? popup.colorItemManager : popup.decorationItemManager;
+                if (list.items.Count > 1 && list.items[1] is { } cell)
+                    list.OnItemSellected(cell);
+            }
         }
-        step(20);
+        step(40);
     }
 
     private static void Work(World world, Action<int> step)

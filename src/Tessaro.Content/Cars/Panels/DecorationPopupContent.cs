@@ -17,11 +17,11 @@ namespace Tessaro.Content.Cars;
 /// </summary>
 public static class DecorationPopupContent
 {
-    private const float Height = 620f;
+    private const float Height = 560f;
     private const float Width = 1020f;
     private const float StripRise = 40f;
-    private const float TileSize = 200f;
-    private const float SwatchSize = 96f;
+    private const float TileSize = 190f;
+    private const float SwatchSize = 92f;
     private const float ConfirmWidth = 420f;
     private const string Title = "Make it yours!";
     public const string ConfirmName = "Confirm";
@@ -42,7 +42,7 @@ public static class DecorationPopupContent
                 frame.Ribbon(Title);
                 frame.Panel.Place(new Vector2(0.5f, 0f), new Vector2(Width, Height), new Vector2(0, StripRise));
                 var area = KitParts.Node(frame.Body.Owner, "States");
-                frame.Add(area, Height - 200f);
+                frame.Add(area, Height - 196f);
                 var popup = new DecorationPopup();
                 var options = OptionsPanel(area.Owner, popup);
                 var (colours, picker) = ColoursPanel(area.Owner, popup);
@@ -89,7 +89,7 @@ public static class DecorationPopupContent
     {
         var panel = StatePanel(area, "Options");
         var row = KitParts.Node(panel.Owner, "Row");
-        row.Place(new Vector2(0.5f, 1f), new Vector2(Width - 120, TileSize + 20), new Vector2(0, -10));
+        row.Place(new Vector2(0.5f, 1f), new Vector2(Width - 120, TileSize + 20), new Vector2(0, 0));
         row.Owner.AddComponent(new HorizontalLayout { Spacing = 26, ChildAlignment = Alignment.Center });
         var template = OptionTile(panel.Owner);
         var confirm = Confirm(panel.Owner, popup);

@@ -131,6 +131,9 @@ public sealed class CarInteractEvent : Component
         foreach (var button in interactButtons)
         {
             button.CheckInteract();
+            // A button is only offered while the layer may show; otherwise it waits for the next show.
+            if (!IsShowing)
+                button.Owner.SetActive(false);
             if (
                 button.CanInteract
                 && button.Rect is { } rect

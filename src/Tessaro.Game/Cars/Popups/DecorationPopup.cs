@@ -62,7 +62,7 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
                 var records = sprites
                     .Select((sprite, i) => Option(i, sprites.Count, sprite, Color.White))
                     .ToArray<QvItemDataBase?>();
-                decorationItemManager.SetData(records, 0f, null);
+                decorationItemManager.SetData(records);
             },
             null
         );
@@ -71,7 +71,7 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
     public void ShowColorPalette(IReadOnlyList<Color> colours)
     {
         Open(CarChoices.Instance, ColorsState);
-        Show(true, () => colorItemManager.SetData(ColourRecords(colours, withPicker: false), 0f, null), null);
+        Show(true, () => colorItemManager.SetData(ColourRecords(colours, withPicker: false)), null);
     }
 
     public void ShowColorPicker(IReadOnlyList<Color> colours, Action<Color> onColour)
@@ -84,7 +84,7 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
             colorPicker.OnColorChanged.RemoveListener(OnPickerColour);
             colorPicker.OnColorChanged.AddListener(OnPickerColour);
         }
-        Show(true, () => colorItemManager.SetData(ColourRecords(colours, withPicker: true), 0f, null), null);
+        Show(true, () => colorItemManager.SetData(ColourRecords(colours, withPicker: true)), null);
     }
 
     /// <summary>A colour from the free picker has been applied, so it can be confirmed.</summary>
@@ -109,6 +109,8 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
         decorState?.ChangeState(state);
     }
 
+    // Lists are bound at once: with no delay between cells a staged binding would only spread them over frames, and
+    // it cannot run while its panel is switched off.
     public void LoadDecorationData(int number, IReadOnlyList<Color>? colours)
     {
         var records = new QvItemDataBase?[number];
@@ -117,7 +119,7 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
             var icon = icons.Count > 0 ? icons[i] : null;
             records[i] = Option(i, number, icon, colours is not null && i < colours.Count ? colours[i] : Color.White);
         }
-        decorationItemManager.SetData(records, 0f, null);
+        decorationItemManager.SetData(records);
     }
 
     private static DecorationItemData Option(int i, int count, string? icon, Color colour) =>

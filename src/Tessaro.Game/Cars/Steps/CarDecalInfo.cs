@@ -58,6 +58,9 @@ public sealed class DecalPoint : Component
     public float radius = 0.08f;
     public float length = 0.6f;
 
+    /// <summary>How much paint each dot lays at its centre; above 1 the edge of the band is solid too.</summary>
+    public float strength = 2f;
+
     public void Fire()
     {
         var along = Owner.TransformDirection(Vector3.UnitX);
@@ -69,7 +72,7 @@ public sealed class DecalPoint : Component
             for (var i = 0; i < Dots; i++)
             {
                 var t = Dots == 1 ? 0f : i / (Dots - 1f) - 0.5f;
-                paintable.Paint(Owner.Position + along * (t * length), radius);
+                paintable.Paint(Owner.Position + along * (t * length), radius, strength);
             }
         }
     }
