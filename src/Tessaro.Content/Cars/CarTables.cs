@@ -15,12 +15,12 @@ public static class CarTables
     private static readonly (CarActionID Id, string Name, int Star)[] steps =
     [
         (CarActionID.Frontbumper_Out, "Remove front bumper", 1),
-        (CarActionID.WashTheDirt, "Wash off the grime", 1),
+        (CarActionID.Glass_Break, "Knock out the cracked glass", 1),
         (CarActionID.LiftCar_Up, "Raise the car", 1),
         (CarActionID.Hubcap_Out, "Unscrew the hubcaps", 2),
         (CarActionID.Hubcap_In, "Fit shiny hubcaps", 2),
         (CarActionID.LiftCar_Down, "Lower the car", 1),
-        (CarActionID.Glass_Break, "Knock out the cracked glass", 2),
+        (CarActionID.WashTheDirt, "Wash off the grime", 2),
         (CarActionID.RemoveRusty, "Grind off the rust", 2),
         (CarActionID.Backbody_In, "Weld the body", 3),
         (CarActionID.ReplaceNew, "Fit the new panels", 3),

@@ -43,67 +43,70 @@ public static partial class HatchbackModel
 
     private static CarDecalInfo Stripes(SceneObject holder, MeshRenderer3D[] surface)
     {
-        var info = Option(holder, "Decal_Stripes", "cars/decal_stripes", isNone: false, mirror: true);
-        var along = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
-        var points = new List<DecalPoint>();
+        var spots = new List<Vector3?>();
         for (var z = 1.7f; z >= -1.7f; z -= 0.3f)
-        {
-            if (Topmost(surface, 0.17f, z) is { } at)
-                points.Add(Point(info.Owner, at, along, StripeWhite, 0.2f, 0.3f));
-        }
-        info.paintPoints = [.. points];
-        Preview(
-            info.Owner,
-            "stripe_preview",
+            spots.Add(Topmost(surface, 0.17f, z));
+        return Mirrored(
+            holder,
+            "Stripes",
+            new DecalLook(StripeWhite, 0.2f, 0.3f),
+            spots,
             new Vector3(0.17f, 1.5f, 0.2f),
-            new Vector3(0.12f, 0.02f, 3.2f),
-            StripeWhite
+            new Vector3(0.12f, 0.02f, 3.2f)
         );
-        Preview(
-            info.Owner,
-            "stripe_preview",
-            new Vector3(-0.17f, 1.5f, 0.2f),
-            new Vector3(0.12f, 0.02f, 3.2f),
-            StripeWhite
-        );
-        return info;
     }
 
     private static CarDecalInfo Flames(SceneObject holder, MeshRenderer3D[] surface)
     {
-        var info = Option(holder, "Decal_Flames", "cars/decal_flames", isNone: false, mirror: true);
-        var along = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+        (float Z, float Y)[] along =
+        [
+            (1.45f, 0.5f),
+            (1.1f, 0.58f),
+            (0.75f, 0.52f),
+            (0.4f, 0.62f),
+            (0.05f, 0.55f),
+            (-0.3f, 0.64f),
+        ];
+        return Mirrored(
+            holder,
+            "Flames",
+            new DecalLook(FlameOrange, 0.22f, 0.3f),
+            along.Select(p => Outermost(surface, p.Y, p.Z)).ToList(),
+            new Vector3(0.92f, 0.62f, 0.7f),
+            new Vector3(0.02f, 0.22f, 1.8f)
+        );
+    }
+
+    /// <summary>
+    /// A decal stamped on the right of the car and mirrored to the left: a paint point of <paramref name="look"/>
+    /// at each surface spot found, laid along the car, and a glowing preview of the band on either side.
+    /// </summary>
+    private static CarDecalInfo Mirrored(
+        SceneObject holder,
+        string name,
+        DecalLook look,
+        IEnumerable<Vector3?> spots,
+        Vector3 previewAt,
+        Vector3 previewSize
+    )
+    {
+        var info = Option(
+            holder,
+            "Decal_" + name,
+            "cars/decal_" + name.ToLowerInvariant(),
+            isNone: false,
+            mirror: true
+        );
+        var lengthwise = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
         var points = new List<DecalPoint>();
-        foreach (
-            var (z, y) in new[]
-            {
-                (1.45f, 0.5f),
-                (1.1f, 0.58f),
-                (0.75f, 0.52f),
-                (0.4f, 0.62f),
-                (0.05f, 0.55f),
-                (-0.3f, 0.64f),
-            }
-        )
+        foreach (var spot in spots)
         {
-            if (Outermost(surface, y, z) is { } at)
-                points.Add(Point(info.Owner, at, along, FlameOrange, 0.22f, 0.3f));
+            if (spot is { } at)
+                points.Add(Point(info.Owner, at, lengthwise, look.Colour, look.Radius, look.Length));
         }
         info.paintPoints = [.. points];
-        Preview(
-            info.Owner,
-            "flame_preview",
-            new Vector3(0.92f, 0.62f, 0.7f),
-            new Vector3(0.02f, 0.22f, 1.8f),
-            FlameOrange
-        );
-        Preview(
-            info.Owner,
-            "flame_preview",
-            new Vector3(-0.92f, 0.62f, 0.7f),
-            new Vector3(0.02f, 0.22f, 1.8f),
-            FlameOrange
-        );
+        foreach (var side in new[] { 1f, -1f })
+            Preview(info.Owner, name + "_preview", previewAt with { X = previewAt.X * side }, previewSize, look.Colour);
         return info;
     }
 
@@ -165,4 +168,7 @@ public static partial class HatchbackModel
         var mesh = Mesh(parent, name, CarPieces.At(CarPieces.Box(size, 0.01f, Color.White), at), look);
         Layers3D.Set(mesh.Owner, CarLayers.Tools);
     }
+
+    /// <summary>The paint of one decal: its colour, the radius of each dot and the length of each band.</summary>
+    private readonly record struct DecalLook(Color Colour, float Radius, float Length);
 }

@@ -43,8 +43,8 @@ public static partial class HatchbackModel
     ];
 
     /// <summary>
-    /// The eighteen steps, sixteen of them the player's: the first plays by itself, then the player washes the wreck,
-    /// strips and refits by hand, grinds and welds the
+    /// The eighteen steps, sixteen of them the player's: the first few strip the wreck by themselves, then the player
+    /// washes it, grinds and welds the
     /// body, swap in the new panels, then make the car the player's own with a spoiler, a colour, a finish, decals,
     /// painted hubcaps and a stance.
     /// </summary>
@@ -58,7 +58,12 @@ public static partial class HatchbackModel
             FrontEye,
             FrontLook
         );
-        steps.Add(CarActionID.WashTheDirt, Wash(WashType.RemoveDirt, body), HighEye, HighLook);
+        steps.Add(
+            CarActionID.Glass_Break,
+            new CarBreakGlassAction { glassParts = [parts.Glass], delayTime = 1.2f },
+            HighEye,
+            HighLook
+        );
         var liftUp = steps.Add(CarActionID.LiftCar_Up, Lift(LiftAnimType.LiftUp), SideEye + Lifted, SideLook + Lifted);
         var hubOut = steps.Add(
             CarActionID.Hubcap_Out,
@@ -76,12 +81,7 @@ public static partial class HatchbackModel
         hubOut.startOverride = liftUp;
         hubIn.endOverride = liftDown;
         hubOut.useSplash = true;
-        steps.Add(
-            CarActionID.Glass_Break,
-            new CarBreakGlassAction { glassParts = [parts.Glass], delayTime = 1.2f },
-            HighEye,
-            HighLook
-        );
+        steps.Add(CarActionID.WashTheDirt, Wash(WashType.RemoveDirt, body), HighEye, HighLook);
         steps.Add(CarActionID.RemoveRusty, Wash(WashType.RemoveRust, body), HighEye, HighLook);
         steps.Add(CarActionID.Backbody_In, Wash(WashType.Weld, body), HighEye, HighLook).eventCamOverride = true;
         steps.Add(

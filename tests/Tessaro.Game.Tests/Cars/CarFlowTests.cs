@@ -71,7 +71,7 @@ public sealed class CarFlowTests
             Assert.False(bumper.OldVersionActive);
             Assert.False(bumper.IsVersionActive(CarPart.NewName));
             var popup = OpenTasks(driver);
-            Assert.Equal(CarActionID.WashTheDirt, popup.Shown[0].id);
+            Assert.Equal(CarActionID.Glass_Break, popup.Shown[0].id);
             Assert.Equal(15, In(driver, () => CarDecorManager.Instance!.actionList!.Count));
         }
     }

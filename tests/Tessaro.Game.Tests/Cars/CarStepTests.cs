@@ -44,6 +44,9 @@ public sealed class CarStepTests
         driver.Step(90);
     }
 
+    internal static int Price(GameDriver driver, CarActionID id) =>
+        In(driver, () => CarActionConfigManager.Item(id).Star(Tessaro.Board.ItemID.Car_1));
+
     private static float Coverage(GameDriver driver) => In(driver, PaintChangeCounter.CombinedRatio);
 
     private static CarActionData Record(GameDriver driver, CarActionID id) =>
@@ -110,7 +113,10 @@ public sealed class CarStepTests
                 () => driver.World.GetSystem<InputState>()!.Queue(new PointerEvent(0, PointerPhase.Up, screen / 2))
             );
             WaitEnded(driver, CarActionID.WashTheDirt);
-            Assert.Equal(Stars - 1, In(driver, () => PlayerStatus.Instance.starNum));
+            Assert.Equal(
+                Stars - Price(driver, CarActionID.WashTheDirt),
+                In(driver, () => PlayerStatus.Instance.starNum)
+            );
         }
         using (var driver = Open(folder))
         {
@@ -119,7 +125,10 @@ public sealed class CarStepTests
                 () => (CarWashAction)CarDecorManager.Instance!.ActionManager!.FindAction(CarActionID.WashTheDirt)!
             );
             Assert.All(wash.partMRs, r => Assert.Equal(-1f, r.SharedMaterial!.GetFloat(CarShader.DirtThreshold)));
-            Assert.Equal(Stars - 1, In(driver, () => PlayerStatus.Instance.starNum));
+            Assert.Equal(
+                Stars - Price(driver, CarActionID.WashTheDirt),
+                In(driver, () => PlayerStatus.Instance.starNum)
+            );
         }
     }
 
