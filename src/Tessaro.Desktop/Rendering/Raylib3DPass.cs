@@ -23,6 +23,11 @@ internal sealed class Raylib3DPass : IDisposable
     private int lightColorAt;
     private int ambientAt;
     private int viewPosAt;
+    private int pointCountAt;
+    private int pointPosAt;
+    private int pointColorAt;
+    private int pointRangeAt;
+    private const int MaxPoints = 8;
     private readonly List<MeshRenderer3D> faded = [];
     private readonly GpuMeshCache cache = new();
     private Material material;
@@ -102,6 +107,31 @@ internal sealed class Raylib3DPass : IDisposable
         SetVector(lightColorAt, keyColor);
         SetVector(ambientAt, fill);
         SetVector(viewPosAt, camera.Owner.Position);
+        SetLamps(camera.Owner.Position);
+    }
+
+    // The lit lamps nearest the eye, as many as the shader takes.
+    private unsafe void SetLamps(Vector3 eye)
+    {
+        var lamps = Light3D
+            .All.Where(static l => l.Kind is LightKind.Point or LightKind.Spot && l.Intensity > 0f)
+            .OrderBy(l => Vector3.DistanceSquared(l.Owner.Position, eye))
+            .Take(MaxPoints)
+            .ToArray();
+        var positions = stackalloc Vector3[MaxPoints];
+        var colours = stackalloc Vector3[MaxPoints];
+        var ranges = stackalloc float[MaxPoints];
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            positions[i] = lamps[i].Owner.Position;
+            colours[i] = Rgb(lamps[i].Color) * lamps[i].Intensity;
+            ranges[i] = MathF.Max(lamps[i].Range, 0.01f);
+        }
+        var count = lamps.Length;
+        Raylib.SetShaderValue(shader, pointCountAt, &count, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueV(shader, pointPosAt, positions, ShaderUniformDataType.Vec3, MaxPoints);
+        Raylib.SetShaderValueV(shader, pointColorAt, colours, ShaderUniformDataType.Vec3, MaxPoints);
+        Raylib.SetShaderValueV(shader, pointRangeAt, ranges, ShaderUniformDataType.Float, MaxPoints);
     }
 
     private unsafe void SetVector(int location, Vector3 value) =>
@@ -127,6 +157,10 @@ internal sealed class Raylib3DPass : IDisposable
         lightColorAt = Raylib.GetShaderLocation(shader, "lightColor");
         ambientAt = Raylib.GetShaderLocation(shader, "ambientColor");
         viewPosAt = Raylib.GetShaderLocation(shader, "viewPos");
+        pointCountAt = Raylib.GetShaderLocation(shader, "pointCount");
+        pointPosAt = Raylib.GetShaderLocation(shader, "pointPos");
+        pointColorAt = Raylib.GetShaderLocation(shader, "pointColor");
+        pointRangeAt = Raylib.GetShaderLocation(shader, "pointRange");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
