@@ -43,7 +43,8 @@ public sealed class DoorController : InteractableObject, ITriggerListener3D
 
     private Routine? sliding;
 
-    protected override void OnCreate()
+    // Taken at the door's first frame, once the villa it belongs to stands where it will stay.
+    protected override void OnStart()
     {
         if (doorGO is not null)
             originalTransform = new OriginalTransform(doorGO);

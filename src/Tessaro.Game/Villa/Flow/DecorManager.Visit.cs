@@ -42,7 +42,7 @@ public sealed partial class DecorManager
         if (CompletedGroup is { } visited)
         {
             if (walker is not null)
-                data?.SaveLastPlayerPos(visited.groupId, walker.GetPlayerPos());
+                data?.SaveLastPlayerPos(visited.groupId, GroupFrames.ToGroup(walker.GetPlayerPos(), visited));
             visited.Owner.DestroyImmediate();
             completedGroup = null;
             StartRoutine(CombineNextFrame());
@@ -50,7 +50,7 @@ public sealed partial class DecorManager
             return;
         }
         if (walker is not null && data is not null && GroupCurrent is { } current)
-            data.SaveLastPlayerPos(current.groupId, walker.GetPlayerPos());
+            data.SaveLastPlayerPos(current.groupId, GroupFrames.ToGroup(walker.GetPlayerPos(), current));
         ShowDecorView(false);
     }
 

@@ -81,24 +81,34 @@ public sealed class MyHomePopup : InstantiateSingletonPopup<MyHomePopup>
     /// <summary>Visits a group on foot: music, the walker placed, the group built if it is not the current one.</summary>
     public void OnVisitHomeItemCallback(HomeItemData data)
     {
+        var after = Visit(data, start: false);
+        HidePopup(false, after);
+    }
+
+    /// <summary>
+    /// Starts a visit on foot and returns what follows once the list has closed; with <paramref name="start"/> it
+    /// follows at once (a walk opened without the list).
+    /// </summary>
+    public static Action Visit(HomeItemData data, bool start = true)
+    {
         var decor = DecorDataController.Instance;
         var group = decor?.GetGroupObject(data.groupId);
         AudioAssistant.Current?.PlayMusic(VillaMusic);
         var position = decor?.GetLastPlayerPostion(data.groupId) ?? group?.defaultPlayerPos;
-        if (position is not null)
-            PlayerController.Instance?.SetPosition(position);
         var flow = DecorManager.Instance;
         var visiting = data.groupId != decor?.startDecorGroupID;
+        if (position is not null)
+            PlayerController.Instance?.SetPosition(GroupFrames.ToWorld(position, visiting ? null : flow?.GroupCurrent));
         if (visiting)
             flow?.InitCompletedGroup(data.groupId);
-        HidePopup(
-            false,
-            () =>
-            {
-                flow?.ShowDecorView(true, visiting);
-                flow?.SwitchDecorMode(DecorMode.FirstPersonView);
-            }
-        );
+        void Walk()
+        {
+            flow?.ShowDecorView(true, visiting);
+            flow?.SwitchDecorMode(DecorMode.FirstPersonView);
+        }
+        if (start)
+            Walk();
+        return Walk;
     }
 
     public void LoadCarPartData() { }
