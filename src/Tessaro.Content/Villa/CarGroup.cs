@@ -32,8 +32,8 @@ public static class CarGroup
         var shell = new SceneObject("Shell", roomObj);
         ShowroomShell(shell);
         var cams = new SceneObject("Cameras", roomObj);
-        var carCam = new SceneObject("CarCam", cams) { Tag = GroupObject.CarCamTag, LocalPosition = new(4.2f, 3.4f, 6.4f) };
-        carCam.LocalRotation = Pose3D.LookRotation(Centre + new Vector3(0, 0.6f, 0) - carCam.LocalPosition, Vector3.UnitY);
+        var carCam = new SceneObject("CarCam", cams) { Tag = GroupObject.CarCamTag, LocalPosition = new(4.6f, 7.4f, 9.4f) };
+        carCam.LocalRotation = Pose3D.LookRotation(Centre + new Vector3(0, -1.2f, 1.2f) - carCam.LocalPosition, Vector3.UnitY);
         carCam.AddComponent(new VirtualCamera3D { Priority = VillaRooms.OverviewPriority, FieldOfView = 44f, Channels = VillaRooms.VillaChannel });
         carCam.AddComponent(new Tessaro.Ui.CameraAdditionalInfo());
         room.overviewCam.Add(carCam);
@@ -56,9 +56,9 @@ public static class CarGroup
 
     private static void Slot(RoomObject room, SceneObject parent, SceneObject cams, string id, string clip, DecorActionType type, Action<SceneObject>[] shapes, SceneObject? layout, Vector3 focus)
     {
-        var eye = focus + new Vector3(2.6f, 1.6f, 3.6f);
+        var eye = focus + new Vector3(3.6f, 3.2f, 5.6f);
         var close = new SceneObject($"Close_{id}", cams) { LocalPosition = eye };
-        close.LocalRotation = Pose3D.LookRotation(Centre + focus - eye, Vector3.UnitY);
+        close.LocalRotation = Pose3D.LookRotation(Centre + focus - new Vector3(0, 1f, 0) - eye, Vector3.UnitY);
         close.AddComponent(new VirtualCamera3D { Priority = VillaRooms.CloseUpPriority, FieldOfView = 44f, Channels = VillaRooms.VillaChannel });
         close.AddComponent(new Tessaro.Ui.CameraAdditionalInfo { verticleTilt = 0.05f, dollyZoom = 0.2f });
         room.camerasDecor.Add(close);
@@ -77,10 +77,13 @@ public static class CarGroup
     {
         var car = new SceneObject("Car", room) { LocalPosition = Centre };
         Layers3D.Set(car, FurnitureLayer);
-        var paint = new Material3D(PaintMaterial) { Smoothness = 0.85f, Metallic = 0.3f };
-        var body = Place(car, "Body", MeshBuilder3D.RoundedBox(new(2f, 0.6f, 4f), 0.28f, 3, Color.FromHex("#9fb4c8")), new(0, 0.62f, 0), paint);
-        Place(car, "Cabin", MeshBuilder3D.RoundedBox(new(1.6f, 0.55f, 1.8f), 0.25f, 3, Color.FromHex("#9fb4c8")), new(0, 1.15f, -0.3f), paint);
-        Box(car, "Glass", new(1.5f, 0.42f, 1.7f), new(0, 1.17f, -0.3f), "#a8dcff", Glossy, 0.2f);
+        var paint = new Material3D(PaintMaterial) { Color = Color.FromHex("#e0433a"), Smoothness = 0.85f, Metallic = 0.3f };
+        var body = Place(car, "Body", MeshBuilder3D.RoundedBox(new(2f, 0.6f, 4f), 0.28f, 3, Color.White), new(0, 0.62f, 0), paint);
+        Box(car, "Glass", new(1.58f, 0.46f, 1.7f), new(0, 1.14f, -0.3f), "#a8dcff", Glossy, 0.18f);
+        Place(car, "Roof", MeshBuilder3D.RoundedBox(new(1.62f, 0.1f, 1.5f), 0.05f, 2, Color.White), new(0, 1.4f, -0.35f), paint);
+        foreach (var z in new[] { 0.5f, -1.1f })
+        foreach (var x in new[] { -0.76f, 0.76f })
+            Place(car, "Pillar", MeshBuilder3D.RoundedBox(new(0.08f, 0.5f, 0.12f), 0.03f, 1, Color.White), new(x, 1.15f, z), paint);
         Box(car, "Grille", new(1.2f, 0.2f, 0.06f), new(0, 0.55f, 2f), "#2a2f3a", Metal, 0.05f);
         foreach (var x in new[] { -0.7f, 0.7f })
         {
@@ -165,9 +168,11 @@ public static class CarGroup
     private static void ShowroomShell(SceneObject shell)
     {
         var half = VillaRooms.RoomSize / 2f;
-        for (var i = 0; i < 8; i++)
-        for (var j = 0; j < 8; j++)
-            Box(shell, "Tile", new(0.98f, 0.1f, 0.98f), new(-half + 0.5f + i, -0.05f, -half + 0.5f + j), (i + j) % 2 == 0 ? "#e9e4f2" : "#d7d0e6", Glossy, 0.02f);
+        const int Tiles = 6;
+        var tile = VillaRooms.RoomSize / Tiles;
+        for (var i = 0; i < Tiles; i++)
+        for (var j = 0; j < Tiles; j++)
+            Box(shell, "Tile", new(tile - 0.02f, 0.1f, tile - 0.02f), new(-half + tile * (i + 0.5f), -0.05f, -half + tile * (j + 0.5f)), (i + j) % 2 == 0 ? "#e9e4f2" : "#d7d0e6", Glossy, 0.02f);
         foreach (var (size, at) in VillaRooms.WallBoxes(0, 1))
             Box(shell, "Wall", size, at, "#e6e1f5", Matte, 0.03f);
         Disc(shell, "Turntable", new(2.8f, 2.8f), new(0, 0.01f, Centre.Z), "#b7cef2", Glossy);

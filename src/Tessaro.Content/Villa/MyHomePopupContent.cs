@@ -66,12 +66,12 @@ public static class MyHomePopupContent
         padlock.HitTarget = false;
         var name = Kit.Kit.Title(card.Owner, "", new Vector2(460, 90), 52f);
         name.Alignment = Alignment.Left;
-        name.Rect.Place(new Vector2(0, 1), name.Rect.SizeDelta, new Vector2(290, -30));
+        name.Rect.Place(new Vector2(0, 1), name.Rect.SizeDelta, new Vector2(290, -26));
         var visits = Figure(card.Owner, "Visits", "icons/friends", 290);
-        var likes = Figure(card.Owner, "Likes", "icons/heart", 520);
-        var visit = Kit.Kit.Button(on.Owner, "Visit", Tone.Go, new Vector2(230, 130), null);
+        var likes = Figure(card.Owner, "Likes", "icons/heart", 470);
+        var visit = Kit.Kit.Button(on.Owner, "Visit", Tone.Go, new Vector2(190, 116), null);
         visit.Owner.Name = "VisitVilla";
-        visit.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(230, 130), new Vector2(-30, 0));
+        visit.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(190, 116), new Vector2(-24, 24));
         var box = Kit.Kit.Node(card.Owner, "ActionBox", new Vector2(10, 10));
         box.Owner.SetActive(false);
         var item = card.Owner.AddComponent(
@@ -108,10 +108,10 @@ public static class MyHomePopupContent
         var glyph = Kit.Kit.Image(row, name + "Icon", icon, new Vector2(64, 64));
         glyph.PreserveAspect = true;
         glyph.HitTarget = false;
-        glyph.Rect.Place(new Vector2(0, 0), glyph.Rect.SizeDelta, new Vector2(left, 50));
-        var value = Kit.Kit.Title(row, "0", new Vector2(150, 64), 42f);
+        glyph.Rect.Place(new Vector2(0, 0.5f), glyph.Rect.SizeDelta, new Vector2(left, -10));
+        var value = Kit.Kit.Title(row, "0", new Vector2(110, 64), 40f);
         value.Alignment = Alignment.Left;
-        value.Rect.Place(new Vector2(0, 0), value.Rect.SizeDelta, new Vector2(left + 74, 50));
+        value.Rect.Place(new Vector2(0, 0.5f), value.Rect.SizeDelta, new Vector2(left + 74, -10));
         return value;
     }
 }

@@ -64,21 +64,21 @@ public static partial class VillaRooms
     private static void Window(SceneObject shell)
     {
         var z = -RoomSize / 2f + Wall / 2f + 0.02f;
-        Box(shell, "WindowFrame", new(1.8f, 1.3f, 0.08f), new(-2.6f, 1.9f, z), Trim, Glossy, 0.03f);
-        Box(shell, "WindowGlass", new(1.6f, 1.1f, 0.09f), new(-2.6f, 1.9f, z), "#bfe7ff", Glow, 0.01f);
-        Box(shell, "WindowBar", new(0.06f, 1.1f, 0.1f), new(-2.6f, 1.9f, z), Trim, Glossy, 0.01f);
-        Box(shell, "Sill", new(2f, 0.08f, 0.25f), new(-2.6f, 1.23f, z + 0.1f), Trim, Glossy, 0.02f);
+        Box(shell, "WindowFrame", new(1.8f, 1.3f, 0.08f), new(-2.0f, 1.95f, z), Trim, Glossy, 0.03f);
+        Box(shell, "WindowGlass", new(1.6f, 1.1f, 0.09f), new(-2.0f, 1.95f, z), "#bfe7ff", Glow, 0.01f);
+        Box(shell, "WindowBar", new(0.06f, 1.1f, 0.1f), new(-2.0f, 1.95f, z), Trim, Glossy, 0.01f);
+        Box(shell, "Sill", new(2f, 0.08f, 0.25f), new(-2.0f, 1.28f, z + 0.1f), Trim, Glossy, 0.02f);
     }
 
     private static void Lamp(SceneObject shell)
     {
         var lamp = new SceneObject("CeilingLamp", shell) { LocalPosition = new(0, 2.75f, -0.8f) };
         lamp.AddComponent(new Light3D { Kind = LightKind.Point, Color = Color.FromHex("#ffd9a0"), Intensity = 0f, Range = 7.5f });
-        Ball(shell, "Sconce", 0.12f, new(-3.85f, 2.2f, -2f), "#fff0c8", Glow);
-        Ball(shell, "Sconce", 0.12f, new(3.85f, 2.2f, -2f), "#fff0c8", Glow);
+        Ball(shell, "Sconce", 0.12f, new(-RoomSize / 2f + 0.15f, 2.2f, -1.6f), "#fff0c8", Glow);
+        Ball(shell, "Sconce", 0.12f, new(RoomSize / 2f - 0.15f, 2.2f, -1.6f), "#fff0c8", Glow);
     }
 
-    /// <summary>The lawn the villa stands on, a path to its front and a few garden bushes.</summary>
+    /// <summary>The lawn the villa stands on, and a path to its front porch.</summary>
     private static void Ground(SceneObject villa, int rooms)
     {
         var width = Pitch * rooms;
@@ -86,11 +86,6 @@ public static partial class VillaRooms
         Disc(villa, "LawnLight", new(width * 0.7f, 11f), new(0, -0.19f, 3f), "#a4dc7c");
         Box(villa, "Path", new(1.6f, 0.05f, 6f), new(RoomX(0, rooms), -0.18f, 7.5f), "#e9d8b4", Matte, 0.02f);
         Box(villa, "Porch", new(width + 0.6f, 0.18f, 1.2f), new(0, -0.12f, RoomSize / 2f + 0.7f), "#d9c7a4", Matte, 0.04f);
-        for (var i = 0; i < rooms * 2; i++)
-        {
-            var x = -width / 2f + 1.8f + i * (width - 3.6f) / Math.Max(1, rooms * 2 - 1);
-            Ball(villa, "Bush", 0.55f, new(x, 0.15f, RoomSize / 2f + 1.7f), i % 2 == 0 ? "#5fae4e" : "#4e9a44", Matte, 0.8f);
-        }
     }
 
     /// <summary>A hinged door in each doorway between two rooms, all under one door manager.</summary>

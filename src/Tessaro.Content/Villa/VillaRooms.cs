@@ -15,8 +15,9 @@ namespace Tessaro.Content.Villa;
 /// </summary>
 public static partial class VillaRooms
 {
-    public const float RoomSize = 8f;
-    public const float Pitch = 8.4f;
+    public const float RoomSize = 6.6f;
+    public const float Pitch = 7f;
+    private const float PlannedSize = 8f;
     public const float WallHeight = 3.2f;
     public const float FrontWallHeight = 1f;
     public const float Wall = 0.2f;
@@ -27,6 +28,13 @@ public static partial class VillaRooms
     public const uint VillaChannel = 2;
 
     public static float RoomX(int index, int rooms) => (index - (rooms - 1) / 2f) * Pitch;
+
+    /// <summary>A slot's place in the room: the plans are drawn for an 8 m room and spread to the room's size.</summary>
+    public static SlotPlan Fitted(SlotPlan slot)
+    {
+        var k = RoomSize / PlannedSize;
+        return slot with { At = new Vector3(slot.At.X * k, slot.At.Y, slot.At.Z * k) };
+    }
 
     public static SceneObject Build(GroupPlan plan)
     {
@@ -56,15 +64,16 @@ public static partial class VillaRooms
         var room = roomObj.AddComponent(new RoomObject { roomId = index + 1 });
         Shell(new SceneObject("Shell", roomObj), spec, index, plan.Rooms.Length);
         var cams = new SceneObject("Cameras", roomObj);
-        var overview = Camera(cams, $"Overview_{index + 1}", new(0, 7.4f, 9.6f), new(0, 0.6f, -0.6f), 50f, OverviewPriority, 0f, 0f);
+        var overview = Camera(cams, $"Overview_{index + 1}", new(0, 7.6f, 8.3f), new(0, -1.1f, 1.1f), 56f, OverviewPriority, 0f, 0f);
         room.overviewCam.Add(overview);
         var furniture = new SceneObject("Furniture", roomObj);
         for (var s = 0; s < spec.Slots.Length; s++)
         {
-            var slot = spec.Slots[s];
+            var slot = Fitted(spec.Slots[s]);
             var id = $"{plan.Id}_1_{index + 1}_{s + 1}";
-            var eye = slot.At + new Vector3(0.6f, 2.1f + slot.Footprint.Y * 0.5f, 3.3f + slot.Footprint.Z * 0.4f);
-            var close = Camera(cams, $"Close_{id}", eye, slot.At + new Vector3(0, 0.5f + slot.Footprint.Y * 0.3f, 0), 46f, CloseUpPriority, 0.1f, 0.25f);
+            var reach = MathF.Max(slot.Footprint.X, MathF.Max(slot.Footprint.Y, slot.Footprint.Z));
+            var eye = slot.At + new Vector3(0.7f, 2.6f + reach * 0.9f, 3.4f + reach * 1.1f);
+            var close = Camera(cams, $"Close_{id}", eye, slot.At + new Vector3(0, slot.Footprint.Y * 0.3f - 0.9f, 0), 50f, CloseUpPriority, 0.1f, 0.25f);
             room.camerasDecor.Add(close);
             for (var option = 1; option <= slot.Options.Length; option++)
                 Option(furniture, id, option, slot, close, overview);

@@ -94,6 +94,7 @@ public static class VillaScene
         var view = obj.AddComponent(new Camera3D { FieldOfView = 50f, BackgroundColor = Sky, CullingMask = ViewMask, Depth = -1f, FarClip = 120f });
         obj.AddComponent(new CameraBrain3D { Camera = view, Channels = VillaRooms.VillaChannel, DefaultBlend = new(BlendStyle.EaseInOut, 1f) });
         obj.AddComponent(new LensAdjuster());
+        obj.AddComponent(new SkyTint());
         return view;
     }
 
@@ -103,6 +104,7 @@ public static class VillaScene
         body.AddComponent(new CharacterController3D { Radius = 0.3f, Height = 1.7f, Center = new(0, 0.85f, 0), CollisionMask = Layers3D.Mask(VillaKit.VillaLayer) });
         var eyes = new SceneObject("Eyes", body) { LocalPosition = new(0, 1.55f, 0) };
         var view = eyes.AddComponent(new Camera3D { FieldOfView = 62f, BackgroundColor = Sky, CullingMask = ViewMask, Depth = -1f, NearClip = 0.05f, FarClip = 120f });
+        eyes.AddComponent(new SkyTint());
         body.AddComponent(
             new FPSController
             {

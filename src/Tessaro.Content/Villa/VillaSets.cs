@@ -29,7 +29,7 @@ public static class VillaSets
             var spec = plan.Rooms[r];
             for (var s = 0; s < spec.Slots.Length; s++)
             {
-                var slot = spec.Slots[s];
+                var slot = VillaRooms.Fitted(spec.Slots[s]);
                 var size = Vector3.Max(slot.Footprint, new Vector3(0.05f));
                 Solid(slots, $"{plan.Id}_1_{r + 1}_{s + 1}", size, offset + slot.At + new Vector3(0, size.Y / 2f, 0), slot.Yaw);
             }

@@ -13,7 +13,7 @@ public static partial class VillaUi
 
     private static (SceneObject, List<Image>, List<SceneObject>, Label) OptionBar(SceneObject root, VillaControls controls)
     {
-        var bar = Kit.Kit.Image(root, "OptionBar", KitSprites.Panel, new Vector2(1020, 600), ImageType.Sliced);
+        var bar = Kit.Kit.Image(root, "OptionBar", KitSprites.Panel, new Vector2(1020, 660), ImageType.Sliced);
         bar.Rect.Place(new Vector2(0.5f, 0), bar.Rect.SizeDelta, new Vector2(0, 40));
         var ribbon = Kit.Kit.Image(bar.Owner, "Ribbon", KitSprites.Ribbon, new Vector2(720, 150), ImageType.Sliced);
         ribbon.Rect.Place(new Vector2(0.5f, 1f), ribbon.Rect.SizeDelta, new Vector2(0, 56));
@@ -21,7 +21,7 @@ public static partial class VillaUi
         var title = Kit.Kit.Title(ribbon.Owner, "", default, 58f);
         title.Rect.Stretch(new Padding(100, 100, 24, 46));
         var cards = Kit.Kit.Node(bar.Owner, "Options", new Vector2(920, CardSize + 10));
-        cards.Place(new Vector2(0.5f, 1f), cards.SizeDelta, new Vector2(0, -250));
+        cards.Place(new Vector2(0.5f, 1f), cards.SizeDelta, new Vector2(0, -100));
         cards.Owner.AddComponent(new HorizontalLayout { Spacing = 30, ChildAlignment = Alignment.Center });
         var pictures = new List<Image>();
         var marks = new List<SceneObject>();
@@ -33,11 +33,11 @@ public static partial class VillaUi
             marks.Add(mark);
         }
         var place = Kit.Kit.Button(bar.Owner, "Place", Tone.Go, new Vector2(440, 150), KitSprites.Star);
-        place.Owner.Name = "Place";
-        place.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(440, 150), new Vector2(60, 44));
+        place.Owner.Name = "VillaPlace";
+        place.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(440, 150), new Vector2(0, 50));
         place.Clicked += controls.Place;
         var cancel = Kit.Kit.CloseButton(bar.Owner, 130f);
-        cancel.Owner.Name = "CancelOption";
+        cancel.Owner.Name = "VillaCancel";
         cancel.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(130, 130), new Vector2(30, 30));
         cancel.Clicked += controls.Cancel;
         return (bar.Owner, pictures, marks, title);
@@ -45,7 +45,7 @@ public static partial class VillaUi
 
     private static (Image, SceneObject) Card(SceneObject parent, int option, Action pick)
     {
-        var card = Kit.Kit.Image(parent, $"Option{option}", KitSprites.PanelInset, new Vector2(CardSize, CardSize), ImageType.Sliced);
+        var card = Kit.Kit.Image(parent, $"VillaOption{option}", KitSprites.PanelInset, new Vector2(CardSize, CardSize), ImageType.Sliced);
         var picture = Kit.Kit.Image(card.Owner, "Picture", null, new Vector2(CardSize - 30, CardSize - 30));
         picture.PreserveAspect = true;
         picture.HitTarget = false;
@@ -70,9 +70,9 @@ public static partial class VillaUi
         leave.Owner.Name = "LeaveWalk";
         leave.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(300, 150), new Vector2(-40, -120));
         leave.Clicked += controls.ExitWalk;
-        var jump = Round(panel.Owner, "Jump", "ui/arrow", Tone.Go, controls.Jump);
+        var jump = Round(panel.Owner, "VillaJump", "Jump", "ui/arrow", Tone.Go, controls.Jump);
         jump.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0), RoundButton, new Vector2(-80, 120));
-        var door = Round(panel.Owner, "Open", "icons/villa_door", Tone.Buy, controls.Interact);
+        var door = Round(panel.Owner, "VillaOpenDoor", "Open", "icons/villa_door", Tone.Buy, controls.Interact);
         door.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0), RoundButton, new Vector2(-80, 340));
         interact = door.Owner;
         var hint = Kit.Kit.Title(panel.Owner, "Drag to look around", new Vector2(800, 80), 40f);

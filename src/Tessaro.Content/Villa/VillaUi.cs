@@ -58,30 +58,30 @@ public static partial class VillaUi
         title = Kit.Kit.Title(ribbon.Owner, "", default, 64f);
         title.Rect.Stretch(new Padding(110, 110, 26, 52));
         var go = Kit.Kit.Button(panel.Owner, "Decorate", Tone.Go, new Vector2(560, 200), "icons/villa_sofa");
-        go.Owner.Name = "Decorate";
+        go.Owner.Name = "VillaDecorate";
         go.Rect().Place(new Vector2(0.5f, 0), new Vector2(560, 200), new Vector2(0, 330));
         go.Clicked += controls.Decorate;
         decorate = go.Owner;
         var row = Kit.Kit.Node(panel.Owner, "VillaButtons", new Vector2(1040, 210));
         row.Place(new Vector2(0.5f, 0), row.SizeDelta, new Vector2(0, 90));
         row.Owner.AddComponent(new HorizontalLayout { Spacing = 18, ChildAlignment = Alignment.Center });
-        Round(row.Owner, "Walk", "icons/villa_walk", Tone.Blue, controls.Walk);
-        Round(row.Owner, "Villas", "icons/home", Tone.Blue, controls.ListVillas);
-        Round(row.Owner, "Day", "icons/villa_sun", Tone.Buy, controls.Day);
-        Round(row.Owner, "Night", "icons/villa_moon", Tone.Blue, controls.Night);
-        Round(row.Owner, "Garage", "icons/car", Tone.Danger, controls.Garage);
+        Round(row.Owner, "VillaWalk", "Walk", "icons/villa_walk", Tone.Blue, controls.Walk);
+        Round(row.Owner, "VillaList", "Villas", "icons/home", Tone.Blue, controls.ListVillas);
+        Round(row.Owner, "VillaDay", "Day", "icons/villa_sun", Tone.Buy, controls.Day);
+        Round(row.Owner, "VillaNight", "Night", "icons/villa_moon", Tone.Blue, controls.Night);
+        Round(row.Owner, "VillaGarage", "Garage", "icons/car", Tone.Danger, controls.Garage);
         return panel.Owner;
     }
 
     /// <summary>A square glossy button with a picture and a short caption under it.</summary>
-    public static Button Round(SceneObject parent, string name, string icon, Tone tone, Action onClick)
+    public static Button Round(SceneObject parent, string name, string text, string icon, Tone tone, Action onClick)
     {
         var art = Kit.Kit.Image(parent, name, tone.ButtonSprite(), RoundButton, ImageType.Sliced);
         var glyph = Kit.Kit.Image(art.Owner, "Icon", icon, new Vector2(118, 118));
         glyph.PreserveAspect = true;
         glyph.HitTarget = false;
         glyph.Rect.Place(new Vector2(0.5f, 0.5f), glyph.Rect.SizeDelta, new Vector2(0, 18));
-        var caption = Kit.Kit.Title(art.Owner, name, default, 36f);
+        var caption = Kit.Kit.Title(art.Owner, text, default, 36f);
         caption.OutlineColor = tone.Dark();
         caption.Rect.Span(new Vector2(0, 0), new Vector2(1, 0.3f), new Padding(6, 6, 0, 16));
         var button = art.Owner.AddComponent(new Button());

@@ -35,10 +35,13 @@ internal sealed class Raylib3DPass : IDisposable
     /// <summary>Triangles sent in the last frame.</summary>
     public int Triangles { get; private set; }
 
-    public void Draw(EngineRect view)
+    public void Draw(EngineRect view) => Draw(view, Camera3D.Main, null);
+
+    /// <summary>Draws through a given camera, with the view's own shape when <paramref name="aspect"/> is given.</summary>
+    public void Draw(EngineRect view, Camera3D? through, float? aspect)
     {
         Triangles = 0;
-        if (Camera3D.Main is not { } camera)
+        if (through is not { } camera)
             return;
         EnsureShader();
         cache.BeginFrame();
@@ -52,7 +55,8 @@ internal sealed class Raylib3DPass : IDisposable
         SetLights(camera);
         var (oldModelview, oldProjection) = (Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ViewProjection));
+        var viewProjection = aspect is { } shape ? camera.ViewProjectionFor(shape) : camera.ViewProjection;
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
         DrawRenderers(camera.CullingMask);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();

@@ -55,6 +55,10 @@ public sealed class Camera3D : Component
     /// <summary>World to clip space (row vectors).</summary>
     public Matrix4x4 ViewProjection => WorldToCamera * Projection;
 
+    /// <summary>World to clip space for a picture of another shape than the screen.</summary>
+    public Matrix4x4 ViewProjectionFor(float aspect) =>
+        WorldToCamera * CameraMath.Perspective(FieldOfView, aspect, NearClip, FarClip);
+
     /// <summary>The ray from the eye through a point of the view in pixels (origin bottom left).</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {

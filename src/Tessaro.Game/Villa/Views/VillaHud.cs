@@ -48,7 +48,7 @@ public sealed class VillaHud : Component
         viewPanel?.SetActive(villaShown && flow is { IsDecorating: false });
         decorateButton?.SetActive(flow is { AllAreaCompleted: false });
         optionBar?.SetActive(villaShown && choosing);
-        if (groupTitle is not null && flow?.GroupCurrent is { } group)
+        if (groupTitle is not null && (flow?.CompletedGroup ?? flow?.GroupCurrent) is { } group)
             groupTitle.Text = group.Owner.Name;
         if (choosing)
             ShowOptions(flow!);
