@@ -153,11 +153,11 @@ public static class FurnitureRooms
 
     private static void WoodChairs(SceneObject h)
     {
-        var first = Chair(h, new(-0.6f, 0, 0.85f), 180f, "#c98a50");
+        var first = Chair(h, new(-0.6f, 0, 0.75f), 180f, "#c98a50");
         Shadow(first, new(0.4f, 0.4f), new(0, -0.46f, 0));
-        Chair(h, new(0.6f, 0, 0.85f), 180f, "#c98a50");
-        Chair(h, new(-0.6f, 0, -0.85f), 0f, "#c98a50");
-        Chair(h, new(0.6f, 0, -0.85f), 0f, "#c98a50");
+        Chair(h, new(0.6f, 0, 0.75f), 180f, "#c98a50");
+        Chair(h, new(-0.6f, 0, -0.75f), 0f, "#c98a50");
+        Chair(h, new(0.6f, 0, -0.75f), 0f, "#c98a50");
     }
 
     // Every part hangs straight from the holder: the holder's grandchildren are its shadows.

@@ -54,10 +54,10 @@ public static class VillaPlan
                 "#f1e3c8",
                 "#e2d0ae",
                 [
-                    new("Dining Table", new(0, 0, -0.8f), 0, new(2.3f, 0.8f, 1.2f), R.DiningTables),
-                    new("Chairs", new(0, 0, -0.8f), 0, new(2.2f, 1f, 2.4f), R.Chairs),
-                    new("Sideboard", new(0, 0, -3.5f), 0, new(1.9f, 1f, 0.6f), R.Sideboards),
-                    new("Pendant", new(0, 0, -0.8f), 0, new(0.8f, 0.1f, 0.8f), R.Pendants),
+                    new("Dining Table", new(0, 0, -1.5f), 0, new(2.3f, 0.8f, 1.2f), R.DiningTables),
+                    new("Chairs", new(0, 0, -1.5f), 0, new(2.2f, 1f, 2f), R.Chairs),
+                    new("Sideboard", new(0, 0, -3.55f), 0, new(1.9f, 1f, 0.6f), R.Sideboards),
+                    new("Pendant", new(0, 0, -1.5f), 0, new(0.8f, 0.1f, 0.8f), R.Pendants),
                     new("Plant", new(3f, 0, -3.2f), 0, new(0.7f, 1.2f, 0.7f), L.Plants),
                 ]
             ),

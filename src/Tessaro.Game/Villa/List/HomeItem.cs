@@ -32,6 +32,8 @@ public sealed class HomeItem : QvItemBase
         base.SetData(record);
         if (record is not HomeItemData home)
             return;
+        home.item = this;
+        Owner.GetComponentInParent<HomeItemManager>()?.Attach(this);
         Write(groupNameTxt, home.name);
         Write(visitNumTxt, home.visitNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Write(likeNumTxt, home.likeNum.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -11,16 +11,22 @@ public sealed class HomeItemManager : QvItemManagerBase
     public SceneObject? interactBox;
     public CanvasGroup? interractCanvasGroup;
 
-    /// <summary>Fills the list; each cell gets the picture and visit handlers once.</summary>
-    public void SetData(QvItemDataBase?[] datas, float delayOffset, Action<HomeItemData> onVisitHomeItemCallback) =>
-        SetData(datas, delayOffset, null, index => Attach(index, onVisitHomeItemCallback));
+    private Action<HomeItemData>? onVisit;
 
-    private void Attach(int index, Action<HomeItemData> onVisit)
+    /// <summary>Fills the list; each cell gets the picture and visit handlers once, as it receives its record.</summary>
+    public void SetData(QvItemDataBase?[] datas, float delayOffset, Action<HomeItemData> onVisitHomeItemCallback)
     {
-        if (index < 0 || index >= datas.Count || datas[index].item is not HomeItem cell)
-            return;
+        onVisit = onVisitHomeItemCallback;
+        base.SetData(datas, delayOffset, onSetDataFinished: null);
+    }
+
+    /// <summary>Gives a cell the list's handlers, each once however often the cell is filled again.</summary>
+    public void Attach(HomeItem cell)
+    {
         cell.onSelectImage.RemoveListener(OnSelectImageCallback);
         cell.onSelectImage.AddListener(OnSelectImageCallback);
+        if (onVisit is null)
+            return;
         cell.onVisitHomeItem.RemoveListener(onVisit);
         cell.onVisitHomeItem.AddListener(onVisit);
     }
