@@ -10,14 +10,18 @@ public static class VillaWorld
 {
     public const int LongWait = 2400;
 
-    public static GameDriver Start(string folder, Action<Engine.Storage.DataFolder>? prepare = null)
+    public static GameDriver Start(string folder, Action<Engine.Storage.DataFolder>? prepare = null, string? expect = null)
     {
         var data = new Engine.Storage.DataFolder(folder);
         data.EnsureWritable();
         if (!data.Exists(Engine.Storage.Preferences.FileName))
             data.WriteText(Engine.Storage.Preferences.FileName, $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }""");
         prepare?.Invoke(data);
-        var driver = BootFixture.Start(folder);
+        var driver = BootFixture.Start(folder, d =>
+        {
+            if (expect is not null)
+                d.Expect(expect);
+        });
         driver.WaitUntil(() => In(driver, HomeAtRest), "the home at rest", LongWait);
         return driver;
     }

@@ -44,7 +44,8 @@ public sealed class VillaHud : Component
     {
         var flow = DecorManager.Instance;
         var villaShown = flow is { Mode: DecorMode.CamView } && flow.CameraDecor is { } cam && cam.Owner.ActiveInHierarchy && lobbyCamera is { ActiveInHierarchy: false };
-        var choosing = flow is { IsDecorating: true, IsStopping: false, OptionCurrent: not null };
+        // The bar comes up once the camera has reached the slot and its option is shown.
+        var choosing = flow is { IsDecorating: true, IsStopping: false, OptionCurrent.holder.Owner.ActiveSelf: true };
         viewPanel?.SetActive(villaShown && flow is { IsDecorating: false });
         decorateButton?.SetActive(flow is { AllAreaCompleted: false });
         optionBar?.SetActive(villaShown && choosing);
