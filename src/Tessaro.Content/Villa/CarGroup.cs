@@ -62,7 +62,7 @@ public static class CarGroup
         close.AddComponent(new VirtualCamera3D { Priority = VillaRooms.CloseUpPriority, FieldOfView = 44f, Channels = VillaRooms.VillaChannel });
         close.AddComponent(new Tessaro.Ui.CameraAdditionalInfo { verticleTilt = 0.05f, dollyZoom = 0.2f });
         room.camerasDecor.Add(close);
-        var plan = new SlotPlan(id, Centre, 0, new(2.2f, 1.3f, 4.2f), shapes);
+        var plan = new SlotPlan(SlotNames[id], Centre, 0, new(2.2f, 1.3f, 4.2f), shapes);
         for (var n = 1; n <= 3; n++)
         {
             var option = VillaRooms.Option(parent, id, n, plan, close, null);
@@ -72,6 +72,13 @@ public static class CarGroup
             option.isCarPart = true;
         }
     }
+
+    private static readonly Dictionary<string, string> SlotNames = new()
+    {
+        ["3_1_1_1"] = "Rims",
+        ["3_1_1_2"] = "Spoiler",
+        ["3_1_1_-1"] = "Paint",
+    };
 
     private static ClipPlayer Car(SceneObject room)
     {

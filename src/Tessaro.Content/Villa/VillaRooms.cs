@@ -99,6 +99,7 @@ public static partial class VillaRooms
         Layers3D.Set(holderObj, FurnitureLayer);
         slot.Options[option - 1](holderObj);
         obj.AddComponent(new ClipPlayer { Clips = [Appear(slot.At), Choose(slot.At)] });
+        obj.AddComponent(new SlotLabel { text = slot.Name });
         return obj.AddComponent(
             new FurnitureObject
             {
