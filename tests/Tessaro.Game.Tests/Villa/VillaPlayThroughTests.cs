@@ -31,6 +31,7 @@ public sealed class VillaPlayThroughTests
         var walker = new VillaWalker(driver);
         WalkThroughEveryRoom(driver, walker);
         Assert.All(walker.Trail, at => Assert.True(at.Y >= Floor, $"fell through the floor at {at}"));
+        LeaveAndComeBack(driver, walker);
         Assert.Empty(driver.World.Errors.Recent);
     }
 
@@ -79,13 +80,18 @@ public sealed class VillaPlayThroughTests
         walker.Hold(new Vector2(0, 1), 240, at => at.Z <= 0.15f);
         var door = In(driver, () => DecorManager.Instance!.CompletedGroup!.Owner.GetComponentsInChildren<DoorController>()[0]);
         var visited = new HashSet<int>();
+        var widest = 0f;
+        var shut = door.doorGO!.Rotation;
         // Facing the back wall, the stick to the left carries the walker along the rooms towards +x.
         walker.Hold(new Vector2(-1, 0), 600, at =>
         {
             visited.Add(RoomOf(at.X));
+            widest = MathF.Max(widest, Degrees(door.doorGO.Rotation, shut));
             return at.X >= VillaRooms.RoomX(2, Rooms) + 1f;
         });
         Assert.Equal([0, 1, 2], visited.Order());
+        Assert.InRange(widest, 88f, 92f);
+        Assert.Equal(0f, Degrees(door.doorGO.Rotation, shut), 2);
         Assert.True(In(driver, () => !door.isOpen), "the first door shut behind the walker");
         // Pressing on into the end wall and the back wall: the walker stops at each.
         walker.Hold(new Vector2(-1, 0), 180);
@@ -94,6 +100,21 @@ public sealed class VillaPlayThroughTests
         Assert.All(walker.Trail, at => Assert.True(at.X < end, $"went through the end wall at {at}"));
         Assert.All(walker.Trail, at => Assert.True(at.Z > -VillaRooms.RoomSize / 2f, $"went through the back wall at {at}"));
     }
+
+    private static void LeaveAndComeBack(GameDriver driver, VillaWalker walker)
+    {
+        var stood = walker.Position;
+        driver.Tap("LeaveWalk");
+        driver.WaitUntil(() => In(driver, () => DecorManager.Instance!.Mode == DecorMode.CamView), "the walk left", LongWait);
+        Assert.Null(In(driver, () => DecorManager.Instance!.CompletedGroup));
+        driver.Step(30);
+        VisitFirstVilla(driver);
+        var back = walker.Position;
+        Assert.True(Vector3.Distance(stood, back) <= 0.1f, $"came back at {back}, left at {stood}");
+    }
+
+    private static float Degrees(Quaternion a, Quaternion b) =>
+        2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))))) * 180f / MathF.PI;
 
     private static int RoomOf(float x) => (int)MathF.Round(x / VillaRooms.Pitch) + 1;
 }

@@ -44,15 +44,21 @@ public sealed class MyHomePopup : InstantiateSingletonPopup<MyHomePopup>
             );
         }
         totalVisitNum = entries.Where(static e => e.unlocked).Sum(static e => e.visitNum);
+        WriteTotal();
         entries.Sort(new HomeItemComparer());
         manager?.SetData([.. entries], CellDelay, OnVisitHomeItemCallback);
     }
 
     public void Show()
     {
+        WriteTotal();
+        Show(true, null, null);
+    }
+
+    private void WriteTotal()
+    {
         if (totalVisitNumTxt is not null)
             totalVisitNumTxt.Text = totalVisitNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Show(true, null, null);
     }
 
     public override void Hide() =>

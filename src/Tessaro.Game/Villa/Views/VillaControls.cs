@@ -51,8 +51,9 @@ public sealed class VillaControls : Component
     {
         if (MyHomePopup.Instance is not { } popup)
             return;
-        popup.LoadMyHomeData();
+        // A list closed before waits inactive in its pool: it fills once it is on screen again.
         popup.Show();
+        popup.LoadMyHomeData();
     }
 
     public void Day() => LightController.Instance?.DayTime();
