@@ -175,6 +175,8 @@ public static class CarGroup
     private static void ShowroomShell(SceneObject shell)
     {
         var half = VillaRooms.RoomSize / 2f;
+        Disc(shell, "Lawn", new(14f, 14f), new(0, -0.2f, 2f), "#8fcf6a");
+        Disc(shell, "LawnLight", new(10f, 10f), new(0, -0.19f, 3f), "#a4dc7c");
         const int Tiles = 6;
         var tile = VillaRooms.RoomSize / Tiles;
         for (var i = 0; i < Tiles; i++)

@@ -96,9 +96,9 @@ public static class VillaPlan
             ),
             new(
                 "Bathroom",
-                "#cdeff0",
-                "#f4f1ea",
-                "#dfe8ea",
+                "#bfe6ee",
+                "#9fd3de",
+                "#8cc6d3",
                 [
                     new("Bathtub", new(-1.6f, 0, -3f), 0, new(1.9f, 0.8f, 0.9f), M.Bathtubs),
                     new("Sink", new(1.8f, 0, -3.4f), 0, new(1.1f, 1f, 0.6f), M.Sinks),

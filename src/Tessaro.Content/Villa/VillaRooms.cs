@@ -64,7 +64,7 @@ public static partial class VillaRooms
         var room = roomObj.AddComponent(new RoomObject { roomId = index + 1 });
         Shell(new SceneObject("Shell", roomObj), spec, index, plan.Rooms.Length);
         var cams = new SceneObject("Cameras", roomObj);
-        var overview = Camera(cams, $"Overview_{index + 1}", new(0, 7.6f, 8.3f), new(0, -1.1f, 1.1f), 56f, OverviewPriority, 0f, 0f);
+        var overview = Camera(cams, $"Overview_{index + 1}", new(0, 8.6f, 9.6f), new(0, -0.8f, 0.6f), 56f, OverviewPriority, 0f, 0f);
         room.overviewCam.Add(overview);
         var furniture = new SceneObject("Furniture", roomObj);
         for (var s = 0; s < spec.Slots.Length; s++)
@@ -98,6 +98,7 @@ public static partial class VillaRooms
         var holderObj = new SceneObject("Holder", obj) { LocalRotation = Yaw(slot.Yaw) };
         Layers3D.Set(holderObj, FurnitureLayer);
         slot.Options[option - 1](holderObj);
+        Pastel(holderObj, option);
         obj.AddComponent(new ClipPlayer { Clips = [Appear(slot.At), Choose(slot.At)] });
         obj.AddComponent(new SlotLabel { text = slot.Name });
         return obj.AddComponent(
@@ -111,6 +112,23 @@ public static partial class VillaRooms
                 overviewCam = overview,
             }
         );
+    }
+
+    private static readonly Color[] PastelOf = [Color.White, Color.FromHex("#ffd2c8"), Color.FromHex("#c9ddff")];
+
+    // The second and third looks of a slot are its blush and its sky versions; the decorating view deepens them.
+    private static void Pastel(SceneObject holder, int option)
+    {
+        if (option is < 2 or > 3)
+            return;
+        foreach (var renderer in holder.GetComponentsInChildren<MeshRenderer3D>(includeInactive: true))
+        {
+            if (renderer.SharedMaterial?.Blend == BlendMode3D.Fade || renderer.SharedMaterial?.Emission > 0f || renderer.Mesh is not { } mesh)
+                continue;
+            for (var i = 0; i < mesh.Colors.Count; i++)
+                mesh.Colors[i] *= PastelOf[option - 1];
+            mesh.MarkChanged();
+        }
     }
 
     // A drop from above with a squash on landing.
