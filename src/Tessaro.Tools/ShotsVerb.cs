@@ -71,7 +71,10 @@ public static class ShotsVerb
         using var tool = ToolWorld.Boot();
         var world = tool.Host.World;
         Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
-        using var capture = new Desktop.Rendering.RaylibViewCapture(world, static () => new System.Numerics.Vector2(Width, Height));
+        using var capture = new Desktop.Rendering.RaylibViewCapture(
+            world,
+            static () => new System.Numerics.Vector2(Width, Height)
+        );
         world.Services.Register<Engine.Graphics3D.IViewCapture>(capture);
         Content.Popups.Info.PopupShots.Register(world, ShippedText);
         Content.Social.SocialShots.Register(world);

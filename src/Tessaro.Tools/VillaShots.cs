@@ -15,7 +15,6 @@ public static class VillaShots
     public const string Options = "villa-options";
     public const string List = "villa-list";
     public const string Walk = "villa-walk";
-    private const int FrameLimit = 1800;
     private const int SettleFrames = 110;
     private const int ShotPriority = 100;
     private static readonly (int Group, int Rooms)[] Groups = [(1, 3), (2, 3), (3, 1)];
@@ -23,7 +22,11 @@ public static class VillaShots
     public static IEnumerable<string> Names =>
         Groups
             .SelectMany(g => Enumerable.Range(1, g.Rooms).Select(r => (g.Group, r)))
-            .SelectMany(gr => new[] { "empty", "full" }.SelectMany(s => new[] { "day", "night" }.Select(t => $"villa-{gr.Group}-{gr.r}-{s}-{t}")))
+            .SelectMany(gr =>
+                new[] { "empty", "full" }.SelectMany(s =>
+                    new[] { "day", "night" }.Select(t => $"villa-{gr.Group}-{gr.r}-{s}-{t}")
+                )
+            )
             .Concat([Options, List, Walk]);
 
     public static bool Handles(string name) => Names.Contains(name);
@@ -50,7 +53,13 @@ public static class VillaShots
         else
             tool.Host.World.Scenes.Load(nameof(SceneName.SplashScene));
         tool.Host.Step(2);
-        return Settle(tool, static () => HomeManager.Instance is { IsShowing: true } && DecorManager.Instance is { InitFinished: true } && SequenceManager.Instance.actions.Count == 0);
+        return Settle(
+            tool,
+            static () =>
+                HomeManager.Instance is { IsShowing: true }
+                && DecorManager.Instance is { InitFinished: true }
+                && SequenceManager.Instance.actions.Count == 0
+        );
     }
 
     private static bool ShowRoom(ToolWorld tool, string[] parts)
@@ -58,7 +67,12 @@ public static class VillaShots
         var group = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
         var room = int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture);
         var target = Furnish(group, parts[3] == "full");
-        if (target?.Owner.GetComponentsInChildren<RoomObject>(includeInactive: true).FirstOrDefault(r => r.roomId == room) is not { } found)
+        if (
+            target
+                ?.Owner.GetComponentsInChildren<RoomObject>(includeInactive: true)
+                .FirstOrDefault(r => r.roomId == room)
+            is not { } found
+        )
             return false;
         Look(found.overviewCam.First());
         if (parts[4] == "night")
@@ -105,7 +119,10 @@ public static class VillaShots
         ViewModeManager.Instance?.ShowDecoreCamera();
         DecorManager.Instance!.ShowDecorView(true);
         DecorManager.Instance.StartDecorating("", 0, true);
-        return Settle(tool, static () => DecorManager.Instance!.OptionCurrent is not null && DecorManager.Instance.IsDecorating) && Hold(tool, SettleFrames);
+        return Settle(
+                tool,
+                static () => DecorManager.Instance!.OptionCurrent is not null && DecorManager.Instance.IsDecorating
+            ) && Hold(tool, SettleFrames);
     }
 
     private static bool ShowList(ToolWorld tool)
@@ -127,26 +144,18 @@ public static class VillaShots
         if (target is null)
             return false;
         MyHomePopup.Visit(new HomeItemData { groupId = 1, unlocked = true });
-        PlayerController.Instance!.SetPosition(new PlayerPos(new System.Numerics.Vector3(VillaRoomsX(0) + 1.2f, 0.05f, 2.6f), System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI * 1.1f)));
+        PlayerController.Instance!.SetPosition(
+            new PlayerPos(
+                new System.Numerics.Vector3(VillaRoomsX(0) + 1.2f, 0.05f, 2.6f),
+                System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI * 1.1f)
+            )
+        );
         return Hold(tool, SettleFrames);
     }
 
     private static float VillaRoomsX(int room) => Content.Villa.VillaRooms.RoomX(room, 3);
 
-    private static bool Hold(ToolWorld tool, int frames)
-    {
-        tool.Host.Step(frames);
-        return true;
-    }
+    private static bool Hold(ToolWorld tool, int frames) => HomeShots.Hold(tool, frames);
 
-    private static bool Settle(ToolWorld tool, Func<bool> ready)
-    {
-        for (var frame = 0; frame < FrameLimit; frame++)
-        {
-            if (ready())
-                return true;
-            tool.Host.Step();
-        }
-        return false;
-    }
+    private static bool Settle(ToolWorld tool, Func<bool> ready) => HomeShots.Settle(tool, ready);
 }

@@ -32,16 +32,60 @@ public static class CarGroup
         var shell = new SceneObject("Shell", roomObj);
         ShowroomShell(shell);
         var cams = new SceneObject("Cameras", roomObj);
-        var carCam = new SceneObject("CarCam", cams) { Tag = GroupObject.CarCamTag, LocalPosition = new(4.6f, 7.4f, 9.4f) };
-        carCam.LocalRotation = Pose3D.LookRotation(Centre + new Vector3(0, -1.2f, 1.2f) - carCam.LocalPosition, Vector3.UnitY);
-        carCam.AddComponent(new VirtualCamera3D { Priority = VillaRooms.OverviewPriority, FieldOfView = 44f, Channels = VillaRooms.VillaChannel });
+        var carCam = new SceneObject("CarCam", cams)
+        {
+            Tag = GroupObject.CarCamTag,
+            LocalPosition = new(4.6f, 7.4f, 9.4f),
+        };
+        carCam.LocalRotation = Pose3D.LookRotation(
+            Centre + new Vector3(0, -1.2f, 1.2f) - carCam.LocalPosition,
+            Vector3.UnitY
+        );
+        carCam.AddComponent(
+            new VirtualCamera3D
+            {
+                Priority = VillaRooms.OverviewPriority,
+                FieldOfView = 44f,
+                Channels = VillaRooms.VillaChannel,
+            }
+        );
         carCam.AddComponent(new Tessaro.Ui.CameraAdditionalInfo());
         room.overviewCam.Add(carCam);
         var furniture = new SceneObject("Furniture", roomObj);
         var layout = car.Owner.Find("Wheels_Default");
-        Slot(room, furniture, cams, "3_1_1_1", "Rims_Show", DecorActionType.ChangeColor, [SpokeRims, StarRims, DiscRims], layout, new(0, 0.4f, 1.3f));
-        Slot(room, furniture, cams, "3_1_1_2", "Spoiler_Show", DecorActionType.ChangeMesh, [WingSpoiler, DuckSpoiler, TwinSpoiler], layout, new(0, 1.1f, -1.8f));
-        Slot(room, furniture, cams, "3_1_1_-1", "Paint_Show", DecorActionType.ChangeFinal, [PaintCan, PaintCan, PaintCan], layout, new(0, 0.9f, 0));
+        Slot(
+            room,
+            furniture,
+            cams,
+            "3_1_1_1",
+            "Rims_Show",
+            DecorActionType.ChangeColor,
+            [SpokeRims, StarRims, DiscRims],
+            layout,
+            new(0, 0.4f, 1.3f)
+        );
+        Slot(
+            room,
+            furniture,
+            cams,
+            "3_1_1_2",
+            "Spoiler_Show",
+            DecorActionType.ChangeMesh,
+            [WingSpoiler, DuckSpoiler, TwinSpoiler],
+            layout,
+            new(0, 1.1f, -1.8f)
+        );
+        Slot(
+            room,
+            furniture,
+            cams,
+            "3_1_1_-1",
+            "Paint_Show",
+            DecorActionType.ChangeFinal,
+            [PaintCan, PaintCan, PaintCan],
+            layout,
+            new(0, 0.9f, 0)
+        );
         root.AddComponent(
             new GroupObject
             {
@@ -54,12 +98,29 @@ public static class CarGroup
         return root;
     }
 
-    private static void Slot(RoomObject room, SceneObject parent, SceneObject cams, string id, string clip, DecorActionType type, Action<SceneObject>[] shapes, SceneObject? layout, Vector3 focus)
+    private static void Slot(
+        RoomObject room,
+        SceneObject parent,
+        SceneObject cams,
+        string id,
+        string clip,
+        DecorActionType type,
+        Action<SceneObject>[] shapes,
+        SceneObject? layout,
+        Vector3 focus
+    )
     {
         var eye = focus + new Vector3(3.6f, 3.2f, 5.6f);
         var close = new SceneObject($"Close_{id}", cams) { LocalPosition = eye };
         close.LocalRotation = Pose3D.LookRotation(Centre + focus - new Vector3(0, 1f, 0) - eye, Vector3.UnitY);
-        close.AddComponent(new VirtualCamera3D { Priority = VillaRooms.CloseUpPriority, FieldOfView = 44f, Channels = VillaRooms.VillaChannel });
+        close.AddComponent(
+            new VirtualCamera3D
+            {
+                Priority = VillaRooms.CloseUpPriority,
+                FieldOfView = 44f,
+                Channels = VillaRooms.VillaChannel,
+            }
+        );
         close.AddComponent(new Tessaro.Ui.CameraAdditionalInfo { verticleTilt = 0.05f, dollyZoom = 0.2f });
         room.camerasDecor.Add(close);
         var plan = new SlotPlan(SlotNames[id], Centre, 0, new(2.2f, 1.3f, 4.2f), shapes);
@@ -84,13 +145,36 @@ public static class CarGroup
     {
         var car = new SceneObject("Car", room) { LocalPosition = Centre };
         Layers3D.Set(car, FurnitureLayer);
-        var paint = new Material3D(PaintMaterial) { Color = Color.FromHex("#e0433a"), Smoothness = 0.85f, Metallic = 0.3f };
-        var body = Place(car, "Body", MeshBuilder3D.RoundedBox(new(2f, 0.6f, 4f), 0.28f, 3, Color.White), new(0, 0.62f, 0), paint);
+        var paint = new Material3D(PaintMaterial)
+        {
+            Color = Color.FromHex("#e0433a"),
+            Smoothness = 0.85f,
+            Metallic = 0.3f,
+        };
+        var body = Place(
+            car,
+            "Body",
+            MeshBuilder3D.RoundedBox(new(2f, 0.6f, 4f), 0.28f, 3, Color.White),
+            new(0, 0.62f, 0),
+            paint
+        );
         Box(car, "Glass", new(1.58f, 0.46f, 1.7f), new(0, 1.14f, -0.3f), "#a8dcff", Glossy, 0.18f);
-        Place(car, "Roof", MeshBuilder3D.RoundedBox(new(1.62f, 0.1f, 1.5f), 0.05f, 2, Color.White), new(0, 1.4f, -0.35f), paint);
+        Place(
+            car,
+            "Roof",
+            MeshBuilder3D.RoundedBox(new(1.62f, 0.1f, 1.5f), 0.05f, 2, Color.White),
+            new(0, 1.4f, -0.35f),
+            paint
+        );
         foreach (var z in new[] { 0.5f, -1.1f })
         foreach (var x in new[] { -0.76f, 0.76f })
-            Place(car, "Pillar", MeshBuilder3D.RoundedBox(new(0.08f, 0.5f, 0.12f), 0.03f, 1, Color.White), new(x, 1.15f, z), paint);
+            Place(
+                car,
+                "Pillar",
+                MeshBuilder3D.RoundedBox(new(0.08f, 0.5f, 0.12f), 0.03f, 1, Color.White),
+                new(x, 1.15f, z),
+                paint
+            );
         Box(car, "Grille", new(1.2f, 0.2f, 0.06f), new(0, 0.55f, 2f), "#2a2f3a", Metal, 0.05f);
         foreach (var x in new[] { -0.7f, 0.7f })
         {
@@ -102,10 +186,18 @@ public static class CarGroup
         Layers3D.Set(wheels, FurnitureLayer);
         foreach (var at in WheelSpots)
             Wheel(wheels, at, "#2a2f3a", "#c9d2dc");
-        return car.AddComponent(new ClipPlayer { Clips = [Bounce("Rims_Show"), Bounce("Spoiler_Show"), Bounce("Paint_Show")] });
+        return car.AddComponent(
+            new ClipPlayer { Clips = [Bounce("Rims_Show"), Bounce("Spoiler_Show"), Bounce("Paint_Show")] }
+        );
     }
 
-    private static readonly Vector3[] WheelSpots = [new(-1f, 0.38f, 1.3f), new(1f, 0.38f, 1.3f), new(-1f, 0.38f, -1.3f), new(1f, 0.38f, -1.3f)];
+    private static readonly Vector3[] WheelSpots =
+    [
+        new(-1f, 0.38f, 1.3f),
+        new(1f, 0.38f, 1.3f),
+        new(-1f, 0.38f, -1.3f),
+        new(1f, 0.38f, -1.3f),
+    ];
 
     private static Clip Bounce(string name) =>
         new Clip(name, 0.5f).Vectors(
@@ -134,7 +226,15 @@ public static class CarGroup
             for (var s = 0; s < spokes; s++)
             {
                 var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, s * MathF.Tau / spokes);
-                var spoke = Box(h, "Spoke", new(0.04f, 0.36f, 0.06f), at + new Vector3(at.X > 0 ? 0.17f : -0.17f, 0, 0), rim, Metal, 0.015f);
+                var spoke = Box(
+                    h,
+                    "Spoke",
+                    new(0.04f, 0.36f, 0.06f),
+                    at + new Vector3(at.X > 0 ? 0.17f : -0.17f, 0, 0),
+                    rim,
+                    Metal,
+                    0.015f
+                );
                 spoke.LocalRotation = spin;
             }
         }
@@ -181,12 +281,28 @@ public static class CarGroup
         var tile = VillaRooms.RoomSize / Tiles;
         for (var i = 0; i < Tiles; i++)
         for (var j = 0; j < Tiles; j++)
-            Box(shell, "Tile", new(tile - 0.02f, 0.1f, tile - 0.02f), new(-half + tile * (i + 0.5f), -0.05f, -half + tile * (j + 0.5f)), (i + j) % 2 == 0 ? "#e9e4f2" : "#d7d0e6", Glossy, 0.02f);
+            Box(
+                shell,
+                "Tile",
+                new(tile - 0.02f, 0.1f, tile - 0.02f),
+                new(-half + tile * (i + 0.5f), -0.05f, -half + tile * (j + 0.5f)),
+                (i + j) % 2 == 0 ? "#e9e4f2" : "#d7d0e6",
+                Glossy,
+                0.02f
+            );
         foreach (var (size, at) in VillaRooms.WallBoxes(0, 1))
             Box(shell, "Wall", size, at, "#e6e1f5", Matte, 0.03f);
         Disc(shell, "Turntable", new(2.8f, 2.8f), new(0, 0.01f, Centre.Z), "#b7cef2", Glossy);
         var lamp = new SceneObject("CeilingLamp", shell) { LocalPosition = new(0, 2.9f, 0) };
-        lamp.AddComponent(new Light3D { Kind = LightKind.Point, Color = Color.FromHex("#ffe6c0"), Intensity = 0f, Range = 8f });
+        lamp.AddComponent(
+            new Light3D
+            {
+                Kind = LightKind.Point,
+                Color = Color.FromHex("#ffe6c0"),
+                Intensity = 0f,
+                Range = 8f,
+            }
+        );
         Box(shell, "Banner", new(3f, 0.6f, 0.05f), new(0, 2.4f, -half + 0.12f), "#2b6fe0", Glossy, 0.05f);
         Box(shell, "BannerRim", new(3.1f, 0.7f, 0.04f), new(0, 2.4f, -half + 0.1f), "#ffc83d", Glossy, 0.05f);
     }

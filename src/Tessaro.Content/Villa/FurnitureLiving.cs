@@ -29,7 +29,13 @@ public static class FurnitureLiving
 
     private static void RoundSofa(SceneObject h)
     {
-        var seat = Turned(h, "Seat", [new(0, 0.12f), new(1.15f, 0.12f), new(1.2f, 0.3f), new(1.12f, 0.52f), new(0, 0.52f)], Vector3.Zero, "#f4efe6");
+        var seat = Turned(
+            h,
+            "Seat",
+            [new(0, 0.12f), new(1.15f, 0.12f), new(1.2f, 0.3f), new(1.12f, 0.52f), new(0, 0.52f)],
+            Vector3.Zero,
+            "#f4efe6"
+        );
         Shadow(seat, new(1.4f, 1.4f), Vector3.Zero);
         for (var i = 0; i < 5; i++)
         {
@@ -81,7 +87,13 @@ public static class FurnitureLiving
 
     private static void TripodLamp(SceneObject h)
     {
-        var shade = Turned(h, "Shade", [new(0.34f, 0), new(0.24f, 0.36f), new(0.2f, 0.36f)], new(0, 1.25f, 0), "#ffe8b0");
+        var shade = Turned(
+            h,
+            "Shade",
+            [new(0.34f, 0), new(0.24f, 0.36f), new(0.2f, 0.36f)],
+            new(0, 1.25f, 0),
+            "#ffe8b0"
+        );
         Shadow(shade, new(0.45f, 0.45f), new(0, -1.25f, 0));
         foreach (var a in new[] { 0f, 120f, 240f })
             Cylinder(h, "Leg", 0.028f, 1.28f, Vector3.Transform(new Vector3(0.16f, 0, 0), Yaw(a)), "#8a5530");
@@ -100,8 +112,21 @@ public static class FurnitureLiving
             var centre = new Vector3(0.9f - MathF.Cos(a) * 0.9f, 0.08f + MathF.Sin(a) * 1.8f, 0);
             arc.Add(Ring(centre, 0.03f));
         }
-        Place(h, "Arc", Tessaro.Engine.Graphics3D.MeshBuilder3D.Loft(arc, Tessaro.Engine.Graphics.Color.FromHex("#ffffff")), Vector3.Zero, Metal);
-        Turned(h, "Shade", [new(0.05f, 0.1f), new(0.3f, -0.12f), new(0.32f, -0.14f)], new(0.9f, 1.85f, 0), "#ffffff", Glossy);
+        Place(
+            h,
+            "Arc",
+            Tessaro.Engine.Graphics3D.MeshBuilder3D.Loft(arc, Tessaro.Engine.Graphics.Color.FromHex("#ffffff")),
+            Vector3.Zero,
+            Metal
+        );
+        Turned(
+            h,
+            "Shade",
+            [new(0.05f, 0.1f), new(0.3f, -0.12f), new(0.32f, -0.14f)],
+            new(0.9f, 1.85f, 0),
+            "#ffffff",
+            Glossy
+        );
         Ball(h, "Bulb", 0.09f, new(0.9f, 1.72f, 0), "#fff6d8", Glow);
     }
 
@@ -118,7 +143,14 @@ public static class FurnitureLiving
 
     private static void ColumnLamp(SceneObject h)
     {
-        var body = Turned(h, "Column", [new(0.2f, 0), new(0.22f, 0.1f), new(0.17f, 1.2f), new(0, 1.25f)], Vector3.Zero, "#ffffff", Glossy);
+        var body = Turned(
+            h,
+            "Column",
+            [new(0.2f, 0), new(0.22f, 0.1f), new(0.17f, 1.2f), new(0, 1.25f)],
+            Vector3.Zero,
+            "#ffffff",
+            Glossy
+        );
         Shadow(body, new(0.35f, 0.35f), Vector3.Zero);
         Cylinder(h, "Glow", 0.12f, 0.9f, new(0, 0.22f, 0.1f), "#fff2cc", Glow);
     }
@@ -145,7 +177,13 @@ public static class FurnitureLiving
 
     private static void BushPlant(SceneObject h)
     {
-        var pot = Turned(h, "Pot", [new(0.16f, 0), new(0.24f, 0.38f), new(0.26f, 0.4f), new(0.2f, 0.4f)], Vector3.Zero, "#d9804f");
+        var pot = Turned(
+            h,
+            "Pot",
+            [new(0.16f, 0), new(0.24f, 0.38f), new(0.26f, 0.4f), new(0.2f, 0.4f)],
+            Vector3.Zero,
+            "#d9804f"
+        );
         Shadow(pot, new(0.34f, 0.34f), Vector3.Zero);
         Ball(h, "Leaves", 0.38f, new(0, 0.72f, 0), "#5fae4e");
         Ball(h, "LeavesB", 0.26f, new(0.2f, 0.92f, 0.1f), "#78c25d");
@@ -168,8 +206,20 @@ public static class FurnitureLiving
     {
         var pot = Box(h, "Pot", new(0.45f, 0.35f, 0.45f), new(0, 0.175f, 0), "#ffffff", round: 0.05f);
         Shadow(pot, new(0.36f, 0.36f), new(0, -0.175f, 0));
-        Turned(h, "Stem", [new(0, 0), new(0.16f, 0.05f), new(0.17f, 0.7f), new(0.1f, 0.86f), new(0, 0.9f)], new(0, 0.33f, 0), "#f3efe9");
-        Turned(h, "ArmL", [new(0, 0), new(0.08f, 0.02f), new(0.08f, 0.3f), new(0, 0.34f)], new(-0.2f, 0.7f, 0), "#f3efe9");
+        Turned(
+            h,
+            "Stem",
+            [new(0, 0), new(0.16f, 0.05f), new(0.17f, 0.7f), new(0.1f, 0.86f), new(0, 0.9f)],
+            new(0, 0.33f, 0),
+            "#f3efe9"
+        );
+        Turned(
+            h,
+            "ArmL",
+            [new(0, 0), new(0.08f, 0.02f), new(0.08f, 0.3f), new(0, 0.34f)],
+            new(-0.2f, 0.7f, 0),
+            "#f3efe9"
+        );
         Ball(h, "Flower", 0.07f, new(0, 1.25f, 0), "#ffffff", Glow);
     }
 }

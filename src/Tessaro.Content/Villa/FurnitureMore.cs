@@ -39,7 +39,8 @@ public static class FurnitureMore
     {
         var seat = Box(h, "Seat", new(0.7f, 0.08f, 0.65f), new(0, 0.5f, 0), "#ffffff", round: 0.03f);
         Shadow(seat, new(0.55f, 0.6f), new(0, -0.5f, 0));
-        Box(h, "Back", new(0.7f, 0.75f, 0.07f), new(0, 0.92f, -0.33f), "#ffffff", round: 0.03f).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.2f);
+        Box(h, "Back", new(0.7f, 0.75f, 0.07f), new(0, 0.92f, -0.33f), "#ffffff", round: 0.03f).LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.2f);
         foreach (var x in new[] { -0.33f, 0.33f })
         {
             Box(h, "Rocker", new(0.05f, 0.06f, 1f), new(x, 0.05f, 0), "#f0ebe4", round: 0.02f);
@@ -84,7 +85,14 @@ public static class FurnitureMore
         {
             Box(h, "Board", new(1.1f, 0.04f, 0.36f), new(0, 0.25f + row * 0.52f, 0.03f), "#d9a066", round: 0.01f);
             for (var b = 0; b < 5; b++)
-                Box(h, "Book", new(0.12f, 0.36f, 0.26f), new(-0.38f + b * 0.17f, 0.45f + row * 0.52f, 0.05f), covers[(b + row) % 5], round: 0.02f);
+                Box(
+                    h,
+                    "Book",
+                    new(0.12f, 0.36f, 0.26f),
+                    new(-0.38f + b * 0.17f, 0.45f + row * 0.52f, 0.05f),
+                    covers[(b + row) % 5],
+                    round: 0.02f
+                );
         }
     }
 
@@ -94,7 +102,14 @@ public static class FurnitureMore
         Shadow(frame, new(0.9f, 0.32f), new(0, -0.75f, 0));
         for (var x = -1; x <= 1; x++)
         for (var y = 0; y < 3; y++)
-            Box(h, "Box", new(0.38f, 0.36f, 0.3f), new(x * 0.46f, 0.3f + y * 0.46f, 0.06f), (x + y) % 2 == 0 ? "#f2ede6" : "#ffffff", round: 0.04f);
+            Box(
+                h,
+                "Box",
+                new(0.38f, 0.36f, 0.3f),
+                new(x * 0.46f, 0.3f + y * 0.46f, 0.06f),
+                (x + y) % 2 == 0 ? "#f2ede6" : "#ffffff",
+                round: 0.04f
+            );
     }
 
     private static void LadderShelf(SceneObject h)
@@ -118,7 +133,14 @@ public static class FurnitureMore
         foreach (var (x, z) in new[] { (-0.68f, -0.28f), (-0.68f, 0.28f) })
             Box(h, "Leg", new(0.07f, 0.72f, 0.07f), new(x, 0.36f, z), "#8a5530", round: 0.02f);
         Box(h, "Laptop", new(0.42f, 0.02f, 0.3f), new(-0.2f, 0.81f, 0.05f), "#c9d2dc", Metal, 0.01f);
-        Turned(h, "Lamp", [new(0.08f, 0), new(0.02f, 0.05f), new(0.02f, 0.35f), new(0.13f, 0.42f), new(0, 0.48f)], new(-0.55f, 0.8f, -0.2f), "#ffc83d", Glossy);
+        Turned(
+            h,
+            "Lamp",
+            [new(0.08f, 0), new(0.02f, 0.05f), new(0.02f, 0.35f), new(0.13f, 0.42f), new(0, 0.48f)],
+            new(-0.55f, 0.8f, -0.2f),
+            "#ffc83d",
+            Glossy
+        );
     }
 
     private static void CornerDesk(SceneObject h)
@@ -136,7 +158,14 @@ public static class FurnitureMore
         var top = Box(h, "Glass", new(1.4f, 0.04f, 0.7f), new(0, 0.76f, 0), "#f2f8ff", Glossy, 0.02f);
         Shadow(top, new(0.85f, 0.45f), new(0, -0.76f, 0));
         foreach (var x in new[] { -0.6f, 0.6f })
-            Turned(h, "Trestle", [new(0.18f, 0), new(0.05f, 0.05f), new(0.04f, 0.72f), new(0.1f, 0.74f)], new(x, 0, 0), "#ffffff", Metal);
+            Turned(
+                h,
+                "Trestle",
+                [new(0.18f, 0), new(0.05f, 0.05f), new(0.04f, 0.72f), new(0.1f, 0.74f)],
+                new(x, 0, 0),
+                "#ffffff",
+                Metal
+            );
         Ball(h, "Globe", 0.14f, new(0.45f, 0.92f, -0.1f), "#ffffff", Glossy);
     }
 
@@ -147,7 +176,13 @@ public static class FurnitureMore
         Box(h, "Back", new(0.5f, 0.6f, 0.08f), new(0, 0.9f, -0.26f), "#3f8fd1", round: 0.05f);
         Cylinder(h, "Stem", 0.04f, 0.45f, new(0, 0.05f, 0), "#c9d2dc", Metal);
         for (var i = 0; i < 5; i++)
-            Box(h, "Foot", new(0.06f, 0.05f, 0.32f), Vector3.Transform(new Vector3(0, 0.04f, 0.14f), Yaw(i * 72f)), "#1e2433").LocalRotation = Yaw(i * 72f);
+            Box(
+                h,
+                "Foot",
+                new(0.06f, 0.05f, 0.32f),
+                Vector3.Transform(new Vector3(0, 0.04f, 0.14f), Yaw(i * 72f)),
+                "#1e2433"
+            ).LocalRotation = Yaw(i * 72f);
     }
 
     private static void WoodDeskChair(SceneObject h)
@@ -155,7 +190,14 @@ public static class FurnitureMore
         var seat = Box(h, "Seat", new(0.5f, 0.07f, 0.5f), new(0, 0.47f, 0), "#ffffff", round: 0.03f);
         Shadow(seat, new(0.38f, 0.38f), new(0, -0.47f, 0));
         for (var i = 0; i < 4; i++)
-            Box(h, "Spindle", new(0.04f, 0.5f, 0.04f), new(-0.18f + i * 0.12f, 0.76f, -0.22f), "#ffffff", round: 0.015f);
+            Box(
+                h,
+                "Spindle",
+                new(0.04f, 0.5f, 0.04f),
+                new(-0.18f + i * 0.12f, 0.76f, -0.22f),
+                "#ffffff",
+                round: 0.015f
+            );
         Box(h, "Rail", new(0.5f, 0.06f, 0.05f), new(0, 1.02f, -0.22f), "#ffffff", round: 0.02f);
         foreach (var (x, z) in new[] { (-0.2f, -0.2f), (0.2f, -0.2f), (-0.2f, 0.2f), (0.2f, 0.2f) })
             Box(h, "Leg", new(0.05f, 0.46f, 0.05f), new(x, 0.23f, z), "#f0ebe4", round: 0.015f);
@@ -163,7 +205,13 @@ public static class FurnitureMore
 
     private static void Pouf(SceneObject h)
     {
-        var body = Turned(h, "Pouf", [new(0, 0), new(0.32f, 0), new(0.38f, 0.2f), new(0.32f, 0.42f), new(0, 0.44f)], Vector3.Zero, "#ffffff");
+        var body = Turned(
+            h,
+            "Pouf",
+            [new(0, 0), new(0.32f, 0), new(0.38f, 0.2f), new(0.32f, 0.42f), new(0, 0.44f)],
+            Vector3.Zero,
+            "#ffffff"
+        );
         Shadow(body, new(0.42f, 0.42f), Vector3.Zero);
         Cylinder(h, "Button", 0.05f, 0.02f, new(0, 0.44f, 0), "#f2ede6");
     }
@@ -188,7 +236,13 @@ public static class FurnitureMore
 
     private static void RoundTub(SceneObject h)
     {
-        var tub = Turned(h, "Tub", [new(0.6f, 0), new(0.75f, 0.3f), new(0.78f, 0.62f), new(0.7f, 0.62f), new(0.6f, 0.2f), new(0, 0.2f)], Vector3.Zero, "#ffffff");
+        var tub = Turned(
+            h,
+            "Tub",
+            [new(0.6f, 0), new(0.75f, 0.3f), new(0.78f, 0.62f), new(0.7f, 0.62f), new(0.6f, 0.2f), new(0, 0.2f)],
+            Vector3.Zero,
+            "#ffffff"
+        );
         Shadow(tub, new(0.9f, 0.9f), Vector3.Zero);
         Cylinder(h, "Water", 0.68f, 0.02f, new(0, 0.52f, 0), "#f2f8ff", Glossy);
         Ball(h, "Duck", 0.08f, new(0.2f, 0.58f, 0.1f), "#ffffff", Glossy);
@@ -196,7 +250,14 @@ public static class FurnitureMore
 
     private static void PedestalSink(SceneObject h)
     {
-        var basin = Turned(h, "Basin", [new(0.1f, 0), new(0.3f, 0.12f), new(0.34f, 0.22f), new(0.26f, 0.2f), new(0, 0.1f)], new(0, 0.72f, 0), "#ffffff", Glossy);
+        var basin = Turned(
+            h,
+            "Basin",
+            [new(0.1f, 0), new(0.3f, 0.12f), new(0.34f, 0.22f), new(0.26f, 0.2f), new(0, 0.1f)],
+            new(0, 0.72f, 0),
+            "#ffffff",
+            Glossy
+        );
         Shadow(basin, new(0.32f, 0.28f), new(0, -0.72f, 0));
         Turned(h, "Pedestal", [new(0.16f, 0), new(0.09f, 0.1f), new(0.08f, 0.72f)], Vector3.Zero, "#ffffff", Glossy);
         Cylinder(h, "Tap", 0.025f, 0.2f, new(0, 0.9f, -0.22f), "#c9d2dc", Metal);
@@ -207,7 +268,14 @@ public static class FurnitureMore
         var body = Box(h, "Vanity", new(1.1f, 0.8f, 0.55f), new(0, 0.4f, 0), "#ffffff", round: 0.05f);
         Shadow(body, new(0.7f, 0.42f), new(0, -0.4f, 0));
         Box(h, "Top", new(1.15f, 0.06f, 0.6f), new(0, 0.83f, 0), "#f2ede6", Glossy, 0.02f);
-        Turned(h, "Bowl", [new(0.1f, 0), new(0.25f, 0.05f), new(0.27f, 0.16f), new(0.22f, 0.16f)], new(0, 0.86f, 0.02f), "#ffffff", Glossy);
+        Turned(
+            h,
+            "Bowl",
+            [new(0.1f, 0), new(0.25f, 0.05f), new(0.27f, 0.16f), new(0.22f, 0.16f)],
+            new(0, 0.86f, 0.02f),
+            "#ffffff",
+            Glossy
+        );
     }
 
     private static void BowlSink(SceneObject h)
@@ -242,7 +310,19 @@ public static class FurnitureMore
         glass.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
         for (var i = 0; i < 12; i++)
         {
-            var ray = Box(h, "Ray", new(0.06f, 0.28f, 0.03f), new Vector3(0, 1.75f, 0) + Vector3.Transform(new Vector3(0, 0.44f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.Tau / 12)), "#ffffff", Metal, 0.015f);
+            var ray = Box(
+                h,
+                "Ray",
+                new(0.06f, 0.28f, 0.03f),
+                new Vector3(0, 1.75f, 0)
+                    + Vector3.Transform(
+                        new Vector3(0, 0.44f, 0),
+                        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.Tau / 12)
+                    ),
+                "#ffffff",
+                Metal,
+                0.015f
+            );
             ray.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * MathF.Tau / 12);
         }
     }

@@ -42,8 +42,20 @@ public static class FurnitureRooms
     {
         var frame = Cylinder(h, "Frame", 1.25f, 0.4f, Vector3.Zero, "#ffffff");
         Shadow(frame, new(1.45f, 1.45f), Vector3.Zero);
-        Turned(h, "Mattress", [new(0, 0), new(1.15f, 0), new(1.18f, 0.15f), new(1.1f, 0.28f), new(0, 0.3f)], new(0, 0.4f, 0), "#f7f2ec");
-        Turned(h, "Headboard", [new(1.22f, 0), new(1.3f, 0), new(1.3f, 1.1f), new(1.22f, 1.1f)], Vector3.Zero, "#e9e3dc");
+        Turned(
+            h,
+            "Mattress",
+            [new(0, 0), new(1.15f, 0), new(1.18f, 0.15f), new(1.1f, 0.28f), new(0, 0.3f)],
+            new(0, 0.4f, 0),
+            "#f7f2ec"
+        );
+        Turned(
+            h,
+            "Headboard",
+            [new(1.22f, 0), new(1.3f, 0), new(1.3f, 1.1f), new(1.22f, 1.1f)],
+            Vector3.Zero,
+            "#e9e3dc"
+        );
         Ball(h, "Pillow", 0.3f, new(0, 0.82f, -0.65f), "#ffffff", squash: 0.5f);
     }
 
@@ -53,7 +65,14 @@ public static class FurnitureRooms
         Shadow(body, new(0.42f, 0.36f), new(0, -0.3f, 0));
         foreach (var y in new[] { 0.18f, 0.42f })
             Box(h, "Drawer", new(0.46f, 0.18f, 0.04f), new(0, y, 0.22f), "#c98a50", round: 0.02f);
-        Turned(h, "Lamp", [new(0.07f, 0), new(0.03f, 0.2f), new(0.14f, 0.2f), new(0.1f, 0.38f), new(0, 0.38f)], new(0, 0.6f, 0), "#ffe8b0", Glow);
+        Turned(
+            h,
+            "Lamp",
+            [new(0.07f, 0), new(0.03f, 0.2f), new(0.14f, 0.2f), new(0.1f, 0.38f), new(0, 0.38f)],
+            new(0, 0.6f, 0),
+            "#ffe8b0",
+            Glow
+        );
     }
 
     private static void RoundStand(SceneObject h)
@@ -67,7 +86,13 @@ public static class FurnitureRooms
 
     private static void StoolStand(SceneObject h)
     {
-        var seat = Turned(h, "Seat", [new(0.24f, 0), new(0.28f, 0.2f), new(0.26f, 0.5f), new(0, 0.52f)], Vector3.Zero, "#ffffff");
+        var seat = Turned(
+            h,
+            "Seat",
+            [new(0.24f, 0), new(0.28f, 0.2f), new(0.26f, 0.5f), new(0, 0.52f)],
+            Vector3.Zero,
+            "#ffffff"
+        );
         Shadow(seat, new(0.34f, 0.34f), Vector3.Zero);
         Box(h, "Books", new(0.3f, 0.12f, 0.22f), new(0, 0.58f, 0), "#f0ebe4", round: 0.02f);
     }
@@ -86,7 +111,10 @@ public static class FurnitureRooms
     {
         var body = Box(h, "Body", new(1.3f, 1.9f, 0.6f), new(0, 0.95f, 0), "#ffffff", round: 0.05f);
         Shadow(body, new(0.85f, 0.45f), new(0, -0.95f, 0));
-        Cylinder(h, "Arch", 0.65f, 0.6f, new(0, 1.9f, -0.3f), "#ffffff").LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        Cylinder(h, "Arch", 0.65f, 0.6f, new(0, 1.9f, -0.3f), "#ffffff").LocalRotation = Quaternion.CreateFromAxisAngle(
+            Vector3.UnitX,
+            MathF.PI / 2
+        );
         Box(h, "Mirror", new(0.8f, 1.4f, 0.03f), new(0, 1.1f, 0.31f), "#eaf6ff", Glossy, 0.02f);
     }
 
@@ -96,7 +124,8 @@ public static class FurnitureRooms
         Shadow(base_, new(1f, 0.45f), new(0, -0.15f, 0));
         foreach (var x in new[] { -0.78f, 0.78f })
             Cylinder(h, "Pole", 0.03f, 1.7f, new(x, 0.3f, 0), "#ffffff", Metal);
-        Cylinder(h, "Rail", 0.025f, 1.56f, new(-0.78f, 1.9f, 0), "#ffffff", Metal).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        Cylinder(h, "Rail", 0.025f, 1.56f, new(-0.78f, 1.9f, 0), "#ffffff", Metal).LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
         for (var i = 0; i < 4; i++)
             Box(h, "Shirt", new(0.3f, 0.7f, 0.06f), new(-0.5f + i * 0.33f, 1.45f, 0), "#f4efe9", round: 0.03f);
     }
@@ -138,7 +167,13 @@ public static class FurnitureRooms
     {
         var top = Cylinder(h, "Top", 0.8f, 0.08f, new(0, 0.74f, 0), "#ffffff", Glossy);
         Shadow(top, new(0.95f, 0.95f), new(0, -0.74f, 0));
-        Turned(h, "Pedestal", [new(0.45f, 0), new(0.2f, 0.08f), new(0.1f, 0.4f), new(0.14f, 0.74f)], Vector3.Zero, "#ffffff");
+        Turned(
+            h,
+            "Pedestal",
+            [new(0.45f, 0), new(0.2f, 0.08f), new(0.1f, 0.4f), new(0.14f, 0.74f)],
+            Vector3.Zero,
+            "#ffffff"
+        );
         Ball(h, "Vase", 0.13f, new(0, 0.92f, 0), "#ffffff", Glossy);
     }
 
@@ -217,7 +252,8 @@ public static class FurnitureRooms
         foreach (var y in new[] { 1.2f, 1.6f })
             Box(h, "Shelf", new(1.2f, 0.04f, 0.2f), new(0, y, 0.02f), "#f2ede6");
         foreach (var x in new[] { -0.35f, 0.05f, 0.4f })
-            Cylinder(h, "Plate", 0.14f, 0.02f, new(x, 1.36f, 0.06f), "#ffffff", Glossy).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.3f);
+            Cylinder(h, "Plate", 0.14f, 0.02f, new(x, 1.36f, 0.06f), "#ffffff", Glossy).LocalRotation =
+                Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.3f);
     }
 
     private static void Fridge(SceneObject h)
@@ -232,7 +268,14 @@ public static class FurnitureRooms
     private static void DomePendant(SceneObject h)
     {
         Cylinder(h, "Cord", 0.015f, 0.8f, new(0, 2.4f, 0), "#3a2a22");
-        Turned(h, "Dome", [new(0.04f, 0.32f), new(0.3f, 0.18f), new(0.42f, 0), new(0.4f, -0.02f)], new(0, 2.08f, 0), "#5aa9a3", Glossy);
+        Turned(
+            h,
+            "Dome",
+            [new(0.04f, 0.32f), new(0.3f, 0.18f), new(0.42f, 0), new(0.4f, -0.02f)],
+            new(0, 2.08f, 0),
+            "#5aa9a3",
+            Glossy
+        );
         Ball(h, "Bulb", 0.1f, new(0, 2.12f, 0), "#fff6d8", Glow);
     }
 

@@ -35,7 +35,14 @@ public static class MyHomePopupContent
                 var row = Row(area.Owner);
                 var list = Kit.Kit.ScrollList(area.Owner, default, row.Owner, spacing: 16);
                 list.Owner.Parent!.GetComponent<UiRect>()!.Stretch();
-                var manager = list.Owner.AddComponent(new HomeItemManager { scroller = list, itemTemplate = row, cellSize = RowHeight });
+                var manager = list.Owner.AddComponent(
+                    new HomeItemManager
+                    {
+                        scroller = list,
+                        itemTemplate = row,
+                        cellSize = RowHeight,
+                    }
+                );
                 return frame.Owner.AddComponent(new MyHomePopup { manager = manager, totalVisitNumTxt = total });
             }
         );
@@ -83,7 +90,9 @@ public static class MyHomePopupContent
                 homeImage = picture.Owner.AddComponent(new SpriteChange { image = picture, sprites = Pictures }),
                 offHomeImage = locked.Owner.AddComponent(new SpriteChange { image = locked, sprites = Pictures }),
                 switchState = card.Owner.AddComponent(new ObjectActiveChange { objects = [off.Owner, on.Owner] }),
-                imageHandler = picture.Owner.AddComponent(new ImageClickHandler { button = picture.Owner.AddComponent(new Button()) }),
+                imageHandler = picture.Owner.AddComponent(
+                    new ImageClickHandler { button = picture.Owner.AddComponent(new Button()) }
+                ),
                 interactBox = box.Owner,
                 hasAnimation = false,
             }
@@ -94,7 +103,13 @@ public static class MyHomePopupContent
 
     private static Image Picture(SceneObject parent, Color tint)
     {
-        var frame = Kit.Kit.Image(parent, "PictureFrame", KitSprites.PanelInset, new Vector2(230, 230), ImageType.Sliced);
+        var frame = Kit.Kit.Image(
+            parent,
+            "PictureFrame",
+            KitSprites.PanelInset,
+            new Vector2(230, 230),
+            ImageType.Sliced
+        );
         frame.Rect.Place(new Vector2(0, 0.5f), frame.Rect.SizeDelta, new Vector2(30, 0));
         var picture = Kit.Kit.Image(frame.Owner, "Picture", Pictures[0], new Vector2(190, 190));
         picture.PreserveAspect = true;

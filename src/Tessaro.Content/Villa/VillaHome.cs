@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tessaro.Engine;
 using Tessaro.Content.Kit;
+using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Ui;

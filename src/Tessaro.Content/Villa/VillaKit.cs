@@ -23,22 +23,57 @@ public static class VillaKit
     public static readonly Material3D Shade = new("Mat_Villa_Shadow") { Blend = BlendMode3D.Fade };
 
     /// <summary>A rounded box centred at <paramref name="at"/>.</summary>
-    public static SceneObject Box(SceneObject parent, string name, Vector3 size, Vector3 at, string hex, Material3D? look = null, float round = 0.06f)
+    public static SceneObject Box(
+        SceneObject parent,
+        string name,
+        Vector3 size,
+        Vector3 at,
+        string hex,
+        Material3D? look = null,
+        float round = 0.06f
+    )
     {
         var radius = MathF.Min(round, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.45f);
-        return Place(parent, name, MeshBuilder3D.RoundedBox(size, radius, Steps, Color.FromHex(hex)), at, look ?? Matte);
+        return Place(
+            parent,
+            name,
+            MeshBuilder3D.RoundedBox(size, radius, Steps, Color.FromHex(hex)),
+            at,
+            look ?? Matte
+        );
     }
 
     /// <summary>A cylinder standing on <paramref name="at"/>.</summary>
-    public static SceneObject Cylinder(SceneObject parent, string name, float radius, float height, Vector3 at, string hex, Material3D? look = null) =>
-        Place(parent, name, MeshBuilder3D.Cylinder(radius, height, Round, Color.FromHex(hex)), at, look ?? Matte);
+    public static SceneObject Cylinder(
+        SceneObject parent,
+        string name,
+        float radius,
+        float height,
+        Vector3 at,
+        string hex,
+        Material3D? look = null
+    ) => Place(parent, name, MeshBuilder3D.Cylinder(radius, height, Round, Color.FromHex(hex)), at, look ?? Matte);
 
     /// <summary>A turned piece from a (radius, height) profile, standing on <paramref name="at"/>.</summary>
-    public static SceneObject Turned(SceneObject parent, string name, Vector2[] profile, Vector3 at, string hex, Material3D? look = null) =>
-        Place(parent, name, MeshBuilder3D.Lathe(profile, Round, Color.FromHex(hex)), at, look ?? Matte);
+    public static SceneObject Turned(
+        SceneObject parent,
+        string name,
+        Vector2[] profile,
+        Vector3 at,
+        string hex,
+        Material3D? look = null
+    ) => Place(parent, name, MeshBuilder3D.Lathe(profile, Round, Color.FromHex(hex)), at, look ?? Matte);
 
     /// <summary>A ball of <paramref name="radius"/> centred at <paramref name="at"/>.</summary>
-    public static SceneObject Ball(SceneObject parent, string name, float radius, Vector3 at, string hex, Material3D? look = null, float squash = 1f)
+    public static SceneObject Ball(
+        SceneObject parent,
+        string name,
+        float radius,
+        Vector3 at,
+        string hex,
+        Material3D? look = null,
+        float squash = 1f
+    )
     {
         var profile = new Vector2[9];
         for (var i = 0; i < profile.Length; i++)
@@ -50,7 +85,14 @@ public static class VillaKit
     }
 
     /// <summary>A flat disc or ellipse lying on the floor, a hair above it.</summary>
-    public static SceneObject Disc(SceneObject parent, string name, Vector2 radii, Vector3 at, string hex, Material3D? look = null)
+    public static SceneObject Disc(
+        SceneObject parent,
+        string name,
+        Vector2 radii,
+        Vector3 at,
+        string hex,
+        Material3D? look = null
+    )
     {
         var mesh = new Mesh3D();
         var colour = Color.FromHex(hex);
@@ -58,7 +100,12 @@ public static class VillaKit
         for (var i = 0; i < Round * 2; i++)
         {
             var a = MathF.Tau * i / (Round * 2);
-            mesh.AddVertex(new Vector3(MathF.Cos(a) * radii.X, 0f, MathF.Sin(a) * radii.Y), Vector3.UnitY, Vector2.Zero, colour);
+            mesh.AddVertex(
+                new Vector3(MathF.Cos(a) * radii.X, 0f, MathF.Sin(a) * radii.Y),
+                Vector3.UnitY,
+                Vector2.Zero,
+                colour
+            );
         }
         for (var i = 0; i < Round * 2; i++)
             mesh.AddTriangle(centre, centre + 1 + (i + 1) % (Round * 2), centre + 1 + i);
@@ -76,7 +123,12 @@ public static class VillaKit
         for (var i = 0; i < Ring; i++)
         {
             var a = MathF.Tau * i / Ring;
-            mesh.AddVertex(new Vector3(MathF.Cos(a) * radii.X, 0f, MathF.Sin(a) * radii.Y), Vector3.UnitY, Vector2.Zero, edge);
+            mesh.AddVertex(
+                new Vector3(MathF.Cos(a) * radii.X, 0f, MathF.Sin(a) * radii.Y),
+                Vector3.UnitY,
+                Vector2.Zero,
+                edge
+            );
         }
         for (var i = 0; i < Ring; i++)
             mesh.AddTriangle(centre, centre + 1 + (i + 1) % Ring, centre + 1 + i);
@@ -84,7 +136,14 @@ public static class VillaKit
         return shadow;
     }
 
-    public static SceneObject Place(SceneObject parent, string name, Mesh3D mesh, Vector3 at, Material3D look, Quaternion? turn = null)
+    public static SceneObject Place(
+        SceneObject parent,
+        string name,
+        Mesh3D mesh,
+        Vector3 at,
+        Material3D look,
+        Quaternion? turn = null
+    )
     {
         var obj = new SceneObject(name, parent) { LocalPosition = at, LocalRotation = turn ?? Quaternion.Identity };
         Layers3D.Set(obj, LayerOf(parent));
@@ -96,5 +155,6 @@ public static class VillaKit
     private static string LayerOf(SceneObject parent) =>
         Layers3D.IsOn(parent, FurnitureLayer) ? FurnitureLayer : VillaLayer;
 
-    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+    public static Quaternion Yaw(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 }

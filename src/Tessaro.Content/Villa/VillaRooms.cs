@@ -60,11 +60,23 @@ public static partial class VillaRooms
     private static RoomObject Room(SceneObject villaObj, GroupPlan plan, int index)
     {
         var spec = plan.Rooms[index];
-        var roomObj = new SceneObject($"Room_{index + 1}", villaObj) { LocalPosition = new(RoomX(index, plan.Rooms.Length), 0, 0) };
+        var roomObj = new SceneObject($"Room_{index + 1}", villaObj)
+        {
+            LocalPosition = new(RoomX(index, plan.Rooms.Length), 0, 0),
+        };
         var room = roomObj.AddComponent(new RoomObject { roomId = index + 1 });
         Shell(new SceneObject("Shell", roomObj), spec, index, plan.Rooms.Length);
         var cams = new SceneObject("Cameras", roomObj);
-        var overview = Camera(cams, $"Overview_{index + 1}", new(0, 8.6f, 9.6f), new(0, -0.8f, 0.6f), 56f, OverviewPriority, 0f, 0f);
+        var overview = Camera(
+            cams,
+            $"Overview_{index + 1}",
+            new(0, 8.6f, 9.6f),
+            new(0, -0.8f, 0.6f),
+            56f,
+            OverviewPriority,
+            0f,
+            0f
+        );
         room.overviewCam.Add(overview);
         var furniture = new SceneObject("Furniture", roomObj);
         for (var s = 0; s < spec.Slots.Length; s++)
@@ -73,7 +85,16 @@ public static partial class VillaRooms
             var id = $"{plan.Id}_1_{index + 1}_{s + 1}";
             var reach = MathF.Max(slot.Footprint.X, MathF.Max(slot.Footprint.Y, slot.Footprint.Z));
             var eye = slot.At + new Vector3(0.7f, 2.6f + reach * 0.9f, 3.4f + reach * 1.1f);
-            var close = Camera(cams, $"Close_{id}", eye, slot.At + new Vector3(0, slot.Footprint.Y * 0.3f - 0.9f, 0), 50f, CloseUpPriority, 0.1f, 0.25f);
+            var close = Camera(
+                cams,
+                $"Close_{id}",
+                eye,
+                slot.At + new Vector3(0, slot.Footprint.Y * 0.3f - 0.9f, 0),
+                50f,
+                CloseUpPriority,
+                0.1f,
+                0.25f
+            );
             room.camerasDecor.Add(close);
             for (var option = 1; option <= slot.Options.Length; option++)
                 Option(furniture, id, option, slot, close, overview);
@@ -81,17 +102,40 @@ public static partial class VillaRooms
         return room;
     }
 
-    private static SceneObject Camera(SceneObject parent, string name, Vector3 eye, Vector3 target, float fov, int priority, float tilt, float zoom)
+    private static SceneObject Camera(
+        SceneObject parent,
+        string name,
+        Vector3 eye,
+        Vector3 target,
+        float fov,
+        int priority,
+        float tilt,
+        float zoom
+    )
     {
         var obj = new SceneObject(name, parent) { LocalPosition = eye };
         obj.LocalRotation = Pose3D.LookRotation(target - eye, Vector3.UnitY);
-        obj.AddComponent(new VirtualCamera3D { Priority = priority, FieldOfView = fov, Channels = VillaChannel });
+        obj.AddComponent(
+            new VirtualCamera3D
+            {
+                Priority = priority,
+                FieldOfView = fov,
+                Channels = VillaChannel,
+            }
+        );
         obj.AddComponent(new CameraAdditionalInfo { verticleTilt = tilt, dollyZoom = zoom });
         return obj;
     }
 
     /// <summary>One option: the object that animates, its holder at rest, and the pieces on the holder.</summary>
-    public static FurnitureObject Option(SceneObject parent, string slotId, int option, SlotPlan slot, SceneObject? close, SceneObject? overview)
+    public static FurnitureObject Option(
+        SceneObject parent,
+        string slotId,
+        int option,
+        SlotPlan slot,
+        SceneObject? close,
+        SceneObject? overview
+    )
     {
         var obj = new SceneObject($"{slotId}_{option}", parent) { LocalPosition = slot.At };
         Layers3D.Set(obj, FurnitureLayer);
@@ -123,7 +167,11 @@ public static partial class VillaRooms
             return;
         foreach (var renderer in holder.GetComponentsInChildren<MeshRenderer3D>(includeInactive: true))
         {
-            if (renderer.SharedMaterial?.Blend == BlendMode3D.Fade || renderer.SharedMaterial?.Emission > 0f || renderer.Mesh is not { } mesh)
+            if (
+                renderer.SharedMaterial?.Blend == BlendMode3D.Fade
+                || renderer.SharedMaterial?.Emission > 0f
+                || renderer.Mesh is not { } mesh
+            )
                 continue;
             for (var i = 0; i < mesh.Colors.Count; i++)
                 mesh.Colors[i] *= PastelOf[option - 1];
@@ -134,11 +182,33 @@ public static partial class VillaRooms
     // A drop from above with a squash on landing.
     private static Clip Appear(Vector3 rest) =>
         new Clip(FurnitureObject.APPEAR, 0.6f)
-            .Vectors("", ClipBindings.LocalPositionKey, KeyInterpolation.Smooth, (0f, rest + new Vector3(0, 1.4f, 0)), (0.32f, rest), (0.6f, rest))
-            .Vectors("", ClipBindings.ScaleKey, KeyInterpolation.Smooth, (0f, new Vector3(0.6f)), (0.32f, new Vector3(1.12f, 0.86f, 1.12f)), (0.46f, new Vector3(0.96f, 1.05f, 0.96f)), (0.6f, Vector3.One));
+            .Vectors(
+                "",
+                ClipBindings.LocalPositionKey,
+                KeyInterpolation.Smooth,
+                (0f, rest + new Vector3(0, 1.4f, 0)),
+                (0.32f, rest),
+                (0.6f, rest)
+            )
+            .Vectors(
+                "",
+                ClipBindings.ScaleKey,
+                KeyInterpolation.Smooth,
+                (0f, new Vector3(0.6f)),
+                (0.32f, new Vector3(1.12f, 0.86f, 1.12f)),
+                (0.46f, new Vector3(0.96f, 1.05f, 0.96f)),
+                (0.6f, Vector3.One)
+            );
 
     private static Clip Choose(Vector3 rest) =>
         new Clip(FurnitureObject.CHOOSE, 0.4f)
-            .Vectors("", ClipBindings.ScaleKey, KeyInterpolation.Smooth, (0f, new Vector3(0.7f)), (0.25f, new Vector3(1.06f)), (0.4f, Vector3.One))
+            .Vectors(
+                "",
+                ClipBindings.ScaleKey,
+                KeyInterpolation.Smooth,
+                (0f, new Vector3(0.7f)),
+                (0.25f, new Vector3(1.06f)),
+                (0.4f, Vector3.One)
+            )
             .Vectors("", ClipBindings.LocalPositionKey, KeyInterpolation.Smooth, (0f, rest), (0.4f, rest));
 }

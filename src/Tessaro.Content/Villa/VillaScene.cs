@@ -57,14 +57,22 @@ public static class VillaScene
         new SceneObject("ScreenShotHelper").AddComponent(new ScreenShotHelper());
         var data = new SceneObject("DecorDataController");
         data.AddComponent(
-            new DecorDataController { groupAssets = [.. AllPlans.Select(p => new KeyedAssetReference(GroupKeyPrefix + p.Id))] }
+            new DecorDataController
+            {
+                groupAssets = [.. AllPlans.Select(p => new KeyedAssetReference(GroupKeyPrefix + p.Id))],
+            }
         );
         var flow = new SceneObject("DecorManager");
         flow.AddComponent(
             new DecorManager
             {
                 CameraDecor = camera,
-                dissolveMat = new Material3D("CarToony_Lacquer") { Color = Color.FromHex("#ff8a3d"), Smoothness = 0.92f, Metallic = 0.45f },
+                dissolveMat = new Material3D("CarToony_Lacquer")
+                {
+                    Color = Color.FromHex("#ff8a3d"),
+                    Smoothness = 0.92f,
+                    Metallic = 0.45f,
+                },
                 finishedParticle = VillaSpray.Template.Root,
                 transparentImage = ui.Veil,
                 touchPadUI = ui.Pads,
@@ -91,8 +99,24 @@ public static class VillaScene
     private static Camera3D DecorCamera()
     {
         var obj = new SceneObject("VillaCamera");
-        var view = obj.AddComponent(new Camera3D { FieldOfView = 50f, BackgroundColor = Sky, CullingMask = ViewMask, Depth = -1f, FarClip = 120f });
-        obj.AddComponent(new CameraBrain3D { Camera = view, Channels = VillaRooms.VillaChannel, DefaultBlend = new(BlendStyle.EaseInOut, 1f) });
+        var view = obj.AddComponent(
+            new Camera3D
+            {
+                FieldOfView = 50f,
+                BackgroundColor = Sky,
+                CullingMask = ViewMask,
+                Depth = -1f,
+                FarClip = 120f,
+            }
+        );
+        obj.AddComponent(
+            new CameraBrain3D
+            {
+                Camera = view,
+                Channels = VillaRooms.VillaChannel,
+                DefaultBlend = new(BlendStyle.EaseInOut, 1f),
+            }
+        );
         obj.AddComponent(new LensAdjuster());
         obj.AddComponent(new SkyTint());
         return view;
@@ -101,9 +125,27 @@ public static class VillaScene
     private static SceneObject Walker()
     {
         var body = new SceneObject("Player") { Tag = DoorController.PlayerTag };
-        body.AddComponent(new CharacterController3D { Radius = 0.3f, Height = 1.7f, Center = new(0, 0.85f, 0), CollisionMask = Layers3D.Mask(VillaKit.VillaLayer) });
+        body.AddComponent(
+            new CharacterController3D
+            {
+                Radius = 0.3f,
+                Height = 1.7f,
+                Center = new(0, 0.85f, 0),
+                CollisionMask = Layers3D.Mask(VillaKit.VillaLayer),
+            }
+        );
         var eyes = new SceneObject("Eyes", body) { LocalPosition = new(0, 1.55f, 0) };
-        var view = eyes.AddComponent(new Camera3D { FieldOfView = 62f, BackgroundColor = Sky, CullingMask = ViewMask, Depth = -1f, NearClip = 0.05f, FarClip = 120f });
+        var view = eyes.AddComponent(
+            new Camera3D
+            {
+                FieldOfView = 62f,
+                BackgroundColor = Sky,
+                CullingMask = ViewMask,
+                Depth = -1f,
+                NearClip = 0.05f,
+                FarClip = 120f,
+            }
+        );
         eyes.AddComponent(new SkyTint());
         body.AddComponent(
             new FPSController

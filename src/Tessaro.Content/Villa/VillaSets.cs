@@ -31,7 +31,13 @@ public static class VillaSets
             {
                 var slot = VillaRooms.Fitted(spec.Slots[s]);
                 var size = Vector3.Max(slot.Footprint, new Vector3(0.05f));
-                Solid(slots, $"{plan.Id}_1_{r + 1}_{s + 1}", size, offset + slot.At + new Vector3(0, size.Y / 2f, 0), slot.Yaw);
+                Solid(
+                    slots,
+                    $"{plan.Id}_1_{r + 1}_{s + 1}",
+                    size,
+                    offset + slot.At + new Vector3(0, size.Y / 2f, 0),
+                    slot.Yaw
+                );
             }
         }
         return root;
@@ -63,7 +69,15 @@ public static class VillaSets
             var at = new Vector3((i - 1) * HolderSpacing, 9f, 22f);
             var obj = new SceneObject($"OptionCamera_{i + 1}", parent) { LocalPosition = at };
             obj.LocalRotation = Pose3D.LookRotation(new Vector3((i - 1) * HolderSpacing, 0, 0) - at, Vector3.UnitY);
-            obj.AddComponent(new Camera3D { FieldOfView = 36f, BackgroundColor = StageBackdrop, CullingMask = Layers3D.Mask(StageLayer), Depth = -10f });
+            obj.AddComponent(
+                new Camera3D
+                {
+                    FieldOfView = 36f,
+                    BackgroundColor = StageBackdrop,
+                    CullingMask = Layers3D.Mask(StageLayer),
+                    Depth = -10f,
+                }
+            );
             obj.SetActive(false);
             cameras.Add(obj);
         }

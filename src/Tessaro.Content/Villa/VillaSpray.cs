@@ -18,7 +18,10 @@ public static class VillaSpray
         return new FurnitureSpray
         {
             bitMesh = MeshBuilder3D.Lathe([new(0, -0.5f), new(0.35f, 0), new(0, 0.5f)], 4, Color.White),
-            bitMaterials = [.. Colours.Select(hex => new Material3D("Mat_Sparkle") { Emission = 1.2f, Color = Color.FromHex(hex) })],
+            bitMaterials =
+            [
+                .. Colours.Select(hex => new Material3D("Mat_Sparkle") { Emission = 1.2f, Color = Color.FromHex(hex) }),
+            ],
         };
     }
 }

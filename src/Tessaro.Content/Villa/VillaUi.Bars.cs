@@ -11,7 +11,10 @@ public static partial class VillaUi
 {
     private const float CardSize = 270f;
 
-    private static (SceneObject, List<Image>, List<SceneObject>, Label) OptionBar(SceneObject root, VillaControls controls)
+    private static (SceneObject, List<Image>, List<SceneObject>, Label) OptionBar(
+        SceneObject root,
+        VillaControls controls
+    )
     {
         var bar = Kit.Kit.Image(root, "OptionBar", KitSprites.Panel, new Vector2(1020, 660), ImageType.Sliced);
         bar.Rect.Place(new Vector2(0.5f, 0), bar.Rect.SizeDelta, new Vector2(0, 40));
@@ -45,7 +48,13 @@ public static partial class VillaUi
 
     private static (Image, SceneObject) Card(SceneObject parent, int option, Action pick)
     {
-        var card = Kit.Kit.Image(parent, $"VillaOption{option}", KitSprites.PanelInset, new Vector2(CardSize, CardSize), ImageType.Sliced);
+        var card = Kit.Kit.Image(
+            parent,
+            $"VillaOption{option}",
+            KitSprites.PanelInset,
+            new Vector2(CardSize, CardSize),
+            ImageType.Sliced
+        );
         var picture = Kit.Kit.Image(card.Owner, "Picture", null, new Vector2(CardSize - 30, CardSize - 30));
         picture.PreserveAspect = true;
         picture.HitTarget = false;
@@ -53,7 +62,12 @@ public static partial class VillaUi
         var badge = Kit.Kit.Image(card.Owner, "Number", KitSprites.Badge, new Vector2(74, 74));
         badge.Rect.Place(new Vector2(0, 1), badge.Rect.SizeDelta, new Vector2(-14, 14));
         badge.HitTarget = false;
-        var number = Kit.Kit.Title(badge.Owner, option.ToString(System.Globalization.CultureInfo.InvariantCulture), default, 44f);
+        var number = Kit.Kit.Title(
+            badge.Owner,
+            option.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            default,
+            44f
+        );
         number.Rect.Stretch(new Padding(4, 4, 4, 10));
         var mark = Kit.Kit.Image(card.Owner, "Chosen", "ui/tick", new Vector2(90, 90));
         mark.Rect.Place(new Vector2(1, 0), mark.Rect.SizeDelta, new Vector2(16, -16));

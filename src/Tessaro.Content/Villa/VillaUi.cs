@@ -49,10 +49,21 @@ public static partial class VillaUi
         return new Parts(hud, walk, pads, veil);
     }
 
-    private static SceneObject ViewPanel(SceneObject root, VillaControls controls, out Label title, out SceneObject decorate)
+    private static SceneObject ViewPanel(
+        SceneObject root,
+        VillaControls controls,
+        out Label title,
+        out SceneObject decorate
+    )
     {
         var panel = Kit.Kit.Node(root, "VillaView").Stretch();
-        var ribbon = Kit.Kit.Image(panel.Owner, "VillaRibbon", KitSprites.Ribbon, new Vector2(760, 170), ImageType.Sliced);
+        var ribbon = Kit.Kit.Image(
+            panel.Owner,
+            "VillaRibbon",
+            KitSprites.Ribbon,
+            new Vector2(760, 170),
+            ImageType.Sliced
+        );
         ribbon.Rect.Place(new Vector2(0.5f, 1f), ribbon.Rect.SizeDelta, new Vector2(0, -120));
         ribbon.HitTarget = false;
         title = Kit.Kit.Title(ribbon.Owner, "", default, 64f);

@@ -57,7 +57,9 @@ public static class Physics3D
         {
             if ((collider.Owner.Layers & layerMask) == 0 || collider.IsTrigger)
                 continue;
-            var hit = collider is BoxCollider3D box ? box.SweepSphere(ray, radius, maxDistance) : collider.Raycast(ray, maxDistance);
+            var hit = collider is BoxCollider3D box
+                ? box.SweepSphere(ray, radius, maxDistance)
+                : collider.Raycast(ray, maxDistance);
             if (hit is { } found && (best is null || found.Distance < best.Value.Distance))
                 best = found;
         }

@@ -54,14 +54,23 @@ public sealed class DecorDataTests
         using var scope = driver.World.Enter();
         var data = DecorDataController.Instance!;
         data.UpdateFurniture("1_1_1_2", 3);
-        PlaceAll(data, f => f.id.StartsWith("1_1_2", StringComparison.Ordinal) || f.id.StartsWith("2_", StringComparison.Ordinal));
+        PlaceAll(
+            data,
+            f => f.id.StartsWith("1_1_2", StringComparison.Ordinal) || f.id.StartsWith("2_", StringComparison.Ordinal)
+        );
         Assert.True(data.ResetDecorStateTo("1_1_1_3"));
         var option = (string id) => data.PlayerDecorData.GetFurnitureData(id).option;
         Assert.InRange(option("1_1_1_1"), 1, 3);
         Assert.Equal(3, option("1_1_1_2"));
         Assert.Equal(0, option("1_1_1_3"));
-        Assert.All(data.PlayerDecorData.furnitures.Where(f => f.id.StartsWith("1_1_2", StringComparison.Ordinal)), f => Assert.Equal(0, f.option));
-        Assert.All(data.PlayerDecorData.furnitures.Where(f => f.id.StartsWith("2_", StringComparison.Ordinal)), f => Assert.Equal(1, f.option));
+        Assert.All(
+            data.PlayerDecorData.furnitures.Where(f => f.id.StartsWith("1_1_2", StringComparison.Ordinal)),
+            f => Assert.Equal(0, f.option)
+        );
+        Assert.All(
+            data.PlayerDecorData.furnitures.Where(f => f.id.StartsWith("2_", StringComparison.Ordinal)),
+            f => Assert.Equal(1, f.option)
+        );
         Assert.True(DecorManager.Instance!.GetFurnitureObjectById("1_1_1_2_3")!.holder!.Owner.ActiveSelf);
     }
 
@@ -93,7 +102,14 @@ public sealed class DecorDataTests
     public void ASaveThatRepeatsASlotIsUnreadable()
     {
         var twice = new PlayerDecorData { furnitures = [new("1_1_1_1", 1), new("1_1_1_1", 2)] };
-        using var driver = Start(BootFixture.FreshFolder(), d => d.WriteBytes(DecorDataController.FileName, DecorSaveFile.Write(twice)), expect: "DecorDataController LoadData");
-        Assert.Equal(0, In(driver, () => DecorDataController.Instance!.PlayerDecorData.GetFurnitureData("1_1_1_1").option));
+        using var driver = Start(
+            BootFixture.FreshFolder(),
+            d => d.WriteBytes(DecorDataController.FileName, DecorSaveFile.Write(twice)),
+            expect: "DecorDataController LoadData"
+        );
+        Assert.Equal(
+            0,
+            In(driver, () => DecorDataController.Instance!.PlayerDecorData.GetFurnitureData("1_1_1_1").option)
+        );
     }
 }

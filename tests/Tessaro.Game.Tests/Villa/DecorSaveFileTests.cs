@@ -10,7 +10,10 @@ public sealed class DecorSaveFileTests
         {
             furnitures = [new("1_1_1_1", 2), new("1_1_1_2", 0)],
             latestFurniturePlaced = new("1_1_1_1", 2),
-            playerPositions = [new PlayerPosData { groupId = 1, playerPos = new PlayerPos(1.25f, 0.75f, -2.25f, 0, 1, 0, 0) }],
+            playerPositions =
+            [
+                new PlayerPosData { groupId = 1, playerPos = new PlayerPos(1.25f, 0.75f, -2.25f, 0, 1, 0, 0) },
+            ],
         };
 
     [Fact]
@@ -23,10 +26,16 @@ public sealed class DecorSaveFileTests
         var length = Encoding.UTF8.GetByteCount(text);
         var lengthBytes = length < 128 ? 1 : 2;
         Assert.Equal(22 + lengthBytes + length + 1, bytes.Length);
-        Assert.StartsWith("""{"furnitures":[{"id":"1_1_1_1","option":2},{"id":"1_1_1_2","option":0}],"latestFurniturePlaced":""", text);
-        Assert.EndsWith("""
+        Assert.StartsWith(
+            """{"furnitures":[{"id":"1_1_1_1","option":2},{"id":"1_1_1_2","option":0}],"latestFurniturePlaced":""",
+            text
+        );
+        Assert.EndsWith(
+            """
             "playerPositions":[{"groupId":1,"playerPos":{"position":{"x":1.2,"y":0.8,"z":-2.2},"rotation":{"x":0,"y":1,"z":0,"w":0}}}]}
-            """, text);
+            """,
+            text
+        );
         var back = DecorSaveFile.Read(bytes);
         Assert.Equal(2, back.furnitures[0].option);
         Assert.Equal("1_1_1_1", back.latestFurniturePlaced!.id);
@@ -47,7 +56,10 @@ public sealed class DecorSaveFileTests
         {
             { "empty", [] },
             { "not a stream", Encoding.UTF8.GetBytes("""{"furnitures":[]}""") },
-            { "a class record at the root", [0x00, 1, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 1, 0, 0, 0, 0, 0, 0, 0, 0x0C, 1, 0, 0, 0] },
+            {
+                "a class record at the root",
+                [0x00, 1, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 1, 0, 0, 0, 0, 0, 0, 0, 0x0C, 1, 0, 0, 0]
+            },
             { "cut short", DecorSaveFile.Wrap("{\"furnitures\":[]}")[..30] },
             { "no end record", DecorSaveFile.Wrap("{}")[..^1] },
         };
@@ -71,7 +83,13 @@ public sealed class DecorSaveFileTests
     [Fact]
     public void SlotsOrderByGroupVillaRoomAndFurniture()
     {
-        var records = new[] { new FurnitureData("2_1_1_1", 0), new FurnitureData("1_1_3_2", 0), new FurnitureData("1_1_3_10", 0), new FurnitureData("1_2_1_1", 0) };
+        var records = new[]
+        {
+            new FurnitureData("2_1_1_1", 0),
+            new FurnitureData("1_1_3_2", 0),
+            new FurnitureData("1_1_3_10", 0),
+            new FurnitureData("1_2_1_1", 0),
+        };
         Assert.Equal(["1_1_3_2", "1_1_3_10", "1_2_1_1", "2_1_1_1"], records.Order().Select(r => r.id));
         Assert.Equal(1, records[0].CompareTo(null));
         Assert.Equal(new FurnitureData("1_1_1_1", 3), new FurnitureData("1_1_1_1", 0));

@@ -13,9 +13,20 @@ public sealed class VillaDoorTests
     private static (DoorController Door, List<string> Merges) Door(DoorType type)
     {
         var root = new SceneObject("TestDoor") { Position = new(50, 0, 50) };
-        var pivot = new SceneObject("Pivot", root) { LocalPosition = type == DoorType.Slide ? new(0, 0, 1.2f) : new(0, 0, -0.6f) };
+        var pivot = new SceneObject("Pivot", root)
+        {
+            LocalPosition = type == DoorType.Slide ? new(0, 0, 1.2f) : new(0, 0, -0.6f),
+        };
         var leaf = new SceneObject("Leaf", root) { LocalPosition = new(0, 1.1f, 0) };
-        var door = root.AddComponent(new DoorController { type = type, doorGO = leaf, pivotPoint = pivot, doorSpeed = type == DoorType.Slide ? 2f : 0.5f });
+        var door = root.AddComponent(
+            new DoorController
+            {
+                type = type,
+                doorGO = leaf,
+                pivotPoint = pivot,
+                doorSpeed = type == DoorType.Slide ? 2f : 0.5f,
+            }
+        );
         var merges = new List<string>();
         door.RegisterCallback(_ => merges.Add("in"), _ => merges.Add("out"));
         return (door, merges);
@@ -58,7 +69,11 @@ public sealed class VillaDoorTests
         door.OnTriggerStay3D(box);
         Assert.True(door.isOpen);
         driver.Step(40);
-        Assert.InRange(MathF.Abs(Vector3.Dot(door.doorGO.TransformDirection(Vector3.UnitZ), Vector3.UnitX)), 0.99f, 1.01f);
+        Assert.InRange(
+            MathF.Abs(Vector3.Dot(door.doorGO.TransformDirection(Vector3.UnitZ), Vector3.UnitX)),
+            0.99f,
+            1.01f
+        );
         door.Interact();
         driver.Step(40);
         Assert.False(door.isOpen);

@@ -33,7 +33,14 @@ public sealed class VillaFlowTests
         {
             using (driver.World.Enter())
                 driver.World.Services.Register<IViewCapture>(capture);
-            In(driver, () => { DecorManager.Instance!.UpdateCurrentFurnitures(true); return 0; });
+            In(
+                driver,
+                () =>
+                {
+                    DecorManager.Instance!.UpdateCurrentFurnitures(true);
+                    return 0;
+                }
+            );
             OpenVilla(driver);
             driver.Tap("VillaDecorate");
             driver.WaitUntil(() => Visible(driver, "VillaPlace"), "the option bar", LongWait);
@@ -42,20 +49,33 @@ public sealed class VillaFlowTests
             {
                 driver.Tap($"VillaOption{option}");
                 driver.Step(20);
-                Assert.True(In(driver, () => DecorManager.Instance!.GetFurnitureObjectById($"1_1_1_1_{option}")!.holder!.Owner.ActiveSelf));
+                Assert.True(
+                    In(
+                        driver,
+                        () =>
+                            DecorManager.Instance!.GetFurnitureObjectById($"1_1_1_1_{option}")!.holder!.Owner.ActiveSelf
+                    )
+                );
             }
             driver.Tap("VillaOption2");
             driver.Step(20);
             driver.Tap("VillaPlace");
             driver.WaitUntil(() => In(driver, () => !DecorManager.Instance!.IsDecorating), "the placement", LongWait);
-            Assert.False(In(driver, () => DecorManager.Instance!.GetFurnitureObjectById("1_1_1_1_3")!.holder!.Owner.ActiveSelf));
+            Assert.False(
+                In(driver, () => DecorManager.Instance!.GetFurnitureObjectById("1_1_1_1_3")!.holder!.Owner.ActiveSelf)
+            );
             using (driver.World.Enter())
                 driver.World.Quit();
         }
         Assert.True(capture.Renders >= 3);
         using var again = Start(folder);
-        Assert.Equal(2, In(again, () => DecorDataController.Instance!.PlayerDecorData.GetFurnitureData("1_1_1_1").option));
-        Assert.True(In(again, () => DecorManager.Instance!.GetFurnitureObjectById("1_1_1_1_2")!.holder!.Owner.ActiveSelf));
+        Assert.Equal(
+            2,
+            In(again, () => DecorDataController.Instance!.PlayerDecorData.GetFurnitureData("1_1_1_1").option)
+        );
+        Assert.True(
+            In(again, () => DecorManager.Instance!.GetFurnitureObjectById("1_1_1_1_2")!.holder!.Owner.ActiveSelf)
+        );
         Assert.Equal("1_1_1_2", In(again, () => DecorManager.Instance!.CurrentFurnitures[0].furnitureId));
         Assert.Empty(again.World.Errors.Recent);
     }
@@ -64,15 +84,28 @@ public sealed class VillaFlowTests
     public void ADamagedSaveIsKeptAsideAndTheGameStartsFresh()
     {
         var folder = BootFixture.FreshFolder();
-        using var driver = Start(folder, data => data.WriteBytes(DecorDataController.FileName, [0x00, 1, 2, 3, 0x7B]), expect: "DecorDataController LoadData");
-        Assert.Equal(0, In(driver, () => DecorDataController.Instance!.PlayerDecorData.furnitures.Count(f => f.option != 0)));
+        using var driver = Start(
+            folder,
+            data => data.WriteBytes(DecorDataController.FileName, [0x00, 1, 2, 3, 0x7B]),
+            expect: "DecorDataController LoadData"
+        );
+        Assert.Equal(
+            0,
+            In(driver, () => DecorDataController.Instance!.PlayerDecorData.furnitures.Count(f => f.option != 0))
+        );
         var aside = Directory.GetFiles(folder, DecorDataController.FileName + ".damaged-*");
         Assert.Single(aside);
         Assert.Equal([0x00, 1, 2, 3, 0x7B], File.ReadAllBytes(aside[0]));
         OpenVilla(driver);
         DecorateNext(driver, 1);
         Assert.Single(Directory.GetFiles(folder, DecorDataController.FileName + ".damaged-*"));
-        Assert.Equal(1, DecorSaveFile.Read(File.ReadAllBytes(Path.Combine(folder, DecorDataController.FileName))).furnitures[0].option);
+        Assert.Equal(
+            1,
+            DecorSaveFile
+                .Read(File.ReadAllBytes(Path.Combine(folder, DecorDataController.FileName)))
+                .furnitures[0]
+                .option
+        );
     }
 
     [Fact]
@@ -84,7 +117,14 @@ public sealed class VillaFlowTests
         {
             Tessaro.Cars.CarDecorManager.Instance!.InitFinished = false;
             var dummy = new SceneObject("ProbeCamera");
-            probe = new SceneObject("Probe").AddComponent(new ViewModeManager { PlayerObj = dummy, decoreCamera = dummy, uiCamera = dummy });
+            probe = new SceneObject("Probe").AddComponent(
+                new ViewModeManager
+                {
+                    PlayerObj = dummy,
+                    decoreCamera = dummy,
+                    uiCamera = dummy,
+                }
+            );
         }
         driver.Step(120);
         Assert.False(probe.Loaded);

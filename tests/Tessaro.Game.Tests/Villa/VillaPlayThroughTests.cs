@@ -59,16 +59,25 @@ public sealed class VillaPlayThroughTests
     private static void VisitFirstVilla(GameDriver driver)
     {
         driver.Tap("VillaList");
-        driver.WaitUntil(() => In(driver, () => MyHomePopup.Instance is { DoneShow: true }), "the villa list", LongWait);
+        driver.WaitUntil(
+            () => In(driver, () => MyHomePopup.Instance is { DoneShow: true }),
+            "the villa list",
+            LongWait
+        );
         driver.WaitUntil(() => In(driver, () => VisitButtonOf(1) is not null), "the first villa's row", LongWait);
         driver.Step(30);
         driver.TapAt(driver.AimAt(In(driver, () => VisitButtonOf(1)!)));
-        driver.WaitUntil(() => In(driver, () => DecorManager.Instance!.Mode == DecorMode.FirstPersonView), "the walk", LongWait);
+        driver.WaitUntil(
+            () => In(driver, () => DecorManager.Instance!.Mode == DecorMode.FirstPersonView),
+            "the walk",
+            LongWait
+        );
         driver.Step(10);
     }
 
     private static Engine.Scenes.SceneObject? VisitButtonOf(int groupId) =>
-        MyHomePopup.Instance?.manager?.Datas.OfType<HomeItemData>().FirstOrDefault(d => d.groupId == groupId)?.item is HomeItem { } cell
+        MyHomePopup.Instance?.manager?.Datas.OfType<HomeItemData>().FirstOrDefault(d => d.groupId == groupId)?.item
+            is HomeItem { } cell
         && cell.Owner.Find("Open/VisitVilla") is { ActiveInHierarchy: true } button
             ? button
             : null;
@@ -78,17 +87,24 @@ public sealed class VillaPlayThroughTests
         var start = walker.Position;
         Assert.InRange(start.X, VillaRooms.RoomX(0, Rooms) - 1f, VillaRooms.RoomX(0, Rooms) + 1f);
         walker.Hold(new Vector2(0, 1), 240, at => at.Z <= 0.15f);
-        var door = In(driver, () => DecorManager.Instance!.CompletedGroup!.Owner.GetComponentsInChildren<DoorController>()[0]);
+        var door = In(
+            driver,
+            () => DecorManager.Instance!.CompletedGroup!.Owner.GetComponentsInChildren<DoorController>()[0]
+        );
         var visited = new HashSet<int>();
         var widest = 0f;
         var shut = door.doorGO!.Rotation;
         // Facing the back wall, the stick to the left carries the walker along the rooms towards +x.
-        walker.Hold(new Vector2(-1, 0), 600, at =>
-        {
-            visited.Add(RoomOf(at.X));
-            widest = MathF.Max(widest, Degrees(door.doorGO.Rotation, shut));
-            return at.X >= VillaRooms.RoomX(2, Rooms) + 1f;
-        });
+        walker.Hold(
+            new Vector2(-1, 0),
+            600,
+            at =>
+            {
+                visited.Add(RoomOf(at.X));
+                widest = MathF.Max(widest, Degrees(door.doorGO.Rotation, shut));
+                return at.X >= VillaRooms.RoomX(2, Rooms) + 1f;
+            }
+        );
         Assert.Equal([0, 1, 2], visited.Order());
         Assert.InRange(widest, 88f, 92f);
         Assert.Equal(0f, Degrees(door.doorGO.Rotation, shut), 2);
@@ -98,14 +114,21 @@ public sealed class VillaPlayThroughTests
         walker.Hold(new Vector2(0, 1), 240);
         var end = VillaRooms.RoomX(2, Rooms) + VillaRooms.RoomSize / 2f;
         Assert.All(walker.Trail, at => Assert.True(at.X < end, $"went through the end wall at {at}"));
-        Assert.All(walker.Trail, at => Assert.True(at.Z > -VillaRooms.RoomSize / 2f, $"went through the back wall at {at}"));
+        Assert.All(
+            walker.Trail,
+            at => Assert.True(at.Z > -VillaRooms.RoomSize / 2f, $"went through the back wall at {at}")
+        );
     }
 
     private static void LeaveAndComeBack(GameDriver driver, VillaWalker walker)
     {
         var stood = walker.Position;
         driver.Tap("LeaveWalk");
-        driver.WaitUntil(() => In(driver, () => DecorManager.Instance!.Mode == DecorMode.CamView), "the walk left", LongWait);
+        driver.WaitUntil(
+            () => In(driver, () => DecorManager.Instance!.Mode == DecorMode.CamView),
+            "the walk left",
+            LongWait
+        );
         Assert.Null(In(driver, () => DecorManager.Instance!.CompletedGroup));
         driver.Step(30);
         VisitFirstVilla(driver);
@@ -114,7 +137,10 @@ public sealed class VillaPlayThroughTests
     }
 
     private static float Degrees(Quaternion a, Quaternion b) =>
-        2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))))) * 180f / MathF.PI;
+        2f
+        * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b)))))
+        * 180f
+        / MathF.PI;
 
     private static int RoomOf(float x) => (int)MathF.Round(x / VillaRooms.Pitch) + 1;
 }

@@ -25,7 +25,10 @@ public sealed class VillaSequenceTests
         driver.WaitUntil(() => In(driver, () => !DecorManager.Instance!.IsDecorating), "the cancel", LongWait);
         Assert.True(In(driver, () => Holder("1_1_1_1_3").ActiveSelf));
         Assert.False(In(driver, () => Holder("1_1_1_1_1").ActiveSelf));
-        Assert.Equal(3, In(driver, () => DecorDataController.Instance!.PlayerDecorData.GetFurnitureData("1_1_1_1").option));
+        Assert.Equal(
+            3,
+            In(driver, () => DecorDataController.Instance!.PlayerDecorData.GetFurnitureData("1_1_1_1").option)
+        );
         Assert.Empty(driver.World.Errors.Recent);
     }
 
@@ -48,7 +51,10 @@ public sealed class VillaSequenceTests
             Assert.Equal("1_1_1_2", flow.CurrentFurnitures[0].furnitureId);
         }
         driver.WaitUntil(() => In(driver, () => !DecorManager.Instance!.IsDecorating), "the sequence's end", LongWait);
-        Assert.Equal(0, In(driver, () => DecorDataController.Instance!.PlayerDecorData.GetFurnitureData("1_1_1_2").option));
+        Assert.Equal(
+            0,
+            In(driver, () => DecorDataController.Instance!.PlayerDecorData.GetFurnitureData("1_1_1_2").option)
+        );
         Assert.Contains("1_1_1_2", In(driver, () => DecorManager.Instance!.IconDict.Keys.ToList()));
         Assert.Empty(driver.World.Errors.Recent);
     }

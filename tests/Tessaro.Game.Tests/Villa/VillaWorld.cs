@@ -10,18 +10,28 @@ public static class VillaWorld
 {
     public const int LongWait = 2400;
 
-    public static GameDriver Start(string folder, Action<Engine.Storage.DataFolder>? prepare = null, string? expect = null)
+    public static GameDriver Start(
+        string folder,
+        Action<Engine.Storage.DataFolder>? prepare = null,
+        string? expect = null
+    )
     {
         var data = new Engine.Storage.DataFolder(folder);
         data.EnsureWritable();
         if (!data.Exists(Engine.Storage.Preferences.FileName))
-            data.WriteText(Engine.Storage.Preferences.FileName, $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }""");
+            data.WriteText(
+                Engine.Storage.Preferences.FileName,
+                $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }"""
+            );
         prepare?.Invoke(data);
-        var driver = BootFixture.Start(folder, d =>
-        {
-            if (expect is not null)
-                d.Expect(expect);
-        });
+        var driver = BootFixture.Start(
+            folder,
+            d =>
+            {
+                if (expect is not null)
+                    d.Expect(expect);
+            }
+        );
         driver.WaitUntil(() => In(driver, HomeAtRest), "the home at rest", LongWait);
         return driver;
     }
@@ -51,10 +61,18 @@ public static class VillaWorld
     public static string DecorateNext(GameDriver driver, int option)
     {
         driver.Tap("VillaDecorate");
-        driver.WaitUntil(() => Visible(driver, "VillaPlace") && In(driver, () => DecorManager.Instance!.OptionCurrent is not null), "the option bar", LongWait);
+        driver.WaitUntil(
+            () => Visible(driver, "VillaPlace") && In(driver, () => DecorManager.Instance!.OptionCurrent is not null),
+            "the option bar",
+            LongWait
+        );
         var slot = In(driver, () => DecorManager.Instance!.OptionCurrent!.furnitureId);
         driver.Tap($"VillaOption{option}");
-        driver.WaitUntil(() => In(driver, () => DecorManager.Instance!.OptionCurrent?.optionId == option), "the option shown", LongWait);
+        driver.WaitUntil(
+            () => In(driver, () => DecorManager.Instance!.OptionCurrent?.optionId == option),
+            "the option shown",
+            LongWait
+        );
         driver.Step(10);
         driver.Tap("VillaPlace");
         driver.WaitUntil(() => In(driver, () => !DecorManager.Instance!.IsDecorating), "the placement done", LongWait);

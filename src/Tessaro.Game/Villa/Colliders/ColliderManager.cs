@@ -92,8 +92,7 @@ public sealed class ColliderManager : Component
         visitSet = null;
     }
 
-    private SceneObject? TemplateOf(int groupId) =>
-        groupColliders.FirstOrDefault(t => GroupIdOf(t.Name) == groupId);
+    private SceneObject? TemplateOf(int groupId) => groupColliders.FirstOrDefault(t => GroupIdOf(t.Name) == groupId);
 
     public static int? GroupIdOf(string name)
     {

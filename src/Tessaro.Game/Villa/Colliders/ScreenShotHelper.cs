@@ -1,7 +1,7 @@
-using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Services.Analytics;
 

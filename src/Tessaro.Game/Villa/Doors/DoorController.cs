@@ -113,7 +113,9 @@ public sealed class DoorController : InteractableObject, ITriggerListener3D
         if (doorGO is null || pivotPoint is null)
             return;
         StartRoutine(ExcludeAtFrameEnd());
-        var toPivot = PlayerController.Instance is { } walker ? pivotPoint.Position - walker.Owner.Position : Vector3.Zero;
+        var toPivot = PlayerController.Instance is { } walker
+            ? pivotPoint.Position - walker.Owner.Position
+            : Vector3.Zero;
         toPivot = toPivot.Length() <= Tiny ? Vector3.Zero : Vector3.Normalize(toPivot);
         reverse = Vector3.Dot(toPivot, pivotPoint.TransformDirection(Vector3.UnitZ)) > 0f;
         Turn(reverse ? -QuarterTurn : QuarterTurn, null);

@@ -164,7 +164,10 @@ public sealed partial class DecorManager
         {
             ShowAsSaved(option, DecoringCar);
             if (option.optionId == 1)
-                ColliderManager.Instance?.SetColliderState(option.furnitureId, DecorDataController.Instance?.HasPlacedFurniture(option.furnitureId) == true);
+                ColliderManager.Instance?.SetColliderState(
+                    option.furnitureId,
+                    DecorDataController.Instance?.HasPlacedFurniture(option.furnitureId) == true
+                );
         }
         UpdateCurrentFurnitures(true);
         CombineCurrent();

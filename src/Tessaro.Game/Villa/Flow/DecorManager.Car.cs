@@ -52,7 +52,10 @@ public sealed partial class DecorManager
             return;
         foreach (var renderer in room.Owner.GetComponentsInChildren<MeshRenderer3D>())
         {
-            if (renderer.SharedMaterial is { } m && FinalPaintMaterials.Any(name => m.Name.Contains(name, StringComparison.Ordinal)))
+            if (
+                renderer.SharedMaterial is { } m
+                && FinalPaintMaterials.Any(name => m.Name.Contains(name, StringComparison.Ordinal))
+            )
                 renderer.SharedMaterial = finalMat;
         }
     }

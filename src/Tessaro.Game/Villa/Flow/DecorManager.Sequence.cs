@@ -198,7 +198,11 @@ public sealed partial class DecorManager
     }
 
     /// <summary>Blends the lens to a view's tilt and zoom over <paramref name="duration"/> seconds.</summary>
-    public IEnumerator<object?> ChangeCameraInfoRoutine(float duration, CameraAdditionalInfo? settings, FurnitureObject? of)
+    public IEnumerator<object?> ChangeCameraInfoRoutine(
+        float duration,
+        CameraAdditionalInfo? settings,
+        FurnitureObject? of
+    )
     {
         if (settings is null)
         {

@@ -18,10 +18,16 @@ public sealed class LensAdjuster : Component
     protected override void OnLateUpdate()
     {
         // Only over a pose the brain has just set, or the bend would add up frame after frame.
-        if (Owner.GetComponent<Camera3D>() is not { } camera || Owner.GetComponent<CameraBrain3D>()?.ActiveCamera is null)
+        if (
+            Owner.GetComponent<Camera3D>() is not { } camera
+            || Owner.GetComponent<CameraBrain3D>()?.ActiveCamera is null
+        )
             return;
         camera.FieldOfView *= 1f - DollyShare * Math.Clamp(dollyZoom, 0f, 1f);
-        var tilt = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitX, -verticalTilt * TiltDegrees * MathF.PI / 180f);
+        var tilt = System.Numerics.Quaternion.CreateFromAxisAngle(
+            System.Numerics.Vector3.UnitX,
+            -verticalTilt * TiltDegrees * MathF.PI / 180f
+        );
         camera.Owner.Rotation *= tilt;
     }
 }

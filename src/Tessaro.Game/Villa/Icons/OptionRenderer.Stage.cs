@@ -78,7 +78,8 @@ public sealed partial class OptionRenderer
         }
     }
 
-    public static (Vector3 Min, Vector3 Max) FindBoundOfObject(SceneObject transform) => MeshUtils.GetBoundsOfObject(transform);
+    public static (Vector3 Min, Vector3 Max) FindBoundOfObject(SceneObject transform) =>
+        MeshUtils.GetBoundsOfObject(transform);
 
     public static Vector3 GetCenterPostion(SceneObject holder)
     {
@@ -101,8 +102,7 @@ public sealed partial class OptionRenderer
         return factor;
     }
 
-    public static void RescaleToFitScreenSize(SceneObject transform) =>
-        transform.LocalScale *= RescaleRatio(transform);
+    public static void RescaleToFitScreenSize(SceneObject transform) => transform.LocalScale *= RescaleRatio(transform);
 
     // Authoring helpers: they act on the shown node of one holder.
     public SceneObject? GetActiveOption(int optionIndex)

@@ -11,7 +11,10 @@ public sealed class HomeItemData : QvItemDataBase
     public bool finished;
 
     /// <summary>0 for the group being decorated, 1 for a finished one, 2 for a locked one.</summary>
-    public int SortOrder => !unlocked ? 2 : finished ? 1 : 0;
+    public int SortOrder =>
+        !unlocked ? 2
+        : finished ? 1
+        : 0;
 }
 
 /// <summary>The villa list's order: the current group, then the finished ones, then the locked ones.</summary>

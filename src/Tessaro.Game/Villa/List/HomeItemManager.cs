@@ -36,13 +36,16 @@ public sealed class HomeItemManager : QvItemManagerBase
         if (interactBox is null)
             return;
         interactBox.SetActive(true);
-        if (itemIndex >= 0 && itemIndex < datas.Count && datas[itemIndex].item is HomeItem { interactBoxSpawnPos: { } spot })
+        if (
+            itemIndex >= 0
+            && itemIndex < datas.Count
+            && datas[itemIndex].item is HomeItem { interactBoxSpawnPos: { } spot }
+        )
             interactBox.Position = spot.Position;
         PlayInteractBoxAnimation(false, BoxSeconds, null);
     }
 
-    public void OnDeselectImage() =>
-        PlayInteractBoxAnimation(true, BoxSeconds, () => interactBox?.SetActive(false));
+    public void OnDeselectImage() => PlayInteractBoxAnimation(true, BoxSeconds, () => interactBox?.SetActive(false));
 
     public void PlayInteractBoxAnimation(bool reverse, float time, Action? onAnimationFinished) =>
         InteractBoxAnimation.Play(interactBox, interractCanvasGroup, reverse, time, onAnimationFinished);

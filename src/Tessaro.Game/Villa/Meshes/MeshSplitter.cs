@@ -1,5 +1,5 @@
-using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Villa;
 

@@ -18,7 +18,8 @@ public static partial class MeshUtils
         var indices = mesh.SubMeshes[0];
         for (var i = 0; i + 2 < indices.Count; i += 3)
         {
-            var centre = (mesh.Positions[indices[i]] + mesh.Positions[indices[i + 1]] + mesh.Positions[indices[i + 2]]) / 3f;
+            var centre =
+                (mesh.Positions[indices[i]] + mesh.Positions[indices[i + 1]] + mesh.Positions[indices[i + 2]]) / 3f;
             var checker = Checker(from, sourceGO.TransformPoint(centre));
             CheckDistanceRaycast(sourceGO, checker, out var a);
             CheckDistanceRaycast(otherGO, checker, out var b);
@@ -58,11 +59,18 @@ public static partial class MeshUtils
         var checker = Checker((min + max) / 2f + new Vector3(CheckerOffset), go.TransformPoint(centre / 3f));
         var forward = checker.TransformDirection(Vector3.UnitZ);
         var answer = true;
-        if (Physics3D.Raycast(new Ray(checker.Position, forward)) is { Collider: MeshCollider3D { SharedMesh: { } hitMesh } } hit)
+        if (
+            Physics3D.Raycast(new Ray(checker.Position, forward)) is
+            { Collider: MeshCollider3D { SharedMesh: { } hitMesh } } hit
+        )
         {
             var tri = hit.Triangle * 3;
             var all = hitMesh.SubMeshes.SelectMany(static s => s).ToList();
-            var (p0, p1, p2) = (hitMesh.Positions[all[tri]], hitMesh.Positions[all[tri + 1]], hitMesh.Positions[all[tri + 2]]);
+            var (p0, p1, p2) = (
+                hitMesh.Positions[all[tri]],
+                hitMesh.Positions[all[tri + 1]],
+                hitMesh.Positions[all[tri + 2]]
+            );
             answer = Vector3.Dot(Unit(Vector3.Cross(p2 - p1, p0 - p1)), forward) < 0f;
         }
         collider.DestroyImmediate();

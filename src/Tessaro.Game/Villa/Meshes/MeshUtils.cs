@@ -62,7 +62,9 @@ public static partial class MeshUtils
     }
 
     public static Vector3 GetCenterPosition(IEnumerable<SceneObject> objects) =>
-        GetCenterPosition(objects.SelectMany(static o => o.GetComponentsInChildren<MeshRenderer3D>(includeInactive: true)));
+        GetCenterPosition(
+            objects.SelectMany(static o => o.GetComponentsInChildren<MeshRenderer3D>(includeInactive: true))
+        );
 
     public static Vector3 GetCenterPosition(IEnumerable<MeshRenderer3D> meshRenderers)
     {

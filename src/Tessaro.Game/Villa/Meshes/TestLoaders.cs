@@ -40,7 +40,11 @@ public sealed class TestInstantiate : Component
     public IEnumerator<object?> LoadAssets()
     {
         List<Mesh3D>? meshes = null;
-        yield return KeyedAssetUtil.LoadAssetAsync<List<Mesh3D>>(new KeyedAssetReference(MeshKey), m => meshes = m, null);
+        yield return KeyedAssetUtil.LoadAssetAsync<List<Mesh3D>>(
+            new KeyedAssetReference(MeshKey),
+            m => meshes = m,
+            null
+        );
         if (villa is null)
             yield break;
         foreach (var filter in villa.GetComponentsInChildren<MeshRenderer3D>(includeInactive: true))

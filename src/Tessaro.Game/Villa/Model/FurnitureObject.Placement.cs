@@ -102,7 +102,10 @@ public sealed partial class FurnitureObject
         if (isChildren)
             spray = Instantiation.Clone(parentParticle, parentParticle.Owner);
         spray.Owner.Position = customFX.Position;
-        spray.Owner.Rotation = Pose3D.LookRotation(customFX.TransformDirection(Vector3.UnitY), customFX.TransformDirection(Vector3.UnitZ));
+        spray.Owner.Rotation = Pose3D.LookRotation(
+            customFX.TransformDirection(Vector3.UnitY),
+            customFX.TransformDirection(Vector3.UnitZ)
+        );
         spray.Owner.LocalScale = Vector3.One;
         var scale = isChildren ? customFX.LossyScale : customFX.LocalScale;
         spray.shapeScale = scale;
@@ -114,7 +117,12 @@ public sealed partial class FurnitureObject
 
     // A 16-bit count, the nearest whole number with halves going to the even one.
     private static short PulseCount(Vector3 size) =>
-        (short)Math.Clamp(MathF.Round(PulsePerUnit * size.Length(), MidpointRounding.ToEven), short.MinValue, short.MaxValue);
+        (short)
+            Math.Clamp(
+                MathF.Round(PulsePerUnit * size.Length(), MidpointRounding.ToEven),
+                short.MinValue,
+                short.MaxValue
+            );
 
     private static float Distance(SceneObject? a, SceneObject? b) =>
         a is null || b is null ? 0f : Vector3.Distance(a.Position, b.Position);

@@ -33,7 +33,8 @@ public sealed partial class FurnitureObject : Component
     public ClipPlayer? Animator => animator ??= Owner.GetComponent<ClipPlayer>();
 
     /// <summary>The option key: the slot id, "_" and the option number.</summary>
-    public string GetFullId() => furnitureId + "_" + optionId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string GetFullId() =>
+        furnitureId + "_" + optionId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public int GetFurnitureInfo(FurnitureInfo info) =>
         info == FurnitureInfo.OptionId ? optionId : DecorDataController.FieldOf(furnitureId, info);

@@ -49,7 +49,9 @@ public sealed class FurnitureSpray : Component
         var bit = new SceneObject("Sparkle", Owner) { LocalPosition = inBox };
         bit.LocalScale = new Vector3(startSize * (0.6f + (float)random.NextDouble() * 0.8f));
         if (bitMesh is not null && bitMaterials.Count > 0)
-            bit.AddComponent(new MeshRenderer3D { Mesh = bitMesh, Materials = [bitMaterials[index % bitMaterials.Count]] });
+            bit.AddComponent(
+                new MeshRenderer3D { Mesh = bitMesh, Materials = [bitMaterials[index % bitMaterials.Count]] }
+            );
         var outward = inBox.LengthSquared() > 0f ? Vector3.Normalize(inBox) : Vector3.UnitY;
         return (bit, outward * (0.8f + (float)random.NextDouble()) + Vector3.UnitY * Rise * (float)random.NextDouble());
     }

@@ -40,10 +40,18 @@ public sealed class VillaControls : Component
     /// <summary>A walk through the group being decorated, from where the walker last stood in it.</summary>
     public void Walk()
     {
-        if (DecorDataController.Instance is not { } data || data.GetGroupObject(data.startDecorGroupID) is not { } group)
+        if (
+            DecorDataController.Instance is not { } data
+            || data.GetGroupObject(data.startDecorGroupID) is not { } group
+        )
             return;
         ColliderManager.Instance?.ActiveCollider(true);
-        var item = new HomeItemData { groupId = group.groupId, unlocked = true, name = group.Owner.Name };
+        var item = new HomeItemData
+        {
+            groupId = group.groupId,
+            unlocked = true,
+            name = group.Owner.Name,
+        };
         MyHomePopup.Visit(item);
     }
 

@@ -43,7 +43,11 @@ public sealed class VillaHud : Component
     protected override void OnLateUpdate()
     {
         var flow = DecorManager.Instance;
-        var villaShown = flow is { Mode: DecorMode.CamView } && flow.CameraDecor is { } cam && cam.Owner.ActiveInHierarchy && lobbyCamera is { ActiveInHierarchy: false };
+        var villaShown =
+            flow is { Mode: DecorMode.CamView }
+            && flow.CameraDecor is { } cam
+            && cam.Owner.ActiveInHierarchy
+            && lobbyCamera is { ActiveInHierarchy: false };
         // The bar comes up once the camera has reached the slot and its option is shown.
         var choosing = flow is { IsDecorating: true, IsStopping: false, OptionCurrent.holder.Owner.ActiveSelf: true };
         viewPanel?.SetActive(villaShown && flow is { IsDecorating: false });
@@ -75,7 +79,8 @@ public sealed class VillaHud : Component
     }
 
     // The slot's name is what its first option is called in the room it stands in.
-    private static string SlotName(FurnitureObject option) => option.Owner.GetComponent<SlotLabel>()?.text ?? "Choose a style";
+    private static string SlotName(FurnitureObject option) =>
+        option.Owner.GetComponent<SlotLabel>()?.text ?? "Choose a style";
 }
 
 /// <summary>The name a slot shows while it is being chosen ("Sofa", "Bed").</summary>

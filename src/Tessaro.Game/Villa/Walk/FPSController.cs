@@ -89,7 +89,8 @@ public sealed partial class FPSController : Component
     private void PhysicsStep(CharacterController3D body, float dt)
     {
         var speed = ReadInput();
-        var desired = Owner.TransformDirection(Vector3.UnitZ) * m_Input.Y + Owner.TransformDirection(Vector3.UnitX) * m_Input.X;
+        var desired =
+            Owner.TransformDirection(Vector3.UnitZ) * m_Input.Y + Owner.TransformDirection(Vector3.UnitX) * m_Input.X;
         desired = Unit(OntoGround(body, desired));
         var move = new Vector3(desired.X * speed, m_MoveDir.Y, desired.Z * speed);
         if (body.IsGrounded)

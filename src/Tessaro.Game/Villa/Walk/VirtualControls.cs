@@ -60,7 +60,8 @@ public static class VirtualControls
         return new Vector2(x, y);
     }
 
-    private static float Held(InputState input, Key key, Key other) => input.IsHeld(key) || input.IsHeld(other) ? 1f : 0f;
+    private static float Held(InputState input, Key key, Key other) =>
+        input.IsHeld(key) || input.IsHeld(other) ? 1f : 0f;
 
     private sealed class State
     {
