@@ -1,0 +1,67 @@
+namespace Tessaro.Events;
+
+/// <summary>Builds the list rows of the season pass from its table and tracks.</summary>
+public static class SeasonRows
+{
+    /// <summary>One row per season; with a snapshot, the seasons beyond it are shown locked until they open on screen.</summary>
+    public static List<SeasonPassItemData> Build(SeasonPassStatus pass, SeasonPassProgressData? seen)
+    {
+        var table = SeasonPassTable.Rows;
+        var reachedBefore = seen is not null ? seen.seasonNumber + 1 : pass.NextSeasonNumber;
+        var rows = new List<SeasonPassItemData>(table.Count);
+        for (var k = 0; k < table.Count; k++)
+        {
+            var season = table[k];
+            rows.Add(
+                new SeasonPassItemData
+                {
+                    seasonNumData = new NumberItemDataBase
+                    {
+                        number = k,
+                        isLastIndex = k == table.Count - 1,
+                        unlocked = k < reachedBefore,
+                        keyNumRequire = season.keyNumRequire,
+                    },
+                    goldenData = Prize(season.goldenPrizeData, season.paidChestId, Shown(pass.vipStatus, k, seen)),
+                    freeData = Prize(season.freePrizeData, season.freeChestId, Shown(pass.freeStatus, k, seen)),
+                }
+            );
+        }
+        return rows;
+    }
+
+    /// <summary>Rows already on screen take the tracks' states again.</summary>
+    public static List<SeasonPassItemData> Rebind(SeasonPassStatus pass, SeasonPassItemManager list)
+    {
+        var rows = list.Items.Select(static item => item.Season).OfType<SeasonPassItemData>().ToList();
+        foreach (var row in rows)
+        {
+            var k = row.seasonNumData.number;
+            row.goldenData.prizeState = State(pass.vipStatus, k);
+            row.freeData.prizeState = State(pass.freeStatus, k);
+            row.seasonNumData.unlocked = k <= pass.currentSeasonNumber;
+        }
+        return rows;
+    }
+
+    /// <summary>A prize of several entries is one chest; its look is the row's chest, or chosen by the count.</summary>
+    public static PrizeItemData Prize(List<PrizeData> entries, PrizeID chestId, PrizeState state)
+    {
+        if (entries.Count > 1)
+            return new PrizeItemData
+            {
+                prizeID = chestId == PrizeID.None ? PrizeData.GetChestType(entries.Count) : chestId,
+                prizeNum = 1,
+                prizeState = state,
+                chestPrizes = PrizeItemData.PrizeDataToDict([.. entries]),
+            };
+        if (entries.Count == 1)
+            return new PrizeItemData(entries[0].itemID, entries[0].number, state);
+        return new PrizeItemData { prizeID = PrizeID.None, prizeState = state };
+    }
+
+    static PrizeState Shown(PrizeState[] track, int k, SeasonPassProgressData? seen) =>
+        seen is not null && seen.seasonNumber < k ? PrizeState.Locked : State(track, k);
+
+    static PrizeState State(PrizeState[] track, int k) => k < track.Length ? track[k] : PrizeState.Locked;
+}
