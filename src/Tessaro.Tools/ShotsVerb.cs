@@ -73,6 +73,7 @@ public static class ShotsVerb
         Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
         Content.Popups.Info.PopupShots.Register(world, ShippedText);
         Content.Social.SocialShots.Register(world);
+        Content.Events.EventShots.Register(world);
         Content.Ui.Gallery.UiGallery.Register(world);
         var wanted =
             names.Length > 0

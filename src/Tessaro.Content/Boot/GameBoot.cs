@@ -41,7 +41,7 @@ public static class GameBoot
     {
         using var scope = world.Enter();
         Online.OnlineBoot.Spawn(world);
-        Events.EventViews.Register();
+        Tessaro.Events.EventViews.Register();
         world.Scenes.Load(FirstScene);
     }
 

@@ -1,0 +1,19 @@
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>Registers the live event screens on a popup layer.</summary>
+public static class EventPopups
+{
+    public static void Register(PopupManager manager)
+    {
+        PiggyBankContent.Template();
+        Add(manager, PopupID.PiggyBankPopup);
+    }
+
+    static void Add(PopupManager manager, PopupID id)
+    {
+        if (!manager.templateRefs.Any(entry => entry.id == id))
+            manager.templateRefs.Add(new PopupReference(id, id.ToString()));
+    }
+}
