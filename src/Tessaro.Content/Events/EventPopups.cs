@@ -9,6 +9,10 @@ public static class EventPopups
     {
         PiggyBankContent.Template();
         Add(manager, PopupID.PiggyBankPopup);
+        LuckySpinContent.Wheel();
+        Add(manager, PopupID.LuckySpinPopup);
+        LuckySpinContent.Start();
+        Add(manager, PopupID.LuckySpinStartPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

@@ -22,12 +22,18 @@ public static class EventShots
     [
         "piggy-bank",
         "piggy-bank-full",
+        "lucky-spin-start",
+        "lucky-spin",
+        "lucky-spin-won",
     ];
 
     public static void Register(World world)
     {
         world.Scenes.Register(Prefix + "piggy-bank", _ => Build(() => ShowPiggy(1850)));
         world.Scenes.Register(Prefix + "piggy-bank-full", _ => Build(() => ShowPiggy(4000)));
+        world.Scenes.Register(Prefix + "lucky-spin-start", _ => Build(ShowSpinStart));
+        world.Scenes.Register(Prefix + "lucky-spin", _ => Build(() => ShowSpin(2, 0)));
+        world.Scenes.Register(Prefix + "lucky-spin-won", _ => Build(() => ShowSpin(8, 2)));
     }
 
     static void Build(Action open)
@@ -47,5 +53,30 @@ public static class EventShots
         bank.StartEvent(LiveOpsID.Piggy_Bank, RunEnd);
         bank.CoinNum = coins;
         PiggyBankPopup.Instance?.Show(bank);
+    }
+
+    static void ShowSpinStart()
+    {
+        var spin = LuckySpinStatus.Instance;
+        spin.StartEvent(LiveOpsID.Lucky_Spin, RunEnd);
+        LuckySpinStartPopup.Instance?.ShowPopup(spin);
+    }
+
+    /// <summary>The wheel after some first-try wins, with <paramref name="spins"/> digits already won.</summary>
+    static void ShowSpin(int wins, int spins)
+    {
+        var spin = LuckySpinStatus.Instance;
+        spin.StartEvent(LiveOpsID.Lucky_Spin, RunEnd);
+        spin.state = EventStatus.EventState.Joined;
+        for (var i = 0; i < wins; i++)
+            spin.OnWinGame();
+        for (var i = 0; i < spins; i++)
+            spin.NextNumber();
+        spin.prevWinCount = wins;
+        if (LuckySpinPopup.Instance is not { } popup)
+            return;
+        popup.ShowPopup(spin);
+        if (spins > 0 && popup.spinWheel is { } wheel)
+            wheel.LocalAngle = 64f;
     }
 }

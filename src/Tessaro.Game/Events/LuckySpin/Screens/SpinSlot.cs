@@ -31,20 +31,26 @@ public sealed class SpinSlot : Component
             image.Color = current ? currentColor : Color.White;
     }
 
-    /// <summary>The digit rises out of the slot, changes, and drops back in.</summary>
+    /// <summary>The digit rolls over in the slot: it folds away, changes, and unfolds.</summary>
     public void ChangeNumber(int digit, float duration)
     {
         if (txtNumber is not { } label)
             return;
         var node = label.Owner;
-        var rest = node.LocalPosition;
         Tween
-            .To(node, () => node.LocalPosition, v => node.LocalPosition = v, rest + new Vector3(0, RollHeight, 0), duration / 2)
+            .To(node, () => node.LocalScale, v => node.LocalScale = v, new Vector3(1f, 0.01f, 1f), duration / 2)
             .OnComplete(() =>
             {
                 SetData(digit);
-                Tween.To(node, () => node.LocalPosition, v => node.LocalPosition = v, rest, duration / 2);
+                Tween.To(node, () => node.LocalScale, v => node.LocalScale = v, Vector3.One, duration / 2);
             });
+    }
+
+    // The digit stands upright over its plate while the wheel turns, so it is written outside the wheel and follows.
+    protected override void OnLateUpdate()
+    {
+        if (txtNumber is not null && image is not null && txtNumber.Owner.Parent != image.Owner)
+            UiPlacement.SetPosition(txtNumber.Owner, image.Owner.Position);
     }
 
     /// <summary>Three quick white pulses over the slot.</summary>
@@ -97,6 +103,7 @@ public sealed class LuckySpinResultNumber : Component
     public SceneObject? objLock;
     public SceneObject? objShow;
     public Image? objNumber;
+    public Label? txtNumber;
     public List<string> sprites = [];
     public SceneObject? unlockFx;
     public SceneObject? hoiChamFx;
@@ -109,6 +116,9 @@ public sealed class LuckySpinResultNumber : Component
         objNumber?.Owner.SetActive(!locked);
         if (!locked && objNumber is not null && value < sprites.Count)
             objNumber.Sprite = sprites[value];
+        // Without digit pictures the digit is written; the position spun next shows a question mark.
+        if (txtNumber is not null)
+            txtNumber.Text = locked ? "" : value == 0 ? "?" : value.ToString(CultureInfo.InvariantCulture);
         hoiChamFx?.SetActive(value == 0);
     }
 
