@@ -13,6 +13,8 @@ public static class EventPopups
         Add(manager, PopupID.LuckySpinPopup);
         LuckySpinContent.Start();
         Add(manager, PopupID.LuckySpinStartPopup);
+        DailyLoginContent.Template();
+        Add(manager, PopupID.DailyLoginPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

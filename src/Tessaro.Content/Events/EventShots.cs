@@ -25,6 +25,8 @@ public static class EventShots
         "lucky-spin-start",
         "lucky-spin",
         "lucky-spin-won",
+        "daily-login",
+        "daily-login-golden-hour",
     ];
 
     public static void Register(World world)
@@ -34,6 +36,8 @@ public static class EventShots
         world.Scenes.Register(Prefix + "lucky-spin-start", _ => Build(ShowSpinStart));
         world.Scenes.Register(Prefix + "lucky-spin", _ => Build(() => ShowSpin(2, 0)));
         world.Scenes.Register(Prefix + "lucky-spin-won", _ => Build(() => ShowSpin(8, 2)));
+        world.Scenes.Register(Prefix + "daily-login", _ => Build(() => ShowDaily(3, 0)));
+        world.Scenes.Register(Prefix + "daily-login-golden-hour", _ => Build(() => ShowDaily(6, 4)));
     }
 
     static void Build(Action open)
@@ -78,5 +82,23 @@ public static class EventShots
         popup.ShowPopup(spin);
         if (spins > 0 && popup.spinWheel is { } wheel)
             wheel.LocalAngle = 64f;
+    }
+
+    /// <summary>The streak at <paramref name="day"/> (index) with the days up to <paramref name="claimed"/> (count) taken.</summary>
+    static void ShowDaily(int day, int claimed)
+    {
+        var login = DailyLoginStatus.Instance;
+        login.unlockShowed = true;
+        login.streakDayNum = day;
+        login.streakDayClaimed = claimed - 1;
+        login.Save();
+        if (DailyLoginPopup.Instance is not { } popup)
+            return;
+        popup.ShowPopup();
+        if (claimed == 0)
+            return;
+        // The golden minute, shown as the clock would show it at 14:14:20; the clock's own ticks stop for the picture.
+        popup.UnregisterEvent();
+        popup.OnTickCallback(AsynDateTime.GoogleNow.Date.AddHours(14).AddMinutes(14).AddSeconds(20));
     }
 }

@@ -46,7 +46,7 @@ public sealed class DailyItem : QvItemBase
         }
         if (chestButton is not null)
         {
-            chestButton.Interactable = bound.IsChest;
+            // Left interactable so its picture keeps its colours; a tap on a single prize shows nothing.
             chestButton.Clicked -= OnChestClick;
             chestButton.Clicked += OnChestClick;
         }
