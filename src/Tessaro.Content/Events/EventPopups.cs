@@ -15,6 +15,12 @@ public static class EventPopups
         Add(manager, PopupID.LuckySpinStartPopup);
         DailyLoginContent.Template();
         Add(manager, PopupID.DailyLoginPopup);
+        SeasonPassContent.Template();
+        Add(manager, PopupID.SeasonPassPopup);
+        GoldenPassContent.Offer();
+        Add(manager, PopupID.UnlockSeasonPassPopup);
+        GoldenPassContent.Rules();
+        Add(manager, PopupID.SeasonPassInfoPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

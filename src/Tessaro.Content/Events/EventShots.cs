@@ -1,6 +1,7 @@
 using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Foundation;
@@ -27,6 +28,12 @@ public static class EventShots
         "lucky-spin-won",
         "daily-login",
         "daily-login-golden-hour",
+        "season-pass",
+        "season-pass-golden",
+        "season-pass-bank",
+        "season-pass-unlock",
+        "golden-pass",
+        "season-pass-rules",
     ];
 
     public static void Register(World world)
@@ -38,6 +45,12 @@ public static class EventShots
         world.Scenes.Register(Prefix + "lucky-spin-won", _ => Build(() => ShowSpin(8, 2)));
         world.Scenes.Register(Prefix + "daily-login", _ => Build(() => ShowDaily(3, 0)));
         world.Scenes.Register(Prefix + "daily-login-golden-hour", _ => Build(() => ShowDaily(6, 4)));
+        world.Scenes.Register(Prefix + "season-pass", _ => Build(() => ShowSeasonPass(14, false)));
+        world.Scenes.Register(Prefix + "season-pass-golden", _ => Build(() => ShowSeasonPass(40, true)));
+        world.Scenes.Register(Prefix + "season-pass-bank", _ => Build(() => ShowSeasonPass(900, true)));
+        world.Scenes.Register(Prefix + "golden-pass", _ => Build(ShowGoldenPass));
+        world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
+        world.Scenes.Register(Prefix + "season-pass-rules", _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup()));
     }
 
     static void Build(Action open)
@@ -100,5 +113,55 @@ public static class EventShots
         // The golden minute, shown as the clock would show it at 14:14:20; the clock's own ticks stop for the picture.
         popup.UnregisterEvent();
         popup.OnTickCallback(AsynDateTime.GoogleNow.Date.AddHours(14).AddMinutes(14).AddSeconds(20));
+    }
+
+    /// <summary>The season pass after <paramref name="keys"/> keys, the first season's free prize already taken.</summary>
+    static void ShowSeasonPass(int keys, bool golden)
+    {
+        SeasonNumProgessCtrl.progressData = null;
+        var pass = StartSeasonPass();
+        pass.AccquiredKey = keys;
+        if (golden)
+            pass.GoldenPassActivated = true;
+        else
+            pass.goldenPassActivated = false;
+        pass.ClaimTrackPrize(0, false, "Shots");
+        if (pass.FullCoinBank)
+            for (var season = 0; season < pass.freeStatus.Length; season++)
+            {
+                pass.ClaimTrackPrize(season, false, "Shots");
+                pass.ClaimTrackPrize(season, true, "Shots");
+            }
+        if (SeasonPassPopup.Instance is not { } popup)
+            return;
+        popup.ShowPopup(pass);
+        // The list's scroll to the first waiting prize takes two seconds; the picture shows where it ends.
+        if (popup.itemManager is { content: { } content } list)
+        {
+            Tween.KillOwner(content.Owner);
+            list.ScrollToFirstUnclaim(false);
+        }
+    }
+
+    /// <summary>The popup reopened after two seasons were passed: the bar runs on and the separator moves.</summary>
+    static void ShowSeasonsOpening()
+    {
+        ShowSeasonPass(8, false);
+        SeasonPassPopup.Instance?.Hide();
+        SeasonPassStatus.Instance.AccquiredKey += 12;
+        SeasonPassPopup.Instance?.ShowPopup(SeasonPassStatus.Instance);
+    }
+
+    static void ShowGoldenPass()
+    {
+        StartSeasonPass();
+        UnlockSeasonPassPopup.Instance?.Show(null);
+    }
+
+    static SeasonPassStatus StartSeasonPass()
+    {
+        var pass = SeasonPassStatus.Instance;
+        pass.StartEvent(LiveOpsID.Season_Pass, RunEnd);
+        return pass;
     }
 }

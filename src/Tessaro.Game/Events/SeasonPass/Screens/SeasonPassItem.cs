@@ -15,6 +15,8 @@ public sealed class SeasonPassItem : QvItemBase
     public Label? txtNumber;
     public Image? numberBadge;
     public SceneObject? lastPrizeImage;
+    public string reachedSprite = "";
+    public string lockedSprite = "";
 
     SeasonPassItemData? season;
 
@@ -46,8 +48,18 @@ public sealed class SeasonPassItem : QvItemBase
         if (txtNumber is not null)
             txtNumber.Text = (number.number + 1).ToString(CultureInfo.InvariantCulture);
         if (numberBadge is not null)
-            numberBadge.Color = number.unlocked ? Engine.Graphics.Color.White : LockedTint;
+            ShowBadge(numberBadge, number.unlocked);
         lastPrizeImage?.SetActive(number.isLastIndex);
+    }
+
+    // A reached season's badge lights up; without pictures for the two looks, a locked one is tinted.
+    void ShowBadge(Image badge, bool reached)
+    {
+        var sprite = reached ? reachedSprite : lockedSprite;
+        if (sprite.Length > 0)
+            badge.Sprite = sprite;
+        else
+            badge.Color = reached ? Engine.Graphics.Color.White : LockedTint;
     }
 
     static readonly Engine.Graphics.Color LockedTint = new(0.6f, 0.62f, 0.7f, 1f);
