@@ -59,6 +59,7 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
     {
         if (status is { } s && (s.IsStarted || s.IsFinished || s.IsWatingFinished))
             ShowAlert(false);
+        EventIconClicks.Open(this);
     }
 
     /// <summary>The click pulse of a landing item, with the star particle for a collectable event.</summary>

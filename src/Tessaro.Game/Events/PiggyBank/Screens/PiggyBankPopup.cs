@@ -43,11 +43,13 @@ public sealed class PiggyBankPopup : EventPopup<PiggyBankPopup>
             btnBreak.Clicked += OnBreakPiggyBank;
     }
 
-    public void Show(PiggyBankStatus piggyBankStatus)
+    public void Show(PiggyBankStatus piggyBankStatus) => ShowPopup(piggyBankStatus);
+
+    public override void ShowPopup(EventStatus bound)
     {
-        bank = piggyBankStatus;
-        SetShowData(piggyBankStatus);
-        ShowPopup(piggyBankStatus);
+        if (bound is PiggyBankStatus piggy)
+            SetShowData(piggy);
+        base.ShowPopup(bound);
     }
 
     public void SetShowData(PiggyBankStatus shown)
