@@ -3,17 +3,7 @@ namespace Tessaro.Events;
 /// <summary>The coordinator's handle on one of these event states, read through the state's single document.</summary>
 public class EventStatusView(Func<EventStatus> status) : LiveEventView
 {
-    protected EventStatus Event => status();
-
-    public override int State => (int)Event._state;
-
-    public override StatusBase? Status => Event;
-
-    public override bool HasPrizeUnclaim => Event.HasPrizeUnclaim;
-
-    public override bool IsActive => Event.IsEventActive;
-
-    public override bool JoinShowed => Event.joinShowed;
+    public override EventStatus Event => status();
 }
 
 /// <summary>Registers the season pass, piggy bank, lucky spin and daily login with the session coordinator.</summary>
