@@ -34,6 +34,7 @@ public static class EventShots
         "season-pass-unlock",
         "golden-pass",
         "season-pass-rules",
+        "start-level-offers",
     ];
 
     public static void Register(World world)
@@ -49,6 +50,7 @@ public static class EventShots
         world.Scenes.Register(Prefix + "season-pass-golden", _ => Build(() => ShowSeasonPass(40, true)));
         world.Scenes.Register(Prefix + "season-pass-bank", _ => Build(() => ShowSeasonPass(900, true)));
         world.Scenes.Register(Prefix + "golden-pass", _ => Build(ShowGoldenPass));
+        world.Scenes.Register(Prefix + "start-level-offers", _ => Build(ShowStartLevelOffers));
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
         world.Scenes.Register(Prefix + "season-pass-rules", _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup()));
     }
@@ -163,5 +165,19 @@ public static class EventShots
         var pass = SeasonPassStatus.Instance;
         pass.StartEvent(LiveOpsID.Season_Pass, RunEnd);
         return pass;
+    }
+
+    /// <summary>The retry popup of a lost level with the three offers beside it.</summary>
+    static void ShowStartLevelOffers()
+    {
+        var pass = StartSeasonPass();
+        pass.goldenPassActivated = false;
+        pass.UnlockShowed = true;
+        var bank = PiggyBankStatus.Instance;
+        bank.StartEvent(LiveOpsID.Piggy_Bank, RunEnd);
+        bank.UnlockShowed = true;
+        bank.CoinNum = 3400;
+        var popup = PopupManager.CreateNewInstance<Tessaro.Popups.StartLevelPopup>(PopupID.StartLevelPopup);
+        popup?.ShowLosePopup(Tessaro.Popups.StartLevelData.ForPlayer());
     }
 }

@@ -47,6 +47,7 @@ public static partial class LevelPopups
                 popup.slotButton = [.. buttons];
                 popup.slotStateCtrls = [.. views];
                 popup.playButton = frame.Button("Play", Tone.Go);
+                popup.rightEvent = Events.EventStartLevelContent.Build(frame.Owner);
                 return popup;
             }
         );
