@@ -55,7 +55,11 @@ public sealed partial class SeasonPassItemManager
     void Place(SceneObject separator, int index)
     {
         var before = items.ElementAtOrDefault(index);
-        separator.SetSiblingIndex(before is null ? separator.Parent!.ChildCount - 1 : before.Owner.SiblingIndex);
+        var target = before is null ? separator.Parent!.ChildCount - 1 : before.Owner.SiblingIndex;
+        // Taking the separator out from in front shifts the later cells down by one.
+        if (before is not null && separator.SiblingIndex < target)
+            target--;
+        separator.SetSiblingIndex(target);
         separator.LocalScale = Vector3.One;
         lastItem?.Owner.SetAsLastSibling();
     }

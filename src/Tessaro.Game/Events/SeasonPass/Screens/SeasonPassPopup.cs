@@ -39,9 +39,10 @@ public sealed class SeasonPassPopup : EventPopup<SeasonPassPopup>
             progressCtrl?.SetProgress(seen.value, seen.maxValue, seen.seasonNumber, seen.seasonNumber >= pass.EndStage);
         else
             progressCtrl?.SetProgress(pass.acquiredKey, pass.KeyNumRequire, pass.currentSeasonNumber, pass.ReachEndStage);
-        LoadSeasonPassData(pass, seen, () => AnimateSince(pass, seen));
         ShowVipStatus();
+        // Shown first, so the animation of what changed since the last look runs on a live popup.
         base.ShowPopup(bound);
+        LoadSeasonPassData(pass, seen, () => AnimateSince(pass, seen));
     }
 
     /// <summary>The snapshot of this run; one left from an earlier run is dropped with its rows.</summary>
@@ -68,7 +69,10 @@ public sealed class SeasonPassPopup : EventPopup<SeasonPassPopup>
         }
         if (list.HasRows)
         {
-            list.SetData(SeasonRows.Rebind(shown, list));
+            list.SetData(SeasonRows.Rebind(shown, list, seen));
+            // The separator starts where the player last saw it; the animation moves it on.
+            if (seen is not null && seen.seasonNumber < shown.currentSeasonNumber)
+                list.PutDelimiter(seen.seasonNumber + 1, false, null);
             onLoaded();
             return;
         }

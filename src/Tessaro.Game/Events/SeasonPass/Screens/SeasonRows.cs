@@ -12,7 +12,7 @@ public static class SeasonRows
         for (var k = 0; k < table.Count; k++)
         {
             var season = table[k];
-            rows.Add(
+            var row =
                 new SeasonPassItemData
                 {
                     seasonNumData = new NumberItemDataBase
@@ -24,22 +24,31 @@ public static class SeasonRows
                     },
                     goldenData = Prize(season.goldenPrizeData, season.paidChestId, Shown(pass.vipStatus, k, seen)),
                     freeData = Prize(season.freePrizeData, season.freeChestId, Shown(pass.freeStatus, k, seen)),
-                }
-            );
+                };
+            // A prize cell books its claim on the track at its season.
+            foreach (var prize in new[] { row.goldenData, row.freeData })
+                (prize.itemIndex, prize.maxIndex) = (k, table.Count - 1);
+            rows.Add(row);
         }
         return rows;
     }
 
-    /// <summary>Rows already on screen take the tracks' states again.</summary>
-    public static List<SeasonPassItemData> Rebind(SeasonPassStatus pass, SeasonPassItemManager list)
+    /// <summary>
+    /// Rows already on screen take the tracks' states again up to the season last seen; the seasons passed since stay
+    /// locked until the popup opens them one by one.
+    /// </summary>
+    public static List<SeasonPassItemData> Rebind(SeasonPassStatus pass, SeasonPassItemManager list, SeasonPassProgressData? seen)
     {
         var rows = list.Items.Select(static item => item.Season).OfType<SeasonPassItemData>().ToList();
+        var seenSeason = seen?.seasonNumber ?? pass.currentSeasonNumber;
         foreach (var row in rows)
         {
             var k = row.seasonNumData.number;
+            if (k > seenSeason)
+                continue;
             row.goldenData.prizeState = State(pass.vipStatus, k);
             row.freeData.prizeState = State(pass.freeStatus, k);
-            row.seasonNumData.unlocked = k <= pass.currentSeasonNumber;
+            row.seasonNumData.unlocked = true;
         }
         return rows;
     }

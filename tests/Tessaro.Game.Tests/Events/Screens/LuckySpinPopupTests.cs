@@ -1,0 +1,69 @@
+using Tessaro.Events;
+using Tessaro.LiveOps;
+using S = Tessaro.LiveOps.EventStatus.EventState;
+
+namespace Tessaro.Game.Tests.Events.Screens;
+
+/// <summary>The lucky wheel: one spin at a time, each earned spin books a digit, and the prize is paid once.</summary>
+public sealed class LuckySpinPopupTests
+{
+    const double SpinSeconds = 12;
+
+    static (LuckySpinPopup popup, LuckySpinStatus spin) Wheel(int wins)
+    {
+        var spin = LuckySpinStatus.Instance;
+        spin.StartEvent(LiveOpsID.Lucky_Spin, EventScreens.Now.AddDays(2));
+        spin.state = S.Joined;
+        for (var i = 0; i < wins; i++)
+            spin.OnWinGame();
+        var popup = LuckySpinPopup.Instance!;
+        popup.ShowPopup(spin);
+        return (popup, spin);
+    }
+
+    [Fact]
+    public void A_spin_books_one_digit_and_the_button_stays_off_until_it_has_landed()
+    {
+        using var screens = new EventScreens();
+        var (popup, spin) = Wheel(3);
+        screens.StepSeconds(2);
+        Assert.True(popup.btnClaim!.Interactable);
+
+        popup.btnClaim.Click();
+        screens.StepSeconds(1);
+        popup.Refresh();
+        Assert.False(popup.btnClaim.Interactable);
+        popup.OnSpin();
+        screens.StepSeconds(SpinSeconds);
+
+        Assert.Equal(0, spin.spinnedIndex);
+        Assert.InRange(spin.reward, 1, 8);
+        Assert.False(popup.isSpinning);
+        Assert.True(popup.btnClaim.Interactable);
+    }
+
+    [Fact]
+    public void Three_wins_and_a_loss_give_two_spins_then_pay_the_two_digit_prize_once()
+    {
+        using var screens = new EventScreens();
+        var coins = PlayerStatus.Instance.Coin;
+        var (popup, spin) = Wheel(3);
+        spin.OnLoseGame();
+        Assert.Equal(S.Claimable, spin.state);
+        screens.StepSeconds(1);
+        for (var i = 0; i < 2; i++)
+        {
+            popup.OnSpin();
+            screens.StepSeconds(SpinSeconds);
+        }
+        screens.StepSeconds(4);
+
+        Assert.InRange(spin.reward, 11, 88);
+        Assert.Equal(S.WaitingFinish, spin.state);
+        Assert.Equal(coins + spin.reward, PlayerStatus.Instance.Coin);
+        popup.OnSpin();
+        popup.Refresh();
+        screens.StepSeconds(SpinSeconds);
+        Assert.Equal(coins + spin.reward, PlayerStatus.Instance.Coin);
+    }
+}
