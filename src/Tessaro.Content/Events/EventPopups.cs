@@ -21,6 +21,10 @@ public static class EventPopups
         Add(manager, PopupID.UnlockSeasonPassPopup);
         GoldenPassContent.Rules();
         Add(manager, PopupID.SeasonPassInfoPopup);
+        TopLeagueContent.Start();
+        Add(manager, PopupID.TopLeagueStartPopup);
+        TopLeagueContent.Board();
+        Add(manager, PopupID.TopLeagueLeaderboardPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

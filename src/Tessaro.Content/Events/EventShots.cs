@@ -6,6 +6,9 @@ using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Foundation;
 using Tessaro.LiveOps;
+using Tessaro.Online;
+using Tessaro.Player;
+using Tessaro.Home;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Events;
@@ -35,6 +38,9 @@ public static class EventShots
         "golden-pass",
         "season-pass-rules",
         "start-level-offers",
+        "top-league-start",
+        "top-league",
+        "top-league-claim",
     ];
 
     public static void Register(World world)
@@ -51,6 +57,9 @@ public static class EventShots
         world.Scenes.Register(Prefix + "season-pass-bank", _ => Build(() => ShowSeasonPass(900, true)));
         world.Scenes.Register(Prefix + "golden-pass", _ => Build(ShowGoldenPass));
         world.Scenes.Register(Prefix + "start-level-offers", _ => Build(ShowStartLevelOffers));
+        world.Scenes.Register(Prefix + "top-league-start", _ => Build(ShowLeagueStart));
+        world.Scenes.Register(Prefix + "top-league", _ => Build(() => ShowLeague(claim: false)));
+        world.Scenes.Register(Prefix + "top-league-claim", _ => Build(() => ShowLeague(claim: true)));
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
         world.Scenes.Register(Prefix + "season-pass-rules", _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup()));
     }
@@ -60,6 +69,14 @@ public static class EventShots
         var canvas = new SceneObject("Backdrop");
         Kit.Kit.Screen(canvas);
         canvas.AddComponent(new Image { Sprite = "backgrounds/level", HitTarget = false });
+        new SceneObject("Sprites").AddComponent(
+            new MenuSpriteManager
+            {
+                avatarSpriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/avatars/avatar_{i}")],
+                frameSpriteRefs = [.. Enumerable.Range(0, 4).Select(static i => $"icons/avatars/frame_{i}")],
+                spriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/team_badges/badge_{i}")],
+            }
+        );
         PopupLayer.Create();
         open();
     }
@@ -180,4 +197,44 @@ public static class EventShots
         var popup = PopupManager.CreateNewInstance<Tessaro.Popups.StartLevelPopup>(PopupID.StartLevelPopup);
         popup?.ShowLosePopup(Tessaro.Popups.StartLevelData.ForPlayer());
     }
+
+    static void ShowLeagueStart()
+    {
+        TopLeagueStatus.Instance.StartEvent(LiveOpsID.Top_League, RunEnd);
+        TopLeagueStartPopup.Instance?.ShowPopup();
+    }
+
+    /// <summary>A league group as a reply would bring it, the player eighth; after the end the prize waits.</summary>
+    static void ShowLeague(bool claim)
+    {
+        var league = TopLeagueStatus.Instance;
+        league.StartEvent(LiveOpsID.Top_League, RunEnd);
+        league.state = EventStatus.EventState.Joined;
+        PlayerStatus.Instance.id = "me";
+        league.cacheDataRes = new TopLeagueResData { arr = LeagueRows() };
+        // No server runs in a picture run: the kept reply stands in for the group.
+        league._state = claim ? EventStatus.EventState.Claimable : EventStatus.EventState.Finished;
+        TopLeagueLeaderboardPopup.Instance?.ShowPopup(league);
+    }
+
+    static readonly string[] LeagueNames =
+    [
+        "Marisol", "Teodor", "Kiri", "Anselm", "Priya", "Bruno", "Ilse", "", "Oskar", "Wen",
+        "Lucía", "Haruto", "Mette", "Dario", "Zofia", "Amara", "Piet", "Noor", "Sven", "Ines",
+    ];
+
+    static List<TopLeagueResItemData> LeagueRows() =>
+        [
+            .. LeagueNames.Select(
+                (name, i) =>
+                    new TopLeagueResItemData
+                    {
+                        id = i == 7 ? "me" : "p" + i,
+                        n = i == 7 ? "You" : name,
+                        a = i % 8,
+                        sc = 96 - i * 4,
+                        cN = i % 3 == 0 ? "Torque Club" : "",
+                    }
+            ),
+        ];
 }

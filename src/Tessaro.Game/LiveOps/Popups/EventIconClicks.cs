@@ -18,6 +18,10 @@ public static class EventIconClicks
                 SlideHomeOut();
                 PiggyBankPopup.Instance?.Show(bank);
                 break;
+            case LiveEvent.TopLeague when icon.status is TopLeagueStatus { IsStarted: true } league:
+                SlideHomeOut();
+                TopLeagueLeaderboardPopup.Instance?.ShowPopup(league);
+                break;
             case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
                 SlideHomeOut();
                 DailyLoginPopup.Instance?.ShowPopup();
