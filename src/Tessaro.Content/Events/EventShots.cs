@@ -41,6 +41,7 @@ public static class EventShots
         "top-league-start",
         "top-league",
         "top-league-claim",
+        "start-level-cards",
     ];
 
     public static void Register(World world)
@@ -58,6 +59,7 @@ public static class EventShots
         world.Scenes.Register(Prefix + "golden-pass", _ => Build(ShowGoldenPass));
         world.Scenes.Register(Prefix + "start-level-offers", _ => Build(ShowStartLevelOffers));
         world.Scenes.Register(Prefix + "top-league-start", _ => Build(ShowLeagueStart));
+        world.Scenes.Register(Prefix + "start-level-cards", _ => Build(ShowLeagueCard));
         world.Scenes.Register(Prefix + "top-league", _ => Build(() => ShowLeague(claim: false)));
         world.Scenes.Register(Prefix + "top-league-claim", _ => Build(() => ShowLeague(claim: true)));
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
@@ -237,4 +239,18 @@ public static class EventShots
                     }
             ),
         ];
+
+    /// <summary>The level-start popup of a league round, with the league's card over it.</summary>
+    static void ShowLeagueCard()
+    {
+        var league = TopLeagueStatus.Instance;
+        league.StartEvent(LiveOpsID.Top_League, RunEnd);
+        league.state = EventStatus.EventState.Joined;
+        PlayerStatus.Instance.id = "me";
+        var popup = PopupManager.CreateNewInstance<Tessaro.Popups.StartLevelPopup>(PopupID.StartLevelPopup);
+        popup?.Show(HomeManager.GetStartLevelData());
+        // No server runs in a picture run: the card shows the group as a reply would bring it.
+        if (popup?.eventItemManager?.eventItems.FirstOrDefault()?.rankItemManager is { } list)
+            list.SetData(TopLeagueStatus.GetItemDatas(new TopLeagueResData { arr = LeagueRows() }));
+    }
 }

@@ -37,6 +37,9 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
     /// <summary>The offers shown beside a lost level.</summary>
     public LiveOps.RightEventStartLevel? rightEvent;
 
+    /// <summary>The cards of the events the player can start or has joined.</summary>
+    public LiveOps.EventItemManager? eventItemManager;
+
     /// <summary>The lose variant is showing: Play retries, closing goes home.</summary>
     public bool showingFailed;
 
@@ -85,12 +88,23 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         else
             rightEvent?.Hide();
         Show(true, OnShown, null);
+        ShowEventCards();
     }
 
     public void ShowLosePopup(StartLevelData levelData)
     {
         showingFailed = true;
         Show(levelData);
+    }
+
+    void ShowEventCards()
+    {
+        if (eventItemManager is null)
+            return;
+        var cards = LiveOps.EventCards.Showable();
+        eventItemManager.Owner.SetActive(cards.Count > 0);
+        if (cards.Count > 0)
+            eventItemManager.SetData(cards);
     }
 
     string Prompt(StartLevelData shown)
