@@ -24,7 +24,12 @@ public static class DailyLoginContent
             frame =>
             {
                 frame.Ribbon("Daily Rewards", Accent);
-                var header = Kit.Kit.Image(frame.Body.Owner, "Header", "ui/headers/daily_reward", new Vector2(EventKit.HeaderWidth, 250));
+                var header = Kit.Kit.Image(
+                    frame.Body.Owner,
+                    "Header",
+                    "ui/headers/daily_reward",
+                    new Vector2(EventKit.HeaderWidth, 250)
+                );
                 header.PreserveAspect = true;
                 header.HitTarget = false;
                 frame.Add(header, 250f);
@@ -32,7 +37,14 @@ public static class DailyLoginContent
                 var claimSpawner = frame.Owner.AddComponent(new ClaimPrizeSpawner());
                 var grid = Kit.Kit.Node(frame.Body.Owner, "Days", new Vector2(800, SmallDay.Y * 2 + 20));
                 frame.Add(grid, SmallDay.Y * 2 + 20);
-                grid.Owner.AddComponent(new GridLayout { CellSize = SmallDay, Spacing = new Vector2(46, 20), Columns = 3 });
+                grid.Owner.AddComponent(
+                    new GridLayout
+                    {
+                        CellSize = SmallDay,
+                        Spacing = new Vector2(46, 20),
+                        Columns = 3,
+                    }
+                );
                 for (var day = 0; day < 6; day++)
                     popup.dailyItems.Add(Day(grid.Owner, day, SmallDay, false, claimSpawner));
                 var big = Kit.Kit.Node(frame.Body.Owner, "Day7Row", BigDay);
@@ -46,12 +58,24 @@ public static class DailyLoginContent
 
     static DailyItem Day(SceneObject parent, int index, Vector2 size, bool big, ClaimPrizeSpawner claimSpawner)
     {
-        var card = Kit.Kit.Image(parent, "Day" + (index + 1), big ? "ui/card:orange" : "ui/card", size, ImageType.Sliced);
+        var card = Kit.Kit.Image(
+            parent,
+            "Day" + (index + 1),
+            big ? "ui/card:orange" : "ui/card",
+            size,
+            ImageType.Sliced
+        );
         if (big)
             card.Rect.Stretch();
         var glow = Kit.Kit.Image(card.Owner, "Glow", "ui/glow_rays", new Vector2(size.Y * 1.2f, size.Y * 1.2f));
         glow.HitTarget = false;
-        var title = Kit.Kit.Image(card.Owner, "Title", "ui/ribbon:blue", new Vector2(big ? 300 : 210, 64), ImageType.Sliced);
+        var title = Kit.Kit.Image(
+            card.Owner,
+            "Title",
+            "ui/ribbon:blue",
+            new Vector2(big ? 300 : 210, 64),
+            ImageType.Sliced
+        );
         title.Rect.Place(new Vector2(0.5f, 1f), title.Rect.SizeDelta, new Vector2(0, 16));
         title.HitTarget = false;
         var day = Kit.Kit.Title(title.Owner, "", default, 36f);

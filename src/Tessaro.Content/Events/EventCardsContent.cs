@@ -58,7 +58,8 @@ public static class EventCardsContent
         picture.PreserveAspect = true;
         picture.HitTarget = false;
         var time = EventKit.TimerPill(card.Owner, new Vector2(230, 64));
-        time.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0f, 0f), new Vector2(230, 64), new Vector2(24, 34));
+        time.Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0f, 0f), new Vector2(230, 64), new Vector2(24, 34));
         var notJoined = Kit.Kit.Node(card.Owner, "Start").Stretch(new Padding(260, 20, 20, 20));
         var title = Kit.Kit.Title(notJoined.Owner, "", default, 54f);
         title.Rect.Span(new Vector2(0, 0.5f), Vector2.One);
@@ -68,7 +69,10 @@ public static class EventCardsContent
         var list = SocialKit.RankList<RankItemManager>(joined, 0, Row(joined.Owner), Row(joined.Owner, "PinnedRow"));
         var view = Kit.Kit.Image(card.Owner, "View", "icons/leaderboard", new Vector2(96, 96));
         view.Rect.Place(new Vector2(0f, 0f), view.Rect.SizeDelta, new Vector2(200, 110));
-        var noInternet = KitText.Body(Kit.Kit.Node(joined.Owner, "NoInternet").Owner.AddComponent(new Label { Text = "No connection" }), 40f);
+        var noInternet = KitText.Body(
+            Kit.Kit.Node(joined.Owner, "NoInternet").Owner.AddComponent(new Label { Text = "No connection" }),
+            40f
+        );
         noInternet.Alignment = Alignment.Center;
         noInternet.Rect.Stretch();
         var loading = Kit.Kit.Image(card.Owner, "Joining", "ui/spinner", new Vector2(110, 110));
@@ -79,7 +83,9 @@ public static class EventCardsContent
                 txtRemainTimes = [time],
                 txtTitle = title,
                 stateImgIcon = card.Owner.AddComponent(new SpriteChange { image = picture, sprites = Pictures }),
-                stateEvent = card.Owner.AddComponent(new ObjectActiveChange { objects = [notJoined.Owner, joined.Owner] }),
+                stateEvent = card.Owner.AddComponent(
+                    new ObjectActiveChange { objects = [notJoined.Owner, joined.Owner] }
+                ),
                 btnStart = start,
                 btnView = view.Owner.AddComponent(new Button()),
                 loadingIcon = loading.Owner,
@@ -97,6 +103,14 @@ public static class EventCardsContent
         var avatar = RankRowParts.Icon(row, "Avatar", null, 100, 130);
         var title = RankRowParts.Line(row, "Name", 250, 220, upper: true, size: 42f);
         var score = RankRowParts.Figure(row, "Score", "icons/crown");
-        return row.AddComponent(new RankItem { look = look, avatarIcon = avatar, playerNameTxt = title, txtScore = score });
+        return row.AddComponent(
+            new RankItem
+            {
+                look = look,
+                avatarIcon = avatar,
+                playerNameTxt = title,
+                txtScore = score,
+            }
+        );
     }
 }

@@ -17,12 +17,19 @@ public static class EventKit
     /// <summary>The event's picture across the top of the body, with the remaining time on a pill at its foot.</summary>
     public static (Image header, Label timer) Header(PopupFrame frame, string eventKey)
     {
-        var header = Kit.Kit.Image(frame.Body.Owner, "Header", "ui/headers/" + eventKey, new Vector2(HeaderWidth, HeaderHeight));
+        var header = Kit.Kit.Image(
+            frame.Body.Owner,
+            "Header",
+            "ui/headers/" + eventKey,
+            new Vector2(HeaderWidth, HeaderHeight)
+        );
         header.PreserveAspect = true;
         header.HitTarget = false;
         frame.Add(header, HeaderHeight);
         var timer = TimerPill(header.Owner, new Vector2(300, 76));
-        timer.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(300, 76), new Vector2(0, -10));
+        timer
+            .Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0.5f, 0f), new Vector2(300, 76), new Vector2(0, -10));
         return (header, timer);
     }
 
@@ -56,7 +63,10 @@ public static class EventKit
     /// <summary>A body line centred in the body at a fixed height.</summary>
     public static Label Line(PopupFrame frame, string text, float height, float fontSize = KitText.BodySize)
     {
-        var label = KitText.Body(Kit.Kit.Node(frame.Body.Owner, "Line").Owner.AddComponent(new Label { Text = text }), fontSize);
+        var label = KitText.Body(
+            Kit.Kit.Node(frame.Body.Owner, "Line").Owner.AddComponent(new Label { Text = text }),
+            fontSize
+        );
         label.Alignment = Alignment.Center;
         label.Rich = true;
         frame.Add(label, height);

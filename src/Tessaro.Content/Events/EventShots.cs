@@ -5,10 +5,10 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Foundation;
+using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Online;
 using Tessaro.Player;
-using Tessaro.Home;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Events;
@@ -63,7 +63,10 @@ public static class EventShots
         world.Scenes.Register(Prefix + "top-league", _ => Build(() => ShowLeague(claim: false)));
         world.Scenes.Register(Prefix + "top-league-claim", _ => Build(() => ShowLeague(claim: true)));
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
-        world.Scenes.Register(Prefix + "season-pass-rules", _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup()));
+        world.Scenes.Register(
+            Prefix + "season-pass-rules",
+            _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
+        );
     }
 
     static void Build(Action open)
@@ -221,8 +224,26 @@ public static class EventShots
 
     static readonly string[] LeagueNames =
     [
-        "Marisol", "Teodor", "Kiri", "Anselm", "Priya", "Bruno", "Ilse", "", "Oskar", "Wen",
-        "Lucía", "Haruto", "Mette", "Dario", "Zofia", "Amara", "Piet", "Noor", "Sven", "Ines",
+        "Marisol",
+        "Teodor",
+        "Kiri",
+        "Anselm",
+        "Priya",
+        "Bruno",
+        "Ilse",
+        "",
+        "Oskar",
+        "Wen",
+        "Lucía",
+        "Haruto",
+        "Mette",
+        "Dario",
+        "Zofia",
+        "Amara",
+        "Piet",
+        "Noor",
+        "Sven",
+        "Ines",
     ];
 
     static List<TopLeagueResItemData> LeagueRows() =>

@@ -109,7 +109,9 @@ public static class EventStartLevelContent
     static Label Perk(SceneObject card, string icon, float left)
     {
         var value = EventKit.IconNumber(card, "Perk", icon, new Vector2(170, 80), 48f);
-        value.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0f, 0f), new Vector2(170, 80), new Vector2(left, 40));
+        value
+            .Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0f, 0f), new Vector2(170, 80), new Vector2(left, 40));
         return value;
     }
 

@@ -121,11 +121,15 @@ public static class LuckySpinContent
     {
         var row = Kit.Kit.Node(frame.Body.Owner, "Streak", new Vector2(800, 150));
         frame.Add(row, 150f);
-        var caption = KitText.Body(Kit.Kit.Node(row.Owner, "Caption").Owner.AddComponent(new Label { Text = "First-try wins in a row" }), 38f);
+        var caption = KitText.Body(
+            Kit.Kit.Node(row.Owner, "Caption").Owner.AddComponent(new Label { Text = "First-try wins in a row" }),
+            38f
+        );
         caption.Alignment = Alignment.Center;
         caption.Rect.Span(new Vector2(0, 0.62f), Vector2.One);
         var bar = Kit.Kit.ProgressControl(row.Owner, new Vector2(BarWidth, 56));
-        bar.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.3f), new Vector2(BarWidth, 56), new Vector2(-30, 0));
+        bar.Owner.GetComponent<UiRect>()!
+            .Place(new Vector2(0.5f, 0.3f), new Vector2(BarWidth, 56), new Vector2(-30, 0));
         bar.valueTxt!.Owner.SetActive(false);
         bar.valueTxt = null;
         popup.progress = bar;

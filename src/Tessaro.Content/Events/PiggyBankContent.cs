@@ -22,7 +22,13 @@ public static class PiggyBankContent
             {
                 frame.Ribbon("Piggy Bank", Accent);
                 var (header, timer) = EventKit.Header(frame, "piggy_bank");
-                var full = Kit.Kit.Image(header.Owner, "Full", "ui/ribbon:green", new Vector2(260, 86), ImageType.Sliced);
+                var full = Kit.Kit.Image(
+                    header.Owner,
+                    "Full",
+                    "ui/ribbon:green",
+                    new Vector2(260, 86),
+                    ImageType.Sliced
+                );
                 full.Rect.Place(new Vector2(1f, 1f), full.Rect.SizeDelta, new Vector2(-30, -26));
                 full.HitTarget = false;
                 Kit.Kit.Title(full.Owner, "FULL!", default, 44f).Rect.Stretch(new Padding(30, 30, 8, 22));
@@ -59,7 +65,9 @@ public static class PiggyBankContent
         var row = Kit.Kit.Node(frame.Body.Owner, "Saved", new Vector2(800, 110));
         frame.Add(row, 110f);
         var number = EventKit.IconNumber(row.Owner, "Coins", "icons/coins_3", new Vector2(420, 110), 76f);
-        number.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(420, 110), new Vector2(40, 0));
+        number
+            .Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(420, 110), new Vector2(40, 0));
         return number;
     }
 
@@ -67,11 +75,16 @@ public static class PiggyBankContent
     {
         var row = Kit.Kit.Node(frame.Body.Owner, "Capacity", new Vector2(800, 60));
         frame.Add(row, 60f);
-        var caption = KitText.Body(Kit.Kit.Node(row.Owner, "Caption").Owner.AddComponent(new Label { Text = "Bank holds" }), 40f);
+        var caption = KitText.Body(
+            Kit.Kit.Node(row.Owner, "Caption").Owner.AddComponent(new Label { Text = "Bank holds" }),
+            40f
+        );
         caption.Alignment = Alignment.Right;
         caption.Rect.Stretch(new Padding(0, 420, 0, 0));
         var value = EventKit.IconNumber(row.Owner, "Max", KitSprites.Coin, new Vector2(300, 60), 44f);
-        value.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 60), new Vector2(150, 0));
+        value
+            .Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(300, 60), new Vector2(150, 0));
         return value;
     }
 
@@ -80,8 +93,12 @@ public static class PiggyBankContent
         var inset = Kit.Kit.Inset(frame.Body.Owner, new Vector2(800, 170));
         frame.Add(inset, 170f);
         var gold = EventKit.IconNumber(inset.Owner, "Gold", "icons/coins_5", new Vector2(380, 120), 70f);
-        gold.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(380, 120), new Vector2(40, 0));
-        var was = KitText.Body(Kit.Kit.Node(inset.Owner, "Was").Owner.AddComponent(new Label { Text = "instead of" }), 36f);
+        gold.Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0f, 0.5f), new Vector2(380, 120), new Vector2(40, 0));
+        var was = KitText.Body(
+            Kit.Kit.Node(inset.Owner, "Was").Owner.AddComponent(new Label { Text = "instead of" }),
+            36f
+        );
         was.Alignment = Alignment.Center;
         was.Rect.Span(new Vector2(0.55f, 0.5f), new Vector2(1f, 0.95f), new Padding(0, 20, 0, 0));
         var full = Kit.Kit.Title(inset.Owner, "", default, 52f);

@@ -104,9 +104,17 @@ public static class SeasonPassContent
                 ControlChildHeight = false,
             }
         );
-        content.Owner.AddComponent(new ContentSizeFitter { Horizontal = FitMode.PreferredSize, Vertical = FitMode.Unconstrained });
+        content.Owner.AddComponent(
+            new ContentSizeFitter { Horizontal = FitMode.PreferredSize, Vertical = FitMode.Unconstrained }
+        );
         var scroll = viewport.Owner.AddComponent(
-            new ScrollView { Content = content, Viewport = viewport.Rect, Horizontal = true, Vertical = false }
+            new ScrollView
+            {
+                Content = content,
+                Viewport = viewport.Rect,
+                Horizontal = true,
+                Vertical = false,
+            }
         );
         var template = Column(viewport.Owner);
         template.Owner.SetActive(false);
@@ -153,7 +161,13 @@ public static class SeasonPassContent
     static SceneObject Delimiter(SceneObject content)
     {
         var node = Kit.Kit.Node(content, "Delimiter", new Vector2(44, ListHeight - 40));
-        var line = Kit.Kit.Image(node.Owner, "Line", KitSprites.ProgressFill, new Vector2(ListHeight - 120, 22), ImageType.Sliced);
+        var line = Kit.Kit.Image(
+            node.Owner,
+            "Line",
+            KitSprites.ProgressFill,
+            new Vector2(ListHeight - 120, 22),
+            ImageType.Sliced
+        );
         line.Owner.LocalAngle = 90f;
         line.HitTarget = false;
         var lockIcon = Kit.Kit.Image(node.Owner, "Lock", "ui/lock", new Vector2(84, 84));
@@ -164,7 +178,13 @@ public static class SeasonPassContent
 
     static SeasonPassLastItem Bank(SceneObject content)
     {
-        var card = Kit.Kit.Image(content, "CoinBank", "ui/card:orange", new Vector2(BankWidth, ListHeight - 60), ImageType.Sliced);
+        var card = Kit.Kit.Image(
+            content,
+            "CoinBank",
+            "ui/card:orange",
+            new Vector2(BankWidth, ListHeight - 60),
+            ImageType.Sliced
+        );
         var title = Kit.Kit.Title(card.Owner, "Coin Bank", new Vector2(BankWidth - 40, 80), 54f);
         title.Rect.Place(new Vector2(0.5f, 1f), title.Rect.SizeDelta, new Vector2(0, -40));
         var glow = Kit.Kit.Image(card.Owner, "Glow", "ui/glow_rays", new Vector2(440, 440));
@@ -174,8 +194,14 @@ public static class SeasonPassContent
         coins.HitTarget = false;
         coins.Rect.AnchoredPosition = new Vector2(0, 40);
         var amount = EventKit.IconNumber(card.Owner, "Amount", KitSprites.Coin, new Vector2(320, 80), 58f);
-        amount.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(320, 80), new Vector2(10, 190));
-        var note = KitText.Body(Kit.Kit.Node(card.Owner, "Note").Owner.AddComponent(new Label { Text = "Golden Pass keeps saving past the last season" }), 34f);
+        amount
+            .Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0.5f, 0f), new Vector2(320, 80), new Vector2(10, 190));
+        var note = KitText.Body(
+            Kit.Kit.Node(card.Owner, "Note")
+                .Owner.AddComponent(new Label { Text = "Golden Pass keeps saving past the last season" }),
+            34f
+        );
         note.Alignment = Alignment.Center;
         note.Rect.Place(new Vector2(0.5f, 0f), new Vector2(BankWidth - 60, 100), new Vector2(0, 124));
         var locked = Kit.Kit.Image(card.Owner, "Locked", "ui/lock", new Vector2(110, 110));

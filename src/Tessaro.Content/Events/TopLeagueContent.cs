@@ -49,10 +49,20 @@ public static class TopLeagueContent
                 var timer = EventKit.TimerPill(timerRow.Owner, new Vector2(300, 76));
                 var area = Kit.Kit.Node(frame.Body.Owner, "Board", new Vector2(820, 1330));
                 frame.Add(area, 1330f);
-                var list = SocialKit.RankList<TopLeagueItemManager>(area, 0, Row(area.Owner), Row(area.Owner, "PinnedRow"));
+                var list = SocialKit.RankList<TopLeagueItemManager>(
+                    area,
+                    0,
+                    Row(area.Owner),
+                    Row(area.Owner, "PinnedRow")
+                );
                 var claim = frame.Button("Claim", Tone.Go);
                 return frame.Owner.AddComponent(
-                    new TopLeagueLeaderboardPopup { remainTimeTxt = timer, itemManager = list, claimBtn = claim }
+                    new TopLeagueLeaderboardPopup
+                    {
+                        remainTimeTxt = timer,
+                        itemManager = list,
+                        claimBtn = claim,
+                    }
                 );
             }
         );

@@ -21,7 +21,14 @@ public sealed class EventBookingTests
         spin.state = S.Joined;
         spin.OnWinGame();
 
-        UserAssistant.OnWinLevel(new Result { level = 60, coinNumber = 60, keyCollected = 2 });
+        UserAssistant.OnWinLevel(
+            new Result
+            {
+                level = 60,
+                coinNumber = 60,
+                keyCollected = 2,
+            }
+        );
         UserAssistant.OnLoseLevel();
 
         Assert.Equal(2, SeasonPassStatus.Instance.acquiredKey);

@@ -64,7 +64,14 @@ public sealed class TopLeagueTests
         var league = Joined(190);
         league.GetRandomLevelNew();
         var level = PlayerStatus.Instance.level;
-        UserAssistant.OnWinLevel(new Result { level = 155, leagueCupCollected = 3, starCollected = 2 });
+        UserAssistant.OnWinLevel(
+            new Result
+            {
+                level = 155,
+                leagueCupCollected = 3,
+                starCollected = 2,
+            }
+        );
         PlayerStatus.Instance.Level += 1;
         Assert.Equal((3, 2, level), (league.crownNum, league.round, PlayerStatus.Instance.level));
         Assert.Single(league.playedLevel);
@@ -99,7 +106,10 @@ public sealed class TopLeagueTests
         using var screens = new EventScreens();
         var reply = new TopLeagueResData
         {
-            arr = [.. Enumerable.Range(0, 12).Select(static i => new TopLeagueResItemData { id = "p" + i, sc = 50 - i })],
+            arr =
+            [
+                .. Enumerable.Range(0, 12).Select(static i => new TopLeagueResItemData { id = "p" + i, sc = 50 - i }),
+            ],
         };
         var rows = TopLeagueStatus.GetItemDatas(reply);
         Assert.All(rows.Take(10), static row => Assert.True(row.hasPrize));

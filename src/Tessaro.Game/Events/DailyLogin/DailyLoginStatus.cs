@@ -1,6 +1,6 @@
-using Tessaro.Engine.Scenes;
 using System.Globalization;
 using System.Text.Json.Serialization;
+using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Events;
 

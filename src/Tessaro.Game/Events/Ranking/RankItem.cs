@@ -77,7 +77,9 @@ public class RankItem : QvItemBase
 
     /// <summary>An empty name reads "Unnamed"; a long one is cut to its first fifteen letters.</summary>
     public static string ShownName(string name) =>
-        name.Length == 0 ? UnknownName : name.Length > NameLength ? name[..NameLength] : name;
+        name.Length == 0 ? UnknownName
+        : name.Length > NameLength ? name[..NameLength]
+        : name;
 
     void ShowPrize(RankItemData bound)
     {
@@ -152,8 +154,10 @@ public class RankItem : QvItemBase
         waitingClaim = false;
         UserAssistant.ClaimPrizes(bound.prizeData, Owner.Name + "_Prize");
         SafeInvokeUtil.SafeInvoke(OnClaimPrize);
-        if (SceneLoader.Instance?.curScene == SceneName.MenuScene
-            && SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is { } spawner)
+        if (
+            SceneLoader.Instance?.curScene == SceneName.MenuScene
+            && SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is { } spawner
+        )
         {
             spawner.SetTitleText(ChestTitle);
             spawner.SpawnChestPrize(bound.prizeData, bound.ShownChest);

@@ -8,7 +8,14 @@ public static class RewardTables
         {
             seasonPassData = SeasonPassTable.BuiltIn(),
             bookHuntData = BookHunt(),
-            energyWarData = [new EnergyWarDataSet { prizeData = [P(PrizeID.Coin, 500), P(PrizeID.HammerBooster, 1)], chestId = PrizeID.GoldenChest }],
+            energyWarData =
+            [
+                new EnergyWarDataSet
+                {
+                    prizeData = [P(PrizeID.Coin, 500), P(PrizeID.HammerBooster, 1)],
+                    chestId = PrizeID.GoldenChest,
+                },
+            ],
             mechanicCupData = Ranks(10, 1),
             carRaceData = Ranks(3, 1),
             carRaceData_1 = Ranks(3, 1),
@@ -18,8 +25,20 @@ public static class RewardTables
             teamQuestData =
             [
                 Milestone(150, PrizeID.WoodenChest, P(PrizeID.Coin, 150), P(PrizeID.HammerBooster, 1)),
-                Milestone(400, PrizeID.SilverChest, P(PrizeID.Coin, 300), P(PrizeID.RocketStartBooster, 1), P(PrizeID._30MinuteLive, 1800)),
-                Milestone(800, PrizeID.GoldenChest, P(PrizeID.Coin, 600), P(PrizeID.DrillBooster, 1), P(PrizeID._1HourLive, 3600)),
+                Milestone(
+                    400,
+                    PrizeID.SilverChest,
+                    P(PrizeID.Coin, 300),
+                    P(PrizeID.RocketStartBooster, 1),
+                    P(PrizeID._30MinuteLive, 1800)
+                ),
+                Milestone(
+                    800,
+                    PrizeID.GoldenChest,
+                    P(PrizeID.Coin, 600),
+                    P(PrizeID.DrillBooster, 1),
+                    P(PrizeID._1HourLive, 3600)
+                ),
             ],
             myTeamData = Ranks(3, 1),
             droneRiseData = DroneRise(),
@@ -36,9 +55,18 @@ public static class RewardTables
                 .Select(rank =>
                     rank switch
                     {
-                        0 => Chest(PrizeID.GoldenChest, P(PrizeID.Coin, 1000 * scale), P(PrizeID.HammerBooster, scale), P(PrizeID._1HourLive, 3600)),
+                        0 => Chest(
+                            PrizeID.GoldenChest,
+                            P(PrizeID.Coin, 1000 * scale),
+                            P(PrizeID.HammerBooster, scale),
+                            P(PrizeID._1HourLive, 3600)
+                        ),
                         1 => Chest(PrizeID.SilverChest, P(PrizeID.Coin, 600 * scale), P(PrizeID.DrillBooster, scale)),
-                        2 => Chest(PrizeID.WoodenChest, P(PrizeID.Coin, 400 * scale), P(PrizeID.RocketStartBooster, scale)),
+                        2 => Chest(
+                            PrizeID.WoodenChest,
+                            P(PrizeID.Coin, 400 * scale),
+                            P(PrizeID.RocketStartBooster, scale)
+                        ),
                         _ => new RankDataSet { prizeData = [P(PrizeID.Coin, (250 - 20 * rank) * scale)] },
                     }
                 ),
@@ -47,7 +75,12 @@ public static class RewardTables
     static RankDataSet Chest(PrizeID chest, params PrizeData[] prizes) => new() { prizeData = prizes, chestId = chest };
 
     static MilestoneDataSet Milestone(int milestone, PrizeID chest, params PrizeData[] prizes) =>
-        new() { milestone = milestone, prizeData = prizes, chestId = chest };
+        new()
+        {
+            milestone = milestone,
+            prizeData = prizes,
+            chestId = chest,
+        };
 
     /// <summary>Twenty-four stages of rising battery needs; every sixth stage pays a chest.</summary>
     static List<BookHuntDataSet> BookHunt() =>

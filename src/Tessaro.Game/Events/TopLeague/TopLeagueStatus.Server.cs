@@ -17,8 +17,7 @@ public sealed partial class TopLeagueStatus
 
     static bool Succeeded(ResponseBase reply) => reply.State == (int)ResponeState.SUCCESS;
 
-    static List<TopLeagueResItemData> Rows(ResponseBase reply) =>
-        (reply as JoinTopLeagueRes)?.d?.arr ?? [];
+    static List<TopLeagueResItemData> Rows(ResponseBase reply) => (reply as JoinTopLeagueRes)?.d?.arr ?? [];
 
     JoinTopLeagueReq LeagueRequest() => new(PlayerStatus.Instance.level);
 
@@ -206,9 +205,15 @@ public sealed partial class TopLeagueStatus
             playedLevel.RemoveRange(0, PlayedDrop);
         var levelClass = RoundClass(round);
         var last = LevelFileManager.Instance?.maxLevel ?? 0;
-        var ofClass = Enumerable.Range(0, Math.Max(0, last)).Where(level => LevelRule.CheckLeagueLevel(level) == levelClass).ToList();
+        var ofClass = Enumerable
+            .Range(0, Math.Max(0, last))
+            .Where(level => LevelRule.CheckLeagueLevel(level) == levelClass)
+            .ToList();
         var fresh = ofClass.Where(level => !playedLevel.Contains(level)).ToList();
-        var pool = fresh.Count > 0 ? fresh : ofClass.Count > 0 ? ofClass : [.. Enumerable.Range(1, Math.Max(1, last))];
+        var pool =
+            fresh.Count > 0 ? fresh
+            : ofClass.Count > 0 ? ofClass
+            : [.. Enumerable.Range(1, Math.Max(1, last))];
         var drawn = pool[EngineRandom.Range(0, pool.Count)];
         QvLogger.LogError("Round" + round + " || Level : " + drawn + " || Iter : " + 1);
         playingLevel = drawn;

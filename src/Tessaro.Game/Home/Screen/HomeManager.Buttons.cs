@@ -26,7 +26,11 @@ public sealed partial class HomeManager
             PlayHomeAnimation(() => OpenStartLevel(level), false, ButtonDelay);
             return;
         }
-        if (league.IsOpen && (league.IsStarting || league.TryStartEvent()) && Events.TopLeagueStartPopup.Instance is { } popup)
+        if (
+            league.IsOpen
+            && (league.IsStarting || league.TryStartEvent())
+            && Events.TopLeagueStartPopup.Instance is { } popup
+        )
         {
             popup.ShowPopup();
             return;

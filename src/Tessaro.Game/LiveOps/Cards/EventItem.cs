@@ -91,7 +91,8 @@ public sealed partial class EventItem : FieldCleaner
             _ => -1,
         };
 
-    void OnTick(string text) => SetTimes(status is { IsFinished: true } ? EventPopup<TopLeagueLeaderboardPopup>.FinishedText : text);
+    void OnTick(string text) =>
+        SetTimes(status is { IsFinished: true } ? EventPopup<TopLeagueLeaderboardPopup>.FinishedText : text);
 
     void OnTimeOut() => SetTimes(EventPopup<TopLeagueLeaderboardPopup>.FinishedText);
 

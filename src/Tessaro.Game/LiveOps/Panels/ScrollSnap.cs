@@ -74,7 +74,9 @@ public sealed class ScrollSnap : Component
             if (shown)
             {
                 panel.LocalScale = new Vector3(0.85f);
-                Tween.To(panel, () => panel.LocalScale, s => panel.LocalScale = s, Vector3.One, SlideSeconds).SetEase(Ease.OutBack);
+                Tween
+                    .To(panel, () => panel.LocalScale, s => panel.LocalScale = s, Vector3.One, SlideSeconds)
+                    .SetEase(Ease.OutBack);
             }
         }
     }

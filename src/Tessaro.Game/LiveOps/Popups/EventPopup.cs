@@ -99,11 +99,19 @@ public abstract class EventPopup<T> : InstantiateSingletonPopup<T>
 
     /// <summary>Shows the event's tutorial once the popup is in, unless it was done or the unlock already announced.</summary>
     public void CheckTutorial(TutID tutId) =>
-        RoutineUtils.StartThrowingRoutine(this, ShowTutorial(tutId), static () => ClickPreventer.Instance?.Hide(TutorialBlocker));
+        RoutineUtils.StartThrowingRoutine(
+            this,
+            ShowTutorial(tutId),
+            static () => ClickPreventer.Instance?.Hide(TutorialBlocker)
+        );
 
     IEnumerator<object?> ShowTutorial(TutID tutId)
     {
-        if (TutorialManager.Instance is not { } tutorials || tutorials.IsTutorialDone(tutId) || status is { unlockShowed: true })
+        if (
+            TutorialManager.Instance is not { } tutorials
+            || tutorials.IsTutorialDone(tutId)
+            || status is { unlockShowed: true }
+        )
             yield break;
         ClickPreventer.Instance?.Show(TutorialBlocker);
         yield return Wait.Until(() => DoneShow);

@@ -19,9 +19,24 @@ public static class EventPopupSteps
         var unlock = step.kind == HomeStepKind.EventUnlockPopup;
         return step.popup switch
         {
-            PopupID.LuckySpinStartPopup => Make(unlock, status, step.instance as LuckySpinStartPopup ?? LuckySpinStartPopup.Instance, step.priority),
-            PopupID.PiggyBankPopup => Make(unlock, status, step.instance as PiggyBankPopup ?? PiggyBankPopup.Instance, step.priority),
-            PopupID.SeasonPassPopup => Make(unlock, status, step.instance as SeasonPassPopup ?? SeasonPassPopup.Instance, step.priority),
+            PopupID.LuckySpinStartPopup => Make(
+                unlock,
+                status,
+                step.instance as LuckySpinStartPopup ?? LuckySpinStartPopup.Instance,
+                step.priority
+            ),
+            PopupID.PiggyBankPopup => Make(
+                unlock,
+                status,
+                step.instance as PiggyBankPopup ?? PiggyBankPopup.Instance,
+                step.priority
+            ),
+            PopupID.SeasonPassPopup => Make(
+                unlock,
+                status,
+                step.instance as SeasonPassPopup ?? SeasonPassPopup.Instance,
+                step.priority
+            ),
             _ => null,
         };
     }

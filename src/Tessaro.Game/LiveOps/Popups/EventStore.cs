@@ -32,5 +32,6 @@ public static class EventStore
 
     static readonly List<IAPPack> catalogue = IAPCatalogue.Packs();
 
-    static float DefaultPrice(ItemID product) => catalogue.FirstOrDefault(pack => pack.skuID == product)?.defaul_USD ?? 0f;
+    static float DefaultPrice(ItemID product) =>
+        catalogue.FirstOrDefault(pack => pack.skuID == product)?.defaul_USD ?? 0f;
 }

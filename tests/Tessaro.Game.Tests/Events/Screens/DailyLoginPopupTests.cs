@@ -1,5 +1,5 @@
-using Tessaro.Ui;
 using Tessaro.Events;
+using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Events.Screens;
 

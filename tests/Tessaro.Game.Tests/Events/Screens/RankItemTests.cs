@@ -13,11 +13,7 @@ public sealed class RankItemTests
         var row = new SceneObject("Row");
         var chest = new SceneObject("Chest", row).AddComponent(new Image());
         return row.AddComponent(
-            new RankItem
-            {
-                playerNameTxt = new SceneObject("Name", row).AddComponent(new Label()),
-                chestItem = chest,
-            }
+            new RankItem { playerNameTxt = new SceneObject("Name", row).AddComponent(new Label()), chestItem = chest }
         );
     }
 

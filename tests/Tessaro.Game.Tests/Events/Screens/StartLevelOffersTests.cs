@@ -17,7 +17,11 @@ public sealed class StartLevelOffersTests
     }
 
     static List<string> Shown(RightEventStartLevel offers) =>
-        [.. offers.transContent!.Owner.Children.Where(static panel => panel.ActiveSelf).Select(static panel => panel.Name)];
+        [
+            .. offers
+                .transContent!.Owner.Children.Where(static panel => panel.ActiveSelf)
+                .Select(static panel => panel.Name),
+        ];
 
     static PiggyBankStatus Bank(int coins)
     {

@@ -1,8 +1,8 @@
-using Tessaro.Services.Audio;
 using System.Globalization;
 using System.Numerics;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Tweens;
+using Tessaro.Services.Audio;
 
 namespace Tessaro.Events;
 
@@ -51,7 +51,13 @@ public sealed partial class LuckySpinPopup
         var end = target * SlotAngle + loops * 360f - SlotOffset + into;
         var curve = spinCurves.Count == 0 ? Ease.OutQuart : spinCurves[EngineRandom.Range(0, spinCurves.Count)];
         Tween
-            .To(wheel, () => wheel.LocalAngle, angle => wheel.LocalAngle = angle, end, loops * oneLoopDuration + minDuration)
+            .To(
+                wheel,
+                () => wheel.LocalAngle,
+                angle => wheel.LocalAngle = angle,
+                end,
+                loops * oneLoopDuration + minDuration
+            )
             .SetEase(curve)
             .OnComplete(onComplete);
     }

@@ -1,9 +1,9 @@
-using Tessaro.Services.Audio;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Services.Audio;
 
 namespace Tessaro.Events;
 

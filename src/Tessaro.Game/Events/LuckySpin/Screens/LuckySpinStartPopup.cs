@@ -1,5 +1,5 @@
-using Tessaro.Services.Audio;
 using Tessaro.Engine.Ui;
+using Tessaro.Services.Audio;
 using EventState = Tessaro.LiveOps.EventStatus.EventState;
 
 namespace Tessaro.Events;

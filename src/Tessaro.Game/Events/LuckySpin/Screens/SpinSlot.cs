@@ -1,10 +1,10 @@
-using Tessaro.Services.Audio;
 using System.Globalization;
 using System.Numerics;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Services.Audio;
 
 namespace Tessaro.Events;
 
@@ -118,7 +118,10 @@ public sealed class LuckySpinResultNumber : Component
             objNumber.Sprite = sprites[value];
         // Without digit pictures the digit is written; the position spun next shows a question mark.
         if (txtNumber is not null)
-            txtNumber.Text = locked ? "" : value == 0 ? "?" : value.ToString(CultureInfo.InvariantCulture);
+            txtNumber.Text =
+                locked ? ""
+                : value == 0 ? "?"
+                : value.ToString(CultureInfo.InvariantCulture);
         hoiChamFx?.SetActive(value == 0);
     }
 

@@ -69,9 +69,7 @@ public sealed class PiggyBankPopup : EventPopup<PiggyBankPopup>
         if (txtCapacity is not null)
             txtCapacity.Text = Number(shown.capacity);
         if (remainTimeTxt is not null)
-            remainTimeTxt.Text = shown.IsEarlyFinished
-                ? FinishedText
-                : ClockUtil.SecondToString(shown.RemainSeconds);
+            remainTimeTxt.Text = shown.IsEarlyFinished ? FinishedText : ClockUtil.SecondToString(shown.RemainSeconds);
         if (txtInfo is not null)
             txtInfo.Text = shown.IsFinished ? EndedText : RulesText;
     }

@@ -51,7 +51,13 @@ public sealed class SeasonNumProgessCtrl : ProgressControl
     }
 
     /// <summary>Runs the bar through each season from <paramref name="from"/> to <paramref name="to"/>, then to the keys held.</summary>
-    public void SetSeasonProgress(int from, int to, List<NumberItemDataBase> numberData, int currentProgress, Action? onFinish)
+    public void SetSeasonProgress(
+        int from,
+        int to,
+        List<NumberItemDataBase> numberData,
+        int currentProgress,
+        Action? onFinish
+    )
     {
         if (from >= to)
         {

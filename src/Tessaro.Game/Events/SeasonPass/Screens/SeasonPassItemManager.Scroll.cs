@@ -31,7 +31,13 @@ public sealed partial class SeasonPassItemManager
             return;
         }
         Tween
-            .To(separator, () => separator.LocalScale, s => separator.LocalScale = s, new Vector3(0.01f, 1f, 1f), DelimiterOutSeconds)
+            .To(
+                separator,
+                () => separator.LocalScale,
+                s => separator.LocalScale = s,
+                new Vector3(0.01f, 1f, 1f),
+                DelimiterOutSeconds
+            )
             .OnComplete(() => MoveDelimiter(separator, index, onAnimationFinish));
     }
 
@@ -78,7 +84,10 @@ public sealed partial class SeasonPassItemManager
             ScrollTo(item.Owner, withAnim, false, null);
             return;
         }
-        if (lastItem is not null && SeasonPassItemManager.GetLastItemState(SeasonPassStatus.Instance) == PrizeState.Unclaim)
+        if (
+            lastItem is not null
+            && SeasonPassItemManager.GetLastItemState(SeasonPassStatus.Instance) == PrizeState.Unclaim
+        )
             ScrollTo(lastItem.Owner, withAnim, false, null);
     }
 

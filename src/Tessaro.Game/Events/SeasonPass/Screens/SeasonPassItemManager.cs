@@ -137,7 +137,8 @@ public sealed partial class SeasonPassItemManager : Component
             lastItem?.Unlock();
     }
 
-    public SeasonPassItem? FindUnclaimItem() => items.FirstOrDefault(item => item.Owner.ActiveSelf && IsUnclaimItem(item));
+    public SeasonPassItem? FindUnclaimItem() =>
+        items.FirstOrDefault(item => item.Owner.ActiveSelf && IsUnclaimItem(item));
 
     public static bool IsUnclaimItem(SeasonPassItem item) =>
         item.Season is { } row

@@ -38,7 +38,12 @@ public sealed class SeasonPassPopup : EventPopup<SeasonPassPopup>
         if (seen is not null)
             progressCtrl?.SetProgress(seen.value, seen.maxValue, seen.seasonNumber, seen.seasonNumber >= pass.EndStage);
         else
-            progressCtrl?.SetProgress(pass.acquiredKey, pass.KeyNumRequire, pass.currentSeasonNumber, pass.ReachEndStage);
+            progressCtrl?.SetProgress(
+                pass.acquiredKey,
+                pass.KeyNumRequire,
+                pass.currentSeasonNumber,
+                pass.ReachEndStage
+            );
         ShowVipStatus();
         // Shown first, so the animation of what changed since the last look runs on a live popup.
         base.ShowPopup(bound);
@@ -107,7 +112,12 @@ public sealed class SeasonPassPopup : EventPopup<SeasonPassPopup>
                 if (shown.FullCoinBank)
                     bar.SetProgress(1f);
                 else
-                    bar.SetProgressAnim(shown.acquiredKey, shown.KeyNumRequire, null, SeasonNumProgessCtrl.SaveProgress);
+                    bar.SetProgressAnim(
+                        shown.acquiredKey,
+                        shown.KeyNumRequire,
+                        null,
+                        SeasonNumProgessCtrl.SaveProgress
+                    );
             }
         );
     }

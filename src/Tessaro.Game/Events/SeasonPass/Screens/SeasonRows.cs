@@ -12,19 +12,18 @@ public static class SeasonRows
         for (var k = 0; k < table.Count; k++)
         {
             var season = table[k];
-            var row =
-                new SeasonPassItemData
+            var row = new SeasonPassItemData
+            {
+                seasonNumData = new NumberItemDataBase
                 {
-                    seasonNumData = new NumberItemDataBase
-                    {
-                        number = k,
-                        isLastIndex = k == table.Count - 1,
-                        unlocked = k < reachedBefore,
-                        keyNumRequire = season.keyNumRequire,
-                    },
-                    goldenData = Prize(season.goldenPrizeData, season.paidChestId, Shown(pass.vipStatus, k, seen)),
-                    freeData = Prize(season.freePrizeData, season.freeChestId, Shown(pass.freeStatus, k, seen)),
-                };
+                    number = k,
+                    isLastIndex = k == table.Count - 1,
+                    unlocked = k < reachedBefore,
+                    keyNumRequire = season.keyNumRequire,
+                },
+                goldenData = Prize(season.goldenPrizeData, season.paidChestId, Shown(pass.vipStatus, k, seen)),
+                freeData = Prize(season.freePrizeData, season.freeChestId, Shown(pass.freeStatus, k, seen)),
+            };
             // A prize cell books its claim on the track at its season.
             foreach (var prize in new[] { row.goldenData, row.freeData })
                 (prize.itemIndex, prize.maxIndex) = (k, table.Count - 1);
@@ -37,7 +36,11 @@ public static class SeasonRows
     /// Rows already on screen take the tracks' states again up to the season last seen; the seasons passed since stay
     /// locked until the popup opens them one by one.
     /// </summary>
-    public static List<SeasonPassItemData> Rebind(SeasonPassStatus pass, SeasonPassItemManager list, SeasonPassProgressData? seen)
+    public static List<SeasonPassItemData> Rebind(
+        SeasonPassStatus pass,
+        SeasonPassItemManager list,
+        SeasonPassProgressData? seen
+    )
     {
         var rows = list.Items.Select(static item => item.Season).OfType<SeasonPassItemData>().ToList();
         var seenSeason = seen?.seasonNumber ?? pass.currentSeasonNumber;
