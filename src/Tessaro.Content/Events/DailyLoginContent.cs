@@ -157,6 +157,7 @@ public static class DailyLoginContent
         node.Place(new Vector2(1f, 0.5f), node.SizeDelta, new Vector2(-30, 6));
         var shine = Kit.Kit.Image(node.Owner, "Shine", "ui/glow_rays", new Vector2(280, 280));
         shine.HitTarget = false;
+        shine.Owner.SetActive(false);
         var art = Kit.Kit.Image(node.Owner, "Art", "icons/chest_golden", new Vector2(170, 170));
         art.PreserveAspect = true;
         var chest = (Owner: node.Owner, Rect: node);

@@ -82,7 +82,15 @@ public static class EventShots
                 spriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/team_badges/badge_{i}")],
             }
         );
-        PopupLayer.Create();
+        // The popup layer lives for the whole run: a picture taken after another starts with no popup open.
+        if (PopupManager.Instance is { } layer)
+            foreach (var popup in layer.parent.GetComponentsInChildren<BasePopup>().ToList())
+            {
+                popup.Hide(null, withAnim: false);
+                popup.Kill();
+            }
+        else
+            PopupLayer.Create();
         open();
     }
 

@@ -66,4 +66,27 @@ public sealed class LuckySpinPopupTests
         screens.StepSeconds(SpinSeconds);
         Assert.Equal(coins + spin.reward, PlayerStatus.Instance.Coin);
     }
+
+    [Fact]
+    public void The_wheel_and_the_league_board_open_again_from_their_pools()
+    {
+        using var screens = new EventScreens();
+        var (wheel, spin) = Wheel(3);
+        wheel.Hide();
+        screens.StepSeconds(2);
+        spin.OnWinGame();
+        wheel.ShowPopup(spin);
+        screens.StepSeconds(2);
+        Assert.True(wheel.isShowed);
+
+        var league = TopLeagueStatus.Instance;
+        league.cacheDataRes = new Tessaro.Online.TopLeagueResData { arr = [new() { id = "a", sc = 4 }] };
+        var board = TopLeagueLeaderboardPopup.Instance!;
+        board.ShowPopup(league);
+        board.Hide();
+        screens.StepSeconds(2);
+        board.ShowPopup(league);
+        screens.StepSeconds(1);
+        Assert.Single(board.itemManager!.Datas);
+    }
 }

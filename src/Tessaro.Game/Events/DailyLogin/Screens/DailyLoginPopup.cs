@@ -46,6 +46,7 @@ public sealed class DailyLoginPopup : InstantiateSingletonPopup<DailyLoginPopup>
         login.onPrizeClaimed += OnClaimPrizeCallback;
         rewardInfo?.OnClaimSpecialRewards.RemoveListener(OnClaimSpecialRewards);
         rewardInfo?.OnClaimSpecialRewards.AddListener(OnClaimSpecialRewards);
+        rewardInfo?.SetClaimable(false);
         OnTickCallback(now);
         AsynDateTime.OnTick -= OnTickCallback;
         AsynDateTime.OnTick += OnTickCallback;

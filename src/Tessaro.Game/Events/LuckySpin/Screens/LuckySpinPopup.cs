@@ -86,7 +86,7 @@ public sealed partial class LuckySpinPopup : EventPopup<LuckySpinPopup>
         canSpin = false;
         showCurSlot = false;
         ShowMarks();
-        AnimateBar(spinStatus);
+        var (from, to) = (spinStatus.prevWinCount, spinStatus.winCount);
         SetNumbers();
         SetResult();
         if (btnClaim is not null)
@@ -95,8 +95,10 @@ public sealed partial class LuckySpinPopup : EventPopup<LuckySpinPopup>
             btnClaim.Clicked += OnSpin;
         }
         spinStatus.prevWinCount = spinStatus.winCount;
-        StartRoutine(IE_RandomIdle());
+        // Shown first: a popup taken from its pool is switched off until then, and its routines need it live.
         base.ShowPopup(bound);
+        AnimateBar(from, to);
+        StartRoutine(IE_RandomIdle());
         QuietenMusic();
     }
 
@@ -111,17 +113,17 @@ public sealed partial class LuckySpinPopup : EventPopup<LuckySpinPopup>
         }
     }
 
-    void AnimateBar(LuckySpinStatus spin)
+    void AnimateBar(int fromWins, int toWins)
     {
-        if (progress is null || spin.winCount <= 0)
+        if (progress is null || toWins <= 0)
             return;
         var inputs = LuckySpinStatus.LevelCounts.Select(static count => (float)count).ToList();
         var outputs = progressItems.Select(static item => item.progressValueByLevel).ToList();
-        var grows = spin.prevWinCount < spin.winCount;
+        var grows = fromWins < toWins;
         progress.fillDuration = grows ? 0.5f : 0f;
         progress.ShowProgressCustomRange(
-            spin.prevWinCount,
-            spin.winCount,
+            fromWins,
+            toWins,
             inputs,
             outputs,
             null,

@@ -20,8 +20,9 @@ public sealed class TopLeagueLeaderboardPopup : EventPopup<TopLeagueLeaderboardP
     public override void ShowPopup(EventStatus bound)
     {
         topLeagueStatus = (TopLeagueStatus)bound;
-        LoadLeaderBoardData();
+        // Shown first: a kept reply binds the list at once, and a popup from its pool is off until shown.
         base.ShowPopup(bound);
+        LoadLeaderBoardData();
         CheckClaimable();
     }
 
