@@ -45,11 +45,20 @@ public static class DailyLoginContent
                         Columns = 3,
                     }
                 );
-                for (var day = 0; day < 6; day++)
-                    popup.dailyItems.Add(Day(grid.Owner, day, SmallDay, false, claimSpawner));
                 var big = Kit.Kit.Node(frame.Body.Owner, "Day7Row", BigDay);
                 frame.Add(big, BigDay.Y);
-                popup.dailyItems.Add(Day(big.Owner, 6, BigDay, true, claimSpawner));
+                var small = Day(frame.Owner, 0, SmallDay, false, claimSpawner);
+                var seventh = Day(frame.Owner, 6, BigDay, true, claimSpawner);
+                small.Owner.SetActive(false);
+                seventh.Owner.SetActive(false);
+                popup.itemManager = big.Owner.AddComponent(
+                    new DailyItemManager
+                    {
+                        smallDailyItem = small,
+                        bigDailyItem = seventh,
+                        dayOneToSix = grid.Owner,
+                    }
+                );
                 GoldenHour(frame, popup);
                 popup.btnClaim = frame.Button("Claim", Tone.Go);
                 return popup;

@@ -73,6 +73,7 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
     public virtual void SetStatus(EventStatus bound)
     {
         status = bound;
+        bound.SetInfo(this);
         bound.OnStateChange.RemoveListener(OnStateChange);
         bound.OnStateChange.AddListener(OnStateChange);
         if (bound.IsUnlocked)
@@ -219,7 +220,8 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
             FollowNoTimer(s);
             s.OnStateChange.RemoveListener(OnStateChange);
         }
-        // TODO(feature): clear the state's eventInfo link back to the icon once event states carry it
+        if (status?.eventInfo == this)
+            status.SetInfo(null);
         base.ClearFields();
     }
 }

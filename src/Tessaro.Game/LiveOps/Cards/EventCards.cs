@@ -12,3 +12,7 @@ public static class EventCards
         return cards;
     }
 }
+
+/// <summary>A calendar slot's picture, for tables edited with the game.</summary>
+[Serializable]
+public sealed record EventItemIcon(LiveOpsID LiveOpsID, string sprite);

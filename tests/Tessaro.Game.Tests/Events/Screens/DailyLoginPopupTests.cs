@@ -44,15 +44,15 @@ public sealed class DailyLoginPopupTests
         popup.ShowPopup();
         Assert.True(popup.btnClaim!.Owner.ActiveSelf);
 
-        popup.dailyItems[0].claimButton!.Click();
+        popup.itemManager!.dailyItems[0].claimButton!.Click();
         screens.StepSeconds(2);
         Assert.Equal(2, login.streakDayClaimed);
         Assert.Equal(coins + coinsDue, PlayerStatus.Instance.Coin);
         Assert.False(popup.btnClaim.Owner.ActiveSelf);
 
         popup.ShowPopup();
-        popup.dailyItems[0].claimButton!.Click();
-        popup.dailyItems[0].OnClaimItem();
+        popup.itemManager!.dailyItems[0].claimButton!.Click();
+        popup.itemManager!.dailyItems[0].OnClaimItem();
         popup.ClaimPrize();
         Assert.Equal(coins + coinsDue, PlayerStatus.Instance.Coin);
     }

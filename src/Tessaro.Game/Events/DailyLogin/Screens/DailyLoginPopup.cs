@@ -21,7 +21,7 @@ public sealed class DailyLoginPopup : InstantiateSingletonPopup<DailyLoginPopup>
     const float RefreshDelay = 1f;
     const float HomeReturnDelay = 0.05f;
 
-    public List<DailyItem> dailyItems = [];
+    public DailyItemManager? itemManager;
     public Button? btnClaim;
     public Label? txtClock;
     public Label? txtInfo;
@@ -64,16 +64,7 @@ public sealed class DailyLoginPopup : InstantiateSingletonPopup<DailyLoginPopup>
         btnClaim?.Owner.SetActive(DailyLoginStatus.Instance.HasReward);
     }
 
-    public void LoadDailyData()
-    {
-        var days = DailyLoginConfig.Instance.GetRewards();
-        for (var i = 0; i < dailyItems.Count && i < days.Length; i++)
-        {
-            days[i].itemIndex = i;
-            days[i].maxIndex = days.Length - 1;
-            dailyItems[i].SetData(days[i]);
-        }
-    }
+    public void LoadDailyData() => itemManager?.SetDailyData(DailyLoginConfig.Instance.GetRewards());
 
     /// <summary>The clock and the golden-hour text for one tick of the game clock.</summary>
     public void OnTickCallback(DateTime now)
@@ -140,7 +131,7 @@ public sealed class DailyLoginPopup : InstantiateSingletonPopup<DailyLoginPopup>
         );
     }
 
-    public void ClaimPrizeDay(int index) => dailyItems.ElementAtOrDefault(index)?.OnClaimItem();
+    public void ClaimPrizeDay(int index) => itemManager?.ClaimPrizeDay(index);
 
     public void OnClaimPrizeCallback() => RefreshHomeAlert();
 
