@@ -33,6 +33,7 @@ public static class GameBoot
         AddSystems(world, settings);
         AddServices(world, settings);
         RegisterScenes(world);
+        Tessaro.Events.EventViews.Register();
         return world;
     }
 
@@ -41,7 +42,6 @@ public static class GameBoot
     {
         using var scope = world.Enter();
         Online.OnlineBoot.Spawn(world);
-        Tessaro.Events.EventViews.Register();
         world.Scenes.Load(FirstScene);
     }
 
