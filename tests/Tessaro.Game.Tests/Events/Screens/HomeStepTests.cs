@@ -63,4 +63,20 @@ public sealed class HomeStepTests
         Assert.False(popup.isShowed);
         Assert.False(spin.joinShowed);
     }
+
+    [Fact]
+    public void Reaching_the_season_pass_level_on_the_home_starts_its_run_and_records_the_unlock()
+    {
+        using var screens = new EventScreens();
+        EventViews.Register();
+        HomeScreen.IsPresent = true;
+        PlayerStatus.Instance.SetLevel(37);
+        var intro = UserAssistant.CreateSequenceAction().Single(static step => step.liveEvent == LiveEvent.SeasonPass);
+
+        Assert.True(Run(screens, HomeSequence.ToAction(intro)!));
+        var pass = SeasonPassStatus.Instance;
+        Assert.True(pass.unlockShowed);
+        Assert.Equal(S.Joined, pass.state);
+        Assert.True(pass.RemainSeconds > 0);
+    }
 }
