@@ -82,15 +82,11 @@ public static class EventShots
                 spriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/team_badges/badge_{i}")],
             }
         );
-        // The popup layer lives for the whole run: a picture taken after another starts with no popup open.
-        if (PopupManager.Instance is { } layer)
-            foreach (var popup in layer.parent.GetComponentsInChildren<BasePopup>().ToList())
-            {
-                popup.Hide(null, withAnim: false);
-                popup.Kill();
-            }
-        else
+        // The popup layer and the event documents live for the whole run: the picture's popups close with its
+        // scene and the events it set up start afresh, so the next picture (and the home's) starts clean.
+        if (PopupManager.Instance is null)
             PopupLayer.Create();
+        new SceneObject("PictureReset").AddComponent(new ResetWithScene());
         open();
     }
 
@@ -281,5 +277,24 @@ public static class EventShots
         // No server runs in a picture run: the card shows the group as a reply would bring it.
         if (popup?.eventItemManager?.eventItems.FirstOrDefault()?.rankItemManager is { } list)
             list.SetData(TopLeagueStatus.GetItemDatas(new TopLeagueResData { arr = LeagueRows() }));
+    }
+
+    sealed class ResetWithScene : Component
+    {
+        protected override void OnDestroyed()
+        {
+            if (PopupManager.Instance is { } layer)
+                foreach (var popup in layer.parent.GetComponentsInChildren<BasePopup>().ToList())
+                {
+                    popup.Hide(null, withAnim: false);
+                    popup.Kill();
+                }
+            SeasonPassStatus.Instance.Clear();
+            PiggyBankStatus.Instance.Clear();
+            LuckySpinStatus.Instance.Clear();
+            DailyLoginStatus.Instance.Clear();
+            TopLeagueStatus.Instance.Clear();
+            SeasonNumProgessCtrl.progressData = null;
+        }
     }
 }
