@@ -89,4 +89,23 @@ public sealed class LuckySpinPopupTests
         screens.StepSeconds(1);
         Assert.Single(board.itemManager!.Datas);
     }
+
+    [Theory]
+    [InlineData(true, 0.1f)]
+    [InlineData(false, 0f)]
+    public void The_wheel_quietens_the_music_and_never_turns_switched_off_music_up(bool musicOn, float whileOpen)
+    {
+        using var screens = new EventScreens();
+        var audio = new Tessaro.Engine.Scenes.SceneObject(
+            "Audio"
+        ).AddComponent<Tessaro.Services.Audio.AudioAssistant>();
+        Tessaro.Popups.SettingOptions.Instance.MusicOn = musicOn;
+        audio.musicVolume = 0.8f;
+        var before = audio.musicVolume;
+        var (popup, _) = Wheel(1);
+        Assert.Equal(whileOpen, audio.musicVolume, 3);
+        popup.Hide();
+        screens.StepSeconds(2);
+        Assert.Equal(before, audio.musicVolume, 3);
+    }
 }
