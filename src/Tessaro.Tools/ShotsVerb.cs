@@ -78,6 +78,7 @@ public static class ShotsVerb
         world.Services.Register<Engine.Graphics3D.IViewCapture>(capture);
         Content.Popups.Info.PopupShots.Register(world, ShippedText);
         Content.Social.SocialShots.Register(world);
+        Content.Events.EventShots.Register(world);
         Content.Ui.Gallery.UiGallery.Register(world);
         var wanted =
             names.Length > 0
