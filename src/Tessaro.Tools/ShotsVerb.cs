@@ -85,9 +85,10 @@ public static class ShotsVerb
                 ? names
                 :
                 [
+                    // The home's flow goes first: the welcome needs the new player that a fresh run starts with.
+                    .. HomeShots.Names,
                     .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
                     .. LevelShots.Names,
-                    .. HomeShots.Names,
                     .. Content.Cars.CarStepShots.Names,
                     .. VillaShots.Names,
                 ];
