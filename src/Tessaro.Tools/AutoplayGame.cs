@@ -112,6 +112,8 @@ public static class AutoplayGame
                 continue;
             }
             busy = 0;
+            if (!BoardSoundness.SettlesSound(world, rule, out var problem))
+                ErrorReport.Raise($"autoplay: the waiting board is unsound: {problem}");
             var moves = MatchThreeSwapRule.curMoves;
             if (moves.Count == 0)
                 continue;

@@ -123,6 +123,11 @@ public static class AutoplayVerb
         AnsiConsole.MarkupLine(
             $"win rate: {wins}/{results.Length} ({100.0 * wins / Math.Max(1, results.Length):0.0}%)"
         );
+        if (BoardSoundness.Mended > 0)
+            AnsiConsole.MarkupLine(
+                $"waits that began before a refill had finished: {BoardSoundness.Mended} (each sound within "
+                    + $"{BoardSoundness.SettleFrames} frames)"
+            );
     }
 }
 
