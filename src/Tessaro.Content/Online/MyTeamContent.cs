@@ -92,7 +92,7 @@ public static class MyTeamContent
             new TeamMemberItem
             {
                 look = look,
-                avatarIcon = avatar,
+                avatarIcon = SocialKit.Avatar(avatar),
                 objLeader = crown.Owner,
                 nameTxt = title,
                 levelTxt = level,

@@ -57,7 +57,7 @@ public static class PlayerInfoContent
         clan.Alignment = Alignment.Left;
         clan.Wrap = false;
         clan.Rect.Span(Vector2.Zero, new Vector2(1, 0.36f), new Padding(left + 92, 0, 0, 0));
-        popup.avatarIcon = avatar;
+        popup.avatarIcon = SocialKit.Avatar(avatar);
         popup.playerName = name;
         popup.levelTxt = level;
         popup.clanIcon = badge;

@@ -29,7 +29,7 @@ public static class RankRows
             new UIPlayerRankItem
             {
                 look = look,
-                avatarIcon = avatar,
+                avatarIcon = SocialKit.Avatar(avatar),
                 imgFlagCountry = flag,
                 txtPlayerName = title,
                 clanIcon = clanIcon,

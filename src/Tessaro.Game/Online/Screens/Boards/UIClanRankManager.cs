@@ -3,15 +3,45 @@ using Tessaro.Engine.Ui;
 
 namespace Tessaro.Online;
 
-/// <summary>A clan leaderboard list; a tapped row opens that clan's card.</summary>
+/// <summary>A clan leaderboard list; a tapped row opens the view bubble, which leads to that clan's card.</summary>
 public sealed class UIClanRankManager : QvItemManagerBase
 {
+    public ViewButton? viewTeamBtn;
     public UIClanRankItem? selectingClan;
+
+    protected override void OnStart() => ViewBubble.Listen(viewTeamBtn, OnViewTeamHide);
+
+    protected override void OnDestroyed()
+    {
+        ViewBubble.Forget(viewTeamBtn, OnViewTeamHide);
+        base.OnDestroyed();
+    }
+
+    protected override void OnDisable()
+    {
+        viewTeamBtn?.HideViewButton(true);
+        base.OnDisable();
+    }
 
     public override void OnItemSellected(QvItemBase item)
     {
         base.OnItemSellected(item);
         selectingClan = item as UIClanRankItem;
-        // TODO(feature): the view-button bubble and the clan card popup (TeamMemberPopup) with the row's record
+        ViewBubble.Open(viewTeamBtn, this, item, null);
+    }
+
+    public void OnViewTeam()
+    {
+        if (selectingClan?.rankData is not { } row)
+            return;
+        TeamMemberPopup.Instance?.Show(row);
+        viewTeamBtn?.HideViewButton(false);
+    }
+
+    public void OnViewTeamHide()
+    {
+        selectingClan?.SelectItem(false);
+        selectingClan = null;
+        selectingItem = null;
     }
 }

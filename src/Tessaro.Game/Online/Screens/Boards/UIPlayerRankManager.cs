@@ -3,15 +3,32 @@ using Tessaro.Engine.Ui;
 
 namespace Tessaro.Online;
 
-/// <summary>A player leaderboard list; a tapped row opens that player's profile.</summary>
+/// <summary>A player leaderboard list; a tapped row opens the view bubble, which leads to that player's profile.</summary>
 public sealed class UIPlayerRankManager : QvItemManagerBase
 {
+    public const int ViewPlayerButton = 0;
+
+    public ViewButton? viewBtn;
+
+    protected override void OnStart() => ViewBubble.Listen(viewBtn, OnViewBtnHideCallback);
+
+    protected override void OnDestroyed()
+    {
+        ViewBubble.Forget(viewBtn, OnViewBtnHideCallback);
+        base.OnDestroyed();
+    }
+
+    protected override void OnDisable()
+    {
+        viewBtn?.HideViewButton(true);
+        base.OnDisable();
+    }
+
     public override void OnItemSellected(QvItemBase item)
     {
         base.OnItemSellected(item);
-        // TODO(feature): the view-button bubble (view player, and view clan for rows with a clan); until it exists a
-        // tap opens the player's profile at once.
-        OnViewPlayerClick();
+        var row = item.data as PlayerRankItemData;
+        ViewBubble.Open(viewBtn, this, item, row is { clanId: not 0 } ? null : [ViewPlayerButton]);
     }
 
     public void OnViewPlayerClick()
@@ -19,13 +36,15 @@ public sealed class UIPlayerRankManager : QvItemManagerBase
         if (selectingItem?.data is not PlayerRankItemData row)
             return;
         PlayerInfoPopup.Instance?.Show(row.id);
-        OnViewBtnHideCallback();
+        viewBtn?.HideViewButton(false);
     }
 
     public void OnViewBtnHideCallback()
     {
+        if (selectingItem is null)
+            return;
         HideHighlightObject();
-        selectingItem?.SelectItem(false);
+        selectingItem.SelectItem(false);
         selectingItem = null;
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class PlayerInfoPopup : InstantiateSingletonPopup<PlayerIn
     const string ClanPlaceholder = "...........";
 
     public ObjectActiveChange? friendState;
-    public Image? avatarIcon;
+    public AvatarIcon? avatarIcon;
     public Label? playerName;
     public Label? levelTxt;
     public Image? clanIcon;
@@ -117,8 +117,7 @@ public sealed partial class PlayerInfoPopup : InstantiateSingletonPopup<PlayerIn
 
     void SetAvatar(int packed)
     {
-        if (avatarIcon is not null)
-            avatarIcon.Sprite = UIPlayerRankItem.AvatarSprite(packed);
+        avatarIcon?.SetAvatar(packed);
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
