@@ -33,8 +33,7 @@ public sealed class JoinClanTab : Component
         OnFetchRandomClan();
     }
 
-    public void OnFetchRandomClan() =>
-        ClanFinder.FetchRandom(this, FetchLabel, rows => Bind(rows, FetchLabel));
+    public void OnFetchRandomClan() => ClanFinder.FetchRandom(this, FetchLabel, rows => Bind(rows, FetchLabel));
 
     public void OnSearchButtonClick()
     {
