@@ -35,6 +35,7 @@ public static class RankRows
                 clanIcon = clanIcon,
                 txtClan = clan,
                 txtLevel = level,
+                viewButtonPos = RankRowParts.BubbleAnchor(row),
                 hasAnimation = false,
             }
         );
@@ -58,6 +59,7 @@ public static class RankRows
                 txtClan = title,
                 txtMember = members,
                 txtScore = score,
+                viewButtonPos = RankRowParts.BubbleAnchor(row),
                 hasAnimation = false,
             }
         );

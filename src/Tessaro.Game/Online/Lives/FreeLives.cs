@@ -32,6 +32,11 @@ public sealed class FreeLives : Component
         PlayerStatus.Instance.Lives.FetchHelpedLive(LoadFreeLivesData);
     }
 
+    /// <summary>Shows the panel over its screen; showing it fetches what was sent since.</summary>
+    public void Open() => Owner.SetActive(true);
+
+    public void Close() => Owner.SetActive(false);
+
     public void OnLiveChange() => UpdateLiveNumTxt();
 
     public void UpdateLiveNumTxt()

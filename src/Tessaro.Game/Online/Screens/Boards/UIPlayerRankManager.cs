@@ -39,6 +39,15 @@ public sealed class UIPlayerRankManager : QvItemManagerBase
         viewBtn?.HideViewButton(false);
     }
 
+    /// <summary>The bubble's second button: the card of the row's team, whose own read tells whether it is open.</summary>
+    public void OnViewClanClick()
+    {
+        if (selectingItem?.data is not PlayerRankItemData { clanId: not 0 } row)
+            return;
+        TeamMemberPopup.Instance?.Show(row.clanId, false);
+        viewBtn?.HideViewButton(false);
+    }
+
     public void OnViewBtnHideCallback()
     {
         if (selectingItem is null)
