@@ -25,7 +25,7 @@ public static class ChatContent
         var clan = List(area, ChatDataType.Clan);
         var country = List(area, ChatDataType.Country);
         var world = List(area, ChatDataType.Global);
-        tabs.tabContents = [clan.Owner.Parent!, country.Owner.Parent!, world.Owner.Parent!];
+        tabs.tabContents = [Holder(clan), Holder(country), Holder(world)];
         var notice = Notice(area);
         var bar = Kit.Kit.Node(page.Owner, "Bar");
         bar.Span(Vector2.Zero, new Vector2(1, 0), new Padding(0, 0, -BarHeight, 0));
@@ -71,6 +71,9 @@ public static class ChatContent
         );
     }
 
+    /// <summary>The object a tab shows: the list's frame sits in it.</summary>
+    static SceneObject Holder(MessageItemManager list) => list.Owner.Parent!.Parent!;
+
     static SceneObject Notice(UiRect area)
     {
         var panel = Kit.Kit.Image(area.Owner, "NoTeam", KitSprites.PanelInset, default, ImageType.Sliced);
@@ -86,7 +89,7 @@ public static class ChatContent
 
     static HelpButton Help(UiRect bar)
     {
-        var button = Kit.Kit.Button(bar.Owner, "Ask lives", Tone.Go, BarButton, KitSprites.Life);
+        var button = Kit.Kit.Button(bar.Owner, "Ask", Tone.Go, BarButton, KitSprites.Life);
         Place(button, new Vector2(0.5f, 0.5f), 0);
         var wait = Kit.Kit.Title(button.Owner, "", new Vector2(230, 50), 34f);
         wait.Rect.Place(new Vector2(0.5f, 0), wait.Rect.SizeDelta, new Vector2(0, -14));

@@ -16,7 +16,7 @@ public static class ChatRowContent
 {
     const float AvatarSize = 110f;
     const float BubbleInset = 136f;
-    const float TextWidth = 500f;
+    const float TextWidth = 540f;
     const float BoxHeight = 260f;
     static readonly Color OwnTint = Color.FromHex("#dff5c8");
 
@@ -54,11 +54,20 @@ public static class ChatRowContent
         bubble.HitTarget = false;
         var header = Kit.Kit.Node(bubble.Owner, "Header");
         header.Span(new Vector2(0, 1), Vector2.One, new Padding(28, 28, -4, -64));
+        // The age follows the name on one line: ", 5m ago".
+        header.Owner.AddComponent(
+            new HorizontalLayout
+            {
+                ChildAlignment = Alignment.Left,
+                ControlChildWidth = true,
+                ControlChildHeight = true,
+                ExpandChildWidth = false,
+                ExpandChildHeight = true,
+            }
+        );
         var writer = Line(header.Owner, "Name", 36f, TextWeight.Black);
-        writer.Rect.Stretch(new Padding(0, 200, 0, 0));
         var time = Line(header.Owner, "Time", 34f, TextWeight.Bold);
-        time.Alignment = Alignment.Right;
-        time.Rect.Stretch(new Padding(300, 0, 0, 0));
+        time.Color = time.Color.WithAlpha(0.7f);
         var text = Kit.Kit.Node(bubble.Owner, "TextBox").Stretch(new Padding(28, 28, 70, 22));
         var message = Line(text.Owner, "Message", 38f, TextWeight.Bold);
         message.Wrap = true;

@@ -12,7 +12,7 @@ public static class SearchContent
 {
     const float BarHeight = 130f;
     const float RowHeight = 170f;
-    static readonly Vector2 ActionSize = new(220, 110);
+    static readonly Vector2 ActionSize = new(190, 100);
 
     public static ClanSearch Build(UiRect page)
     {
@@ -53,18 +53,19 @@ public static class SearchContent
     static ClanSearchItem Row(SceneObject parent)
     {
         var row = Kit.Kit.ListRow(parent, RowHeight);
-        row.Title.Rect.Span(new Vector2(0, 0.5f), Vector2.One, new Padding(164, 380, 16, 2));
-        row.Detail.Rect.Place(new Vector2(0, 0.5f), new Vector2(170, 60), new Vector2(164, -34));
+        row.Title.Rect.Span(new Vector2(0, 0.5f), Vector2.One, new Padding(164, 310, 16, 2));
+        row.Detail.Rect.Place(new Vector2(0, 0.5f), new Vector2(110, 56), new Vector2(164, -34));
         row.Detail.Alignment = Alignment.Left;
-        RankRowParts.Icon(row.Owner, "ScoreIcon", "icons/trophy", 48, 344, -34);
-        var scoreText = KitText.Body(Kit.Kit.Node(row.Owner, "Score").Owner.AddComponent(new Label()), 36f);
+        row.Detail.FontSize = 34f;
+        RankRowParts.Icon(row.Owner, "ScoreIcon", "icons/trophy", 42, 278, -34);
+        var scoreText = KitText.Body(Kit.Kit.Node(row.Owner, "Score").Owner.AddComponent(new Label()), 34f);
         scoreText.Alignment = Alignment.Left;
         scoreText.Wrap = false;
-        scoreText.Rect.Place(new Vector2(0, 0.5f), new Vector2(190, 60), new Vector2(400, -34));
-        var join = Action(row.Owner, "Join", Tone.Go, -120);
-        var cancel = Action(row.Owner, "Cancel", Tone.Danger, -120);
-        var view = Kit.Kit.Image(row.Owner, "View", "ui/info", new Vector2(90, 90));
-        view.Rect.Place(new Vector2(1, 0.5f), view.Rect.SizeDelta, new Vector2(-18, 0));
+        scoreText.Rect.Place(new Vector2(0, 0.5f), new Vector2(130, 56), new Vector2(324, -34));
+        var join = Action(row.Owner, "Join", Tone.Go, -108);
+        var cancel = Action(row.Owner, "Cancel", Tone.Danger, -108);
+        var view = Kit.Kit.Image(row.Owner, "View", "ui/info", new Vector2(84, 84));
+        view.Rect.Place(new Vector2(1, 0.5f), view.Rect.SizeDelta, new Vector2(-14, 0));
         var viewButton = view.Owner.AddComponent(new Button());
         return row.Owner.AddComponent(
             new ClanSearchItem

@@ -11,7 +11,7 @@ namespace Tessaro.Content.Social;
 public static class SocialParts
 {
     const float BubbleButtonHeight = 110f;
-    const float BubbleWidth = 360f;
+    const float BubbleWidth = 380f;
     const float CatcherReach = 4000f;
 
     /// <summary>A framed text field with a faint hint while it is empty.</summary>
@@ -43,7 +43,7 @@ public static class SocialParts
     /// </summary>
     public static ViewButton Bubble(SceneObject parent, params (string Caption, Tone Tone)[] buttons)
     {
-        var height = buttons.Length * (BubbleButtonHeight + 12) + 40;
+        var height = buttons.Length * (BubbleButtonHeight + 12) + 56;
         var bubble = Kit.Kit.Image(
             parent,
             "ViewBubble",
@@ -53,7 +53,7 @@ public static class SocialParts
         );
         bubble.Rect.Pivot = new Vector2(0.5f, 1f);
         bubble.Rect.AnchorMin = bubble.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        var column = Kit.Kit.Node(bubble.Owner, "Buttons").Stretch(new Padding(20, 20, 20, 20));
+        var column = Kit.Kit.Node(bubble.Owner, "Buttons").Stretch(new Padding(30, 30, 28, 28));
         column.Owner.AddComponent(
             new VerticalLayout
             {
@@ -65,7 +65,7 @@ public static class SocialParts
         );
         var made = buttons
             .Select(b =>
-                Kit.Kit.Button(column.Owner, b.Caption, b.Tone, new Vector2(BubbleWidth - 40, BubbleButtonHeight))
+                Kit.Kit.Button(column.Owner, b.Caption, b.Tone, new Vector2(BubbleWidth - 60, BubbleButtonHeight))
             )
             .ToArray();
         var catcher = Kit.Kit.Image(parent, "OutsideView", null, default);

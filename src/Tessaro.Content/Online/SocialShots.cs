@@ -27,9 +27,10 @@ public static class SocialShots
         world.Scenes.Register(Prefix + "player-info", _ => Build(ShowProfile));
         world.Scenes.Register(Prefix + "team-create", _ => Build(ShowTeamCreate));
         world.Scenes.Register(Prefix + "team-mine", _ => Build(ShowMyTeam));
+        TeamShots.Register(world, Build);
     }
 
-    static void Build(Action open)
+    internal static void Build(Action open)
     {
         var canvas = new SceneObject("Backdrop");
         Kit.Kit.Screen(canvas);
@@ -69,7 +70,7 @@ public static class SocialShots
 
     static void ShowTeamCreate() => TeamPopup.Instance?.Show();
 
-    static void ShowMyTeam()
+    internal static void ShowMyTeam()
     {
         var clan = ClanStatus.Instance;
         clan.EditClan("Torque Club", 3, "Fast friends, faster cars", true, 5);
@@ -93,7 +94,7 @@ public static class SocialShots
             );
         if (TeamPopup.Instance is not { } popup)
             return;
-        popup.Show();
+        popup.Show(TeamPopup.MyTeamTab);
         popup.myTeam?.LoadTeamInfo();
         popup.myTeam?.LoadTeamMemberData();
     }
@@ -121,7 +122,7 @@ public static class SocialShots
         popup.Show(profile.id);
     }
 
-    static readonly string[] Names =
+    internal static readonly string[] Names =
     [
         "Mara",
         "Jonas",
@@ -145,7 +146,7 @@ public static class SocialShots
         "Kenji",
     ];
 
-    static readonly string[] Teams =
+    internal static readonly string[] Teams =
     [
         "Piston Pals",
         "Chrome Crew",
@@ -177,7 +178,7 @@ public static class SocialShots
                 }),
         ];
 
-    static List<ClanItemDataRes> Clans() =>
+    internal static List<ClanItemDataRes> Clans() =>
         [
             .. Enumerable
                 .Range(0, Teams.Length)

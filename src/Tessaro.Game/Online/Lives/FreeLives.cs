@@ -25,10 +25,14 @@ public sealed class FreeLives : Component
 
     protected override void OnDestroyed() => lifeInfo?.OnVariableChange.RemoveListener(OnLiveChange);
 
-    protected override void OnEnable()
+    protected override void OnEnable() => StartRoutine(Refresh());
+
+    // One frame later, so that a panel opened for the first time has its list made before it is filled.
+    IEnumerator<object?> Refresh()
     {
         UpdateLiveNumTxt();
         freeLivesManager?.ShowLoading(true);
+        yield return null;
         PlayerStatus.Instance.Lives.FetchHelpedLive(LoadFreeLivesData);
     }
 
