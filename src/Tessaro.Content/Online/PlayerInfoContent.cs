@@ -64,7 +64,8 @@ public static class PlayerInfoContent
         popup.clanNameTxt = clan;
     }
 
-    static Label Stat(PopupFrame frame, string caption, string icon)
+    /// <summary>A figure of a profile: its icon, caption and value on a row of the popup body.</summary>
+    internal static Label Stat(PopupFrame frame, string caption, string icon)
     {
         var row = Kit.Kit.Image(frame.Body.Owner, caption, KitSprites.ListRow, default, ImageType.Sliced);
         frame.Add(row, StatHeight);

@@ -20,6 +20,9 @@ public static class TeamShots
         world.Scenes.Register(SocialShots.Prefix + "team-card", _ => build(ShowCard));
         world.Scenes.Register(SocialShots.Prefix + "team-lives", _ => build(ShowLives));
         world.Scenes.Register(SocialShots.Prefix + "team-bubble", _ => build(ShowBubble));
+        world.Scenes.Register(SocialShots.Prefix + "profile", _ => build(ShowProfile));
+        world.Scenes.Register(SocialShots.Prefix + "profile-avatars", _ => build(ShowAvatars));
+        world.Scenes.Register(SocialShots.Prefix + "profile-name", _ => build(ShowName));
     }
 
     static void ShowChat()
@@ -143,6 +146,28 @@ public static class TeamShots
         ShowChat();
         var panel = TeamPopup.Instance?.chatTab?.Owner.GetComponentInChildren<FreeLives>(true);
         panel?.Open();
+    }
+
+    static void ShowProfile()
+    {
+        var player = PlayerStatus.Instance;
+        player.PlayerName = "Mara";
+        player.HasRename = true;
+        player.Avatar = 3;
+        player.Frame = 2;
+        EditProfilePopup.Instance?.ShowPopup();
+    }
+
+    static void ShowAvatars()
+    {
+        ShowProfile();
+        EditProfilePopup.Instance?.OnEditProfileClick();
+    }
+
+    static void ShowName()
+    {
+        ShowProfile();
+        EditProfilePopup.Instance?.OnEditNameClick();
     }
 
     static void ShowBubble()
