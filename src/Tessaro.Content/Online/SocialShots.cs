@@ -43,6 +43,8 @@ public static class SocialShots
                 spriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/team_badges/badge_{i}")],
             }
         );
+        if (FlagManager.Instance is null)
+            new SceneObject("Flags").AddComponent(new FlagManager());
         PopupLayer.Create();
         open();
     }
@@ -175,8 +177,12 @@ public static class SocialShots
                     cId = i % 3 == 2 ? 0 : 10 + i % 12,
                     cN = Teams[i % Teams.Length],
                     cA = i % 8,
+                    cc = Countries[i % Countries.Length],
                 }),
         ];
+
+    /// <summary>The countries whose flags are drawn.</summary>
+    static readonly string[] Countries = ["us", "gb", "de", "fr", "it", "es", "br", "vn", "jp", "in", "ca", "au"];
 
     internal static List<ClanItemDataRes> Clans() =>
         [
