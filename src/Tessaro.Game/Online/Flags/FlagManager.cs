@@ -60,8 +60,8 @@ public sealed class FlagManager : Singleton<FlagManager>
     public string? GetCountryFlag(string code) =>
         cachedFlags.TryGetValue(code, out var known) && IsDrawn(known.flag) ? known.flag : null;
 
-    bool IsDrawn(string sprite) =>
-        !World.Services.TryGet<Engine.Assets.AssetLoader>(out var loader)
+    static bool IsDrawn(string sprite) =>
+        !Engine.World.Current.Services.TryGet<Engine.Assets.AssetLoader>(out var loader)
         || loader.Providers.Any(p => p.Kind == Engine.Assets.AssetKinds.Sprite && p.Has(sprite));
 
     public string GetRandomFakeName()
