@@ -74,6 +74,8 @@ public static class ChatRowContent
         message.Alignment = Alignment.TopLeft;
         message.Rect.Stretch();
         var (help, helpName, bar, helpButton) = HelpBox(bubble);
+        // The player's own ask shows how it fills; only teammates can help it.
+        helpButton.Owner.SetActive(!own);
         var (join, joinName, approve, reject) = JoinBox(bubble);
         return view.Owner.AddComponent(
             new MessageItem
@@ -87,7 +89,7 @@ public static class ChatRowContent
                 textBox = text.Owner,
                 helpBox = help,
                 joinClanBox = join,
-                helpBtn = helpButton,
+                helpBtn = own ? null : helpButton,
                 btnAvatar = avatarButton,
                 approveBtn = approve,
                 rejectBtn = reject,

@@ -9,6 +9,9 @@ public static class BotSeeder
     public const int BotCount = 200;
     public const int ClanCount = 12;
     public const int ClanSize = 12;
+
+    /// <summary>The team badges the game draws; a seeded clan wears one of them.</summary>
+    public const int BadgeCount = 8;
     public const string BotPrefix = "bot";
 
     public static void SeedIfEmpty(ServerState state, Commands commands, int seed)
@@ -63,7 +66,7 @@ public static class BotSeeder
         {
             Id = state.NextClanId(),
             Name = BotNames.Clans[index],
-            Icon = index % 10,
+            Icon = index % BadgeCount,
             Description = BotNames.Slogans[index % BotNames.Slogans.Length],
             IsPublic = index % 2 == 0,
             RequiredLevel = index % 3 == 0 ? 0 : 5 * (index % 4),

@@ -39,7 +39,7 @@ public sealed partial class MessageItem
             datum.lives = Math.Min(datum.lives + 1, MessageItemData.MaxLives);
             datum.helped = true;
             SetHelpButtonInteractable(false);
-            progressCtrl?.SetProgressAnim(datum.lives / (float)MessageItemData.MaxLives, null);
+            progressCtrl?.SetProgressAnim(datum.lives, MessageItemData.MaxLives, null, null);
             if (datum.lives >= MessageItemData.MaxLives)
                 StartRoutine(Retire());
         }
