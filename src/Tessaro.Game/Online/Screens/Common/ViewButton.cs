@@ -58,7 +58,7 @@ public sealed class ViewButton : Component
         Owner.SetAsLastSibling();
     }
 
-    public void SetPosition(float x, float y) => Owner.Position = new Vector3(x, y, 0);
+    public void SetPosition(float x, float y) => UiPlacement.SetPosition(Owner, new Vector3(x, y, 0));
 
     public void ToggleAllButtons(bool on)
     {
