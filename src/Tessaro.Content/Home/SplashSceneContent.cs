@@ -50,6 +50,8 @@ public static class SplashSceneContent
         Blocker(services);
         services.AddComponent(new TextPopupManager { template = ToastTemplate.Root });
         services.AddComponent<AudioAssistant>();
+        // The game clock's one-second tick drives every countdown: lives, the ask for lives, event timers.
+        services.AddComponent<Foundation.AsynDateTime>();
         services.AddComponent<UserAssistant>();
         services.AddComponent<PRManager>();
         services.AddComponent<QvSceneManager>();

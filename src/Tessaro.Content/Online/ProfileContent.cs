@@ -15,8 +15,6 @@ namespace Tessaro.Content.Social;
 public static class ProfileContent
 {
     const float Height = 1500f;
-    const float HeadHeight = 300f;
-    const float AvatarSize = 250f;
     const float CellSize = 170f;
     const float EditButton = 96f;
 
@@ -60,36 +58,16 @@ public static class ProfileContent
 
     static void Head(PopupFrame frame, EditProfilePopup popup)
     {
-        var head = frame.Add(Kit.Kit.Node(frame.Body.Owner, "Head"), HeadHeight);
-        var portrait = Kit.Kit.Image(head.Owner, "Avatar", null, new Vector2(AvatarSize, AvatarSize));
-        portrait.Rect.Place(new Vector2(0, 0.5f), portrait.Rect.SizeDelta, new Vector2(10, 0));
-        portrait.PreserveAspect = true;
-        popup.avatar = SocialKit.Avatar(portrait);
-        popup.editProfileBtn = Pencil(portrait.Owner, "EditAvatar", new Vector2(1, 0), new Vector2(6, -6));
-        var left = AvatarSize + 50;
-        var name = Kit.Kit.Title(head.Owner, "", default, 60f);
-        name.Alignment = Alignment.Left;
-        name.Rect.Span(new Vector2(0, 0.62f), Vector2.One, new Padding(left, EditButton + 20, 0, 0));
-        var rename = Pencil(head.Owner, "EditName", new Vector2(1, 0.81f), new Vector2(-4, 0));
+        var head = PlayerInfoContent.ProfileHead(frame, nameRoom: EditButton + 20);
+        popup.avatar = SocialKit.Avatar(head.Portrait);
+        popup.editProfileBtn = Pencil(head.Portrait.Owner, "EditAvatar", new Vector2(1, 0), new Vector2(6, -6));
+        var rename = Pencil(head.Head.Owner, "EditName", new Vector2(1, 0.81f), new Vector2(-4, 0));
         rename.Owner.AddComponent(new TutItem { tutUI = TutUI.EditNameBtn, needReparent = true });
         popup.editNameBtn = rename;
-        var lv = Kit.Kit.Title(head.Owner, "Lv", default, 40f);
-        lv.Alignment = Alignment.Left;
-        lv.Rect.Span(new Vector2(0, 0.36f), new Vector2(1, 0.62f), new Padding(left, 0, 0, 0));
-        var level = Kit.Kit.Title(head.Owner, "", default, 46f);
-        level.Alignment = Alignment.Left;
-        level.Rect.Span(new Vector2(0, 0.36f), new Vector2(1, 0.62f), new Padding(left + 80, 0, 0, 0));
-        var badge = Kit.Kit.Image(head.Owner, "ClanIcon", null, new Vector2(76, 76));
-        badge.Rect.Place(new Vector2(0, 0.18f), badge.Rect.SizeDelta, new Vector2(left, 0));
-        badge.PreserveAspect = true;
-        var clan = KitText.Body(Kit.Kit.Node(head.Owner, "Clan").Owner.AddComponent(new Label()), 44f);
-        clan.Alignment = Alignment.Left;
-        clan.Wrap = false;
-        clan.Rect.Span(Vector2.Zero, new Vector2(1, 0.36f), new Padding(left + 92, 0, 0, 0));
-        popup.nameTxt = name;
-        popup.levelTxt = level;
-        popup.clanIcon = badge;
-        popup.clanNameTxt = clan;
+        popup.nameTxt = head.Name;
+        popup.levelTxt = head.Level;
+        popup.clanIcon = head.Badge;
+        popup.clanNameTxt = head.Clan;
     }
 
     static Button Pencil(SceneObject parent, string name, Vector2 anchor, Vector2 offset)

@@ -16,6 +16,8 @@ public static class SocialPopups
         Add(manager, PopupID.PlayerInfoPopup);
         TeamCardContent.Template();
         Add(manager, PopupID.TeamMemberPopup);
+        BadgePickerContent.Template();
+        Add(manager, PopupID.ClanIconPopup);
         ProfileContent.Template();
         Add(manager, PopupID.EditProfilePopup);
         ProfileContent.NameTemplate();

@@ -81,6 +81,7 @@ public static class TeamContent
             new ClanEdit
             {
                 clanIcon = form.Badge,
+                iconButton = form.BadgeButton,
                 clanNameInput = form.Name,
                 clanSloganInput = form.Slogan,
                 requireLevelInput = form.Level,

@@ -21,6 +21,7 @@ public static class TeamShots
         world.Scenes.Register(SocialShots.Prefix + "team-lives", _ => build(ShowLives));
         world.Scenes.Register(SocialShots.Prefix + "team-bubble", _ => build(ShowBubble));
         world.Scenes.Register(SocialShots.Prefix + "profile", _ => build(ShowProfile));
+        world.Scenes.Register(SocialShots.Prefix + "team-badges", _ => build(ShowBadges));
         world.Scenes.Register(SocialShots.Prefix + "profile-avatars", _ => build(ShowAvatars));
         world.Scenes.Register(SocialShots.Prefix + "profile-name", _ => build(ShowName));
     }
@@ -146,6 +147,13 @@ public static class TeamShots
         ShowChat();
         var panel = TeamPopup.Instance?.chatTab?.Owner.GetComponentInChildren<FreeLives>(true);
         panel?.Open();
+    }
+
+    static void ShowBadges()
+    {
+        ClanStatus.Instance.clanJoined = false;
+        TeamPopup.Instance?.Show(TeamPopup.CreateTab);
+        TeamPopup.Instance?.clanCreate?.OnSelectClanIcon();
     }
 
     static void ShowProfile()

@@ -4,30 +4,20 @@ using Tessaro.Engine.Ui;
 namespace Tessaro.Online;
 
 /// <summary>A clan leaderboard list; a tapped row opens the view bubble, which leads to that clan's card.</summary>
-public sealed class UIClanRankManager : QvItemManagerBase
+public sealed class UIClanRankManager : BubbleListManager
 {
     public ViewButton? viewTeamBtn;
     public UIClanRankItem? selectingClan;
 
-    protected override void OnStart() => ViewBubble.Listen(viewTeamBtn, OnViewTeamHide);
+    protected override ViewButton? Bubble => viewTeamBtn;
 
-    protected override void OnDestroyed()
-    {
-        ViewBubble.Forget(viewTeamBtn, OnViewTeamHide);
-        base.OnDestroyed();
-    }
-
-    protected override void OnDisable()
-    {
-        viewTeamBtn?.HideViewButton(true);
-        base.OnDisable();
-    }
+    protected override void OnBubbleHidden() => OnViewTeamHide();
 
     public override void OnItemSellected(QvItemBase item)
     {
         base.OnItemSellected(item);
         selectingClan = item as UIClanRankItem;
-        ViewBubble.Open(viewTeamBtn, this, item, null);
+        OpenBubble(item, null);
     }
 
     public void OnViewTeam()

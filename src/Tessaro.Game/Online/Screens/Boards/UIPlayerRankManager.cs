@@ -4,31 +4,21 @@ using Tessaro.Engine.Ui;
 namespace Tessaro.Online;
 
 /// <summary>A player leaderboard list; a tapped row opens the view bubble, which leads to that player's profile.</summary>
-public sealed class UIPlayerRankManager : QvItemManagerBase
+public sealed class UIPlayerRankManager : BubbleListManager
 {
     public const int ViewPlayerButton = 0;
 
     public ViewButton? viewBtn;
 
-    protected override void OnStart() => ViewBubble.Listen(viewBtn, OnViewBtnHideCallback);
+    protected override ViewButton? Bubble => viewBtn;
 
-    protected override void OnDestroyed()
-    {
-        ViewBubble.Forget(viewBtn, OnViewBtnHideCallback);
-        base.OnDestroyed();
-    }
-
-    protected override void OnDisable()
-    {
-        viewBtn?.HideViewButton(true);
-        base.OnDisable();
-    }
+    protected override void OnBubbleHidden() => OnViewBtnHideCallback();
 
     public override void OnItemSellected(QvItemBase item)
     {
         base.OnItemSellected(item);
         var row = item.data as PlayerRankItemData;
-        ViewBubble.Open(viewBtn, this, item, row is { clanId: not 0 } ? null : [ViewPlayerButton]);
+        OpenBubble(item, row is { clanId: not 0 } ? null : [ViewPlayerButton]);
     }
 
     public void OnViewPlayerClick()

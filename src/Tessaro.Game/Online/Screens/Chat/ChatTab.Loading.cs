@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Online;
@@ -26,13 +27,7 @@ public sealed partial class ChatTab
             "ChatTab ChatTabLoadData",
             () =>
             {
-                if (rows is null)
-                {
-                    Toast(CheckInternet);
-                    list.ShowLoading(false);
-                    return;
-                }
-                if (!list.Owner.ActiveInHierarchy)
+                if (Failed(list, rows) || !list.Owner.ActiveInHierarchy)
                     return;
                 list.SetData(rows);
                 MarkLoaded((ChatDataType)type);
@@ -49,12 +44,8 @@ public sealed partial class ChatTab
             "ChatTab ChatTabLoadData",
             () =>
             {
-                if (rows is null)
-                {
-                    Toast(CheckInternet);
-                    list.ShowLoading(false);
+                if (Failed(list, rows))
                     return;
-                }
                 if (problems.HasFlag(ClanChatProblems.Asks))
                     Toast(ErrorOccurred);
                 if (problems.HasFlag(ClanChatProblems.JoinRequests))
@@ -65,6 +56,16 @@ public sealed partial class ChatTab
                 clanChatLoaded = true;
             }
         );
+    }
+
+    /// <summary>A history that could not be read: the toast, and the list stops loading.</summary>
+    bool Failed(MessageItemManager list, [NotNullWhen(false)] List<MessageItemData>? rows)
+    {
+        if (rows is not null)
+            return false;
+        Toast(CheckInternet);
+        list.ShowLoading(false);
+        return true;
     }
 
     void MarkLoaded(ChatDataType tab)

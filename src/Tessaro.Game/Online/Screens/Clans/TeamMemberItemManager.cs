@@ -6,7 +6,7 @@ namespace Tessaro.Online;
 /// A clan's member list. A tapped row opens the view bubble: a leader looking at another member of their own clan
 /// may also kick them or hand over the lead; everyone else may view the profile.
 /// </summary>
-public sealed class TeamMemberItemManager : QvItemManagerBase
+public sealed class TeamMemberItemManager : BubbleListManager
 {
     public const string CannotKickSelf = "You can't kick yourself";
     public const string Failed = "Error orcurred!";
@@ -22,19 +22,9 @@ public sealed class TeamMemberItemManager : QvItemManagerBase
 
     public TeamMemberItem? selectingMemberItem;
 
-    protected override void OnStart() => ViewBubble.Listen(viewButton, OnViewButtonHideCallback);
+    protected override ViewButton? Bubble => viewButton;
 
-    protected override void OnDestroyed()
-    {
-        ViewBubble.Forget(viewButton, OnViewButtonHideCallback);
-        base.OnDestroyed();
-    }
-
-    protected override void OnDisable()
-    {
-        viewButton?.HideViewButton(true);
-        base.OnDisable();
-    }
+    protected override void OnBubbleHidden() => OnViewButtonHideCallback();
 
     public override void OnItemSellected(QvItemBase item)
     {
@@ -42,7 +32,7 @@ public sealed class TeamMemberItemManager : QvItemManagerBase
         selectingMemberItem = item as TeamMemberItem;
         var own = selectingMemberItem?.MemberData?.id == PlayerStatus.Instance.id;
         var manage = ClanStatus.Instance.IsLeader && ViewingMyClan && !own;
-        ViewBubble.Open(viewButton, this, item, manage ? null : [ViewProfileButton]);
+        OpenBubble(item, manage ? null : [ViewProfileButton]);
     }
 
     public void OnViewPlayerInfo()

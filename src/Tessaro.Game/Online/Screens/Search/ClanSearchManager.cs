@@ -3,28 +3,18 @@ using Tessaro.Engine.Scenes;
 namespace Tessaro.Online;
 
 /// <summary>The list of the search tab; a tapped suggestion opens the view bubble, which leads to the clan's card.</summary>
-public sealed class ClanSearchManager : QvItemManagerBase
+public sealed class ClanSearchManager : BubbleListManager
 {
     public ViewButton? viewButton;
 
-    protected override void OnStart() => ViewBubble.Listen(viewButton, OnViewButtonHideCallback);
+    protected override ViewButton? Bubble => viewButton;
 
-    protected override void OnDestroyed()
-    {
-        ViewBubble.Forget(viewButton, OnViewButtonHideCallback);
-        base.OnDestroyed();
-    }
-
-    protected override void OnDisable()
-    {
-        viewButton?.HideViewButton(true);
-        base.OnDisable();
-    }
+    protected override void OnBubbleHidden() => OnViewButtonHideCallback();
 
     public override void OnItemSellected(QvItemBase item)
     {
         base.OnItemSellected(item);
-        ViewBubble.Open(viewButton, this, item, null);
+        OpenBubble(item, null);
     }
 
     public void OnViewButtonHideCallback()
