@@ -114,6 +114,12 @@ public static class ShotsVerb
                 Save(tool, output, name);
                 continue;
             }
+            if (Content.Racing.RacingShots.Has(name))
+            {
+                Content.Racing.RacingShots.Stage(world, name, frames => tool.Host.Step(frames));
+                Save(tool, output, name);
+                continue;
+            }
             if (!world.Scenes.Has(name))
             {
                 Console.Error.WriteLine($"shots: no scene is called \"{name}\"");
@@ -147,6 +153,7 @@ public static class ShotsVerb
     private static void Capture(ToolWorld tool, string path)
     {
         using var painter = new FramePainter();
+        painter.Capture(tool.Host.World);
         var target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.BeginDrawing();
         Raylib.BeginTextureMode(target);

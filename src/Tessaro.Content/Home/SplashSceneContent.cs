@@ -54,6 +54,7 @@ public static class SplashSceneContent
         services.AddComponent<Foundation.AsynDateTime>();
         services.AddComponent<UserAssistant>();
         services.AddComponent<PRManager>();
+        services.AddComponent<Tessaro.Difficulty.UserExpManager>();
         services.AddComponent<QvSceneManager>();
         // The store and the advertisements serve the home's shop as much as the level's offers.
         services.AddComponent<InAppManager>();

@@ -22,9 +22,9 @@ public static class BoosterTemplates
         root => new HammerBooster { itemID = ItemID.HammerBooster, sprite = HammerIcon }
     );
 
-    public static readonly Template<BoxingBooster> Glove = new(
-        nameof(BoxingBooster),
-        root => new BoxingBooster
+    public static readonly Template<ArrowBooster> Glove = new(
+        nameof(ItemID.BoxingBooster),
+        root => new ArrowBooster
         {
             itemID = ItemID.BoxingBooster,
             sprite = GloveIcon,
@@ -32,9 +32,9 @@ public static class BoosterTemplates
         }
     );
 
-    public static readonly Template<DrillBooster> Drill = new(
-        nameof(DrillBooster),
-        root => new DrillBooster
+    public static readonly Template<CannonBooster> Drill = new(
+        nameof(ItemID.DrillBooster),
+        root => new CannonBooster
         {
             itemID = ItemID.DrillBooster,
             sprite = DrillIcon,

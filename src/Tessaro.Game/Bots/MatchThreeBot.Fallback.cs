@@ -58,15 +58,6 @@ public sealed partial class MatchThreeBot
         return NearTargetsBase - distance;
     }
 
-    private static bool HasMix(Move move) =>
-        // TODO(feature): true for a swap of two specials once the swap rule's moves carry their mix
-        false;
-
     /// <summary>Difficult points on the board.</summary>
-    private static int GetCurrentOnBoardDP()
-    {
-        // TODO(feature): the board state monitor's difficult points; until then every slot that scores for a goal
-        // counts one
-        return Slot.allActive.Values.Count(s => CalculateSlotPoint(s, null, null) > 0);
-    }
+    private static int GetCurrentOnBoardDP() => BoardStateMonitor.GetCurrentOnBoardDP();
 }

@@ -24,13 +24,16 @@ public static partial class MatchThreeSwapSmartGenerator
     /// </summary>
     public static bool AddTask(SmartGeneratorTask newTask)
     {
-        if (SessionInfo.current?.design.deep == true)
+        if (IsDeepLevel)
             return false;
         MatchThreeSwapGameState.lastTaskType = newTask.type;
         lock (state.Value.queueLock)
             state.Value.tasks.Enqueue(newTask);
         return true;
     }
+
+    /// <summary>A scrolling level, whose rows the colour matrix cannot follow.</summary>
+    public static bool IsDeepLevel => SessionInfo.current?.design.deep == true;
 
     public static bool HasTask()
     {
@@ -52,6 +55,16 @@ public static partial class MatchThreeSwapSmartGenerator
         if (task.result == SmartGeneratorTaskResult.Trying)
             task.ResetSteps();
         return task;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> holding the queue's lock, so that a test of the queue, a task queued and a task
+    /// taken back belong together and no other thread's task slips in between. The lock is re-entrant.
+    /// </summary>
+    public static T UnderQueueLock<T>(Func<T> work)
+    {
+        lock (state.Value.queueLock)
+            return work();
     }
 
     public static void ClearTasks()

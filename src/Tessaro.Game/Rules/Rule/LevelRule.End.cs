@@ -65,7 +65,8 @@ public abstract partial class LevelRule
         if (winBooked)
             yield break;
         winBooked = true;
-        // TODO(feature): the player's level, the level statistics, the experience, skill and behaviour models
+        if (SessionInfo.current is { } session)
+            AttemptBooking.BookWin(this, session);
         yield return IE_Win();
     }
 
@@ -108,8 +109,11 @@ public abstract partial class LevelRule
 
     private IEnumerator LoseBooking()
     {
-        // TODO(feature): the level statistics, experience and skill models
+        var session = SessionInfo.current;
+        var percent = session is null ? 0 : AttemptBooking.BookLoss(this, session);
         SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
+        if (session is not null)
+            AttemptBooking.BookLossAfterEnd(this, session, percent);
         SessionAssistant.Instance?.Quit();
         LevelEndFlow.ShowLose();
         while (SessionInfo.current?.OutOfLimit() ?? false)
