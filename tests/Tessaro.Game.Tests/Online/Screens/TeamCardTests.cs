@@ -52,4 +52,26 @@ public sealed class TeamCardTests
         panel.UpdateLiveNumTxt();
         Assert.Equal("You got " + count + ending, panel.receivedLivesNumTxt!.Text);
     }
+
+    [Fact]
+    public void The_badge_picker_marks_the_current_badge_and_hands_back_the_chosen_one()
+    {
+        using var game = new ServiceWorld();
+        PopupLayer.Create();
+        new Tessaro.Engine.Scenes.SceneObject("Sprites").AddComponent(
+            new Tessaro.Home.MenuSpriteManager
+            {
+                spriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"badge_{i}")],
+            }
+        );
+        (int, string)? chosen = null;
+        var picker = ClanIconPopup.Instance!;
+        picker.Show(2, (index, sprite) => chosen = (index, sprite));
+        Assert.Equal([2], picker.iconItems.Where(c => c.tickIcon!.ActiveSelf).Select(c => c.Index));
+        picker.iconItems[5].OnPointerClick();
+        Assert.Equal([5], picker.iconItems.Where(c => c.tickIcon!.ActiveSelf).Select(c => c.Index));
+        picker.OnConfirm();
+        Assert.Equal((5, "badge_5"), chosen);
+        Assert.Null(picker.onConfirm);
+    }
 }

@@ -100,16 +100,21 @@ public sealed class TeamChatTests
         {
             var own = PlayerStatus.Instance.Lives;
             own.InfEndTime = AsynDateTime.GoogleNow;
-            own.Number = 3;
+            own.Number = 2;
             lives.Open();
         });
         joiner.WaitFor(() => lives.freeLivesManager!.datas.Count == 1, "the received life");
         var cell = joiner.InWorld(() => lives.freeLivesManager!.scroller!.RowOf(0)!.GetComponent<FreeLivesItem>()!);
-        joiner.InWorld(cell.OnGetLifeClick);
-        Assert.Equal(
-            (4, 0),
-            joiner.InWorld(() => (PlayerStatus.Instance.Lives.Number, PlayerStatus.Instance.Lives.ReceivedNum))
-        );
+        // The clock may refill a life meanwhile, so the take is measured within one frame.
+        var (before, after, waiting) = joiner.InWorld(() =>
+        {
+            var own = PlayerStatus.Instance.Lives;
+            var held = own.Number;
+            cell.OnGetLifeClick();
+            return (held, own.Number, own.ReceivedNum);
+        });
+        Assert.True(before < 5);
+        Assert.Equal((before + 1, 0), (after, waiting));
     }
 
     static MessageItem View(ChatTab chat, MessageItemData row)
