@@ -44,6 +44,7 @@ public static class SplashSceneContent
         Cars.DesignTaskPopupContent.Register(popups);
         SpawnerLayer.Create();
         TutorialLayer.Create(TutorialSteps.All());
+        Social.ProfileSetupContent.Create();
         EffectLayer.Create();
         var services = new SceneObject("Services");
         services.KeepAcrossScenes();

@@ -124,7 +124,7 @@ public static class ProfileContent
         return grid;
     }
 
-    static AvatarIconItem AvatarCell(SceneObject parent)
+    internal static AvatarIconItem AvatarCell(SceneObject parent)
     {
         var (cell, portrait, tick) = Cell(parent, "AvatarCell");
         var focus = Kit.Kit.Image(cell.Owner, "Focus", "ui/booster_slot_selected", default);

@@ -21,6 +21,10 @@ public static class TeamShots
         world.Scenes.Register(SocialShots.Prefix + "team-lives", _ => build(ShowLives));
         world.Scenes.Register(SocialShots.Prefix + "team-bubble", _ => build(ShowBubble));
         world.Scenes.Register(SocialShots.Prefix + "profile", _ => build(ShowProfile));
+        world.Scenes.Register(
+            SocialShots.Prefix + "profile-setup",
+            _ => build(() => ProfileSetupContent.Create().Show())
+        );
         world.Scenes.Register(SocialShots.Prefix + "team-badges", _ => build(ShowBadges));
         world.Scenes.Register(SocialShots.Prefix + "profile-avatars", _ => build(ShowAvatars));
         world.Scenes.Register(SocialShots.Prefix + "profile-name", _ => build(ShowName));
