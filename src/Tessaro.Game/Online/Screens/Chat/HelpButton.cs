@@ -37,7 +37,7 @@ public sealed class HelpButton : Component
     {
         state?.ChangeState(value ? ActiveLook : InactiveLook);
         // The button stays pressable while greyed: a press then tells the player how long to wait.
-        if (button?.Target is Image image)
+        if ((button?.Target as Image ?? button?.Owner.GetComponent<Image>()) is { } image)
             image.Color = value ? Color.White : grayMat;
     }
 
