@@ -71,8 +71,14 @@ public static class ShotsVerb
         using var tool = ToolWorld.Boot();
         var world = tool.Host.World;
         Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
+        using var capture = new Desktop.Rendering.RaylibViewCapture(
+            world,
+            static () => new System.Numerics.Vector2(Width, Height)
+        );
+        world.Services.Register<Engine.Graphics3D.IViewCapture>(capture);
         Content.Popups.Info.PopupShots.Register(world, ShippedText);
         Content.Social.SocialShots.Register(world);
+        Content.Events.EventShots.Register(world);
         Content.Ui.Gallery.UiGallery.Register(world);
         var wanted =
             names.Length > 0
@@ -82,6 +88,8 @@ public static class ShotsVerb
                     .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
                     .. LevelShots.Names,
                     .. HomeShots.Names,
+                    .. Content.Cars.CarStepShots.Names,
+                    .. VillaShots.Names,
                 ];
         var failures = 0;
         foreach (var name in wanted)
@@ -97,6 +105,17 @@ public static class ShotsVerb
                 Save(tool, output, name);
                 continue;
             }
+            if (VillaShots.Handles(name))
+            {
+                if (!VillaShots.Prepare(tool, name))
+                {
+                    Console.Error.WriteLine($"shots: could not reach \"{name}\"");
+                    failures++;
+                    continue;
+                }
+                Save(tool, output, name);
+                continue;
+            }
             if (LevelShots.TryOpen(tool, name))
             {
                 Save(tool, output, name);
@@ -104,6 +123,12 @@ public static class ShotsVerb
             }
             if (PieceShots.TryOpen(tool, name))
             {
+                Save(tool, output, name);
+                continue;
+            }
+            if (Content.Cars.CarStepShots.Has(name))
+            {
+                Content.Cars.CarStepShots.Stage(world, name, frames => tool.Host.Step(frames));
                 Save(tool, output, name);
                 continue;
             }
