@@ -16,6 +16,7 @@ public static class ChatContent
     const float TabsHeight = 104f;
     const float BarHeight = 170f;
     static readonly Vector2 BarButton = new(250, 140);
+    static readonly Vector2 EarlierSize = new(250, 96);
 
     public static ChatTab Build(UiRect page)
     {
@@ -60,7 +61,7 @@ public static class ChatContent
         spinner.HitTarget = false;
         spinner.Owner.SetActive(false);
         holder.Owner.SetActive(false);
-        return list.Owner.AddComponent(
+        var manager = list.Owner.AddComponent(
             new MessageItemManager
             {
                 type = tab,
@@ -69,6 +70,11 @@ public static class ChatContent
                 loadingIcon = spinner.Owner,
             }
         );
+        // Older lines come a page at a time from the button over the list's top.
+        var earlier = Kit.Kit.Button(list.Owner.Parent!, "Earlier", Tone.Blue, EarlierSize);
+        earlier.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), EarlierSize, new Vector2(-16, -12));
+        earlier.Clicked += manager.RefreshNewMessage;
+        return manager;
     }
 
     /// <summary>The object a tab shows: the list's frame sits in it.</summary>
