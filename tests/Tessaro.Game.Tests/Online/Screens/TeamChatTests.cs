@@ -65,6 +65,7 @@ public sealed class TeamChatTests
         leader.WaitFor(() => chat.clanChatLoaded, "the team chat");
         var request = Assert.Single(Rows(chat), r => r.msgType == MsgType.JoinClan);
         leader.InWorld(() => View(chat, request).OnConfirmJoinRequest());
+        leader.WaitFor(() => !Rows(chat).Contains(request), "the answered request to leave the chat");
         joiner.InWorld(() => ClanStatus.Instance.ReadClanInfo(null));
         joiner.WaitFor(() => ClanStatus.Instance.ClanJoined, "the approval");
 
