@@ -104,6 +104,8 @@ public static class SearchCase
         );
         using var scope = world.Enter();
         GameSceneContent.Register(world);
+        // The search alone: the level's own steering would queue requests of its own around the measured task.
+        Difficulty.SteeringPin.Current = AutoplaySteering.PinFor(AutoplaySteering.Off, null);
         SceneLoader.LoadLevel(level);
         if (!Step(world, AtRest))
             return new SearchRun(name, false, false, 0, 0, 0);
