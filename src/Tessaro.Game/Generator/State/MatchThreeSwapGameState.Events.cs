@@ -20,7 +20,9 @@ public sealed partial class MatchThreeSwapGameState
         isBonusWin = false;
         curTask = null;
         taskSuccess = false;
-        // TODO(feature): the strategy recorder's set-up for creation-mode levels outside the phone builds
+        // The desktop build is never a phone build, so a level without a progress type may record strategies.
+        if (design?.progType == 0)
+            StragyBoosterRecorder.Instance?.Init();
         Subscribe();
         if (design is not null)
             RunProgress(design, pc, playMode, ex);
