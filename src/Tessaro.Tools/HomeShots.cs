@@ -20,8 +20,8 @@ public static class HomeShots
     // The welcome dialogue fades each line in over a second.
     private const int FadeFrames = 75;
 
-    /// <summary>The shots, in the order they are taken when none is named.</summary>
-    public static readonly string[] Names = [Home, Welcome, Loading, Cover];
+    /// <summary>The shots, in the order they are taken when none is named: the welcome needs a player who is new.</summary>
+    public static readonly string[] Names = [Welcome, Home, Loading, Cover];
 
     /// <summary>The scenes these shots stand for; a bare load of them would skip the loader.</summary>
     public static readonly string[] Scenes =

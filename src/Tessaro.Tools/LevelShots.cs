@@ -16,6 +16,10 @@ public static class LevelShots
     const int PopupLevel = 3;
     const int UnlockedLevel = 40;
     const string BoostersShot = "level-3-boosters";
+    const string BoxShot = "level-4-powerup-box";
+
+    // About two seconds into the show: the box is open and its boosters are in the air.
+    const int BoxShowFrames = 110;
 
     /// <summary>How long each kind of shot needs to come to rest, in frames.</summary>
     public const int LevelFrames = 240;
@@ -33,12 +37,25 @@ public static class LevelShots
         nameof(BoosterBuyPopup),
         nameof(MoreLivePopup),
         "level-3-boosters",
+        BoxShot,
     ];
 
     /// <summary>Starts the shot of the name; false when it is not a level shot.</summary>
     public static bool TryOpen(ToolWorld tool, string name)
     {
         var world = tool.Host.World;
+        if (name == BoxShot)
+        {
+            OpenLevel(tool, 4);
+            using (world.Enter())
+                Rules.BoosterAssistant.Instance?.RunStartBooster(
+                    [],
+                    [Board.ItemID.CrossGrayBomb, Board.ItemID.Flyer, Board.ItemID.GrayBomb, Board.ItemID.DiscoBall],
+                    3
+                );
+            tool.Host.Step(BoxShowFrames);
+            return true;
+        }
         if (name == BoostersShot)
         {
             // A player far enough on has every booster of the bar.

@@ -82,6 +82,7 @@ public static class ShotsVerb
                     .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
                     .. LevelShots.Names,
                     .. HomeShots.Names,
+                    .. Content.Cars.CarStepShots.Names,
                 ];
         var failures = 0;
         foreach (var name in wanted)
@@ -107,10 +108,22 @@ public static class ShotsVerb
                 Save(tool, output, name);
                 continue;
             }
+            if (Content.Cars.CarStepShots.Has(name))
+            {
+                Content.Cars.CarStepShots.Stage(world, name, frames => tool.Host.Step(frames));
+                Save(tool, output, name);
+                continue;
+            }
             if (Content.Cars.CarShots.Has(name))
             {
                 Content.Cars.CarShots.Stage(world, name);
                 tool.Host.Step(SettleFrames);
+                Save(tool, output, name);
+                continue;
+            }
+            if (Content.Racing.RacingShots.Has(name))
+            {
+                Content.Racing.RacingShots.Stage(world, name, frames => tool.Host.Step(frames));
                 Save(tool, output, name);
                 continue;
             }
@@ -147,6 +160,7 @@ public static class ShotsVerb
     private static void Capture(ToolWorld tool, string path)
     {
         using var painter = new FramePainter();
+        painter.Capture(tool.Host.World);
         var target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.BeginDrawing();
         Raylib.BeginTextureMode(target);

@@ -46,6 +46,7 @@ public static class ChipTemplates
             setSpriteColors = [colors],
             sprite = colorSprites[0].sprite,
         };
+        HintClips.AddTo(root, chip, art.Name);
         return PieceFlags.MarkSlotContent(chip);
     }
 }

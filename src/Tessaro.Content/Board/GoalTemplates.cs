@@ -10,9 +10,17 @@ public static class GoalTemplates
     /// <summary>The counter a goal shows on the goal panel; goals count only what a counter of theirs shows.</summary>
     public static readonly Template<TargetCounter> Counter = new("TargetCounter", root => new TargetCounter());
 
+    /// <summary>A collected piece flies from the board to its counter.</summary>
+    private static Tessaro.BoardView.CollectionEffect Flight => Effects.CollectEffectTemplates.Collection.Main;
+
     public static readonly Template<ColorCollectionGoal> ColorGoal = new(
         "ColorGoal",
-        root => new ColorCollectionGoal { counter = Counter.Main, sprite = "board/chips/red" }
+        root => new ColorCollectionGoal
+        {
+            counter = Counter.Main,
+            sprite = "board/chips/red",
+            collectionEffect = Flight,
+        }
     );
 
     public static readonly Template<TimerGoal> TimerGoal = new(
@@ -27,6 +35,7 @@ public static class GoalTemplates
             counter = Counter.Main,
             target = PieceTemplates.WoodBox.Main,
             sprite = PieceTemplates.WoodBoxSprite,
+            collectionEffect = Flight,
         }
     );
 
@@ -38,6 +47,31 @@ public static class GoalTemplates
             target = PieceTemplates.Jelly.Main,
             toDestroyAllTargets = true,
             sprite = PieceTemplates.JellySprite,
+        }
+    );
+
+    /// <summary>Spread the jelly over every cell it can cover.</summary>
+    public static readonly Template<SpreadGoal> JellySpreadGoal = new(
+        "JellySpreadGoal",
+        root => new SpreadGoal
+        {
+            counter = Counter.Main,
+            target = PieceTemplates.Jelly.Main,
+            toDestroyAllTargets = true,
+            sprite = PieceTemplates.JellySprite,
+        }
+    );
+
+    /// <summary>Break a number of wood boxes and stone chips, counted together.</summary>
+    public static readonly Template<MergeGoal> WoodAndStoneGoal = new(
+        "WoodAndStoneGoal",
+        root => new MergeGoal
+        {
+            counter = Counter.Main,
+            targets = [PieceTemplates.WoodBox.Main, WaterTemplates.StoneChip.Main],
+            target = PieceTemplates.WoodBox.Main,
+            sprite = PieceTemplates.WoodBoxSprite,
+            collectionEffect = Flight,
         }
     );
 
@@ -61,6 +95,7 @@ public static class GoalTemplates
                 counter = Counter.Main,
                 target = piece.Main,
                 sprite = piece.Main.sprite,
+                collectionEffect = Flight,
             }
         );
 }

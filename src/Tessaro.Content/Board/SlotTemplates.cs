@@ -18,9 +18,9 @@ public static class SlotTemplates
 
     public static readonly Template<Slot> Slot = new(FieldAssistant.SlotItemName, BuildSlot);
 
-    public static readonly Template<BoardSprite> SlotHighlight = new(
+    public static readonly Template<Tessaro.Pieces.Specials.SlotHighlight> SlotHighlight = new(
         "SlotHighlight",
-        root => new BoardSprite { key = HighlightSprite, order = BoardOrders.Highlight }
+        HighlightTemplate.Build
     );
 
     public static readonly Template<SlotGenerator> Generator = new("Generator", BuildGenerator);

@@ -33,6 +33,8 @@ public static class GameBoot
         AddSystems(world, settings);
         AddServices(world, settings);
         RegisterScenes(world);
+        if (settings.Launch.Testers)
+            Racing.TestersRacingEntry.Enable(world);
         return world;
     }
 
@@ -82,6 +84,7 @@ public static class GameBoot
         Board.Sheet.PiecesSheet.Register(world);
         Cars.CarScene.Register(world);
         Difficulty.DifficultyTuning.Register();
+        Racing.RacingContent.Register(world);
         // TODO(feature): the car gallery scene registers here.
     }
 }

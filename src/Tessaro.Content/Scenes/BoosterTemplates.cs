@@ -19,12 +19,17 @@ public static class BoosterTemplates
 
     public static readonly Template<HammerBooster> Hammer = new(
         nameof(HammerBooster),
-        root => new HammerBooster { itemID = ItemID.HammerBooster, sprite = HammerIcon }
+        root => new HammerBooster
+        {
+            itemID = ItemID.HammerBooster,
+            sprite = HammerIcon,
+            hammerBoosterAnim = BoosterAnimTemplates.Hammer.Main,
+        }
     );
 
-    public static readonly Template<BoxingBooster> Glove = new(
-        nameof(BoxingBooster),
-        root => new BoxingBooster
+    public static readonly Template<ArrowBooster> Glove = new(
+        nameof(ItemID.BoxingBooster),
+        root => new ArrowBooster
         {
             itemID = ItemID.BoxingBooster,
             sprite = GloveIcon,
@@ -32,9 +37,9 @@ public static class BoosterTemplates
         }
     );
 
-    public static readonly Template<DrillBooster> Drill = new(
-        nameof(DrillBooster),
-        root => new DrillBooster
+    public static readonly Template<CannonBooster> Drill = new(
+        nameof(ItemID.DrillBooster),
+        root => new CannonBooster
         {
             itemID = ItemID.DrillBooster,
             sprite = DrillIcon,
@@ -44,7 +49,12 @@ public static class BoosterTemplates
 
     public static readonly Template<HandBooster> Hand = new(
         nameof(HandBooster),
-        root => new HandBooster { itemID = ItemID.HandBooster, sprite = HandIcon }
+        root => new HandBooster
+        {
+            itemID = ItemID.HandBooster,
+            sprite = HandIcon,
+            skeleton = BoosterAnimTemplates.Hand(root),
+        }
     );
 
     /// <summary>The templates in bar order.</summary>

@@ -33,6 +33,7 @@ public static class GameSceneContent
     public static void Build(Scene scene)
     {
         EnsureSharedServices();
+        Tessaro.Board.BoardSortingLayers.Ensure();
         var game = new SceneObject("Game").AddComponent<GameScene>();
         var cameraObject = new SceneObject("BoardCamera");
         var camera = cameraObject.AddComponent(
@@ -47,6 +48,7 @@ public static class GameSceneContent
         cameraObject.AddComponent(new BoardCamera { view = camera });
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         game.mapBG = Backdrop(cameraObject);
+        PowerupBoxContent.Build();
         Steering(game.Owner);
         LevelHud.Build(game);
     }

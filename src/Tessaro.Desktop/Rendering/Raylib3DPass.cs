@@ -24,6 +24,7 @@ internal sealed class Raylib3DPass : IDisposable
     private int ambientAt;
     private int viewPosAt;
     private readonly List<MeshRenderer3D> faded = [];
+    private readonly List<(int Sub, Material3D Look)> passes = [];
     private readonly GpuMeshCache cache = new();
     private Material material;
 
@@ -35,8 +36,41 @@ internal sealed class Raylib3DPass : IDisposable
         Triangles = 0;
         if (Camera3D.Main is not { } camera)
             return;
-        EnsureShader();
         cache.BeginFrame();
+        DrawThrough(camera, view);
+    }
+
+    /// <summary>
+    /// Takes the pictures that cameras with a target have asked for: each is drawn into a texture of its size and
+    /// read back for the game. Runs outside any other target, before the frame is drawn.
+    /// </summary>
+    public void Capture()
+    {
+        foreach (var camera in Camera3D.Capturing.ToList())
+        {
+            var target = camera.TargetTexture!;
+            var texture = Raylib.LoadRenderTexture(target.Width, target.Height);
+            Raylib.BeginTextureMode(texture);
+            DrawThrough(camera, new EngineRect(0, 0, target.Width, target.Height));
+            Raylib.EndTextureMode();
+            Deliver(target, texture);
+            Raylib.UnloadRenderTexture(texture);
+        }
+    }
+
+    private static unsafe void Deliver(RenderTexture3D target, RenderTexture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture.Texture);
+        // Render targets are stored bottom row first; the game's textures start at the top.
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        target.Deliver(new ReadOnlySpan<byte>(image.Data, target.Width * target.Height * 4));
+        Raylib.UnloadImage(image);
+    }
+
+    private void DrawThrough(Camera3D camera, EngineRect view)
+    {
+        EnsureShader();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.Viewport((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
@@ -78,17 +112,38 @@ internal sealed class Raylib3DPass : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
+    // Materials beyond the sub-meshes draw the last sub-mesh again, over it, in the order of their queues: overlays
+    // and dissolving layers.
     private void Submit(MeshRenderer3D renderer)
     {
         var mesh = renderer.Mesh!;
         var world = Matrix4x4.Transpose(renderer.Owner.WorldMatrix);
+        var paint = renderer.Owner.GetComponent<PaintableMesh3D>();
+        passes.Clear();
         for (var sub = 0; sub < mesh.SubMeshes.Count; sub++)
+            passes.Add((sub, renderer.MaterialFor(sub)));
+        for (var extra = mesh.SubMeshes.Count; extra < renderer.Materials.Count; extra++)
+            passes.Add((mesh.SubMeshes.Count - 1, renderer.Materials[extra]));
+        if (passes.Count > mesh.SubMeshes.Count)
+            SortByQueue(passes);
+        foreach (var (sub, look) in passes)
         {
-            if (cache.Get(mesh, sub, renderer.MaterialFor(sub)) is not { } copy)
+            if (cache.Get(mesh, sub, look, paint) is not { } copy)
                 continue;
             Raylib.DrawMesh(copy, material, world);
             Triangles += copy.TriangleCount;
         }
+    }
+
+    private static void SortByQueue(List<(int Sub, Material3D Look)> list)
+    {
+        var ordered = list.Select((pass, i) => (pass, i))
+            .OrderBy(static p => p.pass.Look.RenderQueue < 0 ? 2000 : p.pass.Look.RenderQueue)
+            .ThenBy(static p => p.i)
+            .Select(static p => p.pass)
+            .ToList();
+        list.Clear();
+        list.AddRange(ordered);
     }
 
     private void SetLights(Camera3D camera)

@@ -24,10 +24,21 @@ public sealed class Camera3D : Component
     /// <summary>Which object layers it draws.</summary>
     public uint CullingMask { get; set; } = uint.MaxValue;
 
-    public static Camera3D? Main => live.Value.Count > 0 ? live.Value[0] : null;
+    /// <summary>A camera with a target draws into it when asked, not onto the screen.</summary>
+    public RenderTexture3D? TargetTexture { get; set; }
+
+    /// <summary>The first enabled camera that draws onto the screen.</summary>
+    public static Camera3D? Main => live.Value.FirstOrDefault(static c => c.TargetTexture is null);
+
+    /// <summary>The enabled cameras whose target waits for a picture.</summary>
+    public static IEnumerable<Camera3D> Capturing =>
+        live.Value.Where(static c => c.TargetTexture is { Requested: true });
 
     /// <summary>Width over height of the view it draws into.</summary>
-    public float Aspect => Screen.Size.Y > 0 ? Screen.Size.X / Screen.Size.Y : 9f / 16f;
+    public float Aspect =>
+        TargetTexture is { } target ? target.Width / (float)target.Height
+        : Screen.Size.Y > 0 ? Screen.Size.X / Screen.Size.Y
+        : 9f / 16f;
 
     public Matrix4x4 CameraToWorld =>
         Matrix4x4.CreateFromQuaternion(Owner.Rotation) * Matrix4x4.CreateTranslation(Owner.Position);

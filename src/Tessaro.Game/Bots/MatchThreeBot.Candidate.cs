@@ -25,10 +25,20 @@ public sealed partial class MatchThreeBot
             value += p1 + CalculateDiscoMatchPoint(u, slotPoints);
             steps = baseStep + extra;
         }
-        // TODO(feature): the worth of a two-special mix, once swapped specials make a mix move
+        if (u.boosterMix is { } mix)
+            value += ValueMixPart(m, u, mix);
         if (u.solution is not null)
             steps += ValueMatchPart(m, u, ref value);
         return steps;
+    }
+
+    private int ValueMixPart(Move m, Move u, BombMix mix)
+    {
+        var (from, to) = (Slot.allActive[u.from]!, Slot.allActive[u.to!]!);
+        var jelly = HasJelly(from) || HasJelly(to);
+        var (p2, t2) = CalculateComboPoint(MixTemplate(mix), from.chip!, to.chip!, to, slotPoints, jelly);
+        AddTargets(m, t2);
+        return p2;
     }
 
     private int ValueMatchPart(Move m, Move u, ref int value)

@@ -52,11 +52,9 @@ public sealed partial class MatchThreeBot
     private static CrossDirection DirectionOf(ISlotContent content) =>
         content is CrossGrayBomb rocket ? rocket.direction : CrossDirection.Random;
 
-    /// <summary>Where the move's special chip goes off: the slot that holds it.</summary>
+    /// <summary>Where the move's special chip goes off: its own slot for a tap, the other slot for a swap.</summary>
     private static Slot ActiveBoosterSlot(MatchThreeSwapRule.Move move) =>
-        // TODO(feature): the swap rule's own firing position once its moves carry one
-        move.booster?.slot
-        ?? Slot.allActive[move.from]!;
+        Slot.allActive[move.activeBoosterPos] ?? move.booster?.slot ?? Slot.allActive[move.from]!;
 
     private static bool IsKind(ISlotContent content, ItemID kind) => content.itemID == kind;
 }

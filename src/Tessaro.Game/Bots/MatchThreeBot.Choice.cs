@@ -104,8 +104,7 @@ public sealed partial class MatchThreeBot
             matchColor[move] = [];
         }
         mixMoves = legal.Where(HasMix).ToList();
-        // TODO(feature): the mixes with a disco ball, once swapped specials make mix moves
-        discoMixs = [];
+        discoMixs = mixMoves.Where(m => HoldsDisco(m.boosterMix!)).ToList();
     }
 
     /// <summary>

@@ -21,12 +21,17 @@ public sealed partial class MatchThreeBot
         var discoMoves = LoneDiscoMoves();
         if (curMoveCount > LoneDiscoMoveFloor && discoMoves.Count > 0 && discoMoves.Count < movePointDic.Count)
             RemoveMoves(discoMoves);
-        // TODO(feature): keep disco balls for a disco mix, plan two mixes in a row and place a flyer-disco mix,
-        // once swapped specials make mix moves
+        KeepDiscosForMixes(discoMoves);
+        if (movePointDic.Count == 0)
+            return RandomMove([.. legal]);
         var (best, bestValue) = (movePointDic.GetAt(0).Key, movePointDic.GetAt(0).Value);
         RaiseAlmostWinningMoves(bestValue);
         if (bestValue < 1)
             return RandomMove([.. legal]);
+        if (PlanTwoMixes(best, bestValue, legal) is { } planned)
+            return planned;
+        if (PlaceFlyerDiscoMix(best) is { } placed)
+            return placed;
         if (movePointDic.Keys.Any(IsAlmostWinMove))
             return PlayAlmostWin(bestValue);
         return Hoard(best, bestValue) ?? RandomMove(MovesValued(bestValue));

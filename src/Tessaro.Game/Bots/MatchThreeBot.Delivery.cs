@@ -39,9 +39,10 @@ public sealed partial class MatchThreeBot
 
     private void Highlight(Slot fromSlot, int2? to)
     {
-        if (to is not null)
-            flasingChip = fromSlot.chip;
-        // TODO(feature): flash flasingChip towards MyUtils.ToFourSide(to - from) and show the rule's slot highlight
-        // over [from, to] once the chips' flashing and the highlight exist
+        if (to is null)
+            return;
+        flasingChip = fromSlot.chip;
+        flasingChip?.Flashing(MyUtils.ToFourSide(to - fromSlot.position));
+        rule?.ShowHighLight([fromSlot.position, to]);
     }
 }

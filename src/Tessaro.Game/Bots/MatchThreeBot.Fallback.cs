@@ -58,10 +58,6 @@ public sealed partial class MatchThreeBot
         return NearTargetsBase - distance;
     }
 
-    private static bool HasMix(Move move) =>
-        // TODO(feature): true for a swap of two specials once the swap rule's moves carry their mix
-        false;
-
     /// <summary>Difficult points on the board.</summary>
     private static int GetCurrentOnBoardDP() => BoardStateMonitor.GetCurrentOnBoardDP();
 }

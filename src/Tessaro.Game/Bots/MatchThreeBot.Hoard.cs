@@ -18,12 +18,27 @@ public sealed partial class MatchThreeBot
             return null;
         if (boosters > maxTichBoosterCount)
             return null;
-        // TODO(feature): keep a two-special mix for later, once swapped specials make mix moves
+        if (best.boosterMix is { } mix && !HoldsDisco(mix) && KeepMix(best) is { } kept)
+            return kept;
         if (boosters < maxTichBoosterCount - 1 && best.booster is not null)
             return KeepBooster(best, bestValue);
         if (boosters < maxTichBoosterCount - 1 && best.solution is { } s && !BotSolutions.CreatesDisco(s))
             return KeepSpecialChip(best, bestValue);
         return null;
+    }
+
+    /// <summary>A move that makes a new special without disturbing the cells the best mix would fall through.</summary>
+    private Move? KeepMix(Move best)
+    {
+        var below = new[] { best.from, best.to! }
+            .SelectMany(p => Slot.allActive[p]!.fallingSequenceAfterThis)
+            .Select(s => s.position)
+            .ToList();
+        var makers = movePointDic
+            .Where(e => e.Value != 0 && BotSolutions.CreatesSpecial(e.Key.solution))
+            .Where(e => !MatchedCells(e.Key).Any(c => c != e.Key.solution!.bombSlot?.position && below.Contains(c)))
+            .ToList();
+        return makers.Count > 0 ? Deliver(makers.MaxBy(e => e.Value).Key) : null;
     }
 
     private Move? KeepBooster(Move best, int bestValue)

@@ -85,11 +85,12 @@ public sealed partial class MatchThreeBot
 
     private static void RecordCounted(ISlotContent top, List<ISlotContent> counted)
     {
-        // A multi-slot object whose hit does not block further hits counts once for every slot next to the group.
-        // TODO(feature): a roll curtain records every member of its group once curtains exist
-        if (top is IBigObject big && big.GetHitItem(_ => true)?.blockHitContext != true)
-            return;
-        counted.Add(top);
+        // A multi-slot object whose hit does not block further hits counts once for every slot next to the group;
+        // a roll curtain counts once for its whole group.
+        if (top is Pieces.Covers.RollCurtain curtain)
+            counted.AddRange((curtain.root ?? curtain).group);
+        else if (top is not IBigObject big || big.GetHitItem(_ => true)?.blockHitContext == true)
+            counted.Add(top);
     }
 
     private static List<Slot> Group(Move move, int offset, int count)

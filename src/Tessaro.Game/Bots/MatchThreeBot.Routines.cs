@@ -12,7 +12,8 @@ public sealed partial class MatchThreeBot
     {
         if (mode != PlayingMode.Wait)
             return;
-        // TODO(feature): stop the flashing of flasingChip and hide the rule's slot highlight once both exist
+        flasingChip?.StopFlashing();
+        rule?.HideHighLight();
         flasingChip = null;
         RestartMoveRoutine();
     }

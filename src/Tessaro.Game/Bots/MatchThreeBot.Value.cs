@@ -18,7 +18,8 @@ public sealed partial class MatchThreeBot
             followUps = MatchLookAhead(m, lookAhead);
         if (m.booster is { } booster && !IsKind(booster, ItemID.GrayBomb) && !IsKind(booster, ItemID.DiscoBall))
             BoosterLookAhead(m, lookAhead);
-        // TODO(feature): the look-ahead of a rocket and flyer mix, once two swapped specials make a mix move
+        if (m.boosterMix is { } mix && !HoldsDisco(mix) && !HoldsKind(mix, ItemID.GrayBomb))
+            MixLookAhead(m, mix, lookAhead);
         var (value, baseStep) = FollowUpValue(m, followUps);
         var candidates = lookAhead.Count > 0 ? lookAhead : [m];
         var steps = baseStep;
@@ -71,7 +72,7 @@ public sealed partial class MatchThreeBot
             to = m.to ?? m.from,
             solution = BotSolutions.Empty(),
         };
-        if (!FillBlastCells(f, BoosterChainWithoutFlyers(m)))
+        if (!FillBlastCells(f, BoosterChainWithoutFlyers(m), skipIngredients: true))
             return;
         var (predicted, _) = MatchThreeSwapSmartGenerator.FindBoosterAfterMove([f]);
         if (predicted.Count == 0)
@@ -81,6 +82,7 @@ public sealed partial class MatchThreeBot
             from = m.from,
             to = m.to,
             booster = m.booster,
+            activeBoosterPos = m.activeBoosterPos,
             solution = m.solution is null ? null : BotSolutions.CopyOf(m.solution),
         };
         matchContentCount[v] = m.solution is null ? [] : [m.solution.contentCount];
@@ -88,6 +90,39 @@ public sealed partial class MatchThreeBot
         foreach (var x in predicted)
             MergePredicted(v, x);
         lookAhead.Add(v);
+    }
+
+    /// <summary>What the fall after a mix of rockets and flyers makes by itself, each match a candidate of its own.</summary>
+    private void MixLookAhead(Move m, BombMix mix, List<Move> lookAhead)
+    {
+        var f = new Move
+        {
+            from = m.from,
+            to = m.to ?? m.from,
+            solution = BotSolutions.Empty(),
+        };
+        var at = Slot.allActive[f.to]!;
+        var chain = ComboDestroyChainSlots(MixTemplate(mix), ChipAt(m.from)!, at.chip!, at);
+        if (!FillBlastCells(f, chain, skipIngredients: false))
+            return;
+        var (predicted, _) = MatchThreeSwapSmartGenerator.FindBoosterAfterMove([f]);
+        foreach (var x in predicted)
+        {
+            var s = x.ToSolution();
+            var v = new Move
+            {
+                from = m.from,
+                to = m.to,
+                booster = m.booster,
+                activeBoosterPos = m.activeBoosterPos,
+                boosterMix = m.boosterMix,
+                solution = BotSolutions.CopyOf(s),
+            };
+            matchContentCount[v] = [s.contentCount];
+            matchColor[v] = [x.matchColor];
+            BotSolutions.AppendCells(v.solution, f.solution!);
+            lookAhead.Add(v);
+        }
     }
 
     private void MergePredicted(Move v, GSolution x)
@@ -126,12 +161,14 @@ public sealed partial class MatchThreeBot
     }
 
     /// <summary>Puts the cells that a blast clears into the move; false when the blast reaches a disco ball.</summary>
-    private static bool FillBlastCells(Move f, List<Slot> chain)
+    private static bool FillBlastCells(Move f, List<Slot> chain, bool skipIngredients)
     {
         foreach (var slot in chain)
         {
             var top = slot.GetTopContent();
-            if (top is null or IProtectModifier || top.layer > 1 || top.neverDestroy || top.ingredient)
+            if (top is null or IProtectModifier || top.layer > 1 || top.neverDestroy)
+                continue;
+            if (skipIngredients && top.ingredient)
                 continue;
             if (IsKind(top, ItemID.DiscoBall))
                 return false;

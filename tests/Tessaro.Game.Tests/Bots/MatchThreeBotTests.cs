@@ -111,6 +111,47 @@ public sealed class MatchThreeBotTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TwoSpecialsSideBySideAreSwappedIntoTheirMix()
+    {
+        using var scope = world.Enter();
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
+        var (bot, rule) = StartLevel(1);
+        StepUntil(() => rule.mode == PlayingMode.Wait && SessionInfo.current!.isPlaying && rule.hasNoFalling);
+        LevelWorld.PlaceSpecial(Slot.allActive[int2.Get(3, 3)]!, ItemID.CrossGrayBomb);
+        LevelWorld.PlaceSpecial(Slot.allActive[int2.Get(4, 3)]!, ItemID.GrayBomb);
+        rule.IsThereAnyMoves();
+        MatchThreeBot.helpHint = true;
+        try
+        {
+            bot.Run(BotType.Human, 0);
+            var hint = bot.NewBotPlay();
+
+            // A rocket with an area bomb clears three rows and three columns: worth more than either fired alone.
+            Assert.Equal(ItemID.CrossBigExplosionMix, hint?.boosterMix?.mix);
+        }
+        finally
+        {
+            MatchThreeBot.helpHint = false;
+        }
+    }
+
+    [Theory]
+    [InlineData(ItemID.CrossGrayBomb, 0.6f, 20, false, 200)]
+    [InlineData(ItemID.CrossGrayBomb, 0.6f, 20, true, 0)]
+    [InlineData(ItemID.GrayBomb, 0.4f, 12, false, 100)]
+    [InlineData(ItemID.GrayBomb, 0.3f, 10, false, 100)] // three tenths in single precision is just above 0.3
+    [InlineData(ItemID.CrossGrayBomb, 0.2f, 6, false, 50)]
+    [InlineData(ItemID.DiscoBall, 0.6f, 20, true, 5000)]
+    [InlineData(ItemID.Flyer, 0.6f, 20, false, 0)]
+    [InlineData(ItemID.DiscoBall, 0.1f, 4, false, 10000)]
+    [InlineData(ItemID.CrossGrayBomb, 0.1f, 4, false, 0)]
+    [InlineData(ItemID.DiscoBall, 0.1f, 2, false, 0)]
+    public void MakingASpecialEarnsItsBandsBonus(ItemID kind, float workLeft, int moves, bool atCap, int bonus)
+    {
+        Assert.Equal(bonus, MatchThreeBot.CreateBonus(kind, workLeft, moves, atCap));
+    }
+
     [Theory]
     [InlineData(20, 0.5f, 3)]
     [InlineData(15, 0.5f, 3)]

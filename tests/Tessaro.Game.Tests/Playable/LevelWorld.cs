@@ -24,4 +24,15 @@ internal static class LevelWorld
         LevelFileManager.Instance = LevelFileManager.Shipped();
         return world;
     }
+
+    /// <summary>Puts a special chip from the catalogue in the slot, in place of its chip; rockets lie flat.</summary>
+    public static void PlaceSpecial(Slot slot, ItemID special)
+    {
+        slot.chip?.Hide(null);
+        var chip = Tessaro.Board.Content.Instance!.Emit<IChip>(special)!;
+        if (chip is Tessaro.Pieces.Specials.CrossGrayBomb rocket)
+            rocket.Init(CrossDirection.Ngang);
+        chip.Setup(slot);
+        chip.Owner.Position = slot.Owner.Position;
+    }
 }

@@ -31,8 +31,8 @@ public sealed class MixInPlayTests : IDisposable
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
         StepUntil(() => rule.mode == PlayingMode.Wait && rule.hasNoFalling);
         var (from, to) = (Slot.allActive[int2.Get(3, 3)]!, Slot.allActive[int2.Get(4, 3)]!);
-        Place(from, first);
-        Place(to, second);
+        LevelWorld.PlaceSpecial(from, first);
+        LevelWorld.PlaceSpecial(to, second);
         var moves = SessionInfo.current.design.movesCount;
         var mixes = 0;
         Project.onSwapSuccess.AddListener(() =>
@@ -47,16 +47,6 @@ public sealed class MixInPlayTests : IDisposable
         Assert.Equal(moves - 1, SessionInfo.current.design.movesCount);
         Assert.DoesNotContain(ILiveContent.GetAllAlive(first), c => c.slot == from || c.slot == to);
         Assert.Equal(reports, ErrorReport.Count);
-    }
-
-    private static void Place(Slot slot, ItemID special)
-    {
-        slot.chip?.Hide(null);
-        var chip = Tessaro.Board.Content.Instance!.Emit<IChip>(special)!;
-        if (chip is CrossGrayBomb rocket)
-            rocket.Init(CrossDirection.Ngang);
-        chip.Setup(slot);
-        chip.Owner.Position = slot.Owner.Position;
     }
 
     private void StepUntil(Func<bool> condition)

@@ -11,7 +11,8 @@ namespace Tessaro.Content.Board.Effects;
 /// <summary>Blasts, rocket heads, disco lines and the airstrike rocket.</summary>
 public static class BlastEffectTemplates
 {
-    private const string EffectsLayer = "Effect";
+    // Effects fly over every piece of the board.
+    private const string EffectsLayer = nameof(Tessaro.Board.SortingLayer.Foreground);
 
     /// <summary>How far a rocket head flies: beyond the widest board (11 cells of 0.7).</summary>
     public const float HeadFlight = 7.7f;

@@ -10,7 +10,8 @@ namespace Tessaro.Content.Board.Effects;
 /// <summary>The flying icons of collected items: hop, directed hop, text, coins and the spline flights.</summary>
 public static class CollectEffectTemplates
 {
-    private const string EffectsLayer = "Effect";
+    // Effects fly over every piece of the board.
+    private const string EffectsLayer = nameof(Tessaro.Board.SortingLayer.Foreground);
 
     public static readonly Template<CollectionEffect> Collection = new(
         "CollectionEffect",

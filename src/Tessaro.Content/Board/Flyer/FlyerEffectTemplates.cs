@@ -9,7 +9,8 @@ namespace Tessaro.Content.Board.Flyer;
 /// <summary>The flyer's effects: the flight with its bodies and shadow, the take-off puff and the strike burst.</summary>
 public static class FlyerEffectTemplates
 {
-    private const string EffectsLayer = "Effect";
+    // Effects fly over every piece of the board.
+    private const string EffectsLayer = nameof(Tessaro.Board.SortingLayer.Foreground);
     private const string BombSprite = "board/specials/bomb";
     private const string RocketVertical = "board/specials/line_rocket_v";
     private const string RocketHorizontal = "board/specials/line_rocket_h";

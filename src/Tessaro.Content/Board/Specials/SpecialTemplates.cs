@@ -43,15 +43,15 @@ public static class SpecialTemplates
                     itemID = ItemID.CrossGrayBomb,
                     isChip = true,
                     isBomb = true,
+                    sprite = Folder + "line_rocket_h",
                 };
                 root.AddComponent(rocket);
                 rocket.docObj = Look(root, "Vertical", "line_rocket_v");
                 rocket.ngangObj = Look(root, "Horizontal", "line_rocket_h");
-                return rocket;
+                HintClips.AddTo(root, rocket, rocket.docObj.Name, rocket.ngangObj.Name);
+                return PieceFlags.MarkSlotContent(rocket);
             }
         );
-
-    // TODO(feature): the flyer chip's template once the flyer chip exists ("flyer" sprite)
 
     private static Template<T> Single<T>(string name, string sprite, Func<T> make)
         where T : Tessaro.Board.IChip =>
@@ -62,9 +62,12 @@ public static class SpecialTemplates
                 var special = make();
                 special.isChip = true;
                 special.isBomb = true;
+                special.sprite = Folder + sprite;
                 root.AddComponent(special);
-                Look(root, "Look", sprite);
-                return special;
+                var look = Look(root, "Look", sprite);
+                HintClips.AddTo(root, special, look.Name);
+                // Registered by kind like every slot content, so the board's boosters can be found by kind.
+                return PieceFlags.MarkSlotContent(special);
             }
         );
 

@@ -1,7 +1,7 @@
 namespace Tessaro.Board;
 
 /// <summary>One entry of the swap rule's mix list: two special chips and the mix they make together.</summary>
-public sealed record BombMix(ItemID first, ItemID second, ItemID mix)
+public sealed record BombMix(ItemID firstBomb, ItemID secondBomb, ItemID mix)
 {
     /// <summary>Every pair of the four special chips and its mix; a pair not listed does not mix.</summary>
     public static readonly IReadOnlyList<BombMix> table =
@@ -19,9 +19,14 @@ public sealed record BombMix(ItemID first, ItemID second, ItemID mix)
     ];
 
     /// <summary>The mix of a pair in either order, or <see cref="ItemID.None"/>.</summary>
-    public static ItemID Find(ItemID a, ItemID b) =>
-        table.FirstOrDefault(e => (e.first == a && e.second == b) || (e.first == b && e.second == a))?.mix
-        ?? ItemID.None;
+    public static ItemID Find(ItemID a, ItemID b) => table.FirstOrDefault(e => e.IsPair(a, b))?.mix ?? ItemID.None;
+
+    /// <summary>True when this entry is for the two kinds, in either order.</summary>
+    public bool IsPair(ItemID a, ItemID b) =>
+        (firstBomb == a && secondBomb == b) || (firstBomb == b && secondBomb == a);
+
+    /// <summary>True when both entries are for the same two kinds.</summary>
+    public bool IsSamePair(BombMix other) => IsPair(other.firstBomb, other.secondBomb);
 }
 
 /// <summary>The template values of the shipped mixes.</summary>

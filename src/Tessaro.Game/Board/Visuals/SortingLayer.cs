@@ -14,3 +14,13 @@ public enum SortingLayer
     Map = 8,
     UI = 9,
 }
+
+/// <summary>Makes sure the world knows the board's sorting layers, so renderers can name them.</summary>
+public static class BoardSortingLayers
+{
+    public static void Ensure()
+    {
+        if (Engine.Graphics.SortingLayers.IndexOf(nameof(SortingLayer.UI)) < 0)
+            Engine.Graphics.SortingLayers.Define(Enum.GetNames<SortingLayer>());
+    }
+}

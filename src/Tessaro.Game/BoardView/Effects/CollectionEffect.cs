@@ -44,8 +44,11 @@ public class CollectionEffect : NodeEffect
             return;
         icon.Sprite = sprite;
         var shorter = Math.Min(sprite.Size.X, sprite.Size.Y);
+        // The fit goes into the drawn size, so the icon node's own scale of 1 stays "one cell" for the callers that
+        // pop it larger and tween it back.
         if (shorter > 0)
-            icon.Owner.LocalScale = new Vector3(slotMinSize * CellSize / shorter);
+            icon.Size = sprite.Size * (slotMinSize * CellSize / shorter);
+        icon.Owner.LocalScale = Vector3.One;
         RotateByDirection(direction);
         ScaleIcon(scaleFrom, scaleTo);
     }

@@ -53,7 +53,9 @@ public static class RemoteMoveCount
     {
         if (pc.progType is not (PType.W or PType.H))
             return pc.move;
-        var ranked = levelDesign.pConfigs?.FirstOrDefault(c => c.progType == pc.progType && (int)c.pipeline == (int)skill);
+        var ranked = levelDesign.pConfigs?.FirstOrDefault(c =>
+            c.progType == pc.progType && (int)c.pipeline == (int)skill
+        );
         return ranked?.move ?? pc.move;
     }
 }

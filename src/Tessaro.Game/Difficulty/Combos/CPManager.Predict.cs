@@ -150,7 +150,8 @@ public sealed partial class CPManager
                 FindUniqeMoveList(moves),
                 false
             );
-            // TODO(feature): the tasks also replace the progress manager's noBoosterPredictTask once it holds one
+            if (mAPManager.IsAlive())
+                mAPManager!.noBoosterPredictTask = tasks;
             predictTasks.AddRange(tasks);
         }
         catch (Exception e)

@@ -73,11 +73,15 @@ public class JoinEventBase
     public virtual EndRank EstimateEndRankAtBegining(List<EndRank>? endRankHistory, List<LevelHard>? upcomingLevels) =>
         EndRank.None;
 
-    public virtual List<(int level, int value)>? EstimateForceLoseLevel(EndRank estEndRank, List<LevelHard> upcomingLevels) =>
-        null;
+    public virtual List<(int level, int value)>? EstimateForceLoseLevel(
+        EndRank estEndRank,
+        List<LevelHard> upcomingLevels
+    ) => null;
 
-    public virtual List<(int level, int value)>? EstimateForceWinLevel(EndRank estEndRank, List<LevelHard> upcomingLevels) =>
-        null;
+    public virtual List<(int level, int value)>? EstimateForceWinLevel(
+        EndRank estEndRank,
+        List<LevelHard> upcomingLevels
+    ) => null;
 
     public virtual void AdjustmentOnWin() { }
 

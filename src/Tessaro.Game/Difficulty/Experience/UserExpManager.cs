@@ -18,6 +18,14 @@ public sealed partial class UserExpManager : InstantiateSingleton<UserExpManager
     public const int LOGIC_LEVEL_200 = 200;
     public const int LOGIC_LEVEL_350 = 350;
 
+    /// <summary>The statistics are read, and their old levels dropped, as the game starts.</summary>
+    public override void RegisterInstance()
+    {
+        base.RegisterInstance();
+        if (IsInstance)
+            _ = User.Instance;
+    }
+
     /// <summary>The preference that holds the running bonus as JSON.</summary>
     public const string RunningExpKey = "RunningExp";
     const string DamagedTag = "UserExpManager GetRunningExp";

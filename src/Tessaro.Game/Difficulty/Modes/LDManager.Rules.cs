@@ -110,7 +110,14 @@ public sealed partial class LDManager
     {
         if (IsFixedWinLevel(level))
             return PlayMode.Win;
-        if (level <= 38 && level >= FirebaseRemote.GetIntValue(FirebaseRemote.KeyRemote.PowupBoxUnlockLevel, 31))
+        if (
+            level <= 38
+            && level
+                >= FirebaseRemote.GetIntValue(
+                    FirebaseRemote.KeyRemote.PowupBoxUnlockLevel,
+                    FirebaseRemote.ValueRemote.PowupBoxUnlockLevel
+                )
+        )
             return PlayMode.Win;
         if (level is >= 39 and <= 69 && targetDiff == 1 && PowerBoxProgress >= 3)
             return PlayMode.Win;

@@ -86,7 +86,7 @@ public sealed partial class LDManager : InstantiateSingleton<LDManager>
         PlayMode lastPlayMode,
         bool buyRefillLive
     ) =>
-        level < FirebaseRemote.GetIntValue(FirebaseRemote.KeyRemote.FullAutoBalanceMilestone, FullAutoBalanceDefault)
+        level < FullAutoBalanceMilestone()
             ? GetNextPlayModeOld(level, retryCount, targetDiff, continueWinCount, lastPlayMode)
             : GetNextPlayModeFullAutoBalance(
                 level,
@@ -98,7 +98,15 @@ public sealed partial class LDManager : InstantiateSingleton<LDManager>
                 buyRefillLive
             );
 
-    public const int FullAutoBalanceDefault = 10000;
+    /// <summary>
+    /// The level from which every attempt is auto-balanced. The key is outside the defaults set, so a fetch that
+    /// lacks it must still read this default rather than 0, which would auto-balance every level.
+    /// </summary>
+    public static int FullAutoBalanceMilestone() =>
+        FirebaseRemote.GetIntValue(
+            FirebaseRemote.KeyRemote.FullAutoBalanceMilestone,
+            FirebaseRemote.ValueRemote.FullAutoBalanceMilestone
+        );
 
     /// <summary>After a win the AlmostWin failures and the strong-start count start again.</summary>
     public static void OnWinGame()
@@ -150,8 +158,8 @@ public sealed partial class LDManager : InstantiateSingleton<LDManager>
 /// <summary>A scene object left from an earlier design: it removes itself as soon as it is made.</summary>
 public sealed class LDModeManager : Engine.Scenes.Component
 {
-    public object? userAssistant;
-    public object? sceneLoader;
+    public UserAssistant? userAssistant;
+    public SceneLoader? sceneLoader;
 
     protected override void OnCreate() => Owner.Destroy();
 }

@@ -21,16 +21,16 @@ public sealed partial class PlayModeContext
     )
     {
         var type = Choose(playMode, level, targetDiff, retryCount);
-        var fullAuto = FirebaseRemote.GetIntValue(
-            FirebaseRemote.KeyRemote.FullAutoBalanceMilestone,
-            LDManager.FullAutoBalanceDefault
-        );
-        return level >= fullAuto ? ExperienceType.AutoBalancePartern : type;
+        return level >= LDManager.FullAutoBalanceMilestone() ? ExperienceType.AutoBalancePartern : type;
     }
 
     static ExperienceType Choose(PlayMode playMode, int level, int targetDiff, int retryCount)
     {
-        var standard = (ExperienceType)FirebaseRemote.GetIntValue(FirebaseRemote.KeyRemote.ExperienceType, 3);
+        var standard = (ExperienceType)
+            FirebaseRemote.GetIntValue(
+                FirebaseRemote.KeyRemote.ExperienceType,
+                FirebaseRemote.ValueRemote.ExperienceType
+            );
         var user = User.Instance;
         var badRetry = retryCount >= 1 && (user.LastLevelExtremeBadExperience() || user.LastLevelBadExperience());
         if ((double)level <= FirebaseRemote.EarlyLevelMilstone())

@@ -93,8 +93,35 @@ public sealed partial class PlayModeContext
         set => shared.Value.sDiscoUL = value;
     }
 
+    /// <summary>
+    /// Takes the start boosters of the level-start popup: a slot chosen outright, or chosen under an unlimited timer.
+    /// The slots are the rocket, the bomb and the disco ball, in that order.
+    /// </summary>
+    public static void ReadStartBoosters(SlotState[] slots)
+    {
+        var state = shared.Value;
+        (state.sRocket, state.sRocketUL) = Chosen(slots[0]);
+        (state.sBomb, state.sBombUL) = Chosen(slots[1]);
+        (state.sDisco, state.sDiscoUL) = Chosen(slots[2]);
+    }
+
+    static (bool selected, bool unlimited) Chosen(SlotState slot) =>
+        (slot == SlotState.SELECTED, slot == SlotState.SELECTED_COUNTDOWN);
+
+    /// <summary>The attempt's move count, for the generator's worker.</summary>
+    public static int AttemptMoveCount => shared.Value.moveCount;
+
+    /// <summary>The attempt's neighbour-colour switch, for the generator's worker.</summary>
+    public static bool AttemptAllBesideColor => shared.Value.selectAllBesideColor;
+
+    /// <summary>The attempt's free-style switch, for the generator's worker.</summary>
+    public static bool AttemptFreeStype => shared.Value.freeStype;
+
     sealed class Shared
     {
+        public volatile int moveCount;
+        public volatile bool selectAllBesideColor;
+        public volatile bool freeStype;
         public ExperienceType exType;
         public PlayMode playMode;
         public BonusExp? bonusExp;

@@ -13,10 +13,28 @@ public sealed partial class PlayModeContext : Singleton<PlayModeContext>
     public int retryCount;
     public int targetDifficulty;
 
-    /// <summary>Moves made in this attempt; the generator's worker reads it without a lock.</summary>
-    public volatile int moveCount;
-    public volatile bool selectAllBesideColor;
-    public volatile bool freeStype;
+    /// <summary>Moves made in this attempt.</summary>
+    /// <remarks>
+    /// The generator's worker reads the counter and the two switches without a lock, so they are kept with the
+    /// world's shared values, where the worker finds them without looking through the scenes.
+    /// </remarks>
+    public int moveCount
+    {
+        get => shared.Value.moveCount;
+        set => shared.Value.moveCount = value;
+    }
+
+    public bool selectAllBesideColor
+    {
+        get => shared.Value.selectAllBesideColor;
+        set => shared.Value.selectAllBesideColor = value;
+    }
+
+    public bool freeStype
+    {
+        get => shared.Value.freeStype;
+        set => shared.Value.freeStype = value;
+    }
 
     public bool AllBesideColor => selectAllBesideColor;
 

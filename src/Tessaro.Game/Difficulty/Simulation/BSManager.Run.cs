@@ -7,7 +7,7 @@ public sealed partial class BSManager
 {
     /// <summary>
     /// Starts a run over a copy of the list. Nothing starts while a run goes, for an empty list, or while the swap
-    /// rule searches. The boards the attempts search are baked here, on the main thread, from the settled board.
+    /// rule searches. What the attempts need is prepared here, on the main thread, from the settled board.
     /// </summary>
     public void Simulate(List<PredictTask> predictTasks)
     {
@@ -16,11 +16,9 @@ public sealed partial class BSManager
         isSimulating = true;
         interupt = false;
         var run = new SimulationRun([.. predictTasks]);
-        // The pools are warmed before baking: warming frees every record, so it cannot wait for the worker.
+        // The pools are warmed first: warming frees every record, so it cannot wait for the worker.
         MatchThreeSwapSmartGenerator.Init();
-        run.BakeBoards();
-        // The request path looks the progress manager up; found here, the worker only reads the cached instance.
-        _ = APManager.Instance;
+        run.Prepare(maxTryCount);
         stopSource = new CancellationTokenSource();
         var stop = stopSource.Token;
         job = World.Background.Run(token => ISimulatePredictTask(run, stop, token), "booster simulation");
@@ -64,8 +62,7 @@ public sealed partial class BSManager
         SmartGeneratorTask? generatorTask = null;
         try
         {
-            // A task of the main thread waits in the queue: this task sits the pass out rather than take it.
-            if (!TryConvert(task, order, out generatorTask))
+            if (!run.TryTakeAttempt(task, order, out generatorTask))
                 return SmartGeneratorTaskResult.None;
         }
         catch (Exception e)
@@ -75,24 +72,6 @@ public sealed partial class BSManager
         var result = Search(run, task, generatorTask, cancel);
         Book(task, order, generatorTask, result);
         return result;
-    }
-
-    /// <summary>
-    /// Turns the order into a generator task through the ordinary request path and takes it straight back, all under
-    /// the queue's lock, so that exactly the task queued here comes back. False when the queue was not empty.
-    /// </summary>
-    private static bool TryConvert(PredictTask task, SimulationOrder order, out SmartGeneratorTask? generatorTask)
-    {
-        var (queued, converted) = MatchThreeSwapSmartGenerator.UnderQueueLock(() =>
-        {
-            if (MatchThreeSwapSmartGenerator.HasTask())
-                return (false, null);
-            var stageTask = StageTask.Create(order.taskType, [task.booster, task.existBooster], task.predictMove);
-            APManager.AddQueueTask(stageTask, false, order.forceMix, false, 1);
-            return (true, MatchThreeSwapSmartGenerator.GetTask());
-        });
-        generatorTask = converted;
-        return queued;
     }
 
     private static SmartGeneratorTaskResult Search(

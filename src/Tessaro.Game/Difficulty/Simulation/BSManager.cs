@@ -36,6 +36,9 @@ public sealed partial class BSManager : InstantiateSingleton<BSManager>
 
     public bool IsRunning => isSimulating;
 
+    /// <summary>The worker is still searching, for the tools' measurements.</summary>
+    public bool IsWorkerBusy => job is { IsDone: false };
+
     /// <summary>True while the instance exists and simulates; never creates one.</summary>
     public static bool IsSimulatingNow => SingletonSlot<BSManager>.Current.Live is { isSimulating: true };
 

@@ -42,14 +42,14 @@ public sealed class NoBoosterSimManager : Singleton<NoBoosterSimManager>
             return;
         var moves = new List<MatchThreeSwapRule.Move>(MatchThreeSwapRule.curNoActiveBoosterMoves);
         moves.RemoveAll(m => predictTasks.Any(t => t.predictMove.Contains(m)));
-        var plans = CPManager.CreatNoOrFreeMatchPredictTask(
+        mAPManager!.noBoosterPredictTask.Clear();
+        mAPManager.noBoosterPredictTask = CPManager.CreatNoOrFreeMatchPredictTask(
             ChooseSearchType(),
             moves,
             CPManager.FindUniqeMoveList(moves),
             false
         );
-        // TODO(feature): the plans replace the progress manager's noBoosterPredictTask once it holds one
-        BSManager.Instance.Simulate(plans);
+        BSManager.Instance.Simulate(mAPManager.noBoosterPredictTask);
     }
 
     private static bool ShouldSimulate() =>

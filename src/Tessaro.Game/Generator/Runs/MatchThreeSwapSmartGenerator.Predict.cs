@@ -9,11 +9,16 @@ public static partial class MatchThreeSwapSmartGenerator
     private const int PredictFallPasses = 12;
     private const int PredictMaxMatch3 = 2;
 
-    /// <summary>The matches the fall after the move makes by itself, and the booster moves it opens.</summary>
+    /// <summary>
+    /// The matches the fall after the move makes by itself, and the booster moves it opens; none in a deep level,
+    /// whose rows the matrix cannot hold.
+    /// </summary>
     public static (List<GSolution> solutions, List<GMove> moves) FindBoosterAfterMove(
         List<MatchThreeSwapRule.Move> move
     )
     {
+        if (IsDeepLevel)
+            return ([], []);
         var task = new SmartGeneratorTask { predictMoves = move, isPredicting = true };
         var matrix = task.matrixColor = MatrixColor.Spawn();
         matrix.Bake(task);

@@ -24,13 +24,16 @@ public static partial class MatchThreeSwapSmartGenerator
     /// </summary>
     public static bool AddTask(SmartGeneratorTask newTask)
     {
-        if (SessionInfo.current?.design.deep == true)
+        if (IsDeepLevel)
             return false;
         MatchThreeSwapGameState.lastTaskType = newTask.type;
         lock (state.Value.queueLock)
             state.Value.tasks.Enqueue(newTask);
         return true;
     }
+
+    /// <summary>A scrolling level, whose rows the colour matrix cannot follow.</summary>
+    public static bool IsDeepLevel => SessionInfo.current?.design.deep == true;
 
     public static bool HasTask()
     {

@@ -12,9 +12,9 @@ public static partial class MatchThreeSwapSGHelper
     private const int FreeMatchMinRow = 3;
 
     // The attempt's switches and move count; the worker reads them without a lock, as the attempt only counts up.
-    public static bool selectAllBesideColor => PlayModeContext.Instance?.AllBesideColor ?? false;
-    public static bool freeStype => PlayModeContext.Instance?.FreeStype ?? false;
-    public static int moveCount => PlayModeContext.Instance?.MoveCount ?? 0;
+    public static bool selectAllBesideColor => PlayModeContext.AttemptAllBesideColor;
+    public static bool freeStype => PlayModeContext.AttemptFreeStype;
+    public static int moveCount => PlayModeContext.AttemptMoveCount;
 
     /// <summary>How many cells of each colour are fixed on the board; keys in colour order.</summary>
     public static OrderedDictionary<int, int> FixedColorCount(MatrixColor matrix)

@@ -20,9 +20,9 @@ public sealed partial class MatchThreeSwapGameState
         isBonusWin = false;
         curTask = null;
         taskSuccess = false;
-        // The desktop build is never a phone build, so a level without a progress type may record strategies.
-        if (design?.progType == 0)
-            StragyBoosterRecorder.Instance?.Init();
+        // The desktop build is never a phone build: the testers' recorder is set up for unsteered levels.
+        if (design?.progType == 0 && StragyBoosterRecorder.Instance is { } recorder)
+            recorder.Init();
         Subscribe();
         if (design is not null)
             RunProgress(design, pc, playMode, ex);

@@ -19,7 +19,18 @@ public sealed class BoardCamera : Component
 
     private const float Distance = 20f;
 
+    private static readonly Engine.WorldLocal<Camera?> current = new(() => null);
+
     public required Camera view;
+
+    /// <summary>The camera that shows the running level's board; none outside a level.</summary>
+    public static Camera? Current => current.Value is { } camera && camera.IsAlive() ? camera : null;
+
+    protected override void OnEnable() => current.Value = view;
+
+    /// <summary>Where a point of the interface, in view pixels, lies on the board's plane.</summary>
+    public static Vector3? BoardPointOf(Vector2 viewPixels) =>
+        Current is { } camera ? camera.ScreenToWorldPoint(new Vector3(viewPixels, Distance)) with { Z = 0 } : null;
 
     protected override void OnLateUpdate()
     {

@@ -22,6 +22,9 @@ public class ColorCollectionGoal : ILevelGoal
     public readonly Dictionary<ItemColor, int> remain = [];
     public readonly Dictionary<ItemColor, TargetCounter> _counters = [];
 
+    /// <summary>The flight of a counted chip to its colour's counter; none means no flights.</summary>
+    public BoardView.CollectionEffect? collectionEffect;
+
     public static string CountName(int index) => $"count_{index}";
 
     public override void SetInfo(LevelGoalInfo info, SessionInfo session)
@@ -53,7 +56,12 @@ public class ColorCollectionGoal : ILevelGoal
             return;
         remain[content.color] = left - 1;
         Project.OnTargetDestroyed.Invoke(content.itemID, content.destroyLayerReward);
-        Control(true);
+        FlyToCounter(
+            collectionEffect,
+            _counters[content.color],
+            StartOf(content),
+            effect => ShowContent(effect, content, 1, 1)
+        );
     }
 
     public override bool IsComplete() => remain.Values.All(left => left <= 0);

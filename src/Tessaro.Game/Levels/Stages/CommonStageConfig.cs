@@ -23,5 +23,18 @@ public sealed class CommonStageConfig
             lightFreeMatchPercentage = csc.lightFreeMatchPercentage,
         };
 
+    /// <summary>The short-key form, for writing levels back.</summary>
+    public CSC ToRecord() =>
+        new()
+        {
+            boosterLuckyPercentage = boosterLuckyPercentage,
+            preBoosterPercentage = preBoosterPercentage,
+            lightNoBoosterPercentage = lightNoBoosterPercentage,
+            noBoosterPercentage = noBoosterPercentage,
+            nativePercentage = nativePercentage,
+            freeMatchPercentage = freeMatchPercentage,
+            lightFreeMatchPercentage = lightFreeMatchPercentage,
+        };
+
     public CommonStageConfig Clone() => (CommonStageConfig)MemberwiseClone();
 }

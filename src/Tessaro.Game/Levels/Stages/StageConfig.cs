@@ -51,4 +51,25 @@ public sealed class StageConfig
             boosters = sc.boosters.ConvertAll(b => (b.Item1, b.Item2)),
             combos = sc.combos.ConvertAll(c => (c.Item1, c.Item2, c.Item3)),
         };
+
+    /// <summary>The short-key form, for writing levels back; the run-time marks are not kept.</summary>
+    public SC ToRecord() =>
+        new()
+        {
+            DP = DP,
+            maxDP = maxDP,
+            minDP = minDP,
+            targetMove = targetMove,
+            luckyType = luckyType,
+            matchRow = matchRow,
+            matchColum = matchColum,
+            color = color,
+            boosters = boosters.ConvertAll(b => new SC.BoosterPair { Item1 = b.kind, Item2 = b.count }),
+            combos = combos.ConvertAll(c => new SC.BoosterCombo
+            {
+                Item1 = c.first,
+                Item2 = c.second,
+                Item3 = c.count,
+            }),
+        };
 }

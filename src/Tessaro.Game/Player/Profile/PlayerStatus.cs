@@ -243,8 +243,7 @@ public sealed partial class PlayerStatus : SecuredDataSave<PlayerStatus>
 
     private static int LocalFirstTryWins()
     {
-        // TODO(feature): User.TotalFirstWinLevel from the per-level statistics
-        return 0;
+        return Difficulty.User.Instance.TotalFirstWinLevel();
     }
 }
 

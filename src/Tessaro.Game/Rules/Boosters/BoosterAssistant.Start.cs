@@ -23,9 +23,7 @@ public sealed partial class BoosterAssistant
             PlaceNow(TakeRecord(placed, id), id);
         var boxSlots = butlerGiftBoosters.Select(id => TakeRecord(placed, id)).ToList();
         if (level != 0)
-            // TODO(feature): the power-up box's show flies these in; until it exists they appear at once
-            for (var i = 0; i < boxSlots.Count; i++)
-                PlaceNow(boxSlots[i], butlerGiftBoosters[i]);
+            ShowBox(butlerGiftBoosters, boxSlots, level);
         currentLogic = null;
         return true;
     }
@@ -158,7 +156,19 @@ public sealed partial class BoosterAssistant
         return slot;
     }
 
-    static void PlaceNow(Slot slot, ItemID id)
+    /// <summary>The box flies its boosters in; a scene without the box puts them down at once.</summary>
+    static void ShowBox(List<ItemID> boosters, List<Slot> boxSlots, int level)
+    {
+        if (PowerupBoxCtrl.Instance is { } box)
+        {
+            box.StartShow(boosters, boxSlots, level);
+            return;
+        }
+        for (var i = 0; i < boxSlots.Count; i++)
+            PlaceNow(boxSlots[i], boosters[i]);
+    }
+
+    internal static void PlaceNow(Slot slot, ItemID id)
     {
         if (Content.Instance?.GetTemplate<ISlotContent>(id) is not { } template)
         {

@@ -13,10 +13,11 @@ public partial class MatchThreeSwapRule
     {
         if (!IsActiveSpecial(fromChip) || !IsActiveSpecial(toChip))
             return ItemID.None;
-        var (a, b) = (fromChip!.itemID, toChip!.itemID);
-        return bombMixes.FirstOrDefault(e => (e.first == a && e.second == b) || (e.first == b && e.second == a))?.mix
-            ?? ItemID.None;
+        return MixEntryOf(fromChip!, toChip!)?.mix ?? ItemID.None;
     }
+
+    /// <summary>The mix list's entry for two special chips in either order, or none.</summary>
+    public BombMix? MixEntryOf(IChip a, IChip b) => bombMixes.FirstOrDefault(e => e.IsPair(a.itemID, b.itemID));
 
     /// <summary>
     /// The mix path: the moved chip slides onto the other, and their mix goes off there, costing one move; the

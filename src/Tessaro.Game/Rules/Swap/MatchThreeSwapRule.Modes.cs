@@ -12,9 +12,16 @@ public partial class MatchThreeSwapRule
         {
             PlayingMode.Matching => SettleBoard(),
             PlayingMode.SmartGenerator => SmartGeneratorStage(),
-            // TODO(feature): hints restart on entering Wait, and the smart generator plays out its plan
+            PlayingMode.Wait => WaitWithHints(),
             _ => base.SessionModes(playingMode),
         };
+
+    /// <summary>Each wait for the player starts a fresh round of hints, then waits as every rule does.</summary>
+    private IEnumerator WaitWithHints()
+    {
+        ShowHint();
+        return base.SessionModes(PlayingMode.Wait);
+    }
 
     // TODO(feature): the full matching loop with the smart generator's steps and the quiet delay
     private IEnumerator SettleBoard()

@@ -19,18 +19,41 @@ public partial class MatchThreeSwapRule
         public int2 from = int2.Zero;
         public int2? to;
         public Solution? solution;
+
+        /// <summary>The mix entry when both slots hold special chips; none when the pair makes no mix.</summary>
+        public BombMix? boosterMix;
+
         public ISlotContent? booster;
+
+        /// <summary>Where the fired special goes off: its own slot for a tap, the other slot for a swap.</summary>
+        public int2 activeBoosterPos = int2.Zero;
+
         public int potential;
+
+        /// <summary>Ordering of the automatic player's simulations; the rule never sets it.</summary>
+        public int simulationPrioty;
 
         public bool IsSamePair(Move other) =>
             (from == other.from && to == other.to) || (from == other.to && to == other.from);
 
         public override string ToString() =>
-            booster is not null
-                ? $"Active {booster} {from}{Tail}"
-                : $"{solution?.bombType.ToString() ?? "Match3"} {from}{Tail}";
+            booster is not null ? $"Active {booster} {from}{Tail}"
+            : boosterMix is not null ? $"{boosterMix.mix} {from}{Tail}"
+            : $"{solution?.bombType.ToString() ?? "Match3"} {from}{Tail}";
 
         private string Tail => to is null ? "" : $" -> {to}";
+    }
+
+    /// <summary>Two moves are the same when they join the same two slots, in either direction.</summary>
+    public sealed class MoveSameFromToComparer : IEqualityComparer<Move>
+    {
+        public static readonly MoveSameFromToComparer Instance = new();
+
+        public bool Equals(Move? a, Move? b) =>
+            ReferenceEquals(a, b) || (a is not null && b is not null && a.IsSamePair(b));
+
+        public int GetHashCode(Move move) =>
+            move.to is { } to ? move.from.GetHashCode() + to.GetHashCode() : move.from.GetHashCode();
     }
 
     public override bool IsThereAnyMoves()
@@ -58,7 +81,14 @@ public partial class MatchThreeSwapRule
             if (slot.isProtectModifier || slot.GetCurrentContent() is IBigObject)
                 continue;
             if (slot.chip is IBomb && includeSwapBooster)
-                moves.Add(new Move { from = slot.position, booster = slot.chip });
+                moves.Add(
+                    new Move
+                    {
+                        from = slot.position,
+                        activeBoosterPos = slot.position,
+                        booster = slot.chip,
+                    }
+                );
             foreach (var side in asixes)
                 TryMove(slot, slot[side], moves, includeSwapBooster);
         }
@@ -72,17 +102,37 @@ public partial class MatchThreeSwapRule
         var move = new Move { from = slot.position, to = neighbour!.position };
         if (slot.chip is { } a && neighbour.chip is { } b)
         {
-            if (includeSwapBooster && (a is IBomb || b is IBomb))
+            if (includeSwapBooster && a is IBomb && b is IBomb)
             {
-                // TODO(feature): two specials make a mix move both ways
-                move.booster = a is IBomb ? a : b;
-                AddUnique(moves, move);
+                AddSpecialPair(move, a, b, moves);
                 return;
             }
-            if (a.color == b.color)
+            if (includeSwapBooster && (a is IBomb || b is IBomb))
+            {
+                // The special goes off where the swap puts it, and the chip it trades places with may match too.
+                move.booster = a is IBomb ? a : b;
+                move.activeBoosterPos = a is IBomb ? neighbour.position : slot.position;
+                AddUnique(moves, move);
+            }
+            else if (a.color == b.color)
                 return;
         }
         Score(slot, neighbour, move, moves);
+    }
+
+    /// <summary>Two specials side by side: a move each way, with their mix entry when the pair has one.</summary>
+    private void AddSpecialPair(Move move, IChip a, IChip b, List<Move> moves)
+    {
+        move.boosterMix = MixEntryOf(a, b);
+        moves.Add(move);
+        moves.Add(
+            new Move
+            {
+                from = move.to!,
+                to = move.from,
+                boosterMix = move.boosterMix,
+            }
+        );
     }
 
     private static bool CanPair(Slot slot, Slot? neighbour, bool includeSwapBooster)
@@ -113,7 +163,8 @@ public partial class MatchThreeSwapRule
         move.solution = first ?? second;
         if (move.potential <= 0)
             return;
-        AddUnique(moves, move);
+        if (!moves.Contains(move))
+            AddUnique(moves, move);
         if (first is not null && second is not null)
             moves.Add(
                 new Move

@@ -54,8 +54,7 @@ public sealed partial class UIFocus : Singleton<UIFocus>
     {
         base.RegisterInstance();
         // Lifted board pieces draw on the board's top layer, above the dim, so the board layers must exist.
-        if (SortingLayers.IndexOf(LayerName) < 0)
-            SortingLayers.Define(Enum.GetNames<SortingLayer>());
+        BoardSortingLayers.Ensure();
     }
 
     /// <summary>Forgets every registration; a new level session starts.</summary>

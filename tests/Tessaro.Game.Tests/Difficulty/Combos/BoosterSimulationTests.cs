@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Difficulty;
+using Tessaro.Engine.Scenes;
 using Tessaro.Generator;
 using Kind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
 using Order = Tessaro.Generator.SmartGeneratorTaskType;
@@ -85,10 +86,15 @@ public sealed class BoosterSimulationTests
         Assert.Equal(0, level.world.Errors.Count);
     }
 
-    [Fact]
-    public void TouchingOrQuittingDuringARunOnRealThreadsNeverFreezesTheGame()
+    // With a progress manager the worker converts each attempt as it goes; without one they are converted ahead.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TouchingOrQuittingDuringARunOnRealThreadsNeverFreezesTheGame(bool withProgressManager)
     {
         using var level = new ComboLevel(1, seed: 7, repeatable: false);
+        if (withProgressManager)
+            new SceneObject("Progress").AddComponent<APManager>();
         var completions = CountCompletions();
         var simulation = BSManager.Instance;
 
@@ -112,6 +118,31 @@ public sealed class BoosterSimulationTests
         level.Step(10);
         level.Load(2);
         Assert.Equal(1, completions());
+        Assert.True(
+            level.world.Errors.Count == 0,
+            string.Join("\n", level.world.Errors.Recent.Select(r => r.Tag + r.Exception))
+        );
+    }
+
+    [Fact]
+    public void TheNoBoosterSimulationStandsAsideWhileTheComboPlannerRuns()
+    {
+        using var level = new ComboLevel(9);
+        var progress = new SceneObject("Progress").AddComponent<APManager>();
+        var noBooster = new SceneObject("NoBooster").AddComponent<NoBoosterSimManager>();
+        noBooster.Init(progress);
+        APManager.SimNo = true;
+        var planner = CPManager.Instance!;
+        (planner.taskStarted, planner.eventSent) = (true, false);
+
+        noBooster.OnModeChange(PlayingMode.Wait);
+        Assert.False(BSManager.IsSimulatingNow);
+
+        planner.taskStarted = false;
+        noBooster.OnModeChange(PlayingMode.Wait);
+        Assert.True(BSManager.IsSimulatingNow);
+        level.Step(1);
+        Assert.False(BSManager.IsSimulatingNow);
         Assert.Equal(0, level.world.Errors.Count);
     }
 

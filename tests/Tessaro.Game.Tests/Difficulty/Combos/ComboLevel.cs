@@ -1,4 +1,5 @@
 using Tessaro.Content.Scenes;
+using Tessaro.Difficulty;
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Game.Tests.Playable;
@@ -13,6 +14,7 @@ internal sealed class ComboLevel : IDisposable
 
     public readonly World world;
     private readonly IDisposable scope;
+    private int idleMoments;
 
     public ComboLevel(int level, int seed = 5, bool repeatable = true)
     {
@@ -40,12 +42,17 @@ internal sealed class ComboLevel : IDisposable
     public bool AtRest =>
         SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
 
-    /// <summary>Opens a level past its lesson and steps until its board waits for the player.</summary>
+    /// <summary>
+    /// Opens a level past its lesson, unsteered so that the test alone drives the planner and the simulation, and
+    /// steps until its board waits for the player.
+    /// </summary>
     public void Load(int level)
     {
+        SteeringPin.Current = new SteeringPin();
         GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
         SceneLoader.LoadLevel(level);
         StepUntil(() => AtRest, "the level at rest");
+        Project.onPlayingModeChanged.AddListener(mode => idleMoments += mode == PlayingMode.Wait ? 1 : 0);
     }
 
     public void StepUntil(Func<bool> condition, string what)
@@ -70,9 +77,12 @@ internal sealed class ComboLevel : IDisposable
         if (move is null)
             return false;
         var (from, to) = (Slot.allActive[move.from]!, Slot.allActive[move.to]!);
+        var before = idleMoments;
         Rule.AddRoutine(Rule.SwapByPlayerRoutine(from, to));
-        StepUntil(() => !Rule.swaping, "the swap done");
-        StepUntil(() => AtRest || SessionInfo.current is not { isPlaying: true }, "the board at rest after a move");
+        StepUntil(
+            () => (idleMoments > before && AtRest) || SessionInfo.current is not { isPlaying: true },
+            "the board waiting again after a move"
+        );
         return true;
     }
 

@@ -116,6 +116,22 @@ public class PlayModeRuleTests
     }
 
     [Fact]
+    public void ALoweredFullAutoBalanceMilestoneAutoBalancesEveryModeFromIt()
+    {
+        using var game = new RemoteFixture("""{ "FullAutoBalanceMilestone": 50 }""");
+        Assert.Equal(
+            ExperienceType.AutoBalancePartern,
+            PlayModeContext.GetNextExperienceType(null, PlayMode.Hard, 50, 2, 0)
+        );
+        Assert.Equal(
+            ExperienceType.ManDocMoiNewBakePartern,
+            PlayModeContext.GetNextExperienceType(null, PlayMode.Hard, 49, 2, 0)
+        );
+        Assert.Equal(PlayMode.Hard, LDManager.GetNextPlayMode(60, -1, 3, 5, 0, PlayMode.None, false));
+        Assert.Equal(PlayMode.AlmostWin, LDManager.GetNextPlayMode(49, -1, 3, 5, 0, PlayMode.None, false));
+    }
+
+    [Fact]
     public void ARetryAfterABadlyLostLevelIsAutoBalancedInTheMiddleLevels()
     {
         using var game = new PlayerFixture();

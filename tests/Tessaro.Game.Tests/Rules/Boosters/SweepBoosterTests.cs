@@ -17,8 +17,8 @@ public sealed class SweepBoosterTests
         var assistant = new SceneObject("Boosters").AddComponent<BoosterAssistant>();
         var id = glove ? ItemID.BoxingBooster : ItemID.DrillBooster;
         LineSweepBooster template = glove
-            ? new SceneObject("Glove").AddComponent(new BoxingBooster { itemID = id })
-            : new SceneObject("Drill").AddComponent(new DrillBooster { itemID = id });
+            ? new SceneObject("Glove").AddComponent(new ArrowBooster { itemID = id })
+            : new SceneObject("Drill").AddComponent(new CannonBooster { itemID = id });
         BoosterStock.SetCount(id, 3);
         swap.Session.SelectedBooster = template;
         var run = assistant.StartRoutine(assistant.Run(template));

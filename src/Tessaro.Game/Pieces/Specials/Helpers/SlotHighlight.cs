@@ -1,4 +1,6 @@
 using System.Collections;
+using Tessaro.BoardView;
+using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Pieces.Specials;
 
@@ -8,9 +10,15 @@ public class SlotHighlight : ILiveContent, IAnimated
     public const string ShowClip = "Show";
     public const string HideClip = "Hide";
 
+    public SlotRenderer? renderer;
     public ContentAnimator? animator;
     public bool autoHide = true;
     public bool showing;
+
+    /// <summary>The glow of one cell, kept switched off; the outline shows a copy over each outlined cell.</summary>
+    public SceneObject? cellGlow;
+
+    private readonly List<SceneObject> glows = [];
 
     /// <summary>The cells the outline goes round; empty while hidden.</summary>
     public readonly List<int2> outlinedCells = [];
@@ -23,6 +31,7 @@ public class SlotHighlight : ILiveContent, IAnimated
     {
         base.OnPrepare();
         animator ??= Owner.GetComponent<ContentAnimator>();
+        renderer ??= Owner.GetComponent<SlotRenderer>();
     }
 
     public void Show(List<int2> slots, bool autoHide)
@@ -80,6 +89,22 @@ public class SlotHighlight : ILiveContent, IAnimated
     {
         outlinedCells.Clear();
         outlinedCells.AddRange(slots);
-        // TODO(feature): rebuild the outline mesh (SlotRenderer.Rebuild) once the slot renderer exists
+        renderer?.Rebuild([.. slots]);
+        PlaceGlows();
+    }
+
+    private void PlaceGlows()
+    {
+        if (cellGlow is null)
+            return;
+        while (glows.Count < outlinedCells.Count)
+            glows.Add(Instantiation.Clone(cellGlow, Owner));
+        for (var i = 0; i < glows.Count; i++)
+        {
+            var cell = i < outlinedCells.Count ? Slot.allActive[outlinedCells[i]] : null;
+            glows[i].SetActive(cell is not null);
+            if (cell is not null)
+                glows[i].LocalPosition = cell.Owner.LocalPosition;
+        }
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tessaro.Rules;
 
 /// <summary>The drill: bores down the tapped slot's column from the top, hitting every slot on the way.</summary>
-public sealed class DrillBooster : LineSweepBooster
+public sealed class CannonBooster : LineSweepBooster
 {
     /// <summary>The drill starts this far above the column's top slot.</summary>
     public const float StartOffset = 1f;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tessaro.Rules;
 
 /// <summary>The boxing glove: punches along the tapped slot's row, left to right, hitting every slot on the way.</summary>
-public sealed class BoxingBooster : LineSweepBooster
+public sealed class ArrowBooster : LineSweepBooster
 {
     /// <summary>The glove starts this far left of the row's first slot.</summary>
     public const float StartOffset = 0.35f;
