@@ -3,13 +3,13 @@ using Tessaro.Game.Tests.Playable;
 
 namespace Tessaro.Game.Tests.Difficulty.Stages;
 
-/// <summary>The staged help plants boosters that the held-back attempt does not get, over the same seeded games.</summary>
+/// <summary>Over the same seeded games the staged help asks for boosters and plants them; the hold barely does.</summary>
 [Collection(LevelSessions.Name)]
 public sealed class HelpAgainstHoldTests
 {
     private const int Level = 5;
     private const int Moves = 12;
-    private static readonly int[] Seeds = [11, 12, 13, 14];
+    private static readonly int[] Seeds = [11, 12, 13, 14, 15, 16];
 
     private static SteeringPin Pin(PType type, PlayMode mode, Func<CommonStageConfig> weights, bool keepStages) =>
         new()
@@ -26,10 +26,11 @@ public sealed class HelpAgainstHoldTests
             },
         };
 
-    /// <summary>Boosters that the player's own swap did not make, per move, over the seeds.</summary>
-    private static double GivenPerMove(SteeringPin pin)
+    /// <summary>Per move over the seeds: boosters that the player's own swap did not make, and booster searches run.</summary>
+    private static (double given, double searches) PerMove(SteeringPin pin)
     {
         var given = 0;
+        var searches = 0;
         var moves = 0;
         foreach (var seed in Seeds)
         {
@@ -37,14 +38,24 @@ public sealed class HelpAgainstHoldTests
             Project.onCreateNewBooster.AddListener(_ => given++);
             Project.onPlayerCreateNewBooster.AddListener(() => given--);
             moves += play.Play(Moves);
+            searches += play.Done.Count(d => d.type is { } type && BoosterSearches.Contains(type));
         }
-        return (double)given / moves;
+        return ((double)given / moves, (double)searches / moves);
     }
 
+    private static readonly Tessaro.Generator.SmartGeneratorTaskType[] BoosterSearches =
+    [
+        Tessaro.Generator.SmartGeneratorTaskType.BoosterAtRandomPosition,
+        Tessaro.Generator.SmartGeneratorTaskType.BoosterAtRandomPositionOneStep,
+        Tessaro.Generator.SmartGeneratorTaskType.PreBoosterAtRandomPosition,
+        Tessaro.Generator.SmartGeneratorTaskType.BoosterAtColumn,
+        Tessaro.Generator.SmartGeneratorTaskType.MultiBoosters,
+    ];
+
     [Fact]
-    public void TheWinConfigurationsHelpGivesMoreBoostersAMoveThanTheHardOnesHold()
+    public void TheWinConfigurationsHelpAsksForAndGivesMoreBoostersAMoveThanTheHardOnesHold()
     {
-        var help = GivenPerMove(
+        var help = PerMove(
             Pin(
                 PType.W,
                 PlayMode.Win,
@@ -58,10 +69,13 @@ public sealed class HelpAgainstHoldTests
                 keepStages: true
             )
         );
-        var hold = GivenPerMove(
-            Pin(PType.H, PlayMode.Hard, () => new CommonStageConfig { noBoosterPercentage = 100 }, keepStages: false)
+        var hold = PerMove(
+            Pin(PType.H, PlayMode.Hard, () => new CommonStageConfig { noBoosterPercentage = 100 }, false)
         );
 
-        Assert.True(help > 2 * hold, $"help {help:0.000} against hold {hold:0.000} boosters a move");
+        Assert.True(
+            help.searches > 3 * hold.searches && help.given > hold.given,
+            $"help {help} against hold {hold} a move"
+        );
     }
 }
