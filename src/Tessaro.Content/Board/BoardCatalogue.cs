@@ -27,6 +27,8 @@ public static class BoardCatalogue
         GoalTemplates.TimerGoal,
         GoalTemplates.WoodBoxGoal,
         GoalTemplates.JellyAllGoal,
+        GoalTemplates.JellySpreadGoal,
+        GoalTemplates.WoodAndStoneGoal,
         GoalTemplates.IngredientGoal,
         PieceTemplates.WoodBox,
         PieceTemplates.Apple,
