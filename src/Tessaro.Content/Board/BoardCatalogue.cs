@@ -1,4 +1,5 @@
 using Tessaro.Board;
+using Tessaro.Content.Board.Pieces;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Content.Board;
@@ -78,6 +79,18 @@ public static class BoardCatalogue
         FallingTemplates.Teleport,
         FallingTemplates.Wall,
         FallingTemplates.AntiGravitation,
+        BigBlockTemplates.BigSafe,
+        GoalTemplates.For(BigBlockTemplates.BigSafe),
+        BigBlockTemplates.DuckShooting,
+        GoalTemplates.For(BigBlockTemplates.DuckShooting),
+        BigBlockTemplates.BigBlockPoitionBottle,
+        GoalTemplates.For(BigBlockTemplates.BigBlockPoitionBottle),
+        BigBlockTemplates.BowlingBox,
+        GoalTemplates.For(BigBlockTemplates.BowlingBox),
+        BigBlockTemplates.DynamiteBox,
+        GoalTemplates.For(BigBlockTemplates.DynamiteBox),
+        BigBlockTemplates.LightBulb,
+        GoalTemplates.For(BigBlockTemplates.LightBulb),
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,

@@ -33,7 +33,8 @@ public sealed class PieceLevelTests
             "penguin_egg",
             "rock_crystal",
             "soil",
-            "bow_tie"
+            "bow_tie",
+            "big_safe"
         );
 
     [Theory]
