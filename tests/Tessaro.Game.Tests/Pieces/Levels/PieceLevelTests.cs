@@ -34,7 +34,12 @@ public sealed class PieceLevelTests
             "rock_crystal",
             "soil",
             "bow_tie",
-            "big_safe"
+            "big_safe",
+            "duck_shooting",
+            "big_potion_bottle",
+            "bowling_box",
+            "dynamite_box",
+            "light_bulb"
         );
 
     [Theory]
