@@ -21,6 +21,9 @@ public static class BoardCatalogue
         .. Specials.MixTemplates.All,
     ];
 
+    /// <summary>Loaded when first needed, but found by id too: generators make them from their item id.</summary>
+    private static readonly ITemplate[] madeById = [GoalItemTemplates.Mole];
+
     private static readonly ITemplate[] onDemand =
     [
         GoalTemplates.ColorGoal,
@@ -91,13 +94,15 @@ public static class BoardCatalogue
         GoalTemplates.For(BigBlockTemplates.DynamiteBox),
         BigBlockTemplates.LightBulb,
         GoalTemplates.For(BigBlockTemplates.LightBulb),
+        BigBlockTemplates.MoleBox,
+        GoalTemplates.For(GoalItemTemplates.Mole),
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,
     ];
 
     /// <summary>Every template that is a piece on the board, in catalogue order, for the contact sheet.</summary>
-    public static IEnumerable<ITemplate> Pieces => preloaded.Concat(onDemand);
+    public static IEnumerable<ITemplate> Pieces => preloaded.Concat(madeById).Concat(onDemand);
 
     /// <summary>Adds every template not yet listed; safe to call twice.</summary>
     public static void Register()
@@ -105,11 +110,13 @@ public static class BoardCatalogue
         var items = Content_SO.Instance.cItems;
         foreach (var template in preloaded)
             Add(items, template, preLoad: true);
+        foreach (var template in madeById)
+            Add(items, template, preLoad: false, byId: true);
         foreach (var template in onDemand)
             Add(items, template, preLoad: false);
     }
 
-    private static void Add(List<Tessaro.Board.Content.Item> items, ITemplate template, bool preLoad)
+    private static void Add(List<Tessaro.Board.Content.Item> items, ITemplate template, bool preLoad, bool byId = false)
     {
         if (items.Any(i => i.name == template.Name))
             return;
@@ -118,7 +125,10 @@ public static class BoardCatalogue
             {
                 name = template.Name,
                 // Preloaded kinds are looked up by id too (a generator asks for its chip by id).
-                itemID = preLoad ? template.Prepare().GetComponent<ILiveContent>()?.itemID ?? ItemID.None : ItemID.None,
+                itemID =
+                    preLoad || byId
+                        ? template.Prepare().GetComponent<ILiveContent>()?.itemID ?? ItemID.None
+                        : ItemID.None,
                 preLoad = preLoad,
                 assetReference = template.Name,
                 build = template.Prepare,

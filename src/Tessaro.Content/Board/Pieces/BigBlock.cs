@@ -15,6 +15,9 @@ public sealed record SubItem(int x, int y, string sprite, Vector2 nudge = defaul
 public static class BigBlock
 {
     private const string ArtPath = "Art";
+
+    /// <summary>The child of a sub-item that carries its drawing, for clips to move.</summary>
+    public const string LookPath = "Look";
     public const float ItemSize = Slot.CellSize * 0.62f;
 
     public static T Build<T>(
@@ -26,7 +29,8 @@ public static class BigBlock
         IEnumerable<SubItem> items,
         PieceHits hits,
         string sound,
-        float itemSize = ItemSize
+        float itemSize = ItemSize,
+        Func<BaseContent>? part = null
     )
         where T : BaseBigBlock
     {
@@ -48,7 +52,7 @@ public static class BigBlock
         PieceKit.AddRenderer(block, look);
         var index = 0;
         foreach (var item in items)
-            block.items.Add(Item(block, art, item, hits, itemSize, index++));
+            block.items.Add(Item(block, art, item, hits, itemSize, index++, part?.Invoke() ?? new BaseContent()));
         block.OnValidate();
         block.layerCount = block.items.Count;
         block.sprite = PieceLook.Folder + body;
@@ -66,7 +70,8 @@ public static class BigBlock
         SubItem item,
         PieceHits hits,
         float size,
-        int index
+        int index,
+        BaseContent part
     )
     {
         var holder = new SceneObject($"Item_{index}", art)
@@ -77,20 +82,17 @@ public static class BigBlock
                 0
             ),
         };
-        var part = holder.AddComponent(
-            new BaseContent
-            {
-                posXInBig = item.x,
-                posYInBig = item.y,
-                hitByNearMatch = hits.HasFlag(PieceHits.NearMatch),
-                hitByNearMatchColor = hits.HasFlag(PieceHits.NearMatchColor),
-                hitByBomb = hits.HasFlag(PieceHits.Bomb),
-                hitByMatchAtPos = hits.HasFlag(PieceHits.MatchAtPos),
-                content = block,
-            }
-        );
+        holder.AddComponent(part);
+        part.posXInBig = item.x;
+        part.posYInBig = item.y;
+        part.hitByNearMatch = hits.HasFlag(PieceHits.NearMatch);
+        part.hitByNearMatchColor = hits.HasFlag(PieceHits.NearMatchColor);
+        part.hitByBomb = hits.HasFlag(PieceHits.Bomb);
+        part.hitByMatchAtPos = hits.HasFlag(PieceHits.MatchAtPos);
+        part.content = block;
         var sprite = item.sprite.Contains('/') ? item.sprite : PieceLook.Folder + item.sprite;
-        holder.AddComponent(
+        var look = new SceneObject(LookPath, holder);
+        look.AddComponent(
             new BoardSprite
             {
                 key = sprite,
@@ -99,8 +101,8 @@ public static class BigBlock
             }
         );
         if (item.colored)
-            part.spriteColors = [PieceKit.ColorPart(holder, sprite)];
-        PieceKit.AddRenderer(block, holder);
+            part.spriteColors = [PieceKit.ColorPart(look, sprite)];
+        PieceKit.AddRenderer(block, look);
         part.UpdateDestroyLayerReward();
         part.ValidatePoint();
         return part;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Board;
 using Tessaro.Engine.Scenes;
 using Tessaro.Pieces.Big;
+using MoleBox = Tessaro.Pieces.Big.MoleBox;
 
 namespace Tessaro.Content.Board.Pieces;
 
@@ -110,6 +111,30 @@ public static class BigBlockTemplates
                 "GlassBreak",
                 Slot.CellSize * 0.42f
             )
+    );
+
+    /// <summary>Four moles look out of the box; each knocked down flies to the goal, and a quiet move brings one back.</summary>
+    public static readonly Template<MoleBox> MoleBox = new(
+        nameof(MoleBox),
+        root =>
+        {
+            var box = BigBlock.Build(
+                root,
+                new MoleBox { itemID = ItemID.MoleBox, generatorItem = ItemID.Mole },
+                "mole_box",
+                2,
+                2,
+                BigBlock.OnePerCell(2, 2, "mole_out"),
+                PieceHits.Blocker,
+                "Pop",
+                Slot.CellSize * 0.8f,
+                () => new MoleContent { generateItem = ItemID.Mole }
+            );
+            foreach (var mole in box.items)
+                BigBlockClips.Pop(mole, MoleContent.UpClip, MoleContent.DownClip);
+            BigBlockClips.Shake(root, box, Tessaro.Pieces.Big.MoleBox.ReactionClip);
+            return box;
+        }
     );
 
     // Sticks stand in three rows of three over the two cells' width; the first row is at the bottom.

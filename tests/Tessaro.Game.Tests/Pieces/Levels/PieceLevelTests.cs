@@ -39,7 +39,8 @@ public sealed class PieceLevelTests
             "big_potion_bottle",
             "bowling_box",
             "dynamite_box",
-            "light_bulb"
+            "light_bulb",
+            "mole_box"
         );
 
     [Theory]
