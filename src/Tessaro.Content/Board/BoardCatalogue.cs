@@ -22,7 +22,13 @@ public static class BoardCatalogue
     ];
 
     /// <summary>Loaded when first needed, but found by id too: generators make them from their item id.</summary>
-    private static readonly ITemplate[] madeById = [GoalItemTemplates.Mole];
+    private static readonly ITemplate[] madeById =
+    [
+        GoalItemTemplates.Mole,
+        GoalItemTemplates.CookiesJarItem,
+        GoalItemTemplates.UFO,
+        GoalItemTemplates.Letter,
+    ];
 
     private static readonly ITemplate[] onDemand =
     [
@@ -96,6 +102,12 @@ public static class BoardCatalogue
         GoalTemplates.For(BigBlockTemplates.LightBulb),
         BigBlockTemplates.MoleBox,
         GoalTemplates.For(GoalItemTemplates.Mole),
+        DispenserTemplates.CookiesJar,
+        GoalTemplates.For(GoalItemTemplates.CookiesJarItem),
+        DispenserTemplates.LauncherUFO,
+        GoalTemplates.For(GoalItemTemplates.UFO),
+        DispenserTemplates.MailBox,
+        GoalTemplates.For(GoalItemTemplates.Letter),
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,

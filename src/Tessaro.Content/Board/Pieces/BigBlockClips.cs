@@ -40,6 +40,22 @@ public static class BigBlockClips
         animator.clips.Add(Named(name));
     }
 
+    /// <summary>Adds a clip under a name of its own that shrinks one part of the piece away.</summary>
+    public static void Hide(SceneObject root, ISlotContent block, string name, string path)
+    {
+        var player = root.GetComponent<ClipPlayer>()!;
+        player.Clips.Add(
+            new EngineClip(name, PopSeconds).Vectors(
+                path,
+                ClipBindings.ScaleKey,
+                KeyInterpolation.Smooth,
+                (0f, Vector3.One),
+                (PopSeconds, Vector3.Zero)
+            )
+        );
+        block.contentAims[0].clips.Add(Named(name));
+    }
+
     private static ContentAnimator.Clip Named(string name) =>
         new()
         {

@@ -10,6 +10,13 @@ public static class GoalItemTemplates
     public const string Folder = "board/goals/";
 
     public static readonly Template<GoalItem> Mole = Item(nameof(Mole), ItemID.Mole, "mole");
+    public static readonly Template<GoalItem> CookiesJarItem = Item(
+        nameof(CookiesJarItem),
+        ItemID.CookiesJarItem,
+        "cookie"
+    );
+    public static readonly Template<GoalItem> UFO = Item(nameof(UFO), ItemID.UFO, "ufo");
+    public static readonly Template<GoalItem> Letter = Item(nameof(Letter), ItemID.Letter, "letter");
 
     /// <summary>A goal item drawn once; it shows only on its way to the goal counter.</summary>
     public static Template<GoalItem> Item(string name, ItemID id, string sprite) =>

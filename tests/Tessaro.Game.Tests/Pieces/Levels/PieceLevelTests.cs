@@ -40,7 +40,10 @@ public sealed class PieceLevelTests
             "bowling_box",
             "dynamite_box",
             "light_bulb",
-            "mole_box"
+            "mole_box",
+            "cookies_jar",
+            "launcher_ufo",
+            "mailbox"
         );
 
     [Theory]
