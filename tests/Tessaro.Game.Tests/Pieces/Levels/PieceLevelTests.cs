@@ -43,7 +43,9 @@ public sealed class PieceLevelTests
             "mole_box",
             "cookies_jar",
             "launcher_ufo",
-            "mailbox"
+            "mailbox",
+            "scallop",
+            "pouch"
         );
 
     [Theory]
