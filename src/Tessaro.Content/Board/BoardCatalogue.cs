@@ -112,6 +112,8 @@ public static class BoardCatalogue
         ShellTemplates.OysterGoal,
         ShellTemplates.Pouch,
         GoalTemplates.For(ShellTemplates.Pouch),
+        FireworkTemplates.Firework,
+        GoalTemplates.For(FireworkTemplates.Firework),
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,

@@ -45,7 +45,8 @@ public sealed class PieceLevelTests
             "launcher_ufo",
             "mailbox",
             "scallop",
-            "pouch"
+            "pouch",
+            "firework"
         );
 
     [Theory]
