@@ -114,6 +114,8 @@ public static class BoardCatalogue
         GoalTemplates.For(ShellTemplates.Pouch),
         FireworkTemplates.Firework,
         GoalTemplates.For(FireworkTemplates.Firework),
+        MachineTemplates.SlotMachine,
+        GoalTemplates.For(MachineTemplates.SlotMachine),
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,

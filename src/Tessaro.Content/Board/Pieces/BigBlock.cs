@@ -45,7 +45,8 @@ public static class BigBlock
             new BoardSprite
             {
                 key = PieceLook.Folder + body,
-                size = Math.Max(width, height) * Slot.CellSize,
+                size = width * Slot.CellSize,
+                height = height * Slot.CellSize,
                 order = BoardOrders.Block,
             }
         );

@@ -92,7 +92,7 @@ public static class BigBlockTemplates
                 Sticks(),
                 PieceHits.NearMatchColor | PieceHits.Bomb,
                 "WoodBreak",
-                Slot.CellSize * 0.5f
+                Slot.CellSize * 0.62f
             )
     );
 
@@ -109,7 +109,7 @@ public static class BigBlockTemplates
                 BigBlock.OnePerCell(3, 3, "big_block_item", colored: true),
                 PieceHits.NearMatchColor | PieceHits.Bomb,
                 "GlassBreak",
-                Slot.CellSize * 0.42f
+                Slot.CellSize * 0.55f
             )
     );
 

@@ -46,7 +46,8 @@ public sealed class PieceLevelTests
             "mailbox",
             "scallop",
             "pouch",
-            "firework"
+            "firework",
+            "slot_machine"
         );
 
     [Theory]
