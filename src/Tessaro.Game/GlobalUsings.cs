@@ -2,6 +2,7 @@
 global using Tessaro.Board;
 global using Tessaro.BoardView;
 global using Tessaro.Cars;
+global using Tessaro.Difficulty;
 global using Tessaro.Events;
 global using Tessaro.Foundation;
 global using Tessaro.GameCore;

@@ -29,6 +29,11 @@ public static class BenchVerb
         {
             Description = "Instead, play this many games on real threads, leaving each level while its search runs",
         };
+        var leaveSimulations = new Option<int>("--leave-simulations")
+        {
+            Description =
+                "Instead, play this many games on real threads, leaving each level while its booster simulation runs",
+        };
         var threads = new Option<int>("--threads")
         {
             Description = "Games played side by side for --searches and --leave-searches",
@@ -46,10 +51,13 @@ public static class BenchVerb
             frames,
             searches,
             leave,
+            leaveSimulations,
             threads,
         };
         command.SetAction(result =>
             result.GetValue(leave) > 0 ? RunLeaving(result.GetValue(leave), Math.Max(1, result.GetValue(threads)))
+            : result.GetValue(leaveSimulations) > 0
+                ? RunLeavingSimulations(result.GetValue(leaveSimulations), Math.Max(1, result.GetValue(threads)))
             : result.GetValue(searches) > 0
                 ? RunSearches(
                     result.GetValue(searches),
@@ -66,6 +74,14 @@ public static class BenchVerb
     {
         var runs = LeaveCase.Run(games, threads);
         LeaveCase.Print(runs);
+        return runs.All(r => r.Stopped && r.NextLevelPlayed && r.Errors == 0) ? 0 : 1;
+    }
+
+    /// <summary>Games left while the booster simulation runs: no error report, every run stopped, the next level plays.</summary>
+    public static int RunLeavingSimulations(int games, int threads)
+    {
+        var runs = SimulationLeaveCase.Run(games, threads);
+        SimulationLeaveCase.Print(runs);
         return runs.All(r => r.Stopped && r.NextLevelPlayed && r.Errors == 0) ? 0 : 1;
     }
 

@@ -36,6 +36,8 @@ public static class BoardCatalogue
         GoalTemplates.TimerGoal,
         GoalTemplates.WoodBoxGoal,
         GoalTemplates.JellyAllGoal,
+        GoalTemplates.JellySpreadGoal,
+        GoalTemplates.WoodAndStoneGoal,
         GoalTemplates.IngredientGoal,
         PieceTemplates.WoodBox,
         PieceTemplates.Apple,

@@ -50,6 +50,31 @@ public static class GoalTemplates
         }
     );
 
+    /// <summary>Spread the jelly over every cell it can cover.</summary>
+    public static readonly Template<SpreadGoal> JellySpreadGoal = new(
+        "JellySpreadGoal",
+        root => new SpreadGoal
+        {
+            counter = Counter.Main,
+            target = PieceTemplates.Jelly.Main,
+            toDestroyAllTargets = true,
+            sprite = PieceTemplates.JellySprite,
+        }
+    );
+
+    /// <summary>Break a number of wood boxes and stone chips, counted together.</summary>
+    public static readonly Template<MergeGoal> WoodAndStoneGoal = new(
+        "WoodAndStoneGoal",
+        root => new MergeGoal
+        {
+            counter = Counter.Main,
+            targets = [PieceTemplates.WoodBox.Main, WaterTemplates.StoneChip.Main],
+            target = PieceTemplates.WoodBox.Main,
+            sprite = PieceTemplates.WoodBoxSprite,
+            collectionEffect = Flight,
+        }
+    );
+
     public static readonly Template<IngredientsGoal> IngredientGoal = new(
         "IngredientGoal",
         root => new IngredientsGoal

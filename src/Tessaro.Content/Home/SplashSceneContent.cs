@@ -52,6 +52,7 @@ public static class SplashSceneContent
         services.AddComponent<AudioAssistant>();
         services.AddComponent<UserAssistant>();
         services.AddComponent<PRManager>();
+        services.AddComponent<Tessaro.Difficulty.UserExpManager>();
         services.AddComponent<QvSceneManager>();
         // The store and the advertisements serve the home's shop as much as the level's offers.
         services.AddComponent<InAppManager>();

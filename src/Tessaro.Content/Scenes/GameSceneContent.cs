@@ -49,7 +49,19 @@ public static class GameSceneContent
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         game.mapBG = Backdrop(cameraObject);
         PowerupBoxContent.Build();
+        Steering(game.Owner);
         LevelHud.Build(game);
+    }
+
+    // The board sampler, the swap recorder, the auto-balancer, the generator's level state and the combo planner.
+    private static void Steering(SceneObject root)
+    {
+        var steering = new SceneObject("Steering", root);
+        steering.AddComponent<Tessaro.Difficulty.BoardStateMonitor>();
+        steering.AddComponent<Tessaro.Difficulty.UserSwapMonitor>();
+        steering.AddComponent<Tessaro.Difficulty.AutoBalancingManager>();
+        steering.AddComponent<Generator.MatchThreeSwapGameState>();
+        steering.AddComponent<Tessaro.Difficulty.CPManager>();
     }
 
     // The popup layer, the session coordinator and the advertisement manager outlive scenes once made; a level

@@ -23,20 +23,62 @@ internal sealed class Raylib3DPass : IDisposable
     private int lightColorAt;
     private int ambientAt;
     private int viewPosAt;
+    private int pointCountAt;
+    private int pointPosAt;
+    private int pointColorAt;
+    private int pointRangeAt;
+    private const int MaxPoints = 8;
     private readonly List<MeshRenderer3D> faded = [];
+    private readonly List<(int Sub, Material3D Look)> passes = [];
     private readonly GpuMeshCache cache = new();
     private Material material;
 
     /// <summary>Triangles sent in the last frame.</summary>
     public int Triangles { get; private set; }
 
-    public void Draw(EngineRect view)
+    public void Draw(EngineRect view) => Draw(view, Camera3D.Main, null);
+
+    /// <summary>Draws through a given camera, with the view's own shape when <paramref name="aspect"/> is given.</summary>
+    public void Draw(EngineRect view, Camera3D? through, float? aspect)
     {
         Triangles = 0;
-        if (Camera3D.Main is not { } camera)
+        if (through is not { } camera)
             return;
-        EnsureShader();
         cache.BeginFrame();
+        DrawThrough(camera, view, aspect);
+    }
+
+    /// <summary>
+    /// Takes the pictures that cameras with a target have asked for: each is drawn into a texture of its size and
+    /// read back for the game. Runs outside any other target, before the frame is drawn.
+    /// </summary>
+    public void Capture()
+    {
+        foreach (var camera in Camera3D.Capturing.ToList())
+        {
+            var target = camera.TargetTexture!;
+            var texture = Raylib.LoadRenderTexture(target.Width, target.Height);
+            Raylib.BeginTextureMode(texture);
+            DrawThrough(camera, new EngineRect(0, 0, target.Width, target.Height));
+            Raylib.EndTextureMode();
+            Deliver(target, texture);
+            Raylib.UnloadRenderTexture(texture);
+        }
+    }
+
+    private static unsafe void Deliver(RenderTexture3D target, RenderTexture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture.Texture);
+        // Render targets are stored bottom row first; the game's textures start at the top.
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        target.Deliver(new ReadOnlySpan<byte>(image.Data, target.Width * target.Height * 4));
+        Raylib.UnloadImage(image);
+    }
+
+    private void DrawThrough(Camera3D camera, EngineRect view, float? aspect = null)
+    {
+        EnsureShader();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.Viewport((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
@@ -47,7 +89,8 @@ internal sealed class Raylib3DPass : IDisposable
         SetLights(camera);
         var (oldModelview, oldProjection) = (Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ViewProjection));
+        var viewProjection = aspect is { } shape ? camera.ViewProjectionFor(shape) : camera.ViewProjection;
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
         DrawRenderers(camera.CullingMask);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
@@ -78,17 +121,38 @@ internal sealed class Raylib3DPass : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
+    // Materials beyond the sub-meshes draw the last sub-mesh again, over it, in the order of their queues: overlays
+    // and dissolving layers.
     private void Submit(MeshRenderer3D renderer)
     {
         var mesh = renderer.Mesh!;
         var world = Matrix4x4.Transpose(renderer.Owner.WorldMatrix);
+        var paint = renderer.Owner.GetComponent<PaintableMesh3D>();
+        passes.Clear();
         for (var sub = 0; sub < mesh.SubMeshes.Count; sub++)
+            passes.Add((sub, renderer.MaterialFor(sub)));
+        for (var extra = mesh.SubMeshes.Count; extra < renderer.Materials.Count; extra++)
+            passes.Add((mesh.SubMeshes.Count - 1, renderer.Materials[extra]));
+        if (passes.Count > mesh.SubMeshes.Count)
+            SortByQueue(passes);
+        foreach (var (sub, look) in passes)
         {
-            if (cache.Get(mesh, sub, renderer.MaterialFor(sub)) is not { } copy)
+            if (cache.Get(mesh, sub, look, paint) is not { } copy)
                 continue;
             Raylib.DrawMesh(copy, material, world);
             Triangles += copy.TriangleCount;
         }
+    }
+
+    private static void SortByQueue(List<(int Sub, Material3D Look)> list)
+    {
+        var ordered = list.Select((pass, i) => (pass, i))
+            .OrderBy(static p => p.pass.Look.RenderQueue < 0 ? 2000 : p.pass.Look.RenderQueue)
+            .ThenBy(static p => p.i)
+            .Select(static p => p.pass)
+            .ToList();
+        list.Clear();
+        list.AddRange(ordered);
     }
 
     private void SetLights(Camera3D camera)
@@ -102,6 +166,31 @@ internal sealed class Raylib3DPass : IDisposable
         SetVector(lightColorAt, keyColor);
         SetVector(ambientAt, fill);
         SetVector(viewPosAt, camera.Owner.Position);
+        SetLamps(camera.Owner.Position);
+    }
+
+    // The lit lamps nearest the eye, as many as the shader takes.
+    private unsafe void SetLamps(Vector3 eye)
+    {
+        var lamps = Light3D
+            .All.Where(static l => l.Kind is LightKind.Point or LightKind.Spot && l.Intensity > 0f)
+            .OrderBy(l => Vector3.DistanceSquared(l.Owner.Position, eye))
+            .Take(MaxPoints)
+            .ToArray();
+        var positions = stackalloc Vector3[MaxPoints];
+        var colours = stackalloc Vector3[MaxPoints];
+        var ranges = stackalloc float[MaxPoints];
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            positions[i] = lamps[i].Owner.Position;
+            colours[i] = Rgb(lamps[i].Color) * lamps[i].Intensity;
+            ranges[i] = MathF.Max(lamps[i].Range, 0.01f);
+        }
+        var count = lamps.Length;
+        Raylib.SetShaderValue(shader, pointCountAt, &count, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueV(shader, pointPosAt, positions, ShaderUniformDataType.Vec3, MaxPoints);
+        Raylib.SetShaderValueV(shader, pointColorAt, colours, ShaderUniformDataType.Vec3, MaxPoints);
+        Raylib.SetShaderValueV(shader, pointRangeAt, ranges, ShaderUniformDataType.Float, MaxPoints);
     }
 
     private unsafe void SetVector(int location, Vector3 value) =>
@@ -127,6 +216,10 @@ internal sealed class Raylib3DPass : IDisposable
         lightColorAt = Raylib.GetShaderLocation(shader, "lightColor");
         ambientAt = Raylib.GetShaderLocation(shader, "ambientColor");
         viewPosAt = Raylib.GetShaderLocation(shader, "viewPos");
+        pointCountAt = Raylib.GetShaderLocation(shader, "pointCount");
+        pointPosAt = Raylib.GetShaderLocation(shader, "pointPos");
+        pointColorAt = Raylib.GetShaderLocation(shader, "pointColor");
+        pointRangeAt = Raylib.GetShaderLocation(shader, "pointRange");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }

@@ -26,4 +26,13 @@ public enum Key
     F2,
     F3,
     F12,
+    LeftArrow,
+    RightArrow,
+    UpArrow,
+    DownArrow,
+    H,
+    W,
+    A,
+    S,
+    D,
 }

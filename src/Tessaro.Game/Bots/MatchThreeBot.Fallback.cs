@@ -59,10 +59,5 @@ public sealed partial class MatchThreeBot
     }
 
     /// <summary>Difficult points on the board.</summary>
-    private static int GetCurrentOnBoardDP()
-    {
-        // TODO(feature): the board state monitor's difficult points; until then every slot that scores for a goal
-        // counts one
-        return Slot.allActive.Values.Count(s => CalculateSlotPoint(s, null, null) > 0);
-    }
+    private static int GetCurrentOnBoardDP() => BoardStateMonitor.GetCurrentOnBoardDP();
 }

@@ -29,8 +29,8 @@ public sealed partial class MatchThreeBot
     {
         // The rule announces its waiting from inside its own step; the move is chosen on a later frame.
         yield return Wait.Frame;
-        // TODO(feature): also wait while the difficulty steering's board simulation runs
-        yield return Wait.Until(IsReadyForMove);
+        // The steering's board simulation prepares plans for the coming move; the bot lets it finish first.
+        yield return Wait.Until(() => IsReadyForMove() && !BSManager.IsSimulatingNow);
         mINewBotPlay = null;
         PlayChosenMove();
         if (botType == BotType.Stress)

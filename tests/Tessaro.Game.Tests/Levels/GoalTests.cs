@@ -74,6 +74,43 @@ public sealed class GoalTests : IDisposable
     }
 
     [Fact]
+    public void AMergeGoalCountsItsKindsTogetherAndStandsForItsFirst()
+    {
+        var (wood, stone) = (new SimpleChip { itemID = ItemID.WoodBox }, new SimpleChip { itemID = ItemID.StoneChip });
+        var goal = Live(new MergeGoal { targets = [wood, stone] });
+        goal.SetInfo(Record(goal, ("count", 4)), session);
+        goal._counter = Live(new TargetCounter());
+
+        Destroy(wood, 2);
+        Destroy(Chip(ItemColor.Red), 3);
+        Destroy(stone, 3);
+
+        Assert.Equal(0, goal.remainTargetCount);
+        Assert.True(goal.IsComplete());
+        Assert.Equal(ItemID.WoodBox, goal.GetTargetID());
+        Assert.Null(goal.GetTargetParameter());
+    }
+
+    [Fact]
+    public void ASpreadGoalCountsNewCopiesOfItsModifierOnly()
+    {
+        var jelly = new SimpleChip { itemID = ItemID.Jelly };
+        var goal = Live(new SpreadGoal { target = jelly });
+        goal.SetInfo(Record(goal, ("count", 3)), session);
+        goal._counter = Live(new TargetCounter());
+
+        Destroy(jelly, 2);
+        Project.OnCreateNewContent.Invoke(Chip(ItemColor.Red));
+        for (var i = 0; i < 2; i++)
+            Project.OnCreateNewContent.Invoke(jelly);
+
+        Assert.Equal(1, goal.remainTargetCount);
+        Assert.False(goal.IsComplete());
+        Project.OnCreateNewContent.Invoke(jelly);
+        Assert.True(goal.IsComplete());
+    }
+
+    [Fact]
     public void ACountedGoalStopsAtZeroAndCountsNothingWithoutItsCounter()
     {
         var goal = Live(new CollectionGoal { target = new SimpleChip { itemID = ItemID.WoodBox } });

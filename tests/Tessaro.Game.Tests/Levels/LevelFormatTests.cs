@@ -82,7 +82,7 @@ public class LevelFormatTests
     {
         var design = new LevelDesign
         {
-            pConfigs = [new PC { freestylePercentage = 0f, configs = [new SC { DP = 3 }] }],
+            pConfigs = [new Tessaro.Difficulty.ProgressConfig { configs = [new StageConfig { DP = 3 }] }],
         };
         var root = design.Serialize();
 

@@ -49,7 +49,7 @@ public static class SpecialTemplates
                 rocket.docObj = Look(root, "Vertical", "line_rocket_v");
                 rocket.ngangObj = Look(root, "Horizontal", "line_rocket_h");
                 HintClips.AddTo(root, rocket, rocket.docObj.Name, rocket.ngangObj.Name);
-                return rocket;
+                return PieceFlags.MarkSlotContent(rocket);
             }
         );
 
@@ -66,7 +66,8 @@ public static class SpecialTemplates
                 root.AddComponent(special);
                 var look = Look(root, "Look", sprite);
                 HintClips.AddTo(root, special, look.Name);
-                return special;
+                // Registered by kind like every slot content, so the board's boosters can be found by kind.
+                return PieceFlags.MarkSlotContent(special);
             }
         );
 

@@ -14,6 +14,7 @@ public sealed class SpriteLibrary : ISpriteRasterizer
 {
     private readonly IArtSource source;
     private readonly ConcurrentDictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Sprite> pictures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Dictionary<string, Dictionary<string, string>>> palettes = new();
     private readonly ConcurrentDictionary<Sprite, byte> claimed = new();
     private readonly ConditionalWeakTable<World, HashSet<string>> reported = [];
@@ -75,9 +76,17 @@ public sealed class SpriteLibrary : ISpriteRasterizer
         }
     }
 
-    /// <summary>True when the key names a drawing, or a variant its palette defines.</summary>
+    /// <summary>
+    /// Adds a picture made while the game runs (a camera's still, say) under its key; it keeps its own texture,
+    /// whatever the density of the drawings.
+    /// </summary>
+    public void AddPicture(Sprite picture) => pictures[picture.Key] = picture;
+
+    /// <summary>True when the key names a drawing, a variant its palette defines, or a picture added at run time.</summary>
     public bool Has(string key)
     {
+        if (pictures.ContainsKey(key))
+            return true;
         var (drawing, variant) = Split(key);
         if (!source.Drawings.Contains(drawing))
             return false;
@@ -103,6 +112,8 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     /// <summary>The sprite of a key; a missing key is reported and answers <see cref="Placeholder"/>.</summary>
     public Sprite Get(string key)
     {
+        if (pictures.TryGetValue(key, out var picture))
+            return picture;
         if (sprites.TryGetValue(key, out var known))
         {
             if (!broken.IsEmpty && broken.TryGetValue(key, out var failure))

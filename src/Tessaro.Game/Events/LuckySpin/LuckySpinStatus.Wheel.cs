@@ -53,6 +53,13 @@ public sealed partial class LuckySpinStatus
                 [9] = 6 * bought + 20,
             };
 
-    // TODO(feature): sum LevelStatistic.totalBuyMove from startLevel to the player's level once level statistics exist
-    int MovesBoughtSinceJoin() => 0;
+    /// <summary>Moves bought at the levels from the spin's start level up to the player's level.</summary>
+    int MovesBoughtSinceJoin()
+    {
+        var statistics = Difficulty.User.Instance;
+        var total = 0;
+        for (var level = startLevel; level <= PlayerStatus.Instance.level; level++)
+            total += statistics.GetLevelStatistic(level, false)?.totalBuyMove ?? 0;
+        return total;
+    }
 }

@@ -51,7 +51,7 @@ public static partial class MatchThreeSwapSmartGenerator
         return SmartGeneratorTaskResult.Succes;
     }
 
-    // TODO(feature): the progress manager's own no-booster list when the task carries no experience settings
+    /// <summary>The task's own no-booster patterns, else those the staged control chose for the level.</summary>
     private static List<List<int2>> NoBoosterPartern(SmartGeneratorTask task) =>
-        task.expConfigNoBoosterPartern ?? MyUtils.noBoosterStraightMatchs;
+        task.expConfigNoBoosterPartern ?? APManager.noBoosterPartern;
 }

@@ -57,6 +57,16 @@ public static partial class MatchThreeSwapSmartGenerator
         return task;
     }
 
+    /// <summary>
+    /// Runs <paramref name="work"/> holding the queue's lock, so that a test of the queue, a task queued and a task
+    /// taken back belong together and no other thread's task slips in between. The lock is re-entrant.
+    /// </summary>
+    public static T UnderQueueLock<T>(Func<T> work)
+    {
+        lock (state.Value.queueLock)
+            return work();
+    }
+
     public static void ClearTasks()
     {
         lock (state.Value.queueLock)

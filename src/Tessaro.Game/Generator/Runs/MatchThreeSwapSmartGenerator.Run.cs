@@ -14,15 +14,53 @@ public static partial class MatchThreeSwapSmartGenerator
     /// </summary>
     public static void TakeSnapshot(SmartGeneratorTask task)
     {
+        BeginSnapshot(task);
+        task.matrixColor = MatrixColor.Spawn();
+        task.snapshotOpenCells = task.matrixColor.Bake(task);
+        task.snapshotParentID = curTaskParentID;
+    }
+
+    /// <summary>
+    /// Bakes, on the main thread, the board as it would stand after the predicted moves, for attempts that run
+    /// later on a worker (<see cref="TakeSnapshotFrom"/>). Returns the board and its empty cells.
+    /// </summary>
+    public static (MatrixColor board, int openCells) BakePredictionBoard(List<MatchThreeSwapRule.Move> predictMoves)
+    {
+        var previousOwner = curTaskParentID;
+        curTaskParentID = PoolableClass.GetParentID();
+        var board = MatrixColor.Spawn();
+        var probe = new SmartGeneratorTask
+        {
+            predictMoves = predictMoves,
+            isPredicting = true,
+            matrixColor = board,
+        };
+        var open = board.Bake(probe);
+        curTaskParentID = previousOwner;
+        return (board, open);
+    }
+
+    /// <summary>
+    /// The snapshot of a predicting task taken from a board baked earlier on the main thread: the task searches a
+    /// copy of its own, so one baked board serves every attempt and the worker never reads the live board.
+    /// </summary>
+    public static void TakeSnapshotFrom(SmartGeneratorTask task, MatrixColor board, int openCells)
+    {
+        BeginSnapshot(task);
+        task.matrixColor = board.Clone();
+        task.InitPredic();
+        task.snapshotOpenCells = openCells;
+        task.snapshotParentID = curTaskParentID;
+    }
+
+    private static void BeginSnapshot(SmartGeneratorTask task)
+    {
         curTaskParentID = PoolableClass.GetParentID();
         task.tryCount -= 1;
         task.isPredicting = task.predictMoves is not null;
         // A task made before the level's generators were known would plan refills nobody drops.
         foreach (var pos in slotGeneratorPos.Keys)
             task.slotGeneratorColorQueue.TryAdd(pos, new Queue<GSlotContent>());
-        task.matrixColor = MatrixColor.Spawn();
-        task.snapshotOpenCells = task.matrixColor.Bake(task);
-        task.snapshotParentID = curTaskParentID;
     }
 
     // The stop request of the search running on this thread; the step loops look at it between steps.

@@ -11,10 +11,10 @@ public static partial class MatchThreeSwapSGHelper
     private const int MaxFreeMatches = 3;
     private const int FreeMatchMinRow = 3;
 
-    // TODO(feature): the attempt's play-mode context (neighbour-colour switches and move count) from the difficulty
-    public static bool selectAllBesideColor;
-    public static bool freeStype;
-    public static int moveCount;
+    // The attempt's switches and move count; the worker reads them without a lock, as the attempt only counts up.
+    public static bool selectAllBesideColor => PlayModeContext.AttemptAllBesideColor;
+    public static bool freeStype => PlayModeContext.AttemptFreeStype;
+    public static int moveCount => PlayModeContext.AttemptMoveCount;
 
     /// <summary>How many cells of each colour are fixed on the board; keys in colour order.</summary>
     public static OrderedDictionary<int, int> FixedColorCount(MatrixColor matrix)

@@ -52,8 +52,8 @@ public sealed partial class MatchThreeSwapGameState : Singleton<MatchThreeSwapGa
 
     public static bool IsCreationMode() => SessionInfo.current?.design.actionType == CreationAction;
 
-    // TODO(feature): the losses recorded in the player's level statistics, without creating a record
-    public static int GetLoseCount(int level) => 0;
+    /// <summary>The losses recorded for the level over every progress type; 0 when it has no record.</summary>
+    public static int GetLoseCount(int level) => User.Instance.GetLevelStatistic(level, false)?.totalLose ?? 0;
 
     private const int CreationAction = 0;
 

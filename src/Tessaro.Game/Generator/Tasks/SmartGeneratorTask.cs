@@ -26,8 +26,10 @@ public partial class SmartGeneratorTask
     public Dictionary<int2, Queue<GSlotContent>> slotGeneratorColorQueue = [];
     public Dictionary<int2, Queue<GSlotContent>>? testGenerateQueue;
 
-    // TODO(feature): the decider's experience settings (ExpConfig) with their no-booster pattern list
-    public List<List<int2>>? expConfigNoBoosterPartern;
+    /// <summary>The experience settings of the request, with the no-booster patterns its refills use.</summary>
+    public ExpConfig? expConfig;
+
+    public List<List<int2>>? expConfigNoBoosterPartern => expConfig?.NoPartern;
     public List<MatchThreeSwapRule.Move>? predictMoves;
     public bool isPredicting;
     public int originalStepPerTry;

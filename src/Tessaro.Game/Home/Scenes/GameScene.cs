@@ -51,6 +51,7 @@ public sealed partial class GameScene : Singleton<GameScene>
         services.AddComponent<FieldAssistant>();
         services.AddComponent<SessionAssistant>();
         services.AddComponent<BoosterAssistant>();
+        services.AddComponent<PlayModeContext>();
         levels = services.AddComponent<LevelAssistant>();
         levels.onStartFailed.AddListener(ForwardStartFailure);
     }

@@ -39,7 +39,7 @@ public sealed partial class LevelDesign
         targetRM = OptionalInt(root, "tRM", targetRM);
         startBoosterMix = (StartBoosterMix)OptionalInt(root, "sbm", (int)startBoosterMix);
         if (root.Attribute("pCs")?.Value is { Length: > 0 } configs)
-            pConfigs = PC.Read(configs);
+            pConfigs = ProgressConfig.ReadAll(configs);
         colorCount = LevelXml.ReadInt(LevelXml.Required(root, "color"));
         fieldSize = int2.Parse(LevelXml.Required(root, "size"));
         movesCount = LevelXml.ReadInt(LevelXml.Required(root, "moves"));

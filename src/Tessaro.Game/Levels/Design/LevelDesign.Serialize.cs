@@ -28,7 +28,7 @@ public sealed partial class LevelDesign
         root.SetAttributeValue("tD", LevelXml.Int(targetDiff));
         root.SetAttributeValue("tRM", LevelXml.Int(targetRM));
         root.SetAttributeValue("sbm", LevelXml.Int((int)startBoosterMix));
-        root.SetAttributeValue("pCs", PC.Write(pConfigs ?? []));
+        root.SetAttributeValue("pCs", ProgressConfig.WriteAll(pConfigs));
         root.SetAttributeValue("color", LevelXml.Int(colorCount));
         root.SetAttributeValue("r_colors", LevelXml.Flag(randomizeColors));
         root.SetAttributeValue("size", fieldSize.ToString());

@@ -45,8 +45,7 @@ public sealed partial class LevelDesign
     public StageConfig? tryingStageConfig;
     public bool requirePresetColor;
 
-    // TODO(feature): hold the difficulty code's progress configurations once it exists; its short-key form until then
-    public List<PC>? pConfigs = [];
+    public List<ProgressConfig>? pConfigs = [];
     public int colorCount = 4;
     public int firstStarScore = 5000;
     public int secondStarScore = 10000;
@@ -88,6 +87,9 @@ public sealed partial class LevelDesign
         targetDiff >= HardDifficulty ? 2
         : targetDiff >= MediumDifficulty ? 1
         : 0;
+
+    /// <summary>The progress type the level's configurations belong to: that of its first configuration, N without one.</summary>
+    public PType GetLevelPipeline() => pConfigs is { Count: > 0 } configs ? configs[0].progType : PType.N;
 
     /// <summary>True when the kept file lists a "CoinGoal" among its goals.</summary>
     public bool IsBonusLevelEditor =>

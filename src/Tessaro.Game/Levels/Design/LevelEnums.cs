@@ -7,10 +7,3 @@ public enum StartBoosterMix
     Manh = 1,
     Yeu = 2,
 }
-
-/// <summary>The kind of experience the difficulty code chose for an attempt.</summary>
-public enum ExperienceType
-{
-    // TODO(feature): the other experience kinds come with the difficulty code
-    None = 0,
-}

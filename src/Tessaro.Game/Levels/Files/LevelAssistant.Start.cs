@@ -19,7 +19,9 @@ public sealed partial class LevelAssistant
     /// </summary>
     public void StartLevel(int level)
     {
-        // TODO(feature): the league's random level and the energy war's playing flag
+        // TODO(feature): the energy war's playing flag
+        if (LiveEvents.Of(LiveEvent.TopLeague).IsJoined)
+            level = Events.TopLeagueStatus.Instance.GetRandomLevelNew();
         try
         {
             LevelDesign.selected = ReadForStart(level);
@@ -30,14 +32,26 @@ public sealed partial class LevelAssistant
             return;
         }
         var selected = LevelDesign.selected;
-        // TODO(feature): play mode, progress configuration, experience type and bonus from the difficulty code
-        selected.movesCount = ResolveMoves(selected.movesCount, GetRemoteMoveCount(selected), bonusMoves: 0);
+        var running = AttemptStart.Decide(selected);
+        var bonusMoves = AttemptStart.BonusMoves(running);
+        AutoBalancingManager.bonusMove += bonusMoves;
+        var remote = GetRemoteMoveCount(
+            selected,
+            PlayModeContext.Instance?.progressConfig,
+            PipelineDataManager.Instance.UserSkillLevel,
+            running
+        );
+        selected.movesCount = ResolveMoves(selected.movesCount, remote, bonusMoves);
         // TODO(feature): SessionAssistant.StartSession(selected, ignorePresetColor: false)
     }
 
     /// <summary>The remote setting's move count, or -1 to keep the file's.</summary>
-    // TODO(feature): test, level and plus-move settings of the remote configuration and the difficulty code
-    public static int GetRemoteMoveCount(LevelDesign levelDesign) => -1;
+    public static int GetRemoteMoveCount(
+        LevelDesign levelDesign,
+        ProgressConfig? pc,
+        UserSkillLevel skill,
+        BonusExp running
+    ) => RemoteMoveCount.Of(levelDesign, pc, skill, running);
 
     /// <summary>The moves a level starts with: the remote count when set, plus any bonus, unless that drops too low.</summary>
     public static int ResolveMoves(int fileMoves, int remoteMoves, int bonusMoves)

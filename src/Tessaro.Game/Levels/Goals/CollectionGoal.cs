@@ -28,11 +28,12 @@ public class CollectionGoal : ILevelGoal
     protected virtual string CountParameter => targetCount_parameter;
 
     /// <summary>Whether a destroyed content of the target's id counts.</summary>
-    protected virtual bool Counts(ISlotContent content) => content.itemID == targetID;
+    protected virtual bool Counts(ISlotContent content) => IsTargetID(content.itemID);
 
     public ItemID targetID => target?.itemID ?? ItemID.None;
 
-    int liveTargets => GetAllAlive(targetID).Count;
+    /// <summary>The targets alive on the board now.</summary>
+    protected virtual int liveTargets => GetAllAlive(targetID).Count;
 
     public override void SetInfo(LevelGoalInfo info, SessionInfo session)
     {
@@ -73,13 +74,13 @@ public class CollectionGoal : ILevelGoal
     /// <summary>A target the board made during play: the destroy-all form shows the new live count.</summary>
     public void OnCreateNewContent(ISlotContent content)
     {
-        if (content.itemID == targetID)
+        if (IsTargetID(content.itemID))
             Control(false);
     }
 
     public void OnTargetRespawn(ItemID id, int dp)
     {
-        if (id != targetID)
+        if (!IsTargetID(id))
             return;
         remainTargetCount++;
         Control(false);
@@ -104,24 +105,7 @@ public class CollectionGoal : ILevelGoal
         LevelDesign design,
         LevelGoalInfo info,
         PreviewType type
-    )
-    {
-        if (EmitCounter() is not { } shown)
-            return [];
-        switch (type)
-        {
-            case PreviewType.Target:
-                shown.ShowValue(LevelXml.Int(TargetValue(design, info)), false);
-                break;
-            case PreviewType.Complete:
-                shown.Complete();
-                break;
-            default:
-                goal.ShowValue(shown, false);
-                break;
-        }
-        return [shown];
-    }
+    ) => PreviewCounter(goal, type, () => TargetValue(design, info));
 
     /// <summary>The number a preview starts from: the record's count, or the cells holding the target to clear.</summary>
     protected virtual int TargetValue(LevelDesign design, LevelGoalInfo info) =>
@@ -129,20 +113,14 @@ public class CollectionGoal : ILevelGoal
             ? design.slots.Count(s => s.content.Exists(c => c.name == target?.Name))
             : info[CountParameter].Int;
 
-    public override void ShowValue(TargetCounter shown, bool anim)
-    {
-        var value = GetRemainTargetCount();
-        if (value < 1)
-            shown.Complete();
-        else
-            shown.ShowValue(LevelXml.Int(value), anim);
-    }
+    public override void ShowValue(TargetCounter shown, bool anim) =>
+        ShowRemaining(shown, GetRemainTargetCount(), anim);
 
     public override int GetAssess(Slot slot, ISlotContent content, ItemID spreadID)
     {
         if (IsComplete())
             return 0;
-        var isTarget = content.itemID == targetID;
+        var isTarget = IsTargetID(content.itemID);
         // TODO(feature): score contents that generate targets once generators report whether they can
         return isTarget ? 10 : 0;
     }
@@ -150,13 +128,13 @@ public class CollectionGoal : ILevelGoal
     public override void Serialize(XElement xml)
     {
         if (!toDestroyAllTargets)
-            xml.SetAttributeValue(CountParameter, LevelXml.Int(remainTargetCount));
+            WriteCount(xml, CountParameter, remainTargetCount);
     }
 
     public override void Deserialize(XElement xml, LevelGoalInfo info)
     {
-        if (!toDestroyAllTargets && xml.Attribute(CountParameter) is { } count)
-            info[CountParameter].Int = LevelXml.ReadInt(count.Value);
+        if (!toDestroyAllTargets)
+            ReadCount(xml, info, CountParameter);
     }
 
     // TODO(feature): the destroy-all form sums what the board's generators will still release
@@ -164,7 +142,7 @@ public class CollectionGoal : ILevelGoal
 
     public override ItemID GetTargetID() => targetID;
 
-    public override bool IsTargetID(ItemID itemID) => itemID == targetID;
+    public override bool IsTargetID(ItemID itemID) => itemID != ItemID.None && itemID == targetID;
 
     public override int GetRemainNoDestroyAllTargetCount() => remainTargetCount;
 

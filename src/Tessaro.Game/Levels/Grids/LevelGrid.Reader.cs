@@ -146,7 +146,7 @@ public static partial class LevelGrid
                     design.path = value;
                     break;
                 case "pCs":
-                    design.pConfigs = PC.Read(value);
+                    design.pConfigs = ProgressConfig.ReadAll(value);
                     break;
                 default:
                     throw Mistake($"unknown attribute \"{name}\"");

@@ -21,6 +21,22 @@ public sealed class StageConfig
     /// <summary>True when the other stage has difficult points and the same amount.</summary>
     public bool IsSame(StageConfig other) => other.DP >= 1 && other.DP == DP;
 
+    /// <summary>A copy with its own booster and combo lists.</summary>
+    public StageConfig Clone()
+    {
+        var copy = (StageConfig)MemberwiseClone();
+        copy.boosters = [.. boosters];
+        copy.combos = [.. combos];
+        return copy;
+    }
+
+    /// <summary>Drops the booster and combo entries that carry no weight.</summary>
+    public void OptimzeSize()
+    {
+        boosters.RemoveAll(b => b.count == 0);
+        combos.RemoveAll(c => c.count == 0);
+    }
+
     public static StageConfig Parse(SC sc) =>
         new()
         {
@@ -34,5 +50,26 @@ public sealed class StageConfig
             color = sc.color,
             boosters = sc.boosters.ConvertAll(b => (b.Item1, b.Item2)),
             combos = sc.combos.ConvertAll(c => (c.Item1, c.Item2, c.Item3)),
+        };
+
+    /// <summary>The short-key form, for writing levels back; the run-time marks are not kept.</summary>
+    public SC ToRecord() =>
+        new()
+        {
+            DP = DP,
+            maxDP = maxDP,
+            minDP = minDP,
+            targetMove = targetMove,
+            luckyType = luckyType,
+            matchRow = matchRow,
+            matchColum = matchColum,
+            color = color,
+            boosters = boosters.ConvertAll(b => new SC.BoosterPair { Item1 = b.kind, Item2 = b.count }),
+            combos = combos.ConvertAll(c => new SC.BoosterCombo
+            {
+                Item1 = c.first,
+                Item2 = c.second,
+                Item3 = c.count,
+            }),
         };
 }

@@ -5,8 +5,6 @@ public sealed partial class PRManager
     private const int MaxBoxProgress = 3;
     private const int MaxCountedLosses = 5;
 
-    // TODO(feature): take the level's LevelStatistic (its totalLose) and read SessionInfo.level once they exist
-
     /// <summary>Books a won level: outcome, box progress, first-try win and the win streaks.</summary>
     public void OnGameWin(int totalLose)
     {

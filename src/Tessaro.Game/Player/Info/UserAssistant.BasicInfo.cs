@@ -27,8 +27,7 @@ public sealed partial class UserAssistant
     {
         var player = PlayerStatus.Instance;
         var record = PRManager.Instance;
-        // TODO(feature): the skill rank's letter from PipelineDataManager.UserSkillLevel once the skill model exists
-        const string skillRank = "A";
+        var skillRank = UserSkillEnumUtil.ToShort(PipelineDataManager.Instance.UserSkillLevel);
         string[] values =
         [
             Text(player.level),

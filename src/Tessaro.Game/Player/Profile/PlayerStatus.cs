@@ -235,16 +235,11 @@ public sealed partial class PlayerStatus : SecuredDataSave<PlayerStatus>
         SafeInvokeUtil.SafeInvoke(OnVariableChange);
     }
 
-    private static bool TopLeagueJoined()
-    {
-        // TODO(feature): TopLeagueStatus.Instance joined, once the competitive events exist
-        return false;
-    }
+    private static bool TopLeagueJoined() => LiveEvents.Of(LiveEvent.TopLeague).IsJoined;
 
     private static int LocalFirstTryWins()
     {
-        // TODO(feature): User.TotalFirstWinLevel from the per-level statistics
-        return 0;
+        return Difficulty.User.Instance.TotalFirstWinLevel();
     }
 }
 

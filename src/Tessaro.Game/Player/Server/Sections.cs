@@ -497,5 +497,11 @@ public sealed class OtherEventServerData
 /// <summary>The player's skill level.</summary>
 public sealed class PipelineServerData
 {
-    public int s;
+    public Tessaro.Difficulty.UserSkillLevel s;
+
+    public Tessaro.Difficulty.UserSkillLevel skill
+    {
+        get => s;
+        set => s = value;
+    }
 }

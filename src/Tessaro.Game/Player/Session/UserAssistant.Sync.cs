@@ -28,7 +28,8 @@ public sealed partial class UserAssistant
         // The plain setter is ignored while the Diduv Irover is joined; the server's level must hold.
         PlayerStatus.Instance.SetLevel(ServerDataSave.ServerLevel);
         ReadWithPushesHeld(LuckySpinStatus.Instance);
-        // TODO(feature): Pipeline, EndlessTreasure, DroneRise, TeamArena and TeamQuest ReadServer
+        ReadWithPushesHeld(PipelineDataManager.Instance);
+        // TODO(feature): EndlessTreasure, DroneRise, TeamArena and TeamQuest ReadServer
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
         // TODO(feature): SceneLoader.LoadScene(MenuScene) so the home is rebuilt from the applied states
@@ -49,7 +50,8 @@ public sealed partial class UserAssistant
     /// <summary>Saves every state that does not save on its own; one failure does not stop the rest.</summary>
     public static void SaveAll()
     {
-        // TODO(feature): User.Save and the event states' saves, once they exist
+        Guarded("SaveAll User", User.Save);
+        // TODO(feature): the event states' saves, once they exist
         Guarded("SaveAll BoosterStatus", BoosterStatus.Instance.Save);
         Guarded("SaveAll PowerUpStatus", PowerUpStatus.Save);
     }

@@ -11,6 +11,7 @@ public static class StartBoosterHandOver
         design.startRocket = data.boosterData.TakesPart(0);
         design.startBomb = data.boosterData.TakesPart(1);
         design.startDicso = data.boosterData.TakesPart(2);
+        PlayModeContext.ReadStartBoosters(data.boosterData.slotStates);
         var box = PowerUpStatus.Instance.powerBox;
         design.powerupBoxLevel = design.number >= box.unlockLevel ? PowerUpStatus.Instance.PowerBoxProgress : 0;
     }

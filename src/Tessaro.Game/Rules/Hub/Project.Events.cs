@@ -8,7 +8,7 @@ public sealed partial class Project
     private static readonly Engine.WorldLocal<Events> events = new(() => new Events());
     private static readonly Engine.WorldLocal<Action<int, int, int, int, int>?> boardStateDone = new(() => null);
 
-    // TODO(feature): OnGeneratorTaskDone, OnClickTutUI, OnShowTutUI, OnDestroyBigArea, BoosterButtonCancel,
+    // TODO(feature): OnGeneratorTaskDone, OnClickTutUI, OnShowTutUI, BoosterButtonCancel,
     // BoosterButtonUsed, OnRewardAdsSuccess and OnRewardAdsFail come with the types they carry
 
     /// <summary>Disco, pre-disco, bomb, pre-bomb and booster counts after a board check; one listener, kept across levels.</summary>
@@ -87,6 +87,9 @@ public sealed partial class Project
     /// <summary>A slot was hit by a match.</summary>
     public static Event<int2, HitContext> onHitSolution => events.Value.onHitSolution;
 
+    /// <summary>The player set off an explosion of this size with boosters.</summary>
+    public static Event<Difficulty.ExpType> OnDestroyBigArea => events.Value.OnDestroyBigArea;
+
     /// <summary>A match was resolved.</summary>
     public static Event<MatchThreeSwapRule.Solution> onMatchSolutionDone => events.Value.onMatchSolutionDone;
 
@@ -149,6 +152,7 @@ public sealed partial class Project
         public readonly Event onLevelFailed = new();
         public readonly Event<int2, HitContext> onHitSolution = new();
         public readonly Event<MatchThreeSwapRule.Solution> onMatchSolutionDone = new();
+        public readonly Event<Difficulty.ExpType> OnDestroyBigArea = new();
         public readonly Event<ISlotContent> OnCreateNewContent = new();
         public readonly Event<ISlotContent> onCreateNewBooster = new();
         public readonly Event onPlayerCreateNewBooster = new();

@@ -65,7 +65,8 @@ public abstract partial class LevelRule
         if (winBooked)
             yield break;
         winBooked = true;
-        // TODO(feature): the player's level, the level statistics, the experience, skill and behaviour models
+        if (SessionInfo.current is { } session)
+            AttemptBooking.BookWin(this, session);
         yield return IE_Win();
     }
 
@@ -87,6 +88,15 @@ public abstract partial class LevelRule
         LevelEndFlow.ShowWin(result);
     }
 
+    /// <summary>A league round pays 1 crown for a normal level, 3 for a hard one and 5 for a super hard one.</summary>
+    static int LeagueCrowns(int levelType) =>
+        levelType switch
+        {
+            1 => 3,
+            2 => 5,
+            _ => 1,
+        };
+
     public Result BuildResult(int level)
     {
         var type = GetLevelType(level);
@@ -102,14 +112,18 @@ public abstract partial class LevelRule
             },
             starCollected = StarWinLevel(level),
             boatCollected = 1,
-            // TODO(feature): the items of every joined event
+            leagueCupCollected = LiveEvents.Of(LiveEvent.TopLeague).IsJoined ? LeagueCrowns(type) : 0,
+            // TODO(feature): the items of the competitive events still to come
         };
     }
 
     private IEnumerator LoseBooking()
     {
-        // TODO(feature): the level statistics, experience and skill models
+        var session = SessionInfo.current;
+        var percent = session is null ? 0 : AttemptBooking.BookLoss(this, session);
         SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
+        if (session is not null)
+            AttemptBooking.BookLossAfterEnd(this, session, percent);
         SessionAssistant.Instance?.Quit();
         LevelEndFlow.ShowLose();
         while (SessionInfo.current?.OutOfLimit() ?? false)

@@ -24,9 +24,12 @@ public abstract partial class LevelRule
     }
 
     /// <summary>Moves of the next purchase, more for a level that has beaten the player often.</summary>
-    public int BuyMovePlusLive() => BuyMovePlusLive(MoveByBuyCount(), totalLose: 0, totalBuyMove: 0);
+    public int BuyMovePlusLive()
+    {
+        var played = SessionInfo.current is { } session ? User.Instance.GetLevelStatistic(session.level, false) : null;
+        return BuyMovePlusLive(MoveByBuyCount(), played?.totalLose ?? 0, played?.totalBuyMove ?? 0);
+    }
 
-    // TODO(feature): the level statistics supply the losses and bought moves of this level
     public static int BuyMovePlusLive(int baseMoves, int totalLose, int totalBuyMove)
     {
         if (totalLose <= LossesBeforeBonusMoves && totalBuyMove <= 0)

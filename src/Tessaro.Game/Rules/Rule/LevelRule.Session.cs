@@ -88,7 +88,8 @@ public abstract partial class LevelRule
         reactions = Reaction.GetReactions();
         if (!IsThereAnyMoves())
             Shuffle(true);
-        // TODO(feature): reset the swap monitor and start the balance mode
+        Difficulty.UserSwapMonitor.Instance?.Initilize();
+        InnitilizeBalanceMode();
     }
 
     private void StartPlay()
@@ -100,6 +101,7 @@ public abstract partial class LevelRule
         var session = SessionInfo.current;
         session?.DeepIndexUpdate(true);
         OnPlayStarting();
+        AttemptBooking.OnPlayStarted();
         if (session is not null)
             session.isPlaying = true;
         SafeInvokeUtil.SafeInvoke(Project.onLevelStart);

@@ -45,7 +45,7 @@ public sealed partial class SessionInfo
             return;
         rule.IsEndGame = false;
         rule.mode = PlayingMode.Wait;
-        // TODO(feature): the experience model books the purchase
+        UserExpManager.Instance.OnBuyMove(level);
     }
 
     /// <summary>Moves the visible window of a deep level towards the lowest goal target still standing.</summary>

@@ -32,7 +32,6 @@ public partial class MatchThreeSwapRule
     private bool Began(bool overUI, Vector2 point)
     {
         ControlAssistant.Instance?.onTouchScreen();
-        // TODO(feature): stop a running board simulation
         if (overUI)
             return false;
         startPoint = point;
@@ -40,7 +39,11 @@ public partial class MatchThreeSwapRule
         if (pressedSlot is null)
             return false;
         if (Slot.IsInteractive(pressedSlot))
+        {
+            // The player is about to move: the plans being simulated for the coming move must not hold it up.
+            BSManager.StopIfRunning();
             return true;
+        }
         pressedSlot = null;
         return false;
     }

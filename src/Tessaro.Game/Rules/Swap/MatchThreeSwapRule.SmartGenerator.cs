@@ -9,8 +9,8 @@ public partial class MatchThreeSwapRule : IPlayOutRule
 {
     private SmartGeneratorPlayOut? smartPlayOut;
 
-    // TODO(feature): the difficulty's booster simulation, which never runs beside a generator search
-    public bool boosterSimulating => false;
+    /// <summary>The difficulty's booster simulation runs; a generator search never starts beside it.</summary>
+    public bool boosterSimulating => BSManager.IsSimulatingNow;
 
     bool IPlayOutRule.destroyedItemsThisMove => destroyedItemsThisMove;
 
@@ -56,12 +56,18 @@ public partial class MatchThreeSwapRule : IPlayOutRule
         MatrixColor.Setup();
     }
 
-    /// <summary>A level left mid-search stops the search, waits for it and drops what it made.</summary>
-    protected override void OnSessionEnded() => smartPlayOut?.CancelSearch();
+    /// <summary>A level left mid-search stops the search and the booster simulation, waits for both and drops what they made.</summary>
+    protected override void OnSessionEnded() => CancelBackgroundWork();
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        CancelBackgroundWork();
+    }
+
+    private void CancelBackgroundWork()
+    {
         smartPlayOut?.CancelSearch();
+        BSManager.StopAndDiscard();
     }
 }

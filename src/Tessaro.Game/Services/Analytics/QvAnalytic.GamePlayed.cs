@@ -25,7 +25,8 @@ public sealed partial class QvAnalytic
     {
         var record = gameplay_info.Instance;
         record.goldWin = coinsWon;
-        // TODO(feature): retryCount from LevelStatistic.totalLose, buyMoveCount from the session rule
+        record.retryCount = Difficulty.User.Instance.GetLevelStatistic(record.level, false)?.totalLose ?? 0;
+        record.buyMoveCount = SessionInfo.current?.rule?.buyMoveCount ?? 0;
         record.playDuration = playSeconds;
         record.dp_lose = dpLose;
         record.use_move = record.usedMove;

@@ -42,7 +42,7 @@ public sealed partial class QvAnalytic : Component
         S.sessionCount = Prefs.Store.GetInt("sessionCount", 0) + 1;
         Prefs.Store.SetInt("sessionCount", S.sessionCount);
         CountDaysSinceLastOpen(now);
-        // TODO(feature): UserExpManager.OnComeBack() applies the returning-player rules here
+        Difficulty.UserExpManager.Instance.OnComeBack();
         ReturnDateTime = now;
         SetUserProperties(UserProperties.returnDate, NowDateStr);
         if (S.sessionCount == 1)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tessaro.Difficulty;
 using Tessaro.Services.Ads;
 
 namespace Tessaro.Services.Remote;
@@ -11,26 +12,26 @@ public sealed partial class FirebaseRemote
     public JsonNode? AllLevelRemoteOption => json.LevelRemoteOption.Get();
 
     /// <summary>The chain configuration; while none is held the built-in asset's.</summary>
-    // TODO(feature): fall back to LevelChainConfig.Instance.allLevelChainConfig once it exists
-    public JsonNode? allLevelChainConfig => json.LevelChain.Get();
+    public AllLevelChainConfig? allLevelChainConfig =>
+        json.LevelChain.Get() ?? LevelChainConfig.Instance.allLevelChainConfig;
 
-    public JsonNode? allCountryConfig => json.Country.Get();
+    public AllCountryConfig? allCountryConfig => json.Country.Get();
 
     public AllCountryAdsConfig? allCountryAdsConfig => json.CountryAds.Get();
 
-    public JsonNode? allCountryLevels => json.CountryLevels.Get();
+    public AllCountryLevels? allCountryLevels => json.CountryLevels.Get();
 
-    public JsonNode? allCountryPlusMoves => json.CountryPlusMoves.Get();
+    public AllCountryPlusMoves? allCountryPlusMoves => json.CountryPlusMoves.Get();
 
-    public JsonNode? allCountryRemainMoveAddConfig => json.CountryRemainMoveAdd.Get();
+    public AllCountryPlusMoves? allCountryRemainMoveAddConfig => json.CountryRemainMoveAdd.Get();
 
-    public JsonNode? allCountryTestMoves => json.CountryTestMoves.Get();
+    public AllCountryTestMoves? allCountryTestMoves => json.CountryTestMoves.Get();
 
-    public JsonNode? GetAllEarlyLevelWinThreshold => json.EarlyLevelWinThreshold.Get();
+    public AllCountryMoves? GetAllEarlyLevelWinThreshold => json.EarlyLevelWinThreshold.Get();
 
-    public JsonNode? allHardThreshold => json.HardThreshold.Get();
+    public AllHardThreshold? allHardThreshold => json.HardThreshold.Get();
 
-    public JsonNode? allStageConfig => json.StageConfig.Get();
+    public AllCountryStageConfig? allStageConfig => json.StageConfig.Get();
 
     public JsonNode? allCountryEndlessTreasureConfig => json.EndlessTreasure.Get();
 

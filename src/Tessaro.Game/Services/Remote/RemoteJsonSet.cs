@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Tessaro.Difficulty;
 using Tessaro.Services.Ads;
 using K = Tessaro.Services.Remote.FirebaseRemote.KeyRemote;
 
@@ -8,39 +9,53 @@ namespace Tessaro.Services.Remote;
 /// <remarks>
 /// Configurations owned by features still to come are checked and held as JSON trees until their readers exist.
 /// </remarks>
-// TODO(feature): parse into AllLevelRemoteOption, AllLevelChainConfig, AllCountryConfig, AllCountryLevels,
-// AllCountryPlusMoves, AllCountryTestMoves, AllCountryMoves, AllHardThreshold, AllCountryStageConfig,
-// AllCountryEndlessTreasureConfig, AllLiveOpsSchedules and DailyRewardConfigManager once those types exist
+// TODO(feature): parse into AllLevelRemoteOption, AllCountryEndlessTreasureConfig, AllLiveOpsSchedules and
+// DailyRewardConfigManager once those types exist
 public sealed class RemoteJsonSet
 {
     public readonly RemoteJson<JsonNode> DailyLogin = Tree(K.DailyLoginConfig, "UpdateDailyLoginConfig");
     public readonly RemoteJson<JsonNode> LevelRemoteOption = Tree(K.LevelRemoteConfig, "AllLevelRemoteOption");
-    public readonly RemoteJson<JsonNode> LevelChain = Tree(K.LevelChainConfig, "UpdateAllLevelChainConfig");
-    public readonly RemoteJson<JsonNode> Country = Tree(K.CountryHardModeConfig, "UpdateAllCountryConfig");
+    public readonly RemoteJson<AllLevelChainConfig> LevelChain = Typed<AllLevelChainConfig>(
+        K.LevelChainConfig,
+        "UpdateAllLevelChainConfig"
+    );
+    public readonly RemoteJson<AllCountryConfig> Country = Typed<AllCountryConfig>(
+        K.CountryHardModeConfig,
+        "UpdateAllCountryConfig"
+    );
     public readonly RemoteJson<AllCountryAdsConfig> CountryAds = new(
         K.CountryAdsConfig,
         "FirebaseRemote UpdateAllCountryAdsConfig",
         RemoteJson<AllCountryAdsConfig>.Fields
     );
-    public readonly RemoteJson<JsonNode> CountryLevels = Tree(K.CountryLevelMoveConfig, "UpdateAllCountryLevelConfig");
-    public readonly RemoteJson<JsonNode> CountryPlusMoves = Tree(
+    public readonly RemoteJson<AllCountryLevels> CountryLevels = Typed<AllCountryLevels>(
+        K.CountryLevelMoveConfig,
+        "UpdateAllCountryLevelConfig"
+    );
+    public readonly RemoteJson<AllCountryPlusMoves> CountryPlusMoves = Typed<AllCountryPlusMoves>(
         K.CountryPlusMoveConfig,
         "UpdateAllCountryPlusMoveConfig"
     );
-    public readonly RemoteJson<JsonNode> CountryRemainMoveAdd = Tree(
+    public readonly RemoteJson<AllCountryPlusMoves> CountryRemainMoveAdd = Typed<AllCountryPlusMoves>(
         K.CountryRemainMoveAddConfig,
         "UpdateAllCountryRemainMoveAddConfig"
     );
-    public readonly RemoteJson<JsonNode> CountryTestMoves = Tree(
+    public readonly RemoteJson<AllCountryTestMoves> CountryTestMoves = Typed<AllCountryTestMoves>(
         K.CountryTestMoveConfig,
         "UpdateAllCountryTestMoveConfig"
     );
-    public readonly RemoteJson<JsonNode> EarlyLevelWinThreshold = Tree(
+    public readonly RemoteJson<AllCountryMoves> EarlyLevelWinThreshold = Typed<AllCountryMoves>(
         K.EarlyLevelWinMoveThreshold,
         "UpdateAllEarlyLevelWinThresholdConfig"
     );
-    public readonly RemoteJson<JsonNode> HardThreshold = Tree(K.HardThresholdConfig, "UpdateHardThresholdConfig");
-    public readonly RemoteJson<JsonNode> StageConfig = Tree(K.CountryLevelStageConfig, "UpdateStageConfig");
+    public readonly RemoteJson<AllHardThreshold> HardThreshold = Typed<AllHardThreshold>(
+        K.HardThresholdConfig,
+        "UpdateHardThresholdConfig"
+    );
+    public readonly RemoteJson<AllCountryStageConfig> StageConfig = Typed<AllCountryStageConfig>(
+        K.CountryLevelStageConfig,
+        "UpdateStageConfig"
+    );
     public readonly RemoteJson<JsonNode> EndlessTreasure = Tree(
         K.AllCountryEndlessTreasureConfig,
         "UpdateAllCountryEndlessTreasureConfig"
@@ -62,6 +77,9 @@ public sealed class RemoteJsonSet
         HardThreshold.Parse();
         StageConfig.Parse();
     }
+
+    static RemoteJson<T> Typed<T>(string key, string operation)
+        where T : class => new(key, "FirebaseRemote " + operation, RemoteJson<T>.Fields);
 
     static RemoteJson<JsonNode> Tree(string key, string operation) =>
         new(key, "FirebaseRemote " + operation, RemoteJsonParsers.Tree);

@@ -1,0 +1,116 @@
+namespace Tessaro.Difficulty;
+
+public sealed partial class BoardStateMonitor
+{
+    private const int BaiCoPerGeneration = 2;
+    private const int GummyMakerExtra = 8;
+    private const int GummyWrappedExtra = 2;
+
+    /// <summary>
+    /// The goals whose work is not the layers of their targets: a positive value is the goal's work, 0 sends it the
+    /// ordinary way, a negative value means the goal adds nothing.
+    /// </summary>
+    public static int GetSpecialCaseDP(ILevelGoal goal) =>
+        goal.GetTargetID() switch
+        {
+            ItemID.SimpleChip => ColorGoalDP(goal),
+            ItemID.BaiCo => BaiCoDP(goal),
+            ItemID.OysterPearl => Layers(ItemID.Oyster),
+            ItemID.Soil => SoilDP(),
+            ItemID.Drill => DrillDP(),
+            ItemID.CookiesJarItem => BaseContentGeneratorLimited.prepareGenerateCount.GetValueOrDefault(
+                ItemID.CookiesJarItem
+            ),
+            ItemID.Pumpkin => PumpkinDP(goal),
+            ItemID.GummyCandy => GummyDP(),
+            ItemID.Jelly => JellyDP(),
+            ItemID.IceMaker => IceMakerDP(),
+            ItemID.WaterBucket => WaterBucketDP(),
+            ItemID.BigStatue3x4 or ItemID.BigStatue1x2 or ItemID.BigStatue2x4 => StatueDP(),
+            _ => 0,
+        };
+
+    // A finished colour goal adds nothing: counted the ordinary way, every plain chip on the board would become work.
+    private static int ColorGoalDP(ILevelGoal goal)
+    {
+        if (goal is not ColorCollectionGoal colors)
+            return 0;
+        var wanted = colors.remain.Values.Where(left => left > 0).Sum();
+        return wanted > 0 ? wanted : -1;
+    }
+
+    private static int BaiCoDP(ILevelGoal goal)
+    {
+        var generators = AllSlotContents()
+            .Where(c => c.generatorItem == ItemID.BaiCo && c.CanGenerate() && c.itemID != ItemID.SeedBox)
+            .Sum(c => c.layer);
+        return generators + Layers(ItemID.BaiCo) + BaiCoPerGeneration * goal.GetNeedGenerateTargetCount();
+    }
+
+    // Linked soil falls as a group with its weakest member, so each group weighs its smallest layer.
+    private static int SoilDP()
+    {
+        if (!IsAutoBalanced())
+            return 0;
+        return ILiveContent
+            .GetAll(ItemID.Soil)
+            .OfType<LinkedBlockGroup>()
+            .GroupBy(s => s.groupId)
+            .Sum(g => g.Min(s => s.layer));
+    }
+
+    private static int DrillDP()
+    {
+        if (ILiveContent.GetAll(ItemID.Drill).Count == 0)
+            return 0;
+        // TODO(feature): the sum of the drills' target counts once the drill piece exists
+        return 0;
+    }
+
+    private static int PumpkinDP(ILevelGoal goal)
+    {
+        if (ILiveContent.GetAll(ItemID.Cauldron).Count == 0)
+            return 0;
+        // TODO(feature): add the pumpkins still to come once the cauldron piece counts what it generated
+        return Layers(ItemID.Pumpkin);
+    }
+
+    private static int GummyDP() =>
+        ILiveContent.GetAll(ItemID.GummyMaker).Sum(c => c.layer + GummyMakerExtra)
+        + ILiveContent.GetAll(ItemID.GummyWrappedCandy).Sum(c => c.layer + GummyWrappedExtra)
+        + Layers(ItemID.GummyCandy);
+
+    /// <summary>Active slots jelly can still spread to; none left means the goal adds nothing.</summary>
+    private static int JellyDP()
+    {
+        var open = Slot.allActive.Values.Count(s =>
+            s.SpreadModifierID(true) == ItemID.None && (s.block is null || s.block.canDestroy)
+        );
+        return open == 0 ? -1 : open;
+    }
+
+    private static int IceMakerDP()
+    {
+        if (ILiveContent.GetAll(ItemID.IceMaker).Count == 0)
+            return 0;
+        // TODO(feature): the ice makers' layers and spawns once the ice-maker piece exists
+        return 0;
+    }
+
+    private static int WaterBucketDP()
+    {
+        if (ILiveContent.GetAll(ItemID.WaterBucket).Count == 0)
+            return 0;
+        // TODO(feature): each bucket's line of active slots and its layer once the water-bucket piece exists
+        return 0;
+    }
+
+    private static int StatueDP() =>
+        new[] { ItemID.BigStatue3x4, ItemID.BigStatue1x2, ItemID.BigStatue2x4 }
+            .SelectMany(ILiveContent.GetAll)
+            .Sum(c => (c as IBigObject ?? c.bigObject)?.GetCurItems()?.Count ?? 0);
+
+    private static bool IsAutoBalanced() => PlayModeContext.exType == ExperienceType.AutoBalancePartern;
+
+    private static int Layers(ItemID id) => ILiveContent.GetAll(id).Sum(c => c.layer);
+}

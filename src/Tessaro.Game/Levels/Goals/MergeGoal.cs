@@ -1,0 +1,36 @@
+namespace Tessaro.Levels;
+
+/// <summary>
+/// Several kinds of piece counted together under one counter: a collection goal over a list of targets, the first
+/// of which stands for the goal wherever one kind is needed (its counter's picture, its id).
+/// </summary>
+public sealed class MergeGoal : CollectionGoal
+{
+    /// <summary>The pieces counted together, catalogue templates.</summary>
+    public ISlotContent[] targets = [];
+
+    public override void SetInfo(LevelGoalInfo info, SessionInfo session)
+    {
+        target = targets.Length > 0 ? targets[0] : null;
+        base.SetInfo(info, session);
+    }
+
+    public override bool IsTargetID(ItemID itemID) => targets.Any(t => t.itemID == itemID);
+
+    /// <summary>True when any target has this catalogue name.</summary>
+    public bool IsTargetName(string targetName) => targets.Any(t => t.Name == targetName);
+
+    /// <summary>The live pieces of every target kind.</summary>
+    public int GetExistTargetCount() =>
+        GetAll<ISlotContent>(QueryID.ISlotContent).Count(c => c is not null && IsTargetID(c.itemID));
+
+    protected override int liveTargets => GetExistTargetCount();
+
+    protected override int TargetValue(LevelDesign design, LevelGoalInfo info) =>
+        toDestroyAllTargets
+            ? design.slots.Count(s => s.content.Exists(c => IsTargetName(c.name)))
+            : info[CountParameter].Int;
+
+    /// <summary>A merge goal gives generator planning no count of its own.</summary>
+    public override string? GetTargetParameter() => null;
+}
