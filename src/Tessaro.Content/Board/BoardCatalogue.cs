@@ -118,6 +118,8 @@ public static class BoardCatalogue
         GoalTemplates.For(FireworkTemplates.Firework),
         MachineTemplates.SlotMachine,
         GoalTemplates.For(MachineTemplates.SlotMachine),
+        DrillTemplates.Drill,
+        GoalTemplates.For(DrillTemplates.Drill),
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,

@@ -48,6 +48,7 @@ public sealed partial class GameScene : Singleton<GameScene>
         services.AddComponent<Content>();
         services.AddComponent<RoutineManager>();
         services.AddComponent<RoutineHost>();
+        services.AddComponent<ColorCollectManager>();
         services.AddComponent<FieldAssistant>();
         services.AddComponent<SessionAssistant>();
         services.AddComponent<BoosterAssistant>();

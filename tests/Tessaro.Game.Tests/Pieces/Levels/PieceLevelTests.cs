@@ -47,7 +47,8 @@ public sealed class PieceLevelTests
             "scallop",
             "pouch",
             "firework",
-            "slot_machine"
+            "slot_machine",
+            "drill"
         );
 
     [Theory]
