@@ -48,6 +48,7 @@ public static class DrillTemplates
         );
         drill.root = turn;
         drill.head = new SceneObject("Head", turn) { LocalPosition = new Vector3(0, 1.5f * Slot.CellSize, 0) };
+        drill.setSpriteColors = [Badge(drill, turn)];
         drill.txtCounter = Counter(turn);
         PieceKit.AddRenderer(drill, body);
         drill.layerCount = 1;
@@ -59,6 +60,23 @@ public static class DrillTemplates
             drill.sound!.clips.Add(new ContentSound.Sound { name = name, clips = ["Collect"] });
         BigBlockClips.Shake(root, drill, Tessaro.Pieces.Drills.Drill.StartClip);
         return PieceFlags.MarkSlotContent(drill);
+    }
+
+    // A ball in the drill's colour behind its counter tells which chips it wants.
+    private static SetSpriteColor Badge(Drill drill, SceneObject turn)
+    {
+        const string sprite = PieceLook.Folder + "big_block_item";
+        var badge = new SceneObject("Badge", turn) { LocalPosition = new Vector3(0, Slot.CellSize * 0.5f, 0) };
+        badge.AddComponent(
+            new BoardSprite
+            {
+                key = sprite,
+                size = Slot.CellSize * 0.8f,
+                order = BoardOrders.Block + 1,
+            }
+        );
+        PieceKit.AddRenderer(drill, badge);
+        return PieceKit.ColorPart(badge, sprite);
     }
 
     private static TextRenderer Counter(SceneObject turn)
