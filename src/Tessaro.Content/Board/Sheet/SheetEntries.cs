@@ -40,6 +40,11 @@ public static class SheetEntries
                     yield return new SheetEntry($"{template.Name} 1/{big.items.Count}", at => ShowBig(template, at, 1));
                 continue;
             }
+            if (content is IBigObject)
+            {
+                yield return new SheetEntry(template.Name, at => ShowBig(template, at, 0));
+                continue;
+            }
             if (content.randomColor)
             {
                 foreach (var color in chipColors)
@@ -73,8 +78,8 @@ public static class SheetEntries
     {
         var made = Instantiation.Clone(template.Prepare(), at);
         made.SetActive(true);
-        var big = made.GetComponent<BaseBigBlock>()!;
-        var cells = big.Shape(Tessaro.GameCore.Side.Top);
+        var big = made.GetComponent<ISlotContent>() as IBigObject;
+        var cells = big!.Shape(Tessaro.GameCore.Side.Top);
         var width = cells.Max(c => c.x) + 1;
         var height = cells.Max(c => c.y) + 1;
         var scale = 1f / Math.Max(width, height);
@@ -84,8 +89,10 @@ public static class SheetEntries
             -(height - 1) * Slot.CellSize / 2 * scale,
             0
         );
-        for (var i = standing; i < big.items.Count; i++)
-            big.items[i].Owner.SetActive(false);
+        if (big is not BaseBigBlock block)
+            return;
+        for (var i = standing; i < block.items.Count; i++)
+            block.items[i].Owner.SetActive(false);
     }
 
     private static void Show(ITemplate template, SceneObject at, int layer, ItemColor color)
