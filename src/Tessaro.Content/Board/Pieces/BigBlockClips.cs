@@ -56,7 +56,8 @@ public static class BigBlockClips
         block.contentAims[0].clips.Add(Named(name));
     }
 
-    private static ContentAnimator.Clip Named(string name) =>
+    /// <summary>An animator entry that plays the clip of the same name.</summary>
+    public static ContentAnimator.Clip Named(string name) =>
         new()
         {
             name = name,

@@ -24,7 +24,13 @@ public sealed partial class Drill
         var step = MyUtils.ToInt2(rotate);
         var heading = Vector3.Normalize(new Vector3(step.x, step.y, 0));
         var line = Line(home.position, step);
-        var context = HitContext.Spawn(HitReason.Universal, ItemID.Drill, ItemColor.Unknown, Spread(), true);
+        var context = HitContext.Spawn(
+            HitReason.Universal,
+            ItemID.Drill,
+            ItemColor.Unknown,
+            LineStrike.FirstSpread(footprint.slots),
+            true
+        );
         context.group.AddRange(line);
         var travel = 0f;
         var locked = false;
@@ -89,15 +95,5 @@ public sealed partial class Drill
         foreach (var cell in gravityLockSlots)
             cell.gravityLock = false;
         gravityLockSlots.Clear();
-    }
-
-    private ItemID Spread()
-    {
-        foreach (var cell in footprint.slots)
-        {
-            if (cell.SpreadModifierID(false) is var id && id != ItemID.None)
-                return id;
-        }
-        return ItemID.None;
     }
 }

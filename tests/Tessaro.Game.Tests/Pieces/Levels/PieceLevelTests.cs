@@ -48,7 +48,8 @@ public sealed class PieceLevelTests
             "pouch",
             "firework",
             "slot_machine",
-            "drill"
+            "drill",
+            "boxing_box"
         );
 
     [Theory]

@@ -1,0 +1,16 @@
+namespace Tessaro.Pieces.Drills;
+
+/// <summary>What the pieces that strike a straight line share.</summary>
+public static class LineStrike
+{
+    /// <summary>The first spreading modifier under the piece's cells, which its strike then carries along.</summary>
+    public static ItemID FirstSpread(List<Slot> cells)
+    {
+        foreach (var cell in cells)
+        {
+            if (cell.SpreadModifierID(false) is var id && id != ItemID.None)
+                return id;
+        }
+        return ItemID.None;
+    }
+}
