@@ -20,7 +20,7 @@ public static class BoxingBoxTemplates
     private const string HitPointPath = "Root/HitPoint";
     private static readonly Vector3 rest = new(Slot.CellSize, 0, 0);
 
-    /// <summary>A glove in a crate; broken, it flies into every boxing box.</summary>
+    /// <summary>A loose boxing glove; broken, it flies into every boxing box.</summary>
     public static readonly Template<BaseBlock> BoxingBoxItem = new(
         nameof(BoxingBoxItem),
         root =>
