@@ -81,14 +81,7 @@ public sealed partial class BoxingBox : IBigBlock
 
     public override int destroyLayerReward => LayerReward;
 
-    public override IReadOnlyList<int2> Shape(Side direction) =>
-        BigObjectHelper.ByDirection(
-            direction,
-            BigObjectHelper.Shape1x2Top,
-            BigObjectHelper.Shape1x2Right,
-            BigObjectHelper.Shape1x2Bottom,
-            BigObjectHelper.Shape1x2Left
-        );
+    public override IReadOnlyList<int2> Shape(Side direction) => LineStrike.TwoCells(direction);
 
     public override bool CanHit() => state == State.Destroy;
 

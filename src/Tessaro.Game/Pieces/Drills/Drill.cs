@@ -76,14 +76,7 @@ public sealed partial class Drill : IBigBlock, ICollectColor
         }
     }
 
-    public override IReadOnlyList<int2> Shape(Side direction) =>
-        BigObjectHelper.ByDirection(
-            direction,
-            BigObjectHelper.Shape1x2Top,
-            BigObjectHelper.Shape1x2Right,
-            BigObjectHelper.Shape1x2Bottom,
-            BigObjectHelper.Shape1x2Left
-        );
+    public override IReadOnlyList<int2> Shape(Side direction) => LineStrike.TwoCells(direction);
 
     public override bool CanHitWithContext(HitContext? hitContext, bool ignoreLayer) => false;
 
