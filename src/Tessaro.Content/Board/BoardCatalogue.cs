@@ -28,6 +28,8 @@ public static class BoardCatalogue
         GoalItemTemplates.CookiesJarItem,
         GoalItemTemplates.UFO,
         GoalItemTemplates.Letter,
+        SpawnerTemplates.Honey,
+        SpawnerTemplates.IceFollowContent,
     ];
 
     private static readonly ITemplate[] onDemand =
@@ -123,6 +125,12 @@ public static class BoardCatalogue
         BoxingBoxTemplates.BoxingBoxItem,
         BoxingBoxTemplates.BoxingBox,
         GoalTemplates.For(BoxingBoxTemplates.BoxingBox),
+        GoalTemplates.For(SpawnerTemplates.Honey),
+        GoalTemplates.For(SpawnerTemplates.IceFollowContent),
+        SpawnerTemplates.HoneyJar,
+        GoalTemplates.For(SpawnerTemplates.HoneyJar),
+        SpawnerTemplates.IceSpawnWater,
+        GoalTemplates.For(SpawnerTemplates.IceSpawnWater),
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,
@@ -143,6 +151,10 @@ public static class BoardCatalogue
             Add(items, template, preLoad: false);
     }
 
+    // A piece's own id, not that of the component beside it.
+    private static ItemID IdOf(SceneObject prepared) =>
+        (prepared.GetComponent<ISlotContent>() ?? prepared.GetComponent<ILiveContent>())?.itemID ?? ItemID.None;
+
     private static void Add(List<Tessaro.Board.Content.Item> items, ITemplate template, bool preLoad, bool byId = false)
     {
         if (items.Any(i => i.name == template.Name))
@@ -152,10 +164,7 @@ public static class BoardCatalogue
             {
                 name = template.Name,
                 // Preloaded kinds are looked up by id too (a generator asks for its chip by id).
-                itemID =
-                    preLoad || byId
-                        ? template.Prepare().GetComponent<ILiveContent>()?.itemID ?? ItemID.None
-                        : ItemID.None,
+                itemID = preLoad || byId ? IdOf(template.Prepare()) : ItemID.None,
                 preLoad = preLoad,
                 assetReference = template.Name,
                 build = template.Prepare,

@@ -49,7 +49,9 @@ public sealed class PieceLevelTests
             "firework",
             "slot_machine",
             "drill",
-            "boxing_box"
+            "boxing_box",
+            "honey_jar",
+            "ice_spawn_water"
         );
 
     [Theory]
