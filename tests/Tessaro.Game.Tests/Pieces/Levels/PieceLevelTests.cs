@@ -41,7 +41,25 @@ public sealed class PieceLevelTests
             "ice_crusher",
             "curtain",
             "candy_cane",
-            "big_statue"
+            "big_statue",
+            "big_safe",
+            "duck_shooting",
+            "big_potion_bottle",
+            "bowling_box",
+            "dynamite_box",
+            "light_bulb",
+            "mole_box",
+            "cookies_jar",
+            "launcher_ufo",
+            "mailbox",
+            "scallop",
+            "pouch",
+            "firework",
+            "slot_machine",
+            "drill",
+            "boxing_box",
+            "honey_jar",
+            "ice_spawn_water"
         );
 
     [Theory]
