@@ -82,6 +82,7 @@ public static class ShotsVerb
                     .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
                     .. LevelShots.Names,
                     .. HomeShots.Names,
+                    .. Content.Cars.CarStepShots.Names,
                 ];
         var failures = 0;
         foreach (var name in wanted)
@@ -104,6 +105,12 @@ public static class ShotsVerb
             }
             if (PieceShots.TryOpen(tool, name))
             {
+                Save(tool, output, name);
+                continue;
+            }
+            if (Content.Cars.CarStepShots.Has(name))
+            {
+                Content.Cars.CarStepShots.Stage(world, name, frames => tool.Host.Step(frames));
                 Save(tool, output, name);
                 continue;
             }

@@ -14,6 +14,7 @@ public static class CarHome
         {
             DesignTaskPopupContent.Register(popups);
             CarCompletePopupContent.Register(popups);
+            DecorationPopupContent.Register(popups);
         }
         homeRoot.AddComponent(new CarHomeLink());
     }

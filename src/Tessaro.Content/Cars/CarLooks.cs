@@ -1,3 +1,4 @@
+using Tessaro.Cars;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
 
@@ -12,10 +13,42 @@ public static class CarLooks
     public static readonly Color DarkRust = Color.FromHex("#3a2010");
     public static readonly Color Primer = Color.FromHex("#a19c90");
 
-    public static Material3D Paint() => new("Mat_Paint_Body") { Metallic = 0.35f, Smoothness = 0.92f };
+    public static readonly Color Grime = Color.FromHex("#5a4a3a");
+    public static readonly Color BareSteel = Color.FromHex("#8e959d");
+    public static readonly Color HotWeld = Color.FromHex("#ff8a2a");
 
-    public static Material3D RustyBody() =>
-        new Material3D("Mat_Rusty_Body") { Metallic = 0f, Smoothness = 0.12f }.Declare("_Albedo", Color.White);
+    /// <summary>New paint: a coat that steps can recolour, dissolve and sweep.</summary>
+    public static Material3D Paint()
+    {
+        var paint = new Material3D("Mat_Paint_Body") { Metallic = 0.35f, Smoothness = 0.92f };
+        paint.SetFloat(CarShader.UseDissolve, 1f);
+        paint.SetFloat(CarShader.DissolveValue, 0f);
+        return paint;
+    }
+
+    /// <summary>The worn body: a layer of dirt over rust over steel, with room for weld seams.</summary>
+    public static Material3D RustyBody()
+    {
+        var rusty = new Material3D("Mat_Rusty_Body") { Metallic = 0f, Smoothness = 0.12f }
+            .Declare(CarShader.Albedo, Color.White)
+            .Declare(CarShader.DirtTint, Grime)
+            .Declare(CarShader.MetalColor, BareSteel)
+            .Declare(CarShader.WeldColor, HotWeld);
+        rusty.SetFloat(CarShader.DirtThreshold, 0f);
+        rusty.SetFloat(CarShader.RustyStrength, 1f);
+        rusty.SetFloat(CarShader.BaseColorStrength, 1f);
+        rusty.SetFloat(CarShader.WeldStrength, 0f);
+        rusty.SetFloat(CarShader.UseSpecular, 0f);
+        rusty.SetFloat(CarShader.DissolveValue, 0f);
+        CarShader.Refresh(rusty);
+        return rusty;
+    }
+
+    /// <summary>A matte finish for the material choice.</summary>
+    public static Material3D Matte() => new("Mat_Paint_Matte") { Metallic = 0f, Smoothness = 0.25f };
+
+    /// <summary>A metal-flake finish for the material choice.</summary>
+    public static Material3D Metallic() => new("Mat_Paint_Metallic") { Metallic = 0.85f, Smoothness = 0.8f };
 
     public static Material3D Chrome() => new("Mat_Chrome") { Metallic = 1f, Smoothness = 0.95f };
 

@@ -44,8 +44,14 @@ public static class CarScene
         var pivot = new SceneObject("OverviewPivot", world) { LocalPosition = LookAt };
         var freeLook = OrbitCamera(pivot, menuScene);
         var handler = new SceneObject("CarActionHandler").AddComponent(
-            new CarActionHandler { overviewCam = pivot, excludeCombiner = Combiner(world, "ExcludeCombiner") }
+            new CarActionHandler
+            {
+                overviewCam = pivot,
+                excludeCombiner = Combiner(world, "ExcludeCombiner"),
+                liftObject = CarLift.Build(world),
+            }
         );
+        CarPanels.Build(world, view, freeLook);
         var combiner = new SceneObject("CarCombiner").AddComponent(
             new CarCombiner
             {

@@ -11,26 +11,27 @@ public static class CarTables
     private const string StepIconPrefix = "cars/steps/";
 
     /// <summary>Step prices on top of each car's base price: removing is cheap, fitting new parts costs more.</summary>
+    /// <summary>Step prices on top of each car's base price: cleaning and stripping are cheap, the finish costs more.</summary>
     private static readonly (CarActionID Id, string Name, int Star)[] steps =
     [
         (CarActionID.Frontbumper_Out, "Remove front bumper", 1),
-        (CarActionID.Rearbumper_Out, "Remove rear bumper", 1),
-        (CarActionID.Hubcap_Out, "Remove hubcaps", 1),
-        (CarActionID.Headlight_Out, "Remove headlights", 2),
-        (CarActionID.Grilles_Out, "Remove grille", 2),
-        (CarActionID.Rearlight_Out, "Remove rear lights", 2),
-        (CarActionID.OutsideMirror_Out, "Remove mirrors", 2),
-        (CarActionID.Hood_Out, "Remove hood", 2),
-        (CarActionID.Backbody_Out, "Lift off the rusty body", 3),
-        (CarActionID.Backbody_In, "Fit the new body", 4),
-        (CarActionID.Hood_In, "Fit new hood", 3),
-        (CarActionID.OutsideMirror_In, "Fit new mirrors", 2),
-        (CarActionID.Headlight_In, "Fit new headlights", 3),
-        (CarActionID.Grilles_In, "Fit new grille", 2),
-        (CarActionID.Rearlight_In, "Fit new rear lights", 3),
+        (CarActionID.Glass_Break, "Knock out the cracked glass", 1),
+        (CarActionID.LiftCar_Up, "Raise the car", 1),
+        (CarActionID.Hubcap_Out, "Unscrew the hubcaps", 2),
+        (CarActionID.Hubcap_In, "Fit shiny hubcaps", 2),
+        (CarActionID.LiftCar_Down, "Lower the car", 1),
+        (CarActionID.WashTheDirt, "Wash off the grime", 2),
+        (CarActionID.RemoveRusty, "Grind off the rust", 2),
+        (CarActionID.Backbody_In, "Weld the body", 3),
+        (CarActionID.ReplaceNew, "Fit the new panels", 3),
+        (CarActionID.Glass_In, "Fit new glass", 3),
         (CarActionID.Frontbumper_In, "Fit new front bumper", 3),
-        (CarActionID.Rearbumper_In, "Fit new rear bumper", 3),
-        (CarActionID.Hubcap_In, "Fit shiny hubcaps", 3),
+        (CarActionID.Spoiler_Choose, "Choose a spoiler", 3),
+        (CarActionID.ChangeCarColor, "Spray a new colour", 4),
+        (CarActionID.ChangeMaterial, "Choose a finish", 3),
+        (CarActionID.CarDecal, "Apply decals", 3),
+        (CarActionID.Hubcap_Paint, "Paint the hubcaps", 2),
+        (CarActionID.Tire_Choose, "Set the stance", 2),
     ];
 
     public static void Register()

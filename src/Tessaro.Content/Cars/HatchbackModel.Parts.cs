@@ -14,16 +14,12 @@ public static partial class HatchbackModel
         var part = Part(upper, "Backbody", new Vector3(0, 1.8f, 0), new Vector3(0, 0, 4f), 1.3f);
         var lower = HatchbackShell.Lower(Color.White);
         var cabin = HatchbackShell.Cabin(Color.White);
+        // The cabin's paint and glass are separate meshes, so a coat laid over the paint never covers the windows.
+        var cabinPaint = SubMeshOf(cabin, 0);
         Mesh(New(part), "carbody", lower, looks.Paint);
-        Mesh(New(part), "carbody_cabin", cabin, looks.Paint, looks.Glass);
+        Mesh(New(part), "carbody_cabin", cabinPaint, looks.Paint);
         Mesh(Old(part), "body_old", Weathering.Rusty(lower), looks.Rusty);
-        Mesh(
-            Old(part),
-            "body_cabin_old",
-            Weathering.Grimy(Weathering.Rusty(cabin, 0.02f), CarLooks.Rust),
-            looks.Rusty,
-            looks.DirtyGlass
-        );
+        Mesh(Old(part), "body_cabin_old", Weathering.Rusty(cabinPaint, 0.02f), looks.Rusty);
         foreach (var side in new[] { -1f, 1f })
         {
             foreach (var z in new[] { 0.05f, -0.82f })
@@ -36,6 +32,59 @@ public static partial class HatchbackModel
                 Mesh(Old(part), "handle_old", handle, looks.Dull);
             }
         }
+        return part;
+    }
+
+    /// <summary>One sub-mesh of a mesh as a mesh of its own.</summary>
+    private static Mesh3D SubMeshOf(Mesh3D mesh, int subMesh)
+    {
+        var part = new Mesh3D { Name = mesh.Name + "_" + subMesh };
+        MeshBuilder3D.AppendSubMesh(part, mesh, subMesh, Matrix4x4.Identity, 0);
+        return part;
+    }
+
+    /// <summary>The windows: grimy and cracked before, clear and tinted after.</summary>
+    private static CarPart Glass(SceneObject upper, Looks looks)
+    {
+        var part = Part(upper, "Glass", new Vector3(0, 0.9f, 0), Vector3.Zero, 0.8f);
+        var glass = SubMeshOf(HatchbackShell.Cabin(Color.White), 1);
+        Mesh(New(part), "glass", glass, looks.Glass);
+        Mesh(Old(part), "glass_old", Weathering.Grimy(glass, CarLooks.Rust), looks.DirtyGlass);
+        return part;
+    }
+
+    /// <summary>The tail: no spoiler, a small lip, or a tall wing on two struts.</summary>
+    private static CarPart Spoiler(SceneObject upper, Looks looks)
+    {
+        var part = Part(upper, "Spoiler", new Vector3(0, 0.6f, -0.3f), Vector3.Zero, 0.8f);
+        var bone = part.bone!;
+        foreach (var name in new[] { CarPart.OldName, CarPart.NewName })
+            bone.Find(name)?.DestroyImmediate();
+        var none = new SceneObject(CarPart.OptionPrefix + 1, bone);
+        var lip = new SceneObject(CarPart.OptionPrefix + 2, bone);
+        var wing = new SceneObject(CarPart.OptionPrefix + 3, bone);
+        var top = HatchbackShell.TopLine(-1.62f);
+        Mesh(
+            lip,
+            "spoiler_lip",
+            CarPieces.At(CarPieces.Box(new(1.1f, 0.06f, 0.2f), 0.03f, Color.White), new(0, top + 0.03f, -1.62f)),
+            looks.Paint
+        );
+        Mesh(
+            wing,
+            "spoiler_wing",
+            CarPieces.At(CarPieces.Box(new(1.35f, 0.05f, 0.3f), 0.025f, Color.White), new(0, top + 0.3f, -1.7f)),
+            looks.Plastic
+        );
+        foreach (var x in new[] { -0.45f, 0.45f })
+            Mesh(
+                wing,
+                "spoiler_strut",
+                CarPieces.At(CarPieces.Box(new(0.05f, 0.28f, 0.1f), 0.02f, Color.White), new(x, top + 0.15f, -1.66f)),
+                looks.Plastic
+            );
+        part.verChange = part.Owner.AddComponent(new Tessaro.Ui.ObjectActiveChange { objects = [none, lip, wing] });
+        part.verChange.ChangeState(-1);
         return part;
     }
 
@@ -61,7 +110,7 @@ public static partial class HatchbackModel
             );
         }
         var hood = MeshBuilder3D.Loft(rings, Color.White, caps: true);
-        Mesh(New(part), "hood", hood, looks.Paint);
+        Mesh(New(part), "carbody_hood", hood, looks.Paint);
         Mesh(Old(part), "hood_old", Weathering.Rusty(hood, 0.03f, new Vector3(3.1f, 0, 0)), looks.Rusty);
         return part;
     }
@@ -123,7 +172,7 @@ public static partial class HatchbackModel
         {
             var cap = CarPieces.At(CarPieces.Box(new(0.16f, 0.11f, 0.1f), 0.04f, Color.White), new(x, 1.0f, 0.5f));
             var glass = CarPieces.At(CarPieces.Box(new(0.13f, 0.08f, 0.02f), 0.01f, Color.White), new(x, 1.0f, 0.445f));
-            Mesh(New(part), "mirror", cap, looks.Paint);
+            Mesh(New(part), "carbody_mirror", cap, looks.Paint);
             Mesh(New(part), "mirror_glass", glass, looks.Chrome);
             Mesh(Old(part), "mirror_old", Weathering.Rusty(cap, 0f), looks.Rusty);
             Mesh(Old(part), "mirror_glass_old", glass, looks.DirtyGlass);

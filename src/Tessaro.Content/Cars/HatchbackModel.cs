@@ -80,8 +80,11 @@ public static partial class HatchbackModel
             FrontBumper = Bumper(lower, looks, front: true),
             RearBumper = Bumper(lower, looks, front: false),
             Hubcaps = Hubcaps(lower, looks),
+            Glass = Glass(upper, looks),
+            Spoiler = Spoiler(upper, looks),
         };
-        var manager = Steps(actions, parts);
+        HoodOpens(parts.Hood);
+        var manager = Steps(actions, parts, looks);
         var car = root.AddComponent(
             new CarObject
             {
@@ -95,10 +98,47 @@ public static partial class HatchbackModel
                 originalOldBodyMat = looks.Rusty,
                 oldColor = Color.White,
                 actionManager = manager,
-                carRootAnimator = root.AddComponent(new ClipPlayer { Clips = [FallClip(), ShakeClip()] }),
+                carRootAnimator = root.AddComponent(
+                    new ClipPlayer
+                    {
+                        Clips = [FallClip(), ShakeClip(), StanceClip(), LiftHopClip("CarUp"), LiftHopClip("CarDown")],
+                    }
+                ),
             }
         );
         return car.Owner;
+    }
+
+    /// <summary>Once restored, the hood lifts on a tap and shuts on the next.</summary>
+    private static void HoodOpens(CarPart hood)
+    {
+        var open = new Clip("Hood_Open", 0.6f).Vectors(
+            "bone",
+            ClipBindings.RotationKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.Zero),
+            (0.6f, new Vector3(-38f, 0, 0))
+        );
+        var close = new Clip("Hood_Close", 0.5f).Vectors(
+            "bone",
+            ClipBindings.RotationKey,
+            KeyInterpolation.Smooth,
+            (0f, new Vector3(-38f, 0, 0)),
+            (0.5f, Vector3.Zero)
+        );
+        hood.partAnimator?.Add(open);
+        hood.partAnimator?.Add(close);
+        var point = new SceneObject("InteractPoint", hood.Owner) { LocalPosition = new Vector3(0, 1.05f, 1.35f) };
+        hood.Owner.AddComponent(
+            new TogglePart
+            {
+                transInteract = point,
+                carPart = hood,
+                partAnimator = hood.partAnimator,
+                openClip = open,
+                closeClip = close,
+            }
+        );
     }
 
     private static Clip FallClip() =>
@@ -112,6 +152,29 @@ public static partial class HatchbackModel
             (0.75f, Vector3.Zero),
             (0.9f, Vector3.Zero)
         );
+
+    /// <summary>The tweak slider's range: from the stock ride height down to a slammed stance.</summary>
+    private static Clip StanceClip() =>
+        new Clip(StanceClipName, 1f).Vectors(
+            "Scale/UpperPart",
+            ClipBindings.LocalPositionKey,
+            KeyInterpolation.Linear,
+            (0f, Vector3.Zero),
+            (1f, new Vector3(0, -0.12f, 0))
+        );
+
+    /// <summary>A small settle as the lift takes or leaves the car.</summary>
+    private static Clip LiftHopClip(string name) =>
+        new Clip(name, 0.4f).Vectors(
+            "Scale",
+            ClipBindings.LocalPositionKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.Zero),
+            (0.15f, new Vector3(0, 0.04f, 0)),
+            (0.4f, Vector3.Zero)
+        );
+
+    public const string StanceClipName = "CarStance";
 
     private static Clip ShakeClip() =>
         new Clip("CarShake", 0.5f).Vectors(
@@ -210,8 +273,10 @@ public static partial class HatchbackModel
         public required CarPart FrontBumper { get; init; }
         public required CarPart RearBumper { get; init; }
         public required CarPart Hubcaps { get; init; }
+        public required CarPart Glass { get; init; }
+        public required CarPart Spoiler { get; init; }
 
         public IEnumerable<CarPart> All =>
-            [Body, Hood, Grille, Headlights, Rearlights, Mirrors, FrontBumper, RearBumper, Hubcaps];
+            [Body, Hood, Grille, Headlights, Rearlights, Mirrors, FrontBumper, RearBumper, Hubcaps, Glass, Spoiler];
     }
 }

@@ -7,8 +7,9 @@ namespace Tessaro.Desktop.Rendering;
 
 /// <summary>
 /// Device copies of 3D sub-meshes, one per mesh, sub-mesh and material: the triangles laid out flat in the mesh's own
-/// space with the material's colour and look baked into each vertex. A copy is rebuilt when its mesh changes and
-/// recoloured when its material's colour does; copies unused for a while are freed.
+/// space with the material's colour and look baked into each vertex, and the paint of a paint layer blended over it. A
+/// copy is rebuilt when its mesh changes and recoloured when its material's colour or its paint does; copies unused for
+/// a while are freed.
 /// </summary>
 internal sealed class GpuMeshCache : IDisposable
 {
@@ -32,31 +33,39 @@ internal sealed class GpuMeshCache : IDisposable
     }
 
     /// <summary>The device copy of one sub-mesh, made or refreshed as needed; null for an empty one.</summary>
-    public Mesh? Get(Mesh3D mesh, int subMesh, Material3D material)
+    public Mesh? Get(Mesh3D mesh, int subMesh, Material3D material, PaintableMesh3D? paint = null)
     {
         var key = (mesh, subMesh, material);
         if (!entries.TryGetValue(key, out var entry) || entry.Version != mesh.Version)
         {
             entry?.Unload();
-            entry = Build(mesh, subMesh, material);
+            entry = Build(mesh, subMesh, material, paint);
             entries[key] = entry;
         }
-        else if (entry.Look != LookOf(material))
-            Recolour(entry, mesh, subMesh, material);
+        else if (entry.Look != LookOf(material) || entry.PaintVersion != PaintVersionOf(paint))
+            Recolour(entry, mesh, subMesh, material, paint);
         entry.LastUsed = frame;
         return entry.Empty ? null : entry.Mesh;
     }
 
-    private static (EngineColor, Vector2) LookOf(Material3D m) =>
+    private static int PaintVersionOf(PaintableMesh3D? paint) => paint?.Version ?? -1;
+
+    private static (EngineColor, Vector2, float) LookOf(Material3D m) =>
         (
             m.Color,
-            m.Emission > 0f ? new Vector2(SelfLitMarker + m.Emission, 0f) : new Vector2(m.Metallic, m.Smoothness)
+            m.Emission > 0f ? new Vector2(SelfLitMarker + m.Emission, 0f) : new Vector2(m.Metallic, m.Smoothness),
+            m.VertexColorStrength
         );
 
-    private static unsafe Entry Build(Mesh3D source, int subMesh, Material3D material)
+    private static unsafe Entry Build(Mesh3D source, int subMesh, Material3D material, PaintableMesh3D? paint)
     {
         var indices = source.SubMeshes[subMesh];
-        var entry = new Entry { Version = source.Version, Look = LookOf(material) };
+        var entry = new Entry
+        {
+            Version = source.Version,
+            Look = LookOf(material),
+            PaintVersion = PaintVersionOf(paint),
+        };
         if (indices.Count == 0)
             return entry with { Empty = true };
         var mesh = new Mesh(indices.Count, indices.Count / 3);
@@ -71,33 +80,62 @@ internal sealed class GpuMeshCache : IDisposable
             positions[i] = source.Positions[indices[i]];
             normals[i] = source.Normals[indices[i]];
         }
-        FillLook(mesh, source, indices, entry.Look);
+        FillLook(mesh, source, indices, entry.Look, paint);
         Raylib.UploadMesh(ref mesh, false);
         entry.Mesh = mesh;
         return entry;
     }
 
-    private static unsafe void Recolour(Entry entry, Mesh3D source, int subMesh, Material3D material)
+    private static unsafe void Recolour(
+        Entry entry,
+        Mesh3D source,
+        int subMesh,
+        Material3D material,
+        PaintableMesh3D? paint
+    )
     {
         entry.Look = LookOf(material);
+        entry.PaintVersion = PaintVersionOf(paint);
+        if (entry.Empty)
+            return;
         var mesh = entry.Mesh;
-        FillLook(mesh, source, source.SubMeshes[subMesh], entry.Look);
+        FillLook(mesh, source, source.SubMeshes[subMesh], entry.Look, paint);
         Raylib.UpdateMeshBuffer(mesh, ColorBuffer, mesh.Colors, mesh.VertexCount * 4, 0);
         Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, mesh.VertexCount * 8, 0);
         entry.Mesh = mesh;
     }
 
-    private static void FillLook(Mesh mesh, Mesh3D source, List<int> indices, (EngineColor Tint, Vector2 Look) look)
+    private static void FillLook(
+        Mesh mesh,
+        Mesh3D source,
+        List<int> indices,
+        (EngineColor Tint, Vector2 Look, float VertexStrength) look,
+        PaintableMesh3D? paint
+    )
     {
         var colours = mesh.ColorsAs<Color>();
         var uvs = mesh.TexCoordsAs<Vector2>();
+        var painted = paint is null ? [] : paint.Mask;
         for (var i = 0; i < indices.Count; i++)
         {
-            var c = source.Colors[indices[i]] * look.Tint;
+            var vertex = EngineColor.Lerp(EngineColor.White, source.Colors[indices[i]], look.VertexStrength);
+            var c = vertex * look.Tint;
+            if (indices[i] < painted.Length && painted[indices[i]] > 0f)
+                c = EngineColor.Lerp(
+                    c,
+                    PaintedColour(paint!, source.Colors[indices[i]]).WithAlpha(c.A),
+                    painted[indices[i]]
+                );
             colours[i] = new Color(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
             uvs[i] = look.Look;
         }
     }
+
+    // A paint material recolours the surface as that material would draw it; without one the paint is a flat colour.
+    private static EngineColor PaintedColour(PaintableMesh3D paint, EngineColor vertex) =>
+        paint.PaintMaterial is { } look
+            ? EngineColor.Lerp(EngineColor.White, vertex, look.VertexColorStrength) * look.Color
+            : paint.PaintColor;
 
     private static byte Byte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
 
@@ -113,7 +151,8 @@ internal sealed class GpuMeshCache : IDisposable
     {
         public Mesh Mesh;
         public int Version;
-        public (EngineColor, Vector2) Look;
+        public (EngineColor, Vector2, float) Look;
+        public int PaintVersion;
         public long LastUsed;
         public bool Empty;
 

@@ -24,6 +24,7 @@ internal sealed class Raylib3DPass : IDisposable
     private int ambientAt;
     private int viewPosAt;
     private readonly List<MeshRenderer3D> faded = [];
+    private readonly List<(int Sub, Material3D Look)> passes = [];
     private readonly GpuMeshCache cache = new();
     private Material material;
 
@@ -78,17 +79,38 @@ internal sealed class Raylib3DPass : IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
+    // Materials beyond the sub-meshes draw the last sub-mesh again, over it, in the order of their queues: overlays
+    // and dissolving layers.
     private void Submit(MeshRenderer3D renderer)
     {
         var mesh = renderer.Mesh!;
         var world = Matrix4x4.Transpose(renderer.Owner.WorldMatrix);
+        var paint = renderer.Owner.GetComponent<PaintableMesh3D>();
+        passes.Clear();
         for (var sub = 0; sub < mesh.SubMeshes.Count; sub++)
+            passes.Add((sub, renderer.MaterialFor(sub)));
+        for (var extra = mesh.SubMeshes.Count; extra < renderer.Materials.Count; extra++)
+            passes.Add((mesh.SubMeshes.Count - 1, renderer.Materials[extra]));
+        if (passes.Count > mesh.SubMeshes.Count)
+            SortByQueue(passes);
+        foreach (var (sub, look) in passes)
         {
-            if (cache.Get(mesh, sub, renderer.MaterialFor(sub)) is not { } copy)
+            if (cache.Get(mesh, sub, look, paint) is not { } copy)
                 continue;
             Raylib.DrawMesh(copy, material, world);
             Triangles += copy.TriangleCount;
         }
+    }
+
+    private static void SortByQueue(List<(int Sub, Material3D Look)> list)
+    {
+        var ordered = list.Select((pass, i) => (pass, i))
+            .OrderBy(static p => p.pass.Look.RenderQueue < 0 ? 2000 : p.pass.Look.RenderQueue)
+            .ThenBy(static p => p.i)
+            .Select(static p => p.pass)
+            .ToList();
+        list.Clear();
+        list.AddRange(ordered);
     }
 
     private void SetLights(Camera3D camera)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaro.Engine.Graphics;
 
 namespace Tessaro.Engine.Graphics3D;
@@ -21,6 +22,7 @@ public sealed class Material3D
     private readonly Dictionary<string, Color> colors = [];
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Texture?> textures = [];
+    private readonly Dictionary<string, Vector2> offsets = [];
     private readonly HashSet<string> keywords = [];
 
     public Material3D(string name) => Name = name;
@@ -39,6 +41,9 @@ public sealed class Material3D
     public float Emission { get; set; }
 
     public Texture? Texture { get; set; }
+
+    /// <summary>How much the mesh's own vertex colours tint the surface: 1 fully, 0 not at all (a plain coat).</summary>
+    public float VertexColorStrength { get; set; } = 1f;
 
     public BlendMode3D Blend { get; set; }
 
@@ -77,6 +82,16 @@ public sealed class Material3D
 
     public void SetTexture(string property, Texture? value) => textures[property] = value;
 
+    /// <summary>The placement offset of a texture property, zero until set.</summary>
+    public Vector2 GetTextureOffset(string property) => offsets.GetValueOrDefault(property);
+
+    /// <summary>Moves a texture property; the property counts as present afterwards.</summary>
+    public void SetTextureOffset(string property, Vector2 value)
+    {
+        offsets[property] = value;
+        textures.TryAdd(property, null);
+    }
+
     public void EnableKeyword(string keyword) => keywords.Add(keyword);
 
     public void DisableKeyword(string keyword) => keywords.Remove(keyword);
@@ -95,6 +110,7 @@ public sealed class Material3D
             Texture = Texture,
             Blend = Blend,
             RenderQueue = RenderQueue,
+            VertexColorStrength = VertexColorStrength,
         };
         foreach (var (key, value) in colors)
             copy.colors[key] = value;
@@ -102,6 +118,8 @@ public sealed class Material3D
             copy.floats[key] = value;
         foreach (var (key, value) in textures)
             copy.textures[key] = value;
+        foreach (var (key, value) in offsets)
+            copy.offsets[key] = value;
         copy.keywords.UnionWith(keywords);
         return copy;
     }

@@ -6,7 +6,7 @@ namespace Tessaro.Engine.Graphics3D;
 /// <summary>
 /// Bakes the visible renderers below its search roots into one mesh per material, drawn from child objects of its
 /// own, so that a still model costs a few draws. Renderers it gathered stop drawing until the next combination or
-/// <see cref="DestroyCombinedMeshes"/>. Objects on an excluded layer are left out and draw themselves.
+/// <see cref="DestroyCombinedMeshes"/>. Objects on an excluded layer, and painted ones, are left out and draw themselves.
 /// </summary>
 public sealed class MeshCombiner3D : Component
 {
@@ -60,13 +60,23 @@ public sealed class MeshCombiner3D : Component
                 continue;
             foreach (var renderer in root.GetComponentsInChildren<MeshRenderer3D>())
             {
-                if (renderer.IsVisible && (renderer.Owner.Layers & IncludeMask) != 0 && !IsOwnResult(renderer))
+                if (
+                    renderer.IsVisible
+                    && (renderer.Owner.Layers & IncludeMask) != 0
+                    && !IsOwnResult(renderer)
+                    && !IsPainted(renderer)
+                )
                     yield return renderer;
             }
         }
     }
 
     private bool IsOwnResult(MeshRenderer3D renderer) => renderer.Owner.Parent == Owner;
+
+    // A combined mesh cannot carry a paint layer, so a painted renderer keeps drawing itself.
+    private static bool IsPainted(MeshRenderer3D renderer) =>
+        renderer.Owner.GetComponent<PaintableMesh3D>() is { Enabled: true } paint
+        && paint.Mask.IndexOfAnyExcept(0f) >= 0;
 
     private void Bake(MeshRenderer3D renderer, Matrix4x4 transform, Dictionary<Material3D, Mesh3D> byMaterial)
     {

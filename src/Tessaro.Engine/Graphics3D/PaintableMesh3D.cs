@@ -16,10 +16,36 @@ public sealed class PaintableMesh3D : Component
     private float[] mask = [];
     private Mesh3D? paintedMesh;
 
-    public Color PaintColor { get; set; } = Color.White;
+    private Color paintColor = Color.White;
 
-    /// <summary>How much of the paint's own look (metallic, smooth) replaces the surface's where painted.</summary>
-    public Material3D? PaintMaterial { get; set; }
+    public Color PaintColor
+    {
+        get => paintColor;
+        set
+        {
+            paintColor = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Grows with every change of the paint, so that drawing caches can tell they are stale.</summary>
+    public int Version { get; private set; }
+
+    private Material3D? paintMaterial;
+
+    /// <summary>
+    /// The look laid on where painted, as that material draws the mesh (its colour and its share of the mesh's own
+    /// colours); without one the paint is <see cref="PaintColor"/>.
+    /// </summary>
+    public Material3D? PaintMaterial
+    {
+        get => paintMaterial;
+        set
+        {
+            paintMaterial = value;
+            Version++;
+        }
+    }
 
     /// <summary>The per-vertex amounts, for drawing; empty until the mesh is known.</summary>
     public ReadOnlySpan<float> Mask => EnsureMask() ? mask : [];
@@ -58,13 +84,16 @@ public sealed class PaintableMesh3D : Component
             var falloff = 1f - distance / localRadius;
             mask[i] = MathF.Min(1f, mask[i] + strength * falloff);
         }
+        Version++;
     }
 
     /// <summary>Covers or clears the whole surface at once.</summary>
     public void Fill(float amount)
     {
-        if (EnsureMask())
-            Array.Fill(mask, Math.Clamp(amount, 0f, 1f));
+        if (!EnsureMask())
+            return;
+        Array.Fill(mask, Math.Clamp(amount, 0f, 1f));
+        Version++;
     }
 
     private bool EnsureMask()
@@ -80,6 +109,7 @@ public sealed class PaintableMesh3D : Component
         {
             paintedMesh = mesh;
             mask = new float[mesh.VertexCount];
+            Version++;
         }
         return true;
     }

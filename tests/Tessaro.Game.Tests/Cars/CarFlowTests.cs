@@ -8,43 +8,10 @@ namespace Tessaro.Game.Tests.Cars;
 
 public sealed class CarFlowTests
 {
-    private static GameDriver OpenCarScreen(string folder, Action? before = null)
-    {
-        // A player past the welcome, so no home sequence holds the input while the car screen opens.
-        var data = new Tessaro.Engine.Storage.DataFolder(folder);
-        data.EnsureWritable();
-        if (!data.Exists(Tessaro.Engine.Storage.Preferences.FileName))
-            data.WriteText(
-                Tessaro.Engine.Storage.Preferences.FileName,
-                $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }"""
-            );
-        var driver = BootFixture.Start(folder);
-        driver.WaitUntil(
-            () =>
-                Tessaro.Home.HomeManager.Instance is { IsShowing: true }
-                && !Tessaro.Home.SequenceManager.Instance.IsPlayingSequence,
-            "the home at rest"
-        );
-        using (driver.World.Enter())
-        {
-            // A player who has seen the car's introduction: the scene is ready as soon as the car stands.
-            CarDataManager.Instance.SequenceTutCompleted = true;
-            before?.Invoke();
-            if (Tessaro.Home.SceneLoader.Instance is { } loader)
-                loader.LoadScene(Tessaro.Home.SceneName.MyCarScene);
-            else
-                driver.World.Scenes.Load(CarScene.Name);
-        }
-        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance?.InitFinished == true), "the car to spawn");
-        driver.Step(60);
-        return driver;
-    }
+    private static GameDriver OpenCarScreen(string folder, Action? before = null) =>
+        CarScreenDriver.Open(folder, before);
 
-    private static T In<T>(GameDriver driver, Func<T> read)
-    {
-        using var scope = driver.World.Enter();
-        return read();
-    }
+    private static T In<T>(GameDriver driver, Func<T> read) => CarScreenDriver.In(driver, read);
 
     private static DesignTaskPopup OpenTasks(GameDriver driver)
     {
@@ -104,8 +71,8 @@ public sealed class CarFlowTests
             Assert.False(bumper.OldVersionActive);
             Assert.False(bumper.IsVersionActive(CarPart.NewName));
             var popup = OpenTasks(driver);
-            Assert.Equal(CarActionID.Rearbumper_Out, popup.Shown[0].id);
-            Assert.Equal(17, In(driver, () => CarDecorManager.Instance!.actionList!.Count));
+            Assert.Equal(CarActionID.Glass_Break, popup.Shown[0].id);
+            Assert.Equal(15, In(driver, () => CarDecorManager.Instance!.actionList!.Count));
         }
     }
 
@@ -152,20 +119,28 @@ public sealed class CarFlowTests
             BootFixture.FreshFolder(),
             () =>
             {
-                CarDataManager.Instance.CurrentCarData.Item(CarActionID.Rearbumper_In).Finished = true;
+                CarDataManager.Instance.CurrentCarData.Item(CarActionID.Hubcap_Paint).Finished = true;
                 PlayerStatus.Instance.Star = 5;
             }
         );
         var coins = In(driver, () => PlayerStatus.Instance.coinNum);
         var popup = OpenTasks(driver);
-        Assert.Equal([CarActionID.Hubcap_In], popup.Shown.Select(r => r.id));
+        Assert.Equal([CarActionID.Tire_Choose], popup.Shown.Select(r => r.id));
 
+        // The last step sets the stance with the slider and is confirmed there.
         TapBuy(driver, popup, 0);
+        driver.WaitUntil(() => In(driver, () => DecorationPopup.IsShowing()), "the stance slider");
+        driver.Step(30);
+        var confirm = In(
+            driver,
+            () => DecorationPopup.Instance!.decorState!.objects[DecorationPopup.SliderState]!.Find("Confirm")!
+        );
+        driver.TapAt(driver.AimAt(confirm));
         driver.WaitUntil(() => In(driver, () => CarCompletePopup.IsShowing()), "the car complete popup", 900);
         Assert.True(In(driver, () => CarDataManager.Instance.CurrentCarData.finished));
         driver.WaitUntil(() => In(driver, () => CarDataManager.Instance.CurrentCarData.claimedPrize), "the reward");
         Assert.Equal(coins + 500, In(driver, () => PlayerStatus.Instance.coinNum));
-        Assert.Equal(2, In(driver, () => PlayerStatus.Instance.starNum));
+        Assert.Equal(3, In(driver, () => PlayerStatus.Instance.starNum));
 
         driver.Step(30);
         driver.Tap("Claim");

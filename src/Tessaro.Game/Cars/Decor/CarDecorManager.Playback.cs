@@ -23,7 +23,7 @@ public sealed partial class CarDecorManager
 
     public void StartAction(CarAction step, bool isMainAction)
     {
-        // TODO(feature): CarInteractEvent.TurnOffAllToogleParts once the interactive part buttons exist
+        CarEventManager.Instance?.interactEvent?.TurnOffAllToogleParts();
         if (!step.isHidden)
             IsDecorating = true;
         if (isMainAction)
@@ -45,12 +45,17 @@ public sealed partial class CarDecorManager
             }
             freeLookCam.Owner.SetActive(false);
         }
-        // TODO(feature): CarEventManager.ShowSplashRoutine when the step uses the splash
+        var splash = step.useSplash ? CarEventManager.Instance : null;
+        if (splash is not null)
+            yield return splash.ShowSplashRoutine();
         step.ActiveViewCam(!step.isHidden || step.waitHidden);
         if (!step.eventCamOverride)
             yield return WaitBlendCam();
         step.StartAction();
-        // TODO(feature): CarEventManager.HideSplashRoutine, then the option popup of choice and tweak steps
+        if (splash is not null)
+            yield return splash.HideSplashRoutine();
+        if (ReferenceEquals(step, currentAction))
+            OpenOptionPopup(step);
     }
 
     /// <summary>One frame, then as long as the main camera blends.</summary>
@@ -80,7 +85,8 @@ public sealed partial class CarDecorManager
     /// <summary>Passes a pick to the current step when it is a choice step.</summary>
     public void Choose(int index)
     {
-        // TODO(feature): CarChooseAction.Choose(index) once the choice steps exist
+        if (currentAction is CarChooseAction choice)
+            choice.Choose(index);
     }
 
     public void Confirm() => currentAction?.Confirm();
@@ -94,7 +100,17 @@ public sealed partial class CarDecorManager
     public void StopAction()
     {
         var step = currentAction;
-        step?.ResetState();
+        if (IsRepairMode)
+        {
+            // A replayed step was paid for already: it keeps its record and shows its stored choice again.
+            step?.OnStopped();
+            step?.OnStateActive();
+        }
+        else
+        {
+            step?.ResetState();
+            step?.OnStopped();
+        }
         IsDecorating = false;
         currentAction = null;
         decorType = DecorType.Normal;

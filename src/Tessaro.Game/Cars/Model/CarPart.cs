@@ -58,6 +58,9 @@ public sealed partial class CarPart : Component
 
     public SceneObject? GetVersion(string text) => bone?.Children.FirstOrDefault(c => c.Name.Contains(text));
 
+    /// <summary>The option switcher of a part with numbered options: it shows the option at an index, none at -1.</summary>
+    public Tessaro.Ui.ObjectActiveChange? verChange;
+
     public bool ContainMultipleVersions => bone is not null && bone.Children.Count(c => c.Name.Contains("Ver")) > 2;
 
     public SceneObject? NewVersion => ContainMultipleVersions ? GetVersion(OptionPrefix + 1) : GetVersion(NewName);
@@ -105,7 +108,10 @@ public sealed partial class CarPart : Component
         if (index == -1 && NewVersionActive)
             return;
         var state = index != -1;
-        ActiveNewVersion(state);
+        if (verChange is not null)
+            verChange.ChangeState(index);
+        else
+            ActiveNewVersion(state);
         foreach (var child in Children())
         {
             if (child.ContainMultipleVersions)
@@ -131,7 +137,10 @@ public sealed partial class CarPart : Component
 
     public void ActiveNewVersion(bool state)
     {
-        ActiveVersion(NewName, state);
+        if (verChange is not null)
+            verChange.ChangeState(state ? 0 : -1);
+        else
+            ActiveVersion(NewName, state);
         foreach (var child in Children())
             child.ActiveNewVersion(state);
     }

@@ -64,6 +64,12 @@ public class CarAction : Component
 
     public virtual void OnStateActive() { }
 
+    /// <summary>
+    /// The player left the step without confirming it, after its reset: it puts back what its start changed on the
+    /// car (layers, the lift, previews); the base changed nothing.
+    /// </summary>
+    public virtual void OnStopped() { }
+
     public virtual void ResetState() => carActionData?.Reset();
 
     /// <summary>Pays for the step (a visible step in normal mode) and records it finished.</summary>

@@ -16,8 +16,10 @@ public sealed class CarActionHandler : Singleton<CarActionHandler>
     public SceneObject? overviewCam;
     public ParticleSystem? fxCarLand;
     public CarObject? currentCar;
+    public LiftObject? liftObject;
 
-    // TODO(feature): liftObject and LiftCar once the car lift exists
+    private const float LiftedCamHeight = 0.3f;
+    private const float LiftCamSeconds = 1f;
 
     public void Init(CarObject car)
     {
@@ -26,6 +28,8 @@ public sealed class CarActionHandler : Singleton<CarActionHandler>
             return;
         excludeCombiner.SearchRoots = [car.Owner];
         excludeCombiner.IncludeMask = Layers3D.Mask(CarLayers.ExcludeCombine);
+        // The paintable copies stay where the tools' rays look for the car.
+        excludeCombiner.ResultLayers = Layers3D.Mask(CarLayers.ExcludeCombine);
     }
 
     public void CombineCar(SceneObject car)
@@ -61,6 +65,15 @@ public sealed class CarActionHandler : Singleton<CarActionHandler>
     }
 
     public void PlayCarLandFx() => fxCarLand?.Play();
+
+    /// <summary>Moves the lift with the current car; the overview camera rises with it.</summary>
+    public void LiftCar(string anim, bool withAnim, Action? onComplete)
+    {
+        if (liftObject is null)
+            return;
+        liftObject.LiftCar(anim, currentCar, withAnim, onComplete);
+        MoveOverviewCamY(liftObject.IsLiftUp ? LiftedCamHeight : 0f, LiftCamSeconds);
+    }
 
     public static void ExcludeMeshObjs(IEnumerable<SceneObject> objs, bool recombine)
     {

@@ -32,7 +32,7 @@ public sealed class CarActionManager : Component
             step.SetCar(carID);
         if (CarDecorManager.Instance is { } again)
             again.CanCombine = true;
-        // TODO(feature): LiftObject.CombineLift() once the lift exists
+        LiftObject.Instance?.CombineLift();
     }
 
     private void NormaliseRecords(CarData record)

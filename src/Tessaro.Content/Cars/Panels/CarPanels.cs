@@ -1,0 +1,149 @@
+using System.Numerics;
+using Tessaro.Cars;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Ui;
+using KitParts = Tessaro.Content.Kit.Kit;
+
+namespace Tessaro.Content.Cars;
+
+/// <summary>
+/// The touch panels of a car scene: the tool panel with its own orbiting camera and the three tools, the hold and swipe
+/// panels, the buttons over interactive parts and the splash, all under one event manager.
+/// </summary>
+public static partial class CarPanels
+{
+    public const int CanvasOrder = 20;
+    public const string SkipName = "Skip";
+    public const string HoldName = "HoldButton";
+    private const float SplashSeconds = 0.35f;
+    private const float SplashScale = 9f;
+
+    public static CarEventManager Build(SceneObject world, Camera3D camera, CarFreeLookHandler freeLook)
+    {
+        var root = new SceneObject("CarEventCanvas");
+        var canvas = KitParts.Screen(root, CanvasOrder);
+        var screen = KitParts.Node(root, "Panels").Stretch();
+        var manager = new CarEventManager
+        {
+            canvas = canvas,
+            decorCamera = camera,
+            paintEvent = PaintPanel(world, screen.Owner, camera),
+            dragEvent = SwipePanel(world, screen.Owner),
+            holdEvent = HoldPanel(screen.Owner),
+            interactEvent = InteractLayer(screen.Owner, freeLook),
+            splashAnim = Splash(screen.Owner),
+        };
+        return root.AddComponent(manager);
+    }
+
+    private static CarPaintEvent PaintPanel(SceneObject world, SceneObject screen, Camera3D camera)
+    {
+        var panel = new SceneObject("PaintPanel", world);
+        var rig = new SceneObject("PanelCam", panel);
+        var orbit = rig.AddComponent(
+            new DragOrbitCamera
+            {
+                Priority = 40,
+                FieldOfView = 40f,
+                distance = 4.8f,
+                pitch = 24f,
+                yaw = 58f,
+                target = panel,
+            }
+        );
+        orbit.Enabled = false;
+        var hose = CarTools.Hose(rig);
+        var grinder = CarTools.Grinder(rig);
+        var can = CarTools.SprayCan(rig);
+        // Held tipped towards the player, so each tool shows its shape rather than its end.
+        var tipped = Quaternion.CreateFromYawPitchRoll(-0.5f, 0.7f, 0f);
+        foreach (var tool in new[] { hose, grinder, can })
+        {
+            tool.LocalPosition = new Vector3(0.16f, -0.4f, 1.6f);
+            tool.LocalRotation = tipped;
+        }
+        var drag = panel.AddComponent(new DragObject { controlCamera = camera, dragPitch = orbit });
+        var (ui, progress, skip) = PaintUi(screen);
+        var paint = panel.AddComponent(
+            new CarPaintEvent
+            {
+                uiPanel = ui,
+                btnSkip = skip,
+                paintProgress = progress,
+                sprayCan = can,
+                hose = hose,
+                grindMachine = grinder,
+                dragObject = drag,
+                camController = orbit,
+            }
+        );
+        panel.SetActive(false);
+        return paint;
+    }
+
+    private static (SceneObject, ProgressControl, Button) PaintUi(SceneObject screen)
+    {
+        var ui = KitParts.Node(screen, "PaintUi").Stretch();
+        var plate = KitParts.Image(ui.Owner, "Plate", KitSprites.Ribbon, new Vector2(820, 150), ImageType.Sliced);
+        plate.Rect.Place(new Vector2(0.5f, 1f), plate.Rect.SizeDelta, new Vector2(0, -90));
+        plate.HitTarget = false;
+        var hint = KitParts.Title(plate.Owner, "Drag the tool over the car!", Vector2.Zero, 50);
+        hint.Rect.Stretch(new Padding(60, 60, 26, 44));
+        var progress = KitParts.ProgressControl(ui.Owner, new Vector2(700, 76));
+        progress.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(700, 76), new Vector2(0, -260));
+        var skip = KitParts.Button(ui.Owner, SkipName, Tone.Buy, new Vector2(300, KitParts.ButtonHeight));
+        skip.Owner.Name = SkipName;
+        skip.Owner.GetComponent<UiRect>()!
+            .Place(new Vector2(0.5f, 0f), new Vector2(300, KitParts.ButtonHeight), new Vector2(0, 120));
+        ui.Owner.SetActive(false);
+        return (ui.Owner, progress, skip);
+    }
+
+    private static CarHoldEvent HoldPanel(SceneObject screen)
+    {
+        var panel = KitParts.Node(screen, "HoldPanel").Stretch();
+        var press = KitParts.Image(panel.Owner, HoldName, "cars/hold", new Vector2(300, 300));
+        press.Rect.Place(new Vector2(0.5f, 0f), new Vector2(300, 300), new Vector2(0, 160));
+        var label = KitParts.Title(press.Owner, "Hold!", new Vector2(300, 80), 60);
+        label.Rect.Place(new Vector2(0.5f, 1f), new Vector2(300, 80), new Vector2(0, 70));
+        var handler = press.Owner.AddComponent(new CarHoldHandler());
+        var hold = panel.Owner.AddComponent(new CarHoldEvent { holdTime = 1.2f, holdHandler = handler });
+        panel.Owner.SetActive(false);
+        return hold;
+    }
+
+    private static ClipPlayer Splash(SceneObject screen)
+    {
+        var splash = KitParts.Node(screen, "DecorSplash").Stretch();
+        var blocker = splash.Owner.AddComponent(new Image { Color = Color.Clear });
+        blocker.HitTarget = true;
+        var iris = KitParts.Image(splash.Owner, "Iris", "cars/splash", new Vector2(320, 320));
+        iris.HitTarget = false;
+        var player = splash.Owner.AddComponent(
+            new ClipPlayer
+            {
+                Clips =
+                [
+                    Iris(CarEventManager.SplashHideClip, 0f, SplashScale),
+                    Iris(CarEventManager.SplashShowClip, SplashScale, 0f),
+                ],
+            }
+        );
+        splash.Owner.SetActive(false);
+        return player;
+    }
+
+    private static Clip Iris(string name, float from, float to) =>
+        new Clip(name, SplashSeconds).Vectors(
+            "Iris",
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, new Vector3(from, from, 1f)),
+            (SplashSeconds, new Vector3(to, to, 1f))
+        );
+}

@@ -1,0 +1,71 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Cars;
+
+/// <summary>The button over one interactive part; shown only while the part's new version is on the car.</summary>
+public sealed class CarInteractButton : Component
+{
+    private const float FadedAlpha = 0.3f;
+
+    public Button? button;
+    public Image? image;
+    public InteractPart? part;
+    public UiRect? rect;
+    public bool _canInteract;
+
+    protected override void OnCreate()
+    {
+        if (button is not null)
+        {
+            button.Clicked -= OnInteract;
+            button.Clicked += OnInteract;
+        }
+        rect = Owner.GetComponent<UiRect>();
+    }
+
+    public void SetupPart(InteractPart interactPart) => part = interactPart;
+
+    public CarPart? CarPart => part?.carPart;
+
+    public UiRect? Rect => rect;
+
+    public bool CanInteract => _canInteract;
+
+    public void CheckInteract()
+    {
+        _canInteract = part is { CanInteract: true };
+        Owner.SetActive(_canInteract);
+    }
+
+    public void Fade(bool faded)
+    {
+        if (image is null)
+            return;
+        image.Color = image.Color.WithAlpha(faded ? FadedAlpha : 1f);
+        image.HitTarget = !faded;
+    }
+
+    public void SetActive(bool value, bool withAnim, float duration)
+    {
+        if (!_canInteract)
+            return;
+        Tween.CompleteOwner(this);
+        if (!withAnim || image is null)
+        {
+            // Shown at once, the button is whole again even after an idle fade took it to nothing.
+            if (value && image is not null)
+                image.Color = image.Color.WithAlpha(1f);
+            Owner.SetActive(value);
+            return;
+        }
+        var target = image;
+        Owner.SetActive(true);
+        Tween
+            .To(this, () => target.Color.A, a => target.Color = target.Color.WithAlpha(a), value ? 1f : 0f, duration)
+            .OnComplete(() => Owner.SetActive(value));
+    }
+
+    public void OnInteract() => part?.OnInteract();
+}

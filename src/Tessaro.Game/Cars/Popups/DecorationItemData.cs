@@ -1,0 +1,24 @@
+using Tessaro.Engine.Graphics;
+using Tessaro.Ui;
+
+namespace Tessaro.Cars;
+
+/// <summary>One cell of the decoration popup: a numbered or pictured option, a colour, or the free-colour cell.</summary>
+public sealed class DecorationItemData : QvItemDataBase
+{
+    public int option;
+    public int unlockLevel;
+    public string? icon;
+    public Color color = Color.White;
+    public bool isMultiColor;
+}
+
+/// <summary>Where the decoration popup's picks, confirm and close go: the car's restoration or the villa's furniture.</summary>
+public interface IDecorationChoices
+{
+    void Choose(int index);
+
+    void Confirm();
+
+    void StopAction();
+}

@@ -1,0 +1,104 @@
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
+using Tessaro.Services.Audio;
+using Tessaro.Ui;
+
+namespace Tessaro.Cars;
+
+/// <summary>
+/// One list of the decoration popup (options or colours) with its confirm button. The confirm button shows once
+/// something has been applied to the car (at once in a replay); the rainbow cell opens and closes the free picker.
+/// </summary>
+public sealed class DecorationItemManager : QvItemManagerBase
+{
+    public const string ColorPickerShowClip = "ColorPickerShow";
+    public const string ColorPickerHideClip = "ColorPickerHide";
+    private const string SelectSound = "Select";
+
+    public SceneObject? confirmButton;
+    public ClipPlayer? confirmShowAnim;
+    public ClipPlayer? colorPickerAnim;
+
+    /// <summary>Where picks go; the popup sets it when it fills the list.</summary>
+    public IDecorationChoices? choices;
+
+    protected override void OnCreate() => base.OnCreate();
+
+    public override void SetData(QvItemDataBase?[]? records)
+    {
+        PrepareFill();
+        base.SetData(records);
+    }
+
+    public override void SetData(
+        QvItemDataBase?[]? records,
+        float delayOffset,
+        Action? onSetDataFinished,
+        Action<int>? setDataIndex = null,
+        bool hideAllItem = true
+    )
+    {
+        PrepareFill();
+        base.SetData(records, delayOffset, onSetDataFinished, setDataIndex, true);
+    }
+
+    private void PrepareFill()
+    {
+        confirmButton?.SetActive(CarDecorManager.Instance is { IsRepairMode: true });
+        colorPickerAnim?.Owner.SetActive(false);
+    }
+
+    public void ResetValue()
+    {
+        confirmButton?.SetActive(false);
+        colorPickerAnim?.Owner.SetActive(false);
+    }
+
+    public override void OnItemSellected(QvItemBase item)
+    {
+        AudioAssistant.PlaySound(SelectSound);
+        base.OnItemSellected(item);
+        if (item is ColorDecorItem { itemData.isMultiColor: true })
+        {
+            // The rainbow cell opens the picker; nothing is applied yet, so confirming must wait for a colour.
+            ToogleColorPicker();
+            return;
+        }
+        if (item is ColorDecorItem && colorPickerAnim is { } picker && picker.Owner.ActiveSelf)
+            HidePicker(picker);
+        ShowConfirm();
+        choices?.Choose(item.data?.itemIndex ?? item.dataIndex);
+    }
+
+    /// <summary>Shows the confirm button with its little show, when it is not up yet.</summary>
+    public void ShowConfirm()
+    {
+        if (confirmButton is null || confirmButton.ActiveSelf)
+            return;
+        confirmButton.SetActive(true);
+        confirmShowAnim?.Play(confirmShowAnim.Clips.FirstOrDefault()?.Name ?? "");
+    }
+
+    public void ToogleColorPicker()
+    {
+        if (colorPickerAnim is not { } picker)
+            return;
+        if (picker.Owner.ActiveSelf)
+        {
+            HidePicker(picker);
+            return;
+        }
+        picker.Owner.SetActive(true);
+        picker.Play(ColorPickerShowClip);
+    }
+
+    private void HidePicker(ClipPlayer picker)
+    {
+        picker.Play(ColorPickerHideClip);
+        var length = picker.GetClip(ColorPickerHideClip)?.Length ?? 0f;
+        Tween.Delay(this, length, () => picker.Owner.SetActive(false));
+    }
+
+    public void PlayPaintSound() => CarDecorManager.SoundHandler?.PlaySound(CarSound.PaintShort);
+}

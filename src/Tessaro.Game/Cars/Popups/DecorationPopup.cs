@@ -1,0 +1,202 @@
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Ui;
+
+namespace Tessaro.Cars;
+
+/// <summary>
+/// The strip at the bottom of the screen while a choice or tweak step plays: numbered or pictured options, a palette,
+/// a palette with a free colour picker, or a slider. Picks go to the flow that opened it; confirm ends the step and
+/// close abandons it.
+/// </summary>
+public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
+{
+    public const int MAX_COLOR = 8;
+    public const int OptionsState = 0;
+    public const int ColorsState = 1;
+    public const int SliderState = 3;
+    private const int LockStep = 10;
+
+    public DecorationItemManager decorationItemManager = null!;
+    public DecorationItemManager colorItemManager = null!;
+    public ColorPicker? colorPicker;
+    public Slider? slider;
+    public ObjectActiveChange? decorState;
+    public SceneObject? confirmButton;
+    public List<string> icons = [];
+
+    private IDecorationChoices choices = CarChoices.Instance;
+    private Action<float>? sliderListener;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        decorationItemManager.ResetValue();
+        colorItemManager.ResetValue();
+    }
+
+    /// <summary>The options of a part version or material choice, numbered from 1.</summary>
+    public void ShowPopup(int count)
+    {
+        Open(CarChoices.Instance, OptionsState);
+        Show(true, () => LoadDecorationData(count, null), null);
+    }
+
+    /// <summary>Three options for a piece of villa furniture; picks go to the villa's flow, not to the car.</summary>
+    public void ShowPopup(SceneObject furniture, IDecorationChoices villaFlow)
+    {
+        choices = villaFlow;
+        decorationItemManager.choices = villaFlow;
+        PopupManager.Instance?.ChangeCanvasRenderMode(CanvasMode.ScreenOverlay);
+        Show(true, () => LoadDecorationData(3, null), null);
+    }
+
+    public void ShowDecal(IReadOnlyList<string?> sprites)
+    {
+        Open(CarChoices.Instance, OptionsState);
+        Show(
+            true,
+            () =>
+            {
+                var records = sprites
+                    .Select((sprite, i) => Option(i, sprites.Count, sprite, Color.White))
+                    .ToArray<QvItemDataBase?>();
+                decorationItemManager.SetData(records);
+            },
+            null
+        );
+    }
+
+    public void ShowColorPalette(IReadOnlyList<Color> colours)
+    {
+        Open(CarChoices.Instance, ColorsState);
+        Show(true, () => colorItemManager.SetData(ColourRecords(colours, withPicker: false)), null);
+    }
+
+    public void ShowColorPicker(IReadOnlyList<Color> colours, Action<Color> onColour)
+    {
+        Open(CarChoices.Instance, ColorsState);
+        if (colorPicker is not null)
+        {
+            colorPicker.OnColorChanged.RemoveListener(onColour);
+            colorPicker.OnColorChanged.AddListener(onColour);
+            colorPicker.OnColorChanged.RemoveListener(OnPickerColour);
+            colorPicker.OnColorChanged.AddListener(OnPickerColour);
+        }
+        Show(true, () => colorItemManager.SetData(ColourRecords(colours, withPicker: true)), null);
+    }
+
+    /// <summary>A colour from the free picker has been applied, so it can be confirmed.</summary>
+    private void OnPickerColour(Color _) => colorItemManager.ShowConfirm();
+
+    public void ShowSlider(Action<float> onValue)
+    {
+        Open(CarChoices.Instance, SliderState);
+        if (slider is not null)
+        {
+            sliderListener = onValue;
+            slider.Changed += onValue;
+        }
+        Show(true, null, null);
+    }
+
+    private void Open(IDecorationChoices flow, int state)
+    {
+        choices = flow;
+        decorationItemManager.choices = flow;
+        colorItemManager.choices = flow;
+        decorState?.ChangeState(state);
+    }
+
+    // Lists are bound at once: with no delay between cells a staged binding would only spread them over frames, and
+    // it cannot run while its panel is switched off.
+    public void LoadDecorationData(int number, IReadOnlyList<Color>? colours)
+    {
+        var records = new QvItemDataBase?[number];
+        for (var i = 0; i < number; i++)
+        {
+            var icon = icons.Count > 0 ? icons[i] : null;
+            records[i] = Option(i, number, icon, colours is not null && i < colours.Count ? colours[i] : Color.White);
+        }
+        decorationItemManager.SetData(records);
+    }
+
+    private static DecorationItemData Option(int i, int count, string? icon, Color colour) =>
+        new()
+        {
+            itemIndex = i,
+            unlockLevel = LockStep * (i + 1),
+            unlocked = true,
+            maxIndex = count - 1,
+            icon = icon,
+            color = colour,
+        };
+
+    private static QvItemDataBase?[] ColourRecords(IReadOnlyList<Color> colours, bool withPicker)
+    {
+        var cells = Math.Min(colours.Count, MAX_COLOR);
+        var records = new List<QvItemDataBase?>();
+        for (var i = 0; i < cells; i++)
+            records.Add(
+                new DecorationItemData
+                {
+                    itemIndex = i,
+                    unlocked = true,
+                    maxIndex = cells - 1,
+                    color = colours[i],
+                }
+            );
+        if (withPicker)
+            records.Add(
+                new DecorationItemData
+                {
+                    itemIndex = cells,
+                    unlocked = true,
+                    isMultiColor = true,
+                }
+            );
+        return [.. records];
+    }
+
+    public void OnConfirmClick()
+    {
+        choices.Confirm();
+        Hide();
+    }
+
+    public void OnCloseButtonClick()
+    {
+        Hide();
+        choices.StopAction();
+    }
+
+    public override void Hide()
+    {
+        Hide(static () => { }, true);
+        colorPicker?.OnColorChanged.RemoveAllListeners();
+        // Each tweak step hears only its own slider values.
+        if (slider is not null && sliderListener is not null)
+            slider.Changed -= sliderListener;
+        sliderListener = null;
+        choices = CarChoices.Instance;
+    }
+}
+
+/// <summary>The car's restoration as the receiver of decoration picks.</summary>
+public sealed class CarChoices : IDecorationChoices
+{
+    public static readonly CarChoices Instance = new();
+
+    public void Choose(int index) => CarDecorManager.Instance?.Choose(index);
+
+    public void Confirm() => CarDecorManager.Instance?.Confirm();
+
+    public void StopAction() => CarDecorManager.Instance?.StopAction();
+}
+
+/// <summary>A slider popup of its own; the decoration popup's slider serves the tweak steps instead.</summary>
+public sealed class SliderDecorPopup : InstantiateSingletonPopup<SliderDecorPopup>
+{
+    public void ShowPopup() { }
+}

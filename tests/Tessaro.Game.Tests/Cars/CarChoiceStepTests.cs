@@ -1,0 +1,168 @@
+using Tessaro.Cars;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Testing;
+using Tessaro.Game.Tests.Hosting;
+using static Tessaro.Game.Tests.Cars.CarScreenDriver;
+using static Tessaro.Game.Tests.Cars.CarStepTests;
+
+namespace Tessaro.Game.Tests.Cars;
+
+/// <summary>The steps the player chooses in the decoration popup, picked and confirmed by taps.</summary>
+public sealed class CarChoiceStepTests
+{
+    private static DecorationPopup WaitPopup(GameDriver driver)
+    {
+        driver.WaitUntil(() => In(driver, () => DecorationPopup.IsShowing()), "the decoration popup", 900);
+        driver.Step(40);
+        return In(driver, () => DecorationPopup.Instance!);
+    }
+
+    private static void TapCell(GameDriver driver, DecorationItemManager list, int index)
+    {
+        var cell = In(driver, () => list.items[index]!.Owner);
+        driver.TapAt(driver.AimAt(cell));
+        driver.Step(10);
+    }
+
+    private static void TapConfirm(GameDriver driver, DecorationItemManager list)
+    {
+        Assert.True(In(driver, () => list.confirmButton!.ActiveInHierarchy));
+        driver.TapAt(driver.AimAt(list.confirmButton!));
+    }
+
+    private static CarActionData Record(GameDriver driver, CarActionID id) =>
+        In(driver, () => CarDataManager.Instance.CurrentCarData.Item(id));
+
+    private static void WaitEnded(GameDriver driver, CarActionID id) =>
+        driver.WaitUntil(
+            () => In(driver, () => CarDecorManager.Instance!.currentAction is null && Record(driver, id).finished),
+            $"{id} to end",
+            1800
+        );
+
+    private static T Step<T>(GameDriver driver, CarActionID id)
+        where T : CarAction => In(driver, () => (T)CarDecorManager.Instance!.ActionManager!.FindAction(id)!);
+
+    [Fact]
+    public void ASpoilerPickedAndConfirmedIsChargedOnceStoredAndShownAfterARestart()
+    {
+        var folder = BootFixture.FreshFolder();
+        using (var driver = At(folder, CarActionID.Spoiler_Choose))
+        {
+            Start(driver, CarActionID.Spoiler_Choose);
+            var popup = WaitPopup(driver);
+            var options = popup.decorationItemManager;
+            Assert.Equal(3, In(driver, () => options.items.Count(i => i is { Owner.ActiveSelf: true })));
+            Assert.False(In(driver, () => options.confirmButton!.ActiveSelf));
+            TapCell(driver, options, 2);
+            TapConfirm(driver, options);
+            WaitEnded(driver, CarActionID.Spoiler_Choose);
+            Assert.Equal("2", Record(driver, CarActionID.Spoiler_Choose).customData);
+            Assert.Equal(37, In(driver, () => PlayerStatus.Instance.starNum));
+        }
+        using (var driver = Open(folder))
+        {
+            var spoiler = In(driver, () => CarDecorManager.Instance!.currentCar!.GetPart("Spoiler_Part")!);
+            Assert.True(In(driver, () => spoiler.GetVersion("Ver_3")!.ActiveSelf));
+            Assert.False(In(driver, () => spoiler.GetVersion("Ver_2")!.ActiveSelf));
+            Assert.Equal(37, In(driver, () => PlayerStatus.Instance.starNum));
+        }
+    }
+
+    [Fact]
+    public void ClosingTheChoiceWithoutConfirmingChargesNothingAndPutsThePreviewAway()
+    {
+        using var driver = At(BootFixture.FreshFolder(), CarActionID.ChangeMaterial);
+        Start(driver, CarActionID.ChangeMaterial);
+        var popup = WaitPopup(driver);
+        TapCell(driver, popup.decorationItemManager, 1);
+        driver.TapAt(driver.AimAt(In(driver, () => popup.Owner.Find("Panel/Close")!)));
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance!.currentAction is null), "the step to stop");
+        Assert.Equal(40, In(driver, () => PlayerStatus.Instance.starNum));
+        Assert.False(Record(driver, CarActionID.ChangeMaterial).finished);
+        var step = Step<CarMaterialChooseAction>(driver, CarActionID.ChangeMaterial);
+        Assert.All(step.meshRenderers, r => Assert.True(Layers3D.IsOn(r.Owner, CarLayers.Car)));
+    }
+
+    [Fact]
+    public void ADecalIsStampedOnConfirmAndAgainAfterARestart()
+    {
+        var folder = BootFixture.FreshFolder();
+        using (var driver = At(folder, CarActionID.CarDecal))
+        {
+            Start(driver, CarActionID.CarDecal);
+            var popup = WaitPopup(driver);
+            TapCell(driver, popup.decorationItemManager, 1);
+            TapConfirm(driver, popup.decorationItemManager);
+            WaitEnded(driver, CarActionID.CarDecal);
+            Assert.Equal("1", Record(driver, CarActionID.CarDecal).customData);
+        }
+        using (var driver = Open(folder))
+        {
+            var decal = Step<CarDecalAction>(driver, CarActionID.CarDecal);
+            var painted = In(
+                driver,
+                () =>
+                    decal.decalParts.Sum(p =>
+                        p.GetComponent<PaintableMesh3D>() is { } paint ? paint.Mask.ToArray().Count(a => a >= 0.5f) : 0
+                    )
+            );
+            Assert.True(painted > 100);
+            // A painted mesh keeps drawing itself, so the decal shows on the combined car.
+            var stamped = decal.decalParts.Where(p =>
+                In(driver, () => p.GetComponent<PaintableMesh3D>()!.Coverage > 0f)
+            );
+            Assert.All(stamped, p => Assert.False(In(driver, () => p.GetComponent<MeshRenderer3D>()!.CombinedAway)));
+        }
+    }
+
+    [Fact]
+    public void TheRainbowCellOpensThePickerWithoutConfirmAndAPickedColourIsSprayedOnAndSavedAsHex()
+    {
+        var folder = BootFixture.FreshFolder();
+        using (var driver = At(folder, CarActionID.ChangeCarColor))
+        {
+            // A player who has had the spray lesson.
+            Do(
+                driver,
+                () => Tessaro.Tutorials.TutorialManager.CheckTutorialDone(Tessaro.Tutorials.TutID.CarPaintIntro)
+            );
+            Start(driver, CarActionID.ChangeCarColor);
+            var popup = WaitPopup(driver);
+            var colours = popup.colorItemManager;
+            var cells = In(driver, () => colours.items.Count(i => i is { Owner.ActiveSelf: true }));
+            Assert.Equal(DecorationPopup.MAX_COLOR + 1, cells);
+            TapCell(driver, colours, DecorationPopup.MAX_COLOR);
+            Assert.False(In(driver, () => colours.confirmButton!.ActiveSelf));
+            Assert.True(In(driver, () => popup.colorPicker!.Owner.ActiveSelf));
+
+            driver.TapAt(driver.AimAt(In(driver, () => popup.colorPicker!.Owner)));
+            var picked = In(driver, () => popup.colorPicker!.CurrentColor);
+            TapConfirm(driver, colours);
+            driver.WaitUntil(
+                () => In(driver, () => Tessaro.Content.Cars.CarToolStrokes.ToolPoint() is not null),
+                "the spray can",
+                600
+            );
+            driver.Step(90);
+            var strokes = Strokes(driver);
+            var screen = In(driver, () => Screen.Size);
+            for (var i = 0; i < 30 && In(driver, PaintChangeCounter.CombinedRatio) <= 0.5f; i++)
+            {
+                strokes.Scrub(screen, 0.35f, 0.7f, 6);
+                strokes.Turn(screen, 300);
+            }
+            driver.Tap(Tessaro.Content.Cars.CarPanels.SkipName);
+            WaitEnded(driver, CarActionID.ChangeCarColor);
+            Assert.Equal(CarPaintAction.ToHex(picked), Record(driver, CarActionID.ChangeCarColor).customData);
+        }
+        using (var driver = Open(folder))
+        {
+            var paint = Step<CarPaintAction>(driver, CarActionID.ChangeCarColor);
+            var stored = Record(driver, CarActionID.ChangeCarColor).customData;
+            Assert.All(paint.partMRs, r => Assert.Equal(stored, CarPaintAction.ToHex(r.SharedMaterial!.Color)));
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Tessaro.Cars;
+using Tessaro.Content.Cars;
+using Tessaro.Engine.Input;
+using Tessaro.Engine.Testing;
+using Tessaro.Game.Tests.Hosting;
+using static Tessaro.Game.Tests.Cars.CarScreenDriver;
+using static Tessaro.Game.Tests.Cars.CarStepTests;
+
+namespace Tessaro.Game.Tests.Cars;
+
+/// <summary>The one-time steps, the lift and the hold and swipe panels, driven by the clock and the pointer.</summary>
+public sealed class CarPanelTests
+{
+    private static CarActionData Record(GameDriver driver, CarActionID id) =>
+        In(driver, () => CarDataManager.Instance.CurrentCarData.Item(id));
+
+    private static void Queue(GameDriver driver, PointerPhase phase, Vector2 at) =>
+        Do(driver, () => driver.World.GetSystem<InputState>()!.Queue(new PointerEvent(0, phase, at)));
+
+    [Fact]
+    public void TheHubcapStepsRideTheLiftUpAndDownAndARestartBetweenThemKeepsTheCarUp()
+    {
+        var folder = BootFixture.FreshFolder();
+        using (var driver = At(folder, CarActionID.Hubcap_Out))
+        {
+            Start(driver, CarActionID.Hubcap_Out);
+            driver.WaitUntil(() => In(driver, () => LiftObject.Instance!.IsLiftUp), "the lift to rise", 300);
+            driver.WaitUntil(
+                () => In(driver, () => Record(driver, CarActionID.Hubcap_Out).finished),
+                "the hubcaps to come off",
+                900
+            );
+            Assert.True(Record(driver, CarActionID.LiftCar_Up).finished);
+            Assert.Equal(40 - 2, In(driver, () => PlayerStatus.Instance.starNum));
+            driver.WaitUntil(
+                () => In(driver, () => CarDecorManager.Instance!.currentAction is null),
+                "the step to end",
+                900
+            );
+        }
+        using (var driver = Open(folder))
+        {
+            Assert.True(In(driver, () => LiftObject.Instance!.IsLiftUp));
+            var car = In(driver, () => CarDecorManager.Instance!.currentCar!.Owner);
+            Assert.True(In(driver, () => car.Position.Y) > CarLift.RaisedHeight - 0.1f);
+            In(driver, () => PlayerStatus.Instance.Star = 10);
+            Start(driver, CarActionID.Hubcap_In);
+            driver.WaitUntil(
+                () => In(driver, () => Record(driver, CarActionID.Hubcap_In).finished),
+                "the hubcaps to go on",
+                900
+            );
+            Assert.True(Record(driver, CarActionID.LiftCar_Down).finished);
+            driver.WaitUntil(
+                () => In(driver, () => CarDecorManager.Instance!.currentAction is null),
+                "the lift to come down",
+                900
+            );
+            Assert.False(In(driver, () => LiftObject.Instance!.IsLiftUp));
+            Assert.Equal(10 - 2, In(driver, () => PlayerStatus.Instance.starNum));
+        }
+    }
+
+    [Fact]
+    public void BreakingTheGlassHidesItAtOnceAndRecordsTheStepWhenTheEffectIsOver()
+    {
+        var folder = BootFixture.FreshFolder();
+        using var driver = At(folder, CarActionID.Glass_Break);
+        var glass = In(driver, () => CarDecorManager.Instance!.currentCar!.GetPart("Glass_Part")!);
+        Assert.True(In(driver, () => glass.OldVersionActive));
+        Start(driver, CarActionID.Glass_Break);
+        driver.WaitUntil(() => In(driver, () => !glass.OldVersionActive), "the glass to break", 300);
+        Assert.False(Record(driver, CarActionID.Glass_Break).finished);
+        driver.WaitUntil(() => Record(driver, CarActionID.Glass_Break).finished, "the step to be recorded", 300);
+    }
+
+    [Fact]
+    public void HoldingResumesWhereALetGoLeftOffAndTheNextPanelNeedsTheFullTimeAgain()
+    {
+        using var driver = Open(BootFixture.FreshFolder());
+        var hold = In(driver, () => CarEventManager.Instance!.holdEvent!);
+        In(driver, () => hold.holdTime = 2f);
+        var progress = new List<float>();
+        var done = 0;
+        void OpenPanel() =>
+            Do(driver, () => CarEventManager.Instance!.OpenInstallingPanel(hold.Owner, progress.Add, () => done++));
+        OpenPanel();
+        driver.Step();
+        var button = In(driver, () => hold.holdHandler!.Owner);
+        var at = driver.AimAt(button);
+        Queue(driver, PointerPhase.Down, at);
+        driver.Step(90);
+        Queue(driver, PointerPhase.Up, at);
+        driver.Step(10);
+        Assert.Equal(0, done);
+        Queue(driver, PointerPhase.Down, at);
+        driver.Step(29);
+        Assert.Equal(0, done);
+        driver.Step(2);
+        Assert.Equal(1, done);
+        Assert.All(progress.SkipLast(1), p => Assert.True(p < 1f));
+        Assert.True(progress[^1] >= 1f);
+        Assert.False(In(driver, () => hold.holdHandler!.holding));
+        Queue(driver, PointerPhase.Up, at);
+        driver.Step();
+
+        OpenPanel();
+        driver.Step();
+        Queue(driver, PointerPhase.Down, at);
+        driver.Step(60);
+        Assert.Equal(1, done);
+        driver.Step(62);
+        Assert.Equal(2, done);
+        Queue(driver, PointerPhase.Up, at);
+        driver.Step();
+    }
+
+    [Theory]
+    [InlineData(0.59f, false)]
+    [InlineData(0.6f, true)]
+    public void ASwipeReleasedBelowTheThresholdSpringsBackAndAtItCompletesOnce(float releaseAt, bool completes)
+    {
+        using var driver = Open(BootFixture.FreshFolder());
+        var values = new List<float>();
+        var done = 0;
+        var part = In(driver, () => CarDecorManager.Instance!.currentCar!.GetPart("Hood_Part")!.Owner);
+        Do(driver, () => CarEventManager.Instance!.SwipeOut(part, null, values.Add, () => done++));
+        driver.Step(5);
+        var handler = In(driver, () => CarEventManager.Instance!.dragEvent!.swipeOutHandler!);
+        var rect = In(driver, () => handler.Owner.GetComponent<Tessaro.Engine.Ui.UiRect>()!.ScreenRect);
+        var start = new Vector2(rect.X + 4, rect.Center.Y);
+        var release = new Vector2(rect.X + rect.Width * releaseAt, rect.Center.Y);
+        Queue(driver, PointerPhase.Down, start);
+        driver.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            Queue(driver, PointerPhase.Move, Vector2.Lerp(start, release, i / 10f));
+            driver.Step();
+        }
+        Do(driver, () => handler.slider!.Value = releaseAt);
+        Queue(driver, PointerPhase.Up, release);
+        driver.Step(30);
+        Assert.Equal(completes ? 1 : 0, done);
+        if (completes)
+            Assert.Equal(1f, values[^1], 3);
+        else
+        {
+            Assert.Equal(0f, values[^1]);
+            Assert.True(In(driver, () => handler.Owner.ActiveSelf));
+        }
+    }
+}
