@@ -58,6 +58,8 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
         world.Errors.Reported += report => Console.Error.WriteLine($"error: {report}");
         var input = new MouseTouch(world);
         using var painter = new FramePainter();
+        using var capture = new Rendering.RaylibViewCapture(world, () => WindowView.Current().PixelSize);
+        world.Services.Register<Engine.Graphics3D.IViewCapture>(capture);
         var last = started.Elapsed.TotalSeconds;
         long drawn = 0;
         using var stop = StopSignals.Watch();

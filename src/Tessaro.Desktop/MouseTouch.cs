@@ -39,7 +39,23 @@ public sealed class MouseTouch(World world)
             input.QueueWheel(wheel);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             input.QueueKey(Key.Back);
+        if (Raylib.IsKeyPressed(KeyboardKey.Space))
+            input.QueueKey(Key.Space);
+        foreach (var (key, raylibKey) in heldKeys)
+            input.SetHeld(key, Raylib.IsKeyDown(raylibKey));
     }
+
+    private static readonly (Key, KeyboardKey)[] heldKeys =
+    [
+        (Key.W, KeyboardKey.W),
+        (Key.A, KeyboardKey.A),
+        (Key.S, KeyboardKey.S),
+        (Key.D, KeyboardKey.D),
+        (Key.Up, KeyboardKey.Up),
+        (Key.Down, KeyboardKey.Down),
+        (Key.Left, KeyboardKey.Left),
+        (Key.Right, KeyboardKey.Right),
+    ];
 
     private void Send(PointerPhase phase, Vector2 position)
     {

@@ -80,13 +80,15 @@ public static class HomeShots
         return loader.IsLoading;
     }
 
-    private static bool Hold(ToolWorld tool, int frames)
+    /// <summary>Steps a number of frames and says it got there.</summary>
+    internal static bool Hold(ToolWorld tool, int frames)
     {
         tool.Host.Step(frames);
         return true;
     }
 
-    private static bool Settle(ToolWorld tool, Func<bool> ready)
+    /// <summary>Steps until <paramref name="ready"/> holds, within the shots' frame limit.</summary>
+    internal static bool Settle(ToolWorld tool, Func<bool> ready)
     {
         for (var frame = 0; frame < FrameLimit; frame++)
         {

@@ -24,7 +24,23 @@ public sealed class Camera3D : Component
     /// <summary>Which object layers it draws.</summary>
     public uint CullingMask { get; set; } = uint.MaxValue;
 
-    public static Camera3D? Main => live.Value.Count > 0 ? live.Value[0] : null;
+    /// <summary>Among enabled cameras the deepest one covers the others; equals go by who came first.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>The camera the 3D pass draws through: the enabled one of greatest depth.</summary>
+    public static Camera3D? Main
+    {
+        get
+        {
+            Camera3D? best = null;
+            foreach (var each in live.Value)
+            {
+                if (best is null || each.Depth > best.Depth)
+                    best = each;
+            }
+            return best;
+        }
+    }
 
     /// <summary>Width over height of the view it draws into.</summary>
     public float Aspect => Screen.Size.Y > 0 ? Screen.Size.X / Screen.Size.Y : 9f / 16f;
@@ -38,6 +54,10 @@ public sealed class Camera3D : Component
 
     /// <summary>World to clip space (row vectors).</summary>
     public Matrix4x4 ViewProjection => WorldToCamera * Projection;
+
+    /// <summary>World to clip space for a picture of another shape than the screen.</summary>
+    public Matrix4x4 ViewProjectionFor(float aspect) =>
+        WorldToCamera * CameraMath.Perspective(FieldOfView, aspect, NearClip, FarClip);
 
     /// <summary>The ray from the eye through a point of the view in pixels (origin bottom left).</summary>
     public Ray ScreenPointToRay(Vector2 screen)

@@ -8,6 +8,7 @@ namespace Tessaro.Engine.Input;
 /// </summary>
 public sealed class InputState : IFrameSystem
 {
+    private readonly HashSet<Key> held = [];
     private readonly List<PointerEvent> queued = [];
     private readonly List<PointerEvent> current = [];
     private readonly HashSet<Key> queuedKeys = [];
@@ -40,6 +41,17 @@ public sealed class InputState : IFrameSystem
 
     /// <summary>True when the key was pressed during the last frame.</summary>
     public bool WasPressed(Key key) => keys.Contains(key);
+
+    /// <summary>Whether a key is held down now (movement keys); the host keeps this up to date.</summary>
+    public bool IsHeld(Key key) => held.Contains(key);
+
+    public void SetHeld(Key key, bool down)
+    {
+        if (down)
+            held.Add(key);
+        else
+            held.Remove(key);
+    }
 
     /// <summary>Queues a pointer event for the next frame.</summary>
     public void Queue(PointerEvent pointer) => queued.Add(pointer);

@@ -26,4 +26,12 @@ public enum Key
     F2,
     F3,
     F12,
+    W,
+    A,
+    S,
+    D,
+    Up,
+    Down,
+    Left,
+    Right,
 }

@@ -14,6 +14,7 @@ public sealed class SpriteLibrary : ISpriteRasterizer
 {
     private readonly IArtSource source;
     private readonly ConcurrentDictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Sprite> pictures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Dictionary<string, Dictionary<string, string>>> palettes = new();
     private readonly ConcurrentDictionary<Sprite, byte> claimed = new();
     private readonly ConditionalWeakTable<World, HashSet<string>> reported = [];
@@ -75,9 +76,23 @@ public sealed class SpriteLibrary : ISpriteRasterizer
         }
     }
 
-    /// <summary>True when the key names a drawing, or a variant its palette defines.</summary>
+    /// <summary>
+    /// Adds a picture made at run time (a rendered view, a screenshot) under its own key, replacing an earlier one of
+    /// that key. Such keys never name a drawing.
+    /// </summary>
+    public Sprite AddPicture(string key, Texture texture, Vector2? pivot = null)
+    {
+        var picture = new Sprite(key, texture, new Rect(0, 0, 1, 1), new Vector2(texture.Width, texture.Height), pivot);
+        pictures[key] = picture;
+        sprites[key] = picture;
+        return picture;
+    }
+
+    /// <summary>True when the key names a drawing, or a variant its palette defines, or a picture added at run time.</summary>
     public bool Has(string key)
     {
+        if (pictures.ContainsKey(key))
+            return true;
         var (drawing, variant) = Split(key);
         if (!source.Drawings.Contains(drawing))
             return false;
