@@ -27,13 +27,9 @@ public sealed partial class TesterOptions
         PlayerStatus.Instance.Level = lvlIndex;
         if (SessionInfo.current is not null)
             SessionAssistant.Instance?.Quit();
-        if (SceneLoader.Instance is not { } loader)
-        {
-            World.Current.Scenes.Load(nameof(SceneName.GameScene));
-            return true;
-        }
-        if (!SceneLoader.IsMenuScene)
-            loader.LoadScene(SceneName.GameScene);
+        // In the home the player starts the level from the play button.
+        if (SceneLoader.Instance is null || !SceneLoader.IsMenuScene)
+            SceneLoader.LoadLevel(lvlIndex);
         return true;
     }
 
