@@ -25,8 +25,12 @@ public sealed class BotEndGame : IState
         });
         if (won is not null)
         {
-            won.OnTapScreen();
-            yield return Wait.Until(() => !won.IsAlive() || won.DoneHidden);
+            // The popup ignores taps while it still animates in, so the bot taps until it goes.
+            while (won.IsAlive() && !won.DoneHidden)
+            {
+                won.OnTapScreen();
+                yield return Wait.Frame;
+            }
         }
         GameBot.Instance.RestartState();
     }

@@ -13,6 +13,7 @@ public sealed class BotEnterGame : IState
 {
     public const string NoLivesReason = "no life left to start a level";
     public const string LastLevelReason = "past the last level";
+    private const double StartPopupPatience = 3.0;
 
     public void Tick() { }
 
@@ -43,7 +44,12 @@ public sealed class BotEnterGame : IState
                     yield break;
                 }
                 home.StartLevel();
-                yield return Wait.Until(() => PopupManager.Instance?.IsPopupShowed(PopupID.StartLevelPopup) == true);
+                // Bounded, so a home step that keeps the popup away (a sequence, an animation) gets cleared again.
+                var deadline = World.Current.Clock.UnscaledTime + StartPopupPatience;
+                yield return Wait.Until(() =>
+                    PopupManager.Instance?.IsPopupShowed(PopupID.StartLevelPopup) == true
+                    || World.Current.Clock.UnscaledTime > deadline
+                );
             }
             yield return Wait.Frame;
         }

@@ -27,7 +27,9 @@ public sealed partial class BStat : Singleton<BStat>
     public Label? txtAvgRemainTarget;
     public Label? txtAllRemainStats;
     public Label? txtBuyAndWinStats;
-    public Label? buyButton;
+
+    /// <summary>The move purchase, offered once the first loss of this scene load has been recorded.</summary>
+    public SceneObject? buyButton;
 
     public MatchProfile? matchProfile;
 
@@ -53,6 +55,7 @@ public sealed partial class BStat : Singleton<BStat>
         maxBlastSizeInput?.SetActive(false);
         dpText?.SetActive(false);
         playTestLevel?.SetActive(false);
+        buyButton?.SetActive(showBuyButton);
         popup?.SetActive(false);
     }
 
@@ -94,7 +97,7 @@ public sealed partial class BStat : Singleton<BStat>
         if (!showBuyButton)
         {
             showBuyButton = true;
-            buyButton?.Owner.SetActive(true);
+            buyButton?.SetActive(true);
         }
         lose = true;
         var profile = Profile();
