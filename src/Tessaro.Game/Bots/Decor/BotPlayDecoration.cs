@@ -27,6 +27,8 @@ public sealed class BotPlayDecoration(CarDragHandler? dragInHandler, CarDragHand
     {
         if (TutorialManager.Instance is { IsShowing: true } tutorials)
             tutorials.SkipTutorial();
+        // A step's opening camera move or lift runs before the step itself is current.
+        yield return Wait.Until(static () => !IsDecorating() || CarDecorManager.Instance?.currentAction is not null);
         switch (CarDecorManager.Instance?.currentAction)
         {
             case CarRemoveAction:
@@ -39,7 +41,10 @@ public sealed class BotPlayDecoration(CarDragHandler? dragInHandler, CarDragHand
                 yield return Choosing(choice);
                 break;
             case CarWashAction { useEvent: true }:
-                SkipPaintEvent();
+                yield return SkippingPaintEvent();
+                break;
+            default:
+                yield return ConfirmingChooser();
                 break;
         }
     }
@@ -98,6 +103,31 @@ public sealed class BotPlayDecoration(CarDragHandler? dragInHandler, CarDragHand
 
     private static bool IsMultiColour(Ui.QvItemBase? cell) =>
         cell is ColorDecorItem { multiColor: { } marker } && marker.ActiveSelf;
+
+    // The washing panel opens after the camera has moved in; it is skipped as soon as it shows.
+    private static IEnumerator<object?> SkippingPaintEvent()
+    {
+        while (IsDecorating())
+        {
+            if (IsEventShowing())
+                SkipPaintEvent();
+            yield return Wait.Frame;
+        }
+    }
+
+    // A step of another kind that opens the option chooser (a slider, a tweak) is taken as it stands.
+    private static IEnumerator<object?> ConfirmingChooser()
+    {
+        while (IsDecorating())
+        {
+            if (DecorationPopup.IsShowing() && DecorationPopup.Instance is { DoneShow: true, isShowed: true } popup)
+            {
+                yield return Wait.ForSeconds(BeforeConfirm);
+                popup.OnConfirmClick();
+            }
+            yield return Wait.Frame;
+        }
+    }
 
     private static void SkipPaintEvent() => CarEventManager.Instance?.paintEvent?.OnSkipClick();
 

@@ -23,7 +23,18 @@ public sealed class DecorBot : InstantiateSingleton<DecorBot>
         set => _starting = value;
     }
 
+    /// <summary>Why the bot last stopped by itself, or none.</summary>
+    public string? stopReason;
+
     public IState CurrentState => _stateMachine.CurrentState!;
+
+    /// <summary>Switches the bot off when it cannot go on by itself, and says why.</summary>
+    public void StopWith(string reason)
+    {
+        stopReason = reason;
+        QvLogger.LogWarning("DecorBot stopped: " + reason);
+        _starting = false;
+    }
 
     public override void RegisterInstance()
     {
