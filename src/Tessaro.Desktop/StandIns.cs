@@ -32,6 +32,9 @@ public static class StandIns
                 local.View = new StoreDialogOverlay();
             if (world.Services.TryGet<IAdMediationService>(out var ads) && ads is LocalAds practice)
                 practice.View = new AdScreenOverlay();
+            // The testers' load tool starts copies of the game; nothing else may start programs.
+            if (launch.Testers)
+                world.Services.Register<Tessaro.Testers.IProcessLauncher>(new OsProcessLauncher());
         };
 
     /// <summary>The practice store sells every pack of the game's catalogue at its dollar price.</summary>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tessaro.Desktop;
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
@@ -28,7 +29,11 @@ public static class LoadVerb
             Description = "Seconds between relaunches",
             DefaultValueFactory = _ => 600,
         };
-        var minutes = new Option<double>("--minutes") { Description = "How long to run", DefaultValueFactory = _ => 10 };
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "How long to run",
+            DefaultValueFactory = _ => 10,
+        };
         var command = new Command("load", "Run copies of the game side by side and relaunch them")
         {
             exe,

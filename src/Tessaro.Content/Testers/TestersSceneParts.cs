@@ -30,7 +30,13 @@ public static class TestersSceneParts
     {
         var root = new SceneObject("BoosterNotice", parent);
         KitParts.Screen(root, NoticeOrder);
-        var ribbon = KitParts.Image(root, "Ribbon", KitSprites.Ribbon, new Vector2(760, 150), Engine.Ui.ImageType.Sliced);
+        var ribbon = KitParts.Image(
+            root,
+            "Ribbon",
+            KitSprites.Ribbon,
+            new Vector2(760, 150),
+            Engine.Ui.ImageType.Sliced
+        );
         ribbon.Rect.Place(new Vector2(0.5f, 1f), new Vector2(760, 150), new Vector2(0, -260));
         ribbon.HitTarget = false;
         KitParts.Title(ribbon.Owner, BoosterNotice, new Vector2(620, 110), 56f);

@@ -86,7 +86,9 @@ public sealed class BotManager : Component
         {
             try
             {
-                botProcesses.Add(launcher.Start(exePath, arguments.Replace("{index}", i.ToString(CultureInfo.InvariantCulture))));
+                botProcesses.Add(
+                    launcher.Start(exePath, arguments.Replace("{index}", i.ToString(CultureInfo.InvariantCulture)))
+                );
             }
             catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
             {

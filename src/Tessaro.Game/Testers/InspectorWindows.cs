@@ -1,5 +1,5 @@
-using Tessaro.Engine;
 using System.Numerics;
+using Tessaro.Engine;
 
 namespace Tessaro.Testers;
 

@@ -1,4 +1,5 @@
 using Tessaro.Engine;
+
 namespace Tessaro.Testers;
 
 /// <summary>The containers whose members the testers' panel lists.</summary>

@@ -47,7 +47,9 @@ public sealed partial class TesterOptions
     {
         if (Content.Instance?.GetTemplate<ISlotContent>(id) is not { } template)
             return;
-        var plain = Slot.allActive.Values.Where(static s => s is { chip: SimpleChip, isProtectModifier: false }).ToList();
+        var plain = Slot
+            .allActive.Values.Where(static s => s is { chip: SimpleChip, isProtectModifier: false })
+            .ToList();
         if (plain.Count == 0)
             return;
         var slot = plain[Utils.RandomInt(0, plain.Count)];

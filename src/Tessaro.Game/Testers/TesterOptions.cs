@@ -1,5 +1,5 @@
-using Tessaro.Engine;
 using Tessaro.Cars;
+using Tessaro.Engine;
 
 namespace Tessaro.Testers;
 

@@ -1,9 +1,9 @@
 using NPOI.HSSF.UserModel;
+using Tessaro.Difficulty;
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Storage;
-using Tessaro.Difficulty;
 using Tessaro.Testers;
 
 namespace Tessaro.Game.Tests.Testers;
@@ -78,7 +78,9 @@ public sealed class BotStatisticsTests : IDisposable
             .Select(_ =>
                 Task.Run(() =>
                 {
-                    using var copy = new World(new WorldOptions { HostClock = new ManualClock(new DateTime(2026, 1, 1)) });
+                    using var copy = new World(
+                        new WorldOptions { HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
+                    );
                     copy.Services.Register(new DataFolder(root));
                     using var scope = copy.Enter();
                     for (var play = 0; play < PlaysEach; play++)
@@ -193,7 +195,10 @@ public sealed class BotStatisticsTests : IDisposable
         UnitTestLevelData.SaveUnitTestData(null, 10);
 
         var loaded = UnitTestLevelData.LoadUnitTestData(9)!;
-        Assert.Equal((9, PType.S, 2), (loaded.levelAllMode[0].level, loaded.levelAllMode[0].progressType, loaded.levelAllMode[0].id));
+        Assert.Equal(
+            (9, PType.S, 2),
+            (loaded.levelAllMode[0].level, loaded.levelAllMode[0].progressType, loaded.levelAllMode[0].id)
+        );
         Assert.Equal("", GamePrefs.Store.GetString("MultiExeRunningLevelData10"));
         Assert.Null(UnitTestLevelData.LoadUnitTestData(10));
     }

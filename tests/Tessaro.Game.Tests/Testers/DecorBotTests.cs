@@ -16,7 +16,11 @@ public sealed class DecorBotTests
     {
         using var driver = Boot();
         driver.WaitUntil(
-            () => In(driver, () => HomeManager.Instance is { IsShowing: true } && !SequenceManager.Instance.IsPlayingSequence),
+            () =>
+                In(
+                    driver,
+                    () => HomeManager.Instance is { IsShowing: true } && !SequenceManager.Instance.IsPlayingSequence
+                ),
             "the home at rest",
             1800
         );
@@ -26,7 +30,11 @@ public sealed class DecorBotTests
         Do(driver, TesterOptions.Current.TestCar);
         Assert.Equal(BotEnterDecoration.Plenty, In(driver, () => PlayerStatus.Instance.Star));
         Assert.True(In(driver, () => DecorBot.Instance.Starting));
-        driver.WaitUntil(() => In(driver, () => CarDataManager.Instance.Item(first).finished), "the car finished", 120_000);
+        driver.WaitUntil(
+            () => In(driver, () => CarDataManager.Instance.Item(first).finished),
+            "the car finished",
+            120_000
+        );
         // The shipped table holds one car: the list then offers only "Coming soon" and the bot stops, saying why.
         driver.WaitUntil(() => In(driver, () => !DecorBot.Instance.Starting), "the bot to stop", 20_000);
         Assert.Equal(BotClaimAndStartNewCar.NoCarLeftReason, In(driver, () => DecorBot.Instance.stopReason));

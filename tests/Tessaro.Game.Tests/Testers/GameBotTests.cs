@@ -47,7 +47,11 @@ public sealed class GameBotTests
 
         Do(driver, TesterOptions.Current.TestGame);
         driver.WaitUntil(() => In(driver, () => SceneLoader.IsGameScene), "the first level", 3000);
-        driver.WaitUntil(() => In(driver, () => driver.World.Clock.TimeScale) == GameBot.PlaySpeed, "triple speed", 3000);
+        driver.WaitUntil(
+            () => In(driver, () => driver.World.Clock.TimeScale) == GameBot.PlaySpeed,
+            "triple speed",
+            3000
+        );
         driver.WaitUntil(
             () => In(driver, () => PlayerStatus.Instance.level) > LevelsToPass,
             "ten levels won",

@@ -17,7 +17,11 @@ public sealed class TesterOptionsTests
     {
         var driver = Boot();
         driver.WaitUntil(
-            () => In(driver, () => HomeManager.Instance is { IsShowing: true } && !SequenceManager.Instance.IsPlayingSequence),
+            () =>
+                In(
+                    driver,
+                    () => HomeManager.Instance is { IsShowing: true } && !SequenceManager.Instance.IsPlayingSequence
+                ),
             "the home at rest",
             1800
         );
@@ -75,20 +79,26 @@ public sealed class TesterOptionsTests
     public void RocketAndBombChosenBeforeALevelBothStandOnTheBoardAndWinGameEndsTheLevel()
     {
         using var driver = Home();
-        Do(driver, () =>
-        {
-            GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
-            // Start boosters open from a later level; this player has them already.
-            BoosterStatus.Instance.unlockLevel = 1;
-            HomeManager.Instance!.StartLevel();
-        });
+        Do(
+            driver,
+            () =>
+            {
+                GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
+                // Start boosters open from a later level; this player has them already.
+                BoosterStatus.Instance.unlockLevel = 1;
+                HomeManager.Instance!.StartLevel();
+            }
+        );
         driver.WaitUntil(() => In(driver, () => StartLevelPopup.Instance is { DoneShow: true }), "the start popup");
-        Do(driver, () =>
-        {
-            StartLevelPopup.Instance!.OnClickSlot(0);
-            StartLevelPopup.Instance.OnClickSlot(1);
-            StartLevelPopup.Instance.Play();
-        });
+        Do(
+            driver,
+            () =>
+            {
+                StartLevelPopup.Instance!.OnClickSlot(0);
+                StartLevelPopup.Instance.OnClickSlot(1);
+                StartLevelPopup.Instance.Play();
+            }
+        );
         WaitForMove(driver);
         var specials = In(driver, () => Slot.allActive.Values.Select(static s => s.chip?.itemID).ToList());
         Assert.Contains(ItemID.CrossGrayBomb, specials);
@@ -112,12 +122,15 @@ public sealed class TesterOptionsTests
         WaitForMove(driver);
         var starts = 1;
         var finished = 0;
-        Do(driver, () =>
-        {
-            Project.onLevelStart.AddListener(() => starts++);
-            MatchThreeBot.OnBotRunningFinished.AddListener(() => finished++);
-            TesterOptions.Current.HumanRunBot();
-        });
+        Do(
+            driver,
+            () =>
+            {
+                Project.onLevelStart.AddListener(() => starts++);
+                MatchThreeBot.OnBotRunningFinished.AddListener(() => finished++);
+                TesterOptions.Current.HumanRunBot();
+            }
+        );
         driver.WaitUntil(() => finished > 0, "the run to finish", 200_000);
 
         Assert.Equal(11, starts);

@@ -1,6 +1,6 @@
-using Tessaro.Engine.Scenes;
 using Tessaro.Cars;
 using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
 using Tessaro.Home;
 using Tessaro.Ui;
 
@@ -34,7 +34,9 @@ public sealed class BotClaimAndStartNewCar : IState
         yield return Wait.Until(static () => SpawnerManager.Instance is not { IsSpawning: true });
         yield return Wait.Until(BotEnterDecoration.IsHomeIdle);
         HomeManager.Instance?.ShowDesignTask();
-        yield return Wait.Until(static () => BotEnterDecoration.TaskListShown() is { DoneShow: true, cells.Count: > 0 });
+        yield return Wait.Until(static () =>
+            BotEnterDecoration.TaskListShown() is { DoneShow: true, cells.Count: > 0 }
+        );
         var next = CarConfigManager.GetFirstNotFinishedCar();
         if (next == 0)
         {

@@ -1,6 +1,6 @@
-using Tessaro.Engine.Scenes;
 using Tessaro.Cars;
 using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Tutorials;
 using Tessaro.Ui;
@@ -75,14 +75,19 @@ public sealed class BotPlayDecoration(CarDragHandler? dragInHandler, CarDragHand
         while (IsDecorating())
         {
             if (IsEventShowing() && dragInHandler is { slider: { } slider })
-                Tween.To(slider, static () => 0f, v => slider.Value = v, 1f, SwipeSeconds).From(0f).SetEase(Ease.Linear);
+                Tween
+                    .To(slider, static () => 0f, v => slider.Value = v, 1f, SwipeSeconds)
+                    .From(0f)
+                    .SetEase(Ease.Linear);
             yield return Wait.Frame;
         }
     }
 
     private static IEnumerator<object?> Choosing(CarChooseAction choice)
     {
-        yield return Wait.Until(static () => DecorationPopup.IsShowing() && DecorationPopup.Instance is { DoneShow: true });
+        yield return Wait.Until(static () =>
+            DecorationPopup.IsShowing() && DecorationPopup.Instance is { DoneShow: true }
+        );
         var popup = DecorationPopup.Instance!;
         var paint = choice is CarPaintAction;
         var list = paint ? popup.colorItemManager : popup.decorationItemManager;

@@ -62,6 +62,5 @@ public sealed class BotPlayGame : IState
 
     /// <summary>The open popup of this identifier, or none.</summary>
     internal static T? Shown<T>(PopupID id)
-        where T : BasePopup =>
-        PopupManager.Instance?.popupStacks.LastOrDefault(p => p.IsAlive() && p.id == id) as T;
+        where T : BasePopup => PopupManager.Instance?.popupStacks.LastOrDefault(p => p.IsAlive() && p.id == id) as T;
 }

@@ -76,7 +76,10 @@ public sealed partial class BStat
         var prefs = GamePrefs.Store;
         var (first, last) = Range();
         var fallback = first == last || first < 1 ? 1 : first;
-        prefs.SetInt(BSKey.LevelMultiExe, prefs.HasKey(BSKey.LevelMultiExe) ? prefs.GetInt(BSKey.LevelMultiExe) : fallback);
+        prefs.SetInt(
+            BSKey.LevelMultiExe,
+            prefs.HasKey(BSKey.LevelMultiExe) ? prefs.GetInt(BSKey.LevelMultiExe) : fallback
+        );
         prefs.SetInt(BSKey.MultiExeTestAllMode, 1);
         ReloadGameScene();
     }

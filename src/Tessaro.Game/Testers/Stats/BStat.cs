@@ -112,8 +112,7 @@ public sealed partial class BStat : Singleton<BStat>
     }
 
     /// <summary>The share of the starting difficult points cleared; 0 when the level started with none.</summary>
-    public static float ClearedPercent(int atStart, int left) =>
-        atStart <= 0 ? 0f : (atStart - left) * 100f / atStart;
+    public static float ClearedPercent(int atStart, int left) => atStart <= 0 ? 0f : (atStart - left) * 100f / atStart;
 
     /// <summary>No later win or loss of this scene load is recorded.</summary>
     public void Disable() => eventFired = true;

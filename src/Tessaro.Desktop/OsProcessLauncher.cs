@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Tessaro.Testers;
 
-namespace Tessaro.Tools;
+namespace Tessaro.Desktop;
 
 /// <summary>Starts programs through the operating system for the load tool.</summary>
 public sealed class OsProcessLauncher : IProcessLauncher
