@@ -15,7 +15,7 @@ public sealed class GameBotTests
     private const int FramesPerLevel = 20_000;
 
     // A player past the welcome, as a tester's save would be.
-    internal static GameDriver Boot()
+    internal static GameDriver Boot(bool testers = false)
     {
         var folder = BootFixture.FreshFolder();
         var data = new Tessaro.Engine.Storage.DataFolder(folder);
@@ -24,7 +24,7 @@ public sealed class GameBotTests
             Tessaro.Engine.Storage.Preferences.FileName,
             $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }"""
         );
-        return BootFixture.Start(folder);
+        return BootFixture.Start(folder, launch: new Tessaro.Content.Boot.LaunchOptions { Testers = testers });
     }
 
     internal static T In<T>(GameDriver driver, Func<T> read)
