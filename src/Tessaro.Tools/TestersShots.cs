@@ -12,10 +12,11 @@ public static class TestersShots
     public const string Values = "testers-values";
     public const string Tools = "testers-tools";
     public const string Statistics = "bot-statistics";
+    public const string Inspector = "testers-inspector";
     private const int SettleFrames = 40;
     private const int LevelFrames = 240;
 
-    public static readonly string[] Names = [Options, Values, Tools, Statistics];
+    public static readonly string[] Names = [Options, Values, Tools, Inspector, Statistics];
 
     public static bool Handles(string name) => Names.Contains(name);
 
@@ -42,7 +43,15 @@ public static class TestersShots
             return false;
         TesterOptions.OnStartup();
         var panel = TestersPanel.Instance ?? TestersPanelContent.Spawn();
+        if (InspectorWindows.Current is null)
+            InspectorContent.Build();
         tool.Host.Step(1);
+        if (name == Inspector)
+        {
+            panel.Close();
+            TesterOptions.Current.ShowInspector = true;
+            return HomeShots.Hold(tool, SettleFrames);
+        }
         panel.Open();
         var pages = TestersPanel.Pages.ToList();
         panel.ShowPage(
@@ -59,6 +68,7 @@ public static class TestersShots
     private static bool ShowStatistics(ToolWorld tool)
     {
         TestersPanel.Instance?.Close();
+        TesterOptions.Current.ShowInspector = false;
         PlayerStatus.Instance.SetLevel(4);
         SceneLoader.LoadLevel(4);
         tool.Host.Step(LevelFrames);

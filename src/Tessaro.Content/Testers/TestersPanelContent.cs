@@ -29,6 +29,7 @@ public static partial class TestersPanelContent
             world.Scenes.SceneLoaded -= OnLoaded;
             TesterOptions.OnStartup();
             Spawn();
+            InspectorContent.Build();
         }
         world.Scenes.SceneLoaded += OnLoaded;
     }

@@ -58,3 +58,34 @@ public sealed class TestersPanelTests
         Assert.False(panel.IsOpen);
     }
 }
+
+public sealed class InspectorWindowsTests
+{
+    [Theory]
+    [InlineData(1f, 324f, 756f, 1080f, 1920f)]
+    [InlineData(2f, 162f, 378f, 540f, 960f)]
+    [InlineData(0f, 324f, 756f, 1080f, 1920f)] // no scale lays out as 1, never dividing by zero
+    public void AlignPutsTheTreeBesideItsDetailsAndTheConsoleOverTheScreenDividedByTheScale(
+        float scale,
+        float treeWidth,
+        float detailWidth,
+        float consoleWidth,
+        float height
+    )
+    {
+        var windows = new InspectorWindows
+        {
+            inspector = new InspectorWindow { Visible = true },
+            details = new InspectorWindow(),
+            console = new InspectorWindow(),
+            scale = scale,
+        };
+        windows.Align();
+
+        Assert.Equal(new System.Numerics.Vector2(treeWidth, height), windows.inspector.Size);
+        Assert.Equal(new System.Numerics.Vector2(treeWidth, 0), windows.details.Position);
+        Assert.Equal(new System.Numerics.Vector2(detailWidth, height), windows.details.Size);
+        Assert.True(windows.details.Visible);
+        Assert.Equal(new System.Numerics.Vector2(consoleWidth, height), windows.console.Size);
+    }
+}
