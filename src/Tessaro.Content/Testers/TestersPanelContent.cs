@@ -39,6 +39,8 @@ public static partial class TestersPanelContent
         var root = new SceneObject(RootName);
         root.KeepAcrossScenes();
         KitParts.Screen(root, SortOrder);
+        // The level jump and data wipe of the test harness follow the player's level for the whole run.
+        root.AddComponent<GameTest>();
         var view = new SceneObject("View", root);
         view.AddComponent(new UiRect());
         var frame = KitParts.PopupFrame(view, Height, Title);

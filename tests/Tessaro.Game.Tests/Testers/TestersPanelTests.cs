@@ -56,6 +56,21 @@ public sealed class TestersPanelTests
         driver.Press(Key.F1);
         driver.Step(2);
         Assert.False(panel.IsOpen);
+
+        // The harness's level follows the player's after every profile change, so an edit lasts until the next one.
+        var harness = In(driver, () => GameTest.Instance!);
+        harness.testLevel = 7;
+        Do(driver, harness.TestLevel);
+        Assert.Equal(7, In(driver, () => PlayerStatus.Instance.level));
+        Do(
+            driver,
+            () =>
+            {
+                PlayerStatus.Instance.Level = 3;
+                PlayerStatus.Instance.EarnCoin("", 1);
+            }
+        );
+        Assert.Equal(3, harness.testLevel);
     }
 }
 
