@@ -29,6 +29,7 @@ public sealed class FramePainter : IDisposable
     /// <summary>Draws and shows a frame in the window; a failure is reported once and the game plays on.</summary>
     public void Draw(World world, WindowView view)
     {
+        Capture(world);
         Raylib.BeginDrawing();
         try
         {
@@ -43,6 +44,19 @@ public sealed class FramePainter : IDisposable
         finally
         {
             Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>Takes the pictures the world's cameras asked for; called before any target is bound.</summary>
+    public void Capture(World world)
+    {
+        try
+        {
+            pass3D.Capture();
+        }
+        catch (Exception e)
+        {
+            world.Errors.Report("FramePainter Capture", e);
         }
     }
 

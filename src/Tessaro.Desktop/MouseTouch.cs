@@ -7,7 +7,7 @@ namespace Tessaro.Desktop;
 
 /// <summary>
 /// The mouse as a finger: the left button's press, drag and release become pointer events in view pixels (y up),
-/// the wheel is pinch and scroll, and Escape is the back key. A press that starts on the bars is not a touch, and a
+/// the wheel is pinch and scroll, Escape is the back key, the arrow keys are held to drive and to walk (W, A, S, D too), and the space bar jumps. A press that starts on the bars is not a touch, and a
 /// drag out over the bars stays on the view's edge.
 /// </summary>
 public sealed class MouseTouch(World world)
@@ -48,16 +48,18 @@ public sealed class MouseTouch(World world)
             input.SetHeld(key, Raylib.IsKeyDown(raylibKey));
     }
 
-    private static readonly (Key, KeyboardKey)[] heldKeys =
+    /// <summary>The keys whose holding the game reads (driving), and the keyboard keys that stand for them.</summary>
+    private static readonly (Key Key, KeyboardKey Raylib)[] heldKeys =
     [
+        (Key.LeftArrow, KeyboardKey.Left),
+        (Key.RightArrow, KeyboardKey.Right),
+        (Key.UpArrow, KeyboardKey.Up),
+        (Key.DownArrow, KeyboardKey.Down),
+        (Key.H, KeyboardKey.H),
         (Key.W, KeyboardKey.W),
         (Key.A, KeyboardKey.A),
         (Key.S, KeyboardKey.S),
         (Key.D, KeyboardKey.D),
-        (Key.Up, KeyboardKey.Up),
-        (Key.Down, KeyboardKey.Down),
-        (Key.Left, KeyboardKey.Left),
-        (Key.Right, KeyboardKey.Right),
     ];
 
     private void Send(PointerPhase phase, Vector2 position)

@@ -50,6 +50,11 @@ public static class HomeShots
 
     private static bool OpenHome(ToolWorld tool, bool tutorialDone)
     {
+        // The welcome is for a player on the first level; shots taken before may have moved the player on.
+        if (!tutorialDone)
+            PlayerStatus.Instance.SetLevel(1);
+        // A popup left open by an earlier shot would hold the home's steps back.
+        Ui.PopupManager.Instance?.CloseAllPopup(false);
         HomeScreen.SequenceTutCompleted = tutorialDone;
         if (SceneLoader.Instance is { } loader)
             loader.LoadScene(SceneName.MenuScene);

@@ -78,15 +78,17 @@ public static class ShotsVerb
         world.Services.Register<Engine.Graphics3D.IViewCapture>(capture);
         Content.Popups.Info.PopupShots.Register(world, ShippedText);
         Content.Social.SocialShots.Register(world);
+        Content.Events.EventShots.Register(world);
         Content.Ui.Gallery.UiGallery.Register(world);
         var wanted =
             names.Length > 0
                 ? names
                 :
                 [
+                    // The home's flow goes first: the welcome needs the new player that a fresh run starts with.
+                    .. HomeShots.Names,
                     .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
                     .. LevelShots.Names,
-                    .. HomeShots.Names,
                     .. Content.Cars.CarStepShots.Names,
                     .. VillaShots.Names,
                     .. TestersShots.Names,
@@ -150,6 +152,12 @@ public static class ShotsVerb
                 Save(tool, output, name);
                 continue;
             }
+            if (Content.Racing.RacingShots.Has(name))
+            {
+                Content.Racing.RacingShots.Stage(world, name, frames => tool.Host.Step(frames));
+                Save(tool, output, name);
+                continue;
+            }
             if (!world.Scenes.Has(name))
             {
                 Console.Error.WriteLine($"shots: no scene is called \"{name}\"");
@@ -183,6 +191,7 @@ public static class ShotsVerb
     private static void Capture(ToolWorld tool, string path)
     {
         using var painter = new FramePainter();
+        painter.Capture(tool.Host.World);
         var target = Raylib.LoadRenderTexture(Width, Height);
         Raylib.BeginDrawing();
         Raylib.BeginTextureMode(target);

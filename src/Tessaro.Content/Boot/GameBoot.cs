@@ -33,6 +33,9 @@ public static class GameBoot
         AddSystems(world, settings);
         AddServices(world, settings);
         RegisterScenes(world);
+        Tessaro.Events.EventViews.Register();
+        if (settings.Launch.Testers)
+            Racing.TestersRacingEntry.Enable(world);
         return world;
     }
 
@@ -41,7 +44,6 @@ public static class GameBoot
     {
         using var scope = world.Enter();
         Online.OnlineBoot.Spawn(world);
-        Events.EventViews.Register();
         world.Scenes.Load(FirstScene);
     }
 
@@ -84,6 +86,7 @@ public static class GameBoot
         Board.Sheet.PiecesSheet.Register(world);
         Cars.CarScene.Register(world);
         Difficulty.DifficultyTuning.Register();
+        Racing.RacingContent.Register(world);
         // TODO(feature): the car gallery scene registers here.
     }
 }

@@ -19,7 +19,12 @@ public static class BoosterTemplates
 
     public static readonly Template<HammerBooster> Hammer = new(
         nameof(HammerBooster),
-        root => new HammerBooster { itemID = ItemID.HammerBooster, sprite = HammerIcon }
+        root => new HammerBooster
+        {
+            itemID = ItemID.HammerBooster,
+            sprite = HammerIcon,
+            hammerBoosterAnim = BoosterAnimTemplates.Hammer.Main,
+        }
     );
 
     public static readonly Template<ArrowBooster> Glove = new(
@@ -44,7 +49,12 @@ public static class BoosterTemplates
 
     public static readonly Template<HandBooster> Hand = new(
         nameof(HandBooster),
-        root => new HandBooster { itemID = ItemID.HandBooster, sprite = HandIcon }
+        root => new HandBooster
+        {
+            itemID = ItemID.HandBooster,
+            sprite = HandIcon,
+            skeleton = BoosterAnimTemplates.Hand(root),
+        }
     );
 
     /// <summary>The templates in bar order.</summary>

@@ -84,7 +84,7 @@ public static partial class VillaRooms
             var slot = Fitted(spec.Slots[s]);
             var id = $"{plan.Id}_1_{index + 1}_{s + 1}";
             var reach = MathF.Max(slot.Footprint.X, MathF.Max(slot.Footprint.Y, slot.Footprint.Z));
-            var eye = slot.At + new Vector3(0.7f, 2.6f + reach * 0.9f, 3.4f + reach * 1.1f);
+            var eye = slot.At + new Vector3(0.8f, 3.2f + reach * 1.0f, 4.2f + reach * 1.3f);
             var close = Camera(
                 cams,
                 $"Close_{id}",

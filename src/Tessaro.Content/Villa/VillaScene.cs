@@ -80,6 +80,7 @@ public static class VillaScene
                 decorUI = ui.WalkUi,
                 fpsController = player,
                 meshCombiner = combiner,
+                overviewDirector = VillaTour.Build(new Vector3(0, -30f, 0)),
             }
         );
         return new SceneObject("ViewModeManager").AddComponent(

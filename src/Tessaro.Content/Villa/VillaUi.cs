@@ -14,7 +14,7 @@ namespace Tessaro.Content.Villa;
 public static partial class VillaUi
 {
     public const int SortOrder = 5;
-    private static readonly Vector2 RoundButton = new(190, 190);
+    private static readonly Vector2 RoundButton = new(164, 190);
 
     public sealed record Parts(VillaHud Hud, SceneObject WalkUi, SceneObject Pads, Image Veil);
 
@@ -75,8 +75,9 @@ public static partial class VillaUi
         decorate = go.Owner;
         var row = Kit.Kit.Node(panel.Owner, "VillaButtons", new Vector2(1040, 210));
         row.Place(new Vector2(0.5f, 0), row.SizeDelta, new Vector2(0, 90));
-        row.Owner.AddComponent(new HorizontalLayout { Spacing = 18, ChildAlignment = Alignment.Center });
+        row.Owner.AddComponent(new HorizontalLayout { Spacing = 8, ChildAlignment = Alignment.Center });
         Round(row.Owner, "VillaWalk", "Walk", "icons/villa_walk", Tone.Blue, controls.Walk);
+        Round(row.Owner, "VillaTour", "Tour", "icons/globe", Tone.Go, controls.Tour);
         Round(row.Owner, "VillaList", "Villas", "icons/home", Tone.Blue, controls.ListVillas);
         Round(row.Owner, "VillaDay", "Day", "icons/villa_sun", Tone.Buy, controls.Day);
         Round(row.Owner, "VillaNight", "Night", "icons/villa_moon", Tone.Blue, controls.Night);

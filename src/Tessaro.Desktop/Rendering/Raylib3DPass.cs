@@ -44,8 +44,41 @@ internal sealed class Raylib3DPass : IDisposable
         Triangles = 0;
         if (through is not { } camera)
             return;
-        EnsureShader();
         cache.BeginFrame();
+        DrawThrough(camera, view, aspect);
+    }
+
+    /// <summary>
+    /// Takes the pictures that cameras with a target have asked for: each is drawn into a texture of its size and
+    /// read back for the game. Runs outside any other target, before the frame is drawn.
+    /// </summary>
+    public void Capture()
+    {
+        foreach (var camera in Camera3D.Capturing.ToList())
+        {
+            var target = camera.TargetTexture!;
+            var texture = Raylib.LoadRenderTexture(target.Width, target.Height);
+            Raylib.BeginTextureMode(texture);
+            DrawThrough(camera, new EngineRect(0, 0, target.Width, target.Height));
+            Raylib.EndTextureMode();
+            Deliver(target, texture);
+            Raylib.UnloadRenderTexture(texture);
+        }
+    }
+
+    private static unsafe void Deliver(RenderTexture3D target, RenderTexture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture.Texture);
+        // Render targets are stored bottom row first; the game's textures start at the top.
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        target.Deliver(new ReadOnlySpan<byte>(image.Data, target.Width * target.Height * 4));
+        Raylib.UnloadImage(image);
+    }
+
+    private void DrawThrough(Camera3D camera, EngineRect view, float? aspect = null)
+    {
+        EnsureShader();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.Viewport((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);

@@ -27,7 +27,10 @@ public sealed class Camera3D : Component
     /// <summary>Among enabled cameras the deepest one covers the others; equals go by who came first.</summary>
     public float Depth { get; set; }
 
-    /// <summary>The camera the 3D pass draws through: the enabled one of greatest depth.</summary>
+    /// <summary>A camera with a target draws into it when asked, not onto the screen.</summary>
+    public RenderTexture3D? TargetTexture { get; set; }
+
+    /// <summary>The camera the 3D pass draws the screen through: the enabled one of greatest depth without a target.</summary>
     public static Camera3D? Main
     {
         get
@@ -35,15 +38,22 @@ public sealed class Camera3D : Component
             Camera3D? best = null;
             foreach (var each in live.Value)
             {
-                if (best is null || each.Depth > best.Depth)
+                if (each.TargetTexture is null && (best is null || each.Depth > best.Depth))
                     best = each;
             }
             return best;
         }
     }
 
+    /// <summary>The enabled cameras whose target waits for a picture.</summary>
+    public static IEnumerable<Camera3D> Capturing =>
+        live.Value.Where(static c => c.TargetTexture is { Requested: true });
+
     /// <summary>Width over height of the view it draws into.</summary>
-    public float Aspect => Screen.Size.Y > 0 ? Screen.Size.X / Screen.Size.Y : 9f / 16f;
+    public float Aspect =>
+        TargetTexture is { } target ? target.Width / (float)target.Height
+        : Screen.Size.Y > 0 ? Screen.Size.X / Screen.Size.Y
+        : 9f / 16f;
 
     public Matrix4x4 CameraToWorld =>
         Matrix4x4.CreateFromQuaternion(Owner.Rotation) * Matrix4x4.CreateTranslation(Owner.Position);

@@ -8,11 +8,12 @@ namespace Tessaro.Engine.Input;
 /// </summary>
 public sealed class InputState : IFrameSystem
 {
-    private readonly HashSet<Key> held = [];
     private readonly List<PointerEvent> queued = [];
     private readonly List<PointerEvent> current = [];
     private readonly HashSet<Key> queuedKeys = [];
     private readonly HashSet<Key> keys = [];
+    private readonly HashSet<Key> heldLatest = [];
+    private readonly HashSet<Key> held = [];
     private readonly System.Text.StringBuilder queuedText = new();
     private float queuedWheel;
 
@@ -42,15 +43,16 @@ public sealed class InputState : IFrameSystem
     /// <summary>True when the key was pressed during the last frame.</summary>
     public bool WasPressed(Key key) => keys.Contains(key);
 
-    /// <summary>Whether a key is held down now (movement keys); the host keeps this up to date.</summary>
+    /// <summary>True while the key is held down, as the host last saw it at the start of this frame.</summary>
     public bool IsHeld(Key key) => held.Contains(key);
 
+    /// <summary>Tells whether a key is held down now; the next frame sees it.</summary>
     public void SetHeld(Key key, bool down)
     {
         if (down)
-            held.Add(key);
+            heldLatest.Add(key);
         else
-            held.Remove(key);
+            heldLatest.Remove(key);
     }
 
     /// <summary>Queues a pointer event for the next frame.</summary>
@@ -78,6 +80,8 @@ public sealed class InputState : IFrameSystem
         keys.Clear();
         keys.UnionWith(queuedKeys);
         queuedKeys.Clear();
+        held.Clear();
+        held.UnionWith(heldLatest);
         Text = queuedText.ToString();
         queuedText.Clear();
         Wheel = queuedWheel;

@@ -21,14 +21,25 @@ public sealed class CharacterControllerTests
 
     private static BoxCollider3D Solid(Vector3 size, Vector3 at, float yaw = 0f, bool trigger = false)
     {
-        var obj = new SceneObject("Box") { LocalPosition = at, LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) };
+        var obj = new SceneObject("Box")
+        {
+            LocalPosition = at,
+            LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw),
+        };
         return obj.AddComponent(new BoxCollider3D { Size = size, IsTrigger = trigger });
     }
 
     private static CharacterController3D Walker(Vector3 at)
     {
         var body = new SceneObject("Walker") { LocalPosition = at };
-        return body.AddComponent(new CharacterController3D { Radius = 0.3f, Height = 1.8f, Center = new(0, 0.9f, 0) });
+        return body.AddComponent(
+            new CharacterController3D
+            {
+                Radius = 0.3f,
+                Height = 1.8f,
+                Center = new(0, 0.9f, 0),
+            }
+        );
     }
 
     [Fact]

@@ -32,16 +32,6 @@ public sealed class CarChoiceStepTests
         driver.TapAt(driver.AimAt(list.confirmButton!));
     }
 
-    private static CarActionData Record(GameDriver driver, CarActionID id) =>
-        In(driver, () => CarDataManager.Instance.CurrentCarData.Item(id));
-
-    private static void WaitEnded(GameDriver driver, CarActionID id) =>
-        driver.WaitUntil(
-            () => In(driver, () => CarDecorManager.Instance!.currentAction is null && Record(driver, id).finished),
-            $"{id} to end",
-            1800
-        );
-
     private static T Step<T>(GameDriver driver, CarActionID id)
         where T : CarAction => In(driver, () => (T)CarDecorManager.Instance!.ActionManager!.FindAction(id)!);
 

@@ -12,9 +12,6 @@ namespace Tessaro.Game.Tests.Cars;
 /// <summary>The one-time steps, the lift and the hold and swipe panels, driven by the clock and the pointer.</summary>
 public sealed class CarPanelTests
 {
-    private static CarActionData Record(GameDriver driver, CarActionID id) =>
-        In(driver, () => CarDataManager.Instance.CurrentCarData.Item(id));
-
     private static void Queue(GameDriver driver, PointerPhase phase, Vector2 at) =>
         Do(driver, () => driver.World.GetSystem<InputState>()!.Queue(new PointerEvent(0, phase, at)));
 

@@ -49,10 +49,10 @@ public sealed class CarStepTests
 
     private static float Coverage(GameDriver driver) => In(driver, PaintChangeCounter.CombinedRatio);
 
-    private static CarActionData Record(GameDriver driver, CarActionID id) =>
+    internal static CarActionData Record(GameDriver driver, CarActionID id) =>
         In(driver, () => CarDataManager.Instance.CurrentCarData.Item(id));
 
-    private static void WaitEnded(GameDriver driver, CarActionID id) =>
+    internal static void WaitEnded(GameDriver driver, CarActionID id) =>
         driver.WaitUntil(
             () => In(driver, () => CarDecorManager.Instance!.currentAction is null && Record(driver, id).finished),
             $"{id} to end",

@@ -162,6 +162,26 @@ public sealed class VillaFlowTests
     }
 
     [Fact]
+    public void TheTourFliesOverTheVillaAndGivesTheScreenBack()
+    {
+        using var driver = Start(BootFixture.FreshFolder());
+        OpenVilla(driver);
+        driver.Tap("VillaTour");
+        driver.Step(60);
+        Assert.True(In(driver, () => DecorManager.Instance!.overviewDirector!.IsPlaying()), "the film plays");
+        Assert.False(Visible(driver, "VillaDecorate"));
+        var live = In(driver, () => VirtualCamera3D.LiveCameraFor(2)!.Owner.Name);
+        Assert.Equal("Eye", live);
+        driver.WaitUntil(
+            () => In(driver, () => !DecorManager.Instance!.overviewDirector!.Owner.ActiveSelf),
+            "the tour's end",
+            LongWait
+        );
+        Assert.True(In(driver, () => DecorManager.Instance!.menuUI!.ActiveSelf));
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
+    [Fact]
     public void NightDimsTheSunInHalfASecondAndLightsTheLampsInOne()
     {
         using var driver = Start(BootFixture.FreshFolder());

@@ -131,6 +131,8 @@ public sealed class VillaPlayThroughTests
         );
         Assert.Null(In(driver, () => DecorManager.Instance!.CompletedGroup));
         driver.Step(30);
+        // Leaving brings the home back over the villa; its villa button leads to the list again.
+        OpenVilla(driver);
         VisitFirstVilla(driver);
         var back = walker.Position;
         Assert.True(Vector3.Distance(stood, back) <= 0.1f, $"came back at {back}, left at {stood}");

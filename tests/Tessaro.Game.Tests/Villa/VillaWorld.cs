@@ -60,6 +60,9 @@ public static class VillaWorld
     /// <summary>Decorates the next slot by taps: the decorate button, an option card, then place.</summary>
     public static string DecorateNext(GameDriver driver, int option)
     {
+        // After a placement the home comes back over the villa; its villa button brings the villa's buttons again.
+        if (!Visible(driver, "VillaDecorate"))
+            OpenVilla(driver);
         driver.Tap("VillaDecorate");
         driver.WaitUntil(
             () => Visible(driver, "VillaPlace") && In(driver, () => DecorManager.Instance!.OptionCurrent is not null),

@@ -77,18 +77,12 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     }
 
     /// <summary>
-    /// Adds a picture made at run time (a rendered view, a screenshot) under its own key, replacing an earlier one of
-    /// that key. Such keys never name a drawing.
+    /// Adds a picture made while the game runs (a camera's still, say) under its key; it keeps its own texture,
+    /// whatever the density of the drawings.
     /// </summary>
-    public Sprite AddPicture(string key, Texture texture, Vector2? pivot = null)
-    {
-        var picture = new Sprite(key, texture, new Rect(0, 0, 1, 1), new Vector2(texture.Width, texture.Height), pivot);
-        pictures[key] = picture;
-        sprites[key] = picture;
-        return picture;
-    }
+    public void AddPicture(Sprite picture) => pictures[picture.Key] = picture;
 
-    /// <summary>True when the key names a drawing, or a variant its palette defines, or a picture added at run time.</summary>
+    /// <summary>True when the key names a drawing, a variant its palette defines, or a picture added at run time.</summary>
     public bool Has(string key)
     {
         if (pictures.ContainsKey(key))
@@ -118,6 +112,8 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     /// <summary>The sprite of a key; a missing key is reported and answers <see cref="Placeholder"/>.</summary>
     public Sprite Get(string key)
     {
+        if (pictures.TryGetValue(key, out var picture))
+            return picture;
         if (sprites.TryGetValue(key, out var known))
         {
             if (!broken.IsEmpty && broken.TryGetValue(key, out var failure))

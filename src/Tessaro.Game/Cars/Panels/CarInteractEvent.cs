@@ -103,15 +103,19 @@ public sealed class CarInteractEvent : Component
         }
         IsShowing = true;
         foreach (var button in interactButtons)
-        {
-            if (
-                button.CanInteract
-                && button.Rect is { } rect
-                && button.part?.transInteract is { } point
-                && decorCam is not null
-            )
-                ScreenAnchor.Place(rect, point.Position, decorCam);
-        }
+            KeepOverPart(button);
+    }
+
+    /// <summary>Places a button that can be used over its part's point on the screen.</summary>
+    private void KeepOverPart(CarInteractButton button)
+    {
+        if (
+            button.CanInteract
+            && button.Rect is { } rect
+            && button.part?.transInteract is { } point
+            && decorCam is not null
+        )
+            ScreenAnchor.Place(rect, point.Position, decorCam);
     }
 
     public void SetAllButtonActive(bool active, bool withAnim)
@@ -134,13 +138,7 @@ public sealed class CarInteractEvent : Component
             // A button is only offered while the layer may show; otherwise it waits for the next show.
             if (!IsShowing)
                 button.Owner.SetActive(false);
-            if (
-                button.CanInteract
-                && button.Rect is { } rect
-                && button.part?.transInteract is { } point
-                && decorCam is not null
-            )
-                ScreenAnchor.Place(rect, point.Position, decorCam);
+            KeepOverPart(button);
         }
     }
 

@@ -165,8 +165,9 @@ public sealed class CarDecalAction : CarChooseAction
     }
 
     /// <summary>
-    /// Bakes stamped decals into the materials while content is prepared: the paint becomes the material's decal, and
-    /// parts that took no paint share one material of their name.
+    /// Bakes stamped decals while content is prepared: parts that took no paint share one material of their name, and
+    /// the paint layers go. Paint here lives in the mesh's vertices, not in a texture, so there is no picture to copy
+    /// into the material's decal.
     /// </summary>
     public void RemoveDecalFeature()
     {

@@ -10,6 +10,8 @@ public enum SceneName
     MyCarScene = 4,
     CarRepairScene = 5,
     LoadingScene = 6,
+    CarRacingScene = 7,
+    RaceScene = 8,
 }
 
 /// <summary>One entry of the scene table: a scene and the key its content is loaded by.</summary>

@@ -1,4 +1,6 @@
 using Tessaro.Engine.Routines;
+using Tessaro.Services.Audio;
+using Tessaro.Services.Haptics;
 
 namespace Tessaro.Rules;
 
@@ -8,7 +10,14 @@ public sealed class HammerBooster : IMultipleUseBooster
     public const float SwingSeconds = 0.5f;
     public const float TrailSeconds = 1.17f;
 
+    public string HammerMove = "Whoosh";
+    public string HammerHit = "Hammer";
+
     public Slot? clickedSlot;
+
+    /// <summary>The hammer animation emitted for each use.</summary>
+    public HammerBoosterAnim? hammerBoosterAnim;
+    public HammerBoosterAnim? anim;
 
     private static Wait.Seconds wait => WaitCache.Get(SwingSeconds);
 
@@ -31,8 +40,18 @@ public sealed class HammerBooster : IMultipleUseBooster
 
     protected override IEnumerator<object?> Effect()
     {
-        // TODO(feature): the hammer animation, its sounds, the haptic pulse and the camera shake
+        var slot = clickedSlot!;
+        anim = hammerBoosterAnim is null ? null : Board.Content.Instance?.Emit(hammerBoosterAnim);
+        if (anim is not null)
+        {
+            anim.Owner.Position = slot.Owner.Position;
+            anim.Play();
+        }
+        AudioAssistant.PlaySound(HammerMove);
         yield return wait;
+        VibrateManager.HapticHammer();
+        anim?.ShowFx();
+        AudioAssistant.PlaySound(HammerHit);
         var context = HitContext.Spawn(HitReason.BombExplosion, ItemID.None, ItemColor.Unknown, ItemID.None, false);
         clickedSlot!.Hit(context, false, false, 1);
         yield return IE_KillAnim();
@@ -42,5 +61,7 @@ public sealed class HammerBooster : IMultipleUseBooster
     public IEnumerator<object?> IE_KillAnim()
     {
         yield return waitDone;
+        anim?.Kill();
+        anim = null;
     }
 }

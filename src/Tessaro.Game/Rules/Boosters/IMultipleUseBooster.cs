@@ -61,8 +61,12 @@ public abstract class IMultipleUseBooster : IBooster
             session.SelectedBooster = null;
         ForgetAim();
         finished = true;
-        Kill();
+        if (ReleasesAtFinish)
+            Kill();
     }
+
+    /// <summary>False when the booster lets an animation play out after its course and releases itself then.</summary>
+    protected virtual bool ReleasesAtFinish => true;
 
     /// <summary>A tap on a slot while the booster waits; a tap that completes a valid aim locks out cancelling.</summary>
     protected abstract void OnSlotClick(Slot slot);

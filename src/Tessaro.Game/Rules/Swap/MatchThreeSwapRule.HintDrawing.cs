@@ -7,6 +7,9 @@ public partial class MatchThreeSwapRule
     /// <summary>The outline over hinted cells, made on first use and kept for the level.</summary>
     private SlotHighlight? highlight;
 
+    /// <summary>True while the outline is on show.</summary>
+    public bool highlightShown => highlight?.IsShown() == true;
+
     /// <summary>Draws one hint: its chips nudge towards the swap, and a special's cells are outlined.</summary>
     public void ShowHint(Move move)
     {

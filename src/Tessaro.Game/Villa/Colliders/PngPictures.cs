@@ -15,6 +15,21 @@ public static class PngPictures
         return new PixelImage(info.Width, info.Height, straight.Bytes);
     }
 
+    /// <summary>Adds the picture to the sprite library under <paramref name="key"/>, pivot at its lower left corner.</summary>
+    public static Sprite Register(SpriteLibrary library, string key, PixelImage picture)
+    {
+        var texture = ToTexture(picture, key);
+        var sprite = new Sprite(
+            key,
+            texture,
+            new Rect(0, 0, 1, 1),
+            new System.Numerics.Vector2(picture.Width, picture.Height),
+            System.Numerics.Vector2.Zero
+        );
+        library.AddPicture(sprite);
+        return sprite;
+    }
+
     /// <summary>A texture of the picture, its colours premultiplied as textures hold them.</summary>
     public static Texture ToTexture(PixelImage picture, string name)
     {

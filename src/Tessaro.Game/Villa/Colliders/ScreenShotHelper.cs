@@ -101,7 +101,7 @@ public sealed class ScreenShotHelper : Component
     {
         if (outputImage is null || !World.Services.TryGet<SpriteLibrary>(out var library))
             return;
-        library.AddPicture(PictureKey, PngPictures.ToTexture(picture, PictureKey), System.Numerics.Vector2.Zero);
+        PngPictures.Register(library, PictureKey, picture);
         outputImage.Sprite = PictureKey;
     }
 

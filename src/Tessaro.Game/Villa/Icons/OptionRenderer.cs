@@ -105,7 +105,7 @@ public sealed partial class OptionRenderer : Component
         if (picture is null || !World.Services.TryGet<SpriteLibrary>(out var library))
             return null;
         var key = PictureKeyPrefix + furniture.furnitureId + "_" + (index + 1) + "_" + pictures++;
-        return library.AddPicture(key, PngPictures.ToTexture(picture, key), Vector2.Zero);
+        return PngPictures.Register(library, key, picture);
     }
 
     private PixelImage? Render(int index)

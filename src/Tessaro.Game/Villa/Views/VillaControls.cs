@@ -55,6 +55,9 @@ public sealed class VillaControls : Component
         MyHomePopup.Visit(item);
     }
 
+    /// <summary>The overview film of the villa being decorated.</summary>
+    public void Tour() => DecorManager.Instance?.OnTapToOverview();
+
     public void ListVillas()
     {
         if (MyHomePopup.Instance is not { } popup)

@@ -43,8 +43,11 @@ public sealed class VillaHud : Component
     protected override void OnLateUpdate()
     {
         var flow = DecorManager.Instance;
+        // The home's interface, when it comes back over the villa after a placement, has the screen to itself, and
+        // so has the overview film.
         var villaShown =
-            flow is { Mode: DecorMode.CamView }
+            flow is { Mode: DecorMode.CamView, menuUI.ActiveSelf: false }
+            && flow.overviewDirector?.Owner.ActiveSelf != true
             && flow.CameraDecor is { } cam
             && cam.Owner.ActiveInHierarchy
             && lobbyCamera is { ActiveInHierarchy: false };

@@ -55,8 +55,8 @@ public static class VirtualControls
     {
         if (World.Current.GetSystem<InputState>() is not { } input)
             return Vector2.Zero;
-        var x = Held(input, Key.D, Key.Right) - Held(input, Key.A, Key.Left);
-        var y = Held(input, Key.W, Key.Up) - Held(input, Key.S, Key.Down);
+        var x = Held(input, Key.D, Key.RightArrow) - Held(input, Key.A, Key.LeftArrow);
+        var y = Held(input, Key.W, Key.UpArrow) - Held(input, Key.S, Key.DownArrow);
         return new Vector2(x, y);
     }
 

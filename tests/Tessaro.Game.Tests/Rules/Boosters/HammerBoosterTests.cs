@@ -12,7 +12,12 @@ public sealed class HammerBoosterTests
         ILiveContent.InitAll();
         new SceneObject("Content").AddComponent<Tessaro.Board.Content>();
         var assistant = new SceneObject("Boosters").AddComponent<BoosterAssistant>();
-        var template = new SceneObject("Hammer").AddComponent(new HammerBooster { itemID = ItemID.HammerBooster });
+        var swing = new SceneObject("HammerAnim");
+        var animTemplate = swing.AddComponent(new HammerBoosterAnim { skeRenderer = new SceneObject("Art", swing) });
+        swing.SetActive(false);
+        var template = new SceneObject("Hammer").AddComponent(
+            new HammerBooster { itemID = ItemID.HammerBooster, hammerBoosterAnim = animTemplate }
+        );
         BoosterStock.SetCount(ItemID.HammerBooster, 3);
         var block = TestPieces.Block(board[1, 0], 2);
         var run = assistant.StartRoutine(assistant.Run(template));
@@ -28,8 +33,14 @@ public sealed class HammerBoosterTests
 
         Assert.Equal(1, block.layer);
         Assert.Equal(2, BoosterStock.GetCount(ItemID.HammerBooster));
+        var swinging = Assert.Single(Swinging());
+        Assert.Equal(board[1, 0].Owner.Position, swinging.Owner.Position);
         board.Step(75);
         Assert.True(run.IsDone);
+        Assert.Empty(Swinging());
         Assert.Equal(PlayingMode.Matching, assistant.boosterMode);
     }
+
+    private static IEnumerable<HammerBoosterAnim> Swinging() =>
+        Engine.World.Current.Scenes.FindAll<HammerBoosterAnim>().Where(a => a.Owner.ActiveInHierarchy);
 }
