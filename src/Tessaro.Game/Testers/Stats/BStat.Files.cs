@@ -39,15 +39,16 @@ public sealed partial class BStat
     /// Adds this copy's last play to the stored profile and takes the sum back. The file is read, merged and
     /// replaced under its lock, so game copies sharing the cache folder never lose each other's plays.
     /// </summary>
-    private void MergeIntoStored()
+    /// <returns>Whether the profile was merged and written.</returns>
+    private bool MergeIntoStored()
     {
         if (matchProfile is not { progressType: not PType.N, id: >= 1 } profile || !eventFired)
-            return;
+            return false;
         using var held = CacheFileLock.Take(ProfilePath(profile, isHumanPlayMode));
         if (held is null)
         {
             ErrorReport.Raise("BStat MergeProfile lock");
-            return;
+            return false;
         }
         var stored =
             ReadMatchProfile(profile.level, profile.progressType, profile.id, isHumanPlayMode) ?? profile.EmptyCopy();
@@ -59,6 +60,7 @@ public sealed partial class BStat
         profile.winCount = stored.winCount;
         profile.loseCount = stored.loseCount;
         WriteMatchProfile(profile, isHumanPlayMode);
+        return true;
     }
 
     private static void AddLastPlay(MatchProfile stored, MatchProfile played, bool lost)

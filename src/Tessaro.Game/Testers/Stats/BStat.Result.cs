@@ -6,7 +6,9 @@ namespace Tessaro.Testers;
 public sealed partial class BStat
 {
     /// <summary>Fills the texts from the profile, writes it unless it has no progress type, and shows the panel.</summary>
-    public void ShowResult()
+    public void ShowResult() => ShowResult(write: true);
+
+    private void ShowResult(bool write)
     {
         var profile = Profile();
         var texts = ResultTexts.Of(profile, startMoves);
@@ -21,7 +23,7 @@ public sealed partial class BStat
         SetText(txtAvgRemainTarget, texts.averageRemain);
         SetText(txtAllRemainStats, texts.allRemain);
         SetText(txtBuyAndWinStats, texts.buyAndWin);
-        if (profile.progressType != PType.N)
+        if (write && profile.progressType != PType.N)
             WriteMatchProfile(profile, isHumanPlayMode);
         popup?.SetActive(true);
     }

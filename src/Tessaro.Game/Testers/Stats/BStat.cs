@@ -85,8 +85,8 @@ public sealed partial class BStat : Singleton<BStat>
         var profile = Profile();
         profile.totalMatch++;
         profile.winCount++;
-        MergeIntoStored();
-        ShowResult();
+        // A merged profile is already in its file; writing the panel's copy again could undo another copy's play.
+        ShowResult(write: !MergeIntoStored());
     }
 
     public void OnGameLose()
@@ -107,8 +107,8 @@ public sealed partial class BStat : Singleton<BStat>
         profile.completeProgress.Add(ClearedPercent(totalDp, left));
         profile.remainTarget.Add(left);
         profile.remainMoves.Add(-1);
-        MergeIntoStored();
-        ShowResult();
+        // A merged profile is already in its file; writing the panel's copy again could undo another copy's play.
+        ShowResult(write: !MergeIntoStored());
     }
 
     /// <summary>The share of the starting difficult points cleared; 0 when the level started with none.</summary>
