@@ -41,6 +41,9 @@ public sealed class MouseTouch(World world)
             input.QueueKey(Key.Back);
         if (Raylib.IsKeyPressed(KeyboardKey.Space))
             input.QueueKey(Key.Space);
+        // Only a run with the testers' tools has anything listening for it.
+        if (Raylib.IsKeyPressed(KeyboardKey.F1))
+            input.QueueKey(Key.F1);
         foreach (var (key, raylibKey) in heldKeys)
             input.SetHeld(key, Raylib.IsKeyDown(raylibKey));
     }

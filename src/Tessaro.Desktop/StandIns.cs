@@ -36,6 +36,9 @@ public static class StandIns
                 practice.View = new AdScreenOverlay();
             if (world.Services.TryGet<IAccountSignIn>(out var accounts) && accounts is LocalAccounts picker)
                 picker.View = new AccountPickerOverlay();
+            // The testers' load tool starts copies of the game; nothing else may start programs.
+            if (launch.Testers)
+                world.Services.Register<Tessaro.Testers.IProcessLauncher>(new OsProcessLauncher());
         };
 
     /// <summary>The practice store sells every pack of the game's catalogue at its dollar price.</summary>

@@ -92,7 +92,8 @@ public static class AutoplayGame
 
     private static (string, int) PlayByBot(World world, MatchThreeSwapRule rule)
     {
-        var bot = new SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
+        // The level scene carries its own bot.
+        var bot = MatchThreeBot.Instance ?? new SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
         var finished = false;
         MatchThreeBot.OnBotRunningFinished.AddListener(() => finished = true);
         bot.Run(BotType.Human, 0);

@@ -17,6 +17,7 @@ public static class Program
             BenchVerb.Create(),
             LevelsVerb.Create(),
             AutoplayVerb.Create(),
+            LoadVerb.Create(),
         };
         // TODO(feature): the monkey verb joins as the game grows.
         return root.Parse(args).Invoke();

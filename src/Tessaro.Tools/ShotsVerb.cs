@@ -91,6 +91,7 @@ public static class ShotsVerb
                     .. LevelShots.Names,
                     .. Content.Cars.CarStepShots.Names,
                     .. VillaShots.Names,
+                    .. TestersShots.Names,
                 ];
         var failures = 0;
         foreach (var name in wanted)
@@ -98,6 +99,17 @@ public static class ShotsVerb
             if (HomeShots.Handles(name))
             {
                 if (!HomeShots.Prepare(tool, name))
+                {
+                    Console.Error.WriteLine($"shots: could not reach \"{name}\"");
+                    failures++;
+                    continue;
+                }
+                Save(tool, output, name);
+                continue;
+            }
+            if (TestersShots.Handles(name))
+            {
+                if (!TestersShots.Prepare(tool, name))
                 {
                     Console.Error.WriteLine($"shots: could not reach \"{name}\"");
                     failures++;

@@ -74,7 +74,9 @@ public static class GameBoot
             world.Services.Register(settings.DataFolder);
         settings.InstallServices?.Invoke(world);
         Online.OnlineBoot.Register(world, settings.Launch.Server, settings.DataFolder);
-        // TODO(feature): the testers' panel takes settings.Launch.Testers.
+        Tessaro.Testers.TestersMode.Enabled = settings.Launch.Testers;
+        if (settings.Launch.Testers)
+            Testers.TestersPanelContent.Enable(world);
     }
 
     private static void RegisterScenes(World world)

@@ -51,6 +51,7 @@ public static class GameSceneContent
         PowerupBoxContent.Build();
         Steering(game.Owner);
         LevelHud.Build(game);
+        Testers.TestersSceneParts.AddTo(game.Owner);
     }
 
     // The board sampler, the swap recorder, the auto-balancer, the generator's level state and the combo planner.

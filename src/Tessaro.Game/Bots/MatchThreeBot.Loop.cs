@@ -18,7 +18,18 @@ public sealed partial class MatchThreeBot
             return;
         }
         PlayerStatus.Instance.Level = session.level;
-        ReloadGameScene();
+        StartRoutine(ReloadAfter(session));
+    }
+
+    // The hub announces the end as the bonus begins; the level scene is left only once the end of the level has
+    // been shown (the win or loss popup opens after the session has quit), so the win's clean-up never runs on a scene
+    // that is already being replaced.
+    private static IEnumerator<object?> ReloadAfter(SessionInfo session)
+    {
+        yield return Engine.Routines.Wait.Until(() =>
+            !ReferenceEquals(SessionInfo.current, session) || PopupManager.Instance is not { CurrentPopupNumber: 0 }
+        );
+        ReloadGameScene(session.level);
     }
 
     private void OnLevelStart()
@@ -39,14 +50,11 @@ public sealed partial class MatchThreeBot
         SafeInvokeUtil.SafeInvoke(OnBotRunningFinished);
     }
 
-    private static void ReloadGameScene()
+    /// <summary>Opens the level scene on the same level again; a level scene opened without a level plays nothing.</summary>
+    private static void ReloadGameScene(int level)
     {
-        if (SceneLoader.Instance is not { } loader)
-        {
-            // TODO(feature): load the level scene by name through the engine when the game runs without a scene loader
+        if (SceneLoader.Instance is { curScene: SceneName.MenuScene })
             return;
-        }
-        if (loader.curScene != SceneName.MenuScene)
-            loader.LoadScene(SceneName.GameScene);
+        SceneLoader.LoadLevel(level);
     }
 }

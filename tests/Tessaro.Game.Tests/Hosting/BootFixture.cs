@@ -11,7 +11,11 @@ public static class BootFixture
     public static string FreshFolder() =>
         Path.Combine(Path.GetTempPath(), "tessaro-tests", Guid.NewGuid().ToString("N"));
 
-    public static GameDriver Start(string? dataDir = null, Action<GameDriver>? beforeFirstFrame = null)
+    public static GameDriver Start(
+        string? dataDir = null,
+        Action<GameDriver>? beforeFirstFrame = null,
+        LaunchOptions? launch = null
+    )
     {
         var folder = new DataFolder(dataDir ?? FreshFolder());
         folder.EnsureWritable();
@@ -22,6 +26,7 @@ public static class BootFixture
                     Repeatable = true,
                     HostClock = clock,
                     DataFolder = folder,
+                    Launch = launch ?? new LaunchOptions(),
                     InstallServices = world =>
                         Tessaro.Local.LocalServices.Install(
                             world,

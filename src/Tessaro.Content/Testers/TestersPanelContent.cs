@@ -1,0 +1,94 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Testers;
+using KitParts = Tessaro.Content.Kit.Kit;
+
+namespace Tessaro.Content.Testers;
+
+/// <summary>
+/// The testers' options panel, made once for a run with the testers' tools: a framed paper panel over the game with
+/// a page of options per category and arrows between the pages; F1 opens and closes it.
+/// </summary>
+public static partial class TestersPanelContent
+{
+    public const string Title = "Testers";
+    public const string RootName = "TestersPanel";
+    private const int SortOrder = 900;
+    private const float Height = 1340f;
+    private const float PagerHeight = 130f;
+    private const float ArrowSize = 120f;
+
+    /// <summary>Registers the options and makes the panel once the first scene has loaded.</summary>
+    public static void Enable(World world)
+    {
+        void OnLoaded(Scene scene)
+        {
+            world.Scenes.SceneLoaded -= OnLoaded;
+            TesterOptions.OnStartup();
+            Spawn();
+            InspectorContent.Build();
+        }
+        world.Scenes.SceneLoaded += OnLoaded;
+    }
+
+    public static TestersPanel Spawn()
+    {
+        var root = new SceneObject(RootName);
+        root.KeepAcrossScenes();
+        KitParts.Screen(root, SortOrder);
+        // The level jump and data wipe of the test harness follow the player's level for the whole run.
+        root.AddComponent<GameTest>();
+        var view = new SceneObject("View", root);
+        view.AddComponent(new UiRect());
+        var frame = KitParts.PopupFrame(view, Height, Title);
+        var (previous, pageTitle, next) = Pager(frame);
+        var rows = KitParts.Node(frame.Body.Owner, "Rows");
+        rows.Owner.AddComponent(new LayoutElement { FlexibleHeight = 1 });
+        rows.Owner.AddComponent(
+            new VerticalLayout
+            {
+                Spacing = 22,
+                ChildAlignment = Alignment.Top,
+                ControlChildWidth = true,
+                ControlChildHeight = true,
+                ExpandChildHeight = false,
+            }
+        );
+        return root.AddComponent(
+            new TestersPanel
+            {
+                view = view,
+                pageTitle = pageTitle,
+                rows = rows.Owner,
+                previous = previous,
+                next = next,
+                close = frame.Close,
+                buildRow = OptionRows.Build,
+                buildTools = ToolRows.Build,
+            }
+        );
+    }
+
+    private static (Button previous, Label title, Button next) Pager(PopupFrame frame)
+    {
+        var pager = KitParts.Node(frame.Body.Owner, "Pager");
+        frame.Add(pager, PagerHeight);
+        var previous = Arrow(pager.Owner, "Previous", new Vector2(0, 0.5f), 180f, ArrowSize / 2);
+        var next = Arrow(pager.Owner, "Next", new Vector2(1, 0.5f), 0f, -ArrowSize / 2);
+        var band = KitParts.Image(pager.Owner, "Band", KitSprites.CounterPill, new Vector2(520, 110), ImageType.Sliced);
+        band.HitTarget = false;
+        var title = KitParts.Title(band.Owner, "", new Vector2(460, 96), 58f);
+        return (previous, title, next);
+    }
+
+    private static Button Arrow(SceneObject parent, string name, Vector2 anchor, float angle, float inset)
+    {
+        var image = KitParts.Image(parent, name, "ui/arrow", new Vector2(ArrowSize, ArrowSize));
+        image.Rect.Place(anchor, new Vector2(ArrowSize, ArrowSize), new Vector2(inset, 0));
+        image.Owner.LocalAngle = angle;
+        return image.Owner.AddComponent(new Button());
+    }
+}

@@ -1,0 +1,60 @@
+using Tessaro.Cars;
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
+using Tessaro.Home;
+using Tessaro.Ui;
+
+namespace Tessaro.Bots;
+
+/// <summary>The decoration bot after a finished car: claims its reward, then starts the next car from the task list.</summary>
+public sealed class BotClaimAndStartNewCar : IState
+{
+    public const string NoCarLeftReason = "every car is restored";
+
+    public void Tick() { }
+
+    public void OnEnter() => RoutineHandler.Instance.RunRoutine(Claiming(), isSceneRoutine: true);
+
+    public void OnExit() => RoutineHandler.Instance.Stop(Claiming());
+
+    private static IEnumerator<object?> Claiming()
+    {
+        yield return Wait.Until(static () => CarCompleteShown() is { DoneShow: true });
+        // The popup's own claim button stands in while it presents no prize flight.
+        yield return Wait.Until(static () => IsSpawning() || IsClaimOffered());
+        if (!IsSpawning() && CarCompleteShown() is CarCompletePopup popup)
+            popup.OnPrizeClaim();
+        else if (SpawnerManager.Instance!.runningSpawners.OfType<PrizeSpawner>().FirstOrDefault() is { } prize)
+        {
+            yield return Wait.Until(() => !prize.IsAlive() || prize.helpTxt is { Owner.ActiveInHierarchy: true });
+            prize.OnContinueClick();
+            yield return Wait.Until(() => !prize.IsAlive() || prize.claimReady);
+            prize.OnContinueClick();
+        }
+        yield return Wait.Until(static () => SpawnerManager.Instance is not { IsSpawning: true });
+        yield return Wait.Until(BotEnterDecoration.IsHomeIdle);
+        HomeManager.Instance?.ShowDesignTask();
+        yield return Wait.Until(static () =>
+            BotEnterDecoration.TaskListShown() is { DoneShow: true, cells.Count: > 0 }
+        );
+        var next = CarConfigManager.GetFirstNotFinishedCar();
+        if (next == 0)
+        {
+            // The list offers "Coming soon" only: no car would ever come, so the bot stops.
+            DecorBot.Instance.StopWith(NoCarLeftReason);
+            yield break;
+        }
+        BotEnterDecoration.TaskListShown()?.cells[0].OnDesignClick();
+        yield return Wait.Until(() => CarDecorManager.Instance?.currentCar?.id == next);
+        yield return Wait.Until(BotEnterDecoration.IsHomeIdle);
+        DecorBot.Instance.RestartState();
+    }
+
+    private static bool IsSpawning() => SpawnerManager.Instance is { IsSpawning: true };
+
+    private static bool IsClaimOffered() =>
+        CarCompleteShown() is CarCompletePopup { claimButton.Owner.ActiveInHierarchy: true };
+
+    private static BasePopup? CarCompleteShown() =>
+        PopupManager.Instance?.popupStacks.LastOrDefault(static p => p.IsAlive() && p.id == PopupID.CarCompletePopup);
+}

@@ -1,0 +1,50 @@
+namespace Tessaro.Testers;
+
+public sealed partial class DataAPICtrl
+{
+    public static MyPrefData CreateDefaultData() => new();
+
+    /// <summary>Reads the level-design record (the default one when missing) and pins its level source.</summary>
+    public static MyPrefData ReadAPIData()
+    {
+        var record = ReadData<MyPrefData>(GetCacheFolderPath(), fileName) ?? CreateDefaultData();
+        LevelAssistant.levelSource = record.levelSource;
+        return record;
+    }
+
+    /// <summary>Writes the record with the level loader's current source.</summary>
+    public static void WriteAPIData(MyPrefData record)
+    {
+        record.levelSource = LevelAssistant.levelSource;
+        WriteData(GetCacheFolderPath(), fileName, ToJson(record));
+    }
+
+    /// <summary>Applies a record the tool sent, then writes it back.</summary>
+    public void UpdateNewDataFromEditor(MyPrefData record)
+    {
+        if (record.reloadLevelXml)
+        {
+            record.reloadLevelXml = false;
+            ReloadLevelUnderPlay(record.level);
+        }
+        createBoosterSuccess = record.createBoosterSuccess;
+        WriteAPIData(record);
+    }
+
+    /// <summary>Writes the held record; nothing while none is held.</summary>
+    public void SaveData()
+    {
+        if (data is { } held)
+            WriteAPIData(held);
+    }
+
+    private static void ReloadLevelUnderPlay(int level)
+    {
+        if (SessionInfo.current is not { } session || LevelAssistant.ReloadLevel(level) is not { } design)
+            return;
+        design.movesCount = session.GetMovesCount();
+        // TODO(feature): the record's stage configuration becomes the design's tryingStageConfig, and the session's
+        // progress configurations follow it, once the tester form of a stage and the session's update exist
+        session.design = design;
+    }
+}

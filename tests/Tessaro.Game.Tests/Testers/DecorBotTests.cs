@@ -1,0 +1,43 @@
+using Tessaro.Bots;
+using Tessaro.Cars;
+using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
+using Tessaro.Testers;
+using static Tessaro.Game.Tests.Testers.GameBotTests;
+
+namespace Tessaro.Game.Tests.Testers;
+
+/// <summary>The decoration bot in a booted game: it pays for, performs and finishes a car and claims it.</summary>
+[Collection(LevelSessions.Name)]
+public sealed class DecorBotTests
+{
+    [Fact]
+    public void SwitchedOnFromTheOptionsItFinishesTheCarClaimsItAndStopsWhenNoCarIsLeft()
+    {
+        using var driver = Boot();
+        driver.WaitUntil(
+            () =>
+                In(
+                    driver,
+                    () => HomeManager.Instance is { IsShowing: true } && !SequenceManager.Instance.IsPlayingSequence
+                ),
+            "the home at rest",
+            1800
+        );
+        var first = In(driver, () => CarDataManager.Instance.currentCar);
+        Do(driver, () => CarDataManager.Instance.SequenceTutCompleted = true);
+
+        Do(driver, TesterOptions.Current.TestCar);
+        Assert.Equal(BotEnterDecoration.Plenty, In(driver, () => PlayerStatus.Instance.Star));
+        Assert.True(In(driver, () => DecorBot.Instance.Starting));
+        driver.WaitUntil(
+            () => In(driver, () => CarDataManager.Instance.Item(first).finished),
+            "the car finished",
+            120_000
+        );
+        // The shipped table holds one car: the list then offers only "Coming soon" and the bot stops, saying why.
+        driver.WaitUntil(() => In(driver, () => !DecorBot.Instance.Starting), "the bot to stop", 20_000);
+        Assert.Equal(BotClaimAndStartNewCar.NoCarLeftReason, In(driver, () => DecorBot.Instance.stopReason));
+        Assert.True(In(driver, () => CarDataManager.Instance.Item(first).claimedPrize));
+    }
+}

@@ -1,0 +1,79 @@
+using Tessaro.Bots;
+using Tessaro.Engine.Testing;
+using Tessaro.Game.Tests.Hosting;
+using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
+using Tessaro.Testers;
+
+namespace Tessaro.Game.Tests.Testers;
+
+/// <summary>The game bot in a booted game: switched on from the testers' options, it plays level after level.</summary>
+[Collection(LevelSessions.Name)]
+public sealed class GameBotTests
+{
+    private const int LevelsToPass = 10;
+    private const int FramesPerLevel = 20_000;
+
+    // A player past the welcome, as a tester's save would be.
+    internal static GameDriver Boot(bool testers = false)
+    {
+        var folder = BootFixture.FreshFolder();
+        var data = new Tessaro.Engine.Storage.DataFolder(folder);
+        data.EnsureWritable();
+        data.WriteText(
+            Tessaro.Engine.Storage.Preferences.FileName,
+            $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }"""
+        );
+        return BootFixture.Start(folder, launch: new Tessaro.Content.Boot.LaunchOptions { Testers = testers });
+    }
+
+    internal static T In<T>(GameDriver driver, Func<T> read)
+    {
+        using var scope = driver.World.Enter();
+        return read();
+    }
+
+    internal static void Do(GameDriver driver, Action act)
+    {
+        using var scope = driver.World.Enter();
+        act();
+    }
+
+    [Fact]
+    public void SwitchedOnFromTheOptionsItPassesLevelAfterLevelAtTripleSpeedAndOffItRestoresTheSpeed()
+    {
+        using var driver = Boot();
+        driver.WaitUntil(() => In(driver, () => HomeManager.Instance is { IsShowing: true }), "the home", 1800);
+
+        Do(driver, TesterOptions.Current.TestGame);
+        driver.WaitUntil(() => In(driver, () => SceneLoader.IsGameScene), "the first level", 3000);
+        driver.WaitUntil(
+            () => In(driver, () => driver.World.Clock.TimeScale) == GameBot.PlaySpeed,
+            "triple speed",
+            3000
+        );
+        driver.WaitUntil(
+            () => In(driver, () => PlayerStatus.Instance.level) > LevelsToPass,
+            "ten levels won",
+            FramesPerLevel * LevelsToPass
+        );
+
+        Do(driver, TesterOptions.Current.TestGame);
+        Assert.Equal(1f, driver.World.Clock.TimeScale);
+        Assert.False(In(driver, () => GameBot.Instance.Starting));
+    }
+
+    [Fact]
+    public void WithoutALifeTheBotStopsAndSaysWhy()
+    {
+        using var driver = Boot();
+        driver.WaitUntil(() => In(driver, () => HomeManager.Instance is { IsShowing: true }), "the home", 1800);
+        Do(driver, () => TesterOptions.Current.ClearLives());
+
+        Do(driver, TesterOptions.Current.TestGame);
+        driver.WaitUntil(() => In(driver, () => !GameBot.Instance.Starting), "the bot to give up", 3000);
+
+        Assert.Equal(BotEnterGame.NoLivesReason, In(driver, () => GameBot.Instance.stopReason));
+        Assert.False(In(driver, () => SceneLoader.IsGameScene));
+    }
+}
