@@ -17,10 +17,15 @@ public sealed class EventTrace(bool enabled)
             Console.WriteLine("trace: " + text);
     }
 
-    /// <summary>Reports each scene that loads and each press of the home's Play button, now and after.</summary>
+    /// <summary>
+    /// Reports each scene that loads, each press of the home's Play button, now and after, and each sign-in (by which
+    /// time a new account's profile panel is up).
+    /// </summary>
     public void WatchScenes(World world)
     {
         WatchTitle(world);
+        using (world.Enter())
+            Tessaro.Online.SignInManager.OnLoginSuccess.AddListener(() => Line("signed in"));
         world.Scenes.SceneLoaded += scene =>
         {
             Line($"scene {scene.Name} loaded");

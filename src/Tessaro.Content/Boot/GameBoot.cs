@@ -34,8 +34,6 @@ public static class GameBoot
         AddServices(world, settings);
         RegisterScenes(world);
         Tessaro.Events.EventViews.Register();
-        if (settings.Launch.Testers)
-            Racing.TestersRacingEntry.Enable(world);
         return world;
     }
 

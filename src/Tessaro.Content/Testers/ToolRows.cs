@@ -10,28 +10,37 @@ using Parts = Tessaro.Content.Testers.TestersPanelParts;
 namespace Tessaro.Content.Testers;
 
 /// <summary>
-/// The tools page of the testers' panel: the level scene's statistics panel, and the load tool that runs copies of
-/// the game beside this one.
+/// The tools page of the testers' panel: the level scene's statistics panel, the racing lobby, which no player's
+/// screen leads to, and the load tool that runs copies of the game beside this one.
 /// </summary>
 public static class ToolRows
 {
     public const string StatisticsButton = "Bot statistics";
     public const string NoStatistics = "Open a level first";
+    public const string RacingButton = "Racing";
+    public const string RacingFromHome = "Open the home first";
     private const float RowHeight = 124f;
     private const float RowWidth = 820f;
     private const int ToastSize = 60;
-
-    /// <summary>Entries that other features add to the tools page: a caption and what the button does.</summary>
-    public static readonly List<(string caption, Action open)> Entries = [];
 
     public static void Build(SceneObject rows)
     {
         var statistics = Wide(rows, StatisticsButton, Tone.Go);
         statistics.Clicked += OpenStatistics;
+        Wide(rows, RacingButton, Tone.Blue).Clicked += OpenRacing;
         LoadTool(rows);
-        // TODO(feature): the racing lobby adds its entry to Entries once racing is merged
-        foreach (var (caption, open) in Entries)
-            Wide(rows, caption, Tone.Blue).Clicked += open;
+    }
+
+    /// <summary>The racing lobby replaces the home, so it opens from there only.</summary>
+    private static void OpenRacing()
+    {
+        if (!Tessaro.Home.SceneLoader.IsMenuScene)
+        {
+            Tessaro.Ui.TextPopup.Show(RacingFromHome, ToastSize);
+            return;
+        }
+        TestersPanel.Instance?.Close();
+        Tessaro.Racing.RacingScenes.Open(Tessaro.Home.SceneName.CarRacingScene);
     }
 
     private static void OpenStatistics()
