@@ -35,7 +35,7 @@ public static class CarScreenUi
             ImageType.Sliced
         );
         plate.Rect.Place(new Vector2(0.5f, 1f), plate.Rect.SizeDelta, new Vector2(0, -200));
-        var name = KitParts.Title(plate.Owner, "Cherry Hatch", Vector2.Zero, 64);
+        var name = KitParts.Title(plate.Owner, "", Vector2.Zero, 64);
         name.Rect.Stretch(new Padding(40, 40, 30, 20));
         var progress = KitParts.Title(controls.Owner, "0%", new Vector2(400, 90), 60);
         progress.Rect.Place(new Vector2(0.5f, 1f), progress.Rect.SizeDelta, new Vector2(0, -330));
@@ -49,6 +49,7 @@ public static class CarScreenUi
             {
                 starText = stars.Number,
                 progressText = progress,
+                nameText = name,
                 tasksButton = tasks,
                 homeButton = home,
                 controls = controls.Owner,

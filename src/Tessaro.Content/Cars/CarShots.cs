@@ -6,8 +6,8 @@ using Tessaro.Engine.Graphics3D;
 namespace Tessaro.Content.Cars;
 
 /// <summary>
-/// Named set-ups of the car screen for screenshots: the car worn ("car-old-…") or restored ("car-new-…"), seen from
-/// the front, side or rear, and the design-task list open ("car-tasks").
+/// Named set-ups of the car screen for screenshots: a car worn ("car-old-…", "pickup-old-…") or restored
+/// ("coupe-new-…"), seen from the front, side or rear, and the design-task list open ("car-tasks").
 /// </summary>
 public static class CarShots
 {
@@ -18,9 +18,19 @@ public static class CarShots
         ["rear"] = -30f,
     };
 
+    /// <summary>The cars by the first word of their shots; "car" is the first car.</summary>
+    private static readonly Dictionary<string, ItemID> cars = new()
+    {
+        ["car"] = ItemID.Car_1,
+        ["pickup"] = ItemID.Car_2,
+        ["coupe"] = ItemID.Car_3,
+    };
+
     public static IEnumerable<string> Names =>
-        new[] { "old", "new" }
-            .SelectMany(state => angles.Keys.Select(view => $"car-{state}-{view}"))
+        cars
+            .Keys.SelectMany(car =>
+                new[] { "old", "new" }.SelectMany(state => angles.Keys.Select(view => $"{car}-{state}-{view}"))
+            )
             .Append("car-tasks");
 
     public static bool Has(string name) => Names.Contains(name);
@@ -30,7 +40,9 @@ public static class CarShots
     {
         using var entered = world.Enter();
         var parts = name.Split('-');
-        var car = CarDataManager.Instance.Item(ItemID.Car_1);
+        var progress = CarDataManager.Instance;
+        progress.CurrentCar = cars[parts[0]];
+        var car = progress.CurrentCarData;
         car.Finished = parts is [_, "new", _];
         foreach (var record in car.actionDatas)
             record.finished = car.finished;

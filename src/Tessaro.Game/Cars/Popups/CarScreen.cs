@@ -15,6 +15,7 @@ public sealed class CarScreen : Component
 
     public Label starText = null!;
     public Label progressText = null!;
+    public Label? nameText;
     public Button tasksButton = null!;
     public Button? homeButton;
     public SceneObject? controls;
@@ -63,10 +64,12 @@ public sealed class CarScreen : Component
             OpenTasks();
         }
         starText.Text = PlayerStatus.Instance.starNum.ToString(CultureInfo.InvariantCulture);
-        if (CarConfigManager.Has(CarDataManager.Instance.currentCar))
-            progressText.Text = DesignTaskPopup.PercentText(
-                DesignTaskPopup.ProgressOf(CarDataManager.Instance.currentCar)
-            );
+        var car = CarDataManager.Instance.currentCar;
+        if (CarConfigManager.Has(car))
+        {
+            progressText.Text = DesignTaskPopup.PercentText(DesignTaskPopup.ProgressOf(car));
+            nameText?.Text = CarConfigManager.Item(car).carName;
+        }
         controls?.SetActive(CarDecorManager.Instance is { IsDecorating: false });
     }
 
