@@ -63,6 +63,7 @@ public static class CarTables
         CarModels.Register(HatchbackModel.Key, HatchbackModel.Build);
         CarModels.Register(PickupModel.Key, PickupModel.Build);
         CarModels.Register(CoupeModel.Key, CoupeModel.Build);
+        CarModels.Register(CoverModel.Key, CoverModel.Build);
         CarConfigManager.BuiltIn.Value = Cars;
         CarActionConfigManager.BuiltIn.Value = Steps;
     }
@@ -76,6 +77,7 @@ public static class CarTables
                     name = c.Name,
                     carName = c.CarName,
                     assetReference = new KeyedAssetReference(c.Key),
+                    clothRef = new KeyedAssetReference(CoverModel.Key),
                     star = c.Star,
                     taskCount = c.Steps,
                     prize = [new PrizeData(PrizeID.Coin, c.Coins)],
