@@ -22,6 +22,7 @@ public static class CarScreenUi
         DesignTaskPopupContent.Register(popups);
         CarCompletePopupContent.Register(popups);
         DecorationPopupContent.Register(popups);
+        CarRepairPopupContent.Register(popups);
         var root = new SceneObject("CarScreenCanvas");
         KitParts.Screen(root);
         var controls = KitParts.Node(root, "Controls").Stretch();
@@ -43,6 +44,7 @@ public static class CarScreenUi
         home.Owner.GetComponent<UiRect>()!.Place(new Vector2(0f, 1f), new Vector2(300, 130), new Vector2(50, -50));
         var tasks = KitParts.Button(controls.Owner, TasksText, Tone.Go, new Vector2(520, 170), "icons/car");
         tasks.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(520, 170), new Vector2(0, 140));
+        CarGalleryUi.Build(controls.Owner);
         root.AddComponent(new QvPreviousScene { sceneName = nameof(SceneName.MenuScene) });
         root.AddComponent(
             new CarScreen

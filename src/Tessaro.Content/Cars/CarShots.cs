@@ -31,13 +31,24 @@ public static class CarShots
             .Keys.SelectMany(car =>
                 new[] { "old", "new" }.SelectMany(state => angles.Keys.Select(view => $"{car}-{state}-{view}"))
             )
-            .Append("car-tasks");
+            .Append("car-tasks")
+            .Append(GalleryShot)
+            .Append(CoveredShot);
+
+    private const string GalleryShot = "car-gallery";
+    private const string CoveredShot = "car-gallery-covered";
+    private const int ReadyFrames = 90;
 
     public static bool Has(string name) => Names.Contains(name);
 
     /// <summary>Loads the car screen in the named state; the caller steps frames before taking the picture.</summary>
-    public static void Stage(World world, string name)
+    public static void Stage(World world, string name, Action<int> step)
     {
+        if (name is GalleryShot or CoveredShot)
+        {
+            StageGallery(world, name, step);
+            return;
+        }
         using var entered = world.Enter();
         var parts = name.Split('-');
         var progress = CarDataManager.Instance;
@@ -54,5 +65,26 @@ public static class CarShots
         }
         if (name == "car-tasks")
             CarScreen.Current?.OpenTasksWhenReady();
+    }
+
+    /// <summary>The gallery on the first car, part way restored, or moved on to the second, still covered.</summary>
+    private static void StageGallery(World world, string name, Action<int> step)
+    {
+        using (world.Enter())
+        {
+            var car = CarDataManager.Instance.CurrentCarData;
+            foreach (var record in car.actionDatas.Take(6))
+                record.finished = true;
+            car.Item(CarActionID.Glass_Break).Finished = true;
+            world.Scenes.Load(CarScene.Name);
+        }
+        step(ReadyFrames);
+        if (name != CoveredShot)
+            return;
+        using (world.Enter())
+        {
+            if (MyCarScene.Instance is { } gallery)
+                gallery.curCarIdx += 1;
+        }
     }
 }

@@ -19,6 +19,7 @@ public static class CoverModel
     private const float Shoulder = 0.95f;
     private const float Roof = 1.48f;
     private const int Points = 48;
+    private const float RoundOff = 0.45f;
     private const float Step = 0.05f;
     private static readonly Color Canvas = Color.FromHex("#3d6fb8");
     private static readonly Color Fold = Color.FromHex("#2d548c");
@@ -50,7 +51,7 @@ public static class CoverModel
     private static Mesh3D Sheet()
     {
         var rings = new List<Vector3[]>();
-        for (var z = -HalfLength; z <= HalfLength + 1e-4f; z += Step)
+        for (var z = -HalfLength; z <= HalfLength + 1e-4f; z += Step * 0.5f)
             rings.Add(Ring(z));
         var sheet = MeshBuilder3D.Loft(rings, Color.White, caps: true);
         for (var i = 0; i < sheet.VertexCount; i++)
@@ -71,8 +72,19 @@ public static class CoverModel
         var along = MathF.Abs(z) / HalfLength;
         var cabin = MathF.Max(0f, 1f - MathF.Pow(MathF.Abs(z + 0.25f) / 1.25f, 2.4f));
         var top = Shoulder + (Roof - Shoulder) * cabin - 0.12f * along * along;
-        var end = 1f - MathF.Pow(along, 6f);
-        var ring = HatchbackShell.Ring(z, HalfWidth * (0.7f + 0.3f * end), Hem, top, 5f, Points, 0.3f * cabin, 1f);
+        // Over the bumpers the sheet rounds off like a dome instead of ending in a flat face.
+        var over = Math.Clamp((MathF.Abs(z) - (HalfLength - RoundOff)) / RoundOff, 0f, 1f);
+        var dome = MathF.Sqrt(1f - over * over * 0.92f);
+        var ring = HatchbackShell.Ring(
+            z,
+            HalfWidth * dome,
+            Hem,
+            Hem + (top - Hem) * dome,
+            5f,
+            Points,
+            0.3f * cabin,
+            1f
+        );
         // The sheet's lower edge hangs open; pinch its underside flat to the hem so it reads as cloth, not a shell.
         for (var k = 0; k < ring.Length; k++)
             ring[k].Y = MathF.Max(ring[k].Y, Hem);

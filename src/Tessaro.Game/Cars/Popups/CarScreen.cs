@@ -64,10 +64,14 @@ public sealed class CarScreen : Component
             OpenTasks();
         }
         starText.Text = PlayerStatus.Instance.starNum.ToString(CultureInfo.InvariantCulture);
-        var car = CarDataManager.Instance.currentCar;
+        var current = CarDataManager.Instance.currentCar;
+        // The gallery may be showing another car than the one under restoration; the screen speaks of that one.
+        var car = MyCarScene.Instance is { curCarID: not 0 } gallery ? gallery.curCarID : current;
+        tasksButton.Owner.SetActive(car == current);
         if (CarConfigManager.Has(car))
         {
             progressText.Text = DesignTaskPopup.PercentText(DesignTaskPopup.ProgressOf(car));
+            progressText.Owner.SetActive(CarDataManager.Instance.Item(car).unlocked);
             nameText?.Text = CarConfigManager.Item(car).carName;
         }
         controls?.SetActive(CarDecorManager.Instance is { IsDecorating: false });
