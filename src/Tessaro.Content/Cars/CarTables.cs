@@ -64,6 +64,7 @@ public static class CarTables
         CarModels.Register(PickupModel.Key, PickupModel.Build);
         CarModels.Register(CoupeModel.Key, CoupeModel.Build);
         CarModels.Register(CoverModel.Key, CoverModel.Build);
+        CarModels.Register(WelcomeCarModel.Key, WelcomeCarModel.Build);
         CarConfigManager.BuiltIn.Value = Cars;
         CarActionConfigManager.BuiltIn.Value = Steps;
     }
