@@ -16,6 +16,8 @@ public static partial class CoupeModel
     private static readonly Vector3 Lifted = new(0, CarLift.RaisedHeight, 0);
     private static readonly Vector3 HighEye = new(7.6f, 5.0f, 8.0f);
     private static readonly Vector3 HighLook = new(0, 0.6f, 0);
+    private static readonly Vector3 HubcapEye = new(4.2f, 0.7f, 2.6f);
+    private static readonly Vector3 HubcapLook = new(0.8f, 0.3f, 1.3f);
     private static readonly Vector3 TailEye = new(5.8f, 3.0f, -6.4f);
     private static readonly Vector3 TailLook = new(0, 0.8f, -1.3f);
 
@@ -42,7 +44,7 @@ public static partial class CoupeModel
     /// lift it to unscrew and refit the hubcaps, grind and weld, fit the new panels, then a spoiler, a colour, a
     /// finish, racing decals and a stance.
     /// </summary>
-    private static CarActionManager Steps(SceneObject actions, Parts parts, ModelLooks looks)
+    private static CarActionManager Steps(SceneObject actions, SceneObject focus, Parts parts, ModelLooks looks)
     {
         var steps = new StepTable(actions.AddComponent(new CarActionManager()), actions);
         var (rear, front) = (-Shell.HalfLength - 0.2f, Shell.HalfLength + 0.3f);
@@ -61,15 +63,29 @@ public static partial class CoupeModel
             HighLook
         );
         var liftUp = steps.Add(CarActionID.LiftCar_Up, Lift(LiftAnimType.LiftUp), SideEye + Lifted, SideLook + Lifted);
+        // The coupe's hubcaps come off by hand: the player holds the screwdriver on a screw, then swipes the cap away.
+        parts.Hubcaps.focusCam = ModelKit.ViewCam(
+            focus,
+            "Hubcap_FocusCam",
+            HubcapEye + Lifted,
+            HubcapLook + Lifted,
+            34f
+        );
+        parts.Hubcaps.focusCam.SetActive(false);
         var hubOut = steps.Add(
             CarActionID.Hubcap_Out,
-            new CarRemoveAction { removeCarParts = [parts.Hubcaps], destroyDelayTime = 0.5f },
+            new CarRemoveAction
+            {
+                removeCarParts = [parts.Hubcaps],
+                destroyDelayTime = 0.5f,
+                useEvent = true,
+            },
             SideEye + Lifted,
             SideLook + Lifted
         );
         var hubIn = steps.Add(
             CarActionID.Hubcap_In,
-            new CarInstallAction { installCarParts = [parts.Hubcaps] },
+            new CarInstallAction { installCarParts = [parts.Hubcaps], useEvent = true },
             SideEye + Lifted,
             SideLook + Lifted
         );

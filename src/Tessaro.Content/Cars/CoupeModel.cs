@@ -51,7 +51,7 @@ public static partial class CoupeModel
             Spoiler = Spoiler(frame.Upper, looks),
         };
         Exhausts(frame.Lower, looks);
-        var steps = Steps(frame.Actions, parts, looks);
+        var steps = Steps(frame.Actions, frame.Focus, parts, looks);
         return frame.Finish(ItemID.Car_3, parts.All, looks, steps, StanceDrop);
     }
 
