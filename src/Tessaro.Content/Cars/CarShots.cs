@@ -39,7 +39,21 @@ public static class CarShots
     private const string CoveredShot = "car-gallery-covered";
     private const int ReadyFrames = 90;
 
+    /// <summary>Each car restored in the colour it was designed in, wearing its first decal.</summary>
+    private static readonly Dictionary<ItemID, string> ownColours = new()
+    {
+        [ItemID.Car_1] = "d8232a",
+        [ItemID.Car_2] = "1e6fe0",
+        [ItemID.Car_3] = "ffc21a",
+    };
+
     public static bool Has(string name) => Names.Contains(name);
+
+    private static void ShowOwnLook(CarData car)
+    {
+        car.Item(CarActionID.ChangeCarColor).customData = ownColours[car.id];
+        car.Item(CarActionID.CarDecal).customData = "1";
+    }
 
     /// <summary>Loads the car screen in the named state; the caller steps frames before taking the picture.</summary>
     public static void Stage(World world, string name, Action<int> step)
@@ -57,6 +71,8 @@ public static class CarShots
         car.Finished = parts is [_, "new", _];
         foreach (var record in car.actionDatas)
             record.finished = car.finished;
+        if (car.finished)
+            ShowOwnLook(car);
         world.Scenes.Load(CarScene.Name);
         if (parts is [_, _, var view] && angles.TryGetValue(view, out var angle))
         {

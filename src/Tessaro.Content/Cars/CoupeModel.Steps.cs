@@ -150,8 +150,8 @@ public static partial class CoupeModel
         for (var z = 2.0f; z >= -2.0f; z -= 0.15f)
             stripes.Add(Topmost(surface, 0.16f, z));
         var sill = new List<Vector3?>();
-        for (var z = 1.8f; z >= -1.8f; z -= 0.15f)
-            sill.Add(Outermost(surface, 0.55f, z));
+        for (var z = 1.8f; z >= -1.8f; z -= 0.1f)
+            sill.Add(Flank(surface, 0.5f, z));
         var options = new[]
         {
             Option(holder, "Decal_None", "cars/decal_none", isNone: true, mirror: false),
@@ -166,7 +166,7 @@ public static partial class CoupeModel
             Mirrored(
                 holder,
                 "Sill",
-                new DecalLook(StripeInk, 0.18f, 0.2f),
+                new DecalLook(StripeInk, 0.1f, 0.2f),
                 sill,
                 new Vector3(0.96f, 0.5f, 0),
                 new Vector3(0.02f, 0.12f, 3.6f)

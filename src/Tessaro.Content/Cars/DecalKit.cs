@@ -65,6 +65,11 @@ public static class DecalKit
     public static Vector3? Outermost(MeshRenderer3D[] surface, float y, float z) =>
         Best(surface, v => Near(v.Y, y) && Near(v.Z, z) ? v.X : null);
 
+    /// <summary>The point of the right flank at (y, z) that lies outermost and closest to that height: where a thin
+    /// band runs along the side.</summary>
+    public static Vector3? Flank(MeshRenderer3D[] surface, float y, float z) =>
+        Best(surface, v => Near(v.Y, y) && Near(v.Z, z) ? v.X - 3f * MathF.Abs(v.Y - y) : null);
+
     private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.15f;
 
     /// <summary>The surface vertex that scores highest, or null when none qualifies.</summary>

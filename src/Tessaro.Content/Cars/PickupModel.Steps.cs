@@ -137,8 +137,8 @@ public static partial class PickupModel
         var holder = new SceneObject("DecalOptions", parts.Body.Owner.Parent!);
         var surface = PaintedMeshes(parts.Painted);
         var flank = new List<Vector3?>();
-        for (var z = 2.0f; z >= -2.0f; z -= 0.15f)
-            flank.Add(Outermost(surface, 0.86f, z));
+        for (var z = 2.0f; z >= -2.0f; z -= 0.1f)
+            flank.Add(Flank(surface, 0.86f, z));
         var hood = new List<Vector3?>();
         for (var z = 2.2f; z >= 1.1f; z -= 0.15f)
             hood.Add(Topmost(surface, 0.2f, z));
@@ -148,7 +148,7 @@ public static partial class PickupModel
             Mirrored(
                 holder,
                 "Band",
-                new DecalLook(StripeSilver, 0.2f, 0.2f),
+                new DecalLook(StripeSilver, 0.11f, 0.2f),
                 flank,
                 new Vector3(0.98f, 0.86f, 0),
                 new Vector3(0.02f, 0.14f, 4.1f)
