@@ -44,7 +44,7 @@ public sealed class HomeFlowTests
             driver.Tap("TapCatcher");
             driver.Step(20);
             if (i == 1)
-                LeaveTheWelcomeCar(driver);
+                Tessaro.Game.Tests.Cars.CarScreenDriver.LeaveTheWelcomeCar(driver);
         }
         var tutorials = Tessaro.Tutorials.TutorialManager.Instance!;
         driver.WaitUntil(() => tutorials.IsShowing, "the decoration tutorial");
@@ -69,16 +69,6 @@ public sealed class HomeFlowTests
         Assert.False(Tessaro.Cars.CarTutorialHandler.Instance!.carInstance.IsAlive());
         Assert.True(Tessaro.Cars.CarDecorManager.Instance!.currentCar!.Owner.ActiveInHierarchy);
         WaitHome(driver);
-    }
-
-    /// <summary>Between the lines the finished welcome car turns on show until the player goes back.</summary>
-    private static void LeaveTheWelcomeCar(GameDriver driver)
-    {
-        var welcome = Tessaro.Cars.CarTutorialHandler.Instance!;
-        Assert.True(welcome.carInstance.IsAlive());
-        driver.WaitUntil(() => welcome.backBtn!.Owner.ActiveInHierarchy, "the back button", 400);
-        driver.Tap(Tessaro.Content.Cars.CarTutorialUi.BackName);
-        Assert.True(welcome.ViewCarCompleted);
     }
 
     [Fact]
