@@ -44,7 +44,7 @@ public static partial class CoupeModel
     /// lift it to unscrew and refit the hubcaps, grind and weld, fit the new panels, then a spoiler, a colour, a
     /// finish, racing decals and a stance.
     /// </summary>
-    private static CarActionManager Steps(SceneObject actions, SceneObject focus, Parts parts, ModelLooks looks)
+    private static CarActionManager Steps(SceneObject actions, SceneObject focus, StockPartSet parts, ModelLooks looks)
     {
         var steps = new StepTable(actions.AddComponent(new CarActionManager()), actions);
         var (rear, front) = (-Shell.HalfLength - 0.2f, Shell.HalfLength + 0.3f);
@@ -126,7 +126,7 @@ public static partial class CoupeModel
             CarActionID.Spoiler_Choose,
             new CarMeshChooseAction
             {
-                carParts = [parts.Spoiler],
+                carParts = [parts.Choice],
                 hasOptionNone = true,
                 needLift = true,
             },
@@ -142,36 +142,32 @@ public static partial class CoupeModel
     }
 
     /// <summary>No decal, twin white racing stripes nose to tail, or a dark band low along both sills.</summary>
-    private static CarDecalAction Decals(Parts parts)
+    private static CarDecalAction Decals(StockPartSet parts)
     {
-        var holder = new SceneObject("DecalOptions", parts.Body.Owner.Parent!);
         var surface = PaintedMeshes(parts.Painted);
-        var stripes = new List<Vector3?>();
-        for (var z = 2.0f; z >= -2.0f; z -= 0.15f)
-            stripes.Add(Topmost(surface, 0.16f, z));
-        var sill = new List<Vector3?>();
-        for (var z = 1.8f; z >= -1.8f; z -= 0.1f)
-            sill.Add(Flank(surface, 0.5f, z));
-        var options = new[]
-        {
-            Option(holder, "Decal_None", "cars/decal_none", isNone: true, mirror: false),
-            Mirrored(
-                holder,
-                "Racing",
-                new DecalLook(StripeWhite, 0.16f, 0.2f),
-                stripes,
-                new Vector3(0.16f, 1.25f, 0),
-                new Vector3(0.12f, 0.02f, 4.0f)
-            ),
-            Mirrored(
-                holder,
-                "Sill",
-                new DecalLook(StripeInk, 0.1f, 0.2f),
-                sill,
-                new Vector3(0.96f, 0.5f, 0),
-                new Vector3(0.02f, 0.12f, 3.6f)
-            ),
-        };
-        return new CarDecalAction { decalInfos = options, decalParts = surface.Select(static r => r.Owner).ToArray() };
+        var stripes = Along(2.0f, -2.0f, 0.15f, z => Topmost(surface, 0.16f, z));
+        var sill = Along(1.8f, -1.8f, 0.1f, z => Flank(surface, 0.5f, z));
+        return Step(
+            parts.Body,
+            surface,
+            holder =>
+                Mirrored(
+                    holder,
+                    "Racing",
+                    new DecalLook(StripeWhite, 0.16f, 0.2f),
+                    stripes,
+                    new Vector3(0.16f, 1.25f, 0),
+                    new Vector3(0.12f, 0.02f, 4.0f)
+                ),
+            holder =>
+                Mirrored(
+                    holder,
+                    "Sill",
+                    new DecalLook(StripeInk, 0.1f, 0.2f),
+                    sill,
+                    new Vector3(0.96f, 0.5f, 0),
+                    new Vector3(0.02f, 0.12f, 3.6f)
+                )
+        );
     }
 }

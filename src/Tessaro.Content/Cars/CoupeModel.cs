@@ -28,7 +28,7 @@ public static partial class CoupeModel
         var kit = new StockParts(Shell, looks, WheelX);
         var frame = new CarFrame(ItemID.Car_3, 1.35f, 2.6f, looks, BayScale);
         kit.Chassis(frame.Lower, 0.3f, [(-0.35f, 0.44f)], new Vector3(-0.38f, 0.78f, 0.12f));
-        var parts = new Parts
+        var parts = new StockPartSet
         {
             Body = kit.Body(frame.Upper, [-0.1f]),
             Hood = kit.Hood(frame.Upper, 0.62f, 2.14f),
@@ -48,7 +48,7 @@ public static partial class CoupeModel
             RearBumper = kit.Bumper(frame.Lower, front: false, new Vector3(1.62f, 0.16f, 0.2f), 0.42f, looks.Plastic),
             Hubcaps = kit.Hubcaps(frame.Lower),
             Glass = kit.Glass(frame.Upper),
-            Spoiler = Spoiler(frame.Upper, looks),
+            Choice = Spoiler(frame.Upper, looks),
         };
         Exhausts(frame.Lower, looks);
         var steps = Steps(frame.Actions, frame.Focus, parts, looks);
@@ -73,13 +73,8 @@ public static partial class CoupeModel
     /// <summary>The tail: no spoiler, a ducktail lip, or a tall wing on two struts.</summary>
     private static CarPart Spoiler(SceneObject upper, ModelLooks looks)
     {
-        var part = Part(upper, "Spoiler", new Vector3(0, 0.6f, -0.3f), Vector3.Zero, 0.8f);
-        var bone = part.bone!;
-        foreach (var name in new[] { CarPart.OldName, CarPart.NewName })
-            bone.Find(name)?.DestroyImmediate();
-        var none = new SceneObject(CarPart.OptionPrefix + 1, bone);
-        var lip = new SceneObject(CarPart.OptionPrefix + 2, bone);
-        var wing = new SceneObject(CarPart.OptionPrefix + 3, bone);
+        var (part, options) = OptionPart(upper, "Spoiler", new Vector3(0, 0.6f, -0.3f), 3);
+        var (lip, wing) = (options[1], options[2]);
         var top = Shell.TopLine(-1.95f);
         Mesh(
             lip,
@@ -107,29 +102,6 @@ public static partial class CoupeModel
                 CarPieces.At(CarPieces.Box(new(0.05f, 0.32f, 0.1f), 0.02f, Color.White), new(x, top + 0.17f, -1.94f)),
                 looks.Plastic
             );
-        part.verChange = part.Owner.AddComponent(new Tessaro.Ui.ObjectActiveChange { objects = [none, lip, wing] });
-        part.verChange.ChangeState(-1);
         return part;
-    }
-
-    /// <summary>Every restorable part of the coupe.</summary>
-    private sealed class Parts
-    {
-        public required CarPart Body { get; init; }
-        public required CarPart Hood { get; init; }
-        public required CarPart Grille { get; init; }
-        public required CarPart Headlights { get; init; }
-        public required CarPart Rearlights { get; init; }
-        public required CarPart Mirrors { get; init; }
-        public required CarPart FrontBumper { get; init; }
-        public required CarPart RearBumper { get; init; }
-        public required CarPart Hubcaps { get; init; }
-        public required CarPart Glass { get; init; }
-        public required CarPart Spoiler { get; init; }
-
-        public IEnumerable<CarPart> All =>
-            [Body, Hood, Grille, Headlights, Rearlights, Mirrors, FrontBumper, RearBumper, Hubcaps, Glass, Spoiler];
-
-        public CarPart[] Painted => [Body, Hood, Mirrors];
     }
 }

@@ -10,6 +10,33 @@ namespace Tessaro.Content.Cars;
 /// <summary>What every car's decals are made of: options, paint points found on the painted surface, previews.</summary>
 public static class DecalKit
 {
+    /// <summary>
+    /// The decal step of a car: "no decal" first, then the given options, kept beside the body so a stamp lands on
+    /// it wherever the car is, even mid-drop when it spawns.
+    /// </summary>
+    public static CarDecalAction Step(
+        CarPart body,
+        MeshRenderer3D[] surface,
+        params Func<SceneObject, CarDecalInfo>[] options
+    )
+    {
+        var holder = new SceneObject("DecalOptions", body.Owner.Parent!);
+        var infos = options
+            .Select(make => make(holder))
+            .Prepend(Option(holder, "Decal_None", "cars/decal_none", isNone: true, mirror: false))
+            .ToArray();
+        return new CarDecalAction { decalInfos = infos, decalParts = surface.Select(static r => r.Owner).ToArray() };
+    }
+
+    /// <summary>Surface spots found at steps along the car, from the front back.</summary>
+    public static List<Vector3?> Along(float front, float rear, float step, Func<float, Vector3?> spot)
+    {
+        var spots = new List<Vector3?>();
+        for (var z = front; z >= rear; z -= step)
+            spots.Add(spot(z));
+        return spots;
+    }
+
     public static CarDecalInfo Option(SceneObject holder, string name, string sprite, bool isNone, bool mirror)
     {
         var obj = new SceneObject(name, holder);

@@ -110,7 +110,10 @@ public abstract class LoftedShell
         return SplitGlass(MeshBuilder3D.Loft(rings, tint));
     }
 
-    private Mesh3D SplitGlass(Mesh3D loft)
+    private Mesh3D SplitGlass(Mesh3D loft) => SplitFaces(loft, IsWindow);
+
+    /// <summary>Moves the faces that <paramref name="isWindow"/> picks, by their centre and normal, into sub-mesh 1.</summary>
+    public static Mesh3D SplitFaces(Mesh3D loft, Func<Vector3, Vector3, bool> isWindow)
     {
         var source = loft.SubMeshes[0];
         var paint = new List<int>();
@@ -120,7 +123,7 @@ public abstract class LoftedShell
             var (a, b, c) = (source[i], source[i + 1], source[i + 2]);
             var centre = (loft.Positions[a] + loft.Positions[b] + loft.Positions[c]) / 3f;
             var normal = Vector3.Normalize(loft.Normals[a] + loft.Normals[b] + loft.Normals[c]);
-            var target = IsWindow(centre, normal) ? glass : paint;
+            var target = isWindow(centre, normal) ? glass : paint;
             target.Add(a);
             target.Add(b);
             target.Add(c);

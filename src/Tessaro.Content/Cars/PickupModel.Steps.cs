@@ -51,7 +51,7 @@ public static partial class PickupModel
     /// The fifteen steps: wash the truck, drop the rotten hood, knock out the glass and pull the bumper, grind and
     /// weld the body and bed, bolt on everything new, then a roof option, a colour, hubcap paint, decals and a stance.
     /// </summary>
-    private static CarActionManager Steps(SceneObject actions, Parts parts, ModelLooks looks)
+    private static CarActionManager Steps(SceneObject actions, StockPartSet parts, ModelLooks looks)
     {
         var steps = new StepTable(actions.AddComponent(new CarActionManager()), actions);
         var (rear, front) = (-Shell.HalfLength - 0.2f, Shell.HalfLength + 0.3f);
@@ -119,7 +119,7 @@ public static partial class PickupModel
         );
         steps.Add(
             CarActionID.Roof_Choose,
-            new CarMeshChooseAction { carParts = [parts.Roof], hasOptionNone = true },
+            new CarMeshChooseAction { carParts = [parts.Choice], hasOptionNone = true },
             RoofEye,
             RoofLook
         );
@@ -132,36 +132,32 @@ public static partial class PickupModel
     }
 
     /// <summary>No decal, a silver band along both flanks, or twin gold stripes over the hood.</summary>
-    private static CarDecalAction Decals(Parts parts)
+    private static CarDecalAction Decals(StockPartSet parts)
     {
-        var holder = new SceneObject("DecalOptions", parts.Body.Owner.Parent!);
         var surface = PaintedMeshes(parts.Painted);
-        var flank = new List<Vector3?>();
-        for (var z = 2.0f; z >= -2.0f; z -= 0.1f)
-            flank.Add(Flank(surface, 0.86f, z));
-        var hood = new List<Vector3?>();
-        for (var z = 2.2f; z >= 1.1f; z -= 0.15f)
-            hood.Add(Topmost(surface, 0.2f, z));
-        var options = new[]
-        {
-            Option(holder, "Decal_None", "cars/decal_none", isNone: true, mirror: false),
-            Mirrored(
-                holder,
-                "Band",
-                new DecalLook(StripeSilver, 0.11f, 0.2f),
-                flank,
-                new Vector3(0.98f, 0.86f, 0),
-                new Vector3(0.02f, 0.14f, 4.1f)
-            ),
-            Mirrored(
-                holder,
-                "Hoodstripes",
-                new DecalLook(StripeGold, 0.16f, 0.2f),
-                hood,
-                new Vector3(0.2f, 1.12f, 1.65f),
-                new Vector3(0.14f, 0.02f, 1.2f)
-            ),
-        };
-        return new CarDecalAction { decalInfos = options, decalParts = surface.Select(static r => r.Owner).ToArray() };
+        var flank = Along(2.0f, -2.0f, 0.1f, z => Flank(surface, 0.86f, z));
+        var hood = Along(2.2f, 1.1f, 0.15f, z => Topmost(surface, 0.2f, z));
+        return Step(
+            parts.Body,
+            surface,
+            holder =>
+                Mirrored(
+                    holder,
+                    "Band",
+                    new DecalLook(StripeSilver, 0.11f, 0.2f),
+                    flank,
+                    new Vector3(0.98f, 0.86f, 0),
+                    new Vector3(0.02f, 0.14f, 4.1f)
+                ),
+            holder =>
+                Mirrored(
+                    holder,
+                    "Hoodstripes",
+                    new DecalLook(StripeGold, 0.16f, 0.2f),
+                    hood,
+                    new Vector3(0.2f, 1.12f, 1.65f),
+                    new Vector3(0.14f, 0.02f, 1.2f)
+                )
+        );
     }
 }

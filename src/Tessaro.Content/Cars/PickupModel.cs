@@ -28,7 +28,7 @@ public static partial class PickupModel
         var kit = new StockParts(Shell, looks, WheelX);
         var frame = new CarFrame(ItemID.Car_2, 1.35f, 2.75f, looks, BayScale);
         kit.Chassis(frame.Lower, 0.5f, [(0.05f, 0.9f)], new Vector3(-0.38f, 1.36f, 0.52f));
-        var parts = new Parts
+        var parts = new StockPartSet
         {
             Body = Body(kit, frame.Upper),
             Hood = kit.Hood(frame.Upper, 1.02f, 2.26f),
@@ -40,7 +40,7 @@ public static partial class PickupModel
             RearBumper = kit.Bumper(frame.Lower, front: false, new Vector3(1.8f, 0.2f, 0.22f), 0.56f, looks.Plastic),
             Hubcaps = kit.Hubcaps(frame.Lower),
             Glass = kit.Glass(frame.Upper),
-            Roof = RoofOptions(frame.Upper, looks),
+            Choice = RoofOptions(frame.Upper, looks),
         };
         var steps = Steps(frame.Actions, parts, looks);
         return frame.Finish(ItemID.Car_2, parts.All, looks, steps, StanceDrop);
@@ -96,13 +96,8 @@ public static partial class PickupModel
     /// <summary>Over the cab: nothing, a bar of spot lamps, or a roll bar standing in the bed.</summary>
     private static CarPart RoofOptions(SceneObject upper, ModelLooks looks)
     {
-        var part = Part(upper, "Roof", new Vector3(0, 0.6f, 0), Vector3.Zero, 0.8f);
-        var bone = part.bone!;
-        foreach (var name in new[] { CarPart.OldName, CarPart.NewName })
-            bone.Find(name)?.DestroyImmediate();
-        var none = new SceneObject(CarPart.OptionPrefix + 1, bone);
-        var lamps = new SceneObject(CarPart.OptionPrefix + 2, bone);
-        var rollBar = new SceneObject(CarPart.OptionPrefix + 3, bone);
+        var (part, options) = OptionPart(upper, "Roof", new Vector3(0, 0.6f, 0), 3);
+        var (lamps, rollBar) = (options[1], options[2]);
         const float roof = 1.8f;
         Mesh(
             lamps,
@@ -139,31 +134,6 @@ public static partial class PickupModel
             ),
             looks.Chrome
         );
-        part.verChange = part.Owner.AddComponent(
-            new Tessaro.Ui.ObjectActiveChange { objects = [none, lamps, rollBar] }
-        );
-        part.verChange.ChangeState(-1);
         return part;
-    }
-
-    /// <summary>Every restorable part of the pickup.</summary>
-    private sealed class Parts
-    {
-        public required CarPart Body { get; init; }
-        public required CarPart Hood { get; init; }
-        public required CarPart Grille { get; init; }
-        public required CarPart Headlights { get; init; }
-        public required CarPart Rearlights { get; init; }
-        public required CarPart Mirrors { get; init; }
-        public required CarPart FrontBumper { get; init; }
-        public required CarPart RearBumper { get; init; }
-        public required CarPart Hubcaps { get; init; }
-        public required CarPart Glass { get; init; }
-        public required CarPart Roof { get; init; }
-
-        public IEnumerable<CarPart> All =>
-            [Body, Hood, Grille, Headlights, Rearlights, Mirrors, FrontBumper, RearBumper, Hubcaps, Glass, Roof];
-
-        public CarPart[] Painted => [Body, Hood, Mirrors];
     }
 }
