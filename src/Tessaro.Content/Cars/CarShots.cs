@@ -33,10 +33,13 @@ public static class CarShots
             )
             .Append("car-tasks")
             .Append(GalleryShot)
-            .Append(CoveredShot);
+            .Append(CoveredShot)
+            .Append(WelcomeShot);
 
     private const string GalleryShot = "car-gallery";
     private const string CoveredShot = "car-gallery-covered";
+    private const string WelcomeShot = "car-welcome";
+    private const int WelcomeViewFrames = 200;
     private const int ReadyFrames = 90;
 
     /// <summary>Each car restored in the colour it was designed in, wearing its first decal.</summary>
@@ -61,6 +64,11 @@ public static class CarShots
         if (name is GalleryShot or CoveredShot)
         {
             StageGallery(world, name, step);
+            return;
+        }
+        if (name == WelcomeShot)
+        {
+            StageWelcome(world, step);
             return;
         }
         using var entered = world.Enter();
@@ -102,5 +110,19 @@ public static class CarShots
             if (MyCarScene.Instance is { } gallery)
                 gallery.curCarIdx += 1;
         }
+    }
+
+    /// <summary>The finished welcome car on show, the camera part way round it and the back button up.</summary>
+    private static void StageWelcome(World world, Action<int> step)
+    {
+        using (world.Enter())
+            world.Scenes.Load(CarScene.Name);
+        step(ReadyFrames);
+        using (world.Enter())
+        {
+            CarTutorialHandler.Instance?.ShowWelcomeCar();
+            CarTutorialHandler.Instance?.ShowViewCar();
+        }
+        step(WelcomeViewFrames);
     }
 }
