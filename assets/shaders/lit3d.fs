@@ -10,6 +10,13 @@ uniform vec3 lightColor;
 uniform vec3 ambientColor;
 uniform vec3 viewPos;
 
+// Lamps: up to eight point lights near the camera, each fading smoothly to nothing at its range.
+#define MAX_POINTS 8
+uniform int pointCount;
+uniform vec3 pointPos[MAX_POINTS];
+uniform vec3 pointColor[MAX_POINTS];
+uniform float pointRange[MAX_POINTS];
+
 out vec4 finalColor;
 
 void main()
@@ -39,7 +46,18 @@ void main()
     env += vec3(1.0, 0.95, 0.85) * smoothstep(0.62, 0.66, r.y) * (1.0 - smoothstep(0.74, 0.78, r.y));
     float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0);
 
-    vec3 diffuse = base * (ambientColor + lightColor * wrap) * (1.0 - 0.5 * metallic);
+    vec3 lamps = vec3(0.0);
+    for (int i = 0; i < MAX_POINTS; i++)
+    {
+        if (i >= pointCount)
+            break;
+        vec3 toLamp = pointPos[i] - fragPosition;
+        float d = length(toLamp);
+        float fade = clamp(1.0 - d / pointRange[i], 0.0, 1.0);
+        float facing = max((dot(n, toLamp / max(d, 0.0001)) + 0.5) / 1.5, 0.0);
+        lamps += pointColor[i] * fade * fade * facing;
+    }
+    vec3 diffuse = base * (ambientColor + lightColor * wrap + lamps) * (1.0 - 0.5 * metallic);
     vec3 tint = mix(vec3(1.0), base, metallic);
     vec3 reflection = env * tint * (metallic * 0.6 + fresnel * smoothness * 0.7);
     vec3 color = diffuse + reflection + lightColor * highlight * tint;

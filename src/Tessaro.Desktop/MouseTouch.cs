@@ -7,7 +7,7 @@ namespace Tessaro.Desktop;
 
 /// <summary>
 /// The mouse as a finger: the left button's press, drag and release become pointer events in view pixels (y up),
-/// the wheel is pinch and scroll, Escape is the back key, and the arrow keys are held to drive. A press that starts on the bars is not a touch, and a
+/// the wheel is pinch and scroll, Escape is the back key, the arrow keys are held to drive and to walk (W, A, S, D too), and the space bar jumps. A press that starts on the bars is not a touch, and a
 /// drag out over the bars stays on the view's edge.
 /// </summary>
 public sealed class MouseTouch(World world)
@@ -39,6 +39,8 @@ public sealed class MouseTouch(World world)
             input.QueueWheel(wheel);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             input.QueueKey(Key.Back);
+        if (Raylib.IsKeyPressed(KeyboardKey.Space))
+            input.QueueKey(Key.Space);
         foreach (var (key, raylibKey) in heldKeys)
             input.SetHeld(key, Raylib.IsKeyDown(raylibKey));
     }
@@ -51,6 +53,10 @@ public sealed class MouseTouch(World world)
         (Key.UpArrow, KeyboardKey.Up),
         (Key.DownArrow, KeyboardKey.Down),
         (Key.H, KeyboardKey.H),
+        (Key.W, KeyboardKey.W),
+        (Key.A, KeyboardKey.A),
+        (Key.S, KeyboardKey.S),
+        (Key.D, KeyboardKey.D),
     ];
 
     private void Send(PointerPhase phase, Vector2 position)

@@ -50,6 +50,11 @@ public static class HomeShots
 
     private static bool OpenHome(ToolWorld tool, bool tutorialDone)
     {
+        // The welcome is for a player on the first level; shots taken before may have moved the player on.
+        if (!tutorialDone)
+            PlayerStatus.Instance.SetLevel(1);
+        // A popup left open by an earlier shot would hold the home's steps back.
+        Ui.PopupManager.Instance?.CloseAllPopup(false);
         HomeScreen.SequenceTutCompleted = tutorialDone;
         if (SceneLoader.Instance is { } loader)
             loader.LoadScene(SceneName.MenuScene);
@@ -80,13 +85,15 @@ public static class HomeShots
         return loader.IsLoading;
     }
 
-    private static bool Hold(ToolWorld tool, int frames)
+    /// <summary>Steps a number of frames and says it got there.</summary>
+    internal static bool Hold(ToolWorld tool, int frames)
     {
         tool.Host.Step(frames);
         return true;
     }
 
-    private static bool Settle(ToolWorld tool, Func<bool> ready)
+    /// <summary>Steps until <paramref name="ready"/> holds, within the shots' frame limit.</summary>
+    internal static bool Settle(ToolWorld tool, Func<bool> ready)
     {
         for (var frame = 0; frame < FrameLimit; frame++)
         {

@@ -71,18 +71,26 @@ public static class ShotsVerb
         using var tool = ToolWorld.Boot();
         var world = tool.Host.World;
         Engine.Hosting.ViewSize.Apply(world, new System.Numerics.Vector2(Width, Height));
+        using var capture = new Desktop.Rendering.RaylibViewCapture(
+            world,
+            static () => new System.Numerics.Vector2(Width, Height)
+        );
+        world.Services.Register<Engine.Graphics3D.IViewCapture>(capture);
         Content.Popups.Info.PopupShots.Register(world, ShippedText);
         Content.Social.SocialShots.Register(world);
+        Content.Events.EventShots.Register(world);
         Content.Ui.Gallery.UiGallery.Register(world);
         var wanted =
             names.Length > 0
                 ? names
                 :
                 [
+                    // The home's flow goes first: the welcome needs the new player that a fresh run starts with.
+                    .. HomeShots.Names,
                     .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
                     .. LevelShots.Names,
-                    .. HomeShots.Names,
                     .. Content.Cars.CarStepShots.Names,
+                    .. VillaShots.Names,
                 ];
         var failures = 0;
         foreach (var name in wanted)
@@ -90,6 +98,17 @@ public static class ShotsVerb
             if (HomeShots.Handles(name))
             {
                 if (!HomeShots.Prepare(tool, name))
+                {
+                    Console.Error.WriteLine($"shots: could not reach \"{name}\"");
+                    failures++;
+                    continue;
+                }
+                Save(tool, output, name);
+                continue;
+            }
+            if (VillaShots.Handles(name))
+            {
+                if (!VillaShots.Prepare(tool, name))
                 {
                     Console.Error.WriteLine($"shots: could not reach \"{name}\"");
                     failures++;

@@ -33,6 +33,7 @@ public static class GameBoot
         AddSystems(world, settings);
         AddServices(world, settings);
         RegisterScenes(world);
+        Tessaro.Events.EventViews.Register();
         if (settings.Launch.Testers)
             Racing.TestersRacingEntry.Enable(world);
         return world;
@@ -43,7 +44,6 @@ public static class GameBoot
     {
         using var scope = world.Enter();
         Online.OnlineBoot.Spawn(world);
-        Events.EventViews.Register();
         world.Scenes.Load(FirstScene);
     }
 

@@ -7,9 +7,10 @@ namespace Tessaro.Content.Cars;
 /// <summary>The current car in its garage behind the home's interface, with its popups on the popup layer.</summary>
 public static class CarHome
 {
-    public static void Build(SceneObject homeRoot)
+    /// <summary>Builds the rig and returns its manager, whose camera is the lobby's view.</summary>
+    public static CarDecorManager Build(SceneObject homeRoot)
     {
-        CarScene.BuildRig(menuScene: true);
+        var manager = CarScene.BuildRig(menuScene: true);
         if (PopupManager.Instance is { } popups)
         {
             DesignTaskPopupContent.Register(popups);
@@ -17,5 +18,6 @@ public static class CarHome
             DecorationPopupContent.Register(popups);
         }
         homeRoot.AddComponent(new CarHomeLink());
+        return manager;
     }
 }

@@ -88,15 +88,12 @@ public static class HomeEventColumns
         alert.Owner.SetActive(false);
         if (TutTarget(kind) is { } target)
             node.Owner.AddComponent(new TutItem { tutUI = target, needReparent = true });
-        return node.Owner.AddComponent(
-            new InfoBase
-            {
-                liveEvent = kind,
-                animIcon = art.Owner,
-                remainTimeTxt = timer,
-                alertIcon = alert.Owner,
-            }
-        );
+        var icon = kind == LiveEvent.LuckySpin ? new Tessaro.Events.LuckySpinInfo() : new InfoBase();
+        icon.liveEvent = kind;
+        icon.animIcon = art.Owner;
+        icon.remainTimeTxt = timer;
+        icon.alertIcon = alert.Owner;
+        return node.Owner.AddComponent(icon);
     }
 
     private static TutUI? TutTarget(LiveEvent kind) =>

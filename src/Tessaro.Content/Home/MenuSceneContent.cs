@@ -23,13 +23,15 @@ public static class MenuSceneContent
         root.AddComponent(new QvHomeManager());
         AddSprites(root);
         // The current car in its garage, drawn in 3D behind the interface.
-        Cars.CarHome.Build(root);
+        var garage = Cars.CarHome.Build(root);
         var home = root.AddComponent(new HomeManager());
         var slide = root.AddComponent(new HomeSlide());
         home.homeAnimator = slide;
-        var top = HomeTopBar.Build(root, home);
-        var columns = HomeEventColumns.Build(root, home);
-        var bottom = HomeBottomBar.Build(root, home);
+        // What the villa hides while it is looked at.
+        var lobby = Kit.Kit.Node(root, "HomeInterface").Stretch().Owner;
+        var top = HomeTopBar.Build(lobby, home);
+        var columns = HomeEventColumns.Build(lobby, home);
+        var bottom = HomeBottomBar.Build(lobby, home);
         slide.parts =
         [
             Part(top, new Vector2(0, 420)),
@@ -38,7 +40,8 @@ public static class MenuSceneContent
             Part(columns.right, new Vector2(420, 0)),
         ];
         StartOut(slide);
-        root.AddComponent(new HomeStartStandIn());
+        // The villa's view switch starts the home once the home and the car are ready.
+        Villa.VillaHome.Build(lobby, bottom.Owner, garage.mainCam!.Owner);
         root.AddComponent(new QvPreviousScene());
     }
 

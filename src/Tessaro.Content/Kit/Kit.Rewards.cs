@@ -7,12 +7,14 @@ namespace Tessaro.Content.Kit;
 public static partial class Kit
 {
     /// <summary>A short message on a dark rounded plate, as toasts show over the screen.</summary>
-    public static Label Toast(SceneObject parent, string text, float width = 720f)
+    public static Label Toast(SceneObject parent, string text, float width = 900f)
     {
-        var plate = Image(parent, "Toast", KitSprites.Toast, new Vector2(width, 130), ImageType.Sliced);
+        var plate = Image(parent, "Toast", KitSprites.Toast, new Vector2(width, 170), ImageType.Sliced);
         plate.HitTarget = false;
         var label = Title(plate.Owner, text, default, 46f);
         label.Rect.Stretch(new Padding(48, 48, 16, 22));
+        // A long message takes a second line before it shrinks, so it never ends in an ellipsis.
+        label.Wrap = true;
         return label;
     }
 

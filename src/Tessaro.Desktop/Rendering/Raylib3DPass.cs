@@ -23,6 +23,11 @@ internal sealed class Raylib3DPass : IDisposable
     private int lightColorAt;
     private int ambientAt;
     private int viewPosAt;
+    private int pointCountAt;
+    private int pointPosAt;
+    private int pointColorAt;
+    private int pointRangeAt;
+    private const int MaxPoints = 8;
     private readonly List<MeshRenderer3D> faded = [];
     private readonly List<(int Sub, Material3D Look)> passes = [];
     private readonly GpuMeshCache cache = new();
@@ -31,13 +36,16 @@ internal sealed class Raylib3DPass : IDisposable
     /// <summary>Triangles sent in the last frame.</summary>
     public int Triangles { get; private set; }
 
-    public void Draw(EngineRect view)
+    public void Draw(EngineRect view) => Draw(view, Camera3D.Main, null);
+
+    /// <summary>Draws through a given camera, with the view's own shape when <paramref name="aspect"/> is given.</summary>
+    public void Draw(EngineRect view, Camera3D? through, float? aspect)
     {
         Triangles = 0;
-        if (Camera3D.Main is not { } camera)
+        if (through is not { } camera)
             return;
         cache.BeginFrame();
-        DrawThrough(camera, view);
+        DrawThrough(camera, view, aspect);
     }
 
     /// <summary>
@@ -68,7 +76,7 @@ internal sealed class Raylib3DPass : IDisposable
         Raylib.UnloadImage(image);
     }
 
-    private void DrawThrough(Camera3D camera, EngineRect view)
+    private void DrawThrough(Camera3D camera, EngineRect view, float? aspect = null)
     {
         EnsureShader();
         Rlgl.DrawRenderBatchActive();
@@ -81,7 +89,8 @@ internal sealed class Raylib3DPass : IDisposable
         SetLights(camera);
         var (oldModelview, oldProjection) = (Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ViewProjection));
+        var viewProjection = aspect is { } shape ? camera.ViewProjectionFor(shape) : camera.ViewProjection;
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
         DrawRenderers(camera.CullingMask);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
@@ -157,6 +166,31 @@ internal sealed class Raylib3DPass : IDisposable
         SetVector(lightColorAt, keyColor);
         SetVector(ambientAt, fill);
         SetVector(viewPosAt, camera.Owner.Position);
+        SetLamps(camera.Owner.Position);
+    }
+
+    // The lit lamps nearest the eye, as many as the shader takes.
+    private unsafe void SetLamps(Vector3 eye)
+    {
+        var lamps = Light3D
+            .All.Where(static l => l.Kind is LightKind.Point or LightKind.Spot && l.Intensity > 0f)
+            .OrderBy(l => Vector3.DistanceSquared(l.Owner.Position, eye))
+            .Take(MaxPoints)
+            .ToArray();
+        var positions = stackalloc Vector3[MaxPoints];
+        var colours = stackalloc Vector3[MaxPoints];
+        var ranges = stackalloc float[MaxPoints];
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            positions[i] = lamps[i].Owner.Position;
+            colours[i] = Rgb(lamps[i].Color) * lamps[i].Intensity;
+            ranges[i] = MathF.Max(lamps[i].Range, 0.01f);
+        }
+        var count = lamps.Length;
+        Raylib.SetShaderValue(shader, pointCountAt, &count, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueV(shader, pointPosAt, positions, ShaderUniformDataType.Vec3, MaxPoints);
+        Raylib.SetShaderValueV(shader, pointColorAt, colours, ShaderUniformDataType.Vec3, MaxPoints);
+        Raylib.SetShaderValueV(shader, pointRangeAt, ranges, ShaderUniformDataType.Float, MaxPoints);
     }
 
     private unsafe void SetVector(int location, Vector3 value) =>
@@ -182,6 +216,10 @@ internal sealed class Raylib3DPass : IDisposable
         lightColorAt = Raylib.GetShaderLocation(shader, "lightColor");
         ambientAt = Raylib.GetShaderLocation(shader, "ambientColor");
         viewPosAt = Raylib.GetShaderLocation(shader, "viewPos");
+        pointCountAt = Raylib.GetShaderLocation(shader, "pointCount");
+        pointPosAt = Raylib.GetShaderLocation(shader, "pointPos");
+        pointColorAt = Raylib.GetShaderLocation(shader, "pointColor");
+        pointRangeAt = Raylib.GetShaderLocation(shader, "pointRange");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }

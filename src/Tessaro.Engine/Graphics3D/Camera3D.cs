@@ -24,11 +24,26 @@ public sealed class Camera3D : Component
     /// <summary>Which object layers it draws.</summary>
     public uint CullingMask { get; set; } = uint.MaxValue;
 
+    /// <summary>Among enabled cameras the deepest one covers the others; equals go by who came first.</summary>
+    public float Depth { get; set; }
+
     /// <summary>A camera with a target draws into it when asked, not onto the screen.</summary>
     public RenderTexture3D? TargetTexture { get; set; }
 
-    /// <summary>The first enabled camera that draws onto the screen.</summary>
-    public static Camera3D? Main => live.Value.FirstOrDefault(static c => c.TargetTexture is null);
+    /// <summary>The camera the 3D pass draws the screen through: the enabled one of greatest depth without a target.</summary>
+    public static Camera3D? Main
+    {
+        get
+        {
+            Camera3D? best = null;
+            foreach (var each in live.Value)
+            {
+                if (each.TargetTexture is null && (best is null || each.Depth > best.Depth))
+                    best = each;
+            }
+            return best;
+        }
+    }
 
     /// <summary>The enabled cameras whose target waits for a picture.</summary>
     public static IEnumerable<Camera3D> Capturing =>
@@ -49,6 +64,10 @@ public sealed class Camera3D : Component
 
     /// <summary>World to clip space (row vectors).</summary>
     public Matrix4x4 ViewProjection => WorldToCamera * Projection;
+
+    /// <summary>World to clip space for a picture of another shape than the screen.</summary>
+    public Matrix4x4 ViewProjectionFor(float aspect) =>
+        WorldToCamera * CameraMath.Perspective(FieldOfView, aspect, NearClip, FarClip);
 
     /// <summary>The ray from the eye through a point of the view in pixels (origin bottom left).</summary>
     public Ray ScreenPointToRay(Vector2 screen)

@@ -46,11 +46,14 @@ public sealed class CameraBrain3D : Component
     /// <summary>True while the camera travels between two live cameras.</summary>
     public bool IsBlending { get; private set; }
 
+    /// <summary>The channels of the virtual cameras this brain follows.</summary>
+    public uint Channels { get; set; } = 1;
+
     public VirtualCamera3D? ActiveCamera => current;
 
     protected internal override void OnLateUpdate()
     {
-        var next = VirtualCamera3D.LiveCamera;
+        var next = VirtualCamera3D.LiveCameraFor(Channels);
         if (next is null)
             return;
         if (!ReferenceEquals(next, current))

@@ -23,6 +23,9 @@ public abstract class Collider3D : Component
 
     public static IReadOnlyList<Collider3D> All => live.Value;
 
+    /// <summary>A trigger blocks nothing; it only tells walkers' passing to the listeners beside it.</summary>
+    public bool IsTrigger { get; set; }
+
     /// <summary>The nearest hit of the ray within <paramref name="maxDistance"/>, or null.</summary>
     public abstract RaycastHit3D? Raycast(Ray ray, float maxDistance);
 
@@ -75,4 +78,17 @@ public sealed class BoxCollider3D : Collider3D
 
     public override RaycastHit3D? Raycast(Ray ray, float maxDistance) =>
         InLocalSpace(ray, maxDistance, (o, d) => RayMath.Box(Center - Size / 2f, Center + Size / 2f, o, d));
+
+    /// <summary>A ray against the box grown by <paramref name="radius"/> on every side, in world units.</summary>
+    public RaycastHit3D? SweepSphere(Ray ray, float radius, float maxDistance)
+    {
+        var scale = Vector3.Abs(Owner.LossyScale);
+        var grow = new Vector3(
+            scale.X > 0f ? radius / scale.X : 0f,
+            scale.Y > 0f ? radius / scale.Y : 0f,
+            scale.Z > 0f ? radius / scale.Z : 0f
+        );
+        var half = Size / 2f + grow;
+        return InLocalSpace(ray, maxDistance, (o, d) => RayMath.Box(Center - half, Center + half, o, d));
+    }
 }

@@ -12,6 +12,12 @@ public enum LightKind
 
     /// <summary>Light from every side at once.</summary>
     Ambient = 1,
+
+    /// <summary>A lamp: light from the object's position, fading to nothing at its range.</summary>
+    Point = 2,
+
+    /// <summary>A cone of light along the object's forward axis; drawn as a point light of its range.</summary>
+    Spot = 3,
 }
 
 /// <summary>A light of the 3D pass; the first enabled light of each kind is used.</summary>
@@ -24,6 +30,9 @@ public sealed class Light3D : Component
     public Color Color { get; set; } = Color.White;
 
     public float Intensity { get; set; } = 1f;
+
+    /// <summary>How far a point or spot light reaches, in world units.</summary>
+    public float Range { get; set; } = 6f;
 
     /// <summary>Where the rays travel, in world space.</summary>
     public Vector3 Direction => Vector3.Normalize(Owner.TransformDirection(Vector3.UnitZ));

@@ -15,6 +15,9 @@ public sealed class Mesh3D
     public List<Vector2> Uvs { get; } = [];
     public List<Color> Colors { get; } = [];
 
+    /// <summary>Further texture-coordinate sets: the second set first. Only <see cref="Uvs"/> is drawn.</summary>
+    public List<List<Vector2>> MoreUvs { get; } = [];
+
     /// <summary>Triangle indices, three per triangle, one list per sub-mesh.</summary>
     public List<List<int>> SubMeshes { get; } =
     [
@@ -102,6 +105,8 @@ public sealed class Mesh3D
         copy.Normals.AddRange(Normals);
         copy.Uvs.AddRange(Uvs);
         copy.Colors.AddRange(Colors);
+        foreach (var set in MoreUvs)
+            copy.MoreUvs.Add([.. set]);
         copy.SubMeshes.Clear();
         foreach (var indices in SubMeshes)
             copy.SubMeshes.Add([.. indices]);

@@ -20,6 +20,13 @@ public sealed class Rigidbody3D : Component
     /// <summary>The body stops at this height, as if on the floor.</summary>
     public float FloorHeight { get; set; } = float.MinValue;
 
+    /// <summary>A push: the body's velocity changes by the impulse over its mass; a kinematic body ignores it.</summary>
+    public void AddImpulse(Vector3 impulse)
+    {
+        if (!IsKinematic && Mass > 0f)
+            Velocity += impulse / Mass;
+    }
+
     protected internal override void OnUpdate()
     {
         if (IsKinematic)

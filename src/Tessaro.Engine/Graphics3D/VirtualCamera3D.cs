@@ -15,26 +15,31 @@ public class VirtualCamera3D : Component
 
     public float FieldOfView { get; set; } = 40f;
 
+    /// <summary>Which brains may show it: a brain looks only at cameras sharing a bit of its own channels.</summary>
+    public uint Channels { get; set; } = 1;
+
     /// <summary>When it was last switched on, to rank equal priorities.</summary>
     public long ActivatedAt { get; private set; }
 
     public static IReadOnlyList<VirtualCamera3D> All => live.Value;
 
     /// <summary>The camera the brain should show now, or null.</summary>
-    public static VirtualCamera3D? LiveCamera
+    public static VirtualCamera3D? LiveCamera => LiveCameraFor(uint.MaxValue);
+
+    /// <summary>The live camera among those on the given channels, or null.</summary>
+    public static VirtualCamera3D? LiveCameraFor(uint channels)
     {
-        get
+        VirtualCamera3D? best = null;
+        foreach (var each in live.Value)
         {
-            VirtualCamera3D? best = null;
-            foreach (var each in live.Value)
-            {
-                if (best is null || each.Priority > best.Priority)
-                    best = each;
-                else if (each.Priority == best.Priority && each.ActivatedAt > best.ActivatedAt)
-                    best = each;
-            }
-            return best;
+            if ((each.Channels & channels) == 0)
+                continue;
+            if (best is null || each.Priority > best.Priority)
+                best = each;
+            else if (each.Priority == best.Priority && each.ActivatedAt > best.ActivatedAt)
+                best = each;
         }
+        return best;
     }
 
     /// <summary>Where the real camera should be when this one is live.</summary>

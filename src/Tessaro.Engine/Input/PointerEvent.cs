@@ -31,4 +31,8 @@ public enum Key
     UpArrow,
     DownArrow,
     H,
+    W,
+    A,
+    S,
+    D,
 }

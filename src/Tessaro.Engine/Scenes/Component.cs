@@ -99,6 +99,9 @@ public abstract class Component
     /// <summary>Destroys this component alone, at the end of the frame.</summary>
     public void Destroy() => Owner.World.Lifecycle.QueueDestroy(this);
 
+    /// <summary>Destroys this component now instead of at the frame's end.</summary>
+    public void DestroyImmediate() => Owner.World.Lifecycle.DestroyNow(this);
+
     /// <summary>Finds a component of the given type on the owner.</summary>
     public T? GetComponent<T>()
         where T : class => Owner.GetComponent<T>();

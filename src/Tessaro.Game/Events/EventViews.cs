@@ -3,17 +3,7 @@ namespace Tessaro.Events;
 /// <summary>The coordinator's handle on one of these event states, read through the state's single document.</summary>
 public class EventStatusView(Func<EventStatus> status) : LiveEventView
 {
-    protected EventStatus Event => status();
-
-    public override int State => (int)Event._state;
-
-    public override StatusBase? Status => Event;
-
-    public override bool HasPrizeUnclaim => Event.HasPrizeUnclaim;
-
-    public override bool IsActive => Event.IsEventActive;
-
-    public override bool JoinShowed => Event.joinShowed;
+    public override EventStatus Event => status();
 }
 
 /// <summary>Registers the season pass, piggy bank, lucky spin and daily login with the session coordinator.</summary>
@@ -25,6 +15,7 @@ public static class EventViews
         LiveEvents.Register(LiveEvent.PiggyBank, new PiggyBankView());
         LiveEvents.Register(LiveEvent.LuckySpin, new LuckySpinView());
         LiveEvents.Register(LiveEvent.DailyLogin, new DailyLoginView());
+        LiveEvents.Register(LiveEvent.TopLeague, new TopLeagueView());
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)
@@ -52,6 +43,20 @@ public static class EventViews
         public override void Add(int amount) => LuckySpinStatus.Instance.OnWinGame();
 
         public override void OnLose() => LuckySpinStatus.Instance.OnLoseGame();
+    }
+
+    /// <summary>A won league round: its crowns go to the server and the local count, and the next round begins.</summary>
+    sealed class TopLeagueView() : EventStatusView(() => TopLeagueStatus.Instance)
+    {
+        public override int Count => TopLeagueStatus.Instance.crownNum;
+
+        public override void Add(int amount)
+        {
+            var league = TopLeagueStatus.Instance;
+            league.PushAddedScore(amount);
+            league.CrownNum += amount;
+            league.Round += 1;
+        }
     }
 
     /// <summary>The daily login is no calendar event: it reads as started once unlocked, claimable while a day waits.</summary>

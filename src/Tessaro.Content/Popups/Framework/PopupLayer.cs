@@ -38,6 +38,7 @@ public static class PopupLayer
         Level.LevelPopups.Register(manager);
         Info.MenuPopups.Register(manager);
         Content.Social.SocialPopups.Register(manager);
+        Content.Events.EventPopups.Register(manager);
         return manager;
     }
 }

@@ -47,6 +47,8 @@ public static partial class LevelPopups
                 popup.slotButton = [.. buttons];
                 popup.slotStateCtrls = [.. views];
                 popup.playButton = frame.Button("Play", Tone.Go);
+                popup.rightEvent = Events.EventStartLevelContent.Build(frame.Owner);
+                popup.eventItemManager = Events.EventCardsContent.Build(frame.Owner);
                 return popup;
             }
         );

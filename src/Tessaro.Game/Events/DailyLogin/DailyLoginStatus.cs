@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
+using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Events;
 
@@ -34,7 +35,9 @@ public sealed partial class DailyLoginStatus : StatusBase
     [JsonIgnore]
     public readonly Event OnSpecialHourGone = new();
 
-    // TODO(feature): the home screen's daily-reward icon, kept by SetDailyInfo and shown by EnableDailyReward
+    /// <summary>The home screen's daily-reward icon, kept while the home shows it.</summary>
+    [JsonIgnore]
+    public InfoBase? dailyInfo;
 
     public DailyLoginStatus()
         : base(UnlockLevel) { }
@@ -157,4 +160,16 @@ public sealed partial class DailyLoginStatus : StatusBase
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time)
             ? time
             : DateTime.MinValue;
+
+    public void SetDailyInfo(InfoBase? icon) => dailyInfo = icon;
+
+    /// <summary>Tells the home icon to show itself.</summary>
+    public void EnableDailyReward() => dailyInfo?.Owner.SetActive(true);
+
+    /// <summary>The home icon's badge shows while a day waits to be claimed.</summary>
+    public void RefreshHomeAlert()
+    {
+        if (dailyInfo.IsAlive())
+            dailyInfo!.ShowAlert(HasReward);
+    }
 }

@@ -1,18 +1,13 @@
-using Tessaro.Engine;
-
 namespace Tessaro.Events;
 
-/// <summary>The seasons in use: the built-in table until another one is installed.</summary>
+/// <summary>The seasons in use: the season pass table of the event reward tables.</summary>
 public static class SeasonPassTable
 {
-    static readonly WorldLocal<List<SeasonPassDataSet>?> installed = new(() => null);
-
-    // TODO(feature): read DataSetter.SeasonPassData once the event reward tables exist
     /// <summary>The rows in use; never null, possibly empty.</summary>
     public static List<SeasonPassDataSet> Rows
     {
-        get => installed.Value ??= BuiltIn();
-        set => installed.Value = value ?? [];
+        get => DataSetter.Instance.SeasonPassData;
+        set => DataSetter.Instance.SeasonPassData = value ?? [];
     }
 
     static SeasonPassDataSet Row(int keys, PrizeData free, PrizeData golden) =>

@@ -36,6 +36,8 @@ public sealed class EventManager : Singleton<EventManager>
         {
             if (LiveEvents.Of(icon.liveEvent).Status is EventStatus status)
                 icon.SetStatus(status);
+            else
+                EventIconClicks.Bind(icon);
         }
     }
 

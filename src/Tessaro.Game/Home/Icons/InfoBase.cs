@@ -59,6 +59,7 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
     {
         if (status is { } s && (s.IsStarted || s.IsFinished || s.IsWatingFinished))
             ShowAlert(false);
+        EventIconClicks.Open(this);
     }
 
     /// <summary>The click pulse of a landing item, with the star particle for a collectable event.</summary>
@@ -72,6 +73,7 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
     public virtual void SetStatus(EventStatus bound)
     {
         status = bound;
+        bound.SetInfo(this);
         bound.OnStateChange.RemoveListener(OnStateChange);
         bound.OnStateChange.AddListener(OnStateChange);
         if (bound.IsUnlocked)
@@ -218,7 +220,8 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
             FollowNoTimer(s);
             s.OnStateChange.RemoveListener(OnStateChange);
         }
-        // TODO(feature): clear the state's eventInfo link back to the icon once event states carry it
+        if (status?.eventInfo == this)
+            status.SetInfo(null);
         base.ClearFields();
     }
 }

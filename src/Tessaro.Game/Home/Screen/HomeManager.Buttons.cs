@@ -11,11 +11,31 @@ public sealed partial class HomeManager
         var level = PlayerStatus.Instance.level;
         if (LevelFileManager.Instance is { } files && level > files.maxLevel)
         {
-            // TODO(feature): past the last level the Diduv Irover's start or level popup, once its state exists
-            HomePopups.Info(HomePopups.ComingSoonTitle, NewLevelsText);
+            StartLeague(level);
             return;
         }
         PlayHomeAnimation(() => OpenStartLevel(level), false, ButtonDelay);
+    }
+
+    /// <summary>Past the last level the play button leads into the Diduv Irover, or to "Coming soon!".</summary>
+    private void StartLeague(int level)
+    {
+        var league = Events.TopLeagueStatus.Instance;
+        if (league.HasJoined)
+        {
+            PlayHomeAnimation(() => OpenStartLevel(level), false, ButtonDelay);
+            return;
+        }
+        if (
+            league.IsOpen
+            && (league.IsStarting || league.TryStartEvent())
+            && Events.TopLeagueStartPopup.Instance is { } popup
+        )
+        {
+            popup.ShowPopup();
+            return;
+        }
+        HomePopups.Info(HomePopups.ComingSoonTitle, NewLevelsText);
     }
 
     // Without the level start popup's template (a bare test scene) Play opens the level directly.
@@ -34,8 +54,14 @@ public sealed partial class HomeManager
     }
 
     /// <summary>The level about to start: the player's level, its difficulty, the timers and the box progress.</summary>
-    // TODO(feature): isTopLeague and leagueRound from the Diduv Irover's state, once it exists
-    public static Popups.StartLevelData GetStartLevelData() => Popups.StartLevelData.ForPlayer();
+    public static Popups.StartLevelData GetStartLevelData()
+    {
+        var data = Popups.StartLevelData.ForPlayer();
+        var league = Events.TopLeagueStatus.Instance;
+        data.isTopLeague = league.HasJoined;
+        data.leagueRound = league.round;
+        return data;
+    }
 
     public void ShowShop() => PlayAnimationKeepShop(false, () => HomePopups.Open(PopupID.ShopPopup));
 

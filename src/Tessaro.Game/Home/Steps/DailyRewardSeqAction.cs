@@ -2,8 +2,7 @@ using Tessaro.Engine.Routines;
 
 namespace Tessaro.Home;
 
-/// <summary>Opens the daily login reward when one waits.</summary>
-// TODO(feature): completing sets DailyLoginStatus.RewardShowed, once the daily login state exists
+/// <summary>Opens the daily login reward when one waits and the home has not shown it yet.</summary>
 public sealed class DailyRewardSeqAction : SeqAction
 {
     public override void Init()
@@ -15,9 +14,16 @@ public sealed class DailyRewardSeqAction : SeqAction
     public override IEnumerator<object?> DoAction()
     {
         yield return Wait.Until(static () => HomeManager.Instance is { IsShowing: true });
+        var login = DailyLoginStatus.Instance;
+        login.EnableDailyReward();
         HomeManager.Instance?.dailyRewardInfo?.SetActive(true);
-        // TODO(feature): when DailyLoginStatus.HasReward and not RewardShowed, slide the home out, open the daily
-        // login popup and wait for it to hide, then complete; until the daily login state exists no reward waits,
-        // and the routine ends without completing as for a player with nothing to collect
+        if (login.HasReward && !login.RewardShowed && DailyLoginPopup.Instance is { } popup)
+        {
+            HomeManager.Instance?.PlayHomeOutAnimation();
+            popup.ShowPopup();
+            yield return Wait.Until(() => popup.DoneHidden);
+        }
+        login.RewardShowed = true;
+        OnEventCompleted();
     }
 }

@@ -5,11 +5,13 @@ public static class HomeSequence
 {
     public static List<SeqAction> Build(IEnumerable<HomeStep> steps) => [.. steps.Select(ToAction).OfType<SeqAction>()];
 
-    // TODO(feature): the rating prompt, the event unlock, start, join and unclaimed-reward steps, once their
-    // popups, tutorials and event states exist; until then those steps are left out rather than played empty
+    // TODO(feature): the rating prompt and the steps of the competitive events, once their popups exist; until
+    // then those steps are left out rather than played empty
     public static SeqAction? ToAction(HomeStep step) =>
         step.kind switch
         {
+            HomeStepKind.EventUnlock => EventPopupSteps.Intro(step),
+            HomeStepKind.EventUnlockPopup or HomeStepKind.EventJoinPopup => EventPopupSteps.Popup(step),
             HomeStepKind.WelcomeBack => new WelcomeBackSeq(),
             HomeStepKind.CarDecorUnlock => new CarDecorUnlockSeqAction(),
             HomeStepKind.CarDecorAutoShow => new CarDecorAutoShowSeqAction(step.limitLevel),

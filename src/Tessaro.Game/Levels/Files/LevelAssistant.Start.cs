@@ -19,7 +19,9 @@ public sealed partial class LevelAssistant
     /// </summary>
     public void StartLevel(int level)
     {
-        // TODO(feature): the league's random level and the energy war's playing flag
+        // TODO(feature): the energy war's playing flag
+        if (LiveEvents.Of(LiveEvent.TopLeague).IsJoined)
+            level = Events.TopLeagueStatus.Instance.GetRandomLevelNew();
         try
         {
             LevelDesign.selected = ReadForStart(level);

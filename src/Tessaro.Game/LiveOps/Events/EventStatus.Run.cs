@@ -49,7 +49,11 @@ public abstract partial class EventStatus
         this.activeID = activeID;
         EndTime = endTime;
         ActualEndTime = endTime;
-        // TODO(feature): the bound home icon's StartEvent and ShowAlert(true)
+        if (EventInfo is { } icon)
+        {
+            icon.StartEvent();
+            icon.ShowAlert(true);
+        }
         finishCountPerDay = 0;
         // TODO(feature): GameNotificationsManager.ClearEventNotification(this) once local notifications exist
         Save();
@@ -58,7 +62,7 @@ public abstract partial class EventStatus
     public virtual void EndEvent()
     {
         state = EventState.NotStart;
-        // TODO(feature): the bound home icon's EndEvent
+        EventInfo?.EndEvent();
     }
 
     public virtual void LockEvent()

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tessaro.Engine.Scenes;
 
 namespace Tessaro.LiveOps;
 
@@ -49,7 +50,14 @@ public abstract partial class EventStatus : StatusBase
     public readonly Event<EventState> OnStateChange = new();
     public readonly Event OnFinishUnclaimed = new();
 
-    // TODO(feature): the bound home icon (InfoBase) and SetInfo, once the home screen's icons exist
+    /// <summary>The home icon bound to this event, while the home shows it.</summary>
+    [JsonIgnore]
+    public InfoBase? eventInfo;
+
+    [JsonIgnore]
+    public InfoBase? EventInfo => eventInfo.IsAlive() ? eventInfo : null;
+
+    public void SetInfo(InfoBase? icon) => eventInfo = icon;
 
     protected EventStatus()
         : base(NoUnlockLevel) { }

@@ -83,6 +83,17 @@ public sealed partial class PlayerStatus : SecuredDataSave<PlayerStatus>
         }
     }
 
+    /// <summary>The player has chosen a name once; the login then sends it.</summary>
+    public bool HasRename
+    {
+        get => hasRename;
+        set
+        {
+            hasRename = value;
+            Save();
+        }
+    }
+
     public int Avatar
     {
         get => frameAvatar % FramePart;
@@ -235,11 +246,7 @@ public sealed partial class PlayerStatus : SecuredDataSave<PlayerStatus>
         SafeInvokeUtil.SafeInvoke(OnVariableChange);
     }
 
-    private static bool TopLeagueJoined()
-    {
-        // TODO(feature): TopLeagueStatus.Instance joined, once the competitive events exist
-        return false;
-    }
+    private static bool TopLeagueJoined() => LiveEvents.Of(LiveEvent.TopLeague).IsJoined;
 
     private static int LocalFirstTryWins()
     {

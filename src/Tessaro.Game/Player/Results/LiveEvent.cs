@@ -19,12 +19,12 @@ public enum LiveEvent
     EndlessTreasure,
 }
 
-/// <summary>The join states the coordinator tests, by their stored numbers.</summary>
+/// <summary>The join states the coordinator tests: the event states' stored numbers.</summary>
 public static class JoinState
 {
-    public const int NotStart = 0;
-    public const int Started = 100;
-    public const int Joined = 200;
-    public const int Claimable = 300;
-    public const int FinishAfterJoin = 450;
+    public const int NotStart = (int)EventStatus.EventState.NotStart;
+    public const int Started = (int)EventStatus.EventState.Started;
+    public const int Joined = (int)EventStatus.EventState.Joined;
+    public const int Claimable = (int)EventStatus.EventState.Claimable;
+    public const int FinishAfterJoin = (int)EventStatus.EventState.FinishAfterJoin;
 }

@@ -1,18 +1,21 @@
 namespace Tessaro.Player;
 
 /// <summary>
-/// The coordinator's handle on one live event's state. The default stands for an event that never started; each
-/// event state registers its own once it exists.
+/// The coordinator's handle on one live event: it reads the event's own state, so a booking goes into the real
+/// document. The default stands for an event whose state does not exist yet and never started.
 /// </summary>
-// TODO(feature): the event states (season pass, piggy bank, league, hunts, races, teams, drone, survival, spin)
-// register views over their own documents here
+// TODO(feature): the competitive event states (hunts, races, cup, teams, drone, survival, treasure) register views
+// over their own documents as they are built
 public class LiveEventView
 {
+    /// <summary>The event's persisted state, when the event is a calendar event that has one.</summary>
+    public virtual EventStatus? Event => null;
+
     /// <summary>The stored join state number (see <see cref="JoinState"/>).</summary>
-    public virtual int State => JoinState.NotStart;
+    public virtual int State => Event is { } live ? (int)live._state : JoinState.NotStart;
 
     /// <summary>The feature's unlock record, when it has one.</summary>
-    public virtual StatusBase? Status => null;
+    public virtual StatusBase? Status => Event;
 
     public bool IsJoined => State == JoinState.Joined;
 
@@ -41,16 +44,16 @@ public class LiveEventView
     public virtual int[] InfoValues => [];
 
     /// <summary>Whether a reward of the event waits to be claimed.</summary>
-    public virtual bool HasPrizeUnclaim => false;
+    public virtual bool HasPrizeUnclaim => Event?.HasPrizeUnclaim ?? false;
 
     /// <summary>Whether the event's calendar window is open now.</summary>
-    public virtual bool IsActive => false;
+    public virtual bool IsActive => Event?.IsEventActive ?? false;
 
     /// <summary>Whether the player may join now (the team arena asks for a team).</summary>
     public virtual bool CanJoin => false;
 
     /// <summary>Whether the join popup has been presented.</summary>
-    public virtual bool JoinShowed => false;
+    public virtual bool JoinShowed => Event?.joinShowed ?? false;
 
     /// <summary>Whether today's reward has been presented (the daily login).</summary>
     public virtual bool RewardShowed => false;

@@ -29,13 +29,13 @@ public sealed partial class UserAssistant
             foreach (var step in ShowAndWait(PopupID.SurvivalBattlePopup))
                 yield return step;
         }
+        // The loss was booked with the level; a streak it turned into a prize is spun and paid now.
         var spin = LiveEvents.Of(LiveEvent.LuckySpin);
-        if (spin.IsJoined)
+        if (spin.IsClaimable && spin.Event is { } wheel && LuckySpinPopup.Instance is { } popup)
         {
-            spin.OnLose();
-            if (spin.IsClaimable)
-                foreach (var step in ShowAndWait(PopupID.LuckySpinPopup))
-                    yield return step;
+            popup.ShowPopup(wheel);
+            while (!popup.DoneHidden)
+                yield return Wait.Frame;
         }
         if (onDone is not null)
             SafeInvokeUtil.SafeInvoke(onDone);

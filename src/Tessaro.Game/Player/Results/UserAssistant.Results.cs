@@ -33,12 +33,15 @@ public sealed partial class UserAssistant
         GameResult = result;
     }
 
-    /// <summary>A lost level costs the drone one propeller; nothing else is booked here.</summary>
+    /// <summary>A lost level costs the drone one propeller and ends the lucky wheel's win streak.</summary>
     public static void OnLoseLevel()
     {
         var drone = LiveEvents.Of(LiveEvent.DroneRise);
         if (drone.IsJoined)
             drone.OnLose();
+        var spin = LiveEvents.Of(LiveEvent.LuckySpin);
+        if (spin.IsJoined)
+            spin.OnLose();
     }
 
     private static void DoubleCoinsWhenBoosted(Result result)

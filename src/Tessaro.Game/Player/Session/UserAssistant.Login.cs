@@ -18,7 +18,7 @@ public sealed partial class UserAssistant
         SignInManager.OnLoginSuccess.AddListener(OnLoginSuccess);
         ServerDataSave.OnServerDataLoaded.RemoveListener(OnServerLoaded);
         ServerDataSave.OnServerDataLoaded.AddListener(OnServerLoaded);
-        // TODO(feature): DataSetter.GetRemoteRewards once the event reward tables exist
+        Events.DataSetter.Instance.GetRemoteRewards();
     }
 
     public void OnLoginSuccess() => StartRoutine(LoginRoutine());

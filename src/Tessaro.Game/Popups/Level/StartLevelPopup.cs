@@ -34,6 +34,12 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
     public Button[] slotButton = [];
     public SlotStateCtrl[] slotStateCtrls = [];
 
+    /// <summary>The offers shown beside a lost level.</summary>
+    public LiveOps.RightEventStartLevel? rightEvent;
+
+    /// <summary>The cards of the events the player can start or has joined.</summary>
+    public LiveOps.EventItemManager? eventItemManager;
+
     /// <summary>The lose variant is showing: Play retries, closing goes home.</summary>
     public bool showingFailed;
 
@@ -42,6 +48,14 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         base.OnCreate();
         playButton.Clicked -= Play;
         playButton.Clicked += Play;
+        rightEvent?.OnWatchAdsStartBoosterSuccess.RemoveListener(RefreshSlots);
+        rightEvent?.OnWatchAdsStartBoosterSuccess.AddListener(RefreshSlots);
+    }
+
+    void RefreshSlots()
+    {
+        for (var i = 0; i < SelectBoosterData.Slots; i++)
+            SetSlotData(i);
     }
 
     protected override void OnDisable()
@@ -69,13 +83,28 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         levelTypeTxt.Owner.SetActive(levelData.type != LevelHard.Normal);
         if (promptTxt is not null)
             promptTxt.Text = Prompt(levelData);
+        if (showingFailed)
+            rightEvent?.ShowEvents();
+        else
+            rightEvent?.Hide();
         Show(true, OnShown, null);
+        ShowEventCards();
     }
 
     public void ShowLosePopup(StartLevelData levelData)
     {
         showingFailed = true;
         Show(levelData);
+    }
+
+    void ShowEventCards()
+    {
+        if (eventItemManager is null)
+            return;
+        var cards = LiveOps.EventCards.Showable();
+        eventItemManager.Owner.SetActive(cards.Count > 0);
+        if (cards.Count > 0)
+            eventItemManager.SetData(cards);
     }
 
     string Prompt(StartLevelData shown)

@@ -88,6 +88,15 @@ public abstract partial class LevelRule
         LevelEndFlow.ShowWin(result);
     }
 
+    /// <summary>A league round pays 1 crown for a normal level, 3 for a hard one and 5 for a super hard one.</summary>
+    static int LeagueCrowns(int levelType) =>
+        levelType switch
+        {
+            1 => 3,
+            2 => 5,
+            _ => 1,
+        };
+
     public Result BuildResult(int level)
     {
         var type = GetLevelType(level);
@@ -103,7 +112,8 @@ public abstract partial class LevelRule
             },
             starCollected = StarWinLevel(level),
             boatCollected = 1,
-            // TODO(feature): the items of every joined event
+            leagueCupCollected = LiveEvents.Of(LiveEvent.TopLeague).IsJoined ? LeagueCrowns(type) : 0,
+            // TODO(feature): the items of the competitive events still to come
         };
     }
 

@@ -37,6 +37,12 @@ public static class AudioTable
         "BonusBoosterCreation",
         "PowerBoxLost",
         "CrossBomb/Destroying",
+        "Villa/Step1",
+        "Villa/Step2",
+        "Villa/Step3",
+        "Villa/Step4",
+        "Villa/Jump",
+        "Villa/Land",
     ];
 
     // TODO(feature): add the names that content templates and scene objects set, as those screens land

@@ -117,6 +117,8 @@ public partial class PrizeItem : QvItemBase
     {
         if (prizeData is not { prizeState: PrizeState.Unclaim } data)
             return;
+        if (isSeasonPassCell && !SeasonPassWaits(data))
+            return;
         AudioAssistant.PlaySound(ClaimSound);
         UserAssistant.ClaimPrizes(data.GetAllPrizes(), sourceID);
         stateObj?.ChangeState((int)PrizeState.Claimed);
@@ -127,16 +129,30 @@ public partial class PrizeItem : QvItemBase
         claimPopupSpawner?.SpawnPrizeClaimPopup(data);
     }
 
+    // The season pass's own track decides: a cell shown waiting for a prize the track holds otherwise pays nothing.
+    bool SeasonPassWaits(PrizeItemData data)
+    {
+        var track = SeasonPassTrack();
+        return data.itemIndex >= 0 && data.itemIndex < track.Length && track[data.itemIndex] == PrizeState.Unclaim;
+    }
+
+    PrizeState[] SeasonPassTrack() =>
+        isSeasonPassVip ? SeasonPassStatus.Instance.vipStatus : SeasonPassStatus.Instance.freeStatus;
+
     void RecordSeasonPassClaim(PrizeItemData data)
     {
-        // TODO(feature): SeasonPassStatus (vipStatus when isSeasonPassVip, else freeStatus)[data.itemIndex] = Claimed,
-        // raise its OnUnclaimCountChange and save it, once the season pass exists
-        _ = data;
+        var track = SeasonPassTrack();
+        if (data.itemIndex < 0 || data.itemIndex >= track.Length)
+            return;
+        track[data.itemIndex] = PrizeState.Claimed;
+        SafeInvokeUtil.SafeInvoke(SeasonPassStatus.Instance.OnUnclaimCountChange);
+        SeasonPassStatus.Instance.Save();
     }
 
     public void OnChestClick()
     {
-        // TODO(feature): show ChestPopup with prizeData.chestPrizes at transChestView once the chest bubble exists
+        if (prizeData?.chestPrizes is { Count: > 0 } contents)
+            ChestPopup.Instance?.Show(contents, transChestView ?? Owner, System.Numerics.Vector2.Zero);
     }
 
     public static bool IsPrizeInfinite(string prizeName) => prizeName.Any(char.IsAsciiDigit);

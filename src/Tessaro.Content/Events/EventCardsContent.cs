@@ -1,0 +1,116 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Content.Social;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Events;
+using Tessaro.LiveOps;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>The strip of event cards over the level-start popup: one card per event, with its page dots.</summary>
+public static class EventCardsContent
+{
+    static readonly Vector2 CardSize = new(900, 296);
+
+    /// <summary>Card pictures by card index: cup, battle, race, arena, league.</summary>
+    static readonly string?[] Pictures =
+    [
+        "icons/events/architecture_cup",
+        "icons/events/energy_war",
+        "icons/events/car_race",
+        "icons/events/team_arena",
+        "icons/events/top_league",
+    ];
+
+    public static EventItemManager Build(SceneObject popupRoot)
+    {
+        var strip = Kit.Kit.Node(popupRoot, "EventCards", CardSize + new Vector2(0, 50));
+        strip.Place(new Vector2(0.5f, 1f), strip.SizeDelta, new Vector2(0, -12));
+        var content = Kit.Kit.Node(strip.Owner, "Content", CardSize);
+        content.Place(new Vector2(0.5f, 1f), CardSize);
+        var dots = Kit.Kit.Node(strip.Owner, "Pages", new Vector2(300, 36));
+        dots.Place(new Vector2(0.5f, 0f), dots.SizeDelta);
+        dots.Owner.AddComponent(new HorizontalLayout { Spacing = 14, ChildAlignment = Alignment.Center });
+        var dot = Kit.Kit.Image(dots.Owner, "Dot", "ui/count_badge", new Vector2(30, 30));
+        dot.HitTarget = false;
+        var card = Card(strip.Owner);
+        card.Owner.SetActive(false);
+        var manager = strip.Owner.AddComponent(
+            new EventItemManager
+            {
+                eventItemTemplate = card,
+                pageItemTemplate = dot.Owner,
+                pagination = dots.Owner,
+                scrollSnap = strip.Owner.AddComponent(new ScrollSnap { content = content }),
+            }
+        );
+        strip.Owner.SetActive(false);
+        return manager;
+    }
+
+    static EventItem Card(SceneObject parent)
+    {
+        var card = Kit.Kit.Image(parent, "EventItem", "ui/card:purple", CardSize, ImageType.Sliced);
+        var picture = Kit.Kit.Image(card.Owner, "Picture", Pictures[4], new Vector2(170, 170));
+        picture.Rect.Place(new Vector2(0f, 1f), picture.Rect.SizeDelta, new Vector2(26, -30));
+        picture.PreserveAspect = true;
+        picture.HitTarget = false;
+        var time = EventKit.TimerPill(card.Owner, new Vector2(230, 64));
+        time.Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0f, 0f), new Vector2(230, 64), new Vector2(24, 34));
+        var notJoined = Kit.Kit.Node(card.Owner, "Start").Stretch(new Padding(260, 20, 20, 20));
+        var title = Kit.Kit.Title(notJoined.Owner, "", default, 54f);
+        title.Rect.Span(new Vector2(0, 0.5f), Vector2.One);
+        var start = Kit.Kit.Button(notJoined.Owner, "Start", Tone.Go, new Vector2(300, 120));
+        start.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(300, 120), new Vector2(0, 10));
+        var joined = Kit.Kit.Node(card.Owner, "Joined").Stretch(new Padding(260, 20, 16, 16));
+        var list = SocialKit.RankList<RankItemManager>(joined, 0, Row(joined.Owner), Row(joined.Owner, "PinnedRow"));
+        var view = Kit.Kit.Image(card.Owner, "View", "icons/leaderboard", new Vector2(96, 96));
+        view.Rect.Place(new Vector2(0f, 0f), view.Rect.SizeDelta, new Vector2(200, 110));
+        var noInternet = KitText.Body(
+            Kit.Kit.Node(joined.Owner, "NoInternet").Owner.AddComponent(new Label { Text = "No connection" }),
+            40f
+        );
+        noInternet.Alignment = Alignment.Center;
+        noInternet.Rect.Stretch();
+        var loading = Kit.Kit.Image(card.Owner, "Joining", "ui/spinner", new Vector2(110, 110));
+        loading.HitTarget = false;
+        return card.Owner.AddComponent(
+            new EventItem
+            {
+                txtRemainTimes = [time],
+                txtTitle = title,
+                stateImgIcon = card.Owner.AddComponent(new SpriteChange { image = picture, sprites = Pictures }),
+                stateEvent = card.Owner.AddComponent(
+                    new ObjectActiveChange { objects = [notJoined.Owner, joined.Owner] }
+                ),
+                btnStart = start,
+                btnView = view.Owner.AddComponent(new Button()),
+                loadingIcon = loading.Owner,
+                rankItemManager = list,
+                objNoInternet = noInternet.Owner,
+            }
+        );
+    }
+
+    /// <summary>A rank row of a card: place, avatar, name and score.</summary>
+    static RankItem Row(SceneObject parent, string name = "CardRow")
+    {
+        var look = RankRowParts.Row(parent, name);
+        var row = look.Owner;
+        var avatar = RankRowParts.Icon(row, "Avatar", null, 100, 130);
+        var title = RankRowParts.Line(row, "Name", 250, 220, upper: true, size: 42f);
+        var score = RankRowParts.Figure(row, "Score", "icons/crown");
+        return row.AddComponent(
+            new RankItem
+            {
+                look = look,
+                avatarIcon = avatar,
+                playerNameTxt = title,
+                txtScore = score,
+            }
+        );
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>
+/// The parts every event popup shares: its header illustration under the ribbon with the run's timer pill on it,
+/// captioned numbers and small icons.
+/// </summary>
+public static class EventKit
+{
+    public const float HeaderWidth = 820f;
+    public const float HeaderHeight = HeaderWidth * 360f / 900f;
+
+    /// <summary>The event's picture across the top of the body, with the remaining time on a pill at its foot.</summary>
+    public static (Image header, Label timer) Header(PopupFrame frame, string eventKey)
+    {
+        var header = Kit.Kit.Image(
+            frame.Body.Owner,
+            "Header",
+            "ui/headers/" + eventKey,
+            new Vector2(HeaderWidth, HeaderHeight)
+        );
+        header.PreserveAspect = true;
+        header.HitTarget = false;
+        frame.Add(header, HeaderHeight);
+        var timer = TimerPill(header.Owner, new Vector2(300, 76));
+        timer
+            .Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0.5f, 0f), new Vector2(300, 76), new Vector2(0, -10));
+        return (header, timer);
+    }
+
+    /// <summary>A dark pill with a clock icon and a countdown in it.</summary>
+    public static Label TimerPill(SceneObject parent, Vector2 size)
+    {
+        var pill = Kit.Kit.Image(parent, "TimerPill", "ui/timer_pill", size, ImageType.Sliced);
+        pill.HitTarget = false;
+        var clock = Kit.Kit.Image(pill.Owner, "Clock", KitSprites.Timer, new Vector2(size.Y * 1.05f, size.Y * 1.05f));
+        clock.Rect.Place(new Vector2(0, 0.5f), clock.Rect.SizeDelta, new Vector2(-size.Y * 0.2f, 2));
+        clock.HitTarget = false;
+        var text = Kit.Kit.Title(pill.Owner, "", default, 42f);
+        text.Rect.Stretch(new Padding(size.Y * 0.75f, 16, 4, 6));
+        return text;
+    }
+
+    /// <summary>An icon beside a big number, in a row of the given height.</summary>
+    public static Label IconNumber(SceneObject parent, string name, string icon, Vector2 size, float fontSize = 56f)
+    {
+        var row = Kit.Kit.Node(parent, name, size);
+        var glyph = Kit.Kit.Image(row.Owner, "Icon", icon, new Vector2(size.Y, size.Y));
+        glyph.PreserveAspect = true;
+        glyph.HitTarget = false;
+        glyph.Rect.Place(new Vector2(0, 0.5f), glyph.Rect.SizeDelta);
+        var number = Kit.Kit.Title(row.Owner, "", default, fontSize);
+        number.Alignment = Alignment.Left;
+        number.Rect.Stretch(new Padding(size.Y + 14, 0, 0, 0));
+        return number;
+    }
+
+    /// <summary>A body line centred in the body at a fixed height.</summary>
+    public static Label Line(PopupFrame frame, string text, float height, float fontSize = KitText.BodySize)
+    {
+        var label = KitText.Body(
+            Kit.Kit.Node(frame.Body.Owner, "Line").Owner.AddComponent(new Label { Text = text }),
+            fontSize
+        );
+        label.Alignment = Alignment.Center;
+        label.Rich = true;
+        frame.Add(label, height);
+        return label;
+    }
+
+    /// <summary>The text of a button, for popups that change it.</summary>
+    public static Label Caption(Button button) => button.Owner.GetComponentInChildren<Label>()!;
+}

@@ -1,0 +1,35 @@
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>Registers the live event screens on a popup layer.</summary>
+public static class EventPopups
+{
+    public static void Register(PopupManager manager)
+    {
+        PiggyBankContent.Template();
+        Add(manager, PopupID.PiggyBankPopup);
+        LuckySpinContent.Wheel();
+        Add(manager, PopupID.LuckySpinPopup);
+        LuckySpinContent.Start();
+        Add(manager, PopupID.LuckySpinStartPopup);
+        DailyLoginContent.Template();
+        Add(manager, PopupID.DailyLoginPopup);
+        SeasonPassContent.Template();
+        Add(manager, PopupID.SeasonPassPopup);
+        GoldenPassContent.Offer();
+        Add(manager, PopupID.UnlockSeasonPassPopup);
+        GoldenPassContent.Rules();
+        Add(manager, PopupID.SeasonPassInfoPopup);
+        TopLeagueContent.Start();
+        Add(manager, PopupID.TopLeagueStartPopup);
+        TopLeagueContent.Board();
+        Add(manager, PopupID.TopLeagueLeaderboardPopup);
+    }
+
+    static void Add(PopupManager manager, PopupID id)
+    {
+        if (!manager.templateRefs.Any(entry => entry.id == id))
+            manager.templateRefs.Add(new PopupReference(id, id.ToString()));
+    }
+}

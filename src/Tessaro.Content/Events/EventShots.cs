@@ -1,0 +1,300 @@
+using Tessaro.Content.Popups.Framework;
+using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+using Tessaro.Events;
+using Tessaro.Foundation;
+using Tessaro.Home;
+using Tessaro.LiveOps;
+using Tessaro.Online;
+using Tessaro.Player;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>
+/// Scenes that show each event screen over the garage backdrop in its main states, for pictures. Each scene sets the
+/// event's state first, through the same operations play uses.
+/// </summary>
+public static class EventShots
+{
+    public const string Prefix = "popup-";
+    static readonly TimeSpan RunLeft = new(2, 5, 30, 0);
+
+    public static readonly string[] Names =
+    [
+        "piggy-bank",
+        "piggy-bank-full",
+        "lucky-spin-start",
+        "lucky-spin",
+        "lucky-spin-won",
+        "daily-login",
+        "daily-login-golden-hour",
+        "season-pass",
+        "season-pass-golden",
+        "season-pass-bank",
+        "season-pass-unlock",
+        "golden-pass",
+        "season-pass-rules",
+        "start-level-offers",
+        "top-league-start",
+        "top-league",
+        "top-league-claim",
+        "start-level-cards",
+    ];
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Prefix + "piggy-bank", _ => Build(() => ShowPiggy(1850)));
+        world.Scenes.Register(Prefix + "piggy-bank-full", _ => Build(() => ShowPiggy(4000)));
+        world.Scenes.Register(Prefix + "lucky-spin-start", _ => Build(ShowSpinStart));
+        world.Scenes.Register(Prefix + "lucky-spin", _ => Build(() => ShowSpin(2, 0)));
+        world.Scenes.Register(Prefix + "lucky-spin-won", _ => Build(() => ShowSpin(8, 2)));
+        world.Scenes.Register(Prefix + "daily-login", _ => Build(() => ShowDaily(3, 0)));
+        world.Scenes.Register(Prefix + "daily-login-golden-hour", _ => Build(() => ShowDaily(6, 4)));
+        world.Scenes.Register(Prefix + "season-pass", _ => Build(() => ShowSeasonPass(14, false)));
+        world.Scenes.Register(Prefix + "season-pass-golden", _ => Build(() => ShowSeasonPass(40, true)));
+        world.Scenes.Register(Prefix + "season-pass-bank", _ => Build(() => ShowSeasonPass(900, true)));
+        world.Scenes.Register(Prefix + "golden-pass", _ => Build(ShowGoldenPass));
+        world.Scenes.Register(Prefix + "start-level-offers", _ => Build(ShowStartLevelOffers));
+        world.Scenes.Register(Prefix + "top-league-start", _ => Build(ShowLeagueStart));
+        world.Scenes.Register(Prefix + "start-level-cards", _ => Build(ShowLeagueCard));
+        world.Scenes.Register(Prefix + "top-league", _ => Build(() => ShowLeague(claim: false)));
+        world.Scenes.Register(Prefix + "top-league-claim", _ => Build(() => ShowLeague(claim: true)));
+        world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
+        world.Scenes.Register(
+            Prefix + "season-pass-rules",
+            _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
+        );
+    }
+
+    static void Build(Action open)
+    {
+        var canvas = new SceneObject("Backdrop");
+        Kit.Kit.Screen(canvas);
+        canvas.AddComponent(new Image { Sprite = "backgrounds/level", HitTarget = false });
+        new SceneObject("Sprites").AddComponent(
+            new MenuSpriteManager
+            {
+                avatarSpriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/avatars/avatar_{i}")],
+                frameSpriteRefs = [.. Enumerable.Range(0, 4).Select(static i => $"icons/avatars/frame_{i}")],
+                spriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/team_badges/badge_{i}")],
+            }
+        );
+        // The popup layer and the event documents live for the whole run: the picture's popups close with its
+        // scene and the events it set up start afresh, so the next picture (and the home's) starts clean.
+        if (PopupManager.Instance is null)
+            PopupLayer.Create();
+        new SceneObject("PictureReset").AddComponent(new ResetWithScene());
+        open();
+    }
+
+    static DateTime RunEnd => AsynDateTime.GoogleNow + RunLeft;
+
+    static void ShowPiggy(int coins)
+    {
+        var bank = PiggyBankStatus.Instance;
+        bank.StartEvent(LiveOpsID.Piggy_Bank, RunEnd);
+        bank.CoinNum = coins;
+        PiggyBankPopup.Instance?.Show(bank);
+    }
+
+    static void ShowSpinStart()
+    {
+        var spin = LuckySpinStatus.Instance;
+        spin.StartEvent(LiveOpsID.Lucky_Spin, RunEnd);
+        LuckySpinStartPopup.Instance?.ShowPopup(spin);
+    }
+
+    /// <summary>The wheel after some first-try wins, with <paramref name="spins"/> digits already won.</summary>
+    static void ShowSpin(int wins, int spins)
+    {
+        var spin = LuckySpinStatus.Instance;
+        spin.StartEvent(LiveOpsID.Lucky_Spin, RunEnd);
+        spin.state = EventStatus.EventState.Joined;
+        for (var i = 0; i < wins; i++)
+            spin.OnWinGame();
+        for (var i = 0; i < spins; i++)
+            spin.NextNumber();
+        spin.prevWinCount = wins;
+        if (LuckySpinPopup.Instance is not { } popup)
+            return;
+        popup.ShowPopup(spin);
+        if (spins > 0 && popup.spinWheel is { } wheel)
+            wheel.LocalAngle = 64f;
+    }
+
+    /// <summary>The streak at <paramref name="day"/> (index) with the days up to <paramref name="claimed"/> (count) taken.</summary>
+    static void ShowDaily(int day, int claimed)
+    {
+        var login = DailyLoginStatus.Instance;
+        login.unlockShowed = true;
+        login.streakDayNum = day;
+        login.streakDayClaimed = claimed - 1;
+        login.Save();
+        if (DailyLoginPopup.Instance is not { } popup)
+            return;
+        popup.ShowPopup();
+        if (claimed == 0)
+            return;
+        // The golden minute, shown as the clock would show it at 14:14:20; the clock's own ticks stop for the picture.
+        popup.UnregisterEvent();
+        popup.OnTickCallback(AsynDateTime.GoogleNow.Date.AddHours(14).AddMinutes(14).AddSeconds(20));
+    }
+
+    /// <summary>The season pass after <paramref name="keys"/> keys, the first season's free prize already taken.</summary>
+    static void ShowSeasonPass(int keys, bool golden)
+    {
+        SeasonNumProgessCtrl.progressData = null;
+        var pass = StartSeasonPass();
+        pass.AccquiredKey = keys;
+        if (golden)
+            pass.GoldenPassActivated = true;
+        else
+            pass.goldenPassActivated = false;
+        pass.ClaimTrackPrize(0, false, "Shots");
+        if (pass.FullCoinBank)
+            for (var season = 0; season < pass.freeStatus.Length; season++)
+            {
+                pass.ClaimTrackPrize(season, false, "Shots");
+                pass.ClaimTrackPrize(season, true, "Shots");
+            }
+        if (SeasonPassPopup.Instance is not { } popup)
+            return;
+        popup.ShowPopup(pass);
+        // The list's scroll to the first waiting prize takes two seconds; the picture shows where it ends.
+        if (popup.itemManager is { content: { } content } list)
+        {
+            Tween.KillOwner(content.Owner);
+            list.ScrollToFirstUnclaim(false);
+        }
+    }
+
+    /// <summary>The popup reopened after two seasons were passed: the bar runs on and the separator moves.</summary>
+    static void ShowSeasonsOpening()
+    {
+        ShowSeasonPass(8, false);
+        SeasonPassPopup.Instance?.Hide();
+        SeasonPassStatus.Instance.AccquiredKey += 12;
+        SeasonPassPopup.Instance?.ShowPopup(SeasonPassStatus.Instance);
+    }
+
+    static void ShowGoldenPass()
+    {
+        StartSeasonPass();
+        UnlockSeasonPassPopup.Instance?.Show(null);
+    }
+
+    static SeasonPassStatus StartSeasonPass()
+    {
+        var pass = SeasonPassStatus.Instance;
+        pass.StartEvent(LiveOpsID.Season_Pass, RunEnd);
+        return pass;
+    }
+
+    /// <summary>The retry popup of a lost level with the three offers beside it.</summary>
+    static void ShowStartLevelOffers()
+    {
+        var pass = StartSeasonPass();
+        pass.goldenPassActivated = false;
+        pass.UnlockShowed = true;
+        var bank = PiggyBankStatus.Instance;
+        bank.StartEvent(LiveOpsID.Piggy_Bank, RunEnd);
+        bank.UnlockShowed = true;
+        bank.CoinNum = 3400;
+        var popup = PopupManager.CreateNewInstance<Tessaro.Popups.StartLevelPopup>(PopupID.StartLevelPopup);
+        popup?.ShowLosePopup(Tessaro.Popups.StartLevelData.ForPlayer());
+    }
+
+    static void ShowLeagueStart()
+    {
+        TopLeagueStatus.Instance.StartEvent(LiveOpsID.Top_League, RunEnd);
+        TopLeagueStartPopup.Instance?.ShowPopup();
+    }
+
+    /// <summary>A league group as a reply would bring it, the player eighth; after the end the prize waits.</summary>
+    static void ShowLeague(bool claim)
+    {
+        var league = TopLeagueStatus.Instance;
+        league.StartEvent(LiveOpsID.Top_League, RunEnd);
+        league.state = EventStatus.EventState.Joined;
+        PlayerStatus.Instance.id = "me";
+        league.cacheDataRes = new TopLeagueResData { arr = LeagueRows() };
+        // No server runs in a picture run: the kept reply stands in for the group.
+        league._state = claim ? EventStatus.EventState.Claimable : EventStatus.EventState.Finished;
+        TopLeagueLeaderboardPopup.Instance?.ShowPopup(league);
+    }
+
+    static readonly string[] LeagueNames =
+    [
+        "Marisol",
+        "Teodor",
+        "Kiri",
+        "Anselm",
+        "Priya",
+        "Bruno",
+        "Ilse",
+        "",
+        "Oskar",
+        "Wen",
+        "Lucía",
+        "Haruto",
+        "Mette",
+        "Dario",
+        "Zofia",
+        "Amara",
+        "Piet",
+        "Noor",
+        "Sven",
+        "Ines",
+    ];
+
+    static List<TopLeagueResItemData> LeagueRows() =>
+        [
+            .. LeagueNames.Select(
+                (name, i) =>
+                    new TopLeagueResItemData
+                    {
+                        id = i == 7 ? "me" : "p" + i,
+                        n = i == 7 ? "You" : name,
+                        a = i % 8,
+                        sc = 96 - i * 4,
+                        cN = i % 3 == 0 ? "Torque Club" : "",
+                    }
+            ),
+        ];
+
+    /// <summary>The level-start popup of a league round, with the league's card over it.</summary>
+    static void ShowLeagueCard()
+    {
+        var league = TopLeagueStatus.Instance;
+        league.StartEvent(LiveOpsID.Top_League, RunEnd);
+        league.state = EventStatus.EventState.Joined;
+        PlayerStatus.Instance.id = "me";
+        var popup = PopupManager.CreateNewInstance<Tessaro.Popups.StartLevelPopup>(PopupID.StartLevelPopup);
+        popup?.Show(HomeManager.GetStartLevelData());
+        // No server runs in a picture run: the card shows the group as a reply would bring it.
+        if (popup?.eventItemManager?.eventItems.FirstOrDefault()?.rankItemManager is { } list)
+            list.SetData(TopLeagueStatus.GetItemDatas(new TopLeagueResData { arr = LeagueRows() }));
+    }
+
+    sealed class ResetWithScene : Component
+    {
+        protected override void OnDestroyed()
+        {
+            if (PopupManager.Instance is { } layer)
+                foreach (var popup in layer.parent.GetComponentsInChildren<BasePopup>().ToList())
+                {
+                    popup.Hide(null, withAnim: false);
+                    popup.Kill();
+                }
+            SeasonPassStatus.Instance.Clear();
+            PiggyBankStatus.Instance.Clear();
+            LuckySpinStatus.Instance.Clear();
+            DailyLoginStatus.Instance.Clear();
+            TopLeagueStatus.Instance.Clear();
+            SeasonNumProgessCtrl.progressData = null;
+        }
+    }
+}

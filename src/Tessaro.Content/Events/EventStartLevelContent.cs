@@ -1,0 +1,125 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.LiveOps;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>The strip of offers under the level-start popup after a lost level, with its page dots.</summary>
+public static class EventStartLevelContent
+{
+    static readonly Vector2 Size = new(900, 300);
+    static readonly Vector2 OfferSize = new(880, 270);
+
+    public static RightEventStartLevel Build(SceneObject popupRoot)
+    {
+        var strip = Kit.Kit.Node(popupRoot, "EventOffers", Size + new Vector2(0, 60));
+        strip.Place(new Vector2(0.5f, 0f), strip.SizeDelta, new Vector2(0, 36));
+        var content = Kit.Kit.Node(strip.Owner, "Content", OfferSize);
+        content.Place(new Vector2(0.5f, 1f), OfferSize, new Vector2(0, -6));
+        var snap = strip.Owner.AddComponent(new ScrollSnap { content = content });
+        var dots = Dots(strip.Owner);
+        var panel = strip.Owner.AddComponent(
+            new RightEventStartLevel
+            {
+                scrollSnap = snap,
+                pagination = dots,
+                transContent = content,
+                prizeSpawner = strip.Owner.AddComponent(new ClaimPrizeSpawner()),
+            }
+        );
+        SeasonPassOffer(content.Owner, panel);
+        PiggyBankOffer(content.Owner, panel);
+        BoosterOffer(content.Owner, panel);
+        strip.Owner.SetActive(false);
+        return panel;
+    }
+
+    static Qv_Pagination Dots(SceneObject strip)
+    {
+        var row = Kit.Kit.Node(strip, "Dots", new Vector2(300, 40));
+        row.Place(new Vector2(0.5f, 0f), row.SizeDelta, new Vector2(0, 0));
+        row.Owner.AddComponent(new HorizontalLayout { Spacing = 14, ChildAlignment = Alignment.Center });
+        var template = Kit.Kit.Image(strip, "Dot", "ui/count_badge", new Vector2(34, 34));
+        var lit = Kit.Kit.Image(template.Owner, "Lit", "ui/notify_dot", new Vector2(30, 30));
+        lit.HitTarget = false;
+        var toggle = template.Owner.AddComponent(new Toggle { Checkmark = lit, Interactable = false });
+        template.Owner.SetActive(false);
+        return row.Owner.AddComponent(
+            new Qv_Pagination { pageItemTemplate = toggle, toggleGroup = row.Owner.AddComponent(new ToggleGroup()) }
+        );
+    }
+
+    static Image Card(SceneObject content, string name, string accent, string icon, string title)
+    {
+        var card = Kit.Kit.Image(content, name, "ui/card:" + accent, OfferSize, ImageType.Sliced);
+        card.Rect.Stretch();
+        var art = Kit.Kit.Image(card.Owner, "Icon", icon, new Vector2(190, 190));
+        art.Rect.Place(new Vector2(0f, 0.5f), art.Rect.SizeDelta, new Vector2(30, 0));
+        art.PreserveAspect = true;
+        art.HitTarget = false;
+        var heading = Kit.Kit.Title(card.Owner, title, new Vector2(400, 76), 54f);
+        heading.Alignment = Alignment.Left;
+        heading.Rect.Place(new Vector2(0f, 1f), heading.Rect.SizeDelta, new Vector2(240, -30));
+        return card;
+    }
+
+    static void SeasonPassOffer(SceneObject content, RightEventStartLevel panel)
+    {
+        var card = Card(content, "GoldenPassOffer", "orange", "icons/season_pass", "Golden Pass");
+        panel.txtMaxLiveCount = Perk(card.Owner, KitSprites.Life, 240);
+        panel.txtBuyMoveSeasonPass = Perk(card.Owner, "icons/extra_moves", 420);
+        var buy = OfferButton(card.Owner, "Get", Tone.Buy);
+        panel.objSeasonPass = card.Owner;
+        panel.btnActivateSeasonPass = buy;
+    }
+
+    static void PiggyBankOffer(SceneObject content, RightEventStartLevel panel)
+    {
+        var card = Card(content, "PiggyBankOffer", "red", "icons/piggy_bank", "Piggy Bank");
+        panel.txtGoldNum = Perk(card.Owner, KitSprites.Coin, 240);
+        var was = Kit.Kit.Title(card.Owner, "", new Vector2(200, 60), 40f);
+        was.Color = Kit.Palette.Hard;
+        was.Rect.Place(new Vector2(1f, 1f), was.Rect.SizeDelta, new Vector2(-40, -30));
+        panel.txtOriginalPrice = was;
+        var full = Kit.Kit.Title(card.Owner, "FULL!", new Vector2(150, 60), 40f);
+        full.Color = Kit.Palette.Rim;
+        full.Rect.Place(new Vector2(0f, 0f), full.Rect.SizeDelta, new Vector2(50, 20));
+        panel.fullIcon = full.Owner;
+        var buy = OfferButton(card.Owner, "", Tone.Buy);
+        panel.btnClaimPiggyBank = buy;
+        panel.txtDiscountPrice = EventKit.Caption(buy);
+        panel.objPiggyBank = card.Owner;
+    }
+
+    static void BoosterOffer(SceneObject content, RightEventStartLevel panel)
+    {
+        var card = Card(content, "BoosterOffer", "green", "icons/rocket_start", "Free booster");
+        panel.iconStartBooster = card.Owner.GetChild(0).GetComponent<Image>();
+        var time = Perk(card.Owner, "icons/infinite_life", 240);
+        time.Owner.Parent!.GetChild(0).GetComponent<Image>()!.Sprite = KitSprites.Timer;
+        panel.txtInfiniteStartBooster = time;
+        panel.btnWatchAds = OfferButton(card.Owner, "Watch", Tone.Go, "icons/video_ad");
+        panel.objAdsStartBooster = card.Owner;
+    }
+
+    // A benefit under the title: an icon and a number.
+    static Label Perk(SceneObject card, string icon, float left)
+    {
+        var value = EventKit.IconNumber(card, "Perk", icon, new Vector2(170, 80), 48f);
+        value
+            .Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0f, 0f), new Vector2(170, 80), new Vector2(left, 40));
+        return value;
+    }
+
+    static Button OfferButton(SceneObject card, string text, Tone tone, string? icon = null)
+    {
+        var size = new Vector2(icon is null ? 250 : 320, 120);
+        var button = Kit.Kit.Button(card, text, tone, size, icon);
+        button.Owner.GetComponent<UiRect>()!.Place(new Vector2(1f, 0f), size, new Vector2(-30, 30));
+        return button;
+    }
+}

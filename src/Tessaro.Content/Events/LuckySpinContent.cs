@@ -1,0 +1,207 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Events;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>The lucky wheel and its invitation: the prize's four digits, the wheel under its pointer, the streak bar.</summary>
+public static class LuckySpinContent
+{
+    const float Height = 1660f;
+    public const string Accent = "purple";
+    const float WheelSize = 620f;
+    const float SlotRadius = 205f;
+    const float SlotSize = 126f;
+    const float BarWidth = 700f;
+    static readonly float[] markAt = [0.1f, 0.32f, 0.62f, 1f];
+
+    public static Template<LuckySpinPopup> Wheel() =>
+        Kit.Kit.Popup(
+            PopupID.LuckySpinPopup,
+            Height,
+            frame =>
+            {
+                frame.Ribbon("Lucky Spin", Accent);
+                var popup = frame.Owner.AddComponent(new LuckySpinPopup { closeBtn = frame.Close });
+                var timerRow = Kit.Kit.Node(frame.Body.Owner, "Time", new Vector2(800, 76));
+                frame.Add(timerRow, 76f);
+                var timer = EventKit.TimerPill(timerRow.Owner, new Vector2(300, 76));
+                popup.remainTimeTxt = timer;
+                Prize(frame, popup);
+                WheelArea(frame, popup);
+                Bar(frame, popup);
+                var spin = frame.Button("SPIN", Tone.Go);
+                popup.btnClaim = spin;
+                popup.btnClaimImgs = [spin.Owner.GetComponent<Image>()!];
+                var glow = Kit.Kit.Image(spin.Owner, "Glow", "ui/glow_rays", new Vector2(560, 300));
+                glow.HitTarget = false;
+                glow.Owner.SetAsFirstSibling();
+                popup.btnCanClaimFx = glow.Owner;
+                return popup;
+            }
+        );
+
+    static void Prize(PopupFrame frame, LuckySpinPopup popup)
+    {
+        var inset = Kit.Kit.Inset(frame.Body.Owner, new Vector2(800, 170));
+        frame.Add(inset, 170f);
+        var coin = Kit.Kit.Image(inset.Owner, "Coin", "icons/coins_2", new Vector2(120, 120));
+        coin.Rect.Place(new Vector2(0, 0.5f), coin.Rect.SizeDelta, new Vector2(40, 0));
+        coin.HitTarget = false;
+        var digits = new List<LuckySpinResultNumber>();
+        for (var place = 3; place >= 0; place--)
+            digits.Insert(0, Digit(inset.Owner, 3 - place));
+        popup.resultNumbers = digits;
+        var flying = Kit.Kit.Title(frame.Owner, "", new Vector2(120, 120), 96f);
+        flying.Owner.SetActive(false);
+        popup.flyingDigit = flying;
+    }
+
+    // Digits stand left to right, thousands first; the list keeps them units first.
+    static LuckySpinResultNumber Digit(SceneObject inset, int column)
+    {
+        var box = Kit.Kit.Image(inset, "Digit" + column, "ui/wheel_slot", new Vector2(130, 130));
+        box.Rect.Place(new Vector2(0, 0.5f), box.Rect.SizeDelta, new Vector2(210 + column * 145, 0));
+        box.HitTarget = false;
+        var lockIcon = Kit.Kit.Image(box.Owner, "Lock", "ui/lock", new Vector2(70, 70));
+        lockIcon.HitTarget = false;
+        var show = Kit.Kit.Node(box.Owner, "Show").Stretch();
+        var number = Kit.Kit.Title(show.Owner, "", default, 84f);
+        number.Rect.Stretch(new Padding(0, 0, 4, 10));
+        return box.Owner.AddComponent(
+            new LuckySpinResultNumber
+            {
+                objLock = lockIcon.Owner,
+                objShow = show.Owner,
+                txtNumber = number,
+            }
+        );
+    }
+
+    static void WheelArea(PopupFrame frame, LuckySpinPopup popup)
+    {
+        var area = Kit.Kit.Node(frame.Body.Owner, "WheelArea", new Vector2(800, WheelSize + 40));
+        frame.Add(area, WheelSize + 40);
+        var wheel = Kit.Kit.Image(area.Owner, "Wheel", "ui/lucky_wheel", new Vector2(WheelSize, WheelSize));
+        wheel.Rect.Place(new Vector2(0.5f, 0.5f), wheel.Rect.SizeDelta, new Vector2(0, -10));
+        wheel.HitTarget = false;
+        popup.spinWheel = wheel.Owner;
+        var digits = Kit.Kit.Node(area.Owner, "Digits").Stretch();
+        for (var i = 0; i < LuckySpinStatus.SlotCount; i++)
+            popup.spinSlots.Add(Slot(wheel.Owner, digits.Owner, i));
+        var pointer = Kit.Kit.Image(area.Owner, "Pointer", "ui/wheel_pointer", new Vector2(110, 138));
+        pointer.Rect.Place(new Vector2(0.5f, 1f), pointer.Rect.SizeDelta, new Vector2(0, 20));
+        pointer.HitTarget = false;
+    }
+
+    // Slot i stands i sixths of a turn clockwise from the top, so turning the wheel i sixths brings it to the pointer.
+    static SpinSlot Slot(SceneObject wheel, SceneObject digits, int index)
+    {
+        var angle = -index * LuckySpinPopup.SlotAngle * MathF.PI / 180f;
+        var at = new Vector2(-MathF.Sin(angle), MathF.Cos(angle)) * SlotRadius;
+        var plate = Kit.Kit.Image(wheel, "Slot" + index, "ui/wheel_slot", new Vector2(SlotSize, SlotSize));
+        plate.Rect.Place(new Vector2(0.5f, 0.5f), plate.Rect.SizeDelta, new Vector2(-at.X, at.Y));
+        plate.Owner.LocalAngle = index * -LuckySpinPopup.SlotAngle;
+        plate.HitTarget = false;
+        var digit = Kit.Kit.Title(digits, "", new Vector2(SlotSize, SlotSize), 76f);
+        return plate.Owner.AddComponent(
+            new SpinSlot
+            {
+                txtNumber = digit,
+                image = plate,
+                currentColor = Palette.Rim,
+            }
+        );
+    }
+
+    static void Bar(PopupFrame frame, LuckySpinPopup popup)
+    {
+        var row = Kit.Kit.Node(frame.Body.Owner, "Streak", new Vector2(800, 150));
+        frame.Add(row, 150f);
+        var caption = KitText.Body(
+            Kit.Kit.Node(row.Owner, "Caption").Owner.AddComponent(new Label { Text = "First-try wins in a row" }),
+            38f
+        );
+        caption.Alignment = Alignment.Center;
+        caption.Rect.Span(new Vector2(0, 0.62f), Vector2.One);
+        var bar = Kit.Kit.ProgressControl(row.Owner, new Vector2(BarWidth, 56));
+        bar.Owner.GetComponent<UiRect>()!
+            .Place(new Vector2(0.5f, 0.3f), new Vector2(BarWidth, 56), new Vector2(-30, 0));
+        bar.valueTxt!.Owner.SetActive(false);
+        bar.valueTxt = null;
+        popup.progress = bar;
+        for (var i = 0; i < markAt.Length; i++)
+            popup.progressItems.Add(Mark(bar.Owner, i));
+    }
+
+    static LuckySpinProgressItem Mark(SceneObject bar, int index)
+    {
+        var mark = Kit.Kit.Image(bar, "Mark" + index, "icons/spin_wheel", new Vector2(92, 92));
+        mark.Rect.AnchorMin = new Vector2(markAt[index], 0.5f);
+        mark.Rect.AnchorMax = mark.Rect.AnchorMin;
+        mark.Rect.AnchoredPosition = Vector2.Zero;
+        mark.HitTarget = false;
+        mark.Color = new Engine.Graphics.Color(0.55f, 0.58f, 0.66f, 1f);
+        var lit = Kit.Kit.Image(mark.Owner, "Lit", "icons/spin_wheel", new Vector2(92, 92));
+        lit.HitTarget = false;
+        var count = Kit.Kit.Title(mark.Owner, "", default, 40f);
+        count.Rect.Place(new Vector2(0.5f, 0f), new Vector2(90, 50), new Vector2(0, -26));
+        var tick = Kit.Kit.Image(mark.Owner, "Claimed", "ui/tick", new Vector2(56, 56));
+        tick.Rect.Place(new Vector2(1f, 1f), tick.Rect.SizeDelta, new Vector2(4, 4));
+        tick.HitTarget = false;
+        return mark.Owner.AddComponent(
+            new LuckySpinProgressItem
+            {
+                txtLevel = count,
+                progressValueByLevel = markAt[index],
+                unlockedObj = lit.Owner,
+                claimedObj = tick.Owner,
+            }
+        );
+    }
+
+    public static Template<LuckySpinStartPopup> Start() =>
+        Kit.Kit.Popup(
+            PopupID.LuckySpinStartPopup,
+            1180f,
+            frame =>
+            {
+                frame.Ribbon("Lucky Spin", Accent);
+                var (_, timer) = EventKit.Header(frame, "lucky_spin");
+                var text = frame.Paragraph();
+                text.Alignment = Alignment.Center;
+                Thresholds(frame);
+                var play = frame.Button("Play", Tone.Go);
+                return frame.Owner.AddComponent(
+                    new LuckySpinStartPopup
+                    {
+                        remainTimeTxt = timer,
+                        txtDescription = text,
+                        btnPlay = play,
+                        txtBtn = EventKit.Caption(play),
+                    }
+                );
+            }
+        );
+
+    /// <summary>The four streaks that each earn a spin, as a row of small wheels.</summary>
+    static void Thresholds(PopupFrame frame)
+    {
+        var row = Kit.Kit.Node(frame.Body.Owner, "Thresholds", new Vector2(800, 170));
+        frame.Add(row, 170f);
+        row.Owner.AddComponent(new HorizontalLayout { Spacing = 40, ChildAlignment = Alignment.Center });
+        foreach (var count in LuckySpinStatus.LevelCounts)
+        {
+            var cell = Kit.Kit.Image(row.Owner, "Streak" + count, "ui/wheel_slot", new Vector2(140, 140));
+            cell.HitTarget = false;
+            var wheel = Kit.Kit.Image(cell.Owner, "Wheel", "icons/spin_wheel", new Vector2(70, 70));
+            wheel.Rect.AnchoredPosition = new Vector2(0, 22);
+            wheel.HitTarget = false;
+            var number = Kit.Kit.Title(cell.Owner, count + " wins", new Vector2(140, 50), 36f);
+            number.Rect.AnchoredPosition = new Vector2(0, -36);
+        }
+    }
+}

@@ -1,0 +1,309 @@
+using System.Numerics;
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+using Tessaro.Villa;
+using static Tessaro.Content.Villa.VillaKit;
+
+namespace Tessaro.Content.Villa;
+
+/// <summary>
+/// The car group: a toy roadster in a showroom whose rims, spoiler and final paint are chosen like furniture. Its
+/// slots follow the car's rules: the rims hide the stock wheels, and the paint (a negative slot number) dissolves in.
+/// </summary>
+public static class CarGroup
+{
+    public const int Id = 3;
+    public const string Name = "Roadster Showroom";
+    public const string PaintMaterial = "CarToony_2_New1";
+    private static readonly Vector3 Centre = new(0, 0, -0.6f);
+
+    public static readonly GroupPlan Plan = new(Id, Name, [new("Showroom", "#e6e1f5", "#d8d3e8", "#c9c3dc", [])]);
+
+    public static SceneObject Build()
+    {
+        var root = SceneObject.Dormant(Name);
+        Layers3D.Set(root, VillaLayer);
+        var villaObj = new SceneObject("Villa_1", root);
+        var roomObj = new SceneObject("Room_1", villaObj);
+        var room = roomObj.AddComponent(new RoomObject { roomId = 1 });
+        var car = Car(roomObj);
+        var shell = new SceneObject("Shell", roomObj);
+        ShowroomShell(shell);
+        var cams = new SceneObject("Cameras", roomObj);
+        var carCam = new SceneObject("CarCam", cams)
+        {
+            Tag = GroupObject.CarCamTag,
+            LocalPosition = new(4.6f, 7.4f, 9.4f),
+        };
+        carCam.LocalRotation = Pose3D.LookRotation(
+            Centre + new Vector3(0, -1.2f, 1.2f) - carCam.LocalPosition,
+            Vector3.UnitY
+        );
+        carCam.AddComponent(
+            new VirtualCamera3D
+            {
+                Priority = VillaRooms.OverviewPriority,
+                FieldOfView = 44f,
+                Channels = VillaRooms.VillaChannel,
+            }
+        );
+        carCam.AddComponent(new Tessaro.Ui.CameraAdditionalInfo());
+        room.overviewCam.Add(carCam);
+        var furniture = new SceneObject("Furniture", roomObj);
+        var layout = car.Owner.Find("Wheels_Default");
+        Slot(
+            room,
+            furniture,
+            cams,
+            "3_1_1_1",
+            "Rims_Show",
+            DecorActionType.ChangeColor,
+            [SpokeRims, StarRims, DiscRims],
+            layout,
+            new(0, 0.4f, 1.3f)
+        );
+        Slot(
+            room,
+            furniture,
+            cams,
+            "3_1_1_2",
+            "Spoiler_Show",
+            DecorActionType.ChangeMesh,
+            [WingSpoiler, DuckSpoiler, TwinSpoiler],
+            layout,
+            new(0, 1.1f, -1.8f)
+        );
+        Slot(
+            room,
+            furniture,
+            cams,
+            "3_1_1_-1",
+            "Paint_Show",
+            DecorActionType.ChangeFinal,
+            [PaintCan, PaintCan, PaintCan],
+            layout,
+            new(0, 0.9f, 0)
+        );
+        root.AddComponent(
+            new GroupObject
+            {
+                groupId = Id,
+                isCar = true,
+                carRootAnimator = car,
+                defaultPlayerPos = new PlayerPos(new Vector3(0, 0.05f, 2.8f), Yaw(180)),
+            }
+        );
+        return root;
+    }
+
+    private static void Slot(
+        RoomObject room,
+        SceneObject parent,
+        SceneObject cams,
+        string id,
+        string clip,
+        DecorActionType type,
+        Action<SceneObject>[] shapes,
+        SceneObject? layout,
+        Vector3 focus
+    )
+    {
+        var eye = focus + new Vector3(3.6f, 3.2f, 5.6f);
+        var close = new SceneObject($"Close_{id}", cams) { LocalPosition = eye };
+        close.LocalRotation = Pose3D.LookRotation(Centre + focus - new Vector3(0, 1f, 0) - eye, Vector3.UnitY);
+        close.AddComponent(
+            new VirtualCamera3D
+            {
+                Priority = VillaRooms.CloseUpPriority,
+                FieldOfView = 44f,
+                Channels = VillaRooms.VillaChannel,
+            }
+        );
+        close.AddComponent(new Tessaro.Ui.CameraAdditionalInfo { verticleTilt = 0.05f, dollyZoom = 0.2f });
+        room.camerasDecor.Add(close);
+        var plan = new SlotPlan(SlotNames[id], Centre, 0, new(2.2f, 1.3f, 4.2f), shapes);
+        for (var n = 1; n <= 3; n++)
+        {
+            var option = VillaRooms.Option(parent, id, n, plan, close, null);
+            option.type = type;
+            option.parentAnim = clip;
+            option.carLayout = layout;
+            option.isCarPart = true;
+        }
+    }
+
+    private static readonly Dictionary<string, string> SlotNames = new()
+    {
+        ["3_1_1_1"] = "Rims",
+        ["3_1_1_2"] = "Spoiler",
+        ["3_1_1_-1"] = "Paint",
+    };
+
+    private static ClipPlayer Car(SceneObject room)
+    {
+        var car = new SceneObject("Car", room) { LocalPosition = Centre };
+        Layers3D.Set(car, FurnitureLayer);
+        var paint = new Material3D(PaintMaterial)
+        {
+            Color = Color.FromHex("#e0433a"),
+            Smoothness = 0.85f,
+            Metallic = 0.3f,
+        };
+        var body = Place(
+            car,
+            "Body",
+            MeshBuilder3D.RoundedBox(new(2f, 0.6f, 4f), 0.28f, 3, Color.White),
+            new(0, 0.62f, 0),
+            paint
+        );
+        Box(car, "Glass", new(1.58f, 0.46f, 1.7f), new(0, 1.14f, -0.3f), "#a8dcff", Glossy, 0.18f);
+        Place(
+            car,
+            "Roof",
+            MeshBuilder3D.RoundedBox(new(1.62f, 0.1f, 1.5f), 0.05f, 2, Color.White),
+            new(0, 1.4f, -0.35f),
+            paint
+        );
+        foreach (var z in new[] { 0.5f, -1.1f })
+        foreach (var x in new[] { -0.76f, 0.76f })
+            Place(
+                car,
+                "Pillar",
+                MeshBuilder3D.RoundedBox(new(0.08f, 0.5f, 0.12f), 0.03f, 1, Color.White),
+                new(x, 1.15f, z),
+                paint
+            );
+        Box(car, "Grille", new(1.2f, 0.2f, 0.06f), new(0, 0.55f, 2f), "#2a2f3a", Metal, 0.05f);
+        foreach (var x in new[] { -0.7f, 0.7f })
+        {
+            Ball(car, "Headlamp", 0.14f, new(x, 0.72f, 1.97f), "#fff6d8", Glow, 0.8f);
+            Ball(car, "Taillamp", 0.11f, new(x, 0.72f, -1.98f), "#ff5a52", Glow, 0.8f);
+        }
+        Shadow(body, new(1.4f, 2.4f), new(0, -0.62f, 0));
+        var wheels = new SceneObject("Wheels_Default", car);
+        Layers3D.Set(wheels, FurnitureLayer);
+        foreach (var at in WheelSpots)
+            Wheel(wheels, at, "#2a2f3a", "#c9d2dc");
+        return car.AddComponent(
+            new ClipPlayer { Clips = [Bounce("Rims_Show"), Bounce("Spoiler_Show"), Bounce("Paint_Show")] }
+        );
+    }
+
+    private static readonly Vector3[] WheelSpots =
+    [
+        new(-1f, 0.38f, 1.3f),
+        new(1f, 0.38f, 1.3f),
+        new(-1f, 0.38f, -1.3f),
+        new(1f, 0.38f, -1.3f),
+    ];
+
+    private static Clip Bounce(string name) =>
+        new Clip(name, 0.5f).Vectors(
+            "",
+            ClipBindings.LocalPositionKey,
+            KeyInterpolation.Smooth,
+            (0f, Centre),
+            (0.18f, Centre + new Vector3(0, 0.25f, 0)),
+            (0.36f, Centre - new Vector3(0, 0.04f, 0)),
+            (0.5f, Centre)
+        );
+
+    private static void Wheel(SceneObject parent, Vector3 at, string tyre, string rim)
+    {
+        var side = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        var offset = new Vector3(at.X > 0 ? -0.14f : 0.14f, 0, 0);
+        Place(parent, "Tyre", MeshBuilder3D.Cylinder(0.38f, 0.28f, 20, Color.FromHex(tyre)), at + offset, Matte, side);
+        Place(parent, "Rim", MeshBuilder3D.Cylinder(0.22f, 0.3f, 14, Color.FromHex(rim)), at + offset, Metal, side);
+    }
+
+    private static void Rims(SceneObject h, string rim, int spokes)
+    {
+        foreach (var at in WheelSpots)
+        {
+            Wheel(h, at, "#22262f", rim);
+            for (var s = 0; s < spokes; s++)
+            {
+                var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, s * MathF.Tau / spokes);
+                var spoke = Box(
+                    h,
+                    "Spoke",
+                    new(0.04f, 0.36f, 0.06f),
+                    at + new Vector3(at.X > 0 ? 0.17f : -0.17f, 0, 0),
+                    rim,
+                    Metal,
+                    0.015f
+                );
+                spoke.LocalRotation = spin;
+            }
+        }
+    }
+
+    private static void SpokeRims(SceneObject h) => Rims(h, "#ffc83d", 5);
+
+    private static void StarRims(SceneObject h) => Rims(h, "#ffffff", 3);
+
+    private static void DiscRims(SceneObject h) => Rims(h, "#ffffff", 8);
+
+    private static void WingSpoiler(SceneObject h)
+    {
+        Box(h, "Wing", new(1.8f, 0.06f, 0.4f), new(0, 1.25f, -1.8f), "#2a2f3a", Glossy, 0.03f);
+        foreach (var x in new[] { -0.6f, 0.6f })
+            Box(h, "Strut", new(0.06f, 0.3f, 0.1f), new(x, 1.05f, -1.8f), "#2a2f3a", Metal, 0.02f);
+    }
+
+    private static void DuckSpoiler(SceneObject h) =>
+        Box(h, "Lip", new(1.8f, 0.14f, 0.3f), new(0, 0.98f, -1.85f), "#ffffff", Glossy, 0.06f);
+
+    private static void TwinSpoiler(SceneObject h)
+    {
+        foreach (var y in new[] { 1.2f, 1.4f })
+            Box(h, "Blade", new(1.7f, 0.05f, 0.32f), new(0, y, -1.8f), "#ffffff", Glossy, 0.02f);
+        foreach (var x in new[] { -0.8f, 0.8f })
+            Box(h, "Plate", new(0.05f, 0.45f, 0.4f), new(x, 1.15f, -1.8f), "#ffffff", Metal, 0.02f);
+    }
+
+    // A paint can of its own material: previewing the option lends that material to the car's body.
+    private static void PaintCan(SceneObject h)
+    {
+        var swatch = new Material3D(PaintMaterial + "_Swatch") { Smoothness = 0.85f, Metallic = 0.3f };
+        Place(h, "Can", MeshBuilder3D.Cylinder(0.22f, 0.4f, 18, Color.White), new(1.6f, 0, 1.6f), swatch);
+        Cylinder(h, "Lid", 0.23f, 0.04f, new(1.6f, 0.4f, 1.6f), "#c9d2dc", Metal);
+    }
+
+    private static void ShowroomShell(SceneObject shell)
+    {
+        var half = VillaRooms.RoomSize / 2f;
+        Disc(shell, "Lawn", new(14f, 14f), new(0, -0.2f, 2f), "#8fcf6a");
+        Disc(shell, "LawnLight", new(10f, 10f), new(0, -0.19f, 3f), "#a4dc7c");
+        const int Tiles = 6;
+        var tile = VillaRooms.RoomSize / Tiles;
+        for (var i = 0; i < Tiles; i++)
+        for (var j = 0; j < Tiles; j++)
+            Box(
+                shell,
+                "Tile",
+                new(tile - 0.02f, 0.1f, tile - 0.02f),
+                new(-half + tile * (i + 0.5f), -0.05f, -half + tile * (j + 0.5f)),
+                (i + j) % 2 == 0 ? "#e9e4f2" : "#d7d0e6",
+                Glossy,
+                0.02f
+            );
+        foreach (var (size, at) in VillaRooms.WallBoxes(0, 1))
+            Box(shell, "Wall", size, at, "#e6e1f5", Matte, 0.03f);
+        Disc(shell, "Turntable", new(2.8f, 2.8f), new(0, 0.01f, Centre.Z), "#b7cef2", Glossy);
+        var lamp = new SceneObject("CeilingLamp", shell) { LocalPosition = new(0, 2.9f, 0) };
+        lamp.AddComponent(
+            new Light3D
+            {
+                Kind = LightKind.Point,
+                Color = Color.FromHex("#ffe6c0"),
+                Intensity = 0f,
+                Range = 8f,
+            }
+        );
+        Box(shell, "Banner", new(3f, 0.6f, 0.05f), new(0, 2.4f, -half + 0.12f), "#2b6fe0", Glossy, 0.05f);
+        Box(shell, "BannerRim", new(3.1f, 0.7f, 0.04f), new(0, 2.4f, -half + 0.1f), "#ffc83d", Glossy, 0.05f);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Ui;
+using Tessaro.Villa;
+
+namespace Tessaro.Content.Villa;
+
+/// <summary>The villa list: a card per group with its picture, name, visits and likes, and a visit button when open.</summary>
+public static class MyHomePopupContent
+{
+    private const float Height = 1560f;
+    private const float RowHeight = 300f;
+    private static readonly string[] Pictures = ["icons/home", "icons/car"];
+
+    public static void Register(PopupManager manager)
+    {
+        Template();
+        if (!manager.templateRefs.Any(static r => r.id == PopupID.MyHomePopup))
+            manager.templateRefs.Add(new PopupReference(PopupID.MyHomePopup, nameof(PopupID.MyHomePopup)));
+    }
+
+    public static Template<MyHomePopup> Template() =>
+        Kit.Kit.Popup(
+            PopupID.MyHomePopup,
+            Height,
+            frame =>
+            {
+                frame.Ribbon("My Villas");
+                var total = Total(frame);
+                var area = Kit.Kit.Node(frame.Body.Owner, "Villas");
+                frame.Add(area, 1180);
+                var row = Row(area.Owner);
+                var list = Kit.Kit.ScrollList(area.Owner, default, row.Owner, spacing: 16);
+                list.Owner.Parent!.GetComponent<UiRect>()!.Stretch();
+                var manager = list.Owner.AddComponent(
+                    new HomeItemManager
+                    {
+                        scroller = list,
+                        itemTemplate = row,
+                        cellSize = RowHeight,
+                    }
+                );
+                return frame.Owner.AddComponent(new MyHomePopup { manager = manager, totalVisitNumTxt = total });
+            }
+        );
+
+    private static Label Total(PopupFrame frame)
+    {
+        var line = Kit.Kit.Node(frame.Body.Owner, "TotalVisits");
+        frame.Add(line, 90);
+        var icon = Kit.Kit.Image(line.Owner, "Icon", "icons/friends", new Vector2(80, 80));
+        icon.PreserveAspect = true;
+        icon.Rect.Place(new Vector2(0.5f, 0.5f), icon.Rect.SizeDelta, new Vector2(-170, 0));
+        var caption = Kit.Kit.Paragraph(line.Owner, "Visits", new Vector2(220, 80));
+        caption.Rect.Place(new Vector2(0.5f, 0.5f), caption.Rect.SizeDelta, new Vector2(-20, 0));
+        var value = Kit.Kit.Title(line.Owner, "0", new Vector2(260, 80), 56f);
+        value.Rect.Place(new Vector2(0.5f, 0.5f), value.Rect.SizeDelta, new Vector2(200, 0));
+        return value;
+    }
+
+    private static HomeItem Row(SceneObject parent)
+    {
+        var card = Kit.Kit.Image(parent, "VillaRow", KitSprites.ListRow, new Vector2(0, RowHeight), ImageType.Sliced);
+        var on = Kit.Kit.Node(card.Owner, "Open").Stretch();
+        var off = Kit.Kit.Node(card.Owner, "Locked").Stretch();
+        var picture = Picture(on.Owner, Color.White);
+        var locked = Picture(off.Owner, new Color(0.55f, 0.55f, 0.6f));
+        var padlock = Kit.Kit.Image(off.Owner, "Lock", "ui/lock", new Vector2(110, 110));
+        padlock.Rect.Place(new Vector2(0, 0.5f), padlock.Rect.SizeDelta, new Vector2(85, 0));
+        padlock.HitTarget = false;
+        var name = Kit.Kit.Title(card.Owner, "", new Vector2(460, 90), 52f);
+        name.Alignment = Alignment.Left;
+        name.Rect.Place(new Vector2(0, 1), name.Rect.SizeDelta, new Vector2(290, -26));
+        var visits = Figure(card.Owner, "Visits", "icons/friends", 290);
+        var likes = Figure(card.Owner, "Likes", "icons/heart", 470);
+        var visit = Kit.Kit.Button(on.Owner, "Visit", Tone.Go, new Vector2(190, 116), null);
+        visit.Owner.Name = "VisitVilla";
+        visit.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(190, 116), new Vector2(-24, 24));
+        var box = Kit.Kit.Node(card.Owner, "ActionBox", new Vector2(10, 10));
+        box.Owner.SetActive(false);
+        var item = card.Owner.AddComponent(
+            new HomeItem
+            {
+                groupNameTxt = name,
+                visitNumTxt = visits,
+                likeNumTxt = likes,
+                homeImage = picture.Owner.AddComponent(new SpriteChange { image = picture, sprites = Pictures }),
+                offHomeImage = locked.Owner.AddComponent(new SpriteChange { image = locked, sprites = Pictures }),
+                switchState = card.Owner.AddComponent(new ObjectActiveChange { objects = [off.Owner, on.Owner] }),
+                imageHandler = picture.Owner.AddComponent(
+                    new ImageClickHandler { button = picture.Owner.AddComponent(new Button()) }
+                ),
+                interactBox = box.Owner,
+                hasAnimation = false,
+            }
+        );
+        visit.Clicked += item.OnVisitHomeItem;
+        return item;
+    }
+
+    private static Image Picture(SceneObject parent, Color tint)
+    {
+        var frame = Kit.Kit.Image(
+            parent,
+            "PictureFrame",
+            KitSprites.PanelInset,
+            new Vector2(230, 230),
+            ImageType.Sliced
+        );
+        frame.Rect.Place(new Vector2(0, 0.5f), frame.Rect.SizeDelta, new Vector2(30, 0));
+        var picture = Kit.Kit.Image(frame.Owner, "Picture", Pictures[0], new Vector2(190, 190));
+        picture.PreserveAspect = true;
+        picture.Color = tint;
+        picture.Rect.Place(new Vector2(0.5f, 0.5f), picture.Rect.SizeDelta, Vector2.Zero);
+        return picture;
+    }
+
+    private static Label Figure(SceneObject row, string name, string icon, float left)
+    {
+        var glyph = Kit.Kit.Image(row, name + "Icon", icon, new Vector2(64, 64));
+        glyph.PreserveAspect = true;
+        glyph.HitTarget = false;
+        glyph.Rect.Place(new Vector2(0, 0.5f), glyph.Rect.SizeDelta, new Vector2(left, -10));
+        var value = Kit.Kit.Title(row, "0", new Vector2(110, 64), 40f);
+        value.Alignment = Alignment.Left;
+        value.Rect.Place(new Vector2(0, 0.5f), value.Rect.SizeDelta, new Vector2(left + 74, -10));
+        return value;
+    }
+}

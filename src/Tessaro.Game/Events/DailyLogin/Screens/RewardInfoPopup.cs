@@ -1,0 +1,99 @@
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Events;
+
+/// <summary>A button that toggles a small bubble beside it; the bubble hides when the selection moves away.</summary>
+public class InfoPopupHandler : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+{
+    public Button? infoBtn;
+    public SceneObject? infoPopup;
+
+    protected override void OnCreate()
+    {
+        if (infoBtn is not null)
+            infoBtn.Clicked += Toggle;
+    }
+
+    public void Toggle() => infoPopup?.SetActive(!infoPopup.ActiveSelf);
+
+    public void OnDeselect() => infoPopup?.SetActive(false);
+
+    public virtual void OnPointerClick(UiPointer pointer) { }
+
+    public virtual void OnPointerDown(UiPointer pointer) { }
+
+    public virtual void OnPointerUp(UiPointer pointer) { }
+}
+
+/// <summary>
+/// The golden-hour chest: its contents in a bubble, and during a golden minute a spinning chest that pays once a day.
+/// </summary>
+public sealed class RewardInfoPopup : InfoPopupHandler
+{
+    public const string RotateClip = "ChestRotate";
+    public const string IdleClip = "ChestIdle";
+
+    public List<PrizeValue> prizes = [];
+    public SceneObject? tickIcon;
+    public ClipPlayer? chestAnimator;
+    public List<PrizeData> currentPrizes = [];
+    public bool isClaimable;
+    public readonly Event OnClaimSpecialRewards = new();
+    public string sourceID = "";
+
+    public void SetInfo(PrizeItemData data, string source)
+    {
+        sourceID = source;
+        currentPrizes = [.. data.GetAllPrizes()];
+        for (var i = 0; i < prizes.Count; i++)
+        {
+            var shown = i < currentPrizes.Count;
+            prizes[i].Owner.SetActive(shown);
+            if (shown)
+                prizes[i].SetData(currentPrizes[i].itemID, currentPrizes[i].number, true);
+        }
+        tickIcon?.SetActive(DailyLoginStatus.Instance.SpecialHourPrizeClaimed);
+    }
+
+    public void SetClaimable(bool value)
+    {
+        isClaimable = value;
+        if (infoBtn is not null)
+            infoBtn.Interactable = !value;
+        chestAnimator?.Play(value ? RotateClip : IdleClip);
+    }
+
+    public override void OnPointerDown(UiPointer pointer)
+    {
+        if (isClaimable && chestAnimator is not null)
+            chestAnimator.Speed = 0f;
+    }
+
+    public override void OnPointerUp(UiPointer pointer)
+    {
+        if (chestAnimator is not null)
+            chestAnimator.Speed = 1f;
+    }
+
+    public override void OnPointerClick(UiPointer pointer)
+    {
+        if (isClaimable)
+            OnClaim();
+    }
+
+    /// <summary>Opens the chest, grants its contents and marks today's golden hour as used.</summary>
+    public void OnClaim()
+    {
+        if (currentPrizes.Count == 0 || !isClaimable)
+            return;
+        var contents = currentPrizes.ToArray();
+        SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>()?.SpawnChestPrize(contents, ChestType.None);
+        SafeInvokeUtil.SafeInvoke(OnClaimSpecialRewards);
+        UserAssistant.ClaimPrizes(contents, sourceID);
+        DailyLoginStatus.Instance.SpecialHourPrizeClaimed = true;
+        SetClaimable(false);
+        tickIcon?.SetActive(true);
+    }
+}

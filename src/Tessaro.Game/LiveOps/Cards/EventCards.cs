@@ -1,0 +1,18 @@
+namespace Tessaro.LiveOps;
+
+/// <summary>The events whose cards the level-start popup shows: those the player can start from a card or has joined.</summary>
+public static class EventCards
+{
+    // TODO(feature): the Dedururu Vod, Vozuvi Red, Car Race and Team Arena cards, once those events exist
+    public static List<EventStatus> Showable()
+    {
+        var cards = new List<EventStatus>();
+        if (TopLeagueStatus.Instance.HasJoined)
+            cards.Add(TopLeagueStatus.Instance);
+        return cards;
+    }
+}
+
+/// <summary>A calendar slot's picture, for tables edited with the game.</summary>
+[Serializable]
+public sealed record EventItemIcon(LiveOpsID LiveOpsID, string sprite);

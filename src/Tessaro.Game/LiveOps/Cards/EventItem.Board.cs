@@ -1,0 +1,54 @@
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.LiveOps;
+
+public sealed partial class EventItem
+{
+    public const string NoConnection = "Please check internet connection";
+
+    /// <summary>The start button joins the events that join from their card.</summary>
+    public void OnStartClick()
+    {
+        // TODO(feature): Vozuvi Red and Car Race join from the card (EnergyWarStatus.JoinEvent, BoatRaceStatus.JoinEvent),
+        // play "eventChangeState" and show their local rank list, once those events exist; other events join elsewhere
+    }
+
+    /// <summary>Opens the event's leaderboard, or the no-connection popup when the network is out of reach.</summary>
+    public void OnViewClick()
+    {
+        if (status is null)
+            return;
+        if (!Connection.IsReachable)
+        {
+            // TODO(feature): the no-connection popup (not returning home) once it exists; until then a toast says so
+            TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+            return;
+        }
+        if (status is TopLeagueStatus league)
+            TopLeagueLeaderboardPopup.Instance?.ShowPopup(league);
+        // TODO(feature): the Vozuvi Red, Dedururu Vod, Team Arena and Car Race popups, once those events exist
+        LoadLeaderboardData();
+    }
+
+    /// <summary>Fills the rank list from the source the event's class uses; other classes load nothing.</summary>
+    public void LoadLeaderboardData()
+    {
+        if (status is not TopLeagueStatus league || rankItemManager is null)
+            return;
+        rankItemManager.ShowLoading(true);
+        league.ReadLeaderboard(reply =>
+        {
+            if (!rankItemManager.IsAlive() || !objNoInternet.IsAlive())
+                return;
+            if (reply is null)
+            {
+                TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                rankItemManager.loadingIcon?.SetActive(false);
+                return;
+            }
+            rankItemManager.SetData(TopLeagueStatus.GetItemDatas(reply));
+        });
+        // TODO(feature): the Dedururu Vod (HTTP event read), Vozuvi Red, Car Race and Team Arena boards, once those
+        // events exist
+    }
+}

@@ -1,0 +1,22 @@
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Villa;
+
+/// <summary>Keeps a camera's sky in step with the ambient light: bright blue by day, deep blue by night.</summary>
+public sealed class SkyTint : Component
+{
+    private const float Night = 0.5f;
+
+    public Color day = Color.FromHex("#9fd8f2");
+    public Color night = Color.FromHex("#1b2350");
+
+    protected override void OnLateUpdate()
+    {
+        if (Owner.GetComponent<Camera3D>() is not { } camera || Light3D.First(LightKind.Ambient) is not { } ambient)
+            return;
+        var t = Math.Clamp((ambient.Intensity - Night) / (1f - Night), 0f, 1f);
+        camera.BackgroundColor = Color.Lerp(night, day, t);
+    }
+}

@@ -1,0 +1,161 @@
+using Tessaro.Engine;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Home;
+using Tessaro.Player;
+using Tessaro.Villa;
+
+namespace Tessaro.Tools;
+
+/// <summary>
+/// The villa's shots: each room of each group empty or furnished, by day or by night ("villa-1-2-full-night"), the
+/// option bar while a slot is chosen, the villa list, and a walk in the first person.
+/// </summary>
+public static class VillaShots
+{
+    public const string Options = "villa-options";
+    public const string List = "villa-list";
+    public const string Walk = "villa-walk";
+    private const int SettleFrames = 110;
+    private const int ShotPriority = 100;
+    private static readonly (int Group, int Rooms)[] Groups = [(1, 3), (2, 3), (3, 1)];
+
+    public static IEnumerable<string> Names =>
+        Groups
+            .SelectMany(g => Enumerable.Range(1, g.Rooms).Select(r => (g.Group, r)))
+            .SelectMany(gr =>
+                new[] { "empty", "full" }.SelectMany(s =>
+                    new[] { "day", "night" }.Select(t => $"villa-{gr.Group}-{gr.r}-{s}-{t}")
+                )
+            )
+            .Concat([Options, List, Walk]);
+
+    public static bool Handles(string name) => Names.Contains(name);
+
+    public static bool Prepare(ToolWorld tool, string name)
+    {
+        using var scope = tool.Host.World.Enter();
+        if (!OpenHome(tool))
+            return false;
+        return name switch
+        {
+            Options => ShowOptions(tool),
+            List => ShowList(tool),
+            Walk => ShowWalk(tool),
+            _ => ShowRoom(tool, name.Split('-')),
+        };
+    }
+
+    private static bool OpenHome(ToolWorld tool)
+    {
+        HomeScreen.SequenceTutCompleted = true;
+        if (SceneLoader.Instance is { } loader)
+            loader.LoadScene(SceneName.MenuScene);
+        else
+            tool.Host.World.Scenes.Load(nameof(SceneName.SplashScene));
+        tool.Host.Step(2);
+        return Settle(
+            tool,
+            static () =>
+                HomeManager.Instance is { IsShowing: true }
+                && DecorManager.Instance is { InitFinished: true }
+                && SequenceManager.Instance.actions.Count == 0
+        );
+    }
+
+    private static bool ShowRoom(ToolWorld tool, string[] parts)
+    {
+        var group = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+        var room = int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture);
+        var target = Furnish(group, parts[3] == "full");
+        if (
+            target
+                ?.Owner.GetComponentsInChildren<RoomObject>(includeInactive: true)
+                .FirstOrDefault(r => r.roomId == room)
+            is not { } found
+        )
+            return false;
+        Look(found.overviewCam.First());
+        if (parts[4] == "night")
+            LightController.Instance?.NightTime();
+        tool.Host.Step(SettleFrames);
+        return true;
+    }
+
+    /// <summary>The groups before <paramref name="group"/> done, it empty or done, the rest empty; then its instance.</summary>
+    private static GroupObject? Furnish(int group, bool full)
+    {
+        var data = DecorDataController.Instance!;
+        var index = 0;
+        foreach (var record in data.PlayerDecorData.furnitures)
+        {
+            var of = DecorDataController.FieldOf(record.id, FurnitureInfo.GroupId);
+            var placed = of < group || (of == group && full);
+            record.option = placed ? 1 + (index++ * 2 % 3) : FurnitureData.Empty;
+        }
+        var last = data.PlayerDecorData.furnitures.LastOrDefault(r => r.option > 0);
+        if (last is not null)
+            data.UpdateFurniture(last.id, last.option);
+        data.startDecorGroupID = data.GetCurrentDecorGroup();
+        var flow = DecorManager.Instance!;
+        flow.InitGroup(data.startDecorGroupID);
+        if (flow.GroupCurrent is { } current && current.groupId == group)
+            return current;
+        flow.InitCompletedGroup(group);
+        return flow.CompletedGroup;
+    }
+
+    private static void Look(Engine.Scenes.SceneObject camera)
+    {
+        ViewModeManager.Instance?.ShowDecoreCamera();
+        DecorManager.Instance?.ShowDecorView(true);
+        camera.SetActive(true);
+        if (camera.GetComponent<VirtualCamera3D>() is { } point)
+            point.Priority = ShotPriority;
+    }
+
+    private static bool ShowOptions(ToolWorld tool)
+    {
+        Furnish(1, full: false);
+        ViewModeManager.Instance?.ShowDecoreCamera();
+        DecorManager.Instance!.ShowDecorView(true);
+        DecorManager.Instance.StartDecorating("", 0, true);
+        return Settle(
+                tool,
+                static () => DecorManager.Instance!.OptionCurrent is not null && DecorManager.Instance.IsDecorating
+            ) && Hold(tool, SettleFrames);
+    }
+
+    private static bool ShowList(ToolWorld tool)
+    {
+        Furnish(2, full: false);
+        ViewModeManager.Instance?.ShowDecoreCamera();
+        DecorManager.Instance!.ShowDecorView(true);
+        var popup = MyHomePopup.Instance!;
+        popup.LoadMyHomeData();
+        popup.Show();
+        return Hold(tool, SettleFrames);
+    }
+
+    private static bool ShowWalk(ToolWorld tool)
+    {
+        var target = Furnish(1, full: true);
+        ViewModeManager.Instance?.ShowDecoreCamera();
+        DecorManager.Instance!.ShowDecorView(true);
+        if (target is null)
+            return false;
+        MyHomePopup.Visit(new HomeItemData { groupId = 1, unlocked = true });
+        PlayerController.Instance!.SetPosition(
+            new PlayerPos(
+                new System.Numerics.Vector3(VillaRoomsX(0) + 1.2f, 0.05f, 2.6f),
+                System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI * 1.1f)
+            )
+        );
+        return Hold(tool, SettleFrames);
+    }
+
+    private static float VillaRoomsX(int room) => Content.Villa.VillaRooms.RoomX(room, 3);
+
+    private static bool Hold(ToolWorld tool, int frames) => HomeShots.Hold(tool, frames);
+
+    private static bool Settle(ToolWorld tool, Func<bool> ready) => HomeShots.Settle(tool, ready);
+}

@@ -1,0 +1,39 @@
+using Tessaro.Events;
+using Tessaro.Game.Tests.LiveOps;
+using Tessaro.LiveOps;
+using S = Tessaro.LiveOps.EventStatus.EventState;
+
+namespace Tessaro.Game.Tests.Events;
+
+/// <summary>A level's result booked by the coordinator lands in the events' own states.</summary>
+public sealed class EventBookingTests
+{
+    [Fact]
+    public void A_win_fills_the_joined_pass_and_bank_and_a_loss_ends_the_wheel_streak()
+    {
+        using var world = new LiveOpsWorld();
+        EventViews.Register();
+        var end = LiveOpsWorld.Now.AddDays(3);
+        SeasonPassStatus.Instance.StartEvent(LiveOpsID.Season_Pass, end);
+        PiggyBankStatus.Instance.StartEvent(LiveOpsID.Piggy_Bank, end);
+        var spin = LuckySpinStatus.Instance;
+        spin.StartEvent(LiveOpsID.Lucky_Spin, end);
+        spin.state = S.Joined;
+        spin.OnWinGame();
+
+        UserAssistant.OnWinLevel(
+            new Result
+            {
+                level = 60,
+                coinNumber = 60,
+                keyCollected = 2,
+            }
+        );
+        UserAssistant.OnLoseLevel();
+
+        Assert.Equal(2, SeasonPassStatus.Instance.acquiredKey);
+        Assert.Equal(120, PiggyBankStatus.Instance.CoinNum);
+        Assert.Equal(S.Claimable, spin.state);
+        Assert.True(spin.CanSpin);
+    }
+}

@@ -1,0 +1,59 @@
+using Tessaro.Events;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Events.Screens;
+
+/// <summary>The daily rewards popup: the golden-hour clock and the one claim of every waiting day.</summary>
+public sealed class DailyLoginPopupTests
+{
+    [Theory]
+    [InlineData(5, 3, 20, "01:40", "Next golden hour: 05:05", false)]
+    [InlineData(5, 4, 10, "00:50", "Rewards open after 50 seconds", false)]
+    [InlineData(5, 5, 42, "00:00", "Reward gone after 18 seconds", true)]
+    [InlineData(5, 6, 0, "00:00", "Next golden hour: 06:06", false)]
+    [InlineData(23, 40, 0, "20:00", "Next golden hour: 00:00", false)]
+    [InlineData(0, 0, 30, "00:00", "Reward gone after 30 seconds", true)]
+    public void The_golden_hour_clock_counts_to_the_next_minute_that_equals_its_hour(
+        int hour,
+        int minute,
+        int second,
+        string clock,
+        string info,
+        bool open
+    )
+    {
+        using var screens = new EventScreens();
+        var popup = DailyLoginPopup.Instance!;
+        popup.ShowPopup();
+        popup.OnTickCallback(new DateTime(2026, 3, 10, hour, minute, second));
+        Assert.Equal((clock, info, open), (popup.txtClock!.Text, popup.txtInfo!.Text, popup.rewardInfo!.isClaimable));
+    }
+
+    [Fact]
+    public void One_claim_pays_every_waiting_day_once_and_a_day_claimed_pays_nothing_when_tapped_again()
+    {
+        using var screens = new EventScreens();
+        var login = DailyLoginStatus.Instance;
+        login.unlockShowed = true;
+        login.streakDayNum = 2;
+        login.LastStreakDay = EventScreens.Now;
+        var rewards = DailyLoginConfig.Instance.GetRewards();
+        var coinsDue = rewards.Take(3).Where(static day => day.prizeID == PrizeID.Coin).Sum(static day => day.prizeNum);
+        var coins = PlayerStatus.Instance.Coin;
+        var popup = DailyLoginPopup.Instance!;
+        popup.ShowPopup();
+        Assert.True(popup.btnClaim!.Owner.ActiveSelf);
+
+        popup.itemManager!.dailyItems[0].claimButton!.Click();
+        screens.StepSeconds(2);
+        Assert.Equal(2, login.streakDayClaimed);
+        Assert.Equal(coins + coinsDue, PlayerStatus.Instance.Coin);
+        Assert.False(popup.btnClaim.Owner.ActiveSelf);
+
+        popup.ShowPopup();
+        popup.itemManager!.dailyItems[0].claimButton!.Click();
+        popup.itemManager!.dailyItems[0].OnClaimItem();
+        popup.ClaimPrize();
+        Assert.Equal(coins + coinsDue, PlayerStatus.Instance.Coin);
+    }
+}

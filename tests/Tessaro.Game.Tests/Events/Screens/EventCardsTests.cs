@@ -1,0 +1,63 @@
+using Tessaro.Events;
+using Tessaro.LiveOps;
+using Tessaro.Popups;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Events.Screens;
+
+/// <summary>The strip of event cards on the level-start popup.</summary>
+public sealed class EventCardsTests
+{
+    static EventItemManager Strip(EventScreens screens)
+    {
+        var popup = PopupManager.CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup)!;
+        popup.Show(StartLevelData.ForPlayer());
+        var strip = popup.eventItemManager!;
+        strip.Owner.SetActive(true);
+        screens.Step();
+        return strip;
+    }
+
+    static EventStatus Running(EventStatus status, TimeSpan left)
+    {
+        status.StartEvent(status.originalID, EventScreens.Now + left);
+        return status;
+    }
+
+    [Fact]
+    public void Five_cards_then_two_leave_two_cards_and_two_dots_and_one_card_does_not_wrap_round()
+    {
+        using var screens = new EventScreens();
+        var strip = Strip(screens);
+        var league = Running(TopLeagueStatus.Instance, TimeSpan.FromDays(2));
+        strip.SetData([league, league, league, league, league]);
+        strip.SetData([league, league]);
+        Assert.Equal((2, 2), (strip.eventItems.Count, strip.pagination!.ChildCount));
+        Assert.Equal(["EventItem 1", "EventItem 2"], strip.eventItems.Select(static card => card.Owner.Name));
+        strip.SetData([league]);
+        Assert.False(strip.scrollSnap!.infiniteScrolling);
+    }
+
+    [Fact]
+    public void A_card_bound_to_another_event_stops_following_the_first_one_s_time()
+    {
+        using var screens = new EventScreens();
+        var strip = Strip(screens);
+        var league = Running(TopLeagueStatus.Instance, TimeSpan.FromHours(3));
+        var spin = Running(LuckySpinStatus.Instance, TimeSpan.FromHours(5));
+        strip.SetData([league]);
+        var card = strip.eventItems.Single();
+        strip.SetData([spin]);
+        Assert.Same(card, strip.eventItems.Single());
+        Assert.Equal("05:00:00", card.txtRemainTimes[0].Text);
+
+        screens.Tick(TimeSpan.FromMinutes(1));
+        Assert.Equal("04:59:00", card.txtRemainTimes[0].Text);
+        // The league's run has ended by now; a card still following it would read "Finished".
+        screens.Tick(TimeSpan.FromHours(4));
+        Assert.Equal("59:00", card.txtRemainTimes[0].Text);
+        Assert.Equal(-1, EventItem.GetLiveOpsIndex(spin.originalID));
+        card.OnStartClick();
+        Assert.Equal(EventStatus.EventState.Started, spin.state);
+    }
+}

@@ -1,0 +1,111 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Events;
+using Tessaro.Home;
+using Tessaro.LiveOps;
+using S = Tessaro.LiveOps.EventStatus.EventState;
+
+namespace Tessaro.Game.Tests.Events.Screens;
+
+/// <summary>What every event popup does with its event: the time label, the claim button, and the close of a finished run.</summary>
+public sealed class EventPopupTests
+{
+    static (PiggyBankPopup popup, PiggyBankStatus bank) Piggy(EventScreens screens, int coins = 100)
+    {
+        var bank = PiggyBankStatus.Instance;
+        bank.StartEvent(LiveOpsID.Piggy_Bank, EventScreens.Now.AddHours(5));
+        bank.CoinNum = coins;
+        var popup = PiggyBankPopup.Instance!;
+        popup.claimBtn ??= new SceneObject("Claim", popup.Owner).AddComponent(new Button());
+        return (popup, bank);
+    }
+
+    [Fact]
+    public void The_label_follows_the_run_then_the_rejoin_wait_and_reads_Finished_once_the_run_is_over()
+    {
+        using var screens = new EventScreens();
+        var (popup, bank) = Piggy(screens);
+        popup.Show(bank);
+        Assert.Equal("05:00:00", popup.remainTimeTxt!.Text);
+        screens.Tick(TimeSpan.FromMinutes(30));
+        Assert.Equal("04:30:00", popup.remainTimeTxt.Text);
+
+        bank.SetWaitRejoin(90);
+        popup.SetStatus(bank);
+        Assert.Equal("01:30", popup.remainTimeTxt.Text);
+        screens.Tick(TimeSpan.FromSeconds(30));
+        Assert.Equal("01:00", popup.remainTimeTxt.Text);
+
+        bank.state = S.Claimed;
+        popup.SetStatus(bank);
+        Assert.Equal(EventPopup<PiggyBankPopup>.FinishedText, popup.remainTimeTxt.Text);
+        screens.Tick(TimeSpan.FromSeconds(30));
+        Assert.Equal(EventPopup<PiggyBankPopup>.FinishedText, popup.remainTimeTxt.Text);
+    }
+
+    [Fact]
+    public void A_claimable_prize_shows_the_claim_button_in_place_of_the_close_button()
+    {
+        using var screens = new EventScreens();
+        var (popup, bank) = Piggy(screens);
+        bank._state = S.Claimable;
+        popup.Show(bank);
+        Assert.True(popup.claimBtn!.Owner.ActiveSelf);
+        Assert.False(popup.btnClose!.Owner.ActiveSelf);
+        Assert.Equal(EventPopup<PiggyBankPopup>.FinishedText, popup.remainTimeTxt!.Text);
+
+        popup.claimBtn.Click();
+        Assert.False(popup.claimBtn.Owner.ActiveSelf);
+        Assert.True(popup.btnClose.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(S.Joined, S.Joined)]
+    [InlineData(S.WaitingFinish, S.WaitingFinish)]
+    [InlineData(S.Claimed, S.FinishChecked)]
+    [InlineData(S.Finished, S.FinishChecked)]
+    public void Closing_after_the_run_marks_it_seen_except_while_it_waits_for_its_end(S before, S after)
+    {
+        using var screens = new EventScreens();
+        var (popup, bank) = Piggy(screens);
+        popup.Show(bank);
+        bank._state = before;
+        popup.Hide();
+        Assert.Equal(after, bank.state);
+        Assert.True(bank.joinShowed);
+    }
+
+    [Fact]
+    public void Breaking_the_bank_pays_what_it_held_when_the_purchase_began_even_if_the_run_ends_meanwhile()
+    {
+        using var screens = new EventScreens();
+        screens.OpenStore();
+        var (popup, bank) = Piggy(screens, 3400);
+        var coins = PlayerStatus.Instance.Coin;
+        popup.Show(bank);
+        popup.btnBreak!.Click();
+        bank.state = S.Finished;
+        screens.Buy();
+        Assert.Equal((coins + 3400, 0), (PlayerStatus.Instance.Coin, bank.CoinNum));
+        Assert.False(popup.btnBreak.Interactable);
+    }
+
+    [Fact]
+    public void A_cancelled_purchase_changes_nothing_and_a_bank_below_its_point_is_not_sold()
+    {
+        using var screens = new EventScreens();
+        screens.OpenStore();
+        var (popup, bank) = Piggy(screens, 3200);
+        var coins = PlayerStatus.Instance.Coin;
+        popup.Show(bank);
+        popup.OnBreakPiggyBank();
+        screens.Cancel();
+        Assert.Equal((coins, 3200), (PlayerStatus.Instance.Coin, bank.CoinNum));
+
+        bank.CoinNum = 500;
+        popup.SetShowData(bank);
+        Assert.False(popup.btnBreak!.Interactable);
+        popup.OnBreakPiggyBank();
+        Assert.True(screens.Game.Store.Open is null or { Answered: true });
+    }
+}

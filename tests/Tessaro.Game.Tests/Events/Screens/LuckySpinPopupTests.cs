@@ -1,0 +1,111 @@
+using Tessaro.Events;
+using Tessaro.LiveOps;
+using S = Tessaro.LiveOps.EventStatus.EventState;
+
+namespace Tessaro.Game.Tests.Events.Screens;
+
+/// <summary>The lucky wheel: one spin at a time, each earned spin books a digit, and the prize is paid once.</summary>
+public sealed class LuckySpinPopupTests
+{
+    const double SpinSeconds = 12;
+
+    static (LuckySpinPopup popup, LuckySpinStatus spin) Wheel(int wins)
+    {
+        var spin = LuckySpinStatus.Instance;
+        spin.StartEvent(LiveOpsID.Lucky_Spin, EventScreens.Now.AddDays(2));
+        spin.state = S.Joined;
+        for (var i = 0; i < wins; i++)
+            spin.OnWinGame();
+        var popup = LuckySpinPopup.Instance!;
+        popup.ShowPopup(spin);
+        return (popup, spin);
+    }
+
+    [Fact]
+    public void A_spin_books_one_digit_and_the_button_stays_off_until_it_has_landed()
+    {
+        using var screens = new EventScreens();
+        var (popup, spin) = Wheel(3);
+        screens.StepSeconds(2);
+        Assert.True(popup.btnClaim!.Interactable);
+
+        popup.btnClaim.Click();
+        screens.StepSeconds(1);
+        popup.Refresh();
+        Assert.False(popup.btnClaim.Interactable);
+        popup.OnSpin();
+        screens.StepSeconds(SpinSeconds);
+
+        Assert.Equal(0, spin.spinnedIndex);
+        Assert.InRange(spin.reward, 1, 8);
+        Assert.False(popup.isSpinning);
+        Assert.True(popup.btnClaim.Interactable);
+    }
+
+    [Fact]
+    public void Three_wins_and_a_loss_give_two_spins_then_pay_the_two_digit_prize_once()
+    {
+        using var screens = new EventScreens();
+        var coins = PlayerStatus.Instance.Coin;
+        var (popup, spin) = Wheel(3);
+        spin.OnLoseGame();
+        Assert.Equal(S.Claimable, spin.state);
+        screens.StepSeconds(1);
+        for (var i = 0; i < 2; i++)
+        {
+            popup.OnSpin();
+            screens.StepSeconds(SpinSeconds);
+        }
+        screens.StepSeconds(4);
+
+        Assert.InRange(spin.reward, 11, 88);
+        Assert.Equal(S.WaitingFinish, spin.state);
+        Assert.Equal(coins + spin.reward, PlayerStatus.Instance.Coin);
+        popup.OnSpin();
+        popup.Refresh();
+        screens.StepSeconds(SpinSeconds);
+        Assert.Equal(coins + spin.reward, PlayerStatus.Instance.Coin);
+    }
+
+    [Fact]
+    public void The_wheel_and_the_league_board_open_again_from_their_pools()
+    {
+        using var screens = new EventScreens();
+        var (wheel, spin) = Wheel(3);
+        wheel.Hide();
+        screens.StepSeconds(2);
+        spin.OnWinGame();
+        wheel.ShowPopup(spin);
+        screens.StepSeconds(2);
+        Assert.True(wheel.isShowed);
+
+        var league = TopLeagueStatus.Instance;
+        league.cacheDataRes = new Tessaro.Online.TopLeagueResData { arr = [new() { id = "a", sc = 4 }] };
+        var board = TopLeagueLeaderboardPopup.Instance!;
+        board.ShowPopup(league);
+        board.Hide();
+        screens.StepSeconds(2);
+        board.ShowPopup(league);
+        screens.StepSeconds(1);
+        Assert.Single(board.itemManager!.Datas);
+    }
+
+    [Theory]
+    [InlineData(true, 0.1f)]
+    [InlineData(false, 0f)]
+    public void The_wheel_quietens_the_music_and_never_turns_switched_off_music_up(bool musicOn, float whileOpen)
+    {
+        using var screens = new EventScreens();
+        var audio = new Tessaro.Engine.Scenes.SceneObject(
+            "Audio"
+        ).AddComponent<Tessaro.Services.Audio.AudioAssistant>();
+        Tessaro.Popups.SettingOptions.Instance.MusicOn = musicOn;
+        audio.musicVolume = 0.8f;
+        var before = audio.musicVolume;
+        var (popup, _) = Wheel(1);
+        Assert.Equal(whileOpen, audio.musicVolume, 3);
+        popup.Hide();
+        screens.StepSeconds(2);
+        Assert.Equal(before, audio.musicVolume, 3);
+    }
+}

@@ -1,0 +1,72 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Events;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Events.Screens;
+
+/// <summary>The event leaderboard row: names, chests by rank, and a prize claimed only from the player's waiting row.</summary>
+public sealed class RankItemTests
+{
+    static RankItem Cell()
+    {
+        var row = new SceneObject("Row");
+        var chest = new SceneObject("Chest", row).AddComponent(new Image());
+        return row.AddComponent(
+            new RankItem { playerNameTxt = new SceneObject("Name", row).AddComponent(new Label()), chestItem = chest }
+        );
+    }
+
+    static RankItemData Row(int rank, string id, int prizes, PrizeID chest = PrizeID.None)
+    {
+        var row = new RankItemData
+        {
+            rank = rank,
+            id = id,
+            hasPrize = prizes > 0,
+            prizeData = [.. Enumerable.Range(0, prizes).Select(static i => new PrizeData(PrizeID.Coin, 100 + i))],
+        };
+        row.GetChestType(chest);
+        return row;
+    }
+
+    [Theory]
+    [InlineData("", "Unnamed")]
+    [InlineData("Short", "Short")]
+    [InlineData("ABCDEFGHIJKLMNOPQRST", "ABCDEFGHIJKLMNO")]
+    public void Names_are_shown_cut_to_fifteen_letters(string name, string shown) =>
+        Assert.Equal(shown, RankItem.ShownName(name));
+
+    [Theory]
+    [InlineData(1, PrizeID.None, ChestType.Golden)]
+    [InlineData(2, PrizeID.None, ChestType.Silver)]
+    [InlineData(7, PrizeID.None, ChestType.Brown)]
+    [InlineData(7, PrizeID.LegendChest, ChestType.Legend)]
+    public void A_row_of_several_prizes_shows_its_own_chest_or_one_by_rank(int rank, PrizeID chest, ChestType shown) =>
+        Assert.Equal(shown, Row(rank, "x", 3, chest).ShownChest);
+
+    [Fact]
+    public void A_recycled_cell_forgets_a_waiting_claim_and_another_player_s_chest_grants_nothing()
+    {
+        using var screens = new EventScreens();
+        PlayerStatus.Instance.id = "me";
+        var coins = PlayerStatus.Instance.Coin;
+        var cell = Cell();
+        cell.SetData(Row(4, PlayerStatus.Instance.id, 1));
+        cell.SetUserPrizeReady();
+        cell.SetData(Row(4, PlayerStatus.Instance.id, 1));
+        cell.OnChestClick();
+        cell.SetData(Row(2, "someone else", 2));
+        cell.SetUserPrizeReady();
+        cell.OnChestClick();
+        Assert.Equal(coins, PlayerStatus.Instance.Coin);
+
+        var claims = 0;
+        cell.OnClaimPrize.AddListener(() => claims++);
+        cell.SetData(Row(3, PlayerStatus.Instance.id, 2));
+        cell.SetUserPrizeReady();
+        cell.OnChestClick();
+        cell.OnChestClick();
+        Assert.Equal((coins + 201, 1), (PlayerStatus.Instance.Coin, claims));
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Tessaro.Engine.Testing;
+using Tessaro.Game.Tests.Hosting;
+using Tessaro.Villa;
+using static Tessaro.Game.Tests.Villa.VillaWorld;
+
+namespace Tessaro.Game.Tests.Villa;
+
+/// <summary>The walk's feel on the first villa's floor: speed, jumps and footsteps.</summary>
+[Collection(Playable.LevelSessions.Name)]
+public sealed class VillaWalkTests
+{
+    private static GameDriver Walking(out FPSController walk)
+    {
+        var driver = Start(BootFixture.FreshFolder());
+        using (driver.World.Enter())
+        {
+            ColliderManager.Instance!.ActiveCollider(true);
+            MyHomePopup.Visit(new HomeItemData { groupId = 1, unlocked = true });
+        }
+        driver.Step(30);
+        walk = In(driver, () => PlayerController.Instance!.Owner.GetComponent<FPSController>()!);
+        return driver;
+    }
+
+    [Fact]
+    public void HalfAStickWalksAtFullSpeedAndStandingStillStaysOnTheFloor()
+    {
+        using var driver = Walking(out var walk);
+        var body = walk.m_CharacterController!;
+        var rest = body.Owner.Position;
+        driver.Step(30);
+        Assert.True(body.IsGrounded);
+        Assert.Equal(rest.Y, body.Owner.Position.Y, 2);
+        using (driver.World.Enter())
+            VirtualControls.SetAxis(VirtualControls.Joystick, new Vector2(0, 0.5f));
+        driver.Step(20);
+        var flat = body.Velocity with { Y = 0 };
+        Assert.Equal(walk.m_WalkSpeed, flat.Length(), 1);
+        using (driver.World.Enter())
+            VirtualControls.SetAxis(VirtualControls.Joystick, Vector2.Zero);
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
+    [Fact]
+    public void AJumpLeavesTheFloorAndLandsAgainAndFootstepsNeverRepeat()
+    {
+        using var driver = Walking(out var walk);
+        var body = walk.m_CharacterController!;
+        var floor = body.Owner.Position.Y;
+        driver.Tap("VillaJump");
+        driver.Step(10);
+        Assert.True(walk.m_Jumping);
+        Assert.True(body.Owner.Position.Y > floor + 0.2f);
+        driver.WaitUntil(() => body.IsGrounded && !walk.m_Jumping, "the landing", 240);
+        Assert.Equal(floor, body.Owner.Position.Y, 1);
+        var steps = new List<string>();
+        using (driver.World.Enter())
+            VirtualControls.SetAxis(VirtualControls.Joystick, new Vector2(0.6f, 0.6f));
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var before = walk.LastFootstep;
+            driver.Step();
+            if (walk.LastFootstep != before)
+                steps.Add(walk.LastFootstep);
+        }
+        Assert.True(steps.Count >= 3);
+        Assert.All(steps.Zip(steps.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+}

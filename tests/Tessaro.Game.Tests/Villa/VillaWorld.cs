@@ -1,0 +1,85 @@
+using Tessaro.Engine.Testing;
+using Tessaro.Game.Tests.Hosting;
+using Tessaro.Home;
+using Tessaro.Villa;
+
+namespace Tessaro.Game.Tests.Villa;
+
+/// <summary>A booted game past the welcome, at rest on the home, with the villa's services in reach.</summary>
+public static class VillaWorld
+{
+    public const int LongWait = 2400;
+
+    public static GameDriver Start(
+        string folder,
+        Action<Engine.Storage.DataFolder>? prepare = null,
+        string? expect = null
+    )
+    {
+        var data = new Engine.Storage.DataFolder(folder);
+        data.EnsureWritable();
+        if (!data.Exists(Engine.Storage.Preferences.FileName))
+            data.WriteText(
+                Engine.Storage.Preferences.FileName,
+                $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }"""
+            );
+        prepare?.Invoke(data);
+        var driver = BootFixture.Start(
+            folder,
+            d =>
+            {
+                if (expect is not null)
+                    d.Expect(expect);
+            }
+        );
+        driver.WaitUntil(() => In(driver, HomeAtRest), "the home at rest", LongWait);
+        return driver;
+    }
+
+    public static bool HomeAtRest() =>
+        HomeManager.Instance is { IsShowing: true }
+        && !SequenceManager.Instance.IsPlayingSequence
+        && DecorManager.Instance is { InitFinished: true };
+
+    public static T In<T>(GameDriver driver, Func<T> read)
+    {
+        using var scope = driver.World.Enter();
+        return read();
+    }
+
+    /// <summary>Opens the villa from the home's button and waits for its buttons.</summary>
+    public static void OpenVilla(GameDriver driver)
+    {
+        driver.Tap(Content.Villa.VillaHome.ButtonName);
+        driver.WaitUntil(() => Visible(driver, "VillaDecorate") || Visible(driver, "VillaWalk"), "the villa's buttons");
+    }
+
+    public static bool Visible(GameDriver driver, string name) =>
+        In(driver, () => driver.World.Scenes.Find(name) is { ActiveInHierarchy: true });
+
+    /// <summary>Decorates the next slot by taps: the decorate button, an option card, then place.</summary>
+    public static string DecorateNext(GameDriver driver, int option)
+    {
+        // After a placement the home comes back over the villa; its villa button brings the villa's buttons again.
+        if (!Visible(driver, "VillaDecorate"))
+            OpenVilla(driver);
+        driver.Tap("VillaDecorate");
+        driver.WaitUntil(
+            () => Visible(driver, "VillaPlace") && In(driver, () => DecorManager.Instance!.OptionCurrent is not null),
+            "the option bar",
+            LongWait
+        );
+        var slot = In(driver, () => DecorManager.Instance!.OptionCurrent!.furnitureId);
+        driver.Tap($"VillaOption{option}");
+        driver.WaitUntil(
+            () => In(driver, () => DecorManager.Instance!.OptionCurrent?.optionId == option),
+            "the option shown",
+            LongWait
+        );
+        driver.Step(10);
+        driver.Tap("VillaPlace");
+        driver.WaitUntil(() => In(driver, () => !DecorManager.Instance!.IsDecorating), "the placement done", LongWait);
+        driver.Step(2);
+        return slot;
+    }
+}
