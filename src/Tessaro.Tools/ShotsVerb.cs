@@ -147,7 +147,7 @@ public static class ShotsVerb
             }
             if (Content.Cars.CarShots.Has(name))
             {
-                Content.Cars.CarShots.Stage(world, name);
+                Content.Cars.CarShots.Stage(world, name, frames => tool.Host.Step(frames));
                 tool.Host.Step(SettleFrames);
                 Save(tool, output, name);
                 continue;

@@ -85,6 +85,5 @@ public static class GameBoot
         Cars.CarScene.Register(world);
         Difficulty.DifficultyTuning.Register();
         Racing.RacingContent.Register(world);
-        // TODO(feature): the car gallery scene registers here.
     }
 }

@@ -52,6 +52,7 @@ public static class CarScene
             }
         );
         CarPanels.Build(world, view, freeLook);
+        CarTutorialUi.Build();
         var combiner = new SceneObject("CarCombiner").AddComponent(
             new CarCombiner
             {

@@ -22,6 +22,7 @@ public static class CarScreenUi
         DesignTaskPopupContent.Register(popups);
         CarCompletePopupContent.Register(popups);
         DecorationPopupContent.Register(popups);
+        CarRepairPopupContent.Register(popups);
         var root = new SceneObject("CarScreenCanvas");
         KitParts.Screen(root);
         var controls = KitParts.Node(root, "Controls").Stretch();
@@ -35,7 +36,7 @@ public static class CarScreenUi
             ImageType.Sliced
         );
         plate.Rect.Place(new Vector2(0.5f, 1f), plate.Rect.SizeDelta, new Vector2(0, -200));
-        var name = KitParts.Title(plate.Owner, "Cherry Hatch", Vector2.Zero, 64);
+        var name = KitParts.Title(plate.Owner, "", Vector2.Zero, 64);
         name.Rect.Stretch(new Padding(40, 40, 30, 20));
         var progress = KitParts.Title(controls.Owner, "0%", new Vector2(400, 90), 60);
         progress.Rect.Place(new Vector2(0.5f, 1f), progress.Rect.SizeDelta, new Vector2(0, -330));
@@ -43,12 +44,14 @@ public static class CarScreenUi
         home.Owner.GetComponent<UiRect>()!.Place(new Vector2(0f, 1f), new Vector2(300, 130), new Vector2(50, -50));
         var tasks = KitParts.Button(controls.Owner, TasksText, Tone.Go, new Vector2(520, 170), "icons/car");
         tasks.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(520, 170), new Vector2(0, 140));
+        CarGalleryUi.Build(controls.Owner);
         root.AddComponent(new QvPreviousScene { sceneName = nameof(SceneName.MenuScene) });
         root.AddComponent(
             new CarScreen
             {
                 starText = stars.Number,
                 progressText = progress,
+                nameText = name,
                 tasksButton = tasks,
                 homeButton = home,
                 controls = controls.Owner,

@@ -6,8 +6,8 @@ using Tessaro.Engine.Graphics3D;
 namespace Tessaro.Content.Cars;
 
 /// <summary>
-/// Named set-ups of the car screen for screenshots: the car worn ("car-old-…") or restored ("car-new-…"), seen from
-/// the front, side or rear, and the design-task list open ("car-tasks").
+/// Named set-ups of the car screen for screenshots: a car worn ("car-old-…", "pickup-old-…") or restored
+/// ("coupe-new-…"), seen from the front, side or rear, and the design-task list open ("car-tasks").
 /// </summary>
 public static class CarShots
 {
@@ -18,22 +18,69 @@ public static class CarShots
         ["rear"] = -30f,
     };
 
+    /// <summary>The cars by the first word of their shots; "car" is the first car.</summary>
+    private static readonly Dictionary<string, ItemID> cars = new()
+    {
+        ["car"] = ItemID.Car_1,
+        ["pickup"] = ItemID.Car_2,
+        ["coupe"] = ItemID.Car_3,
+    };
+
     public static IEnumerable<string> Names =>
-        new[] { "old", "new" }
-            .SelectMany(state => angles.Keys.Select(view => $"car-{state}-{view}"))
-            .Append("car-tasks");
+        cars
+            .Keys.SelectMany(car =>
+                new[] { "old", "new" }.SelectMany(state => angles.Keys.Select(view => $"{car}-{state}-{view}"))
+            )
+            .Append("car-tasks")
+            .Append(GalleryShot)
+            .Append(CoveredShot)
+            .Append(WelcomeShot);
+
+    private const string GalleryShot = "car-gallery";
+    private const string CoveredShot = "car-gallery-covered";
+    private const string WelcomeShot = "car-welcome";
+    private const int WelcomeViewFrames = 200;
+    private const int ReadyFrames = 90;
+
+    /// <summary>Each car restored in the colour it was designed in, wearing its first decal.</summary>
+    private static readonly Dictionary<ItemID, string> ownColours = new()
+    {
+        [ItemID.Car_1] = "d8232a",
+        [ItemID.Car_2] = "1e6fe0",
+        [ItemID.Car_3] = "ffc21a",
+    };
 
     public static bool Has(string name) => Names.Contains(name);
 
-    /// <summary>Loads the car screen in the named state; the caller steps frames before taking the picture.</summary>
-    public static void Stage(World world, string name)
+    private static void ShowOwnLook(CarData car)
     {
+        car.Item(CarActionID.ChangeCarColor).customData = ownColours[car.id];
+        car.Item(CarActionID.CarDecal).customData = "1";
+    }
+
+    /// <summary>Loads the car screen in the named state; the caller steps frames before taking the picture.</summary>
+    public static void Stage(World world, string name, Action<int> step)
+    {
+        if (name is GalleryShot or CoveredShot)
+        {
+            StageGallery(world, name, step);
+            return;
+        }
+        if (name == WelcomeShot)
+        {
+            StageWelcome(world, step);
+            return;
+        }
         using var entered = world.Enter();
         var parts = name.Split('-');
-        var car = CarDataManager.Instance.Item(ItemID.Car_1);
+        var progress = CarDataManager.Instance;
+        progress.CurrentCar = cars[parts[0]];
+        var car = progress.CurrentCarData;
         car.Finished = parts is [_, "new", _];
         foreach (var record in car.actionDatas)
             record.finished = car.finished;
+        if (car.finished)
+            ShowOwnLook(car);
         world.Scenes.Load(CarScene.Name);
         if (parts is [_, _, var view] && angles.TryGetValue(view, out var angle))
         {
@@ -42,5 +89,40 @@ public static class CarShots
         }
         if (name == "car-tasks")
             CarScreen.Current?.OpenTasksWhenReady();
+    }
+
+    /// <summary>The gallery on the first car, part way restored, or moved on to the second, still covered.</summary>
+    private static void StageGallery(World world, string name, Action<int> step)
+    {
+        using (world.Enter())
+        {
+            var car = CarDataManager.Instance.CurrentCarData;
+            foreach (var record in car.actionDatas.Take(6))
+                record.finished = true;
+            car.Item(CarActionID.Glass_Break).Finished = true;
+            world.Scenes.Load(CarScene.Name);
+        }
+        step(ReadyFrames);
+        if (name != CoveredShot)
+            return;
+        using (world.Enter())
+        {
+            if (MyCarScene.Instance is { } gallery)
+                gallery.curCarIdx += 1;
+        }
+    }
+
+    /// <summary>The finished welcome car on show, the camera part way round it and the back button up.</summary>
+    private static void StageWelcome(World world, Action<int> step)
+    {
+        using (world.Enter())
+            world.Scenes.Load(CarScene.Name);
+        step(ReadyFrames);
+        using (world.Enter())
+        {
+            CarTutorialHandler.Instance?.ShowWelcomeCar();
+            CarTutorialHandler.Instance?.ShowViewCar();
+        }
+        step(WelcomeViewFrames);
     }
 }

@@ -10,7 +10,6 @@ public static class CarTables
 {
     private const string StepIconPrefix = "cars/steps/";
 
-    /// <summary>Step prices on top of each car's base price: removing is cheap, fitting new parts costs more.</summary>
     /// <summary>Step prices on top of each car's base price: cleaning and stripping are cheap, the finish costs more.</summary>
     private static readonly (CarActionID Id, string Name, int Star)[] steps =
     [
@@ -32,11 +31,40 @@ public static class CarTables
         (CarActionID.CarDecal, "Apply decals", 3),
         (CarActionID.Hubcap_Paint, "Paint the hubcaps", 2),
         (CarActionID.Tire_Choose, "Set the stance", 2),
+        (CarActionID.Hood_Out, "Drop the rotten hood", 1),
+        (CarActionID.Hood_In, "Fit a new hood", 3),
+        (CarActionID.Rearbumper_Out, "Remove rear bumper", 1),
+        (CarActionID.Rearbumper_In, "Fit new rear bumper", 3),
+        (CarActionID.Roof_Choose, "Choose a roof rig", 3),
+        (CarActionID.Rim_ChangeColor, "Paint the hubcaps", 2),
+    ];
+
+    /// <summary>
+    /// The garage's cars in the order they are offered, each dearer than the last; the step count is every step of
+    /// the model, hidden ones included.
+    /// </summary>
+    private static readonly (
+        ItemID Id,
+        string Name,
+        string CarName,
+        string Key,
+        int Star,
+        int Steps,
+        int Coins
+    )[] cars =
+    [
+        (ItemID.Car_1, "Hatchback", "Cherry Hatch", HatchbackModel.Key, 0, 18, 500),
+        (ItemID.Car_2, "Pickup", "Ocean Hauler", PickupModel.Key, 1, 15, 750),
+        (ItemID.Car_3, "Coupe", "Sunburst GT", CoupeModel.Key, 2, 17, 1000),
     ];
 
     public static void Register()
     {
         CarModels.Register(HatchbackModel.Key, HatchbackModel.Build);
+        CarModels.Register(PickupModel.Key, PickupModel.Build);
+        CarModels.Register(CoupeModel.Key, CoupeModel.Build);
+        CarModels.Register(CoverModel.Key, CoverModel.Build);
+        CarModels.Register(WelcomeCarModel.Key, WelcomeCarModel.Build);
         CarConfigManager.BuiltIn.Value = Cars;
         CarActionConfigManager.BuiltIn.Value = Steps;
     }
@@ -44,20 +72,19 @@ public static class CarTables
     public static CarConfigManager Cars() =>
         new()
         {
-            carAssets =
-            [
-                new CarConfig
+            carAssets = cars.Select(c => new CarConfig
                 {
-                    itemID = ItemID.Car_1,
-                    name = "Hatchback",
-                    carName = "Cherry Hatch",
-                    assetReference = new KeyedAssetReference(HatchbackModel.Key),
-                    star = 0,
-                    taskCount = steps.Length,
-                    prize = [new PrizeData(PrizeID.Coin, 500)],
-                },
-            ],
-            readyCarIDs = [ItemID.Car_1],
+                    itemID = c.Id,
+                    name = c.Name,
+                    carName = c.CarName,
+                    assetReference = new KeyedAssetReference(c.Key),
+                    clothRef = new KeyedAssetReference(CoverModel.Key),
+                    star = c.Star,
+                    taskCount = c.Steps,
+                    prize = [new PrizeData(PrizeID.Coin, c.Coins)],
+                })
+                .ToList(),
+            readyCarIDs = cars.Select(static c => c.Id).ToList(),
         };
 
     public static CarActionConfigManager Steps() =>

@@ -129,6 +129,7 @@ public static class DesignTaskPopupContent
                 doneMark = done.Owner,
                 button = button,
                 starTarget = button.Owner,
+                starIcon = button.Owner.Find("Icon"),
             }
         );
     }

@@ -3,7 +3,7 @@ using Tessaro.Cars;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Scenes;
-using static Tessaro.Content.Cars.ModelKit;
+using static Tessaro.Content.Cars.DecalKit;
 
 namespace Tessaro.Content.Cars;
 
@@ -25,20 +25,6 @@ public static partial class HatchbackModel
             Flames(holder, surface),
         };
         return new CarDecalAction { decalInfos = options, decalParts = surface.Select(static r => r.Owner).ToArray() };
-    }
-
-    private static CarDecalInfo Option(SceneObject holder, string name, string sprite, bool isNone, bool mirror)
-    {
-        var obj = new SceneObject(name, holder);
-        obj.SetActive(false);
-        return obj.AddComponent(
-            new CarDecalInfo
-            {
-                isNone = isNone,
-                isMirror = mirror,
-                decalSprite = sprite,
-            }
-        );
     }
 
     private static CarDecalInfo Stripes(SceneObject holder, MeshRenderer3D[] surface)
@@ -76,99 +62,4 @@ public static partial class HatchbackModel
             new Vector3(0.02f, 0.22f, 1.8f)
         );
     }
-
-    /// <summary>
-    /// A decal stamped on the right of the car and mirrored to the left: a paint point of <paramref name="look"/>
-    /// at each surface spot found, laid along the car, and a glowing preview of the band on either side.
-    /// </summary>
-    private static CarDecalInfo Mirrored(
-        SceneObject holder,
-        string name,
-        DecalLook look,
-        IEnumerable<Vector3?> spots,
-        Vector3 previewAt,
-        Vector3 previewSize
-    )
-    {
-        var info = Option(
-            holder,
-            "Decal_" + name,
-            "cars/decal_" + name.ToLowerInvariant(),
-            isNone: false,
-            mirror: true
-        );
-        var lengthwise = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
-        var points = new List<DecalPoint>();
-        foreach (var spot in spots)
-        {
-            if (spot is { } at)
-                points.Add(Point(info.Owner, at, lengthwise, look.Colour, look.Radius, look.Length));
-        }
-        info.paintPoints = [.. points];
-        foreach (var side in new[] { 1f, -1f })
-            Preview(info.Owner, name + "_preview", previewAt with { X = previewAt.X * side }, previewSize, look.Colour);
-        return info;
-    }
-
-    /// <summary>The highest point of the painted surface over (x, z): where a stripe lies on the hood or roof.</summary>
-    private static Vector3? Topmost(MeshRenderer3D[] surface, float x, float z) =>
-        Best(surface, v => Near(v.X, x) && Near(v.Z, z) ? v.Y : null);
-
-    /// <summary>The outermost point of the right flank at (y, z): where a flame lies on the side.</summary>
-    private static Vector3? Outermost(MeshRenderer3D[] surface, float y, float z) =>
-        Best(surface, v => Near(v.Y, y) && Near(v.Z, z) ? v.X : null);
-
-    private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.15f;
-
-    /// <summary>The surface vertex that scores highest, or null when none qualifies.</summary>
-    private static Vector3? Best(MeshRenderer3D[] surface, Func<Vector3, float?> score)
-    {
-        Vector3? best = null;
-        var bestScore = float.MinValue;
-        foreach (var renderer in surface)
-        {
-            foreach (var vertex in renderer.Mesh!.Positions)
-            {
-                if (score(vertex) is { } s && s > bestScore)
-                    (best, bestScore) = (vertex, s);
-            }
-        }
-        return best;
-    }
-
-    private static DecalPoint Point(
-        SceneObject parent,
-        Vector3 at,
-        Quaternion turn,
-        Color colour,
-        float radius,
-        float length
-    )
-    {
-        var obj = new SceneObject("PaintPoint", parent) { LocalPosition = at, LocalRotation = turn };
-        return obj.AddComponent(
-            new DecalPoint
-            {
-                color = colour,
-                radius = radius,
-                length = length,
-            }
-        );
-    }
-
-    /// <summary>A glowing outline of where the decal will go, shown while the option is picked.</summary>
-    private static void Preview(SceneObject parent, string name, Vector3 at, Vector3 size, Color colour)
-    {
-        var look = new Material3D("Mat_Decal_Preview")
-        {
-            Color = colour.WithAlpha(0.75f),
-            Emission = 0.3f,
-            Blend = BlendMode3D.Fade,
-        };
-        var mesh = Mesh(parent, name, CarPieces.At(CarPieces.Box(size, 0.01f, Color.White), at), look);
-        Layers3D.Set(mesh.Owner, CarLayers.Tools);
-    }
-
-    /// <summary>The paint of one decal: its colour, the radius of each dot and the length of each band.</summary>
-    private readonly record struct DecalLook(Color Colour, float Radius, float Length);
 }

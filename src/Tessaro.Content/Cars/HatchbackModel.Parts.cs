@@ -56,13 +56,8 @@ public static partial class HatchbackModel
     /// <summary>The tail: no spoiler, a small lip, or a tall wing on two struts.</summary>
     private static CarPart Spoiler(SceneObject upper, Looks looks)
     {
-        var part = Part(upper, "Spoiler", new Vector3(0, 0.6f, -0.3f), Vector3.Zero, 0.8f);
-        var bone = part.bone!;
-        foreach (var name in new[] { CarPart.OldName, CarPart.NewName })
-            bone.Find(name)?.DestroyImmediate();
-        var none = new SceneObject(CarPart.OptionPrefix + 1, bone);
-        var lip = new SceneObject(CarPart.OptionPrefix + 2, bone);
-        var wing = new SceneObject(CarPart.OptionPrefix + 3, bone);
+        var (part, options) = OptionPart(upper, "Spoiler", new Vector3(0, 0.6f, -0.3f), 3);
+        var (lip, wing) = (options[1], options[2]);
         var top = HatchbackShell.TopLine(-1.62f);
         Mesh(
             lip,
@@ -83,8 +78,6 @@ public static partial class HatchbackModel
                 CarPieces.At(CarPieces.Box(new(0.05f, 0.28f, 0.1f), 0.02f, Color.White), new(x, top + 0.15f, -1.66f)),
                 looks.Plastic
             );
-        part.verChange = part.Owner.AddComponent(new Tessaro.Ui.ObjectActiveChange { objects = [none, lip, wing] });
-        part.verChange.ChangeState(-1);
         return part;
     }
 

@@ -3,7 +3,7 @@ using Tessaro.Cars;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Tweens;
+using static Tessaro.Content.Cars.StepKit;
 
 namespace Tessaro.Content.Cars;
 
@@ -116,107 +116,20 @@ public static partial class HatchbackModel
             RearHighEye,
             TailLook
         );
-        steps.Add(CarActionID.ChangeCarColor, BodyPaint(parts), HighEye, HighLook);
-        steps.Add(CarActionID.ChangeMaterial, Finish(parts, looks), HighEye, HighLook);
+        steps.Add(
+            CarActionID.ChangeCarColor,
+            BodyPaint([parts.Body, parts.Hood, parts.Mirrors], BodyColours),
+            HighEye,
+            HighLook
+        );
+        steps.Add(CarActionID.ChangeMaterial, Finish(looks.Paint, PaintedMeshes(parts)), HighEye, HighLook);
         steps.Add(CarActionID.CarDecal, Decals(parts), HighEye, HighLook);
-        steps.Add(CarActionID.Hubcap_Paint, HubcapPaint(parts), SideEye, SideLook);
+        steps.Add(CarActionID.Hubcap_Paint, PartPaint(parts.Hubcaps, HubcapColours), SideEye, SideLook);
         steps.Add(CarActionID.Tire_Choose, new CarTweekAction { animClip = StanceClipName }, SideEye, SideLook);
         steps.Manager.unusedActions.Add(Reveal(actions));
         return steps.Manager;
     }
 
-    private static CarWashAction Wash(WashType type, CarPart[] parts)
-    {
-        var step = new CarWashAction
-        {
-            parts = parts,
-            washType = type,
-            useEvent = true,
-            washTime = 2.4f,
-            fromPos = -1.5f,
-            toPos = 2.5f,
-            dissolveType = Ease.InOutSine,
-        };
-        step.Init();
-        return step;
-    }
-
-    private static CarOneTimeAction Lift(LiftAnimType type) =>
-        new()
-        {
-            liftCar = true,
-            liftType = type,
-            isHidden = true,
-            waitHidden = true,
-        };
-
-    private static CarPaintAction BodyPaint(Parts parts)
-    {
-        var step = new CarPaintAction
-        {
-            id = CarActionID.ChangeCarColor,
-            carParts = [parts.Body, parts.Hood, parts.Mirrors],
-            colors = BodyColours,
-            useColorPicker = true,
-            useEvent = true,
-            type = CarPaintTransitionType.TopBottom,
-            fromX = -1.5f,
-            toX = 2.5f,
-            transitionTime = 1.6f,
-        };
-        step.Init();
-        return step;
-    }
-
-    private static CarMaterialChooseAction Finish(Parts parts, Looks looks) =>
-        new()
-        {
-            materials = [looks.Paint, CarLooks.Matte(), CarLooks.Metallic()],
-            meshRenderers = PaintedMeshes(parts),
-        };
-
     private static MeshRenderer3D[] PaintedMeshes(Parts parts) =>
-        new[] { parts.Body, parts.Hood, parts.Mirrors }
-            .SelectMany(static p => p.GetAllNewVersionObjects())
-            .Where(static o => o.Name.Contains("carbody"))
-            .Select(static o => o.GetComponent<MeshRenderer3D>()!)
-            .ToArray();
-
-    private static CarPaintAction HubcapPaint(Parts parts) =>
-        new()
-        {
-            carParts = [parts.Hubcaps],
-            colors = HubcapColours,
-            type = CarPaintTransitionType.Spread,
-            transitionTime = 0.8f,
-            partMRs = parts
-                .Hubcaps.GetAllNewVersionObjects()
-                .Select(static o => o.GetComponent<MeshRenderer3D>()!)
-                .ToArray(),
-        };
-
-    private static CarRevealAction Reveal(SceneObject actions)
-    {
-        var obj = new SceneObject("Step_00_Reveal", actions);
-        obj.SetActive(false);
-        return obj.AddComponent(new CarRevealAction { id = CarActionID.None, isHidden = true });
-    }
-
-    /// <summary>The steps in order, each on an object named for its place and identity, with its own camera.</summary>
-    private sealed class StepTable(CarActionManager manager, SceneObject actions)
-    {
-        private int count;
-
-        public CarActionManager Manager => manager;
-
-        public CarAction Add(CarActionID id, CarAction step, Vector3 eye, Vector3 look)
-        {
-            var obj = new SceneObject($"Step_{++count:00}_{id}", actions);
-            step.id = id;
-            step.viewCam = ModelKit.ViewCam(obj, "ViewCam", eye, look);
-            obj.AddComponent(step);
-            manager.carActions.Add(step);
-            return step;
-        }
-    }
+        StepKit.PaintedMeshes([parts.Body, parts.Hood, parts.Mirrors]);
 }

@@ -18,6 +18,8 @@ public static partial class HatchbackModel
     public const string Key = "cars/hatchback";
     private const float WheelX = 0.74f;
     private const float Fall = 2.4f;
+    private const float StanceDrop = 0.12f;
+    public const string StanceClipName = CarRootClips.Stance;
 
     /// <summary>The shared surfaces of one model.</summary>
     private sealed class Looks
@@ -98,12 +100,7 @@ public static partial class HatchbackModel
                 originalOldBodyMat = looks.Rusty,
                 oldColor = Color.White,
                 actionManager = manager,
-                carRootAnimator = root.AddComponent(
-                    new ClipPlayer
-                    {
-                        Clips = [FallClip(), ShakeClip(), StanceClip(), LiftHopClip("CarUp"), LiftHopClip("CarDown")],
-                    }
-                ),
+                carRootAnimator = root.AddComponent(new ClipPlayer { Clips = CarRootClips.All(Fall, StanceDrop) }),
             }
         );
         return car.Owner;
@@ -140,53 +137,6 @@ public static partial class HatchbackModel
             }
         );
     }
-
-    private static Clip FallClip() =>
-        new Clip(CarObject.AnimCarFall, 0.9f).Vectors(
-            "Scale",
-            ClipBindings.LocalPositionKey,
-            KeyInterpolation.Smooth,
-            (0f, new Vector3(0, Fall, 0)),
-            (0.45f, Vector3.Zero),
-            (0.6f, new Vector3(0, 0.12f, 0)),
-            (0.75f, Vector3.Zero),
-            (0.9f, Vector3.Zero)
-        );
-
-    /// <summary>The tweak slider's range: from the stock ride height down to a slammed stance.</summary>
-    private static Clip StanceClip() =>
-        new Clip(StanceClipName, 1f).Vectors(
-            "Scale/UpperPart",
-            ClipBindings.LocalPositionKey,
-            KeyInterpolation.Linear,
-            (0f, Vector3.Zero),
-            (1f, new Vector3(0, -0.12f, 0))
-        );
-
-    /// <summary>A small settle as the lift takes or leaves the car.</summary>
-    private static Clip LiftHopClip(string name) =>
-        new Clip(name, 0.4f).Vectors(
-            "Scale",
-            ClipBindings.LocalPositionKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.Zero),
-            (0.15f, new Vector3(0, 0.04f, 0)),
-            (0.4f, Vector3.Zero)
-        );
-
-    public const string StanceClipName = "CarStance";
-
-    private static Clip ShakeClip() =>
-        new Clip("CarShake", 0.5f).Vectors(
-            "Scale",
-            ClipBindings.RotationKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.Zero),
-            (0.1f, new Vector3(0, 0, 1.5f)),
-            (0.25f, new Vector3(0, 0, -1.2f)),
-            (0.4f, new Vector3(0, 0, 0.5f)),
-            (0.5f, Vector3.Zero)
-        );
 
     /// <summary>What stays on the car through every step: floor pan, wheels, seats and the exhaust.</summary>
     private static void Chassis(SceneObject lower, Looks looks)

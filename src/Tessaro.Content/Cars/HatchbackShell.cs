@@ -126,27 +126,7 @@ public static class HatchbackShell
     }
 
     /// <summary>Moves the faces that are windows into sub-mesh 1.</summary>
-    private static Mesh3D SplitGlass(Mesh3D loft)
-    {
-        var source = loft.SubMeshes[0];
-        var paint = new List<int>();
-        var glass = new List<int>();
-        for (var i = 0; i < source.Count; i += 3)
-        {
-            var (a, b, c) = (source[i], source[i + 1], source[i + 2]);
-            var centre = (loft.Positions[a] + loft.Positions[b] + loft.Positions[c]) / 3f;
-            var normal = Vector3.Normalize(loft.Normals[a] + loft.Normals[b] + loft.Normals[c]);
-            var target = IsWindow(centre, normal) ? glass : paint;
-            target.Add(a);
-            target.Add(b);
-            target.Add(c);
-        }
-        loft.SubMeshes.Clear();
-        loft.SubMeshes.Add(paint);
-        loft.SubMeshes.Add(glass);
-        loft.MarkChanged();
-        return loft;
-    }
+    private static Mesh3D SplitGlass(Mesh3D loft) => LoftedShell.SplitFaces(loft, IsWindow);
 
     private static bool IsWindow(Vector3 p, Vector3 n)
     {

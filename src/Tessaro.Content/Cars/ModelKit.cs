@@ -48,6 +48,27 @@ public static class ModelKit
         );
     }
 
+    /// <summary>
+    /// A part whose versions are the options "Ver_1" to "Ver_N" instead of old and new, switched by the part's
+    /// option switcher and all hidden until a choice is made; the caller fills the options with meshes.
+    /// </summary>
+    public static (CarPart Part, SceneObject[] Options) OptionPart(
+        SceneObject parent,
+        string prefix,
+        Vector3 away,
+        int count
+    )
+    {
+        var part = Part(parent, prefix, away, Vector3.Zero, 0.8f);
+        var bone = part.bone!;
+        foreach (var name in new[] { CarPart.OldName, CarPart.NewName })
+            bone.Find(name)?.DestroyImmediate();
+        var options = Enumerable.Range(1, count).Select(i => new SceneObject(CarPart.OptionPrefix + i, bone)).ToArray();
+        part.verChange = part.Owner.AddComponent(new Tessaro.Ui.ObjectActiveChange { objects = options });
+        part.verChange.ChangeState(-1);
+        return (part, options);
+    }
+
     public static SceneObject Old(CarPart part) => part.OldVersion!;
 
     public static SceneObject New(CarPart part) => part.GetVersion(CarPart.NewName)!;

@@ -113,7 +113,7 @@ public sealed class CarFlowTests
     }
 
     [Fact]
-    public void TheLastStepEndsInTheRewardOnceAndThenTheListOffersWhatComesNext()
+    public void TheLastStepEndsInTheRewardOnceAndThenTheListOffersTheNextCar()
     {
         using var driver = OpenCarScreen(
             BootFixture.FreshFolder(),
@@ -146,8 +146,17 @@ public sealed class CarFlowTests
         driver.Tap("Claim");
         driver.WaitUntil(() => In(driver, () => DesignTaskPopup.IsShowing()), "the task list");
         var offer = In(driver, () => DesignTaskPopup.Instance!.Shown.Single());
-        Assert.Equal(DesignTaskPopup.ComingSoon, offer.name);
+        Assert.Equal(DesignTaskPopup.StartNewCar, offer.name);
         Assert.Equal(coins + 500, In(driver, () => PlayerStatus.Instance.coinNum));
+
+        // The next car of the table comes into the bay worn, at its first step.
+        TapBuy(driver, In(driver, () => DesignTaskPopup.Instance!), 0);
+        driver.WaitUntil(
+            () => In(driver, () => CarDecorManager.Instance!.currentCar is { id: Tessaro.Board.ItemID.Car_2 }),
+            "the next car"
+        );
+        Assert.Equal(Tessaro.Board.ItemID.Car_2, In(driver, () => CarDataManager.Instance.currentCar));
+        Assert.Equal(CarActionID.WashTheDirt, In(driver, () => CarDecorManager.Instance!.NextAction!.id));
     }
 
     [Fact]

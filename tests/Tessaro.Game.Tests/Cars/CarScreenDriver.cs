@@ -1,5 +1,6 @@
 using Tessaro.Cars;
 using Tessaro.Content.Cars;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
 
@@ -50,5 +51,15 @@ public static class CarScreenDriver
     {
         using var scope = driver.World.Enter();
         return read();
+    }
+
+    /// <summary>Between the lines the finished welcome car turns on show until the player goes back.</summary>
+    public static void LeaveTheWelcomeCar(GameDriver driver)
+    {
+        var welcome = CarTutorialHandler.Instance!;
+        Assert.True(welcome.carInstance.IsAlive());
+        driver.WaitUntil(() => welcome.backBtn!.Owner.ActiveInHierarchy, "the back button", 400);
+        driver.Tap(CarTutorialUi.BackName);
+        Assert.True(welcome.ViewCarCompleted);
     }
 }

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Input;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Storage;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
@@ -42,6 +43,8 @@ public sealed class HomeFlowTests
             lines.Add(WelcomePopup.Instance!.dialogTxt!.Text);
             driver.Tap("TapCatcher");
             driver.Step(20);
+            if (i == 1)
+                Tessaro.Game.Tests.Cars.CarScreenDriver.LeaveTheWelcomeCar(driver);
         }
         var tutorials = Tessaro.Tutorials.TutorialManager.Instance!;
         driver.WaitUntil(() => tutorials.IsShowing, "the decoration tutorial");
@@ -62,6 +65,9 @@ public sealed class HomeFlowTests
         );
         Assert.True(Tessaro.Player.HomeScreen.SequenceTutCompleted);
         Assert.False(ClickPreventer.Instance!.IsBlocking);
+        // The player's own car is back in the bay once the welcome car has gone.
+        Assert.False(Tessaro.Cars.CarTutorialHandler.Instance!.carInstance.IsAlive());
+        Assert.True(Tessaro.Cars.CarDecorManager.Instance!.currentCar!.Owner.ActiveInHierarchy);
         WaitHome(driver);
     }
 

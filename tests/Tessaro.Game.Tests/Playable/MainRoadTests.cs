@@ -60,6 +60,8 @@ public sealed class MainRoadTests
             driver.Step(70);
             driver.Tap("TapCatcher");
             driver.Step(20);
+            if (line == 1)
+                Tessaro.Game.Tests.Cars.CarScreenDriver.LeaveTheWelcomeCar(driver);
         }
     }
 

@@ -162,13 +162,13 @@ public sealed class RaceFlowTests
                 table.carAssets.Add(
                     new Tessaro.Cars.CarConfig
                     {
-                        itemID = ItemID.Car_2,
+                        itemID = ItemID.Car_9,
                         assetReference = new Tessaro.Services.Assets.KeyedAssetReference("cars/not-built"),
                     }
                 );
-                table.readyCarIDs.Add(ItemID.Car_2);
+                table.readyCarIDs.Add(ItemID.Car_9);
                 Tessaro.Cars.CarConfigManager.BuiltIn.Value = () => table;
-                CarRaceData.Instance.usingCar = ItemID.Car_2;
+                CarRaceData.Instance.usingCar = ItemID.Car_9;
             }
         );
         Assert.Equal(4, In(driver, () => Game_Manager.Instance!.list_Cars.Count));

@@ -196,7 +196,11 @@ public sealed partial class CarDecorManager
             SafeInvokeUtil.SafeInvoke(OnShowDesignTask);
             return;
         }
-        // TODO(feature): the repair list (CarRepairPopup) in the menu scene, MyCarScene.ShowCarRepair in the car scene
+        // A replayed choice returns to the repair list it was picked from.
+        if (InMyCarScene && MyCarScene.Instance is { } gallery)
+            gallery.ShowCarRepair();
+        else if (InMenuScene)
+            PopupManager.CreateNewInstance<CarRepairPopup>(PopupID.CarRepairPopup, dim: false)?.ShowPopup();
     }
 
     private IEnumerator<object?> EndShowLater()

@@ -29,12 +29,15 @@ public sealed partial class CarDecorManager
     private void OnCurrentCarSpawned(SceneObject car)
     {
         // A car that has come keeps coming back only through the player: later reconnections no longer respawn it.
-        // TODO(feature): Connection.OnInternetReconnect.RemoveListener(SpawnCurrentCar) once the connection exists
+        Online.Connection.Instance?.OnInternetReconnect.RemoveListener(SpawnCurrentCar);
     }
 
     private void OnCurrentCarFailed()
     {
-        // TODO(feature): Connection.OnInternetReconnect gets SpawnCurrentCar, once, until a spawn succeeds
+        if (Online.Connection.Instance is not { } connection)
+            return;
+        connection.OnInternetReconnect.RemoveListener(SpawnCurrentCar);
+        connection.OnInternetReconnect.AddListener(SpawnCurrentCar);
     }
 
     private void ShowPlaceholder(ItemID car)

@@ -15,6 +15,7 @@ public sealed class CarScreen : Component
 
     public Label starText = null!;
     public Label progressText = null!;
+    public Label? nameText;
     public Button tasksButton = null!;
     public Button? homeButton;
     public SceneObject? controls;
@@ -63,10 +64,16 @@ public sealed class CarScreen : Component
             OpenTasks();
         }
         starText.Text = PlayerStatus.Instance.starNum.ToString(CultureInfo.InvariantCulture);
-        if (CarConfigManager.Has(CarDataManager.Instance.currentCar))
-            progressText.Text = DesignTaskPopup.PercentText(
-                DesignTaskPopup.ProgressOf(CarDataManager.Instance.currentCar)
-            );
+        var current = CarDataManager.Instance.currentCar;
+        // The gallery may be showing another car than the one under restoration; the screen speaks of that one.
+        var car = MyCarScene.Instance is { curCarID: not 0 } gallery ? gallery.curCarID : current;
+        tasksButton.Owner.SetActive(car == current);
+        if (CarConfigManager.Has(car))
+        {
+            progressText.Text = DesignTaskPopup.PercentText(DesignTaskPopup.ProgressOf(car));
+            progressText.Owner.SetActive(CarDataManager.Instance.Item(car).unlocked);
+            nameText?.Text = CarConfigManager.Item(car).carName;
+        }
         controls?.SetActive(CarDecorManager.Instance is { IsDecorating: false });
     }
 

@@ -28,6 +28,7 @@ public sealed class DesignItemData
 public sealed class DesignItem : Component
 {
     private const string SelectSound = "Select";
+    private const string GoText = "Go";
 
     public Label nameTxt = null!;
     public Label starCostTxt = null!;
@@ -36,6 +37,7 @@ public sealed class DesignItem : Component
     public SceneObject? doneMark;
     public Button button = null!;
     public SceneObject? starTarget;
+    public SceneObject? starIcon;
     public DesignItemData? designData;
 
     /// <summary>Where clicks go: the popup that shows the cell.</summary>
@@ -52,10 +54,12 @@ public sealed class DesignItem : Component
         designData = data;
         lockBg?.SetActive(!data.unlocked);
         nameTxt.Text = data.name;
-        var priced = data.id != CarActionID.None && !data.done;
-        starGroup?.SetActive(priced);
+        var offer = data.id == CarActionID.None;
+        // The next-car cell keeps its button, as a plain "Go" without a price, so the offer can be taken.
+        starGroup?.SetActive(!data.done);
+        starIcon?.SetActive(!offer);
         doneMark?.SetActive(data.done);
-        starCostTxt.Text = data.star.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        starCostTxt.Text = offer ? GoText : data.star.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void OnDesignClick()

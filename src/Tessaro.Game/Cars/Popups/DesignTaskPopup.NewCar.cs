@@ -29,10 +29,29 @@ public sealed partial class DesignTaskPopup
         if (CarDecorManager.Instance is not { } manager)
             return;
         var previous = CarDataManager.Instance.currentCar;
-        // TODO(feature): the splash covers the screen while the next car comes, once the panels exist
         CarDataManager.Instance.CurrentCar = next;
-        manager.SpawnCar(next, car => car.GetComponent<CarObject>()?.PlayFallAnim(), () => OnNextCarFailed(previous));
         Hide();
+        // The splash covers the bay while the next car comes, and uncovers it whether or not the car arrives.
+        var events = CarEventManager.Instance;
+        void Uncover() => events?.HideSplash(null);
+        void Spawn() =>
+            manager.SpawnCar(
+                next,
+                car =>
+                {
+                    Uncover();
+                    car.GetComponent<CarObject>()?.PlayFallAnim();
+                },
+                () =>
+                {
+                    Uncover();
+                    OnNextCarFailed(previous);
+                }
+            );
+        if (events is null)
+            Spawn();
+        else
+            events.ShowSplash(Spawn);
     }
 
     /// <summary>A next car that cannot be loaded leaves the player on the car before, with a warning.</summary>

@@ -16,8 +16,7 @@ public sealed partial class CarRemoveAction
     private const float PushAway = 0.2f;
     private const float SwipeFadeSeconds = 0.5f;
 
-    // Until the swipe panels exist, a part slides off by itself over this long.
-    private const float StandInSwipeSeconds = 0.6f;
+    private const float SwipeHapticDelay = 0.2f;
     private const float FallMass = 500f;
 
     private IEnumerator<object?> RemoveByTouch()
@@ -55,32 +54,40 @@ public sealed partial class CarRemoveAction
 
     private static Vector3 Forward(CarPart part) => (part.normal ?? part.Owner).TransformDirection(Vector3.UnitZ);
 
-    /// <summary>The part comes off along its normal as the swipe goes, then drifts away and fades.</summary>
+    /// <summary>The part comes off along its normal as the player swipes it, then drifts away and fades.</summary>
     public IEnumerator<object?> RemovePartEvent(CarPart part)
     {
         CarActionHandler.ExcludeObject(part.Owner);
         CarDecorManager.Instance?.CombineMesh(false);
+        var done = false;
+        void Complete()
+        {
+            if (part.bone is { } bone)
+                bone.TweenPosition(bone.Position + PushAway * Forward(part), SwipeFadeSeconds).SetEase(Ease.OutSine);
+            FadeOutPart(
+                part,
+                SwipeFadeSeconds,
+                0f,
+                () =>
+                {
+                    part.ActiveOldVersion(false);
+                    CarActionHandler.RemoveExcludeObject(part.Owner);
+                }
+            );
+            done = true;
+        }
+        if (CarEventManager.Instance is { } events)
+            events.SwipeOut(part.normal ?? part.Owner, () => OnSwipeBegin(part), part.TranslateOutSample, Complete);
+        else
+            Complete();
+        yield return Wait.Until(() => done);
+    }
+
+    private void OnSwipeBegin(CarPart part)
+    {
         if (parentClip.Length > 0)
             CarDecorManager.Instance?.currentCar?.PlayAnimation(parentClip);
-        // TODO(feature): CarEventManager.SwipeOut drives the progress from the player's swipe once the panels exist
-        for (var t = 0f; t < 1f; t += World.Clock.DeltaTime / StandInSwipeSeconds)
-        {
-            part.TranslateOutSample(t);
-            yield return null;
-        }
-        part.TranslateOutSample(1f);
-        if (part.bone is { } bone)
-            bone.TweenPosition(bone.Position + PushAway * Forward(part), SwipeFadeSeconds).SetEase(Ease.OutSine);
-        FadeOutPart(
-            part,
-            SwipeFadeSeconds,
-            0f,
-            () =>
-            {
-                part.ActiveOldVersion(false);
-                CarActionHandler.RemoveExcludeObject(part.Owner);
-            }
-        );
+        Tween.Delay(part.Owner, SwipeHapticDelay, static () => Services.Haptics.VibrateManager.HapticLight());
     }
 
     /// <summary>The lead screw follows the player's hold; the others come out by themselves, one after another.</summary>
@@ -88,26 +95,31 @@ public sealed partial class CarRemoveAction
     {
         var lead = screws[0];
         var start = lead.Position;
-        // TODO(feature): CarEventManager.OpenInstallingPanel drives the lead screw from the player's hold
-        for (var p = 0f; p < 1f; p += World.Clock.DeltaTime * ScrewSpeed)
+        var done = false;
+        void Held(float progress) => lead.Position = start + direction * ScrewTravel * Math.Clamp(progress, 0f, 1f);
+        IEnumerator<object?> Rest()
         {
-            lead.Position = start + direction * ScrewTravel * p;
-            yield return null;
-        }
-        Drop(lead);
-        foreach (var screw in screws.Skip(1))
-        {
-            var from = screw.Position;
-            var progress = 0f;
-            while (progress < 1f)
+            Drop(lead);
+            foreach (var screw in screws.Skip(1))
             {
-                screw.Position = from + direction * ScrewTravel * progress;
-                progress += ScrewSpeed * World.Clock.DeltaTime;
+                var from = screw.Position;
+                var progress = 0f;
+                while (progress < 1f)
+                {
+                    screw.Position = from + direction * ScrewTravel * progress;
+                    progress += ScrewSpeed * World.Clock.DeltaTime;
+                    yield return null;
+                }
+                Drop(screw);
                 yield return null;
             }
-            Drop(screw);
-            yield return null;
+            done = true;
         }
+        if (CarEventManager.Instance is { } events)
+            events.OpenInstallingPanel(lead, Held, () => StartRoutine(Rest()));
+        else
+            StartRoutine(Rest());
+        yield return Wait.Until(() => done);
     }
 
     private void Drop(SceneObject screw)

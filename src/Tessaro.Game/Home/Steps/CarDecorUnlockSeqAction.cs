@@ -13,6 +13,7 @@ public sealed class CarDecorUnlockSeqAction : SeqAction
     public const string StartTutCaseKey = "start_tut_case";
     public const string BlockerId = "WaitDecorTut";
     public const float BlockSeconds = 1f;
+    public const float FpsProbeSeconds = 3f;
 
     public const string FinishedCarLine = "Hi, I'm Tova and I've just finished my work on restoring this amazing car!";
     public const string LookLine = "Let's take a look!";
@@ -44,7 +45,7 @@ public sealed class CarDecorUnlockSeqAction : SeqAction
         yield return WaitHome();
         ClickPreventer.Instance?.Hide();
         ReleaseCover();
-        // TODO(feature): CarTutorialHandler.GetFPS over 3 s into SettingOptions.SetQualityFPS once the car tools exist
+        Cars.CarTutorialHandler.Instance?.GetFPS(FpsProbeSeconds, Popups.SettingOptions.Instance.SetQualityFPS);
         if (Welcome() is { } popup)
         {
             popup.Show();
@@ -59,15 +60,25 @@ public sealed class CarDecorUnlockSeqAction : SeqAction
 
     private IEnumerator<object?> PresentFinishedCar()
     {
-        // TODO(feature): CarTutorialHandler.ShowWelcomeCar before the first lines, ShowViewCar (waiting for
-        // ViewCarCompleted) between them and HideWelcomeCar after, once the car tutorial handler exists
         ReleaseCover();
+        var welcome = Cars.CarTutorialHandler.Instance;
+        welcome?.ShowWelcomeCar();
         yield return Say(
             false,
             new(CharacterSpriteId.CharacterClap, FinishedCarLine),
             new(CharacterSpriteId.CharacterHandOut, LookLine)
         );
+        if (welcome is not null)
+        {
+            welcome.ShowViewCar();
+            yield return Wait.Until(() => welcome.ViewCarCompleted);
+        }
         yield return Say(true, new WelcomeDialog(CharacterSpriteId.CharacterClap, NextCarLine));
+        if (welcome is not null)
+        {
+            welcome.HideWelcomeCar();
+            yield return Wait.Until(() => !welcome.IsShowing);
+        }
         if (ClickPreventer.Instance is { } blocker)
             yield return blocker.ShowInDurationRoutine(BlockerId, BlockSeconds);
         yield return DecorTutorial();

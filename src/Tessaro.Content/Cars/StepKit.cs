@@ -1,0 +1,107 @@
+using System.Numerics;
+using Tessaro.Cars;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
+
+namespace Tessaro.Content.Cars;
+
+/// <summary>The steps that every car builds the same way, and the table that lays a car's steps out in order.</summary>
+public static class StepKit
+{
+    /// <summary>A hand step over the worn surfaces: washing, grinding or welding, swept from rear to front.</summary>
+    public static CarWashAction Wash(WashType type, CarPart[] parts, float from = -1.5f, float to = 2.5f)
+    {
+        var step = new CarWashAction
+        {
+            parts = parts,
+            washType = type,
+            useEvent = true,
+            washTime = 2.4f,
+            fromPos = from,
+            toPos = to,
+            dissolveType = Ease.InOutSine,
+        };
+        step.Init();
+        return step;
+    }
+
+    /// <summary>The lift raising or lowering the car, between the player's steps and unseen in the list.</summary>
+    public static CarOneTimeAction Lift(LiftAnimType type) =>
+        new()
+        {
+            liftCar = true,
+            liftType = type,
+            isHidden = true,
+            waitHidden = true,
+        };
+
+    /// <summary>The body colour, sprayed by hand from a palette or the free picker.</summary>
+    public static CarPaintAction BodyPaint(CarPart[] parts, Color[] colours, float from = -1.5f, float to = 2.5f)
+    {
+        var step = new CarPaintAction
+        {
+            id = CarActionID.ChangeCarColor,
+            carParts = parts,
+            colors = colours,
+            useColorPicker = true,
+            useEvent = true,
+            type = CarPaintTransitionType.TopBottom,
+            fromX = from,
+            toX = to,
+            transitionTime = 1.6f,
+        };
+        step.Init();
+        return step;
+    }
+
+    /// <summary>A colour for a small part, spread over it from a palette.</summary>
+    public static CarPaintAction PartPaint(CarPart part, Color[] colours) =>
+        new()
+        {
+            carParts = [part],
+            colors = colours,
+            type = CarPaintTransitionType.Spread,
+            transitionTime = 0.8f,
+            partMRs = part.GetAllNewVersionObjects().Select(static o => o.GetComponent<MeshRenderer3D>()!).ToArray(),
+        };
+
+    /// <summary>The paint's finish: the car's own gloss, matte or metallic.</summary>
+    public static CarMaterialChooseAction Finish(Material3D paint, MeshRenderer3D[] painted) =>
+        new() { materials = [paint, CarLooks.Matte(), CarLooks.Metallic()], meshRenderers = painted };
+
+    /// <summary>The new meshes of these parts that carry the body paint.</summary>
+    public static MeshRenderer3D[] PaintedMeshes(IEnumerable<CarPart> parts) =>
+        parts
+            .SelectMany(static p => p.GetAllNewVersionObjects())
+            .Where(static o => o.Name.Contains("carbody"))
+            .Select(static o => o.GetComponent<MeshRenderer3D>()!)
+            .ToArray();
+
+    /// <summary>The reveal that follows the last step; it never ends, so it stays out of the step order.</summary>
+    public static CarRevealAction Reveal(SceneObject actions)
+    {
+        var obj = new SceneObject("Step_00_Reveal", actions);
+        obj.SetActive(false);
+        return obj.AddComponent(new CarRevealAction { id = CarActionID.None, isHidden = true });
+    }
+}
+
+/// <summary>A car's steps in order, each on an object named for its place and identity, with its own camera.</summary>
+public sealed class StepTable(CarActionManager manager, SceneObject actions)
+{
+    private int count;
+
+    public CarActionManager Manager => manager;
+
+    public CarAction Add(CarActionID id, CarAction step, Vector3 eye, Vector3 look)
+    {
+        var obj = new SceneObject($"Step_{++count:00}_{id}", actions);
+        step.id = id;
+        step.viewCam = ModelKit.ViewCam(obj, "ViewCam", eye, look);
+        obj.AddComponent(step);
+        manager.carActions.Add(step);
+        return step;
+    }
+}

@@ -1,0 +1,101 @@
+using Tessaro.Cars;
+using Tessaro.Content.Cars;
+using Tessaro.Engine.Testing;
+using Tessaro.Game.Tests.Hosting;
+using static Tessaro.Game.Tests.Cars.CarScreenDriver;
+
+namespace Tessaro.Game.Tests.Cars;
+
+/// <summary>Walking the gallery from the car under restoration to the cars still to come.</summary>
+public sealed class CarGalleryTests
+{
+    private static MyCarScene Gallery(GameDriver driver) => In(driver, () => MyCarScene.Instance!);
+
+    private static GameDriver OpenPartWay() =>
+        Open(
+            BootFixture.FreshFolder(),
+            () => CarDataManager.Instance.CurrentCarData.Item(CarActionID.Glass_Break).Finished = true
+        );
+
+    [Fact]
+    public void TheFirstEpisodeShowsItsProgressAndTheNextIsCoveredWithNothingToDo()
+    {
+        using var driver = OpenPartWay();
+        var gallery = Gallery(driver);
+        driver.Step(10);
+        Assert.Equal("Episode 1", In(driver, () => gallery.txtEpisode!.Text));
+        Assert.True(In(driver, () => gallery.carProgress!.Owner.ActiveSelf));
+        Assert.Equal(2f / 18f, In(driver, () => gallery.carProgress!.NormValue), 3);
+        var hatchback = In(driver, () => CarDecorManager.Instance!.currentCar!.Owner);
+
+        driver.Tap(CarGalleryUi.NextName);
+        driver.Step(10);
+        Assert.Equal("Episode 2", In(driver, () => gallery.txtEpisode!.Text));
+        Assert.Equal(ItemID.Car_2, In(driver, () => gallery.curCarID));
+        Assert.False(In(driver, () => gallery.carProgress!.Owner.ActiveSelf));
+        Assert.False(In(driver, () => gallery.btnChangePart!.Owner.ActiveSelf));
+        Assert.Equal("Car_Cover", In(driver, () => gallery.curCarObj!.Name));
+        Assert.False(In(driver, () => hatchback.ActiveSelf));
+        // Nothing under the cover can be bought.
+        Assert.False(In(driver, () => CarScreen.Current!.tasksButton.Owner.ActiveSelf));
+
+        // Back again, the same car object returns rather than a new one.
+        driver.Tap(CarGalleryUi.PreviousName);
+        driver.Step(10);
+        Assert.Equal("Episode 1", In(driver, () => gallery.txtEpisode!.Text));
+        Assert.Same(hatchback, In(driver, () => gallery.curCarObj));
+        Assert.True(In(driver, () => hatchback.ActiveSelf));
+        Assert.True(In(driver, () => CarScreen.Current!.tasksButton.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void PreviousOnTheFirstCarAndNextOnTheLastDoNothing()
+    {
+        using var driver = OpenPartWay();
+        var gallery = Gallery(driver);
+        Do(driver, () => gallery.curCarIdx = -1);
+        Assert.Equal(0, In(driver, () => gallery.curCarIdx));
+        Do(driver, () => gallery.curCarIdx = 2);
+        Do(driver, () => gallery.curCarIdx = 5);
+        Assert.Equal(2, In(driver, () => gallery.curCarIdx));
+        Assert.Equal("Episode 3", In(driver, () => gallery.txtEpisode!.Text));
+    }
+
+    [Fact]
+    public void TheRepairListOffersOnlyFinishedChoicesAndReplaysOneForFree()
+    {
+        using var driver = Open(
+            BootFixture.FreshFolder(),
+            () =>
+            {
+                CarDataManager.Instance.CurrentCarData.Item(CarActionID.ChangeCarColor).Finished = true;
+                CarDataManager.Instance.CurrentCarData.Item(CarActionID.ChangeCarColor).customData = "1";
+            }
+        );
+        var stars = In(driver, () => PlayerStatus.Instance.starNum);
+        driver.Tap(CarGalleryUi.ChangePartName);
+        driver.WaitUntil(() => In(driver, () => CarRepairPopup.IsShowing()), "the repair list");
+        driver.Step(30);
+        var popup = In(driver, () => CarRepairPopup.Instance!);
+        var shown = In(driver, () => popup.Shown.Select(r => (r.actionID, r.unlocked)).ToList());
+        Assert.Equal(
+            [
+                (CarActionID.Spoiler_Choose, true),
+                (CarActionID.ChangeCarColor, true),
+                (CarActionID.ChangeMaterial, false),
+                (CarActionID.CarDecal, false),
+                (CarActionID.Hubcap_Paint, false),
+            ],
+            shown
+        );
+        Assert.False(In(driver, () => popup.cells[2].button.Owner.ActiveSelf));
+        Assert.Equal(0f, In(driver, () => Gallery(driver).galleryUi!.Alpha), 2);
+
+        driver.TapAt(driver.AimAt(In(driver, () => popup.cells[0].button.Owner)));
+        driver.WaitUntil(
+            () => In(driver, () => CarDecorManager.Instance is { IsRepairMode: true, IsDecorating: true }),
+            "the replayed spoiler step"
+        );
+        Assert.Equal(stars, In(driver, () => PlayerStatus.Instance.starNum));
+    }
+}

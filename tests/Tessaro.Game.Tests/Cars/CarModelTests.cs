@@ -1,0 +1,121 @@
+using Tessaro.Cars;
+using Tessaro.Content.Cars;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+using Tessaro.Game.Tests.Foundation;
+
+namespace Tessaro.Game.Tests.Cars;
+
+/// <summary>The built-in car models against what the restoration flow relies on when it plays their steps.</summary>
+public sealed class CarModelTests
+{
+    private static readonly ItemID[] all = [ItemID.Car_1, ItemID.Car_2, ItemID.Car_3];
+
+    public static TheoryData<ItemID> Cars => new(all);
+
+    private static CarObject Build(ItemID id)
+    {
+        CarTables.Register();
+        var key = CarConfigManager.Item(id).assetReference!.Key;
+        return CarModels.Get(key)!.GetComponent<CarObject>()!;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void EachCarHasTheShapeAndStepsTheFlowExpects(ItemID id)
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var car = Build(id);
+        var steps = car.actionManager!.carActions;
+
+        Assert.Equal(id, car.id);
+        Assert.Equal("Scale", car.Owner.GetChild(0).Name);
+        Assert.InRange(steps.Count(static s => !s.isHidden), 12, 18);
+        Assert.Equal(CarConfigManager.Item(id).taskCount, steps.Count);
+        Assert.Equal(steps.Count, steps.Select(static s => s.id).Distinct().Count());
+        Assert.All(steps, s => Assert.True(CarActionConfigManager.Has(s.id), $"{s.id} has no title or price"));
+        Assert.All(steps.Where(static s => !s.isHidden), s => Assert.NotNull(s.viewCam));
+        Assert.All(car.parts, p => Assert.Equal("bone", p.Owner.GetChild(0).Name));
+        // An end override runs straight after its owner, or restored progress stops being a prefix.
+        foreach (var owner in steps.Where(static s => s.endOverride is not null))
+            Assert.Same(owner.endOverride, steps[steps.IndexOf(owner) + 1]);
+        Assert.All(car.actionManager.unusedActions, static s => Assert.IsType<CarRevealAction>(s));
+    }
+
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void NoPartIsBothReplacedAndRemovedOrInstalled(ItemID id)
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var steps = Build(id).actionManager!.carActions;
+        var replaced = steps.OfType<CarOneTimeAction>().SelectMany(static s => s.carParts).ToHashSet();
+        var removed = steps
+            .OfType<CarRemoveAction>()
+            .SelectMany(static s => s.removeCarParts)
+            .Concat(steps.OfType<CarBreakGlassAction>().SelectMany(static s => s.glassParts))
+            .ToList();
+        var installed = steps.OfType<CarInstallAction>().SelectMany(static s => s.installCarParts).ToList();
+
+        Assert.Empty(replaced.Intersect(removed.Concat(installed)));
+        // What comes off goes back on, so the finished car is whole.
+        Assert.Equal(
+            removed.Select(static p => p.Owner.Name).Order(),
+            installed.Select(static p => p.Owner.Name).Order()
+        );
+        // Every painted surface is new by the time it is sprayed.
+        foreach (var paint in steps.OfType<CarPaintAction>())
+            Assert.All(paint.carParts, p => Assert.True(replaced.Contains(p) || installed.Contains(p), p.Owner.Name));
+    }
+
+    [Fact]
+    public void TheCarsTogetherUseEveryKindOfStepThatEnds()
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var kinds = all.SelectMany(static id => Build(id).actionManager!.carActions)
+            .Select(static s => s.GetType())
+            .ToHashSet();
+        Type[] ending =
+        [
+            typeof(CarRemoveAction),
+            typeof(CarInstallAction),
+            typeof(CarWashAction),
+            typeof(CarBreakGlassAction),
+            typeof(CarOneTimeAction),
+            typeof(CarMeshChooseAction),
+            typeof(CarMaterialChooseAction),
+            typeof(CarDecalAction),
+            typeof(CarPaintAction),
+            typeof(CarTweekAction),
+        ];
+        Assert.Empty(ending.Except(kinds));
+    }
+
+    [Fact]
+    public void TheThreeBodiesDifferInLengthAndHeight()
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var sizes = all.Select(static id => BodySize(Build(id))).ToList();
+        Assert.Equal(
+            3,
+            sizes.Select(static s => (MathF.Round(s.Length, 1), MathF.Round(s.Height, 1))).Distinct().Count()
+        );
+    }
+
+    /// <summary>The new body's length and height as it stands in the garage, after the model's own scale.</summary>
+    private static (float Length, float Height) BodySize(CarObject car)
+    {
+        var body = car.parts.First(static p => p.Owner.Name == "Backbody_Part");
+        var points = body.GetAllNewVersionObjects()
+            .SelectMany(static o => o.GetComponent<MeshRenderer3D>()!.Mesh!.Positions)
+            .ToList();
+        var scale = car.scaler!.LocalScale.Z;
+        return (
+            (points.Max(static p => p.Z) - points.Min(static p => p.Z)) * scale,
+            points.Max(static p => p.Y) * scale
+        );
+    }
+}
