@@ -25,6 +25,10 @@ public static class EventPopups
         Add(manager, PopupID.TopLeagueStartPopup);
         TopLeagueContent.Board();
         Add(manager, PopupID.TopLeagueLeaderboardPopup);
+        ArchitectureCupContent.Start();
+        Add(manager, PopupID.ArchitectureCupStartPopup);
+        ArchitectureCupContent.Board();
+        Add(manager, PopupID.ArchitectureCupLeaderboard);
     }
 
     static void Add(PopupManager manager, PopupID id)

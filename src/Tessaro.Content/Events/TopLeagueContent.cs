@@ -77,13 +77,7 @@ public static class TopLeagueContent
         var clanIcon = RankRowParts.Icon(row, "ClanIcon", "icons/team_badges/badge_0", 48, TextLeft, -28);
         var clan = RankRowParts.Line(row, "Clan", TextLeft + 58, FigureRoom, upper: false, size: 36f);
         var crowns = RankRowParts.Figure(row, "Crowns", "icons/crown");
-        var prize = Kit.Kit.Node(row, "Prize", new Vector2(130, 130));
-        prize.Place(new Vector2(1f, 0.5f), prize.SizeDelta, new Vector2(-224, 0));
-        var (coin, _, coinAmount) = Single(prize.Owner, "Coin", "icons/coins_2");
-        var (booster, icon, amount) = Single(prize.Owner, "Booster", null);
-        var chest = Kit.Kit.Image(prize.Owner, "Chest", "icons/chest_golden", new Vector2(110, 110));
-        chest.PreserveAspect = true;
-        var looks = prize.Owner.AddComponent(new ObjectActiveChange { objects = [coin, booster, chest.Owner] });
+        var prize = RankRowParts.Prize(row);
         return row.AddComponent(
             new TopLeagueItem
             {
@@ -93,27 +87,14 @@ public static class TopLeagueContent
                 clanIcon = clanIcon,
                 clanNameTxt = clan,
                 crownNumTxt = crowns,
-                prizeState = looks,
-                prizeIcon = icon,
-                prizeNumTxt = amount,
-                coinPrizeNumTxt = coinAmount,
-                chestItem = chest,
-                chestButton = chest.Owner.AddComponent(new Button()),
+                prizeState = prize.looks,
+                prizeIcon = prize.icon,
+                prizeNumTxt = prize.amount,
+                coinPrizeNumTxt = prize.coinAmount,
+                chestItem = prize.chest,
+                chestButton = prize.chest.Owner.AddComponent(new Button()),
                 chestPrizeSpawner = row.AddComponent(new ClaimPrizeSpawner()),
             }
         );
-    }
-
-    // One prize shown as its icon with the amount under it.
-    static (SceneObject look, Image icon, Label amount) Single(SceneObject prize, string name, string? sprite)
-    {
-        var look = Kit.Kit.Node(prize, name).Stretch();
-        var icon = Kit.Kit.Image(look.Owner, "Icon", sprite, new Vector2(84, 84));
-        icon.Rect.AnchoredPosition = new Vector2(0, 14);
-        icon.PreserveAspect = true;
-        icon.HitTarget = false;
-        var amount = Kit.Kit.Title(look.Owner, "", new Vector2(130, 44), 34f);
-        amount.Rect.AnchoredPosition = new Vector2(0, -40);
-        return (look.Owner, icon, amount);
     }
 }

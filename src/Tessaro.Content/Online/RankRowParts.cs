@@ -110,4 +110,33 @@ public static class RankRowParts
         value.Rect.Stretch(new Padding(60, 14, 6, 8));
         return value;
     }
+
+    /// <summary>The prize of a ranked place, left of the figure: a coin amount, one item with its amount, or a chest.</summary>
+    public static RankPrizeParts Prize(SceneObject row)
+    {
+        var prize = Kit.Kit.Node(row, "Prize", new Vector2(130, 130));
+        prize.Place(new Vector2(1f, 0.5f), prize.SizeDelta, new Vector2(-224, 0));
+        var (coin, _, coinAmount) = SinglePrize(prize.Owner, "Coin", "icons/coins_2");
+        var (booster, icon, amount) = SinglePrize(prize.Owner, "Booster", null);
+        var chest = Kit.Kit.Image(prize.Owner, "Chest", "icons/chest_golden", new Vector2(110, 110));
+        chest.PreserveAspect = true;
+        var looks = prize.Owner.AddComponent(new ObjectActiveChange { objects = [coin, booster, chest.Owner] });
+        return new RankPrizeParts(looks, icon, amount, coinAmount, chest);
+    }
+
+    // One prize shown as its icon with the amount under it.
+    static (SceneObject look, Image icon, Label amount) SinglePrize(SceneObject prize, string name, string? sprite)
+    {
+        var look = Kit.Kit.Node(prize, name).Stretch();
+        var icon = Kit.Kit.Image(look.Owner, "Icon", sprite, new Vector2(84, 84));
+        icon.Rect.AnchoredPosition = new Vector2(0, 14);
+        icon.PreserveAspect = true;
+        icon.HitTarget = false;
+        var amount = Kit.Kit.Title(look.Owner, "", new Vector2(130, 44), 34f);
+        amount.Rect.AnchoredPosition = new Vector2(0, -40);
+        return (look.Owner, icon, amount);
+    }
 }
+
+/// <summary>The parts of a ranked place's prize that its row binds.</summary>
+public sealed record RankPrizeParts(ObjectActiveChange looks, Image icon, Label amount, Label coinAmount, Image chest);

@@ -26,13 +26,20 @@ public sealed partial class EventItem
         }
         if (status is TopLeagueStatus league)
             TopLeagueLeaderboardPopup.Instance?.ShowPopup(league);
-        // TODO(feature): the Vozuvi Red, Dedururu Vod, Team Arena and Car Race popups, once those events exist
+        else if (status is ArchitectureCupStatus cup)
+            ArchitectureCupLeaderboard.Instance?.ShowPopup(cup);
+        // TODO(feature): the Vozuvi Red, Team Arena and Car Race popups, once those events exist
         LoadLeaderboardData();
     }
 
     /// <summary>Fills the rank list from the source the event's class uses; other classes load nothing.</summary>
     public void LoadLeaderboardData()
     {
+        if (status is ArchitectureCupStatus cup && rankItemManager is not null)
+        {
+            LoadCupBoard(cup, rankItemManager);
+            return;
+        }
         if (status is not TopLeagueStatus league || rankItemManager is null)
             return;
         rankItemManager.ShowLoading(true);
@@ -48,7 +55,30 @@ public sealed partial class EventItem
             }
             rankItemManager.SetData(TopLeagueStatus.GetItemDatas(reply));
         });
-        // TODO(feature): the Dedururu Vod (HTTP event read), Vozuvi Red, Car Race and Team Arena boards, once those
-        // events exist
+        // TODO(feature): the Vozuvi Red, Car Race and Team Arena boards, once those events exist
+    }
+
+    /// <summary>The cup's board is read from the event service and completed on the device before it shows.</summary>
+    void LoadCupBoard(ArchitectureCupStatus cup, RankItemManager list)
+    {
+        list.ShowLoading(true);
+        ArchitectureCupStatus.Send(
+            this,
+            cup.BoardRequest(),
+            reply =>
+            {
+                if (!list.IsAlive())
+                    return;
+                if (!ArchitectureCupStatus.Succeeded(reply) || ArchitectureCupStatus.Board(reply) is not { } board)
+                {
+                    TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                    list.loadingIcon?.SetActive(false);
+                    return;
+                }
+                cup.ProcessServerResponse(board.Items);
+                list.SetData(ArchitectureCupStatus.GetItemDatas(board.Items));
+            },
+            "ArcCupUpdateRank"
+        );
     }
 }

@@ -22,6 +22,10 @@ public static class EventIconClicks
                 SlideHomeOut();
                 TopLeagueLeaderboardPopup.Instance?.ShowPopup(league);
                 break;
+            case LiveEvent.ArchitectureCup when icon.status is ArchitectureCupStatus { IsStarted: true } cup:
+                SlideHomeOut();
+                ArchitectureCupPopups.Open(cup);
+                break;
             case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
                 SlideHomeOut();
                 DailyLoginPopup.Instance?.ShowPopup();

@@ -37,6 +37,12 @@ public static class EventPopupSteps
                 step.instance as SeasonPassPopup ?? SeasonPassPopup.Instance,
                 step.priority
             ),
+            PopupID.ArchitectureCupStartPopup => Make(
+                unlock,
+                status,
+                step.instance as ArchitectureCupStartPopup ?? ArchitectureCupStartPopup.Instance,
+                step.priority
+            ),
             _ => null,
         };
     }

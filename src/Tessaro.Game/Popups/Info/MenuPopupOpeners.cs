@@ -28,6 +28,8 @@ public static class MenuPopupOpeners
             case PopupID.LeaderBoardPopup when Online.LeaderBoardPopup.Instance is { } boards:
                 boards.Show();
                 return boards;
+            case PopupID.ArchitectureCupStartPopup or PopupID.ArchitectureCupLeaderboard:
+                return Events.ArchitectureCupPopups.Open(Events.ArchitectureCupStatus.Instance);
             default:
                 return null;
         }
