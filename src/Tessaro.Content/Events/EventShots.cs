@@ -46,6 +46,12 @@ public static class EventShots
         "architecture-cup-ended",
         "architecture-cup",
         "architecture-cup-claim",
+        "energy-war-start",
+        "energy-war-rejoin",
+        "energy-war-ended",
+        "energy-war",
+        "energy-war-claim",
+        "energy-war-info",
     ];
 
     public static void Register(World world)
@@ -68,6 +74,7 @@ public static class EventShots
         world.Scenes.Register(Prefix + "top-league-claim", _ => Build(() => ShowLeague(claim: true)));
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
         ArchitectureCupShots.Register(world, Prefix, Build);
+        EnergyWarShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
@@ -300,6 +307,7 @@ public static class EventShots
             DailyLoginStatus.Instance.Clear();
             TopLeagueStatus.Instance.Clear();
             ArchitectureCupStatus.Instance.Clear();
+            EnergyWarStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }

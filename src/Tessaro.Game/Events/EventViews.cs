@@ -18,6 +18,8 @@ public static class EventViews
         LiveEvents.Register(LiveEvent.TopLeague, new TopLeagueView());
         LiveEvents.Register(LiveEvent.ArchitectureCup, new ArchitectureCupView());
         RankStandings.Register(LiveEvent.ArchitectureCup, ArchitectureCupView.Standing);
+        LiveEvents.Register(LiveEvent.EnergyWar, new EnergyWarView());
+        RankStandings.Register(LiveEvent.EnergyWar, EnergyWarView.Standing);
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)
@@ -72,6 +74,24 @@ public static class EventViews
         {
             var cup = ArchitectureCupStatus.Instance;
             return new RankStanding(cup.cupNum, cup.rank, cup.FinalScores);
+        }
+    }
+
+    /// <summary>A won level's energy counts in a running round; the standing lists the opponents' scores.</summary>
+    sealed class EnergyWarView() : EventStatusView(() => EnergyWarStatus.Instance)
+    {
+        public override int Count => EnergyWarStatus.Instance.energyNum;
+
+        public override void Add(int amount) => EnergyWarStatus.Instance.EnergyNum += amount;
+
+        public static RankStanding Standing()
+        {
+            var war = EnergyWarStatus.Instance;
+            return new RankStanding(
+                war.energyNum,
+                war.rank,
+                [.. war.GetRankList().Select(static row => row.energyNum)]
+            );
         }
     }
 

@@ -49,7 +49,7 @@ public sealed partial class ArchitectureCupStatus
         for (var next = 0; rows.Count < profiles.Count && next < profiles.Count; next++)
         {
             var profile = profiles[next];
-            if (IsPlayer(profile.id))
+            if (EventService.IsPlayer(profile.id))
                 continue;
             rows.Add(
                 new EventResItemData
@@ -117,7 +117,7 @@ public sealed partial class ArchitectureCupStatus
                 clanId = row.cId,
                 cupNum = row.sc,
                 score = row.sc,
-                pinned = IsPlayer(row.id),
+                pinned = EventService.IsPlayer(row.id),
             };
             item.TakePrize(table);
             items[i] = item;

@@ -6,31 +6,18 @@ public sealed partial class ArchitectureCupStatus
 {
     const int ProfileRequestSize = 50;
 
-    /// <summary>Sends one request of the event service; without a connection the error reply comes at once.</summary>
-    public static void Send(object? sender, HttpRequestBase request, OnHttpResponseCallback? handler, string label)
-    {
-        if (Connection.Instance is { } connection)
-            connection.SendHttpRequest(sender, request, handler, label);
-        else
-            handler?.Invoke(HttpResponseBase.CreateErrorResponse());
-    }
-
-    public static bool Succeeded(HttpResponseBase reply) => reply.Status == (int)HttpResStatus.SUCCESS;
-
-    public static EventResData? Board(HttpResponseBase reply) => (reply as EventResponse)?.data;
-
     public ReadEventRequest BoardRequest() => new(ServerId, PlayerStatus.Instance.id);
 
     /// <summary>Reads the board, completes it and takes the rank; the higher of the two cup counts wins.</summary>
     public void UpdateRank(Action? onFinished) =>
-        Send(
+        EventService.Send(
             null,
             BoardRequest(),
             reply =>
             {
                 try
                 {
-                    if (Succeeded(reply) && Board(reply) is { } board)
+                    if (EventService.Board(reply) is { } board)
                         TakeBoard(board);
                 }
                 catch (Exception error)
@@ -48,7 +35,7 @@ public sealed partial class ArchitectureCupStatus
         var rows = board.Items;
         ProcessServerResponse(rows);
         finalScores = [.. rows.Select(static row => row.sc)];
-        var own = rows.FindIndex(static row => IsPlayer(row.id));
+        var own = rows.FindIndex(static row => EventService.IsPlayer(row.id));
         rank = own >= 0 ? own + 1 : OUT_RANK;
         if (board.sc < cupNum)
             PushServer(null);
@@ -59,14 +46,14 @@ public sealed partial class ArchitectureCupStatus
 
     /// <summary>Replaces the fill-in profiles with 50 random players of the server; nameless ones get a fake name.</summary>
     public void ReadFakeProfiles() =>
-        Send(
+        EventService.Send(
             null,
             new ReadRandomProfileRequest(ClientEventType.MechanicCup, PlayerStatus.Instance.id, ProfileRequestSize),
             reply =>
             {
                 try
                 {
-                    if (Succeeded(reply) && Board(reply) is { } board)
+                    if (EventService.Board(reply) is { } board)
                         fakeProfiles = Profiles(board.Items);
                 }
                 catch (Exception error)
@@ -100,12 +87,11 @@ public sealed partial class ArchitectureCupStatus
 
     static int RandomAvatar() => MenuSpriteManager.Instance?.GetRandomFrameAvatar() ?? 0;
 
-    public static bool IsPlayer(string id) => id.Length > 0 && id == PlayerStatus.Instance.id;
-
-    public static bool ContainsUserData(List<EventResItemData> rows) => rows.Exists(static row => IsPlayer(row.id));
+    public static bool ContainsUserData(List<EventResItemData> rows) =>
+        rows.Exists(static row => EventService.IsPlayer(row.id));
 
     public static EventResItemData? GetUserData(List<EventResItemData> rows) =>
-        rows.Find(static row => IsPlayer(row.id));
+        rows.Find(static row => EventService.IsPlayer(row.id));
 
     /// <summary>Writes the cup's section and its score, pushed under the id of the day it is sent on.</summary>
     public override void PushServer(Action<bool>? callback)
@@ -118,7 +104,7 @@ public sealed partial class ArchitectureCupStatus
             WriteServerData(section);
             section.UpdateMechanicCupData(cupNum, serverId);
             var push = new PushEventRequest(ClientEventType.MechanicCup, PlayerStatus.Instance.id, cupNum);
-            Send(null, push, null, "ArcCupPushServer");
+            EventService.Send(null, push, null, "ArcCupPushServer");
             base.PushServer(callback);
         }
         catch (Exception error)

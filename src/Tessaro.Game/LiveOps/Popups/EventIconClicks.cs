@@ -26,6 +26,10 @@ public static class EventIconClicks
                 SlideHomeOut();
                 ArchitectureCupPopups.Open(cup);
                 break;
+            case LiveEvent.EnergyWar when icon.status is EnergyWarStatus { IsStarted: true } war:
+                SlideHomeOut();
+                EnergyWarPopups.Open(war);
+                break;
             case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
                 SlideHomeOut();
                 DailyLoginPopup.Instance?.ShowPopup();

@@ -30,6 +30,8 @@ public static class MenuPopupOpeners
                 return boards;
             case PopupID.ArchitectureCupStartPopup or PopupID.ArchitectureCupLeaderboard:
                 return Events.ArchitectureCupPopups.Open(Events.ArchitectureCupStatus.Instance);
+            case PopupID.EnergyWarStartPopup or PopupID.EnergyWarLeaderboardPopup:
+                return Events.EnergyWarPopups.Open(Events.EnergyWarStatus.Instance);
             default:
                 return null;
         }

@@ -40,12 +40,7 @@ public sealed class ArchitectureCupLeaderboard : EventPopup<ArchitectureCupLeade
         if (architectCupStatus is not { } cup)
             return;
         itemManager?.ShowLoading(true);
-        ArchitectureCupStatus.Send(
-            this,
-            cup.BoardRequest(),
-            reply => OnBoard(cup, reply, onComplete),
-            "ArcCupLB_LoadData"
-        );
+        EventService.Send(this, cup.BoardRequest(), reply => OnBoard(cup, reply, onComplete), "ArcCupLB_LoadData");
     }
 
     void OnBoard(ArchitectureCupStatus cup, HttpResponseBase reply, Action? onComplete)
@@ -54,7 +49,7 @@ public sealed class ArchitectureCupLeaderboard : EventPopup<ArchitectureCupLeade
             return;
         try
         {
-            if (!ArchitectureCupStatus.Succeeded(reply) || ArchitectureCupStatus.Board(reply) is not { } board)
+            if (!EventService.Succeeded(reply) || EventService.Board(reply) is not { } board)
             {
                 list.ShowLoading(false);
                 TextPopup.Show(NoConnection, NoConnectionSize);
