@@ -63,7 +63,6 @@ public static class EnergyWarShots
             return;
         popup.ShowPopup(war);
         // The board is made on the device; a picture run need not wait for the service's ping to show it.
-        popup.BindRows();
-        popup.OnBoardLoaded(true);
+        popup.BindRows(() => popup.OnBoardLoaded(true));
     }
 }

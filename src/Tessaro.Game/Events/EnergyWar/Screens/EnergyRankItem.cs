@@ -16,7 +16,10 @@ public sealed class EnergyRankItem : RankItem
     }
 }
 
-/// <summary>The Vozuvi Red list; an opponent's row opens a profile whose level follows the opponent's score.</summary>
+/// <summary>
+/// The Vozuvi Red list; an opponent's row opens a profile whose level follows the opponent's score. It always hides
+/// its rows before binding, and calls back only once every row is bound, since binding clears a cell's waiting claim.
+/// </summary>
 public sealed class EnergyRankItemManager : RankItemManager
 {
     const int PointsPerLevel = 30;
@@ -29,7 +32,7 @@ public sealed class EnergyRankItemManager : RankItemManager
         Action? onSetDataFinished,
         Action<int>? setDataIndex = null,
         bool hideAllItem = true
-    ) => base.SetData(records, delayOffset, null, setDataIndex, hideAllItem: true);
+    ) => base.SetData(records, delayOffset, onSetDataFinished, setDataIndex, hideAllItem: true);
 
     public override void OnViewPlayerClick()
     {

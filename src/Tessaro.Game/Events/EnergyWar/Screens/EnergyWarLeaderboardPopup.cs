@@ -71,22 +71,21 @@ public sealed class EnergyWarLeaderboardPopup : EventPopup<EnergyWarLeaderboardP
         }
         try
         {
-            BindRows();
+            BindRows(() => onSuccess?.Invoke(true));
         }
         catch (Exception error)
         {
             QvAnalytic.Error("EnergyWarLeaderboardPopup LoadLeaderBoardData", error);
-            return;
         }
-        onSuccess?.Invoke(true);
     }
 
-    public void BindRows()
+    /// <summary>Shows the player and the opponents; <paramref name="onBound"/> runs once every row is in its cell.</summary>
+    public void BindRows(Action? onBound)
     {
         if (itemManager is not { } list)
             return;
-        list.SetData(EnergyWarStatus.Instance.GetRankList(), 0f, null);
         list.loadingIcon?.SetActive(false);
+        list.SetData(EnergyWarStatus.Instance.GetRankList(), 0f, onBound);
     }
 
     /// <summary>The rows are in: every cell's claim is heard, and a waiting prize is offered in the player's cell.</summary>
