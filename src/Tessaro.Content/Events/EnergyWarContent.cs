@@ -40,6 +40,7 @@ public static class EnergyWarContent
                 var ended = Look(looks.Owner, "Ended", "Vozuvi Red has ended for today. Come back tomorrow!");
                 var rejoin = Look(looks.Owner, "Rejoin", "Well played! The next round opens when the timer runs out.");
                 var play = frame.Button("Play", Tone.Go);
+                var back = frame.Button("Continue", Tone.Go);
                 var state = frame.Owner.AddComponent(new ObjectActiveChange { objects = [open, ended, rejoin] });
                 return frame.Owner.AddComponent(
                     new EnergyWarStartPopup
@@ -47,6 +48,7 @@ public static class EnergyWarContent
                         remainTimeTxt = timer,
                         stateEvent = state,
                         btnPlay = play,
+                        btnContinue = back,
                     }
                 );
             }

@@ -33,7 +33,11 @@ public sealed class EnergyWarStartPopup : EventPopup<EnergyWarStartPopup>
     {
         base.ShowPopup(bound);
         energyWarStatus = (EnergyWarStatus)bound;
-        stateEvent?.ChangeState(Look(energyWarStatus));
+        var look = Look(energyWarStatus);
+        stateEvent?.ChangeState(look);
+        // Between rounds and after the day there is nothing to join: the one button leads back.
+        btnPlay?.Owner.SetActive(look == OpenLook);
+        btnContinue?.Owner.SetActive(look != OpenLook);
     }
 
     public static int Look(EnergyWarStatus war) =>
