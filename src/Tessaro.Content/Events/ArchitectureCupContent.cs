@@ -16,10 +16,6 @@ public static class ArchitectureCupContent
     public const string Title = "Dedururu Vod";
     const string HeaderKey = "architecture_cup";
     const string CupIcon = "icons/trophy";
-    const float AvatarLeft = 140f;
-    const float AvatarSize = 112f;
-    const float TextLeft = 272f;
-    const float FigureRoom = 360f;
     const float BoardHeight = 1040f;
 
     public static Template<ArchitectureCupStartPopup> Start() =>
@@ -74,34 +70,12 @@ public static class ArchitectureCupContent
             }
         );
 
-    /// <summary>Place, avatar, name and team, the prize of the rank, and the cups on the right.</summary>
-    static ArchitectCupRankItem Row(SceneObject parent, string name = "CupRow")
-    {
-        var look = RankRowParts.Row(parent, name);
-        var row = look.Owner;
-        var avatar = RankRowParts.Icon(row, "Avatar", null, AvatarSize, AvatarLeft);
-        var title = RankRowParts.Line(row, "Name", TextLeft, FigureRoom, upper: true, size: 44f);
-        var clanIcon = RankRowParts.Icon(row, "ClanIcon", "icons/team_badges/badge_0", 48, TextLeft, -28);
-        var clan = RankRowParts.Line(row, "Clan", TextLeft + 58, FigureRoom, upper: false, size: 36f);
-        var cups = RankRowParts.Figure(row, "Cups", CupIcon);
-        var prize = RankRowParts.Prize(row);
-        return row.AddComponent(
-            new ArchitectCupRankItem
-            {
-                look = look,
-                avatarIcon = avatar,
-                playerNameTxt = title,
-                clanIcon = clanIcon,
-                clanNameTxt = clan,
-                cupNum = cups,
-                prizeState = prize.looks,
-                prizeIcon = prize.icon,
-                prizeNumTxt = prize.amount,
-                coinPrizeNumTxt = prize.coinAmount,
-                chestItem = prize.chest,
-                chestButton = prize.chest.Owner.AddComponent(new Button()),
-                chestPrizeSpawner = row.AddComponent(new ClaimPrizeSpawner()),
-            }
+    /// <summary>A board row with the cups on the right.</summary>
+    static ArchitectCupRankItem Row(SceneObject parent, string name = "CupRow") =>
+        RankRowParts.EventRow(
+            parent,
+            name,
+            CupIcon,
+            static (row, cups) => row.AddComponent(new ArchitectCupRankItem { cupNum = cups })
         );
-    }
 }

@@ -16,10 +16,6 @@ public static class EnergyWarContent
     public const string Title = "Vozuvi Red";
     const string HeaderKey = "energy_war";
     const string EnergyIcon = "icons/energy";
-    const float AvatarLeft = 140f;
-    const float AvatarSize = 112f;
-    const float TextLeft = 272f;
-    const float FigureRoom = 360f;
     const float BoardHeight = 5 * (RankRowParts.RowHeight + 16f) + 30f;
 
     public static Template<EnergyWarStartPopup> Start() =>
@@ -134,34 +130,12 @@ public static class EnergyWarContent
             }
         );
 
-    /// <summary>Place, avatar, name and team, the prize of first place, and the energy on the right.</summary>
-    static EnergyRankItem Row(SceneObject parent, string name = "EnergyRow")
-    {
-        var look = RankRowParts.Row(parent, name);
-        var row = look.Owner;
-        var avatar = RankRowParts.Icon(row, "Avatar", null, AvatarSize, AvatarLeft);
-        var title = RankRowParts.Line(row, "Name", TextLeft, FigureRoom, upper: true, size: 44f);
-        var clanIcon = RankRowParts.Icon(row, "ClanIcon", "icons/team_badges/badge_0", 48, TextLeft, -28);
-        var clan = RankRowParts.Line(row, "Clan", TextLeft + 58, FigureRoom, upper: false, size: 36f);
-        var energy = RankRowParts.Figure(row, "Energy", EnergyIcon);
-        var prize = RankRowParts.Prize(row);
-        return row.AddComponent(
-            new EnergyRankItem
-            {
-                look = look,
-                avatarIcon = avatar,
-                playerNameTxt = title,
-                clanIcon = clanIcon,
-                clanNameTxt = clan,
-                energyNumTxt = energy,
-                prizeState = prize.looks,
-                prizeIcon = prize.icon,
-                prizeNumTxt = prize.amount,
-                coinPrizeNumTxt = prize.coinAmount,
-                chestItem = prize.chest,
-                chestButton = prize.chest.Owner.AddComponent(new Button()),
-                chestPrizeSpawner = row.AddComponent(new ClaimPrizeSpawner()),
-            }
+    /// <summary>A board row with the energy on the right.</summary>
+    static EnergyRankItem Row(SceneObject parent, string name = "EnergyRow") =>
+        RankRowParts.EventRow(
+            parent,
+            name,
+            EnergyIcon,
+            static (row, energy) => row.AddComponent(new EnergyRankItem { energyNumTxt = energy })
         );
-    }
 }

@@ -13,10 +13,6 @@ namespace Tessaro.Content.Events;
 public static class TopLeagueContent
 {
     public const string Accent = "red";
-    const float AvatarLeft = 140f;
-    const float AvatarSize = 112f;
-    const float TextLeft = 272f;
-    const float FigureRoom = 360f;
 
     public static Template<TopLeagueStartPopup> Start() =>
         Kit.Kit.Popup(
@@ -67,34 +63,12 @@ public static class TopLeagueContent
             }
         );
 
-    /// <summary>Place, avatar, name and team, the prize of the rank, and the crowns on the right.</summary>
-    static TopLeagueItem Row(SceneObject parent, string name = "LeagueRow")
-    {
-        var look = RankRowParts.Row(parent, name);
-        var row = look.Owner;
-        var avatar = RankRowParts.Icon(row, "Avatar", null, AvatarSize, AvatarLeft);
-        var title = RankRowParts.Line(row, "Name", TextLeft, FigureRoom, upper: true, size: 44f);
-        var clanIcon = RankRowParts.Icon(row, "ClanIcon", "icons/team_badges/badge_0", 48, TextLeft, -28);
-        var clan = RankRowParts.Line(row, "Clan", TextLeft + 58, FigureRoom, upper: false, size: 36f);
-        var crowns = RankRowParts.Figure(row, "Crowns", "icons/crown");
-        var prize = RankRowParts.Prize(row);
-        return row.AddComponent(
-            new TopLeagueItem
-            {
-                look = look,
-                avatarIcon = avatar,
-                playerNameTxt = title,
-                clanIcon = clanIcon,
-                clanNameTxt = clan,
-                crownNumTxt = crowns,
-                prizeState = prize.looks,
-                prizeIcon = prize.icon,
-                prizeNumTxt = prize.amount,
-                coinPrizeNumTxt = prize.coinAmount,
-                chestItem = prize.chest,
-                chestButton = prize.chest.Owner.AddComponent(new Button()),
-                chestPrizeSpawner = row.AddComponent(new ClaimPrizeSpawner()),
-            }
+    /// <summary>A board row with the crowns on the right.</summary>
+    static TopLeagueItem Row(SceneObject parent, string name = "LeagueRow") =>
+        RankRowParts.EventRow(
+            parent,
+            name,
+            "icons/crown",
+            static (row, crowns) => row.AddComponent(new TopLeagueItem { crownNumTxt = crowns })
         );
-    }
 }
