@@ -165,6 +165,21 @@ public sealed class ArchitectureCupStateTests
     }
 
     [Fact]
+    public void The_home_join_step_joins_the_cup_with_half_an_hour_of_unlimited_lives()
+    {
+        using var world = new LiveOpsWorld();
+        PlayerStatus.Instance.id = Me;
+        var cup = ArchitectureCupStatus.Instance;
+        cup.StartEvent(LiveOpsID.Mechanic_Cup, LiveOpsWorld.Now.AddDays(2));
+        cup.cupNum = 3;
+        var step = new Tessaro.Home.ArchitectureCupJoinSeqAction();
+        using var run = step.DoAction();
+        while (run.MoveNext()) { }
+        Assert.Equal((S.Joined, 1), (cup.state, cup.cupNum));
+        Assert.True(PlayerStatus.Instance.Lives.infRemainTime > 0);
+    }
+
+    [Fact]
     public void The_server_section_carries_the_cups_and_the_board_id()
     {
         using var world = new LiveOpsWorld();
