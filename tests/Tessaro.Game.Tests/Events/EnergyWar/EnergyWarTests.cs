@@ -207,6 +207,25 @@ public sealed class EnergyWarTests
         Assert.True(war.state >= S.Claimed);
     }
 
+    [Fact]
+    public void A_joined_round_runs_one_hour_and_a_leading_player_may_then_claim()
+    {
+        using var screens = new EventScreens();
+        PlayerStatus.Instance.id = "me";
+        var war = EnergyWarStatus.Instance;
+        war.StartEvent(LiveOpsID.Enegy_War, EventScreens.Now.AddDays(1));
+        war.OnJoinSuccess(new EventResData { arr = [] });
+        Assert.Equal(S.Joined, war.state);
+        Assert.InRange(war.RemainSeconds, 3590, 3600);
+        foreach (var bot in war.bots!)
+            bot.iq = 0;
+        war.EnergyNum = 30;
+        screens.Tick(TimeSpan.FromMinutes(59));
+        Assert.Equal(S.Joined, war.state);
+        screens.Tick(TimeSpan.FromMinutes(2));
+        Assert.Equal((S.Claimable, 1), (war.state, war.rank));
+    }
+
     [Theory]
     [InlineData("rival", 95, 3)]
     [InlineData("me", 95, 0)]
