@@ -11,7 +11,7 @@ namespace Tessaro.Tools;
 public static class LevelsVerb
 {
     public const string GridFolder = "grids";
-    private const string GridPattern = "level_*.txt";
+    private const string GridPattern = "*.txt";
 
     public static Command Create()
     {

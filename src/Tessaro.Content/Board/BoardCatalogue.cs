@@ -1,4 +1,5 @@
 using Tessaro.Board;
+using Tessaro.Content.Board.Pieces;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Content.Board;
@@ -18,6 +19,18 @@ public static class BoardCatalogue
         Specials.SpecialTemplates.AreaBomb(),
         Specials.SpecialTemplates.DiscoBall(),
         .. Specials.MixTemplates.All,
+    ];
+
+    /// <summary>Loaded when first needed, but found by id too: generators make them from their item id.</summary>
+    private static readonly ITemplate[] madeById =
+    [
+        ThrowerTemplates.Pumpkin,
+        GoalItemTemplates.Mole,
+        GoalItemTemplates.CookiesJarItem,
+        GoalItemTemplates.UFO,
+        GoalItemTemplates.Letter,
+        SpawnerTemplates.Honey,
+        SpawnerTemplates.IceFollowContent,
     ];
 
     private static readonly ITemplate[] onDemand =
@@ -65,6 +78,25 @@ public static class BoardCatalogue
         GoalTemplates.For(BlockerTemplates.ChuotChui),
         GoalTemplates.For(BlockerTemplates.LaBan),
         GoalTemplates.For(BlockerTemplates.Frog),
+        GroupTemplates.CupShelfItem,
+        GoalTemplates.For(GroupTemplates.CupShelfItem),
+        GroupTemplates.Magnet,
+        GoalTemplates.For(GroupTemplates.Magnet),
+        GroupTemplates.IceCrusher,
+        GoalTemplates.For(GroupTemplates.IceCrusher),
+        GroupTemplates.CandyCane,
+        GoalTemplates.For(GroupTemplates.CandyCane),
+        BigTemplates.BigStatue1x2,
+        BigTemplates.BigStatue2x4,
+        BigTemplates.BigStatue3x4,
+        GoalTemplates.For(BigTemplates.BigStatue1x2),
+        GoalTemplates.For(BigTemplates.BigStatue2x4),
+        GoalTemplates.For(BigTemplates.BigStatue3x4),
+        GoalTemplates.For(ThrowerTemplates.Pumpkin),
+        ThrowerTemplates.Cauldron,
+        ThrowerTemplates.MagicHat,
+        CollectorTemplates.Curtain,
+        GoalTemplates.For(CollectorTemplates.Curtain),
         SingleChipTemplates.Bird,
         SingleChipTemplates.ColorTransChip,
         SingleChipTemplates.JewelryBox,
@@ -80,13 +112,52 @@ public static class BoardCatalogue
         FallingTemplates.Teleport,
         FallingTemplates.Wall,
         FallingTemplates.AntiGravitation,
+        BigBlockTemplates.BigSafe,
+        GoalTemplates.For(BigBlockTemplates.BigSafe),
+        BigBlockTemplates.DuckShooting,
+        GoalTemplates.For(BigBlockTemplates.DuckShooting),
+        BigBlockTemplates.BigBlockPoitionBottle,
+        GoalTemplates.For(BigBlockTemplates.BigBlockPoitionBottle),
+        BigBlockTemplates.BowlingBox,
+        GoalTemplates.For(BigBlockTemplates.BowlingBox),
+        BigBlockTemplates.DynamiteBox,
+        GoalTemplates.For(BigBlockTemplates.DynamiteBox),
+        BigBlockTemplates.LightBulb,
+        GoalTemplates.For(BigBlockTemplates.LightBulb),
+        BigBlockTemplates.MoleBox,
+        GoalTemplates.For(GoalItemTemplates.Mole),
+        DispenserTemplates.CookiesJar,
+        GoalTemplates.For(GoalItemTemplates.CookiesJarItem),
+        DispenserTemplates.LauncherUFO,
+        GoalTemplates.For(GoalItemTemplates.UFO),
+        DispenserTemplates.MailBox,
+        GoalTemplates.For(GoalItemTemplates.Letter),
+        ShellTemplates.Oyster,
+        ShellTemplates.OysterGoal,
+        ShellTemplates.Pouch,
+        GoalTemplates.For(ShellTemplates.Pouch),
+        FireworkTemplates.Firework,
+        GoalTemplates.For(FireworkTemplates.Firework),
+        MachineTemplates.SlotMachine,
+        GoalTemplates.For(MachineTemplates.SlotMachine),
+        DrillTemplates.Drill,
+        GoalTemplates.For(DrillTemplates.Drill),
+        BoxingBoxTemplates.BoxingBoxItem,
+        BoxingBoxTemplates.BoxingBox,
+        GoalTemplates.For(BoxingBoxTemplates.BoxingBox),
+        GoalTemplates.For(SpawnerTemplates.Honey),
+        GoalTemplates.For(SpawnerTemplates.IceFollowContent),
+        SpawnerTemplates.HoneyJar,
+        GoalTemplates.For(SpawnerTemplates.HoneyJar),
+        SpawnerTemplates.IceSpawnWater,
+        GoalTemplates.For(SpawnerTemplates.IceSpawnWater),
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,
     ];
 
     /// <summary>Every template that is a piece on the board, in catalogue order, for the contact sheet.</summary>
-    public static IEnumerable<ITemplate> Pieces => preloaded.Concat(onDemand);
+    public static IEnumerable<ITemplate> Pieces => preloaded.Concat(madeById).Concat(onDemand);
 
     /// <summary>Adds every template not yet listed; safe to call twice.</summary>
     public static void Register()
@@ -94,11 +165,17 @@ public static class BoardCatalogue
         var items = Content_SO.Instance.cItems;
         foreach (var template in preloaded)
             Add(items, template, preLoad: true);
+        foreach (var template in madeById)
+            Add(items, template, preLoad: false, byId: true);
         foreach (var template in onDemand)
             Add(items, template, preLoad: false);
     }
 
-    private static void Add(List<Tessaro.Board.Content.Item> items, ITemplate template, bool preLoad)
+    // A piece's own id, not that of the component beside it.
+    private static ItemID IdOf(SceneObject prepared) =>
+        (prepared.GetComponent<ISlotContent>() ?? prepared.GetComponent<ILiveContent>())?.itemID ?? ItemID.None;
+
+    private static void Add(List<Tessaro.Board.Content.Item> items, ITemplate template, bool preLoad, bool byId = false)
     {
         if (items.Any(i => i.name == template.Name))
             return;
@@ -107,7 +184,7 @@ public static class BoardCatalogue
             {
                 name = template.Name,
                 // Preloaded kinds are looked up by id too (a generator asks for its chip by id).
-                itemID = preLoad ? template.Prepare().GetComponent<ILiveContent>()?.itemID ?? ItemID.None : ItemID.None,
+                itemID = preLoad || byId ? IdOf(template.Prepare()) : ItemID.None,
                 preLoad = preLoad,
                 assetReference = template.Name,
                 build = template.Prepare,

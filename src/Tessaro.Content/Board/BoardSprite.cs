@@ -12,6 +12,9 @@ public sealed class BoardSprite : Component
 {
     public string? key;
     public float size = Slot.CellSize;
+
+    /// <summary>The height, for a drawing that is not square; 0 keeps it square.</summary>
+    public float height;
     public int order;
     private string? shown;
     private SpriteRenderer? spriteRenderer;
@@ -30,7 +33,7 @@ public sealed class BoardSprite : Component
             return;
         spriteRenderer ??= Owner.GetComponent<SpriteRenderer>() ?? Owner.AddComponent(new SpriteRenderer());
         spriteRenderer.Sprite = found;
-        spriteRenderer.Size = new System.Numerics.Vector2(size, size);
+        spriteRenderer.Size = new System.Numerics.Vector2(size, height > 0 ? height : size);
         spriteRenderer.SortingOrder = order;
         shown = wanted;
     }

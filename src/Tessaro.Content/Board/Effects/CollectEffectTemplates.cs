@@ -78,6 +78,21 @@ public static class CollectEffectTemplates
             )
     );
 
+    /// <summary>A pearl's flight: up over its counter, then down onto it.</summary>
+    public static readonly Template<Tessaro.Pieces.Shells.OysterCollectEffect> Oyster = new(
+        "OysterCollectEffect",
+        root =>
+            WithIcon(
+                root,
+                new Tessaro.Pieces.Shells.OysterCollectEffect
+                {
+                    smoothSpeedCurve = Curve.Linear(0, 0.8f, 1, 1.4f),
+                    speedCurve = Curve.Linear(0, 2, 10, 0.5f),
+                    zoomCurve = Curve.Linear(0, 1.1f, 1, 0.8f),
+                }
+            )
+    );
+
     private static T WithIcon<T>(SceneObject root, T effect, string? sprite = null)
         where T : CollectionEffect
     {

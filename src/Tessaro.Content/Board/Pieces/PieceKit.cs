@@ -105,7 +105,16 @@ public static class PieceKit
     /// <summary>Lets a drawn part take the chip colours, each a palette variant of its drawing.</summary>
     public static void AddColors(ISlotContent content, BaseContent? baseContent, SceneObject layer, string sprite)
     {
-        var colors = layer.AddComponent(
+        var colors = ColorPart(layer, sprite);
+        content.setSpriteColors = [.. content.setSpriteColors, colors];
+        if (baseContent is not null)
+            baseContent.spriteColors = [.. baseContent.spriteColors, colors];
+        content.randomColor = true;
+    }
+
+    /// <summary>Gives a drawn part the five chip colours as palette variants of its drawing.</summary>
+    public static SetSpriteColor ColorPart(SceneObject layer, string sprite) =>
+        layer.AddComponent(
             new SetSpriteColor
             {
                 target = SetSpriteColor.Target.Sprite,
@@ -120,10 +129,15 @@ public static class PieceKit
                 ],
             }
         );
-        content.setSpriteColors = [.. content.setSpriteColors, colors];
-        if (baseContent is not null)
-            baseContent.spriteColors = [.. baseContent.spriteColors, colors];
-        content.randomColor = true;
+
+    /// <summary>
+    /// The break sound and the squash and shrink clips for a piece whose layers are counted by its own parts (a big
+    /// block's sub-items) rather than by drawings.
+    /// </summary>
+    public static void AddBreakFeedback(SceneObject root, ISlotContent content, string sound, int layers)
+    {
+        AddSound(root, content, null, sound, layers);
+        AddClips(root, content, null, layers);
     }
 
     private static void SetHits(BaseContent baseContent, PieceHits hits)

@@ -32,13 +32,26 @@ public static class SheetEntries
                 yield return new SheetEntry($"{template.Name} cracked", at => ShowNet(template, at, true));
                 continue;
             }
+            if (content is BaseBigBlock big)
+            {
+                // A big block shows whole and with one sub-item left, shrunk onto one tile.
+                yield return new SheetEntry(template.Name, at => ShowBig(template, at, big.items.Count));
+                if (big.items.Count > 1)
+                    yield return new SheetEntry($"{template.Name} 1/{big.items.Count}", at => ShowBig(template, at, 1));
+                continue;
+            }
+            if (content is IBigObject)
+            {
+                yield return new SheetEntry(template.Name, at => ShowBig(template, at, 0));
+                continue;
+            }
             if (content.randomColor)
             {
                 foreach (var color in chipColors)
                     yield return new SheetEntry($"{template.Name} {color}", at => Show(template, at, 1, color));
                 continue;
             }
-            var layers = content.GetLayerCount();
+            var layers = content is Tessaro.Pieces.Collectors.Curtain ? 1 : content.GetLayerCount();
             for (var layer = layers; layer >= 1; layer--)
             {
                 var shown = layer;
@@ -59,6 +72,27 @@ public static class SheetEntries
         net.ngang.GetComponent<SetRandomSprite>()!.Set((int)net.luoiDirection);
         if (cracked)
             net.OnCracked();
+    }
+
+    private static void ShowBig(ITemplate template, SceneObject at, int standing)
+    {
+        var made = Instantiation.Clone(template.Prepare(), at);
+        made.SetActive(true);
+        var big = made.GetComponent<ISlotContent>() as IBigObject;
+        var cells = big!.Shape(Tessaro.GameCore.Side.Top);
+        var width = cells.Max(c => c.x) + 1;
+        var height = cells.Max(c => c.y) + 1;
+        var scale = 1f / Math.Max(width, height);
+        made.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
+        made.LocalPosition = new System.Numerics.Vector3(
+            -(width - 1) * Slot.CellSize / 2 * scale,
+            -(height - 1) * Slot.CellSize / 2 * scale,
+            0
+        );
+        if (big is not BaseBigBlock block)
+            return;
+        for (var i = standing; i < block.items.Count; i++)
+            block.items[i].Owner.SetActive(false);
     }
 
     private static void Show(ITemplate template, SceneObject at, int layer, ItemColor color)

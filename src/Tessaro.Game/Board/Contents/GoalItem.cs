@@ -15,7 +15,17 @@ public class GoalItem : ISlotContent
     }
 
     /// <summary>Announces the item, shows its destroying effect and kills it, on the shared routine host.</summary>
-    public void CollectGoalItem() => RoutineHost.Instance?.StartRoutine(Collecting());
+    public void CollectGoalItem()
+    {
+        if (RoutineHost.Instance is { } host)
+            host.StartRoutine(Collecting());
+        else
+        {
+            // Without a host the item is still collected, at once, rather than lost to its goal.
+            var steps = Collecting();
+            while (steps.MoveNext()) { }
+        }
+    }
 
     private IEnumerator<object?> Collecting()
     {

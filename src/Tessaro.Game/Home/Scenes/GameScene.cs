@@ -47,6 +47,8 @@ public sealed partial class GameScene : Singleton<GameScene>
         var services = new SceneObject("BoardServices", Owner);
         services.AddComponent<Content>();
         services.AddComponent<RoutineManager>();
+        services.AddComponent<RoutineHost>();
+        services.AddComponent<ColorCollectManager>();
         services.AddComponent<FieldAssistant>();
         services.AddComponent<SessionAssistant>();
         services.AddComponent<BoosterAssistant>();

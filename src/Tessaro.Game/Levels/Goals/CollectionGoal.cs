@@ -40,6 +40,9 @@ public class CollectionGoal : ILevelGoal
         base.SetInfo(info, session);
         _counter = null;
         Project.onSlotContentPrepareToDestroy.AddListener(OnSlotContentPrepareToDestroy);
+        // A piece that brings a target back (a mole coming up) makes the goal need one more.
+        Project.OnTargetRespawn.RemoveListener(OnTargetRespawn);
+        Project.OnTargetRespawn.AddListener(OnTargetRespawn);
         remainTargetCount = info[CountParameter].Int;
     }
 

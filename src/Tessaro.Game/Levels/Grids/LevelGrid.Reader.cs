@@ -153,9 +153,13 @@ public static partial class LevelGrid
             }
         }
 
+        // "empty" stands for a slot with nothing in it, as under a big block; a token with nothing after it is a hole.
+        private const string EmptySlot = "empty";
+
         private void LegendEntry(string[] tokens)
         {
-            if (!legend.TryAdd(tokens[0], tokens.Length == 1 ? null : tokens.Skip(1).Select(Content).ToList()))
+            var contents = tokens.Skip(1).Where(t => t != EmptySlot).Select(Content).ToList();
+            if (!legend.TryAdd(tokens[0], tokens.Length == 1 ? null : contents))
                 throw Mistake($"the legend names \"{tokens[0]}\" twice");
         }
 

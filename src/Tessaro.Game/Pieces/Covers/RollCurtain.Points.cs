@@ -20,20 +20,8 @@ public sealed partial class RollCurtain
     }
 
     /// <summary>For the level editor: one line for each curtain group without exactly one root.</summary>
-    public override string ValidateLevelByType(LevelDesign levelDesign)
-    {
-        var records = levelDesign.slots.SelectMany(s => s.content).Where(c => c.name == Owner.Name);
-        var text = "";
-        foreach (var byGroup in records.GroupBy(r => r.GetParameter(GroupIDKey).Int))
-        {
-            var roots = byGroup.Count(r => r.GetParameter(IsRootKey).Bool);
-            if (roots == 0)
-                text += $"Group {Owner.Name} {byGroup.Key} không có root\n";
-            else if (roots != 1)
-                text += $"Group {Owner.Name} {byGroup.Key} có {roots} root\n";
-        }
-        return text;
-    }
+    public override string ValidateLevelByType(LevelDesign levelDesign) =>
+        Groups.GroupRules.RootCheck(levelDesign, Owner.Name, GroupIDKey, IsRootKey);
 
     /// <summary>
     /// A hit taken by the curtain is kept from everything beneath its cells, and each parallel hit that also reaches
@@ -43,26 +31,8 @@ public sealed partial class RollCurtain
     {
         if (context is null)
             return;
-        var parallel = context.songSongContexts ?? [];
-        foreach (var cell in group)
-        {
-            if (cell.slot is not { } s)
-                continue;
-            if (context.spreadModifierID != ItemID.None)
-                s.AddIngoreSpreadModifierContext(context);
-            foreach (var p in parallel.Where(p => p.spreadModifierID != ItemID.None))
-                s.AddIngoreSpreadModifierContext(p);
-            foreach (var under in s.contents.Where(c => c.destroyOrder < destroyOrder))
-            {
-                under.AddHitContext(context);
-                foreach (var p in parallel)
-                    under.AddHitContext(p);
-            }
-        }
-        var extra = parallel
-            .Where(p => !ReferenceEquals(p, context) && group.Exists(c => c.slot is { } s && p.group.Contains(s)))
-            .ToList();
-        foreach (var p in extra)
+        var cells = group.Where(c => c.slot is not null).Select(c => c.slot!);
+        foreach (var p in Groups.GroupRules.Shield(this, cells, context))
             DoHit(p, false);
     }
 }

@@ -83,19 +83,7 @@ public sealed partial class RollCurtain : IProtectModifier
 
     public override bool CanHitWithContext(HitContext? context, bool ignoreLayer)
     {
-        if (context is null || !CanHit())
-            return false;
-        var owner = root ?? this;
-        if (HitContext.Contain(owner.hittedContext, owner.hittedContextCount, context))
-            return false;
-        var accepted = context.reason switch
-        {
-            HitReason.Universal => true,
-            HitReason.Matching => hitByNearMatch(),
-            HitReason.BombExplosion => hitByBomb(),
-            _ => false,
-        };
-        if (!accepted)
+        if (!Groups.GroupRules.Accepts(this, root ?? this, context))
             return false;
         if (!isRoot)
         {

@@ -9,18 +9,7 @@ public sealed partial class Spring
     public override bool CanHitWithContext(HitContext? context, bool ignoreLayer)
     {
         var owner = root ?? this;
-        if (context is null || owner._state == SpringState.Close || !CanHit())
-            return false;
-        if (HitContext.Contain(owner.hittedContext, owner.hittedContextCount, context))
-            return false;
-        var accepted = context.reason switch
-        {
-            HitReason.Universal => true,
-            HitReason.Matching => hitByNearMatch(),
-            HitReason.BombExplosion => hitByBomb(),
-            _ => false,
-        };
-        if (!accepted)
+        if (owner._state == SpringState.Close || !Groups.GroupRules.Accepts(this, owner, context))
             return false;
         if (!isRoot)
         {

@@ -32,6 +32,9 @@ public static class MenuPopupOpeners
                 return Events.ArchitectureCupPopups.Open(Events.ArchitectureCupStatus.Instance);
             case PopupID.EnergyWarStartPopup or PopupID.EnergyWarLeaderboardPopup:
                 return Events.EnergyWarPopups.Open(Events.EnergyWarStatus.Instance);
+            case PopupID.EditProfilePopup when Online.EditProfilePopup.Instance is { } profile:
+                profile.ShowPopup();
+                return profile;
             default:
                 return null;
         }

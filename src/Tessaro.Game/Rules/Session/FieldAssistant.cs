@@ -28,7 +28,7 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
             CreateSlot(slotTemplate, record.position);
         Slot.InitializeAll();
         var built = CreateContents(design);
-        // TODO(feature): multi-slot objects are built here once they exist
+        CreateBigObjects(design, built);
         SetupPass(built, design, late: false);
         ILevelExtension.SetupAll(design);
         SetupPass(built, design, late: true);
@@ -89,8 +89,7 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
             var slot = content.slot;
             if (slot is null || content.killed)
                 continue;
-            var info =
-                FindRecord(design, slot.position, content.Owner.Name) ?? new SlotContent { name = content.Owner.Name };
+            var info = FindRecordOf(design, content, slot) ?? new SlotContent { name = content.Owner.Name };
             if (late)
                 content.OnLateSetup(slot, info);
             else

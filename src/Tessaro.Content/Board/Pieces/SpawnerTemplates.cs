@@ -1,0 +1,76 @@
+using Tessaro.Board;
+using Tessaro.Engine.Scenes;
+using Tessaro.Pieces.Covers;
+using Tessaro.Pieces.Spawners;
+
+namespace Tessaro.Content.Board.Pieces;
+
+/// <summary>Blocks that, broken, spread their item over the cells around them: the honey jar and the ice bucket.</summary>
+public static class SpawnerTemplates
+{
+    private const int HoneyOrder = 12;
+    private const int IceOrder = 6;
+
+    /// <summary>Honey over a chip holds it still until a hit beside it wipes the honey away.</summary>
+    public static readonly Template<Chain> Honey = new(
+        nameof(Honey),
+        root =>
+            PieceKit.Build(
+                root,
+                PieceKit.Cover(new Chain { itemID = ItemID.Honey }, HoneyOrder),
+                PieceHits.Blocker,
+                PieceLook.Of(BoardOrders.Cover, "honey"),
+                "Splash"
+            )
+    );
+
+    /// <summary>Ice that rides on its chip wherever it falls; cracked, then whole.</summary>
+    public static readonly Template<FollowContentModifier> IceFollowContent = new(
+        nameof(IceFollowContent),
+        root =>
+        {
+            var ice = PieceKit.Cover(new FollowContentModifier { itemID = ItemID.IceFollowContent }, IceOrder);
+            ice.isStopFallingModifier = false;
+            ice.isFollowContentModifier = true;
+            return PieceKit.Build(
+                root,
+                ice,
+                PieceHits.Blocker,
+                PieceLook.Of(BoardOrders.Cover, "ice_1", "ice_2"),
+                "GlassBreak"
+            );
+        }
+    );
+
+    public static readonly Template<BaseBlock> HoneyJar = new(
+        nameof(HoneyJar),
+        root => Spawner(root, ItemID.HoneyJar, new HoneyJarContent { generateItem = ItemID.Honey }, "honey_jar")
+    );
+
+    public static readonly Template<BaseBlock> IceSpawnWater = new(
+        nameof(IceSpawnWater),
+        root =>
+            Spawner(
+                root,
+                ItemID.IceSpawnWater,
+                new IceSpawnWaterContent { generateItem = ItemID.IceFollowContent },
+                "ice_spawn_water"
+            )
+    );
+
+    private static BaseBlock Spawner(SceneObject root, ItemID id, SquareSpawner spawner, string sprite)
+    {
+        var block = PieceKit.Build(
+            root,
+            new BaseBlock { itemID = id, isBlock = true },
+            PieceHits.Blocker,
+            PieceLook.Of(BoardOrders.Block, sprite),
+            "GlassBreak",
+            spawner
+        );
+        block.generator = spawner;
+        block.isContentGenerator = true;
+        block.generatorItem = spawner.generateItem;
+        return block;
+    }
+}

@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Numerics;
+using Tessaro.BoardView;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Pieces.Drills;
+
+/// <summary>
+/// The boxing box: a two-cell box that waits until every boxing glove of the level has been broken and has flown
+/// into it, then punches its spring glove along its line, hitting every slot the glove reaches.
+/// </summary>
+public sealed partial class BoxingBox : IBigBlock
+{
+    public enum State
+    {
+        Open = 0,
+        Close = 1,
+        Destroy = 2,
+    }
+
+    public const string CollectClip = "animation_Springs_Collect_lv";
+    public const string DisableClip = "animation_Springs_disable_lv";
+    private const int LayerReward = 10;
+
+    public CollectionEffect? collectionEffect;
+    public SceneObject? root;
+    public SceneObject? hitPoint;
+    public Slot? rootSlot;
+    public Vector3 rootPos;
+    public int flyingCount;
+    private State _state = State.Close;
+    private Side _rotate = Side.Top;
+    private Func<bool> clipPlaying = static () => false;
+
+    public State state
+    {
+        get => _state;
+        set
+        {
+            if (_state == State.Destroy)
+                return;
+            _state = value;
+            if (value == State.Open)
+            {
+                clipPlaying = PlayAnim(CollectClip + MaxLayer);
+                AddRoutine(Punch());
+            }
+            else if (value == State.Destroy)
+            {
+                clipPlaying = PlayAnim(DisableClip + MaxLayer);
+                AddRoutine(FinalWait());
+            }
+        }
+    }
+
+    /// <summary>Turns the box, drawn facing right, to its direction.</summary>
+    public Side rotate
+    {
+        get => _rotate;
+        set
+        {
+            _rotate = value;
+            var degrees = value switch
+            {
+                Side.Top => 90f,
+                Side.Left => 180f,
+                Side.Bottom => -90f,
+                _ => 0f,
+            };
+            if (root is not null)
+                root.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+        }
+    }
+
+    /// <summary>Always the spring's length: hits never wear the box down.</summary>
+    public override int layer
+    {
+        get => MaxLayer;
+        set => base.layer = value;
+    }
+
+    public override int destroyLayerReward => LayerReward;
+
+    public override IReadOnlyList<int2> Shape(Side direction) => LineStrike.TwoCells(direction);
+
+    public override bool CanHit() => state == State.Destroy;
+
+    public override bool CanItContainChip() => false;
+
+    public override void OnSetupByContentInfo(Slot target, SlotContent info)
+    {
+        base.OnSetupByContentInfo(target, info);
+        rootSlot = footprint.root ?? target;
+        rootPos = Owner.Position;
+        rotate = Direction;
+        // A pooled box starts closed again, though its last life ended spent.
+        _state = State.Close;
+        flyingCount = 0;
+        clipPlaying = static () => false;
+        Project.onSlotContentPrepareToDestroy.RemoveListener(OnSlotContentPrepareToDestroy);
+        Project.onSlotContentPrepareToDestroy.AddListener(OnSlotContentPrepareToDestroy);
+    }
+
+    public override void Kill()
+    {
+        Project.onSlotContentPrepareToDestroy.RemoveListener(OnSlotContentPrepareToDestroy);
+        base.Kill();
+    }
+
+    /// <summary>Every broken glove of the board flies into every box.</summary>
+    public void OnSlotContentPrepareToDestroy(ISlotContent content)
+    {
+        if (content.itemID != ItemID.BoxingBoxItem || killed)
+            return;
+        flyingCount++;
+        if (collectionEffect is null || Content.Instance is not { } catalogue)
+        {
+            OnItemLands();
+            return;
+        }
+        var flight = catalogue.Emit(collectionEffect);
+        flight.Owner.Position = content.Owner.Position;
+        flight.SetIcon(content.Owner.GetComponentInChildren<Engine.Graphics.SpriteRenderer>()?.Sprite, Side.Top, 1, 1);
+        flight.SetTarget(root?.Position ?? Owner.Position);
+        flight.onReachSlot = static _ => { };
+        flight.onReach = OnItemLands;
+        flight.Play(null);
+    }
+
+    private void OnItemLands()
+    {
+        flyingCount--;
+        if (!killed && Owner.ActiveInHierarchy)
+            Control();
+    }
+
+    /// <summary>Opens once no glove is left on the board and none is still on its way.</summary>
+    public void Control()
+    {
+        if (flyingCount == 0 && ILiveContent.GetAllAlive(ItemID.BoxingBoxItem).Count == 0)
+            state = State.Open;
+    }
+
+    private Func<bool> PlayAnim(string clip) => hasAnimation ? contentAims[0].PlayAndWait(clip) : static () => false;
+
+    public override IEnumerable<string> GetAnimationNames() => [CollectClip, DisableClip];
+}

@@ -1,0 +1,113 @@
+using Tessaro.Game.Tests.Pieces.Levels;
+using Tessaro.Pieces.Big;
+
+namespace Tessaro.Game.Tests.Pieces.Big;
+
+/// <summary>What the big blocks add to wearing down sub-items: hit rules, colours, the bulb's cycle, the dynamite blast.</summary>
+[Collection(Playable.LevelSessions.Name)]
+public sealed class BigBlockTests
+{
+    private static readonly int2 root = int2.Get(2, 2);
+
+    [Fact]
+    public void AnUntouchedBowlingBoxIgnoresMatchesBesideItUntilABlastKnocksAPin()
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Start("bowling_box");
+        var box = (BowlingBox)Slot.allActive[root]!.block!;
+
+        box.OnHitSolution(int2.Get(1, 2), Context(HitReason.Matching, ItemColor.Red));
+        Assert.Equal(4, box.layer);
+
+        Assert.True(box.Hit(Context(HitReason.BombExplosion, ItemColor.Unknown), false));
+        box.OnHitSolution(int2.Get(1, 2), Context(HitReason.Matching, ItemColor.Red));
+        Assert.Equal(2, box.layer);
+    }
+
+    [Fact]
+    public void TheBulbTakesTheNextSessionColourAfterEachMoveAndWrapsAround()
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Start("light_bulb");
+        var bulb = (LightBulb)Slot.allActive[root]!.block!;
+        var colors = SessionInfo.current!.colorMask.Values.ToList();
+        var reaction = new LightBulb.LightBulbReaction();
+
+        for (var move = 1; move <= colors.Count; move++)
+        {
+            Run(reaction);
+            var expected = colors[move % colors.Count];
+            Assert.Equal(expected, bulb.color);
+            Assert.All(bulb.curItems, item => Assert.Equal(expected, item.color));
+        }
+    }
+
+    [Fact]
+    public void AMatchBreaksOnlyALampOfItsOwnColour()
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Start("light_bulb");
+        var bulb = (LightBulb)Slot.allActive[root]!.block!;
+        var other = SessionInfo.current!.colorMask.Values.First(c => c != bulb.color);
+
+        bulb.OnHitSolution(int2.Get(1, 2), Context(HitReason.Matching, other));
+        Assert.Equal(9, bulb.layer);
+        bulb.OnHitSolution(int2.Get(1, 2), Context(HitReason.Matching, bulb.color));
+        Assert.Equal(8, bulb.layer);
+    }
+
+    [Fact]
+    public void DynamiteSticksComeInThreeRowsOfColourAndTheLastOneBlastsTheBoard()
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Start("dynamite_box");
+        var box = (DynamiteBox)Slot.allActive[root]!.block!;
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat(ItemColor.Yellow, 3),
+                .. Enumerable.Repeat(ItemColor.Red, 3),
+                .. Enumerable.Repeat(ItemColor.Blue, 3),
+            ],
+            box.curItems.Select(i => i.color)
+        );
+        var destroyed = new List<ISlotContent>();
+        Project.onSlotContentPrepareToDestroy.AddListener(destroyed.Add);
+
+        while (!box.destroying)
+            box.Hit(Context(HitReason.Universal, ItemColor.Unknown), false);
+        player.Step(120);
+
+        // Every plain chip of the board goes, the far corners too.
+        Assert.True(destroyed.Count(c => c is SimpleChip) >= 40, $"{destroyed.Count} destroyed");
+        Assert.All(Slot.allActive.Values, s => Assert.False(s.gravityLock));
+    }
+
+    [Theory]
+    [InlineData(ItemColor.Unknown, false)]
+    [InlineData(ItemColor.Purple, true)]
+    public void PotionBottlesWithoutASessionColourInTheirCodeTakeEveryColourOrPurple(ItemColor code, bool purple)
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Start("big_potion_bottle");
+        var session = SessionInfo.current!.colorMask.Values.ToList();
+        Assert.DoesNotContain(ItemColor.Purple, session);
+
+        var colors = BigBlockPoitionBottle.BottleColors(code);
+
+        Assert.Equal(purple ? [ItemColor.Purple] : session, colors);
+    }
+
+    private static void Run(OneTimeReaction reaction)
+    {
+        var steps = reaction.React();
+        while (steps.MoveNext()) { }
+    }
+
+    private static HitContext Context(HitReason reason, ItemColor color) =>
+        HitContext.Spawn(reason, ItemID.None, color, ItemID.None, false);
+}
