@@ -192,6 +192,18 @@ public sealed partial class EnergyWarStatus
         }
     }
 
+    /// <summary>
+    /// A level starts in a running round: play time counts from here, and the level's modes and the scene that
+    /// follows are heard even when the scenes did not yet exist when this state loaded.
+    /// </summary>
+    public void OnLevelStart()
+    {
+        IsPlaying = true;
+        FollowScenes();
+        Project.onPlayingModeChanged.RemoveListener(OnPlayingModeChanged);
+        Project.onPlayingModeChanged.AddListener(OnPlayingModeChanged);
+    }
+
     void FollowScenes()
     {
         if (SceneLoader.Instance is not { } loader)

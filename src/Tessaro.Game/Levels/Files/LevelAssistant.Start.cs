@@ -20,7 +20,7 @@ public sealed partial class LevelAssistant
     public void StartLevel(int level)
     {
         if (LiveEvents.Of(LiveEvent.EnergyWar).IsJoined)
-            Events.EnergyWarStatus.Instance.IsPlaying = true;
+            Events.EnergyWarStatus.Instance.OnLevelStart();
         if (LiveEvents.Of(LiveEvent.TopLeague).IsJoined)
             level = Events.TopLeagueStatus.Instance.GetRandomLevelNew();
         try

@@ -226,6 +226,17 @@ public sealed class EnergyWarTests
         Assert.Equal((S.Claimable, 1), (war.state, war.rank));
     }
 
+    [Fact]
+    public void A_level_s_modes_count_its_play_and_its_end_books_the_rate()
+    {
+        using var world = new LiveOpsWorld();
+        var war = Joined(4, 3, 2, 1);
+        war.OnLevelStart();
+        Assert.True(war.IsPlaying);
+        Tessaro.Rules.Project.onPlayingModeChanged.Invoke(Tessaro.Rules.PlayingMode.YouWin);
+        Assert.Equal((false, 1), (war.IsPlaying, war.playNum));
+    }
+
     [Theory]
     [InlineData("rival", 95, 3)]
     [InlineData("me", 95, 0)]
