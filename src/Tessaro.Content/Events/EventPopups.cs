@@ -25,6 +25,16 @@ public static class EventPopups
         Add(manager, PopupID.TopLeagueStartPopup);
         TopLeagueContent.Board();
         Add(manager, PopupID.TopLeagueLeaderboardPopup);
+        ArchitectureCupContent.Start();
+        Add(manager, PopupID.ArchitectureCupStartPopup);
+        ArchitectureCupContent.Board();
+        Add(manager, PopupID.ArchitectureCupLeaderboard);
+        EnergyWarContent.Start();
+        Add(manager, PopupID.EnergyWarStartPopup);
+        EnergyWarContent.Board();
+        Add(manager, PopupID.EnergyWarLeaderboardPopup);
+        EnergyWarContent.Info();
+        Add(manager, PopupID.EnergyWarInfoPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

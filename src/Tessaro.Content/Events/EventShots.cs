@@ -42,6 +42,16 @@ public static class EventShots
         "top-league",
         "top-league-claim",
         "start-level-cards",
+        "architecture-cup-start",
+        "architecture-cup-ended",
+        "architecture-cup",
+        "architecture-cup-claim",
+        "energy-war-start",
+        "energy-war-rejoin",
+        "energy-war-ended",
+        "energy-war",
+        "energy-war-claim",
+        "energy-war-info",
     ];
 
     public static void Register(World world)
@@ -63,6 +73,8 @@ public static class EventShots
         world.Scenes.Register(Prefix + "top-league", _ => Build(() => ShowLeague(claim: false)));
         world.Scenes.Register(Prefix + "top-league-claim", _ => Build(() => ShowLeague(claim: true)));
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
+        ArchitectureCupShots.Register(world, Prefix, Build);
+        EnergyWarShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
@@ -90,7 +102,7 @@ public static class EventShots
         open();
     }
 
-    static DateTime RunEnd => AsynDateTime.GoogleNow + RunLeft;
+    public static DateTime RunEnd => AsynDateTime.GoogleNow + RunLeft;
 
     static void ShowPiggy(int coins)
     {
@@ -226,7 +238,7 @@ public static class EventShots
         TopLeagueLeaderboardPopup.Instance?.ShowPopup(league);
     }
 
-    static readonly string[] LeagueNames =
+    public static readonly string[] LeagueNames =
     [
         "Marisol",
         "Teodor",
@@ -294,6 +306,8 @@ public static class EventShots
             LuckySpinStatus.Instance.Clear();
             DailyLoginStatus.Instance.Clear();
             TopLeagueStatus.Instance.Clear();
+            ArchitectureCupStatus.Instance.Clear();
+            EnergyWarStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }

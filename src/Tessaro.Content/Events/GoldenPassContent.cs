@@ -73,7 +73,7 @@ public static class GoldenPassContent
             }
         );
 
-    static void Step(PopupFrame frame, string icon, string text)
+    internal static void Step(PopupFrame frame, string icon, string text)
     {
         var row = Kit.Kit.Node(frame.Body.Owner, "Step", new Vector2(800, 170));
         frame.Add(row, 170f);

@@ -13,10 +13,6 @@ namespace Tessaro.Content.Events;
 public static class TopLeagueContent
 {
     public const string Accent = "red";
-    const float AvatarLeft = 140f;
-    const float AvatarSize = 112f;
-    const float TextLeft = 272f;
-    const float FigureRoom = 360f;
 
     public static Template<TopLeagueStartPopup> Start() =>
         Kit.Kit.Popup(
@@ -67,53 +63,12 @@ public static class TopLeagueContent
             }
         );
 
-    /// <summary>Place, avatar, name and team, the prize of the rank, and the crowns on the right.</summary>
-    static TopLeagueItem Row(SceneObject parent, string name = "LeagueRow")
-    {
-        var look = RankRowParts.Row(parent, name);
-        var row = look.Owner;
-        var avatar = RankRowParts.Icon(row, "Avatar", null, AvatarSize, AvatarLeft);
-        var title = RankRowParts.Line(row, "Name", TextLeft, FigureRoom, upper: true, size: 44f);
-        var clanIcon = RankRowParts.Icon(row, "ClanIcon", "icons/team_badges/badge_0", 48, TextLeft, -28);
-        var clan = RankRowParts.Line(row, "Clan", TextLeft + 58, FigureRoom, upper: false, size: 36f);
-        var crowns = RankRowParts.Figure(row, "Crowns", "icons/crown");
-        var prize = Kit.Kit.Node(row, "Prize", new Vector2(130, 130));
-        prize.Place(new Vector2(1f, 0.5f), prize.SizeDelta, new Vector2(-224, 0));
-        var (coin, _, coinAmount) = Single(prize.Owner, "Coin", "icons/coins_2");
-        var (booster, icon, amount) = Single(prize.Owner, "Booster", null);
-        var chest = Kit.Kit.Image(prize.Owner, "Chest", "icons/chest_golden", new Vector2(110, 110));
-        chest.PreserveAspect = true;
-        var looks = prize.Owner.AddComponent(new ObjectActiveChange { objects = [coin, booster, chest.Owner] });
-        return row.AddComponent(
-            new TopLeagueItem
-            {
-                look = look,
-                avatarIcon = avatar,
-                playerNameTxt = title,
-                clanIcon = clanIcon,
-                clanNameTxt = clan,
-                crownNumTxt = crowns,
-                prizeState = looks,
-                prizeIcon = icon,
-                prizeNumTxt = amount,
-                coinPrizeNumTxt = coinAmount,
-                chestItem = chest,
-                chestButton = chest.Owner.AddComponent(new Button()),
-                chestPrizeSpawner = row.AddComponent(new ClaimPrizeSpawner()),
-            }
+    /// <summary>A board row with the crowns on the right.</summary>
+    static TopLeagueItem Row(SceneObject parent, string name = "LeagueRow") =>
+        RankRowParts.EventRow(
+            parent,
+            name,
+            "icons/crown",
+            static (row, crowns) => row.AddComponent(new TopLeagueItem { crownNumTxt = crowns })
         );
-    }
-
-    // One prize shown as its icon with the amount under it.
-    static (SceneObject look, Image icon, Label amount) Single(SceneObject prize, string name, string? sprite)
-    {
-        var look = Kit.Kit.Node(prize, name).Stretch();
-        var icon = Kit.Kit.Image(look.Owner, "Icon", sprite, new Vector2(84, 84));
-        icon.Rect.AnchoredPosition = new Vector2(0, 14);
-        icon.PreserveAspect = true;
-        icon.HitTarget = false;
-        var amount = Kit.Kit.Title(look.Owner, "", new Vector2(130, 44), 34f);
-        amount.Rect.AnchoredPosition = new Vector2(0, -40);
-        return (look.Owner, icon, amount);
-    }
 }

@@ -30,6 +30,7 @@ public static class HomeEventColumns
         (LiveEvent.EnergyWar, "icons/events/energy_war"),
         (LiveEvent.BookHunt, "icons/events/book_hunt"),
         (LiveEvent.TopLeague, "icons/events/top_league"),
+        (LiveEvent.ArchitectureCup, "icons/events/architecture_cup"),
     ];
 
     public static (UiRect left, UiRect right) Build(SceneObject root, HomeManager home)
@@ -118,6 +119,7 @@ public static class HomeEventColumns
             LiveEvent.EnergyWar => "Battle",
             LiveEvent.BookHunt => "Hunt",
             LiveEvent.TopLeague => "League",
+            LiveEvent.ArchitectureCup => "Cup",
             _ => kind.ToString(),
         };
 }

@@ -3,6 +3,8 @@ using Tessaro.Content.Kit;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Events;
+using Tessaro.Home;
 using Tessaro.Online;
 using Tessaro.Ui;
 
@@ -118,4 +120,69 @@ public static class RankRowParts
         value.Rect.Stretch(new Padding(60, 14, 6, 8));
         return value;
     }
+
+    const float EventAvatarLeft = 140f;
+    const float EventAvatarSize = 112f;
+    const float EventTextLeft = 272f;
+    const float EventFigureRoom = 360f;
+
+    /// <summary>
+    /// An event board's row: place, avatar, name and team, the prize of the rank, and the event's figure on the right,
+    /// bound to the cell that <paramref name="make"/> builds around the figure's label.
+    /// </summary>
+    public static T EventRow<T>(SceneObject parent, string name, string figureIcon, Func<SceneObject, Label, T> make)
+        where T : RankItem
+    {
+        var look = Row(parent, name);
+        var row = look.Owner;
+        var avatar = Icon(row, "Avatar", null, EventAvatarSize, EventAvatarLeft);
+        var title = Line(row, "Name", EventTextLeft, EventFigureRoom, upper: true, size: 44f);
+        var clanIcon = Icon(row, "ClanIcon", "icons/team_badges/badge_0", 48, EventTextLeft, -28);
+        var clan = Line(row, "Clan", EventTextLeft + 58, EventFigureRoom, upper: false, size: 36f);
+        var figure = Figure(row, "Figure", figureIcon);
+        var prize = Prize(row);
+        var cell = make(row, figure);
+        cell.look = look;
+        cell.avatarIcon = avatar;
+        cell.playerNameTxt = title;
+        cell.clanIcon = clanIcon;
+        cell.clanNameTxt = clan;
+        cell.prizeState = prize.looks;
+        cell.prizeIcon = prize.icon;
+        cell.prizeNumTxt = prize.amount;
+        cell.coinPrizeNumTxt = prize.coinAmount;
+        cell.chestItem = prize.chest;
+        cell.chestButton = prize.chest.Owner.AddComponent(new Button());
+        cell.chestPrizeSpawner = row.AddComponent(new ClaimPrizeSpawner());
+        return cell;
+    }
+
+    /// <summary>The prize of a ranked place, left of the figure: a coin amount, one item with its amount, or a chest.</summary>
+    public static RankPrizeParts Prize(SceneObject row)
+    {
+        var prize = Kit.Kit.Node(row, "Prize", new Vector2(130, 130));
+        prize.Place(new Vector2(1f, 0.5f), prize.SizeDelta, new Vector2(-224, 0));
+        var (coin, _, coinAmount) = SinglePrize(prize.Owner, "Coin", "icons/coins_2");
+        var (booster, icon, amount) = SinglePrize(prize.Owner, "Booster", null);
+        var chest = Kit.Kit.Image(prize.Owner, "Chest", "icons/chest_golden", new Vector2(110, 110));
+        chest.PreserveAspect = true;
+        var looks = prize.Owner.AddComponent(new ObjectActiveChange { objects = [coin, booster, chest.Owner] });
+        return new RankPrizeParts(looks, icon, amount, coinAmount, chest);
+    }
+
+    // One prize shown as its icon with the amount under it.
+    static (SceneObject look, Image icon, Label amount) SinglePrize(SceneObject prize, string name, string? sprite)
+    {
+        var look = Kit.Kit.Node(prize, name).Stretch();
+        var icon = Kit.Kit.Image(look.Owner, "Icon", sprite, new Vector2(84, 84));
+        icon.Rect.AnchoredPosition = new Vector2(0, 14);
+        icon.PreserveAspect = true;
+        icon.HitTarget = false;
+        var amount = Kit.Kit.Title(look.Owner, "", new Vector2(130, 44), 34f);
+        amount.Rect.AnchoredPosition = new Vector2(0, -40);
+        return (look.Owner, icon, amount);
+    }
 }
+
+/// <summary>The parts of a ranked place's prize that its row binds.</summary>
+public sealed record RankPrizeParts(ObjectActiveChange looks, Image icon, Label amount, Label coinAmount, Image chest);

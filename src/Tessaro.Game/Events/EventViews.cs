@@ -6,7 +6,7 @@ public class EventStatusView(Func<EventStatus> status) : LiveEventView
     public override EventStatus Event => status();
 }
 
-/// <summary>Registers the season pass, piggy bank, lucky spin and daily login with the session coordinator.</summary>
+/// <summary>Registers the event states built so far with the session coordinator.</summary>
 public static class EventViews
 {
     public static void Register()
@@ -16,6 +16,10 @@ public static class EventViews
         LiveEvents.Register(LiveEvent.LuckySpin, new LuckySpinView());
         LiveEvents.Register(LiveEvent.DailyLogin, new DailyLoginView());
         LiveEvents.Register(LiveEvent.TopLeague, new TopLeagueView());
+        LiveEvents.Register(LiveEvent.ArchitectureCup, new ArchitectureCupView());
+        RankStandings.Register(LiveEvent.ArchitectureCup, ArchitectureCupView.Standing);
+        LiveEvents.Register(LiveEvent.EnergyWar, new EnergyWarView());
+        RankStandings.Register(LiveEvent.EnergyWar, EnergyWarView.Standing);
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)
@@ -56,6 +60,38 @@ public static class EventViews
             league.PushAddedScore(amount);
             league.CrownNum += amount;
             league.Round += 1;
+        }
+    }
+
+    /// <summary>The cup counts in every state but NotStart; the cups before joining are replaced at the join.</summary>
+    sealed class ArchitectureCupView() : EventStatusView(() => ArchitectureCupStatus.Instance)
+    {
+        public override int Count => ArchitectureCupStatus.Instance.cupNum;
+
+        public override void Add(int amount) => ArchitectureCupStatus.Instance.CupNum += amount;
+
+        public static RankStanding Standing()
+        {
+            var cup = ArchitectureCupStatus.Instance;
+            return new RankStanding(cup.cupNum, cup.rank, cup.FinalScores);
+        }
+    }
+
+    /// <summary>A won level's energy counts in a running round; the standing lists the opponents' scores.</summary>
+    sealed class EnergyWarView() : EventStatusView(() => EnergyWarStatus.Instance)
+    {
+        public override int Count => EnergyWarStatus.Instance.energyNum;
+
+        public override void Add(int amount) => EnergyWarStatus.Instance.EnergyNum += amount;
+
+        public static RankStanding Standing()
+        {
+            var war = EnergyWarStatus.Instance;
+            return new RankStanding(
+                war.energyNum,
+                war.rank,
+                [.. war.GetRankList().Select(static row => row.energyNum)]
+            );
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class ArchitectureCupJoinSeqAction : SeqAction
 
     public override IEnumerator<object?> DoAction()
     {
-        // TODO(feature): ArchitectureCupStatus.state = Joined once the cup's state exists
+        Events.ArchitectureCupStatus.Instance.state = EventStatus.EventState.Joined;
         var home = HomeManager.Instance;
         home?.StopUpdateUI(UIInfoID.Lives, true);
         var prize = new PrizeData(PrizeID._30MinuteLive, 1);

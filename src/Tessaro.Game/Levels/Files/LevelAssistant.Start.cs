@@ -19,7 +19,8 @@ public sealed partial class LevelAssistant
     /// </summary>
     public void StartLevel(int level)
     {
-        // TODO(feature): the energy war's playing flag
+        if (LiveEvents.Of(LiveEvent.EnergyWar).IsJoined)
+            Events.EnergyWarStatus.Instance.OnLevelStart();
         if (LiveEvents.Of(LiveEvent.TopLeague).IsJoined)
             level = Events.TopLeagueStatus.Instance.GetRandomLevelNew();
         try

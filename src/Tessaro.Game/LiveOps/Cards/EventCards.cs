@@ -3,12 +3,16 @@ namespace Tessaro.LiveOps;
 /// <summary>The events whose cards the level-start popup shows: those the player can start from a card or has joined.</summary>
 public static class EventCards
 {
-    // TODO(feature): the Dedururu Vod, Vozuvi Red, Car Race and Team Arena cards, once those events exist
+    // TODO(feature): the Car Race and Team Arena cards, once those events exist
     public static List<EventStatus> Showable()
     {
         var cards = new List<EventStatus>();
         if (TopLeagueStatus.Instance.HasJoined)
             cards.Add(TopLeagueStatus.Instance);
+        if (ArchitectureCupStatus.Instance.HasJoined)
+            cards.Add(ArchitectureCupStatus.Instance);
+        if (EnergyWarStatus.Instance.HasJoined)
+            cards.Add(EnergyWarStatus.Instance);
         return cards;
     }
 }

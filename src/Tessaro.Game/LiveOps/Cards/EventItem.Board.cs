@@ -9,8 +9,19 @@ public sealed partial class EventItem
     /// <summary>The start button joins the events that join from their card.</summary>
     public void OnStartClick()
     {
-        // TODO(feature): Vozuvi Red and Car Race join from the card (EnergyWarStatus.JoinEvent, BoatRaceStatus.JoinEvent),
-        // play "eventChangeState" and show their local rank list, once those events exist; other events join elsewhere
+        // TODO(feature): the Car Race joins from its card too (BoatRaceStatus.JoinEvent), once that event exists;
+        // other events join elsewhere
+        if (status is not EnergyWarStatus war)
+            return;
+        war.JoinEvent(ok =>
+        {
+            if (!ok)
+            {
+                TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                return;
+            }
+            rankItemManager?.SetData(war.GetRankList());
+        });
     }
 
     /// <summary>Opens the event's leaderboard, or the no-connection popup when the network is out of reach.</summary>
@@ -26,13 +37,27 @@ public sealed partial class EventItem
         }
         if (status is TopLeagueStatus league)
             TopLeagueLeaderboardPopup.Instance?.ShowPopup(league);
-        // TODO(feature): the Vozuvi Red, Dedururu Vod, Team Arena and Car Race popups, once those events exist
+        else if (status is ArchitectureCupStatus cup)
+            ArchitectureCupLeaderboard.Instance?.ShowPopup(cup);
+        else if (status is EnergyWarStatus war)
+            EnergyWarLeaderboardPopup.Instance?.ShowPopup(war);
+        // TODO(feature): the Team Arena and Car Race popups, once those events exist
         LoadLeaderboardData();
     }
 
     /// <summary>Fills the rank list from the source the event's class uses; other classes load nothing.</summary>
     public void LoadLeaderboardData()
     {
+        if (status is ArchitectureCupStatus cup && rankItemManager is not null)
+        {
+            LoadCupBoard(cup, rankItemManager);
+            return;
+        }
+        if (status is EnergyWarStatus war && rankItemManager is not null)
+        {
+            rankItemManager.SetData(war.GetRankList());
+            return;
+        }
         if (status is not TopLeagueStatus league || rankItemManager is null)
             return;
         rankItemManager.ShowLoading(true);
@@ -48,7 +73,30 @@ public sealed partial class EventItem
             }
             rankItemManager.SetData(TopLeagueStatus.GetItemDatas(reply));
         });
-        // TODO(feature): the Dedururu Vod (HTTP event read), Vozuvi Red, Car Race and Team Arena boards, once those
-        // events exist
+        // TODO(feature): the Car Race and Team Arena boards, once those events exist
+    }
+
+    /// <summary>The cup's board is read from the event service and completed on the device before it shows.</summary>
+    void LoadCupBoard(ArchitectureCupStatus cup, RankItemManager list)
+    {
+        list.ShowLoading(true);
+        EventService.Send(
+            this,
+            cup.BoardRequest(),
+            reply =>
+            {
+                if (!list.IsAlive())
+                    return;
+                if (!EventService.Succeeded(reply) || EventService.Board(reply) is not { } board)
+                {
+                    TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                    list.loadingIcon?.SetActive(false);
+                    return;
+                }
+                cup.ProcessServerResponse(board.Items);
+                list.SetData(ArchitectureCupStatus.GetItemDatas(board.Items));
+            },
+            "ArcCupUpdateRank"
+        );
     }
 }

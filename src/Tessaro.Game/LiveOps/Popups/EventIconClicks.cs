@@ -22,6 +22,14 @@ public static class EventIconClicks
                 SlideHomeOut();
                 TopLeagueLeaderboardPopup.Instance?.ShowPopup(league);
                 break;
+            case LiveEvent.ArchitectureCup when icon.status is ArchitectureCupStatus { IsStarted: true } cup:
+                SlideHomeOut();
+                ArchitectureCupPopups.Open(cup);
+                break;
+            case LiveEvent.EnergyWar when icon.status is EnergyWarStatus { IsStarted: true } war:
+                SlideHomeOut();
+                EnergyWarPopups.Open(war);
+                break;
             case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
                 SlideHomeOut();
                 DailyLoginPopup.Instance?.ShowPopup();

@@ -37,6 +37,18 @@ public static class EventPopupSteps
                 step.instance as SeasonPassPopup ?? SeasonPassPopup.Instance,
                 step.priority
             ),
+            PopupID.EnergyWarStartPopup => Make(
+                unlock,
+                status,
+                step.instance as EnergyWarStartPopup ?? EnergyWarStartPopup.Instance,
+                step.priority
+            ),
+            PopupID.ArchitectureCupStartPopup => Make(
+                unlock,
+                status,
+                step.instance as ArchitectureCupStartPopup ?? ArchitectureCupStartPopup.Instance,
+                step.priority
+            ),
             _ => null,
         };
     }

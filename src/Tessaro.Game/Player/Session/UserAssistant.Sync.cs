@@ -24,7 +24,9 @@ public sealed partial class UserAssistant
         ReadWithPushesHeld(SeasonPassStatus.Instance);
         ReadWithPushesHeld(PiggyBankStatus.Instance);
         ReadWithPushesHeld(DailyLoginStatus.Instance);
-        // TODO(feature): the event states' ReadServer (book hunt, cup, survival battle, energy war, boat race)
+        // TODO(feature): the event states' ReadServer (book hunt, survival battle, boat race)
+        ReadWithPushesHeld(Events.ArchitectureCupStatus.Instance);
+        ReadWithPushesHeld(Events.EnergyWarStatus.Instance);
         // The plain setter is ignored while the Diduv Irover is joined; the server's level must hold.
         PlayerStatus.Instance.SetLevel(ServerDataSave.ServerLevel);
         ReadWithPushesHeld(LuckySpinStatus.Instance);
@@ -42,7 +44,9 @@ public sealed partial class UserAssistant
         // TODO(feature): CarDataManager.PushServer
         PushWithSendHeld(BoosterStatus.Instance);
         PushWithSendHeld(PowerUpStatus.Instance);
-        // TODO(feature): the event states' PushServer, in the coordinator's order
+        // TODO(feature): the other event states' PushServer, in the coordinator's order
+        PushWithSendHeld(Events.ArchitectureCupStatus.Instance);
+        PushWithSendHeld(Events.EnergyWarStatus.Instance);
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
     }
@@ -51,7 +55,9 @@ public sealed partial class UserAssistant
     public static void SaveAll()
     {
         Guarded("SaveAll User", User.Save);
-        // TODO(feature): the event states' saves, once they exist
+        // TODO(feature): the other event states' saves, once they exist
+        Guarded("SaveAll ArchitectureCupStatus", Events.ArchitectureCupStatus.Instance.Save);
+        Guarded("SaveAll EnergyWarStatus", Events.EnergyWarStatus.Instance.Save);
         Guarded("SaveAll BoosterStatus", BoosterStatus.Instance.Save);
         Guarded("SaveAll PowerUpStatus", PowerUpStatus.Save);
     }

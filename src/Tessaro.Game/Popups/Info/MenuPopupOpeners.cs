@@ -28,6 +28,10 @@ public static class MenuPopupOpeners
             case PopupID.LeaderBoardPopup when Online.LeaderBoardPopup.Instance is { } boards:
                 boards.Show();
                 return boards;
+            case PopupID.ArchitectureCupStartPopup or PopupID.ArchitectureCupLeaderboard:
+                return Events.ArchitectureCupPopups.Open(Events.ArchitectureCupStatus.Instance);
+            case PopupID.EnergyWarStartPopup or PopupID.EnergyWarLeaderboardPopup:
+                return Events.EnergyWarPopups.Open(Events.EnergyWarStatus.Instance);
             case PopupID.EditProfilePopup when Online.EditProfilePopup.Instance is { } profile:
                 profile.ShowPopup();
                 return profile;

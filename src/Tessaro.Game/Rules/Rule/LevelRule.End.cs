@@ -113,6 +113,8 @@ public abstract partial class LevelRule
             starCollected = StarWinLevel(level),
             boatCollected = 1,
             leagueCupCollected = LiveEvents.Of(LiveEvent.TopLeague).IsJoined ? LeagueCrowns(type) : 0,
+            cupCollected = LiveEvents.Of(LiveEvent.ArchitectureCup).IsStarted ? LeagueCrowns(type) : 0,
+            energyCollected = LiveEvents.Of(LiveEvent.EnergyWar).IsJoined ? energyRushCount * LeagueCrowns(type) : 0,
             // TODO(feature): the items of the competitive events still to come
         };
     }

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Content.Social;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Events;
+using Tessaro.Home;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>The Dedururu Vod: its invitation, and its board of cups with the prizes of the top ten.</summary>
+public static class ArchitectureCupContent
+{
+    public const string Accent = "teal";
+    public const string Title = "Dedururu Vod";
+    const string HeaderKey = "architecture_cup";
+    const string CupIcon = "icons/trophy";
+    const float BoardHeight = 1040f;
+
+    public static Template<ArchitectureCupStartPopup> Start() =>
+        Kit.Kit.Popup(
+            PopupID.ArchitectureCupStartPopup,
+            1240f,
+            frame =>
+            {
+                frame.Ribbon(Title, Accent);
+                var (_, timer) = EventKit.Header(frame, HeaderKey);
+                var text = frame.Paragraph(ArchitectureCupStartPopup.InviteText);
+                text.Alignment = Alignment.Center;
+                EventKit.Line(frame, "Normal 1 · Hard 3 · Super hard 5 cups", 80f, 40f);
+                var play = frame.Button(ArchitectureCupStartPopup.PlayText, Tone.Go);
+                return frame.Owner.AddComponent(
+                    new ArchitectureCupStartPopup
+                    {
+                        remainTimeTxt = timer,
+                        txtDescription = text,
+                        btnPlay = play,
+                        txtBtn = EventKit.Caption(play),
+                    }
+                );
+            }
+        );
+
+    public static Template<ArchitectureCupLeaderboard> Board() =>
+        Kit.Kit.Popup(
+            PopupID.ArchitectureCupLeaderboard,
+            1760f,
+            frame =>
+            {
+                frame.Ribbon(Title, Accent);
+                var (_, timer) = EventKit.Header(frame, HeaderKey);
+                var area = Kit.Kit.Node(frame.Body.Owner, "Board", new Vector2(820, BoardHeight));
+                frame.Add(area, BoardHeight);
+                var list = SocialKit.RankList<ArchitectCupRankItemManager>(
+                    area,
+                    0,
+                    Row(area.Owner),
+                    Row(area.Owner, "PinnedRow")
+                );
+                var claim = frame.Button("Claim", Tone.Go);
+                return frame.Owner.AddComponent(
+                    new ArchitectureCupLeaderboard
+                    {
+                        remainTimeTxt = timer,
+                        itemManager = list,
+                        claimBtn = claim,
+                    }
+                );
+            }
+        );
+
+    /// <summary>A board row with the cups on the right.</summary>
+    static ArchitectCupRankItem Row(SceneObject parent, string name = "CupRow") =>
+        RankRowParts.EventRow(
+            parent,
+            name,
+            CupIcon,
+            static (row, cups) => row.AddComponent(new ArchitectCupRankItem { cupNum = cups })
+        );
+}
