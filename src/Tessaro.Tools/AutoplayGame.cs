@@ -147,10 +147,13 @@ public static class AutoplayGame
         rule.SwapByPlayer(from, MyUtils.ToSide(to - move.from));
     }
 
+    // A swap's result reaches the waiting loop one frame later, through the board's change counter: until the loop
+    // has seen it, the rule still reads Wait over a board whose matched cells have just emptied.
     private static bool IsWaiting(MatchThreeSwapRule rule) =>
         SessionInfo.current is { isPlaying: true }
         && rule.mode == PlayingMode.Wait
         && !rule.swaping
+        && rule.matchDate == rule.matchDateMemory
         && rule.hasNoFalling;
 
     private static string Outcome(MatchThreeSwapRule rule) =>

@@ -146,7 +146,7 @@ public static class AutoplayVerb
 }
 
 /// <summary>What the autoplay verb was asked to play.</summary>
-public sealed record AutoplayOptions(
+public sealed partial record AutoplayOptions(
     string? Levels,
     FileInfo? LevelFile,
     int Runs,
@@ -204,7 +204,14 @@ public sealed record AutoplayOptions(
 
     /// <summary>The number that a level file's name gives, else 1.</summary>
     public int FileLevel =>
-        LevelFile is null ? 1 : Math.Max(1, Tessaro.Levels.LevelFileManager.FileNameToLevel(LevelFile.Name));
+        LevelFile is not null
+        && int.TryParse(TrailingDigits().Match(Path.GetFileNameWithoutExtension(LevelFile.Name)).Value, out var number)
+            ? Math.Max(1, number)
+            : 1;
+
+    // A shipped file is named for its number; a piece's small level is named for the piece and plays as level 1.
+    [System.Text.RegularExpressions.GeneratedRegex(@"\d+$")]
+    private static partial System.Text.RegularExpressions.Regex TrailingDigits();
 }
 
 /// <summary>One game's outcome, as the JSON report lists it.</summary>

@@ -37,7 +37,8 @@ public abstract partial class LevelRule
                 checkStartBooster = true;
                 return;
         }
-        // TODO(feature): clear the chip generators' stop flag and the swap rule's generator result
+        SlotGenerator.stopGenerate = false;
+        SmartGeneratorState.sgResult = Generator.SmartGeneratorTaskResult.None;
         if (value is PlayingMode.YouWin or PlayingMode.YouLose)
             IsEndGame = true;
         if (value == PlayingMode.Wait)
