@@ -57,6 +57,7 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
         trace.WatchScenes(world);
         world.Errors.Reported += report => Console.Error.WriteLine($"error: {report}");
         var input = new MouseTouch(world);
+        var keyboard = new KeyboardText(world);
         using var painter = new FramePainter();
         using var capture = new Rendering.RaylibViewCapture(world, () => WindowView.Current().PixelSize);
         world.Services.Register<Engine.Graphics3D.IViewCapture>(capture);
@@ -70,6 +71,7 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
             var view = WindowView.Current();
             ViewSize.Apply(world, view.PixelSize);
             input.Poll(view);
+            keyboard.Poll();
             HostLifecycle.StepFrames(world, fixedStep.Take(now - last));
             last = now;
             painter.Draw(world, view);

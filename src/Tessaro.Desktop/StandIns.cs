@@ -5,6 +5,7 @@ using Tessaro.Engine.Audio.Synthesis;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Storage;
 using Tessaro.Local;
+using Tessaro.Local.Accounts;
 using Tessaro.Local.Ads;
 using Tessaro.Local.Store;
 
@@ -27,11 +28,14 @@ public static class StandIns
                     StorePrices = StorePrices(),
                 }
             );
-            // The practice store asks on screen whether to buy; practice advertisements show a card.
+            // The practice store asks on screen whether to buy, practice advertisements show a card and the practice
+            // sign-in lists the local test accounts.
             if (world.Services.TryGet<IStoreService>(out var store) && store is LocalStore local)
                 local.View = new StoreDialogOverlay();
             if (world.Services.TryGet<IAdMediationService>(out var ads) && ads is LocalAds practice)
                 practice.View = new AdScreenOverlay();
+            if (world.Services.TryGet<IAccountSignIn>(out var accounts) && accounts is LocalAccounts picker)
+                picker.View = new AccountPickerOverlay();
         };
 
     /// <summary>The practice store sells every pack of the game's catalogue at its dollar price.</summary>

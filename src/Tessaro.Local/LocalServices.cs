@@ -3,6 +3,7 @@ using Tessaro.Engine.Audio;
 using Tessaro.Engine.Audio.Synthesis;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Storage;
+using Tessaro.Local.Accounts;
 using Tessaro.Local.Ads;
 using Tessaro.Local.Analytics;
 using Tessaro.Local.Content;
@@ -30,6 +31,9 @@ public sealed record LocalServiceOptions
     public SoundLibrary? Sounds { get; init; }
 
     public IAudioDevice? Audio { get; init; }
+
+    /// <summary>The outside accounts a player may sign in with; the local server knows the same ones.</summary>
+    public IReadOnlyList<string> TestAccounts { get; init; } = ["tester-1", "tester-2", "tester-3", "tester-4"];
 
     /// <summary>Dollar prices of the store's products, by product id.</summary>
     public IReadOnlyDictionary<string, decimal> StorePrices { get; init; } = new Dictionary<string, decimal>();
@@ -67,6 +71,7 @@ public static class LocalServices
         services.Register<INotificationService>(new RecordedNotifications());
         services.Register<IPushMessaging>(new RecordedPush());
         services.Register<IHttpService>(new LocalHttp(options.ServerAddress));
+        services.Register<IAccountSignIn>(new LocalAccounts(options.TestAccounts, options.Data));
         services.Register<IContentPackLoader>(new LocalContentLoader(world, options.Sounds, options.Audio));
         services.Register<INetworkTime>(new SntpTime(options.TimeServers));
         services.Register(options.Audio ?? new SilentAudioDevice());

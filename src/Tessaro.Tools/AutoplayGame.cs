@@ -43,12 +43,23 @@ public static class AutoplayGame
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
         ErrorReport.Reported += (tag, error) => Console.Error.WriteLine($"level {level} seed {seed}: {tag} {error}");
-        var (result, frames) = PlayIn(world, level, seed, options);
+        var tally = options.SteeringArm is null ? null : new SteeringTally();
+        var (result, frames) = PlayIn(world, level, seed, options, tally);
+        tally?.Close();
         var movesLeft = SessionInfo.current?.GetMovesCount() ?? 0;
-        return new AutoplayResult(level, seed, result, movesLeft, frames, ErrorReport.Count - reports, BoardHash());
+        return new AutoplayResult(level, seed, result, movesLeft, frames, ErrorReport.Count - reports, BoardHash())
+        {
+            steering = tally,
+        };
     }
 
-    private static (string result, int frames) PlayIn(World world, int level, int seed, AutoplayOptions options)
+    private static (string result, int frames) PlayIn(
+        World world,
+        int level,
+        int seed,
+        AutoplayOptions options,
+        SteeringTally? tally
+    )
     {
         // The level scene as the game builds it: its goal panel and collectors count the goals.
         GameSceneContent.Register(world);
@@ -57,7 +68,8 @@ public static class AutoplayGame
             LevelTexts.Load = _ => File.ReadAllText(file.FullName);
         // A scripted lesson would take only its own swap; the players here skip dialogues.
         GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
-        // TODO(feature): --no-steering turns the difficulty steering off once it can be switched off
+        Difficulty.SteeringPin.Current = AutoplaySteering.PinFor(options.SteeringArm, options.ActionType);
+        tally?.Attach();
         SceneLoader.LoadLevel(level);
         for (var frame = 0; frame < RestLimit && !IsReady(); frame++)
             world.Step();
@@ -112,6 +124,8 @@ public static class AutoplayGame
                 continue;
             }
             busy = 0;
+            if (!BoardSoundness.SettlesSound(world, rule, out var problem))
+                ErrorReport.Raise($"autoplay: the waiting board is unsound: {problem}");
             var moves = MatchThreeSwapRule.curMoves;
             if (moves.Count == 0)
                 continue;

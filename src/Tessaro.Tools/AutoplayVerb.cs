@@ -25,6 +25,14 @@ public static class AutoplayVerb
         var player = new Option<string>("--player") { Description = "bot or random", DefaultValueFactory = _ => "bot" };
         var noSteering = new Option<bool>("--no-steering") { Description = "Random refills, no difficulty steering" };
         var json = new Option<FileInfo?>("--json") { Description = "Write the results as JSON" };
+        var arm = new Option<string?>("--arm")
+        {
+            Description = "Pin one steering for every attempt: " + string.Join(", ", AutoplaySteering.Arms),
+        };
+        var actionType = new Option<int?>("--action-type")
+        {
+            Description = "The levels' combo-planting switch (0 or 1)",
+        };
         var cores = new Option<int>("--cores")
         {
             Description = "Games played at once",
@@ -40,6 +48,8 @@ public static class AutoplayVerb
             noSteering,
             json,
             cores,
+            arm,
+            actionType,
         };
         command.SetAction(parsed =>
             Run(
@@ -50,7 +60,9 @@ public static class AutoplayVerb
                     parsed.GetValue(seed),
                     parsed.GetValue(player)!,
                     parsed.GetValue(noSteering),
-                    Math.Max(1, parsed.GetValue(cores))
+                    Math.Max(1, parsed.GetValue(cores)),
+                    parsed.GetValue(arm),
+                    parsed.GetValue(actionType)
                 ),
                 parsed.GetValue(json)
             )
@@ -67,6 +79,8 @@ public static class AutoplayVerb
         }
         var results = PlayAll(games, options);
         PrintTable(results);
+        if (options.Arm is not null || options.NoSteering)
+            AutoplaySteeringTable.Print(results);
         if (json is not null)
         {
             json.Directory?.Create();
@@ -123,6 +137,11 @@ public static class AutoplayVerb
         AnsiConsole.MarkupLine(
             $"win rate: {wins}/{results.Length} ({100.0 * wins / Math.Max(1, results.Length):0.0}%)"
         );
+        if (BoardSoundness.Mended > 0)
+            AnsiConsole.MarkupLine(
+                $"waits that began before a refill had finished: {BoardSoundness.Mended} (each sound within "
+                    + $"{BoardSoundness.SettleFrames} frames)"
+            );
     }
 }
 
@@ -134,9 +153,14 @@ public sealed record AutoplayOptions(
     int Seed,
     string Player,
     bool NoSteering,
-    int Cores = 1
+    int Cores = 1,
+    string? Arm = null,
+    int? ActionType = null
 )
 {
+    /// <summary>The arm of the steering measurement; --no-steering plays the unsteered arm.</summary>
+    public string? SteeringArm => NoSteering ? AutoplaySteering.Off : Arm;
+
     public bool ByBot => Player == "bot";
 
     /// <summary>Every (level, seed) pair to play, or the reason the options make no sense.</summary>
@@ -146,6 +170,8 @@ public sealed record AutoplayOptions(
         problem = "";
         if (Player is not ("bot" or "random"))
             problem = $"unknown player {Player}";
+        else if (Arm is not null && !AutoplaySteering.Arms.Contains(Arm))
+            problem = $"unknown arm {Arm}";
         else if (Runs < 1)
             problem = "--runs must be at least 1";
         else if ((Levels is null) == (LevelFile is null))
@@ -190,4 +216,9 @@ public sealed record AutoplayResult(
     int frames,
     int errors,
     string boardHash
-);
+)
+{
+    /// <summary>What the pinned steering did in this game; not part of the JSON report.</summary>
+    [JsonIgnore]
+    public SteeringTally? steering { get; init; }
+}

@@ -3,6 +3,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
+using Tessaro.Online;
 
 namespace Tessaro.Content.Home;
 
@@ -38,7 +39,11 @@ public static class HomeTopBar
         face.HitTarget = false;
         face.Owner.SetAsFirstSibling();
         frame.Owner.AddComponent(
-            new UserInfo { avatarIcon = face, avatarBtn = frame.Owner.AddComponent(new Button()) }
+            new UserInfo
+            {
+                avatarIcon = frame.Owner.AddComponent(new AvatarIcon { icon = face, frames = [frame] }),
+                avatarBtn = frame.Owner.AddComponent(new Button()),
+            }
         );
     }
 

@@ -44,12 +44,15 @@ public static class SplashSceneContent
         Cars.DesignTaskPopupContent.Register(popups);
         SpawnerLayer.Create();
         TutorialLayer.Create(TutorialSteps.All());
+        Social.ProfileSetupContent.Create();
         EffectLayer.Create();
         var services = new SceneObject("Services");
         services.KeepAcrossScenes();
         Blocker(services);
         services.AddComponent(new TextPopupManager { template = ToastTemplate.Root });
         services.AddComponent<AudioAssistant>();
+        // The game clock's one-second tick drives every countdown: lives, the ask for lives, event timers.
+        services.AddComponent<Foundation.AsynDateTime>();
         services.AddComponent<UserAssistant>();
         services.AddComponent<PRManager>();
         services.AddComponent<Tessaro.Difficulty.UserExpManager>();

@@ -75,27 +75,15 @@ public static class ClanFormContent
             40f
         );
         label.Alignment = Alignment.BottomLeft;
-        var field = Kit.Kit.Inset(page.Owner, new Vector2(0, FieldHeight));
+        var field = SocialParts.Field(
+            page.Owner,
+            caption + " field",
+            new Vector2(0, FieldHeight),
+            "Type here...",
+            limit
+        );
         field.Owner.AddComponent(new LayoutElement { PreferredHeight = FieldHeight });
-        var text = KitText.Body(Kit.Kit.Node(field.Owner, "Text").Owner.AddComponent(new Label()), 44f);
-        text.Alignment = Alignment.Left;
-        text.Wrap = false;
-        text.Rect.Stretch(new Padding(30, 30, 10, 10));
-        var hint = KitText.Body(
-            Kit.Kit.Node(field.Owner, "Hint").Owner.AddComponent(new Label { Text = "Type here..." }),
-            44f
-        );
-        hint.Alignment = Alignment.Left;
-        hint.Rect.Stretch(new Padding(30, 30, 10, 10));
-        hint.Color = hint.Color.WithAlpha(0.45f);
-        return field.Owner.AddComponent(
-            new TextInput
-            {
-                Label = text,
-                Placeholder = hint,
-                CharacterLimit = limit,
-            }
-        );
+        return field;
     }
 
     static Toggle Switch(UiRect page)

@@ -18,7 +18,7 @@ public static class JoinRequestsContent
         var cell = row.Owner.AddComponent(
             new PlayerJoinRequestItem
             {
-                avatarIcon = row.Icon,
+                avatarIcon = SocialKit.Avatar(row.Icon),
                 nameTxt = row.Title,
                 timeTxt = row.Detail,
                 hasAnimation = false,

@@ -70,21 +70,34 @@ public static class LeaderBoardContent
     static UiRect Content(UiRect page, string name) =>
         Kit.Kit.Node(page.Owner, name + "List").Stretch(new Padding(0, 0, ListTop, 0));
 
-    static UIPlayerRankManager PlayerList(UiRect area, float top) =>
-        SocialKit.RankList<UIPlayerRankManager>(
+    static UIPlayerRankManager PlayerList(UiRect area, float top)
+    {
+        var list = SocialKit.RankList<UIPlayerRankManager>(
             area,
             top,
             RankRows.Player(area.Owner),
             RankRows.Player(area.Owner, "PinnedRow")
         );
+        var bubble = SocialParts.Bubble(list.Owner.Parent!, ("Profile", Tone.Go), ("Team", Tone.Blue));
+        bubble.viewBtns[UIPlayerRankManager.ViewPlayerButton].Clicked += list.OnViewPlayerClick;
+        bubble.viewBtns[1].Clicked += list.OnViewClanClick;
+        list.viewBtn = bubble;
+        return list;
+    }
 
-    static UIClanRankManager ClanList(UiRect area) =>
-        SocialKit.RankList<UIClanRankManager>(
+    static UIClanRankManager ClanList(UiRect area)
+    {
+        var list = SocialKit.RankList<UIClanRankManager>(
             area,
             0,
             RankRows.Clan(area.Owner),
             RankRows.Clan(area.Owner, "PinnedRow")
         );
+        var bubble = SocialParts.Bubble(list.Owner.Parent!, ("View team", Tone.Blue));
+        bubble.viewBtns[0].Clicked += list.OnViewTeam;
+        list.viewTeamBtn = bubble;
+        return list;
+    }
 
     static TopWeeklyTab WeekBar(UiRect area)
     {

@@ -27,12 +27,7 @@ public static class MyTeamContent
         var members = Figure(head, "Members", "icons/friends", 240);
         var rank = Figure(head, "Rank", "icons/trophy", 520);
         var listArea = Kit.Kit.Node(page.Owner, "Members").Stretch(new Padding(0, 0, HeadHeight + 10, FootHeight));
-        var list = SocialKit.RankList<TeamMemberItemManager>(
-            listArea,
-            0,
-            Member(listArea.Owner),
-            Member(listArea.Owner)
-        );
+        var list = MemberList(listArea);
         var foot = Kit.Kit.Node(page.Owner, "Actions");
         foot.Span(Vector2.Zero, new Vector2(1, 0), new Padding(0, 0, -FootHeight, 0));
         foot.Owner.AddComponent(new HorizontalLayout { Spacing = 30, ChildAlignment = Alignment.Center });
@@ -78,6 +73,23 @@ public static class MyTeamContent
         return value;
     }
 
+    /// <summary>A team's member list with its bubble: kick and make leader for a leader, and the member's profile.</summary>
+    public static TeamMemberItemManager MemberList(UiRect area)
+    {
+        var list = SocialKit.RankList<TeamMemberItemManager>(area, 0, Member(area.Owner), Member(area.Owner));
+        var bubble = SocialParts.Bubble(
+            list.Owner.Parent!,
+            ("Kick", Tone.Danger),
+            ("Make leader", Tone.Blue),
+            ("Profile", Tone.Go)
+        );
+        bubble.viewBtns[0].Clicked += list.OnKickButtonClick;
+        bubble.viewBtns[1].Clicked += list.OnChangeLeaderClick;
+        bubble.viewBtns[TeamMemberItemManager.ViewProfileButton].Clicked += list.OnViewPlayerInfo;
+        list.viewButton = bubble;
+        return list;
+    }
+
     static TeamMemberItem Member(SceneObject parent)
     {
         var look = RankRowParts.Row(parent, "MemberRow");
@@ -92,11 +104,12 @@ public static class MyTeamContent
             new TeamMemberItem
             {
                 look = look,
-                avatarIcon = avatar,
+                avatarIcon = SocialKit.Avatar(avatar),
                 objLeader = crown.Owner,
                 nameTxt = title,
                 levelTxt = level,
                 cupNumTxt = cups,
+                viewButtonPos = RankRowParts.BubbleAnchor(row),
                 hasAnimation = false,
             }
         );

@@ -36,6 +36,23 @@ public static class PlayerInfoContent
 
     static void Head(PopupFrame frame, PlayerInfoPopup popup)
     {
+        var head = ProfileHead(frame, nameRoom: 10);
+        popup.avatarIcon = SocialKit.Avatar(head.Portrait);
+        popup.playerName = head.Name;
+        popup.levelTxt = head.Level;
+        popup.clanIcon = head.Badge;
+        popup.clanNameTxt = head.Clan;
+    }
+
+    /// <summary>The parts of a profile's head: the portrait, the name, the level and the team.</summary>
+    internal sealed record HeadParts(UiRect Head, Image Portrait, Label Name, Label Level, Image Badge, Label Clan);
+
+    /// <summary>
+    /// The avatar on the left; the name, the level and the team down its right. <paramref name="nameRoom"/> keeps
+    /// room after the name.
+    /// </summary>
+    internal static HeadParts ProfileHead(PopupFrame frame, float nameRoom)
+    {
         var head = frame.Add(Kit.Kit.Node(frame.Body.Owner, "Head"), HeadHeight);
         var avatar = Kit.Kit.Image(head.Owner, "Avatar", null, new Vector2(AvatarSize, AvatarSize));
         avatar.Rect.Place(new Vector2(0, 0.5f), avatar.Rect.SizeDelta, new Vector2(10, 0));
@@ -43,7 +60,7 @@ public static class PlayerInfoContent
         var left = AvatarSize + 50;
         var name = Kit.Kit.Title(head.Owner, "", default, 64f);
         name.Alignment = Alignment.Left;
-        name.Rect.Span(new Vector2(0, 0.62f), Vector2.One, new Padding(left, 0, 10, 0));
+        name.Rect.Span(new Vector2(0, 0.62f), Vector2.One, new Padding(left, nameRoom, 0, 0));
         var level = Kit.Kit.Title(head.Owner, "", default, 46f);
         level.Alignment = Alignment.Left;
         level.Rect.Span(new Vector2(0, 0.36f), new Vector2(1, 0.62f), new Padding(left + 80, 0, 0, 0));
@@ -57,14 +74,11 @@ public static class PlayerInfoContent
         clan.Alignment = Alignment.Left;
         clan.Wrap = false;
         clan.Rect.Span(Vector2.Zero, new Vector2(1, 0.36f), new Padding(left + 92, 0, 0, 0));
-        popup.avatarIcon = avatar;
-        popup.playerName = name;
-        popup.levelTxt = level;
-        popup.clanIcon = badge;
-        popup.clanNameTxt = clan;
+        return new HeadParts(head, avatar, name, level, badge, clan);
     }
 
-    static Label Stat(PopupFrame frame, string caption, string icon)
+    /// <summary>A figure of a profile: its icon, caption and value on a row of the popup body.</summary>
+    internal static Label Stat(PopupFrame frame, string caption, string icon)
     {
         var row = Kit.Kit.Image(frame.Body.Owner, caption, KitSprites.ListRow, default, ImageType.Sliced);
         frame.Add(row, StatHeight);

@@ -62,6 +62,14 @@ public static class RankRowParts
         );
     }
 
+    /// <summary>Where the view bubble hangs from when the row is tapped: under the row, right of its middle.</summary>
+    public static SceneObject BubbleAnchor(SceneObject row)
+    {
+        var anchor = Kit.Kit.Node(row, "BubbleAnchor");
+        anchor.Place(new Vector2(0.62f, 0.2f), Vector2.Zero);
+        return anchor.Owner;
+    }
+
     /// <summary>A line of text in the row, from the left edge <paramref name="left"/>, in the upper or lower half.</summary>
     public static Label Line(SceneObject row, string name, float left, float right, bool upper, float size)
     {

@@ -29,12 +29,13 @@ public static class RankRows
             new UIPlayerRankItem
             {
                 look = look,
-                avatarIcon = avatar,
+                avatarIcon = SocialKit.Avatar(avatar),
                 imgFlagCountry = flag,
                 txtPlayerName = title,
                 clanIcon = clanIcon,
                 txtClan = clan,
                 txtLevel = level,
+                viewButtonPos = RankRowParts.BubbleAnchor(row),
                 hasAnimation = false,
             }
         );
@@ -58,6 +59,7 @@ public static class RankRows
                 txtClan = title,
                 txtMember = members,
                 txtScore = score,
+                viewButtonPos = RankRowParts.BubbleAnchor(row),
                 hasAnimation = false,
             }
         );

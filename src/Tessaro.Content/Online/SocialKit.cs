@@ -13,6 +13,20 @@ public static class SocialKit
     const float TabSpacing = 14f;
     const float SpinnerSize = 140f;
     const float PinnedLift = 18f;
+    const float FrameOverhang = 4f;
+
+    /// <summary>
+    /// Turns a placed portrait image into a player's avatar: the frame is drawn over it, a little larger, so that it
+    /// covers the portrait's edge.
+    /// </summary>
+    public static AvatarIcon Avatar(Image portrait)
+    {
+        var frame = Kit.Kit.Image(portrait.Owner, "Frame", null, default);
+        frame.Rect.Stretch(new Padding(-FrameOverhang, -FrameOverhang, -FrameOverhang, -FrameOverhang));
+        frame.PreserveAspect = true;
+        frame.HitTarget = false;
+        return portrait.Owner.AddComponent(new AvatarIcon { icon = portrait, frames = [frame] });
+    }
 
     /// <summary>A row of tabs across <paramref name="parent"/>; selecting one shows the matching content.</summary>
     public static TabGroupObject Tabs(SceneObject parent, string name, string[] captions, float height, float fontSize)

@@ -14,6 +14,14 @@ public static class SocialPopups
         Add(manager, PopupID.TeamPopup);
         PlayerInfoContent.Template();
         Add(manager, PopupID.PlayerInfoPopup);
+        TeamCardContent.Template();
+        Add(manager, PopupID.TeamMemberPopup);
+        BadgePickerContent.Template();
+        Add(manager, PopupID.ClanIconPopup);
+        ProfileContent.Template();
+        Add(manager, PopupID.EditProfilePopup);
+        ProfileContent.NameTemplate();
+        Add(manager, PopupID.InputNamePopup);
         // Leaving, deleting and kicking ask first; until the game's own confirm popup is registered the framework's
         // question serves.
         if (!manager.templateRefs.Any(static entry => entry.id == PopupID.ConfirmPopup))

@@ -27,9 +27,10 @@ public static class SocialShots
         world.Scenes.Register(Prefix + "player-info", _ => Build(ShowProfile));
         world.Scenes.Register(Prefix + "team-create", _ => Build(ShowTeamCreate));
         world.Scenes.Register(Prefix + "team-mine", _ => Build(ShowMyTeam));
+        TeamShots.Register(world, Build);
     }
 
-    static void Build(Action open)
+    internal static void Build(Action open)
     {
         var canvas = new SceneObject("Backdrop");
         Kit.Kit.Screen(canvas);
@@ -42,6 +43,8 @@ public static class SocialShots
                 spriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/team_badges/badge_{i}")],
             }
         );
+        if (FlagManager.Instance is null)
+            new SceneObject("Flags").AddComponent(new FlagManager());
         PopupLayer.Create();
         open();
     }
@@ -69,7 +72,7 @@ public static class SocialShots
 
     static void ShowTeamCreate() => TeamPopup.Instance?.Show();
 
-    static void ShowMyTeam()
+    internal static void ShowMyTeam()
     {
         var clan = ClanStatus.Instance;
         clan.EditClan("Torque Club", 3, "Fast friends, faster cars", true, 5);
@@ -93,7 +96,7 @@ public static class SocialShots
             );
         if (TeamPopup.Instance is not { } popup)
             return;
-        popup.Show();
+        popup.Show(TeamPopup.MyTeamTab);
         popup.myTeam?.LoadTeamInfo();
         popup.myTeam?.LoadTeamMemberData();
     }
@@ -121,7 +124,7 @@ public static class SocialShots
         popup.Show(profile.id);
     }
 
-    static readonly string[] Names =
+    internal static readonly string[] Names =
     [
         "Mara",
         "Jonas",
@@ -145,7 +148,7 @@ public static class SocialShots
         "Kenji",
     ];
 
-    static readonly string[] Teams =
+    internal static readonly string[] Teams =
     [
         "Piston Pals",
         "Chrome Crew",
@@ -174,10 +177,14 @@ public static class SocialShots
                     cId = i % 3 == 2 ? 0 : 10 + i % 12,
                     cN = Teams[i % Teams.Length],
                     cA = i % 8,
+                    cc = Countries[i % Countries.Length],
                 }),
         ];
 
-    static List<ClanItemDataRes> Clans() =>
+    /// <summary>The countries whose flags are drawn.</summary>
+    static readonly string[] Countries = ["us", "gb", "de", "fr", "it", "es", "br", "vn", "jp", "in", "ca", "au"];
+
+    internal static List<ClanItemDataRes> Clans() =>
         [
             .. Enumerable
                 .Range(0, Teams.Length)

@@ -41,9 +41,8 @@ public static class TeamContent
                 popup.createClanBtn = tabs.tabs[TeamPopup.CreateTab];
                 popup.myTeamBtn = tabs.tabs[TeamPopup.MyTeamTab];
                 popup.editClanBtn = tabs.tabs[TeamPopup.EditTab];
-                // TODO(feature): the chat and search tabs once their panels exist
-                tabs.tabs[TeamPopup.ChatTab].Owner.SetActive(false);
-                tabs.tabs[TeamPopup.SearchTab].Owner.SetActive(false);
+                popup.chatTab = ChatContent.Build(chat);
+                popup.clanSearch = SearchContent.Build(search);
                 popup.clanCreate = Create(create);
                 Edit(edit);
                 popup.myTeam = MyTeamContent.Build(mine);
@@ -82,6 +81,7 @@ public static class TeamContent
             new ClanEdit
             {
                 clanIcon = form.Badge,
+                iconButton = form.BadgeButton,
                 clanNameInput = form.Name,
                 clanSloganInput = form.Slogan,
                 requireLevelInput = form.Level,

@@ -9,6 +9,11 @@ public static class BotSeeder
     public const int BotCount = 200;
     public const int ClanCount = 12;
     public const int ClanSize = 12;
+
+    /// <summary>The team badges, portraits and avatar frames the game draws; seeded players and clans use them.</summary>
+    public const int BadgeCount = 8;
+    public const int AvatarCount = 8;
+    public const int FrameCount = 4;
     public const string BotPrefix = "bot";
 
     public static void SeedIfEmpty(ServerState state, Commands commands, int seed)
@@ -42,14 +47,17 @@ public static class BotSeeder
             Id = BotPrefix + (1000 + index).ToString(System.Globalization.CultureInfo.InvariantCulture),
             IsBot = true,
             Name = name,
-            Avatar = random.Next(0, 4) * 1000 + random.Next(0, 12),
+            Avatar = random.Next(0, FrameCount) * 1000 + random.Next(0, AvatarCount),
             Level = 5 + random.Next(0, 400),
             Cp = random.Next(0, 60),
             Country = BotNames.Countries[random.Next(BotNames.Countries.Length)],
             LevelTime = now - random.Next(0, 86_400_000),
             LastOnline = now - random.Next(0, 3_600_000),
-            PlayingSince = 20_000 + random.Next(0, 900),
+            PlayingSince = PackedDate(random.Next(1, 29), random.Next(1, 13), random.Next(2023, 2026)),
         };
+
+    /// <summary>A date as profiles carry it: day x 1000000 + month x 10000 + year.</summary>
+    private static int PackedDate(int day, int month, int year) => day * 1_000_000 + month * 10_000 + year;
 
     private static void SeedClan(
         ServerState state,
@@ -63,7 +71,7 @@ public static class BotSeeder
         {
             Id = state.NextClanId(),
             Name = BotNames.Clans[index],
-            Icon = index % 10,
+            Icon = index % BadgeCount,
             Description = BotNames.Slogans[index % BotNames.Slogans.Length],
             IsPublic = index % 2 == 0,
             RequiredLevel = index % 3 == 0 ? 0 : 5 * (index % 4),

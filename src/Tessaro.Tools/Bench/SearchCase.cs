@@ -104,6 +104,10 @@ public static class SearchCase
         );
         using var scope = world.Enter();
         GameSceneContent.Register(world);
+        // The search alone: the level's own steering would queue requests of its own around the measured task.
+        Difficulty.SteeringPin.Current = AutoplaySteering.PinFor(AutoplaySteering.Off, null);
+        // A level's lesson would allow only its own swap; the bench plays the first plain move on offer.
+        Foundation.GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
         SceneLoader.LoadLevel(level);
         if (!Step(world, AtRest))
             return new SearchRun(name, false, false, 0, 0, 0);

@@ -12,7 +12,7 @@ public sealed class BoosterInfo : Component
 /// <summary>The player's avatar button; it follows the profile and opens the profile editor.</summary>
 public sealed class UserInfo : Component
 {
-    public Image? avatarIcon;
+    public AvatarIcon? avatarIcon;
     public Button? avatarBtn;
     public PlayerStatus? playerStatus;
 
@@ -32,15 +32,8 @@ public sealed class UserInfo : Component
 
     protected override void OnDestroyed() => playerStatus?.OnVariableChange.RemoveListener(OnPlayerInfoChange);
 
-    // TODO(feature): AvatarIcon.SetAvatar(Avatar, Frame) with the frame drawn round it, once the avatar widget exists
-    private void OnPlayerInfoChange()
-    {
-        if (
-            avatarIcon is not null
-            && MenuSpriteManager.Instance?.GetAvatarIconSprite(PlayerStatus.Instance.Avatar) is { } sprite
-        )
-            avatarIcon.Sprite = sprite;
-    }
+    private void OnPlayerInfoChange() =>
+        avatarIcon?.SetAvatar(PlayerStatus.Instance.Avatar, PlayerStatus.Instance.Frame);
 
     /// <summary>The home slides out and the profile editor opens at once, without waiting for it.</summary>
     public void OnAvatarClick()

@@ -6,10 +6,10 @@ public sealed class ChatStatus : DataSave<ChatStatus>, I_DataSave
     public Dictionary<string, List<MessageItemData>> messageList = [];
 
     [NonSerialized]
-    public Event<string> onNewPrivateMessage = new();
+    public NewPrivateMessageEvent onNewPrivateMessage = new();
 
     [NonSerialized]
-    public Event OnNewPublicMessage = new();
+    public NewPublicMessageEvent OnNewPublicMessage = new();
 
     public void AddPrivateMessage(string playerId, MessageItemData message)
     {
@@ -33,3 +33,9 @@ public sealed class ChatStatus : DataSave<ChatStatus>, I_DataSave
 
     public void OnLoaded() { }
 }
+
+/// <summary>A private message came from or went to the player of this id.</summary>
+public sealed class NewPrivateMessageEvent : Event<string>;
+
+/// <summary>A public chat line arrived; nothing raises it.</summary>
+public sealed class NewPublicMessageEvent : Event;

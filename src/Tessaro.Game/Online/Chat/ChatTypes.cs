@@ -48,8 +48,7 @@ public static class ChatChannels
 }
 
 /// <summary>One chat row: a line, an ask for lives or a join request.</summary>
-// TODO(feature): derive from the list framework's QvItemDataBase once it exists
-public sealed class MessageItemData
+public sealed class MessageItemData : QvItemDataBase
 {
     public const int MaxLives = 5;
 
@@ -64,7 +63,6 @@ public sealed class MessageItemData
     public int lives;
     public bool helped;
     public bool seen;
-    public float cellSize;
 
     private static MessageSource SourceOf(string playerId) =>
         playerId == PlayerStatus.Instance.id ? MessageSource.FromUser : MessageSource.FromOther;

@@ -68,7 +68,8 @@ public sealed partial class ClanStatus
         Tell(onLoadSuccess, true);
     }
 
-    private static TeamMemberItemData MemberOf(ClanMemberItemDataRes m, int position) =>
+    /// <summary>A member row of a clan read, at its 1-based place in the reply.</summary>
+    public static TeamMemberItemData MemberOf(ClanMemberItemDataRes m, int position) =>
         new()
         {
             id = m.k,

@@ -44,10 +44,8 @@ public sealed class TeamMemberItemData : QvItemDataBase
 }
 
 /// <summary>One of the player's sent join requests.</summary>
-// TODO(feature): derive from the list framework's QvItemDataBase once it exists
-public sealed class ClanRequestItemData
+public sealed class ClanRequestItemData : QvItemDataBase
 {
-    public bool unlocked = true;
     public int icon;
     public string recordId = "";
     public string name = "";

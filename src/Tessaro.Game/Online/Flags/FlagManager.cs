@@ -53,8 +53,16 @@ public sealed class FlagManager : Singleton<FlagManager>
         fakeNameList = cachedFakeUsers.Where(u => StringUtils.IsASCII(u.name)).Select(u => u.name).ToList();
     }
 
-    /// <summary>The flag's sprite key for a known code (exact case), else none.</summary>
-    public string? GetCountryFlag(string code) => cachedFlags.TryGetValue(code, out var known) ? known.flag : null;
+    /// <summary>
+    /// The flag's sprite key for a known code (exact case) whose flag is drawn, else none: a country without a
+    /// picture shows no flag rather than a missing one.
+    /// </summary>
+    public string? GetCountryFlag(string code) =>
+        cachedFlags.TryGetValue(code, out var known) && IsDrawn(known.flag) ? known.flag : null;
+
+    static bool IsDrawn(string sprite) =>
+        !Engine.World.Current.Services.TryGet<Engine.Assets.AssetLoader>(out var loader)
+        || loader.Providers.Any(p => p.Kind == Engine.Assets.AssetKinds.Sprite && p.Has(sprite));
 
     public string GetRandomFakeName()
     {

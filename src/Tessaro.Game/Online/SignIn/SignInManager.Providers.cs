@@ -1,10 +1,12 @@
+using Tessaro.Engine.Platform;
+
 namespace Tessaro.Online;
 
 /// <summary>Signing in with an outside account, and linking the device account to it.</summary>
 public sealed partial class SignInManager
 {
-    private static IAccountProvider? Provider =>
-        Engine.World.Current.Services.TryGet<IAccountProvider>(out var provider) ? provider : null;
+    private static IAccountSignIn? Provider =>
+        Engine.World.Current.Services.TryGet<IAccountSignIn>(out var provider) ? provider : null;
 
     public void OnSignInGoogle(bool silently, Action<bool>? done)
     {
@@ -28,7 +30,7 @@ public sealed partial class SignInManager
             return;
         }
         provider.SignIn(
-            kind,
+            kind.ToString(),
             silently,
             (id, token) =>
             {
@@ -120,9 +122,9 @@ public sealed partial class SignInManager
         ServerDataSave.OnServerDataLoaded.RemoveListener(LiftBlock);
     }
 
-    public void SignOutFacebook() => Provider?.SignOut(SignInType.Facebook);
+    public void SignOutFacebook() => Provider?.SignOut(nameof(SignInType.Facebook));
 
-    public void SignOutGoogle() => Provider?.SignOut(SignInType.Google);
+    public void SignOutGoogle() => Provider?.SignOut(nameof(SignInType.Google));
 
     public void SignOut3rdParty(SignInType kind, bool clearId)
     {

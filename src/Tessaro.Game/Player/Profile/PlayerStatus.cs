@@ -83,6 +83,17 @@ public sealed partial class PlayerStatus : SecuredDataSave<PlayerStatus>
         }
     }
 
+    /// <summary>The player has chosen a name once; the login then sends it.</summary>
+    public bool HasRename
+    {
+        get => hasRename;
+        set
+        {
+            hasRename = value;
+            Save();
+        }
+    }
+
     public int Avatar
     {
         get => frameAvatar % FramePart;

@@ -28,6 +28,9 @@ public static class MenuPopupOpeners
             case PopupID.LeaderBoardPopup when Online.LeaderBoardPopup.Instance is { } boards:
                 boards.Show();
                 return boards;
+            case PopupID.EditProfilePopup when Online.EditProfilePopup.Instance is { } profile:
+                profile.ShowPopup();
+                return profile;
             default:
                 return null;
         }

@@ -16,7 +16,7 @@ public abstract partial class LevelRule
         MatchThreeSwapGameState.Instance?.ShowStartDP();
         var context = PlayModeContext.Instance;
         if (context is not null)
-            SteeringPin.Apply(context, SessionInfo.current?.level ?? 0);
+            SteeringPin.Apply(context, SessionInfo.current?.design);
         if (context?.progressConfig is not { } config)
             return;
         var exType = PlayModeContext.exType;

@@ -16,6 +16,9 @@ public sealed class TextPopup : Component
     /// <summary>The font size toasts use, except reward amounts over reward animations.</summary>
     public const int DefaultSize = 60;
 
+    /// <summary>Above every popup, each of which sorts with a canvas of its own, and above a popup forced on top.</summary>
+    public const int ToastOrder = 31000;
+
     public const string InternetProblem = "There's a problem with the internet!";
     public const string CheckInternet = "Please check internet connection!";
     public const string CheckYourInternet = "Please check your internet connection!";
@@ -53,6 +56,8 @@ public sealed class TextPopup : Component
         Owner.SetActive(true);
         Owner.SetParent(parent, keepWorld: false);
         Owner.SetAsLastSibling();
+        var layer = Owner.GetComponent<Canvas>() ?? Owner.AddComponent(new Canvas { OverrideSorting = true });
+        layer.SortOrder = ToastOrder;
         curParent = parent;
         textInfo.Text = text;
         textInfo.FontSize = size;

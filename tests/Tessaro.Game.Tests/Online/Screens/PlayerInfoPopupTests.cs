@@ -95,13 +95,13 @@ public sealed class PlayerInfoPopupTests
         popup.ShowFakeProfile("real", "Bot Bob", 5, 3);
         Assert.Equal(
             ("Bot Bob", "43", "avatar_5"),
-            (popup.playerName!.Text, popup.levelTxt!.Text, popup.avatarIcon!.Sprite)
+            (popup.playerName!.Text, popup.levelTxt!.Text, popup.avatarIcon!.icon!.Sprite)
         );
 
         popup.ShowFakeProfile("unknown", "Bot Ann", 6, 3);
         Assert.Equal(
             ("Bot Ann", "...", "avatar_6"),
-            (popup.playerName.Text, popup.levelTxt.Text, popup.avatarIcon.Sprite)
+            (popup.playerName.Text, popup.levelTxt.Text, popup.avatarIcon.icon!.Sprite)
         );
     }
 }

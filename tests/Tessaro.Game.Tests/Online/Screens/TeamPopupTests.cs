@@ -38,6 +38,7 @@ public sealed class TeamPopupTests
         leader.InWorld(() =>
         {
             PlayerStatus.Instance.Coin = ClanForm.Cost;
+            popup.ActiveTab(TeamPopup.CreateTab);
             var form = popup.clanCreate!;
             form.clanNameInput!.Text = "Pit Stop";
             form.clanSloganInput!.Text = "fast friends";

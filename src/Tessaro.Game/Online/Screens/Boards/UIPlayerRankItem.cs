@@ -11,7 +11,7 @@ public sealed class UIPlayerRankItem : QvItemBase
     public Label? txtPlayerName;
     public Label? txtLevel;
     public Label? txtClan;
-    public Image? avatarIcon;
+    public AvatarIcon? avatarIcon;
     public Image? clanIcon;
     public Image? imgFlagCountry;
 
@@ -20,8 +20,7 @@ public sealed class UIPlayerRankItem : QvItemBase
         base.SetData(record);
         if (record is not PlayerRankItemData row)
             return;
-        if (avatarIcon is not null)
-            avatarIcon.Sprite = AvatarSprite(row.playerAvatar);
+        avatarIcon?.SetAvatar(row.playerAvatar);
         if (txtPlayerName is not null)
             LiteralText.Set(txtPlayerName, ValidUnknowName(row.playerName));
         if (txtLevel is not null)
@@ -50,8 +49,4 @@ public sealed class UIPlayerRankItem : QvItemBase
         if (imgFlagCountry is not null && flag is not null)
             imgFlagCountry.Sprite = flag;
     }
-
-    /// <summary>The avatar picture of a packed code (frame x 1000 + avatar).</summary>
-    public static string? AvatarSprite(int packed) =>
-        MenuSpriteManager.Instance?.GetAvatarIconSprite(packed % MenuSpriteManager.FrameFactor);
 }

@@ -40,15 +40,12 @@ public sealed class ClanCreate : Component
 
     public void RegisterClanCreateListener(Action? listener) => onClanCreate = listener;
 
-    public void OnSelectClanIcon()
+    public void OnSelectClanIcon() => ClanIconPopup.Instance?.Show(ClanStatus.Instance.Icon, OnIconChosen);
+
+    void OnIconChosen(int index, string sprite)
     {
-        // TODO(feature): the clan icon picker (ClanIconPopup); until it exists the next icon is taken in turn
-        var count = MenuSpriteManager.Instance?.spriteRefs.Count ?? 0;
-        if (count == 0)
-            return;
-        var status = ClanStatus.Instance;
-        status.Icon = (status.Icon + 1) % count;
-        ShowIcon(status.Icon);
+        ClanStatus.Instance.Icon = index;
+        ShowIcon(index);
     }
 
     public void OnCreateClanClick()

@@ -18,6 +18,7 @@ public sealed class ClanEdit : Component
     public const int MinNameLength = 3;
 
     public Image? clanIcon;
+    public Button? iconButton;
     public TextInput? clanNameInput;
     public TextInput? clanSloganInput;
     public TextInput? requireLevelInput;
@@ -31,6 +32,18 @@ public sealed class ClanEdit : Component
     {
         if (saveButton is not null)
             saveButton.Clicked += OnEditClanClick;
+        if (iconButton is not null)
+            iconButton.Clicked += OnSelectClanIcon;
+    }
+
+    /// <summary>The badge chosen here takes effect with the edit, once the server has accepted it.</summary>
+    public void OnSelectClanIcon() => ClanIconPopup.Instance?.Show(choosenIcon, OnIconChosen);
+
+    void OnIconChosen(int index, string sprite)
+    {
+        choosenIcon = index;
+        if (clanIcon is not null)
+            clanIcon.Sprite = sprite;
     }
 
     protected override void OnEnable()

@@ -17,7 +17,7 @@ public sealed class PlayerJoinRequestItemData : QvItemDataBase
 /// <summary>A join request's row: avatar, name and how long ago it was made. Requests are answered in the chat.</summary>
 public sealed class PlayerJoinRequestItem : QvItemBase
 {
-    public Image? avatarIcon;
+    public AvatarIcon? avatarIcon;
     public Label? nameTxt;
     public Label? timeTxt;
     public PlayerJoinRequestItemData? requestData;
@@ -28,8 +28,7 @@ public sealed class PlayerJoinRequestItem : QvItemBase
         if (record is not PlayerJoinRequestItemData request)
             return;
         requestData = request;
-        if (avatarIcon is not null)
-            avatarIcon.Sprite = UIPlayerRankItem.AvatarSprite(request.avatarId);
+        avatarIcon?.SetAvatar(request.avatarId);
         if (nameTxt is not null)
             LiteralText.Set(nameTxt, PlayerRankItemData.ValidUnknowName(request.name));
         if (timeTxt is not null)

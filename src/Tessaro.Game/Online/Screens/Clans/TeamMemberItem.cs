@@ -11,7 +11,7 @@ public sealed class TeamMemberItem : QvItemBase
     public const int OwnLook = 5;
 
     public RankRowLook? look;
-    public Image? avatarIcon;
+    public AvatarIcon? avatarIcon;
     public Label? nameTxt;
     public Label? levelTxt;
     public Label? cupNumTxt;
@@ -26,8 +26,7 @@ public sealed class TeamMemberItem : QvItemBase
         if (record is not TeamMemberItemData member)
             return;
         memData = member;
-        if (avatarIcon is not null)
-            avatarIcon.Sprite = UIPlayerRankItem.AvatarSprite(member.avatarId);
+        avatarIcon?.SetAvatar(member.avatarId);
         if (nameTxt is not null)
             LiteralText.Set(nameTxt, PlayerRankItemData.ValidUnknowName(member.memName));
         if (levelTxt is not null)

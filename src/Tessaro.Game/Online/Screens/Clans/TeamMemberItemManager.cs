@@ -2,25 +2,37 @@ using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Online;
 
-/// <summary>A clan's member list; a tapped row opens that member's profile.</summary>
-public sealed class TeamMemberItemManager : QvItemManagerBase
+/// <summary>
+/// A clan's member list. A tapped row opens the view bubble: a leader looking at another member of their own clan
+/// may also kick them or hand over the lead; everyone else may view the profile.
+/// </summary>
+public sealed class TeamMemberItemManager : BubbleListManager
 {
     public const string CannotKickSelf = "You can't kick yourself";
     public const string Failed = "Error orcurred!";
     public const string LeaderChanged = "Change leader success!";
+
+    /// <summary>The bubble's view-profile button; the kick and make-leader buttons stand before it.</summary>
+    public const int ViewProfileButton = 2;
+
+    public ViewButton? viewButton;
 
     /// <summary>The listed clan is the player's own.</summary>
     public bool ViewingMyClan;
 
     public TeamMemberItem? selectingMemberItem;
 
+    protected override ViewButton? Bubble => viewButton;
+
+    protected override void OnBubbleHidden() => OnViewButtonHideCallback();
+
     public override void OnItemSellected(QvItemBase item)
     {
         base.OnItemSellected(item);
         selectingMemberItem = item as TeamMemberItem;
-        // TODO(feature): the view-button bubble with kick and make-leader for a leader viewing another member of
-        // their own clan; until it exists a tap opens the member's profile.
-        OnViewPlayerInfo();
+        var own = selectingMemberItem?.MemberData?.id == PlayerStatus.Instance.id;
+        var manage = ClanStatus.Instance.IsLeader && ViewingMyClan && !own;
+        OpenBubble(item, manage ? null : [ViewProfileButton]);
     }
 
     public void OnViewPlayerInfo()
@@ -28,13 +40,15 @@ public sealed class TeamMemberItemManager : QvItemManagerBase
         if (selectingMemberItem?.MemberData is not { } member)
             return;
         PlayerInfoPopup.Instance?.Show(member.id);
-        OnViewButtonHideCallback();
+        viewButton?.HideViewButton(false);
     }
 
     public void OnViewButtonHideCallback()
     {
+        if (selectingMemberItem is null)
+            return;
         HideHighlightObject();
-        selectingMemberItem?.SelectItem(false);
+        selectingMemberItem.SelectItem(false);
         selectingMemberItem = null;
         selectingItem = null;
     }
@@ -44,6 +58,7 @@ public sealed class TeamMemberItemManager : QvItemManagerBase
         if (selectingMemberItem is not { MemberData: { } member } cell)
             return;
         ClanConfirm.Ask("Kick Member", "Are you sure you want to kick this member?", () => Kick(cell, member));
+        viewButton?.HideViewButton(false);
     }
 
     void Kick(TeamMemberItem cell, TeamMemberItemData member)
@@ -78,5 +93,6 @@ public sealed class TeamMemberItemManager : QvItemManagerBase
                     ok => Tessaro.Services.Toasts.Show(ok ? LeaderChanged : Failed, ClanForm.ToastSize)
                 )
         );
+        viewButton?.HideViewButton(false);
     }
 }

@@ -23,11 +23,15 @@ public sealed class TeamPopup : InstantiateSingletonPopup<TeamPopup>
     public Button? joinClanBtn;
     public ClanCreate? clanCreate;
     public MyTeam? myTeam;
+    public ClanSearch? clanSearch;
+    public ChatTab? chatTab;
     public ClanStatus? clanStatus;
 
-    // TODO(feature): the chat panel (ChatTab) on tab 0 and the clan search on tab 4; until they exist the popup
-    // opens on the clan's own tab.
-    public bool HasChat => false;
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        chatTab ??= tabCtrl?.tabContents.Count > ChatTab ? tabCtrl.tabContents[ChatTab].GetComponent<ChatTab>() : null;
+    }
 
     public void Show()
     {
@@ -37,14 +41,12 @@ public sealed class TeamPopup : InstantiateSingletonPopup<TeamPopup>
         EnableClan(joined, false);
         status.ReadClanInfo(_ =>
         {
-            if (this.IsAlive() && status.ClanJoined != joined)
-                EnableClan(status.ClanJoined, !HasChat);
+            if (!this.IsAlive() || status.ClanJoined == joined)
+                return;
+            EnableClan(status.ClanJoined, false);
+            chatTab?.EnableClanChat(status.ClanJoined);
         });
-        ActiveTab(
-            HasChat ? ChatTab
-            : joined ? MyTeamTab
-            : CreateTab
-        );
+        ActiveTab(ChatTab);
         Show(true, null, null);
     }
 
@@ -90,7 +92,9 @@ public sealed class TeamPopup : InstantiateSingletonPopup<TeamPopup>
 
     public void OnTabSelected(int index)
     {
-        if (index == MyTeamTab)
+        if (index == ChatTab)
+            chatTab?.Show();
+        else if (index == MyTeamTab)
             myTeam?.LoadData();
     }
 

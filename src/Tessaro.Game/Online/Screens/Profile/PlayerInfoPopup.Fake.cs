@@ -27,21 +27,23 @@ public sealed partial class PlayerInfoPopup
 
     public void OnAddFriend()
     {
-        // TODO(feature): FriendStatus.AddFriend(playerData.id) once friends exist; it sends nothing either way
+        if (playerData is not null)
+            FriendStatus.Instance.AddFriend(playerData.id);
     }
 
     public void OnDeleteFriend()
     {
-        // TODO(feature): FriendStatus.RemoveFriend(playerData.id) once friends exist; it sends nothing either way
+        if (playerData is not null)
+            FriendStatus.Instance.RemoveFriend(playerData.id);
     }
 
     public void OnDeleteRequest() { }
 
     public void OnVisitPlayerClick() { }
 
-    public void OnAddFriendCallback() => friendState?.ChangeState(1);
+    public void OnAddFriendCallback() => friendState?.ChangeState((int)FriendState.WaitingAccept);
 
-    public void OnDeleteFriendCallback() => friendState?.ChangeState(0);
+    public void OnDeleteFriendCallback() => friendState?.ChangeState((int)FriendState.IsNotFriend);
 
-    public void OnFriendAcceptCallback() => friendState?.ChangeState(2);
+    public void OnFriendAcceptCallback() => friendState?.ChangeState((int)FriendState.IsFriend);
 }

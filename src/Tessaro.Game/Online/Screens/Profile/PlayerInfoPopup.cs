@@ -18,7 +18,7 @@ public sealed partial class PlayerInfoPopup : InstantiateSingletonPopup<PlayerIn
     const string ClanPlaceholder = "...........";
 
     public ObjectActiveChange? friendState;
-    public Image? avatarIcon;
+    public AvatarIcon? avatarIcon;
     public Label? playerName;
     public Label? levelTxt;
     public Image? clanIcon;
@@ -30,6 +30,7 @@ public sealed partial class PlayerInfoPopup : InstantiateSingletonPopup<PlayerIn
     public Label? playDateTxt;
     public Image? countryIcon;
     public ReadProfileResData? playerData;
+    public FriendStatus? friendStatus;
 
     public void Show(string playerId, Action? onLoadDone = null)
     {
@@ -84,8 +85,7 @@ public sealed partial class PlayerInfoPopup : InstantiateSingletonPopup<PlayerIn
         SetText(helpReceivedNumTxt, Number(data.hr));
         SetText(carNumTxt, Number(data.ccp));
         SetText(playDateTxt, DateTimeUtils.IntToString(data.pS));
-        // TODO(feature): FriendStatus.CheckFriend(id) once friends exist; until then every player reads as no friend
-        friendState?.ChangeState(0);
+        friendState?.ChangeState((int)(friendStatus ??= FriendStatus.Instance).CheckFriend(data.id));
         LocalStorage.SetObject(data.id, reply, isPersistent: false);
     }
 
@@ -117,8 +117,7 @@ public sealed partial class PlayerInfoPopup : InstantiateSingletonPopup<PlayerIn
 
     void SetAvatar(int packed)
     {
-        if (avatarIcon is not null)
-            avatarIcon.Sprite = UIPlayerRankItem.AvatarSprite(packed);
+        avatarIcon?.SetAvatar(packed);
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Online;
+
+namespace Tessaro.Content.Social;
+
+/// <summary>
+/// The welcome panel a new account sees once: a name field and the portraits to choose from, over everything,
+/// kept for the whole run and handed to the sign-in.
+/// </summary>
+public static class ProfileSetupContent
+{
+    const int SortOrder = 30500;
+    const float PanelWidth = 940f;
+    const float PanelHeight = 1150f;
+    const float CellSize = 170f;
+
+    public static ProfileSetupPopup Create()
+    {
+        var root = new SceneObject("ProfileSetup");
+        root.KeepAcrossScenes();
+        Kit.Kit.Screen(root, SortOrder);
+        var frame = Kit.Kit.PopupFrame(root, PanelHeight);
+        frame.Ribbon("Welcome!", "blue");
+        frame.Close.Owner.SetActive(false);
+        frame.Paragraph("Pick a name and a face for your garage.");
+        var field = SocialParts.Field(frame.Body.Owner, "Name", new Vector2(0, 120), "Your name...", 16);
+        frame.Add(field.Owner.GetComponent<UiRect>()!, 120);
+        var inset = Kit.Kit.Image(frame.Body.Owner, "Portraits", KitSprites.PanelInset, default, ImageType.Sliced);
+        frame.Add(inset, 2 * CellSize + 90);
+        var grid = Kit.Kit.Node(inset.Owner, "Grid").Stretch(new Padding(26, 26, 26, 26));
+        grid.Owner.AddComponent(
+            new GridLayout { CellSize = new Vector2(CellSize, CellSize), Spacing = new Vector2(26, 26) }
+        );
+        var go = frame.Button("Let's go!", Tone.Go);
+        var panel = root.AddComponent(
+            new ProfileSetupPopup
+            {
+                nameInput = field,
+                avatarItemRef = ProfileContent.AvatarCell(inset.Owner),
+                avatarGroup = grid.Owner,
+                confirmBtn = go,
+            }
+        );
+        root.SetActive(false);
+        if (SignInManager.Instance is { } signIn)
+            signIn.profileSetupPanel = panel;
+        return panel;
+    }
+}

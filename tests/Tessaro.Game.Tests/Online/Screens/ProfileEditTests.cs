@@ -1,0 +1,95 @@
+using Tessaro.Content.Popups.Framework;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Game.Tests.Services;
+using Tessaro.Home;
+using Tessaro.Online;
+using Tessaro.Player;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Online.Screens;
+
+/// <summary>The player's own profile: the avatar widget, choosing an avatar and a frame, and naming.</summary>
+public sealed class ProfileEditTests
+{
+    static ServiceWorld Game()
+    {
+        var game = new ServiceWorld();
+        PopupLayer.Create();
+        new SceneObject("Sprites").AddComponent(
+            new MenuSpriteManager
+            {
+                avatarSpriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"avatar_{i}")],
+                frameSpriteRefs = [.. Enumerable.Range(0, 6).Select(static i => $"frame_{i}")],
+            }
+        );
+        return game;
+    }
+
+    [Theory]
+    [InlineData(5012, "avatar_7", "frame_5")]
+    [InlineData(2003, "avatar_3", "frame_2")]
+    [InlineData(9000, "avatar_0", "frame_5")]
+    public void A_packed_code_draws_its_frame_and_avatar_held_inside_their_lists(int packed, string face, string ring)
+    {
+        using var game = Game();
+        var root = new SceneObject("Avatar");
+        var icon = root.AddComponent(
+            new AvatarIcon
+            {
+                icon = root.AddComponent(new Image()),
+                frames = [new SceneObject("Ring").AddComponent(new Image())],
+            }
+        );
+        icon.SetAvatar(packed);
+        Assert.Equal((face, ring), (icon.icon!.Sprite, icon.frames[0].Sprite));
+    }
+
+    [Fact]
+    public void A_tap_marks_one_cell_and_saving_stores_both_choices_while_closing_keeps_the_old()
+    {
+        using var game = Game();
+        var player = PlayerStatus.Instance;
+        player.Avatar = 2;
+        player.Frame = 1;
+        var popup = EditProfilePopup.Instance!;
+        popup.ShowPopup();
+        popup.OnEditProfileClick();
+        var panel = popup.editProfilePanel!;
+        Assert.Equal((8, 6), (panel.avatarIconList.Count, panel.frameIconList.Count));
+        panel.avatarIconList[5].OnPointerClick();
+        Assert.Equal([5], Selected(panel.avatarIconList));
+        Assert.Equal([1], Selected(panel.frameIconList));
+        Assert.Equal(2, player.Avatar);
+
+        panel.OnSaveClick();
+        Assert.Equal(1005, player.frameAvatar);
+        Assert.True(popup.mainProfilePanel!.ActiveSelf);
+
+        popup.OnEditProfileClick();
+        panel.frameIconList[3].OnPointerClick();
+        panel.Hide();
+        Assert.Equal(1005, player.frameAvatar);
+    }
+
+    [Fact]
+    public void An_empty_name_is_refused_and_blanks_are_taken_as_typed()
+    {
+        using var game = Game();
+        var popup = EditProfilePopup.Instance!;
+        popup.ShowPopup();
+        popup.OnEditNameClick();
+        var input = InputNamePopup.Instance!;
+        input.inputField!.Text = "";
+        input.OnConfirm();
+        Assert.Contains(InputNamePopup.NoName, Tessaro.Services.Toasts.Shown);
+        Assert.True(input.Owner.ActiveSelf);
+
+        input.inputField.Text = "   ";
+        input.OnConfirm();
+        Assert.Equal(("   ", true), (PlayerStatus.Instance.PlayerName, PlayerStatus.Instance.hasRename));
+    }
+
+    static int[] Selected(List<IconItem> cells) =>
+        [.. cells.Select((cell, i) => (cell, i)).Where(c => c.cell.tickIcon!.ActiveSelf).Select(c => c.i)];
+}
