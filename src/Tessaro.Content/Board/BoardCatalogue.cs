@@ -31,6 +31,7 @@ public static class BoardCatalogue
         SpawnerTemplates.Honey,
         SpawnerTemplates.IceFollowContent,
         SingleChipTemplates.Bird,
+        SpawnerTemplates.BaiCo,
     ];
 
     private static readonly ITemplate[] onDemand =
@@ -134,6 +135,9 @@ public static class BoardCatalogue
         GoalTemplates.For(SpawnerTemplates.IceSpawnWater),
         SpawnerTemplates.BirdHouse,
         GoalTemplates.For(SpawnerTemplates.BirdHouse),
+        GoalTemplates.For(SpawnerTemplates.BaiCo),
+        SpawnerTemplates.FlowerPot,
+        GoalTemplates.For(SpawnerTemplates.FlowerPot),
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,

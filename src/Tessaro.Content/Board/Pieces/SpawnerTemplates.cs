@@ -6,7 +6,7 @@ using Tessaro.Pieces.Spawners;
 
 namespace Tessaro.Content.Board.Pieces;
 
-/// <summary>Blocks that, broken, release their item: the honey jar, the ice bucket and the bird house.</summary>
+/// <summary>Blocks that, broken, release their item: the honey jar, the ice bucket, the flower pot and the bird house.</summary>
 public static class SpawnerTemplates
 {
     private const int HoneyOrder = 12;
@@ -57,6 +57,24 @@ public static class SpawnerTemplates
                 new IceSpawnWaterContent { generateItem = ItemID.IceFollowContent },
                 "ice_spawn_water"
             )
+    );
+
+    /// <summary>Lawn under a chip; a match through its cell mows it.</summary>
+    public static readonly Template<BaseModifier> BaiCo = new(
+        nameof(BaiCo),
+        root =>
+            PieceKit.Build(
+                root,
+                new BaseModifier { itemID = ItemID.BaiCo, isModifier = true },
+                PieceHits.Floor,
+                PieceLook.Of(BoardOrders.Floor, "lawn"),
+                "Pop"
+            )
+    );
+
+    public static readonly Template<BaseBlock> FlowerPot = new(
+        nameof(FlowerPot),
+        root => Spawner(root, ItemID.FlowerPot, new FlowerPotContent { generateItem = ItemID.BaiCo }, "flower_pot")
     );
 
     /// <summary>Broken, the house lets three birds fly out, each to its own column where it can.</summary>

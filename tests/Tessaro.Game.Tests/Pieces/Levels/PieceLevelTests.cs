@@ -52,7 +52,8 @@ public sealed class PieceLevelTests
             "boxing_box",
             "honey_jar",
             "ice_spawn_water",
-            "bird_house"
+            "bird_house",
+            "flower_pot"
         );
 
     [Theory]
