@@ -31,6 +31,8 @@ public static class BoardCatalogue
         GoalItemTemplates.Letter,
         SpawnerTemplates.Honey,
         SpawnerTemplates.IceFollowContent,
+        SingleChipTemplates.Bird,
+        SpawnerTemplates.BaiCo,
     ];
 
     private static readonly ITemplate[] onDemand =
@@ -151,13 +153,18 @@ public static class BoardCatalogue
         GoalTemplates.For(SpawnerTemplates.HoneyJar),
         SpawnerTemplates.IceSpawnWater,
         GoalTemplates.For(SpawnerTemplates.IceSpawnWater),
+        SpawnerTemplates.BirdHouse,
+        GoalTemplates.For(SpawnerTemplates.BirdHouse),
+        GoalTemplates.For(SpawnerTemplates.BaiCo),
+        SpawnerTemplates.FlowerPot,
+        GoalTemplates.For(SpawnerTemplates.FlowerPot),
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,
     ];
 
     /// <summary>Every template that is a piece on the board, in catalogue order, for the contact sheet.</summary>
-    public static IEnumerable<ITemplate> Pieces => preloaded.Concat(madeById).Concat(onDemand);
+    public static IEnumerable<ITemplate> Pieces => preloaded.Concat(madeById).Concat(onDemand).Distinct();
 
     /// <summary>Adds every template not yet listed; safe to call twice.</summary>
     public static void Register()

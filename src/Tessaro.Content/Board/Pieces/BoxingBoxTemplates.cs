@@ -45,7 +45,11 @@ public static class BoxingBoxTemplates
             hasDirection = true,
             collectionEffect = CollectEffectTemplates.Collection.Main,
         };
-        var turn = new SceneObject("Root", root);
+        // It faces up until its level turns it, as its default direction says.
+        var turn = new SceneObject("Root", root)
+        {
+            LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2),
+        };
         var art = new SceneObject("Art", turn);
         // The drawing faces right over the root cell and the one after it.
         var body = new SceneObject("Body", art) { LocalPosition = new Vector3(Slot.CellSize / 2, 0, 0) };

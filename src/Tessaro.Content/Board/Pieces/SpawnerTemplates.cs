@@ -1,11 +1,12 @@
 using Tessaro.Board;
+using Tessaro.Content.Board.Effects;
 using Tessaro.Engine.Scenes;
 using Tessaro.Pieces.Covers;
 using Tessaro.Pieces.Spawners;
 
 namespace Tessaro.Content.Board.Pieces;
 
-/// <summary>Blocks that, broken, spread their item over the cells around them: the honey jar and the ice bucket.</summary>
+/// <summary>Blocks that, broken, release their item: the honey jar, the ice bucket, the flower pot and the bird house.</summary>
 public static class SpawnerTemplates
 {
     private const int HoneyOrder = 12;
@@ -58,7 +59,37 @@ public static class SpawnerTemplates
             )
     );
 
-    private static BaseBlock Spawner(SceneObject root, ItemID id, SquareSpawner spawner, string sprite)
+    /// <summary>Lawn under a chip; a match through its cell mows it.</summary>
+    public static readonly Template<BaseModifier> BaiCo = new(
+        nameof(BaiCo),
+        root =>
+            PieceKit.Build(
+                root,
+                new BaseModifier { itemID = ItemID.BaiCo, isModifier = true },
+                PieceHits.Floor,
+                PieceLook.Of(BoardOrders.Floor, "lawn"),
+                "Pop"
+            )
+    );
+
+    public static readonly Template<BaseBlock> FlowerPot = new(
+        nameof(FlowerPot),
+        root => Spawner(root, ItemID.FlowerPot, new FlowerPotContent { generateItem = ItemID.BaiCo }, "flower_pot")
+    );
+
+    /// <summary>Broken, the house lets three birds fly out, each to its own column where it can.</summary>
+    public static readonly Template<BaseBlock> BirdHouse = new(
+        nameof(BirdHouse),
+        root =>
+            Spawner(
+                root,
+                ItemID.BirdHouse,
+                new BirdHouseContent { generateItem = ItemID.Bird, flyEffect = CollectEffectTemplates.Jump.Main },
+                "bird_house"
+            )
+    );
+
+    private static BaseBlock Spawner(SceneObject root, ItemID id, BaseContentGenerator spawner, string sprite)
     {
         var block = PieceKit.Build(
             root,

@@ -117,7 +117,8 @@ public sealed partial class Content : Singleton<Content>
     {
         if (contentPoolables.TryGetValue(id, out var prototype))
             return prototype.GetComponent<T>();
-        return LoadItem(itemIDs[id])?.GetComponent<T>();
+        // An id the catalogue does not index (a piece found by name only) has no template to give.
+        return itemIDs.TryGetValue(id, out var item) ? LoadItem(item)?.GetComponent<T>() : null;
     }
 
     public T? GetTemplate<T>(string key)

@@ -38,3 +38,6 @@ public sealed class HoneyJarContent : SquareSpawner
 
 /// <summary>The ice bucket: broken, it freezes the chips around it.</summary>
 public sealed class IceSpawnWaterContent : SquareSpawner;
+
+/// <summary>The flower pot: broken, it sows lawn under the chips around it.</summary>
+public sealed class FlowerPotContent : SquareSpawner;

@@ -49,6 +49,17 @@ public sealed class DispenserTests
         Assert.True(((MailBoxContent)box.generator!).objReachLimit!.ActiveSelf);
     }
 
+    [Fact]
+    public void ItemsMadeByIdAreFoundByIdAndAPieceFoundByNameOnlyGivesNoTemplate()
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        var catalogue = Tessaro.Board.Content.Instance!;
+
+        Assert.IsType<GoalItem>(catalogue.GetTemplate<ISlotContent>(ItemID.CookiesJarItem));
+        Assert.Null(catalogue.GetTemplate<ISlotContent>(ItemID.CookiesJar));
+    }
+
     private static T Block<T>(int x, int y)
         where T : ISlotContent => (T)(ISlotContent)Slot.allActive[int2.Get(x, y)]!.block!;
 

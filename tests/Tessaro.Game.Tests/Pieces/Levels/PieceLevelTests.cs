@@ -59,7 +59,9 @@ public sealed class PieceLevelTests
             "drill",
             "boxing_box",
             "honey_jar",
-            "ice_spawn_water"
+            "ice_spawn_water",
+            "bird_house",
+            "flower_pot"
         );
 
     [Theory]
