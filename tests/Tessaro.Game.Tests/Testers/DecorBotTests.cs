@@ -12,7 +12,7 @@ namespace Tessaro.Game.Tests.Testers;
 public sealed class DecorBotTests
 {
     [Fact]
-    public void SwitchedOnFromTheOptionsItFinishesTheCarClaimsItAndStopsWhenNoCarIsLeft()
+    public void SwitchedOnFromTheOptionsItFinishesTheCarClaimsItAndStartsTheNext()
     {
         using var driver = Boot();
         driver.WaitUntil(
@@ -35,9 +35,13 @@ public sealed class DecorBotTests
             "the car finished",
             120_000
         );
-        // The shipped table holds one car: the list then offers only "Coming soon" and the bot stops, saying why.
-        driver.WaitUntil(() => In(driver, () => !DecorBot.Instance.Starting), "the bot to stop", 20_000);
-        Assert.Equal(BotClaimAndStartNewCar.NoCarLeftReason, In(driver, () => DecorBot.Instance.stopReason));
+        // The prize is claimed and the next car of the table comes in, with the bot still at work.
+        driver.WaitUntil(
+            () => In(driver, () => CarDataManager.Instance.currentCar != first),
+            "the next car to start",
+            20_000
+        );
         Assert.True(In(driver, () => CarDataManager.Instance.Item(first).claimedPrize));
+        Assert.True(In(driver, () => DecorBot.Instance.Starting));
     }
 }
