@@ -48,6 +48,7 @@ internal sealed class Clip(string name, float seconds, Sound sound, bool loop) :
 internal sealed class Voice(Sound sound, bool loop, bool alias) : IAudioVoice
 {
     private bool wanted;
+    private bool paused;
 
     public Sound Sound { get; } = sound;
 
@@ -67,14 +68,31 @@ internal sealed class Voice(Sound sound, bool loop, bool alias) : IAudioVoice
     public void Stop()
     {
         wanted = false;
+        paused = false;
         Raylib.StopSound(Sound);
+    }
+
+    public void Pause()
+    {
+        if (!wanted || paused)
+            return;
+        paused = true;
+        Raylib.PauseSound(Sound);
+    }
+
+    public void Resume()
+    {
+        if (!paused)
+            return;
+        paused = false;
+        Raylib.ResumeSound(Sound);
     }
 
     public void SetVolume(float volume) => Raylib.SetSoundVolume(Sound, Math.Clamp(volume, 0f, 1f));
 
     public void KeepLooping()
     {
-        if (loop && wanted && !IsPlaying)
+        if (loop && wanted && !paused && !IsPlaying)
             Raylib.PlaySound(Sound);
     }
 }

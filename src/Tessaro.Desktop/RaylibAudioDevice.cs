@@ -82,6 +82,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         public void Stop() { }
 
         public void SetVolume(float volume) { }
+
+        public void Pause() { }
+
+        public void Resume() { }
     }
 }
 

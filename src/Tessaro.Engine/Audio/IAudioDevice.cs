@@ -19,6 +19,11 @@ public interface IAudioVoice
     void Stop();
 
     void SetVolume(float volume);
+
+    /// <summary>Holds the sound where it is; <see cref="Resume"/> goes on from there.</summary>
+    void Pause();
+
+    void Resume();
 }
 
 /// <summary>
@@ -61,5 +66,9 @@ public sealed class SilentAudioDevice : IAudioDevice
         public void Stop() { }
 
         public void SetVolume(float volume) { }
+
+        public void Pause() { }
+
+        public void Resume() { }
     }
 }

@@ -28,6 +28,33 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void A_paused_countdown_holds_its_sound_and_lets_it_go_on_with_the_countdown()
+    {
+        using var game = new ServiceWorld();
+        var (_, device) = StartAudio(game);
+        device.KeepPlaying = true;
+        var countdown = new SceneObject("Countdown").AddComponent(
+            new Tessaro.Racing.Countdown
+            {
+                b_ActivateCountdown = true,
+                list_Txt = ["3", "2", "1", "GO!"],
+                list_Audio = ["Score", "Score", "Score", "LevelWin"],
+            }
+        );
+        game.Step(2);
+        var beep = Assert.Single(device.Plays, p => p.Name == "Score").Voice;
+
+        countdown.Pause();
+        var frozen = countdown.Timer;
+        game.Step(30);
+        Assert.True(beep.Paused);
+        Assert.Equal(frozen, countdown.Timer);
+
+        countdown.Pause();
+        Assert.False(beep.Paused);
+    }
+
+    [Fact]
     public void A_cascade_plays_its_match_sound_once_per_mix_window()
     {
         using var game = new ServiceWorld();

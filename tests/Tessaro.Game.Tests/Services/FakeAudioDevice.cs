@@ -30,8 +30,14 @@ public sealed class FakeAudioDevice : IAudioDevice
 
         public bool IsPlaying { get; private set; } = playing;
 
+        public bool Paused { get; private set; }
+
         public void Stop() => IsPlaying = false;
 
         public void SetVolume(float volume) => Volume = volume;
+
+        public void Pause() => Paused = true;
+
+        public void Resume() => Paused = false;
     }
 }

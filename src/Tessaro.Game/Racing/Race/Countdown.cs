@@ -24,6 +24,9 @@ public sealed class Countdown : Singleton<Countdown>
 
     public Game_Manager? gameManager;
 
+    /// <summary>The countdown's own sound source, so a pause can hold its sound.</summary>
+    public readonly AudioSourceSlot _audio = new(nameof(Countdown), loop: false);
+
     protected override void OnStart()
     {
         Timer = list_Txt.Count;
@@ -51,10 +54,18 @@ public sealed class Countdown : Singleton<Countdown>
         if (txt_Countdown is not null)
             txt_Countdown.Text = list_Txt[k];
         if (k < list_Audio.Count && list_Audio[k].Length > 0)
-            AudioAssistant.PlaySound(list_Audio[k]);
+            AudioAssistant.PlayOn(_audio, list_Audio[k]);
         if (s == "0")
             gameManager?.RaceStart();
     }
 
-    public void Pause() => b_Pause = !b_Pause;
+    /// <summary>Holds or releases the countdown, its text and its sound together.</summary>
+    public void Pause()
+    {
+        b_Pause = !b_Pause;
+        if (b_Pause)
+            _audio.Pause();
+        else
+            _audio.Resume();
+    }
 }

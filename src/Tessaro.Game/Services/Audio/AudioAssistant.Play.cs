@@ -38,6 +38,27 @@ public sealed partial class AudioAssistant
         source.Play(Device);
     }
 
+    /// <summary>Plays a sound of the table on a source the caller owns, so the caller can pause or stop it.</summary>
+    public static void PlayOn(AudioSourceSlot source, string clip)
+    {
+        var self = Current;
+        var entry = self?.GetSoundByName(clip);
+        if (self is null || entry is null || entry.clipRefs.Count == 0)
+            return;
+        var reference = entry.clipRefs[self.World.Random.Cosmetic.Next(entry.clipRefs.Count)];
+        self.StartRoutine(
+            KeyedAssetUtil.LoadAssetAsync<IAudioClip>(
+                reference,
+                loaded =>
+                {
+                    source.clip = loaded;
+                    source.Play(Device);
+                },
+                null
+            )
+        );
+    }
+
     /// <summary>Plays a clip the caller holds; its length in seconds, or 0 when nothing played.</summary>
     public static float PlaySound(IAudioClip? clip)
     {

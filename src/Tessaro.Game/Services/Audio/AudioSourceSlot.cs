@@ -3,6 +3,7 @@ using Tessaro.Engine.Audio;
 namespace Tessaro.Services.Audio;
 
 /// <summary>One audio source: a clip, a loop flag and a volume, playing on the host's device.</summary>
+[Engine.Scenes.CloneByValue]
 public sealed class AudioSourceSlot(string name, bool loop)
 {
     IAudioVoice? voice;
@@ -37,4 +38,8 @@ public sealed class AudioSourceSlot(string name, bool loop)
         voice?.Stop();
         voice = null;
     }
+
+    public void Pause() => voice?.Pause();
+
+    public void Resume() => voice?.Resume();
 }
