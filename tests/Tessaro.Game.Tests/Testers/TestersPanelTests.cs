@@ -72,6 +72,32 @@ public sealed class TestersPanelTests
         );
         Assert.Equal(3, harness.testLevel);
     }
+
+    [Fact]
+    public void TheToolsPageOpensTheRacingLobbyFromTheHome()
+    {
+        using var driver = Home(testers: true);
+        driver.Press(Key.F1);
+        driver.Step(5);
+        var panel = In(driver, () => TestersPanel.Instance!);
+        Do(driver, () => panel.ShowPage(TestersPanel.Pages.ToList().IndexOf(TestersPanel.ToolsPage)));
+        driver.Step(2);
+
+        driver.Tap(Tessaro.Content.Testers.ToolRows.RacingButton);
+        driver.WaitUntil(
+            () =>
+                In(
+                    driver,
+                    () =>
+                        SceneLoader.Instance is { } loader
+                        && loader.curScene == SceneName.CarRacingScene
+                        && !loader.IsLoading
+                ),
+            "the racing lobby",
+            1800
+        );
+        Assert.False(panel.IsOpen);
+    }
 }
 
 public sealed class InspectorWindowsTests
