@@ -4,7 +4,8 @@ namespace Tessaro.Game.Tests.Levels;
 
 public class ShippedLevelTests
 {
-    const int ShippedCount = 10;
+    const int ShippedCount = LevelFileManager.ShippedLevels;
+    public const int BonusRound = 18;
 
     public static TheoryData<int> Numbers() => [.. Enumerable.Range(1, ShippedCount)];
 
@@ -36,6 +37,27 @@ public class ShippedLevelTests
         Assert.NotEmpty(design.goals);
         Assert.All(design.slots, s => Assert.True(s.position.x < design.width && s.position.y < design.area.size.y));
         AssertEveryColumnIsFed(design);
+    }
+
+    [Fact]
+    public void EveryLevelButTheBonusRoundIsSteeredWithMoreThanSeventeenMoves()
+    {
+        var designs = Enumerable
+            .Range(1, ShippedCount)
+            .Select(n => LevelFiles.ReadFully(File.ReadAllText(LevelFiles.PathOf(n))))
+            .ToList();
+
+        var bonus = Assert.Single(designs, d => d.IsBonusLevelEditor);
+        Assert.Equal(BonusRound, bonus.number);
+        Assert.Empty(bonus.pConfigs ?? []);
+        Assert.All(
+            designs.Where(d => !d.IsBonusLevelEditor),
+            d =>
+            {
+                Assert.True(d.movesCount > 17 && d.pConfigs is { Count: 3 }, $"level {d.number}");
+                Assert.All(d.pConfigs, c => Assert.Equal(d.movesCount, c.move));
+            }
+        );
     }
 
     /// <summary>Each column's top cell holds a generator, unless a teleport in another column feeds it.</summary>

@@ -1,6 +1,7 @@
 using Tessaro.Difficulty;
 using Tessaro.Game.Tests.Levels;
 using Tessaro.Game.Tests.Playable;
+using Tessaro.Levels;
 
 namespace Tessaro.Game.Tests.Difficulty.Stages;
 
@@ -8,7 +9,8 @@ namespace Tessaro.Game.Tests.Difficulty.Stages;
 [Collection(LevelSessions.Name)]
 public sealed class AuthoredStageTests
 {
-    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 10)];
+    public static TheoryData<int> Levels =>
+        [.. Enumerable.Range(1, LevelFileManager.ShippedLevels).Where(l => l != ShippedLevelTests.BonusRound)];
 
     [Theory]
     [MemberData(nameof(Levels))]
