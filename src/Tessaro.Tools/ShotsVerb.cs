@@ -175,6 +175,19 @@ public static class ShotsVerb
         return failures == 0 ? 0 : 1;
     }
 
+    /// <summary>
+    /// The run signs in as a new account, whose welcome panel would stand over every later shot; only its own shot
+    /// keeps it.
+    /// </summary>
+    private static void HideAccountWelcome(Engine.World world, string name)
+    {
+        if (name.EndsWith("profile-setup", StringComparison.Ordinal))
+            return;
+        using (world.Enter())
+            foreach (var panel in world.Scenes.FindAll<Online.ProfileSetupPopup>())
+                panel.Hide();
+    }
+
     private static string? ShippedText(string name)
     {
         var path = Path.Combine(Local.LocalServices.DefaultAssetsRoot(), "text", name + ".json");
@@ -184,6 +197,7 @@ public static class ShotsVerb
     private static void Save(ToolWorld tool, DirectoryInfo output, string name)
     {
         var path = Path.Combine(output.FullName, name + ".png");
+        HideAccountWelcome(tool.Host.World, name);
         Capture(tool, path);
         Console.WriteLine($"shots: {path}");
     }
