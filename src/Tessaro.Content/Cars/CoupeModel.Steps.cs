@@ -98,30 +98,20 @@ public static partial class CoupeModel
             true;
         steps.Add(
             CarActionID.ReplaceNew,
-            new CarOneTimeAction
-            {
-                replacePart = true,
-                carParts =
-                [
-                    parts.Body,
-                    parts.Hood,
-                    parts.Grille,
-                    parts.Headlights,
-                    parts.Rearlights,
-                    parts.Mirrors,
-                    parts.FrontBumper,
-                ],
-            },
+            ReplaceNew(
+                parts.Body,
+                parts.Hood,
+                parts.Grille,
+                parts.Headlights,
+                parts.Rearlights,
+                parts.Mirrors,
+                parts.FrontBumper
+            ),
             HighEye,
             HighLook
         );
-        steps.Add(CarActionID.Glass_In, new CarInstallAction { installCarParts = [parts.Glass] }, HighEye, HighLook);
-        steps.Add(
-            CarActionID.Rearbumper_In,
-            new CarInstallAction { installCarParts = [parts.RearBumper] },
-            RearEye,
-            RearLook
-        );
+        steps.Add(CarActionID.Glass_In, Install(parts.Glass), HighEye, HighLook);
+        steps.Add(CarActionID.Rearbumper_In, Install(parts.RearBumper), RearEye, RearLook);
         steps.Add(
             CarActionID.Spoiler_Choose,
             new CarMeshChooseAction

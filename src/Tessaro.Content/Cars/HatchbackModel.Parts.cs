@@ -9,7 +9,7 @@ namespace Tessaro.Content.Cars;
 
 public static partial class HatchbackModel
 {
-    private static CarPart Body(SceneObject upper, Looks looks)
+    private static CarPart Body(SceneObject upper, ModelLooks looks)
     {
         var part = Part(upper, "Backbody", new Vector3(0, 1.8f, 0), new Vector3(0, 0, 4f), 1.3f);
         var lower = HatchbackShell.Lower(Color.White);
@@ -44,7 +44,7 @@ public static partial class HatchbackModel
     }
 
     /// <summary>The windows: grimy and cracked before, clear and tinted after.</summary>
-    private static CarPart Glass(SceneObject upper, Looks looks)
+    private static CarPart Glass(SceneObject upper, ModelLooks looks)
     {
         var part = Part(upper, "Glass", new Vector3(0, 0.9f, 0), Vector3.Zero, 0.8f);
         var glass = SubMeshOf(HatchbackShell.Cabin(Color.White), 1);
@@ -54,7 +54,7 @@ public static partial class HatchbackModel
     }
 
     /// <summary>The tail: no spoiler, a small lip, or a tall wing on two struts.</summary>
-    private static CarPart Spoiler(SceneObject upper, Looks looks)
+    private static CarPart Spoiler(SceneObject upper, ModelLooks looks)
     {
         var (part, options) = OptionPart(upper, "Spoiler", new Vector3(0, 0.6f, -0.3f), 3);
         var (lip, wing) = (options[1], options[2]);
@@ -81,7 +81,7 @@ public static partial class HatchbackModel
         return part;
     }
 
-    private static CarPart Hood(SceneObject upper, Looks looks)
+    private static CarPart Hood(SceneObject upper, ModelLooks looks)
     {
         var part = Part(upper, "Hood", new Vector3(0, 0.9f, 0.5f), new Vector3(-28f, 0, 0), 1.1f);
         var rings = new List<Vector3[]>();
@@ -108,7 +108,7 @@ public static partial class HatchbackModel
         return part;
     }
 
-    private static CarPart Grille(SceneObject upper, Looks looks)
+    private static CarPart Grille(SceneObject upper, ModelLooks looks)
     {
         var part = Part(upper, "Grilles", new Vector3(0, 0.1f, 0.9f), Vector3.Zero, 0.9f);
         var frame = CarPieces.At(CarPieces.Box(new(0.62f, 0.17f, 0.08f), 0.04f, Color.White), new(0, 0.6f, 1.85f));
@@ -126,7 +126,7 @@ public static partial class HatchbackModel
         return part;
     }
 
-    private static CarPart Headlights(SceneObject upper, Looks looks)
+    private static CarPart Headlights(SceneObject upper, ModelLooks looks)
     {
         var part = Part(upper, "Headlight", new Vector3(0, 0.2f, 0.9f), Vector3.Zero, 0.9f);
         foreach (var x in new[] { -0.52f, 0.52f })
@@ -141,7 +141,7 @@ public static partial class HatchbackModel
         return part;
     }
 
-    private static CarPart Rearlights(SceneObject upper, Looks looks)
+    private static CarPart Rearlights(SceneObject upper, ModelLooks looks)
     {
         var part = Part(upper, "Rearlight", new Vector3(0, 0.2f, -0.9f), Vector3.Zero, 0.9f);
         var red = Color.FromHex("#ff2a2a");
@@ -158,7 +158,7 @@ public static partial class HatchbackModel
         return part;
     }
 
-    private static CarPart Mirrors(SceneObject upper, Looks looks)
+    private static CarPart Mirrors(SceneObject upper, ModelLooks looks)
     {
         var part = Part(upper, "OutsideMirror", new Vector3(0, 0.7f, 0.2f), Vector3.Zero, 0.9f);
         foreach (var x in new[] { -0.86f, 0.86f })
@@ -173,7 +173,7 @@ public static partial class HatchbackModel
         return part;
     }
 
-    private static CarPart Bumper(SceneObject lower, Looks looks, bool front)
+    private static CarPart Bumper(SceneObject lower, ModelLooks looks, bool front)
     {
         var side = front ? 1f : -1f;
         var part = Part(
@@ -201,7 +201,7 @@ public static partial class HatchbackModel
         return part;
     }
 
-    private static CarPart Hubcaps(SceneObject lower, Looks looks)
+    private static CarPart Hubcaps(SceneObject lower, ModelLooks looks)
     {
         var part = Part(lower, "Hubcap", new Vector3(0, 0.55f, 0), Vector3.Zero, 0.9f);
         foreach (var (x, z) in WheelSpots())

@@ -48,7 +48,7 @@ public static partial class HatchbackModel
     /// body, swap in the new panels, then make the car the player's own with a spoiler, a colour, a finish, decals,
     /// painted hubcaps and a stance.
     /// </summary>
-    private static CarActionManager Steps(SceneObject actions, Parts parts, Looks looks)
+    private static CarActionManager Steps(SceneObject actions, Parts parts, ModelLooks looks)
     {
         var steps = new StepTable(actions.AddComponent(new CarActionManager()), actions);
         var body = new[] { parts.Body, parts.Hood };
@@ -71,12 +71,7 @@ public static partial class HatchbackModel
             SideEye + Lifted,
             SideLook + Lifted
         );
-        var hubIn = steps.Add(
-            CarActionID.Hubcap_In,
-            new CarInstallAction { installCarParts = [parts.Hubcaps] },
-            SideEye + Lifted,
-            SideLook + Lifted
-        );
+        var hubIn = steps.Add(CarActionID.Hubcap_In, Install(parts.Hubcaps), SideEye + Lifted, SideLook + Lifted);
         var liftDown = steps.Add(CarActionID.LiftCar_Down, Lift(LiftAnimType.LiftDown), SideEye, SideLook);
         hubOut.startOverride = liftUp;
         hubIn.endOverride = liftDown;
@@ -86,30 +81,20 @@ public static partial class HatchbackModel
         steps.Add(CarActionID.Backbody_In, Wash(WashType.Weld, body), HighEye, HighLook).eventCamOverride = true;
         steps.Add(
             CarActionID.ReplaceNew,
-            new CarOneTimeAction
-            {
-                replacePart = true,
-                carParts =
-                [
-                    parts.Body,
-                    parts.Hood,
-                    parts.Grille,
-                    parts.Headlights,
-                    parts.Rearlights,
-                    parts.Mirrors,
-                    parts.RearBumper,
-                ],
-            },
+            ReplaceNew(
+                parts.Body,
+                parts.Hood,
+                parts.Grille,
+                parts.Headlights,
+                parts.Rearlights,
+                parts.Mirrors,
+                parts.RearBumper
+            ),
             HighEye,
             HighLook
         );
-        steps.Add(CarActionID.Glass_In, new CarInstallAction { installCarParts = [parts.Glass] }, HighEye, HighLook);
-        steps.Add(
-            CarActionID.Frontbumper_In,
-            new CarInstallAction { installCarParts = [parts.FrontBumper] },
-            FrontEye,
-            FrontLook
-        );
+        steps.Add(CarActionID.Glass_In, Install(parts.Glass), HighEye, HighLook);
+        steps.Add(CarActionID.Frontbumper_In, Install(parts.FrontBumper), FrontEye, FrontLook);
         steps.Add(
             CarActionID.Spoiler_Choose,
             new CarMeshChooseAction { carParts = [parts.Spoiler], hasOptionNone = true },

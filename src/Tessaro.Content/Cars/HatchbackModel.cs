@@ -21,41 +21,10 @@ public static partial class HatchbackModel
     private const float StanceDrop = 0.12f;
     public const string StanceClipName = CarRootClips.Stance;
 
-    /// <summary>The shared surfaces of one model.</summary>
-    private sealed class Looks
-    {
-        public readonly Material3D Paint = CarLooks.Paint();
-        public readonly Material3D Rusty = CarLooks.RustyBody();
-        public readonly Material3D Chrome = CarLooks.Chrome();
-        public readonly Material3D Dull = CarLooks.DullMetal();
-        public readonly Material3D Rubber = CarLooks.Rubber();
-        public readonly Material3D Plastic = CarLooks.Plastic();
-        public readonly Material3D Glass = CarLooks.Glass();
-        public readonly Material3D DirtyGlass = CarLooks.DirtyGlass();
-        public readonly Material3D Lamp = CarLooks.Lamp();
-        public readonly Material3D DeadLamp = CarLooks.DeadLamp();
-        public readonly Material3D Interior = CarLooks.Interior();
-        public readonly Material3D Shadow = CarLooks.Shadow();
-        public readonly Material3D Plate = new("Mat_Plate") { Smoothness = 0.4f };
-
-        public Looks()
-        {
-            Paint.Color = CarLooks.CherryRed;
-            Glass.Color = Color.FromHex("#1a2636");
-            DirtyGlass.Color = Color.FromHex("#6b6450");
-            Chrome.Color = Color.FromHex("#d9dde3");
-            Dull.Color = Color.FromHex("#7a6a5a");
-            Plastic.Color = Color.FromHex("#2a2d33");
-            Interior.Color = Color.FromHex("#b98a5e");
-            Lamp.Color = Color.FromHex("#fff6d8");
-            DeadLamp.Color = Color.FromHex("#8c7a4e");
-        }
-    }
-
     /// <summary>Builds the model's template tree; it stays dormant until spawned.</summary>
     public static SceneObject Build()
     {
-        var looks = new Looks();
+        var looks = new ModelLooks(CarLooks.CherryRed, Color.FromHex("#b98a5e"));
         var root = SceneObject.Dormant("Car_601");
         root.Tag = "Car";
         var scale = new SceneObject("Scale", root);
@@ -139,7 +108,7 @@ public static partial class HatchbackModel
     }
 
     /// <summary>What stays on the car through every step: floor pan, wheels, seats and the exhaust.</summary>
-    private static void Chassis(SceneObject lower, Looks looks)
+    private static void Chassis(SceneObject lower, ModelLooks looks)
     {
         var chassis = new SceneObject("Chassis", lower);
         Mesh(

@@ -92,31 +92,21 @@ public static partial class PickupModel
             .eventCamOverride = true;
         steps.Add(
             CarActionID.ReplaceNew,
-            new CarOneTimeAction
-            {
-                replacePart = true,
-                carParts =
-                [
-                    parts.Body,
-                    parts.Grille,
-                    parts.Headlights,
-                    parts.Rearlights,
-                    parts.Mirrors,
-                    parts.RearBumper,
-                    parts.Hubcaps,
-                ],
-            },
+            ReplaceNew(
+                parts.Body,
+                parts.Grille,
+                parts.Headlights,
+                parts.Rearlights,
+                parts.Mirrors,
+                parts.RearBumper,
+                parts.Hubcaps
+            ),
             HighEye,
             HighLook
         );
-        steps.Add(CarActionID.Hood_In, new CarInstallAction { installCarParts = [parts.Hood] }, HoodEye, HoodLook);
-        steps.Add(CarActionID.Glass_In, new CarInstallAction { installCarParts = [parts.Glass] }, HighEye, HighLook);
-        steps.Add(
-            CarActionID.Frontbumper_In,
-            new CarInstallAction { installCarParts = [parts.FrontBumper] },
-            FrontEye,
-            FrontLook
-        );
+        steps.Add(CarActionID.Hood_In, Install(parts.Hood), HoodEye, HoodLook);
+        steps.Add(CarActionID.Glass_In, Install(parts.Glass), HighEye, HighLook);
+        steps.Add(CarActionID.Frontbumper_In, Install(parts.FrontBumper), FrontEye, FrontLook);
         steps.Add(
             CarActionID.Roof_Choose,
             new CarMeshChooseAction { carParts = [parts.Choice], hasOptionNone = true },

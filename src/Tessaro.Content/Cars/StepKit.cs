@@ -28,6 +28,13 @@ public static class StepKit
     }
 
     /// <summary>The lift raising or lowering the car, between the player's steps and unseen in the list.</summary>
+    /// <summary>Worn parts swept away and their new versions swept in, in one step.</summary>
+    public static CarOneTimeAction ReplaceNew(params CarPart[] parts) =>
+        new() { replacePart = true, carParts = [.. parts] };
+
+    /// <summary>New parts put on, by hand or by themselves as the step says.</summary>
+    public static CarInstallAction Install(params CarPart[] parts) => new() { installCarParts = [.. parts] };
+
     public static CarOneTimeAction Lift(LiftAnimType type) =>
         new()
         {

@@ -45,12 +45,12 @@ public static partial class VillaRooms
 
     public static (Vector3 Size, Vector3 At) FloorBox => (new(Pitch, 0.2f, RoomSize + Wall), new(0, -0.1f, 0));
 
-    private static void Shell(SceneObject shell, RoomPlan spec, int index, int rooms)
+    private static void Shell(SceneObject shell, RoomPlan room, int index, int rooms)
     {
-        Floor(shell, spec);
+        Floor(shell, room);
         foreach (var (size, at) in WallBoxes(index, rooms))
         {
-            Box(shell, "Wall", size, at, spec.Wall, Matte, 0.03f);
+            Box(shell, "Wall", size, at, room.Wall, Matte, 0.03f);
             if (size.Y > 0.5f && at.Y < WallHeight)
                 Box(
                     shell,
@@ -75,12 +75,12 @@ public static partial class VillaRooms
         Lamp(shell);
     }
 
-    private static void Floor(SceneObject shell, RoomPlan spec)
+    private static void Floor(SceneObject shell, RoomPlan room)
     {
         var width = RoomSize / Planks;
         for (var i = 0; i < Planks; i++)
         {
-            var tone = i % 2 == 0 ? spec.FloorA : spec.FloorB;
+            var tone = i % 2 == 0 ? room.FloorA : room.FloorB;
             Box(
                 shell,
                 "Plank",

@@ -59,13 +59,13 @@ public static partial class VillaRooms
 
     private static RoomObject Room(SceneObject villaObj, GroupPlan plan, int index)
     {
-        var spec = plan.Rooms[index];
+        var layout = plan.Rooms[index];
         var roomObj = new SceneObject($"Room_{index + 1}", villaObj)
         {
             LocalPosition = new(RoomX(index, plan.Rooms.Length), 0, 0),
         };
         var room = roomObj.AddComponent(new RoomObject { roomId = index + 1 });
-        Shell(new SceneObject("Shell", roomObj), spec, index, plan.Rooms.Length);
+        Shell(new SceneObject("Shell", roomObj), layout, index, plan.Rooms.Length);
         var cams = new SceneObject("Cameras", roomObj);
         var overview = Camera(
             cams,
@@ -79,9 +79,9 @@ public static partial class VillaRooms
         );
         room.overviewCam.Add(overview);
         var furniture = new SceneObject("Furniture", roomObj);
-        for (var s = 0; s < spec.Slots.Length; s++)
+        for (var s = 0; s < layout.Slots.Length; s++)
         {
-            var slot = Fitted(spec.Slots[s]);
+            var slot = Fitted(layout.Slots[s]);
             var id = $"{plan.Id}_1_{index + 1}_{s + 1}";
             var reach = MathF.Max(slot.Footprint.X, MathF.Max(slot.Footprint.Y, slot.Footprint.Z));
             var eye = slot.At + new Vector3(0.8f, 3.2f + reach * 1.0f, 4.2f + reach * 1.3f);

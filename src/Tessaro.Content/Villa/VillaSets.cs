@@ -26,10 +26,10 @@ public static class VillaSets
             Solid(structure, "Floor", VillaRooms.FloorBox.Size, offset + VillaRooms.FloorBox.At, 0f);
             foreach (var (size, at) in VillaRooms.WallBoxes(r, rooms))
                 Solid(structure, "Wall", size, offset + at, 0f);
-            var spec = plan.Rooms[r];
-            for (var s = 0; s < spec.Slots.Length; s++)
+            var room = plan.Rooms[r];
+            for (var s = 0; s < room.Slots.Length; s++)
             {
-                var slot = VillaRooms.Fitted(spec.Slots[s]);
+                var slot = VillaRooms.Fitted(room.Slots[s]);
                 var size = Vector3.Max(slot.Footprint, new Vector3(0.05f));
                 Solid(
                     slots,

@@ -17,13 +17,12 @@ namespace Tessaro.Tools.Bench;
 /// </summary>
 public static class SimulationLeaveCase
 {
-    private const int FrameLimit = 1800;
     private const int FramesAfterLeaving = 10;
 
     public static List<LeaveRun> Run(int games, int threads)
     {
         LevelFileManager.Instance = LevelFileManager.Shipped();
-        WarmUp();
+        LeaveRuns.WarmUp();
         var runs = new LeaveRun[games];
         var options = new ParallelOptions { MaxDegreeOfParallelism = threads };
         Parallel.For(0, games, options, i => runs[i] = Play(i + 1));
@@ -43,7 +42,7 @@ public static class SimulationLeaveCase
         using var scope = world.Enter();
         GameSceneContent.Register(world);
         SceneLoader.LoadLevel(seed % 2 == 0 ? 1 : 9);
-        if (!Step(world, AtRest))
+        if (!LeaveRuns.Step(world, LeaveRuns.AtRest))
             return Done(world, new LeaveRun(seed, false, false, false, world.Errors.Count));
         // A progress manager lets the worker convert its attempts itself, as in a steered level.
         new SceneObject(nameof(APManager)).AddComponent<APManager>();
@@ -54,7 +53,7 @@ public static class SimulationLeaveCase
         for (var frame = 0; frame < FramesAfterLeaving; frame++)
             world.Step();
         SceneLoader.LoadLevel(seed % 2 == 0 ? 9 : 1);
-        var next = Step(world, AtRest);
+        var next = LeaveRuns.Step(world, LeaveRuns.AtRest);
         return Done(world, new LeaveRun(seed, simulating, stopped, next, world.Errors.Count));
     }
 
@@ -90,38 +89,5 @@ public static class SimulationLeaveCase
         return run;
     }
 
-    private static bool AtRest() =>
-        SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
-
-    private static bool Step(World world, Func<bool> condition)
-    {
-        for (var frame = 0; frame < FrameLimit && !condition(); frame++)
-            world.Step();
-        return condition();
-    }
-
-    public static void Print(List<LeaveRun> runs)
-    {
-        foreach (var m in runs.SelectMany(r => r.Messages).Distinct())
-            Console.Error.WriteLine("error report: " + m);
-        foreach (var r in runs.Where(r => !r.NextLevelPlayed))
-            Console.Error.WriteLine($"game {r.Seed}: the next level did not come to rest");
-        Console.WriteLine(
-            $"games {runs.Count}: worker searching when left {runs.Count(r => r.Searching)}, "
-                + $"stopped {runs.Count(r => r.Stopped)}, next level played {runs.Count(r => r.NextLevelPlayed)}, "
-                + $"error reports {runs.Sum(r => r.Errors)}"
-        );
-    }
-
-    private static void WarmUp()
-    {
-        using var world = new World(
-            new WorldOptions { Repeatable = true, HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
-        );
-        using var scope = world.Enter();
-        GameSceneContent.Register(world);
-        SceneLoader.LoadLevel(1);
-        for (var frame = 0; frame < FrameLimit && !AtRest(); frame++)
-            world.Step();
-    }
+    public static void Print(List<LeaveRun> runs) => LeaveRuns.Print(runs, "worker searching");
 }
