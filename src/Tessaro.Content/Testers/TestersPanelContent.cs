@@ -20,6 +20,9 @@ public static partial class TestersPanelContent
     private const float Height = 1340f;
     private const float PagerHeight = 130f;
     private const float ArrowSize = 120f;
+    public const string OpenButtonName = "TestersOpen";
+    private static readonly Vector2 OpenButtonSize = new(240, 110);
+    private static readonly Vector2 OpenButtonAt = new(24, 620);
 
     /// <summary>Registers the options and makes the panel once the first scene has loaded.</summary>
     public static void Enable(World world)
@@ -57,7 +60,7 @@ public static partial class TestersPanelContent
                 ExpandChildHeight = false,
             }
         );
-        return root.AddComponent(
+        var panel = root.AddComponent(
             new TestersPanel
             {
                 view = view,
@@ -70,6 +73,17 @@ public static partial class TestersPanelContent
                 buildTools = ToolRows.Build,
             }
         );
+        OpenButton(root).Clicked += panel.Toggle;
+        return panel;
+    }
+
+    /// <summary>A small button at the screen's left edge that opens and closes the panel, as F1 does.</summary>
+    private static Button OpenButton(SceneObject root)
+    {
+        var button = KitParts.Button(root, Title, Tone.Blue, OpenButtonSize);
+        button.Owner.Name = OpenButtonName;
+        button.Owner.GetComponent<UiRect>()!.Place(new Vector2(0f, 0f), OpenButtonSize, OpenButtonAt);
+        return button;
     }
 
     private static (Button previous, Label title, Button next) Pager(PopupFrame frame)

@@ -74,12 +74,13 @@ public sealed class TestersPanelTests
     }
 
     [Fact]
-    public void TheToolsPageOpensTheRacingLobbyFromTheHome()
+    public void TheToolsPageOpensTheRacingLobbyFromTheHomeByTapsAlone()
     {
         using var driver = Home(testers: true);
-        driver.Press(Key.F1);
+        driver.Tap(Tessaro.Content.Testers.TestersPanelContent.OpenButtonName);
         driver.Step(5);
         var panel = In(driver, () => TestersPanel.Instance!);
+        Assert.True(panel.IsOpen);
         Do(driver, () => panel.ShowPage(TestersPanel.Pages.ToList().IndexOf(TestersPanel.ToolsPage)));
         driver.Step(2);
 
