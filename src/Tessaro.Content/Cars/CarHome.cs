@@ -15,6 +15,7 @@ public static class CarHome
         {
             DesignTaskPopupContent.Register(popups);
             CarCompletePopupContent.Register(popups);
+            DownloadCarPopupContent.Register(popups);
             DecorationPopupContent.Register(popups);
         }
         homeRoot.AddComponent(new CarHomeLink());
