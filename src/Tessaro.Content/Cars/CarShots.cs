@@ -36,13 +36,15 @@ public static class CarShots
             .Append(CoveredShot)
             .Append(WelcomeShot)
             .Append(CompleteShot)
-            .Append(DownloadShot);
+            .Append(DownloadShot)
+            .Append(ListShot);
 
     private const string GalleryShot = "car-gallery";
     private const string CoveredShot = "car-gallery-covered";
     private const string WelcomeShot = "car-welcome";
     private const string CompleteShot = "car-complete";
     public const string DownloadShot = "car-download";
+    private const string ListShot = "car-list";
 
     /// <summary>The pack the download shot waits on; the tool that takes it makes the pack never answer.</summary>
     public const string SlowPack = "cars/on-its-way";
@@ -79,7 +81,7 @@ public static class CarShots
             StageWelcome(world, step);
             return;
         }
-        if (name is CompleteShot or DownloadShot)
+        if (name is CompleteShot or DownloadShot or ListShot)
         {
             StagePopup(world, name, step);
             return;
@@ -161,11 +163,33 @@ public static class CarShots
                     .Ui.PopupManager.CreateNewInstance<CarCompletePopup>(Tessaro.Ui.PopupID.CarCompletePopup)
                     ?.Show();
             }
+            else if (name == ListShot)
+                ShowCarList();
             else
                 ShowSlowDownload();
         }
         step(ChestFrames);
     }
+
+    /// <summary>The car list bound with every car of the table, the strip on the car being restored.</summary>
+    private static void ShowCarList()
+    {
+        if (Tessaro.Ui.PopupManager.Instance is { } popups)
+            MyCarPopupContent.Register(popups);
+        var popup = Tessaro.Ui.PopupManager.CreateNewInstance<MyCarPopup>(Tessaro.Ui.PopupID.MyCarPopup);
+        if (popup?.manager is not { } list)
+            return;
+        var progress = CarDataManager.Instance;
+        var records = progress
+            .carDatas.Where(static d => CarConfigManager.Has(d.id))
+            .Select(d => new CarItemData { config = CarConfigManager.Item(d.id), data = d })
+            .ToArray<Tessaro.Ui.QvItemDataBase?>();
+        var current = progress.carDatas.FindIndex(d => d.id == progress.currentCar);
+        popup.Show();
+        list.SetData(records, 0.02f, current, ListShotProgress);
+    }
+
+    private const float ListShotProgress = 0.4f;
 
     private static void ShowSlowDownload()
     {
