@@ -35,6 +35,7 @@ public static class BoardCatalogue
         SpawnerTemplates.BaiCo,
         GummyTemplates.GummyWrappedCandy,
         GummyTemplates.GummyCandy,
+        BlockerTemplates.ColorWoodBox,
     ];
 
     private static readonly ITemplate[] onDemand =
