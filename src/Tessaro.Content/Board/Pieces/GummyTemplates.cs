@@ -17,10 +17,10 @@ public static class GummyTemplates
     public const int BearsPerCandy = 3;
 
     // The gumballs sit in the globe, a square of four around its middle.
-    private const float BallX = 0.265f;
-    private const float BallLow = 0.355f;
-    private const float BallHigh = -0.18f;
-    private const float BallSize = Slot.CellSize * 0.3f;
+    private const float BallX = 0.25f;
+    private const float BallLow = 0.34f;
+    private const float BallHigh = -0.16f;
+    private const float BallSize = Slot.CellSize * 0.4f;
     private const string Look = "Look";
 
     public static readonly Template<BaseBlock> GummyCandy = new(
@@ -101,6 +101,7 @@ public static class GummyTemplates
                 flyEffect = CollectEffectTemplates.Jump.Main,
             }
         );
+        candy.rotate = Tessaro.GameCore.Side.Top;
         candy.ValidatePoint();
         return PieceFlags.MarkSlotContent(candy);
     }
