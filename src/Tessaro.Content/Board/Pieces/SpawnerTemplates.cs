@@ -33,13 +33,16 @@ public static class SpawnerTemplates
             var ice = PieceKit.Cover(new FollowContentModifier { itemID = ItemID.IceFollowContent }, IceOrder);
             ice.isStopFallingModifier = false;
             ice.isFollowContentModifier = true;
-            return PieceKit.Build(
+            PieceKit.Build(
                 root,
                 ice,
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Cover, "ice_1", "ice_2"),
                 "GlassBreak"
             );
+            // Ice thrown by an ice maker lands with a jolt.
+            BigBlockClips.Shake(root, ice, IceMakerContent.LandingClip);
+            return ice;
         }
     );
 
