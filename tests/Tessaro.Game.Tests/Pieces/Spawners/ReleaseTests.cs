@@ -142,6 +142,25 @@ public sealed class ReleaseTests
     }
 
     [Fact]
+    public void WithRoomForOneCandyTheGummyMakerReleasesOneAndTheSecondFindsItsPlaceTaken()
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Start("gummy_maker");
+        var maker = Slot.allActive[int2.Get(2, 2)]!.block!;
+        // Every cell but one pair at the bottom is taken by flights already on their way.
+        var room = new[] { int2.Get(5, 0), int2.Get(6, 0) };
+        BaseContentGenerator.stack.AddRange(Slot.allActive.Values.Where(s => !room.Contains(s.position)));
+
+        while (!maker.destroying)
+            Assert.True(maker.Hit(Blast(), false));
+        player.Step(150);
+
+        var candy = Assert.Single(ILiveContent.GetAll(ItemID.GummyWrappedCandy));
+        Assert.Equal(room, ((IBigObject)candy).GetSlots().Select(s => s.position).OrderBy(p => p.x));
+    }
+
+    [Fact]
     public void ASeedBoxThrowsOntoBareCellsUntilTheLawnGoalNeedsNoMore()
     {
         using var player = new PieceLevelPlayer();
