@@ -126,11 +126,30 @@ public static class SpawnerTemplates
             );
             box.generatorItemCount = SeedsPerThrow;
             seeds.seedBoxAnim = box.contentAims[0];
+            seeds.objReachLimit = SpentLook(root, box);
             BigBlockClips.Shake(root, box, SeedBoxContent.RestClip);
             BigBlockClips.Shake(root, box, SeedBoxContent.RefillClip);
             return box;
         }
     );
+
+    // Once the goal needs no more seeds the box is nailed shut, so the player sees it is spent.
+    private static SceneObject SpentLook(SceneObject root, ISlotContent box)
+    {
+        var art = root.Children.First(c => c.Name == "Art");
+        var lid = new SceneObject("Spent", art);
+        lid.AddComponent(
+            new BoardSprite
+            {
+                key = PieceLook.Folder + "seed_box_closed",
+                size = Slot.CellSize,
+                order = BoardOrders.Block,
+            }
+        );
+        PieceKit.AddRenderer(box, lid);
+        lid.SetActive(false);
+        return lid;
+    }
 
     private static BaseBlock Spawner(SceneObject root, ItemID id, BaseContentGenerator spawner, string sprite) =>
         Spawner(root, id, spawner, PieceLook.Of(BoardOrders.Block, sprite), PieceHits.Blocker);

@@ -40,6 +40,12 @@ public sealed class SeedBoxContent : BaseContentGeneratorLimited
     public override void OnReachedLimit()
     {
         base.OnReachedLimit();
+        // The spent look stands in for the layers, which no hit changes any more.
+        if (objReachLimit is not null)
+        {
+            foreach (var look in layerObjects)
+                look?.SetActive(false);
+        }
         seedBoxAnim?.Play(RestClip, null, color);
     }
 

@@ -181,6 +181,10 @@ public sealed class ReleaseTests
         Assert.Equal(4, hits);
         Assert.Equal(6, lawn.cells.Distinct().Count());
         Assert.Equal(box.MaxLayer, box.layer);
+        // Spent, it shows its shut lid in place of its layers.
+        var spawner = (SeedBoxContent)box.baseContent!;
+        Assert.True(spawner.objReachLimit!.ActiveSelf);
+        Assert.All(spawner.layerObjects, look => Assert.False(look!.ActiveSelf));
     }
 
     private const int BigSpawnerFreeze = 3;
