@@ -1,3 +1,4 @@
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Ui;
 
@@ -17,6 +18,7 @@ public sealed class TextColorStates : StateEntry<TextColorState>
 
 /// <summary>A label and its colour in the state.</summary>
 [Serializable]
+[CloneByValue]
 public sealed class TextColorState : IStateTarget
 {
     public Label txt = null!;
