@@ -13,7 +13,6 @@ public sealed partial class TeamQuestStatus : EventStatus
     public const int UnlockLevel = 18;
     public const int PlayerClaimRank = 3;
     public const int ChestCount = 3;
-    const int StateUnlockLevel = 25;
 
     public int wheelNum;
     public int rank = -1;
@@ -42,7 +41,8 @@ public sealed partial class TeamQuestStatus : EventStatus
         originalID = LiveOpsID.Team_Quest;
         activeID = LiveOpsID.Team_Quest;
         collectable = true;
-        unlockLevel = StateUnlockLevel;
+        // The quest opens where its icon does, so the unlock step and the icon agree.
+        unlockLevel = UnlockLevel;
     }
 
     public static TeamQuestStatus Instance => SecuredStore<TeamQuestStatus>.Instance;
