@@ -77,7 +77,12 @@ public static class TeamArenaContent
         where T : QvItemManagerBase, new()
     {
         var page = Kit.Kit.Node(area.Owner, name).Stretch();
-        var list = SocialKit.RankList<T>(page, 0, row(page.Owner, BadgeIcon, name + "Row"), row(page.Owner, BadgeIcon, "PinnedRow"));
+        var list = SocialKit.RankList<T>(
+            page,
+            0,
+            row(page.Owner, BadgeIcon, name + "Row"),
+            row(page.Owner, BadgeIcon, "PinnedRow")
+        );
         return (page.Owner, list);
     }
 }

@@ -53,8 +53,14 @@ public static class TeamEventShots
         world.Scenes.Register(prefix + "team-quest-start", _ => build(() => QuestStart(S.Started)));
         world.Scenes.Register(prefix + "team-quest-ended", _ => build(() => QuestStart(S.FinishChecked)));
         world.Scenes.Register(prefix + "team-quest", _ => build(() => QuestBoard(S.Joined, 260, PrizeState.Claimed)));
-        world.Scenes.Register(prefix + "team-quest-chest", _ => build(() => QuestBoard(S.Joined, 520, PrizeState.Unclaim)));
-        world.Scenes.Register(prefix + "team-quest-claim", _ => build(() => QuestBoard(S.Claimable, 880, PrizeState.Claimed)));
+        world.Scenes.Register(
+            prefix + "team-quest-chest",
+            _ => build(() => QuestBoard(S.Joined, 520, PrizeState.Unclaim))
+        );
+        world.Scenes.Register(
+            prefix + "team-quest-claim",
+            _ => build(() => QuestBoard(S.Claimable, 880, PrizeState.Claimed))
+        );
     }
 
     static void InTeam()
@@ -124,7 +130,8 @@ public static class TeamEventShots
         if (members)
             popup.tabGroup?.ActiveDefaultTab(TeamArenaLeaderboardPopup.MemberTab);
         // A picture has no server: the rows come from the standings set up here.
-        var type = popup.tabGroup?.SelectingIndex == TeamArenaLeaderboardPopup.MemberTab ? ArenaType.Member : ArenaType.Team;
+        var type =
+            popup.tabGroup?.SelectingIndex == TeamArenaLeaderboardPopup.MemberTab ? ArenaType.Member : ArenaType.Team;
         var list = type == ArenaType.Member ? popup.memberItemManager : popup.teamItemManager;
         list?.SetData([.. arena.GetRankData(type, data, fresh: false)]);
     }

@@ -99,7 +99,9 @@ public static class TeamQuestContent
         name.Alignment = Alignment.Left;
         name.Rect.Place(new Vector2(0, 1), name.Rect.SizeDelta, new Vector2(150, -28));
         var total = EventKit.IconNumber(team, "Total", WheelIcon, new Vector2(250, 90), 48f);
-        total.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(250, 90), new Vector2(-20, -28));
+        total
+            .Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(1, 1), new Vector2(250, 90), new Vector2(-20, -28));
         return (badge, name, total);
     }
 
@@ -112,7 +114,13 @@ public static class TeamQuestContent
         var chest = Kit.Kit.Image(node.Owner, "Chest", ChestSprites[index], new Vector2(140, 140));
         chest.PreserveAspect = true;
         chest.Rect.Place(new Vector2(0.5f, 1f), chest.Rect.SizeDelta);
-        var milestone = Kit.Kit.Image(node.Owner, "Milestone", KitSprites.CounterPill, new Vector2(130, 60), ImageType.Sliced);
+        var milestone = Kit.Kit.Image(
+            node.Owner,
+            "Milestone",
+            KitSprites.CounterPill,
+            new Vector2(130, 60),
+            ImageType.Sliced
+        );
         milestone.HitTarget = false;
         milestone.Rect.Place(new Vector2(0.5f, 0f), milestone.Rect.SizeDelta, new Vector2(0, 18));
         var number = Kit.Kit.Title(milestone.Owner, "", default, 36f);
@@ -126,7 +134,9 @@ public static class TeamQuestContent
         var claim = Kit.Kit.Button(node.Owner, "Claim", Tone.Go, new Vector2(170, 84));
         claim.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(170, 84), new Vector2(0, 6));
         var burst = Kit.Kit.Node(chest.Owner, "Burst", new Vector2(10, 10));
-        var sparks = burst.Owner.AddComponent(new UiBurst { sprite = "fx/star_burst", color = Color.FromHex("#ffd95a") });
+        var sparks = burst.Owner.AddComponent(
+            new UiBurst { sprite = "fx/star_burst", color = Color.FromHex("#ffd95a") }
+        );
         var looks = node.Owner.AddComponent(
             new ObjectStateChange
             {
@@ -171,14 +181,23 @@ public static class TeamQuestContent
             [
                 new ObjectState { obj = on, active = true },
                 .. off.Select(static o => new ObjectState { obj = o, active = false }),
-                .. alsoOn is null ? [] : new[] { new ObjectState { obj = alsoOn, active = true } },
+                .. alsoOn is null
+                    ? []
+                    : new[]
+                    {
+                        new ObjectState { obj = alsoOn, active = true },
+                    },
             ],
         };
 
     /// <summary>The row that stands above the members who have not won a wheel yet.</summary>
     static NoContributionItem Separator(RecyclingList list)
     {
-        var row = Kit.Kit.Node(list.Scroll.Content.Owner, "NoContribution", new Vector2(0, TeamQuestItemManager.SeparatorHeight));
+        var row = Kit.Kit.Node(
+            list.Scroll.Content.Owner,
+            "NoContribution",
+            new Vector2(0, TeamQuestItemManager.SeparatorHeight)
+        );
         row.AnchorMin = new Vector2(0, 0.5f);
         row.AnchorMax = new Vector2(1, 0.5f);
         var line = Kit.Kit.Image(row.Owner, "Line", "ui/separator", default, ImageType.Sliced);
@@ -196,6 +215,14 @@ public static class TeamQuestContent
         new()
         {
             state = state,
-            imageStates = [new ImageState { image = image, sprite = image.Sprite, material = tint }],
+            imageStates =
+            [
+                new ImageState
+                {
+                    image = image,
+                    sprite = image.Sprite,
+                    material = tint,
+                },
+            ],
         };
 }

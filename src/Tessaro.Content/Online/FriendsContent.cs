@@ -49,7 +49,11 @@ public static class FriendsContent
         var list = Kit.Kit.ScrollList(page.Owner, default, row.Owner, spacing: 8);
         var frame = list.Owner.Parent!;
         frame.GetComponent<UiRect>()!.Stretch();
-        var empty = Note(frame, "icons/friends", "Your friends will show here. Tap a player's picture to see their profile!");
+        var empty = Note(
+            frame,
+            "icons/friends",
+            "Your friends will show here. Tap a player's picture to see their profile!"
+        );
         return list.Owner.AddComponent(
             new FriendListItemManager
             {

@@ -68,13 +68,14 @@ public sealed class BotSimulator(ServerState state, Commands commands, TimeSpan 
     }
 
     /// <summary>What a won level scores in a team event: 1, 3 or 5 by its difficulty, or nothing for a loss.</summary>
-    private int TeamEventPoints() => random.Next(0, 4) switch
-    {
-        0 => 0,
-        1 => 3,
-        2 => 5,
-        _ => 1,
-    };
+    private int TeamEventPoints() =>
+        random.Next(0, 4) switch
+        {
+            0 => 0,
+            1 => 3,
+            2 => 5,
+            _ => 1,
+        };
 
     private void Chat(List<PlayerRecord> bots)
     {

@@ -8,6 +8,7 @@ public sealed partial class Commands
     public const int LeagueGroupSize = 30;
     public const int LeagueGroups = 8;
     public const int MaxEventPoints = 10_000;
+
     private void AddEvents()
     {
         table["ao"] = JoinLeague;

@@ -77,7 +77,8 @@ public sealed partial class Commands
 
     private int ArenaScore(ClanRecord clan, int week) => Members(clan).Sum(p => p.Arena.In(week));
 
-    private IEnumerable<PlayerRecord> Members(ClanRecord clan) => clan.Members.Select(state.Player).OfType<PlayerRecord>();
+    private IEnumerable<PlayerRecord> Members(ClanRecord clan) =>
+        clan.Members.Select(state.Player).OfType<PlayerRecord>();
 
     private static ArenaRow ArenaRowOf(ClanRecord clan, int score) =>
         new(score, clan.Country, clan.Icon, clan.Created, false, 0, 0, 0, clan.Name, clan.Id);

@@ -78,11 +78,7 @@ public sealed partial class TeamArenaStatus
                 callback?.Invoke(ResponeState.UNSUCCESS, null);
             return;
         }
-        TeamEventServer.Send(
-            new JoinTeamArenaReq(),
-            reply => OnStandings(type, reply, callback),
-            "TeamArena_Read"
-        );
+        TeamEventServer.Send(new JoinTeamArenaReq(), reply => OnStandings(type, reply, callback), "TeamArena_Read");
     }
 
     void OnStandings(ArenaType type, ResponseBase reply, Action<ResponeState, List<RankItemData>?>? callback)
@@ -121,8 +117,8 @@ public sealed partial class TeamArenaStatus
         teamRank = data.rk;
         return type switch
         {
-            ArenaType.Team => TeamRows(data.arr ?? []),
-            ArenaType.Member => MemberRows(data.arr2 ?? [], fresh),
+            ArenaType.Team => TeamRows(data.TeamItems),
+            ArenaType.Member => MemberRows(data.MemberItems, fresh),
             _ => [],
         };
     }

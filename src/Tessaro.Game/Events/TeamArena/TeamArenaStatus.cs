@@ -104,7 +104,8 @@ public sealed partial class TeamArenaStatus : EventStatus
     /// claimed flag), so a restart before the claim keeps it.
     /// </summary>
     [JsonIgnore]
-    public bool TeamClaimable => WonTeamPrize && !teamPrizeClaimed && IsState(EventState.Claimable, EventState.Finished);
+    public bool TeamClaimable =>
+        WonTeamPrize && !teamPrizeClaimed && IsState(EventState.Claimable, EventState.Finished);
 
     [JsonIgnore]
     public bool WonTeamPrize => teamRank is >= 1 and <= TeamClaimRank && badgeNum >= 1;

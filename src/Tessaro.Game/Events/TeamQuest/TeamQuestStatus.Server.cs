@@ -90,7 +90,7 @@ public sealed partial class TeamQuestStatus
         cacheDataRes = data;
         rank = data.rk;
         teamWheelNum = 0;
-        var members = data.arr ?? [];
+        var members = data.Items;
         var table = DataSetter.Instance.MyTeamData;
         var clan = ClanStatus.Instance;
         var rows = new List<QvItemDataBase>(members.Count + 1);

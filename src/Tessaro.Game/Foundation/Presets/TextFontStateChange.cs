@@ -1,5 +1,5 @@
-using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 
 namespace Tessaro.Foundation;

@@ -46,7 +46,10 @@ public sealed class TeamArenaScreenTests
 
         popup.ShowPopup(arena);
         screens.Step(3);
-        Assert.Equal((TeamArenaLeaderboardPopup.TeamTab, false), (popup.tabGroup!.SelectingIndex, popup.tabGroup.Interactable));
+        Assert.Equal(
+            (TeamArenaLeaderboardPopup.TeamTab, false),
+            (popup.tabGroup!.SelectingIndex, popup.tabGroup.Interactable)
+        );
         popup.OnClaimPrize();
         screens.Step(3);
         var teamPrize = DataSetter.Instance.TeamArenaData[1].prizeData[0].number;

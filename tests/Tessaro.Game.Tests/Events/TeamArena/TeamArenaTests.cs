@@ -38,9 +38,7 @@ public sealed class TeamArenaTests
         using var game = new FakeServerGame();
         var arena = Joined(game);
         game.Socket.Sent.Clear();
-        game.Driver.InWorld(() =>
-            UserAssistant.OnWinLevel(new Result { badgeCollected = levelType == 2 ? 5 : 1 })
-        );
+        game.Driver.InWorld(() => UserAssistant.OnWinLevel(new Result { badgeCollected = levelType == 2 ? 5 : 1 }));
         Assert.Equal(badges, game.Driver.InWorld(() => arena.badgeNum));
         Assert.Equal([$$"""{"c":"at","v":{{badges}}}""", """{"c":"as"}"""], game.Socket.Sent);
     }

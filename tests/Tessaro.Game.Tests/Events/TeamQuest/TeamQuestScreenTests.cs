@@ -41,15 +41,24 @@ public sealed class TeamQuestScreenTests
         var popup = TeamQuestLeaderboardPopup.Instance!;
         popup.ShowPopup(quest);
         var chests = popup.teamPrizes;
-        Assert.Equal([PrizeState.Unclaim, PrizeState.Locked, PrizeState.Locked], chests.Select(static c => c.data!.prizeState));
+        Assert.Equal(
+            [PrizeState.Unclaim, PrizeState.Locked, PrizeState.Locked],
+            chests.Select(static c => c.data!.prizeState)
+        );
         screens.StepSeconds(3);
-        Assert.Equal([PrizeState.Unclaim, PrizeState.Unclaim, PrizeState.Locked], chests.Select(static c => c.data!.prizeState));
+        Assert.Equal(
+            [PrizeState.Unclaim, PrizeState.Unclaim, PrizeState.Locked],
+            chests.Select(static c => c.data!.prizeState)
+        );
         Assert.Equal(160, quest.lastTeamWheel);
 
         popup.Hide();
         screens.Step(3);
         popup.ShowPopup(quest);
-        Assert.Equal([PrizeState.Unclaim, PrizeState.Unclaim, PrizeState.Locked], chests.Select(static c => c.data!.prizeState));
+        Assert.Equal(
+            [PrizeState.Unclaim, PrizeState.Unclaim, PrizeState.Locked],
+            chests.Select(static c => c.data!.prizeState)
+        );
     }
 
     [Fact]

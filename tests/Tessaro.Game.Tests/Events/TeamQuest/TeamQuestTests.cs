@@ -31,8 +31,7 @@ public sealed class TeamQuestTests
         };
 
     static void Milestones(params int[] milestones) =>
-        DataSetter.Instance.TeamQuestData =
-        [
+        DataSetter.Instance.TeamQuestData = [
             .. milestones.Select(static m => new MilestoneDataSet
             {
                 milestone = m,
@@ -116,7 +115,10 @@ public sealed class TeamQuestTests
         game.Driver.InWorld(() => TeamQuestStatus.Instance.state = S.Finished);
         Assert.Equal(["""{"c":"av"}"""], game.Socket.Sent);
         game.Reply($$$"""{"c":"av","s":0,"t":"","d":{"rk":{{{rank}}},"arr":[{"k":"me","sc":{{{wheels}}}}]}}""");
-        Assert.Equal((after, true), game.Driver.InWorld(() => (TeamQuestStatus.Instance.state, TeamQuestStatus.Instance.claimChecked)));
+        Assert.Equal(
+            (after, true),
+            game.Driver.InWorld(() => (TeamQuestStatus.Instance.state, TeamQuestStatus.Instance.claimChecked))
+        );
 
         // The check is done: the board shows the kept reply without asking again.
         game.Socket.Sent.Clear();
@@ -131,7 +133,10 @@ public sealed class TeamQuestTests
         game.Driver.InWorld(() => Joined(5));
         game.Driver.InWorld(() => TeamQuestStatus.Instance.state = S.Finished);
         game.Seconds(Connection.MaxRequestTime + 1);
-        Assert.Equal((S.Finished, false), game.Driver.InWorld(() => (TeamQuestStatus.Instance.state, TeamQuestStatus.Instance.claimChecked)));
+        Assert.Equal(
+            (S.Finished, false),
+            game.Driver.InWorld(() => (TeamQuestStatus.Instance.state, TeamQuestStatus.Instance.claimChecked))
+        );
         game.Socket.Sent.Clear();
         game.Driver.InWorld(() => TeamQuestStatus.Instance.OnLoginSuccess());
         Assert.Contains("""{"c":"av"}""", game.Socket.Sent);
@@ -147,6 +152,9 @@ public sealed class TeamQuestTests
         ClanStatus.Instance.clanJoined = false;
         quest.OnClanChange(ClanChangeType.MemberLeave);
         Assert.All(quest.prizeStates, static state => Assert.Equal(PrizeState.Locked, state));
-        Assert.Equal((0, -1, S.NotStart, StatusBase.NoUnlockLevel), (quest.wheelNum, quest.rank, quest.state, quest.unlockLevel));
+        Assert.Equal(
+            (0, -1, S.NotStart, StatusBase.NoUnlockLevel),
+            (quest.wheelNum, quest.rank, quest.state, quest.unlockLevel)
+        );
     }
 }

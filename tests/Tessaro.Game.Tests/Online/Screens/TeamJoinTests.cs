@@ -12,7 +12,15 @@ public sealed class TeamJoinTests
         var game = new ServiceWorld();
         PopupLayer.Create();
         ClanStatus.Instance.clanJoined = inTeam;
-        ClanStatus.Instance.requestList = [new ClanRequestItemData { name = "Gear Heads", clanId = 7, recordId = "r7" }];
+        ClanStatus.Instance.requestList =
+        [
+            new ClanRequestItemData
+            {
+                name = "Gear Heads",
+                clanId = 7,
+                recordId = "r7",
+            },
+        ];
         var popup = TeamPopup.Instance!;
         popup.Show(TeamPopup.ChatTab);
         game.Step(3);

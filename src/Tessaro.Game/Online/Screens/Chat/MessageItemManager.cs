@@ -70,7 +70,9 @@ public sealed class MessageItemManager : QvItemManagerBase
     /// <summary>Writes the age of every shown row again: the rows configured here and those the list has in sight.</summary>
     public void RefreshElapsedTime()
     {
-        var shown = LiveItems().Select(static cell => cell.Owner.GetComponentInChildren<MessageItem>()).OfType<MessageItem>();
+        var shown = LiveItems()
+            .Select(static cell => cell.Owner.GetComponentInChildren<MessageItem>())
+            .OfType<MessageItem>();
         foreach (var row in msgItems.Concat(shown).Distinct())
             if (row.IsAlive() && row.Owner.ActiveInHierarchy)
                 row.RefreshElapsedTime();
