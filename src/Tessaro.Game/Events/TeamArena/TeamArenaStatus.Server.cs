@@ -191,9 +191,6 @@ public sealed partial class TeamArenaStatus
     static void TakeRowPrize(RankItemData row, List<RankDataSet> table, int index, int prizeRanks)
     {
         row.hasPrize = index < prizeRanks;
-        if (index >= table.Count)
-            return;
-        row.prizeData = [.. table[index].prizeData.Select(static prize => prize.Clone())];
-        row.GetChestType(table[index].chestId);
+        TeamEventServer.TakeTableRow(row, table, index);
     }
 }

@@ -124,11 +124,7 @@ public sealed partial class TeamQuestStatus
             score = member.sc,
             hasPrize = index < table.Count && member.sc != 0,
         };
-        if (index < table.Count)
-        {
-            row.prizeData = [.. table[index].prizeData.Select(static prize => prize.Clone())];
-            row.GetChestType(table[index].chestId);
-        }
+        TeamEventServer.TakeTableRow(row, table, index);
         row.pinned = row.IsCurrentUser;
         return row;
     }
