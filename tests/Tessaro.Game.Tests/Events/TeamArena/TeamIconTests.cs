@@ -1,7 +1,7 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Events;
-using Tessaro.Home;
 using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Online;
 using S = Tessaro.LiveOps.EventStatus.EventState;
