@@ -20,6 +20,7 @@ public static class EventViews
         RankStandings.Register(LiveEvent.ArchitectureCup, ArchitectureCupView.Standing);
         LiveEvents.Register(LiveEvent.EnergyWar, new EnergyWarView());
         RankStandings.Register(LiveEvent.EnergyWar, EnergyWarView.Standing);
+        TeamEventViews.Register();
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)

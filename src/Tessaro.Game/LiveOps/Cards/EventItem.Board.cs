@@ -41,7 +41,9 @@ public sealed partial class EventItem
             ArchitectureCupLeaderboard.Instance?.ShowPopup(cup);
         else if (status is EnergyWarStatus war)
             EnergyWarLeaderboardPopup.Instance?.ShowPopup(war);
-        // TODO(feature): the Team Arena and Car Race popups, once those events exist
+        else if (status is TeamArenaStatus arena)
+            TeamArenaLeaderboardPopup.Instance?.ShowPopup(arena);
+        // TODO(feature): the Car Race popup, once that event exists
         LoadLeaderboardData();
     }
 
@@ -56,6 +58,11 @@ public sealed partial class EventItem
         if (status is EnergyWarStatus war && rankItemManager is not null)
         {
             rankItemManager.SetData(war.GetRankList());
+            return;
+        }
+        if (status is TeamArenaStatus arena && rankItemManager is not null)
+        {
+            LoadArenaBoard(arena, rankItemManager);
             return;
         }
         if (status is not TopLeagueStatus league || rankItemManager is null)
@@ -73,7 +80,7 @@ public sealed partial class EventItem
             }
             rankItemManager.SetData(TopLeagueStatus.GetItemDatas(reply));
         });
-        // TODO(feature): the Car Race and Team Arena boards, once those events exist
+        // TODO(feature): the Car Race board, once that event exists
     }
 
     /// <summary>The cup's board is read from the event service and completed on the device before it shows.</summary>
@@ -97,6 +104,27 @@ public sealed partial class EventItem
                 list.SetData(ArchitectureCupStatus.GetItemDatas(board.Items));
             },
             "ArcCupUpdateRank"
+        );
+    }
+
+    /// <summary>The arena's card shows the team standings.</summary>
+    void LoadArenaBoard(TeamArenaStatus arena, RankItemManager list)
+    {
+        list.ShowLoading(true);
+        arena.ReadRankList(
+            ArenaType.Team,
+            (state, rows) =>
+            {
+                if (!list.IsAlive())
+                    return;
+                if (state != ResponeState.SUCCESS || rows is null)
+                {
+                    TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                    list.loadingIcon?.SetActive(false);
+                    return;
+                }
+                list.SetData([.. rows]);
+            }
         );
     }
 }

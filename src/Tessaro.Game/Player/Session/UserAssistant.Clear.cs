@@ -26,6 +26,8 @@ public sealed partial class UserAssistant
         // TODO(feature): FriendStatus
         PipelineDataManager.Clear();
         LuckySpinStatus.Instance.Clear();
-        // TODO(feature): EndlessTreasureStatus, DroneRiseStatus, TeamArenaStatus and TeamQuestStatus
+        // TODO(feature): EndlessTreasureStatus and DroneRiseStatus
+        TeamArenaStatus.Instance.Clear();
+        TeamQuestStatus.Instance.Clear();
     }
 }
