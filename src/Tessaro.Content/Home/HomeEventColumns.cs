@@ -22,6 +22,7 @@ public static class HomeEventColumns
         (LiveEvent.DailyLogin, "icons/events/daily_reward"),
         (LiveEvent.PiggyBank, "icons/events/piggy_bank"),
         (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
+        (LiveEvent.EndlessTreasure, "icons/events/endless_treasure"),
     ];
 
     private static readonly (LiveEvent kind, string icon)[] right =
@@ -89,7 +90,12 @@ public static class HomeEventColumns
         alert.Owner.SetActive(false);
         if (TutTarget(kind) is { } target)
             node.Owner.AddComponent(new TutItem { tutUI = target, needReparent = true });
-        var icon = kind == LiveEvent.LuckySpin ? new Tessaro.Events.LuckySpinInfo() : new InfoBase();
+        var icon = kind switch
+        {
+            LiveEvent.LuckySpin => new Tessaro.Events.LuckySpinInfo(),
+            LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
+            _ => new InfoBase(),
+        };
         icon.liveEvent = kind;
         icon.animIcon = art.Owner;
         icon.remainTimeTxt = timer;
@@ -120,6 +126,7 @@ public static class HomeEventColumns
             LiveEvent.BookHunt => "Hunt",
             LiveEvent.TopLeague => "League",
             LiveEvent.ArchitectureCup => "Cup",
+            LiveEvent.EndlessTreasure => "Treasure",
             _ => kind.ToString(),
         };
 }
