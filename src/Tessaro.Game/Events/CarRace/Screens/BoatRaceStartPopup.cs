@@ -96,7 +96,8 @@ public sealed class BoatRaceStartPopup : EventPopup<BoatRaceStartPopup>
             HidePopup();
             return;
         }
-        if (isJoining)
+        // A tap that lands while the popup closes after a join must not join a second race or give the gift again.
+        if (isJoining || race.HasJoined)
             return;
         isJoining = true;
         race.JoinEvent(joined =>
