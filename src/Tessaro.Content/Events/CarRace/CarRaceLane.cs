@@ -60,6 +60,15 @@ public static class CarRaceLane
         var claim = Kit.Kit.Button(road.Owner, "Claim", Tone.Go, new Vector2(230, 100));
         claim.Owner.GetComponent<UiRect>()!.Place(new Vector2(1f, 0.5f), new Vector2(230, 100), new Vector2(-150, 0));
         claim.Clicked += manager.ClaimUserPrize;
+        var cheer = EventBursts.At(
+            claim.Owner,
+            "Cheer",
+            Vector2.Zero,
+            Ui.Effects.Bursts.StarSprite,
+            EventBursts.Gold,
+            12,
+            90f
+        );
         return lane.Owner.AddComponent(
             new BoatRaceItem
             {
@@ -76,6 +85,25 @@ public static class CarRaceLane
                 playerBgs = [background],
                 playerTxts = [nameLook],
                 boatIcon = body,
+                boatSuftFx = EventBursts.At(
+                    carNode.Owner,
+                    "Dust",
+                    new Vector2(-62, -24),
+                    "fx/smoke_puff",
+                    EventBursts.Dust,
+                    6,
+                    40f
+                ),
+                startFx = EventBursts.At(
+                    carNode.Owner,
+                    "Stars",
+                    Vector2.Zero,
+                    Ui.Effects.Bursts.StarSprite,
+                    EventBursts.Gold,
+                    10,
+                    70f
+                ),
+                fxComplete = cheer,
                 boatGO = carNode,
                 claimBtn = claim,
                 startBoatPos = marks.start,

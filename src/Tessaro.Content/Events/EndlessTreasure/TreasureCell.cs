@@ -55,6 +55,24 @@ public static class TreasureCell
                 btnClaim = claim,
                 txtPrice = EventKit.Caption(claim),
                 chestButton = widgets[0].chestButton,
+                claimFx = EventBursts.At(
+                    claim.Owner,
+                    "ClaimStars",
+                    Vector2.Zero,
+                    Ui.Effects.Bursts.StarSprite,
+                    EventBursts.Gold,
+                    12,
+                    90f
+                ),
+                unlockFx = EventBursts.At(
+                    card.Owner,
+                    "Unlock",
+                    Vector2.Zero,
+                    Ui.Effects.Bursts.SparkSprite,
+                    EventBursts.Gold,
+                    14,
+                    120f
+                ),
                 contentAnimator = card.Owner.AddComponent(new ClipPlayer { Clips = [.. TreasureClips.All()] }),
             }
         );

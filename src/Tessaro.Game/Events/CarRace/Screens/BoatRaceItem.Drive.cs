@@ -60,14 +60,12 @@ public sealed partial class BoatRaceItem
     {
         isIdle = true;
         boatIcon?.Play(BoatAnimation.Idle);
-        boatSuftFx?.Stop();
         var idleLength = boatIcon?.GetClip(BoatAnimation.Idle)?.Length ?? 0f;
         Tween.Delay(Owner, idleLength, RandomBoatIdleAnimation);
     }
 
     void RushOverLine(float target)
     {
-        boatSuftFx?.Stop();
         LocalStorage.ClearObject(PositionKey(dataIndex));
         StopLaneRoutines();
         SetCarX(target);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Tessaro.Engine.Animation;
-using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
@@ -42,9 +41,9 @@ public sealed partial class BoatRaceItem : QvItemBase
     public List<SpriteChange> playerBgs = [];
     public List<TextChange> playerTxts = [];
     public ClipPlayer? boatIcon;
-    public ParticleSystem? boatSuftFx;
-    public ParticleSystem? startFx;
-    public ParticleSystem? fxComplete;
+    public UiBurst? boatSuftFx;
+    public UiBurst? startFx;
+    public UiBurst? fxComplete;
     public UiRect? boatGO;
     public Button? claimBtn;
     public Button? chestButton;

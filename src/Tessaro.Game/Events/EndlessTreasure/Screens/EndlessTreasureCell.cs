@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaro.Engine.Animation;
-using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
@@ -34,8 +33,8 @@ public sealed partial class EndlessTreasureCell : QvItemBase, IAnimated
     public ClaimPrizeSpawner? prizeSpawner;
     public Button? chestButton;
     public ButtonScaler? buttonScaler;
-    public ParticleSystem? claimFx;
-    public ParticleSystem? unlockFx;
+    public UiBurst? claimFx;
+    public UiBurst? unlockFx;
     public ClipPlayer? contentAnimator;
 
     public EndlessTreasureCellData? prizeData;
