@@ -212,6 +212,20 @@ public sealed class CarRaceStateTests
         Assert.Equal(End + 5, race.fakePlayers[0].botLevel);
     }
 
+    [Theory]
+    // A waiting race always has its card; a joined one only offline, as the race shows after each level otherwise.
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    public void The_level_start_popup_shows_the_race_s_card(bool joined, bool online, bool shown)
+    {
+        using var world = CarRaceWorld.Create(online: online);
+        var race = CarRaceWorld.Started();
+        if (joined)
+            race.JoinLocalEvent();
+        Assert.Equal(shown, EventCards.Showable().Contains(race));
+    }
+
     [Fact]
     public void A_seen_finish_waits_the_rejoin_time_before_the_next_race()
     {
