@@ -43,6 +43,12 @@ public static class EventPopups
         Add(manager, PopupID.TeamQuestStartPopup);
         TeamQuestContent.Board();
         Add(manager, PopupID.TeamQuestLeaderboardPopup);
+        CarRace.CarRaceContent.Start();
+        Add(manager, PopupID.BoatRaceStartPopup);
+        CarRace.CarRaceContent.Race();
+        Add(manager, PopupID.BoatRacePopup);
+        EndlessTreasure.EndlessTreasureContent.Popup();
+        Add(manager, PopupID.EndlessTreasurePopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

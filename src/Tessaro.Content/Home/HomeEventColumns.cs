@@ -23,6 +23,7 @@ public static class HomeEventColumns
         (LiveEvent.PiggyBank, "icons/events/piggy_bank"),
         (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
         (LiveEvent.TeamArena, "icons/events/team_arena"),
+        (LiveEvent.EndlessTreasure, "icons/events/endless_treasure"),
     ];
 
     private static readonly (LiveEvent kind, string icon)[] right =
@@ -105,6 +106,7 @@ public static class HomeEventColumns
             LiveEvent.LuckySpin => new Tessaro.Events.LuckySpinInfo(),
             LiveEvent.TeamArena => new Tessaro.Events.TeamArenaInfo(),
             LiveEvent.TeamQuest => new Tessaro.Events.TeamQuestInfo(),
+            LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
             _ => new InfoBase(),
         };
 
@@ -133,6 +135,7 @@ public static class HomeEventColumns
             LiveEvent.ArchitectureCup => "Cup",
             LiveEvent.TeamArena => "Arena",
             LiveEvent.TeamQuest => "Quest",
+            LiveEvent.EndlessTreasure => "Treasure",
             _ => kind.ToString(),
         };
 }

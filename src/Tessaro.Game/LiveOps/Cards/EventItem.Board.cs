@@ -9,18 +9,39 @@ public sealed partial class EventItem
     /// <summary>The start button joins the events that join from their card.</summary>
     public void OnStartClick()
     {
-        // TODO(feature): the Car Race joins from its card too (BoatRaceStatus.JoinEvent), once that event exists;
-        // other events join elsewhere
-        if (status is not EnergyWarStatus war)
-            return;
-        war.JoinEvent(ok =>
-        {
-            if (!ok)
+        if (status is EnergyWarStatus war)
+            war.JoinEvent(ok =>
             {
-                TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                if (!ok)
+                {
+                    TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                    return;
+                }
+                rankItemManager?.SetData(war.GetRankList());
+            });
+        else if (status is BoatRaceStatus race)
+            JoinRace(race);
+    }
+
+    /// <summary>The race joins from its card: the loading icon shows meanwhile, and the card turns to the lanes.</summary>
+    void JoinRace(BoatRaceStatus race)
+    {
+        loadingIcon?.SetActive(true);
+        btnStart?.Owner.SetActive(false);
+        race.JoinEvent(ok =>
+        {
+            if (!rankItemManager.IsAlive())
                 return;
+            if (ok)
+            {
+                if (animator is null || !animator.Play(ChangeStateClip))
+                    OnAnimChangeState();
+                rankItemManager?.SetData(race.GetRankList());
             }
-            rankItemManager?.SetData(war.GetRankList());
+            else
+                TextPopup.Show(JoinFailed, TextPopup.DefaultSize);
+            loadingIcon?.SetActive(false);
+            btnStart?.Owner.SetActive(true);
         });
     }
 
@@ -43,7 +64,8 @@ public sealed partial class EventItem
             EnergyWarLeaderboardPopup.Instance?.ShowPopup(war);
         else if (status is TeamArenaStatus arena)
             TeamArenaLeaderboardPopup.Instance?.ShowPopup(arena);
-        // TODO(feature): the Car Race popup, once that event exists
+        else if (status is BoatRaceStatus)
+            BoatRacePopup.Instance?.ShowPopup();
         LoadLeaderboardData();
     }
 
@@ -65,6 +87,11 @@ public sealed partial class EventItem
             LoadArenaBoard(arena, rankItemManager);
             return;
         }
+        if (status is BoatRaceStatus race && rankItemManager is not null)
+        {
+            LoadRaceBoard(race, rankItemManager);
+            return;
+        }
         if (status is not TopLeagueStatus league || rankItemManager is null)
             return;
         rankItemManager.ShowLoading(true);
@@ -80,7 +107,6 @@ public sealed partial class EventItem
             }
             rankItemManager.SetData(TopLeagueStatus.GetItemDatas(reply));
         });
-        // TODO(feature): the Car Race board, once that event exists
     }
 
     /// <summary>The cup's board is read from the event service and completed on the device before it shows.</summary>
@@ -126,5 +152,28 @@ public sealed partial class EventItem
                 list.SetData([.. rows]);
             }
         );
+    }
+
+    /// <summary>The race is run on the device; the ping only tells whether the card may show it as live.</summary>
+    void LoadRaceBoard(BoatRaceStatus race, RankItemManager list)
+    {
+        list.ShowLoading(true);
+        void OnPing(HttpResponseBase reply)
+        {
+            if (!list.IsAlive() || !objNoInternet.IsAlive())
+                return;
+            if (!EventService.Succeeded(reply))
+            {
+                objNoInternet?.SetActive(true);
+                list.loadingIcon?.SetActive(false);
+                return;
+            }
+            objNoInternet?.SetActive(false);
+            list.SetData(race.GetRankList());
+        }
+        if (Connection.Instance is { } connection)
+            connection.PingHttpRequest(OnPing);
+        else
+            OnPing(HttpResponseBase.CreateErrorResponse());
     }
 }

@@ -61,6 +61,18 @@ public static class EventPopupSteps
                 step.instance as TeamQuestStartPopup ?? TeamQuestStartPopup.Instance,
                 step.priority
             ),
+            PopupID.BoatRaceStartPopup => Make(
+                unlock,
+                status,
+                step.instance as BoatRaceStartPopup ?? BoatRaceStartPopup.Instance,
+                step.priority
+            ),
+            PopupID.EndlessTreasurePopup => Make(
+                unlock,
+                status,
+                step.instance as EndlessTreasurePopup ?? EndlessTreasurePopup.Instance,
+                step.priority
+            ),
             _ => null,
         };
     }
