@@ -61,7 +61,8 @@ public sealed class PieceLevelTests
             "honey_jar",
             "ice_spawn_water",
             "bird_house",
-            "flower_pot"
+            "flower_pot",
+            "jigsaw"
         );
 
     [Theory]
