@@ -161,6 +161,8 @@ public static class BoardCatalogue
         JigsawTemplates.Jigsaw,
         JigsawTemplates.JigsawBottle,
         GoalTemplates.For(JigsawTemplates.Jigsaw),
+        JamJarTemplates.JamJar,
+        GoalTemplates.For(JamJarTemplates.JamJar),
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,

@@ -62,7 +62,8 @@ public sealed class PieceLevelTests
             "ice_spawn_water",
             "bird_house",
             "flower_pot",
-            "jigsaw"
+            "jigsaw",
+            "jam_jar"
         );
 
     [Theory]
