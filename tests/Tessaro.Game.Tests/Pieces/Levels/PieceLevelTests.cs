@@ -63,7 +63,8 @@ public sealed class PieceLevelTests
             "bird_house",
             "flower_pot",
             "jigsaw",
-            "jam_jar"
+            "jam_jar",
+            "vacuum"
         );
 
     [Theory]
