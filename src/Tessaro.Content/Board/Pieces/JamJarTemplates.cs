@@ -54,7 +54,13 @@ public static class JamJarTemplates
             jar.layerObjects.Add(layer);
             PieceKit.AddRenderer(jar, layer);
         }
+        // A fresh jar shows its full layer and nothing of its place in a chain until it is set up.
         fake.SetActive(false);
+        shadow.SetActive(false);
+        arrow.SetActive(false);
+        jar.edgeCorner.TurnOffAllSide();
+        LinkedGroupRules.ShowLayer(jar.layerObjects, jar.layerObjects.Count);
+        LinkedGroupRules.ShowLayer(jar.fakeLayerObjects, jar.fakeLayerObjects.Count);
         jar.layerCount = jar.layerObjects.Count;
         jar.sprite = PieceLook.Folder + "jam_jar_2";
         PieceClips.Breaks(jar, jar.layerCount, "GlassBreak");
