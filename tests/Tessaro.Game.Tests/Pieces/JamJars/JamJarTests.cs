@@ -88,6 +88,20 @@ public sealed class JamJarTests
         Assert.Null(Slot.allActive[int2.Get(4, 1)]!.block);
     }
 
+    [Fact]
+    public void EachGroupDrawsInItsOwnBandAndAPooledJarDoesNotSinkFurther()
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Play("jam_jar");
+        player.Finish();
+        player.Start("jam_jar");
+
+        var block = Tessaro.Content.Board.BoardOrders.Block;
+        Assert.Equal(block - 1, JarAt(1, 4).band.SortingOrder);
+        Assert.Equal(block - 2, JarAt(3, 1).band.SortingOrder);
+    }
+
     private static void RunReaction()
     {
         var reaction = Reaction.reactions.OfType<JamJarReaction>().Single();
