@@ -23,7 +23,7 @@ public static class JamJarTemplates
         var band = root.AddComponent(new SortingGroup { SortingOrder = BoardOrders.Block });
         var arrow = Arrow(root);
         var fake = new SceneObject("Fake", root);
-        var fakeLayers = layerLooks.Select((look, i) => Part(fake, $"Layer_{i + 1}", look, 2)).ToList();
+        var fakeLayers = layerLooks.Select((look, i) => PieceKit.Part(fake, $"Layer_{i + 1}", look, 2)).ToList();
         var jar = new JamJar
         {
             itemID = ItemID.JamJar,
@@ -45,12 +45,12 @@ public static class JamJarTemplates
         var art = root.Children.First(c => c.Name == ArtName);
         jar.moveObj = art;
         jar.destroyFxPos = art;
-        var shadow = Part(art, "BottomShadow", "jam_jar_shadow", 0);
+        var shadow = PieceKit.Part(art, "BottomShadow", "jam_jar_shadow", 0);
         shadow.LocalPosition = new Vector3(0, -ShadowDrop, 0);
         jar.objBotShadows = [shadow];
         for (var i = 0; i < layerLooks.Length; i++)
         {
-            var layer = Part(art, $"Layer_{i + 1}", layerLooks[i], 1);
+            var layer = PieceKit.Part(art, $"Layer_{i + 1}", layerLooks[i], 1);
             jar.layerObjects.Add(layer);
             PieceKit.AddRenderer(jar, layer);
         }
@@ -81,7 +81,7 @@ public static class JamJarTemplates
     private static SceneObject Arrow(SceneObject root)
     {
         var arrow = new SceneObject("Arrow", root);
-        var picture = Part(arrow, "Picture", "jam_jar_arrow", 4, ArrowSize);
+        var picture = PieceKit.Part(arrow, "Picture", "jam_jar_arrow", 4, ArrowSize);
         picture.LocalAngle = -90f;
         picture.LocalPosition = new Vector3(0, -ArrowReach, 0);
         return arrow;
@@ -93,7 +93,7 @@ public static class JamJarTemplates
         var edge = new SceneObject("Edge", root);
         SceneObject Side(string name, float degrees)
         {
-            var part = Part(edge, name, "jam_jar_end", 3);
+            var part = PieceKit.Part(edge, name, "jam_jar_end", 3);
             part.LocalAngle = degrees;
             return part;
         }
@@ -106,25 +106,5 @@ public static class JamJarTemplates
                 objRight = Side("Right", 270f),
             }
         );
-    }
-
-    private static SceneObject Part(
-        SceneObject parent,
-        string name,
-        string sprite,
-        int order,
-        float size = Slot.CellSize
-    )
-    {
-        var part = new SceneObject(name, parent);
-        part.AddComponent(
-            new BoardSprite
-            {
-                key = PieceLook.Folder + sprite,
-                order = order,
-                size = size,
-            }
-        );
-        return part;
     }
 }

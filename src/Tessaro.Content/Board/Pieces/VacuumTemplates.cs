@@ -105,7 +105,7 @@ public static class VacuumTemplates
             }
         );
         var arrowObj = new SceneObject("Arrow", root);
-        var arrowPicture = Part(arrowObj, "Picture", "vacuum_arrow", BoardOrders.Floor + 2, ArrowSize);
+        var arrowPicture = PieceKit.Part(arrowObj, "Picture", "vacuum_arrow", BoardOrders.Floor + 2, ArrowSize);
         arrowPicture.LocalPosition = new System.Numerics.Vector3(ArrowReach, 0, 0);
         var arrow = arrowObj.AddComponent(new ClipPlayer { Clips = [ArrowShow()] });
         var pad = new SceneObject("Pad", root);
@@ -118,7 +118,7 @@ public static class VacuumTemplates
             layerObjects = [pad],
         };
         PieceKit.Build(root, path, PieceHits.None, new PieceLook([]), "Pop");
-        Part(pad, "Picture", "vacuum_path", BoardOrders.Floor + 1);
+        PieceKit.Part(pad, "Picture", "vacuum_path", BoardOrders.Floor + 1);
         var art = root.Children.First(c => c.Name == ArtName);
         foreach (var part in new[] { holder, arrowObj, pad })
             part.SetParent(art, keepWorld: false);
@@ -141,28 +141,8 @@ public static class VacuumTemplates
 
     private static SceneObject Half(SceneObject parent, string name, float degrees)
     {
-        var half = Part(parent, name, "vacuum_path_half", BoardOrders.Floor);
+        var half = PieceKit.Part(parent, name, "vacuum_path_half", BoardOrders.Floor);
         half.LocalAngle = degrees;
         return half;
-    }
-
-    private static SceneObject Part(
-        SceneObject parent,
-        string name,
-        string sprite,
-        int order,
-        float size = Slot.CellSize
-    )
-    {
-        var part = new SceneObject(name, parent);
-        part.AddComponent(
-            new BoardSprite
-            {
-                key = PieceLook.Folder + sprite,
-                order = order,
-                size = size,
-            }
-        );
-        return part;
     }
 }
