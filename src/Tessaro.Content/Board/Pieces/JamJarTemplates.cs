@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Board;
 using Tessaro.Content.Board.Effects;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Pieces.JamJars;
@@ -35,6 +36,7 @@ public static class JamJarTemplates
             moveObj = null!,
             fakeObj = fake,
             fakeLayerObjects = [.. fakeLayers],
+            animFake = fake.AddComponent(new ClipPlayer { Clips = [.. FakeEntrances()] }),
             objArrow = arrow,
             edgeCorner = Stopper(root),
             band = band,
@@ -75,6 +77,29 @@ public static class JamJarTemplates
             ]
         );
         return jar;
+    }
+
+    // The copy pops in whole, or with a little shudder when the jar it stands for is cracked.
+    private static IEnumerable<Clip> FakeEntrances()
+    {
+        const float seconds = 0.3f;
+        yield return new Clip(AnimName.Awake, seconds).Vectors(
+            "",
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, new Vector3(0.6f, 0.6f, 1)),
+            (seconds * 0.7f, new Vector3(1.08f, 1.08f, 1)),
+            (seconds, Vector3.One)
+        );
+        yield return new Clip(AnimName.DestroyAnim(1), seconds).Floats(
+            "",
+            ClipBindings.AngleKey,
+            KeyInterpolation.Smooth,
+            (0f, 0f),
+            (seconds / 3, 6f),
+            (seconds * 2 / 3, -6f),
+            (seconds, 0f)
+        );
     }
 
     // The arrow is drawn pointing right; turned a quarter down, it points to the next cell at angle 0.

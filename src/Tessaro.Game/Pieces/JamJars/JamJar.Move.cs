@@ -78,6 +78,9 @@ public sealed partial class JamJar
         fakeObj.Position = start;
         fakeObj.SetActive(true);
         LinkedGroupRules.ShowLayer(fakeLayerObjects, layer);
+        var entrance = layer == MaxLayer ? AnimName.Awake : AnimName.DestroyAnim(layer);
+        if (animFake is not null && animFake.HasClip(entrance))
+            animFake.Play(entrance);
         Fade(fakeObj, 0f, 1f);
         fakeObj.TweenPosition(target, MoveSeconds);
     }

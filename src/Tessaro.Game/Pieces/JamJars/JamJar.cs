@@ -23,6 +23,9 @@ public sealed partial class JamJar : LinkedBlockGroup
     /// <summary>The copy that slides into the first cell while the jar itself leaves past the last one.</summary>
     public required SceneObject fakeObj;
     public List<SceneObject?> fakeLayerObjects = [];
+
+    /// <summary>Plays the copy's entrance: "Awake" for a whole jar, the layer's break clip for a damaged one.</summary>
+    public Engine.Animation.ClipPlayer? animFake;
     public List<SceneObject> objBotShadows = [];
     public required SceneObject objArrow;
     public required JamJarCorner edgeCorner;
