@@ -62,6 +62,12 @@ public sealed class PieceLevelTests
             "ice_spawn_water",
             "bird_house",
             "flower_pot",
+            "gummy_maker",
+            "ice_maker",
+            "bush",
+            "color_glass_bottle",
+            "seed_box",
+            "water_bucket",
             "jigsaw",
             "jam_jar",
             "vacuum"
