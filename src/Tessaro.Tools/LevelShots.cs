@@ -18,6 +18,9 @@ public static class LevelShots
     const string BoostersShot = "level-3-boosters";
     const string BoxShot = "level-4-powerup-box";
 
+    // The start popup of a player past the booster and box unlocks, with a picked booster and two box steps.
+    const string StartUnlockedShot = "StartLevelPopup-unlocked";
+
     // About two seconds into the show: the box is open and its boosters are in the air.
     const int BoxShowFrames = 110;
 
@@ -36,6 +39,8 @@ public static class LevelShots
         nameof(QuitPopup),
         nameof(BoosterBuyPopup),
         nameof(MoreLivePopup),
+        nameof(PowerUpPopup),
+        StartUnlockedShot,
         "level-3-boosters",
         BoxShot,
     ];
@@ -98,9 +103,23 @@ public static class LevelShots
 
     static void ShowPopup(string name)
     {
+        if (name == StartUnlockedShot)
+        {
+            PlayerStatus.Instance.SetLevel(UnlockedLevel);
+            PowerUpStatus.Instance.powerBox.UnlockShowed = true;
+            PowerUpStatus.Instance.PowerBoxProgress = 2;
+            BoosterStatus.Instance.UnlockShowed = true;
+        }
         var data = StartLevelData.ForPlayer();
         switch (name)
         {
+            case StartUnlockedShot:
+                StartLevelPopup.Instance?.Show(data);
+                StartLevelPopup.Instance?.OnClickSlot(1);
+                break;
+            case nameof(PowerUpPopup):
+                PowerUpPopup.Instance?.Show(2);
+                break;
             case nameof(StartLevelPopup):
                 StartLevelPopup.Instance?.Show(data);
                 break;

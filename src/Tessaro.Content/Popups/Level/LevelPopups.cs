@@ -17,6 +17,7 @@ public static partial class LevelPopups
         PopupID.QuitPopup,
         PopupID.BoosterBuyPopup,
         PopupID.MoreLivePopup,
+        PopupID.PowerUpPopup,
     ];
 
     /// <summary>Makes the templates and gives each a registry entry on the manager.</summary>
@@ -29,6 +30,7 @@ public static partial class LevelPopups
         Quit();
         BoosterBuy();
         MoreLives();
+        PowerUp();
         foreach (var id in ids)
             if (!manager.templateRefs.Any(entry => entry.id == id))
                 manager.templateRefs.Add(new PopupReference(id, id.ToString()));
