@@ -30,22 +30,7 @@ public static class EventIconClicks
                 SlideHomeOut();
                 EnergyWarPopups.Open(war);
                 break;
-            case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
-                SlideHomeOut();
-                DailyLoginPopup.Instance?.ShowPopup();
-                break;
         }
-    }
-
-    /// <summary>Binds an icon whose feature is no calendar event: the daily login keeps its icon for the badge.</summary>
-    public static void Bind(InfoBase icon)
-    {
-        if (icon.liveEvent != LiveEvent.DailyLogin)
-            return;
-        var login = DailyLoginStatus.Instance;
-        login.SetDailyInfo(icon);
-        icon.Owner.SetActive(login.IsUnlocked);
-        login.RefreshHomeAlert();
     }
 
     static void SlideHomeOut() => HomeManager.Instance?.PlayHomeOutAnimation();
