@@ -108,7 +108,7 @@ public static class HomeEventColumns
     }
 
     /// <summary>The icon component of each event's kind.</summary>
-    private static InfoBase For(LiveEvent kind) =>
+    public static InfoBase For(LiveEvent kind) =>
         kind switch
         {
             LiveEvent.SeasonPass => new SeasonPassInfo(),

@@ -57,7 +57,8 @@ public sealed class LevelEndTests : IDisposable
             }
         );
         var popup = LevelCompletePopup.Instance!;
-        StepUntil(() => popup.DoneShow);
+        // Taps count once the event row has come in.
+        StepUntil(() => popup.DoneShow && !popup.preventClick);
         Assert.Equal("x3 Gold", popup.txtBtnAds.Text);
         Assert.Equal(coins, PlayerStatus.Instance.Coin);
 

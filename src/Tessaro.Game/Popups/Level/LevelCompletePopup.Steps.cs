@@ -1,0 +1,56 @@
+using Tessaro.Engine.Routines;
+using Tessaro.Home;
+using Tessaro.Tutorials;
+
+namespace Tessaro.Popups;
+
+public sealed partial class LevelCompletePopup
+{
+    private const int SeasonPassUnlockPriority = 100;
+    private const int PiggyBankUnlockPriority = 250;
+    private const int PiggyBankJoinPriority = 100;
+    private const int LuckySpinPriority = 220;
+
+    /// <summary>The steps of the features that open with this win; each also gets its card first in the row.</summary>
+    public List<SeqAction> CheckEventTutorial()
+    {
+        var steps = new List<SeqAction>();
+        AddUnlock(steps, Events.SeasonPassStatus.Instance, TutID.SeasonPassIntro, SeasonPassUnlockPriority);
+        AddUnlock(steps, Events.PiggyBankStatus.Instance, TutID.PiggyBankIntro, PiggyBankUnlockPriority);
+        // TODO(feature): the Team Arena and Team Quest join steps (300, 350) while their events start and can be joined
+        return steps;
+    }
+
+    private void AddUnlock(List<SeqAction> steps, EventStatus status, TutID lesson, int priority)
+    {
+        if (!UserAssistant.IsFeatureUnlocked(status))
+            return;
+        steps.Add(new EventUnlockSeqAction(lesson, status, priority));
+        eventManager?.AddEvent(status, 0);
+    }
+
+    /// <summary>
+    /// What follows the win once the popup is gone: the home's own steps that need no home, the joined events' popups,
+    /// and at most one of the competitive events' popups.
+    /// </summary>
+    public static List<SeqAction> CheckEventPopup(Result result)
+    {
+        _ = result;
+        var steps = HomeSequence.Build(UserAssistant.CreateSequenceAction());
+        var bank = Events.PiggyBankStatus.Instance;
+        if (bank.HasJoined && bank.coinChanged && bank.isFull)
+            steps.Add(new PiggyBankJoinSeqAction(PiggyBankJoinPriority));
+        // TODO(feature): the Zodedir Adodoz claim popup (110) for won batteries, and the Survival Battle (200) and
+        // Car Race (210) popups ahead of the Lucky Spin, once those events exist
+        if (Events.LuckySpinStatus.Instance.IsClaimable)
+            steps.Add(new LuckySpinClaimSeqAction(LuckySpinPriority));
+        return steps;
+    }
+
+    private IEnumerator<object?> PlayEventPopups(Result shown)
+    {
+        var sequences = SequenceManager.Instance;
+        sequences.StartSequence(CheckEventPopup(shown));
+        yield return Wait.While(() => sequences.IsPlayingSequence);
+    }
+}
