@@ -127,12 +127,32 @@ public static class LevelShots
                 StartLevelPopup.Instance?.ShowLosePopup(data);
                 break;
             case nameof(LevelCompletePopup):
+                // A player in the season pass and the war, whose box moved on a step with this win.
+                foreach (
+                    LiveOps.EventStatus joined in (LiveOps.EventStatus[])
+                        [Events.SeasonPassStatus.Instance, Events.EnergyWarStatus.Instance]
+                )
+                {
+                    joined.UnlockShowed = true;
+                    joined.StartEvent(joined.originalID, Foundation.AsynDateTime.GoogleNow.AddDays(2));
+                    joined.state = LiveOps.EventStatus.EventState.Joined;
+                }
+                // The row lists the home's events, as a player coming from the home has them.
+                HomeScreen.EventIcons.Clear();
+                HomeScreen.EventIcons.AddRange([LiveEvent.SeasonPass, LiveEvent.EnergyWar]);
+                UserAssistant.GetEventStatusList();
+                PowerUpStatus.Instance.powerBox.UnlockShowed = true;
+                PowerUpStatus.Instance.PowerBoxProgress = 2;
+                data.powerUpBoxProgress = StartLevelProgressState.State_1;
+                StartLevelPopup.levelData = data;
                 LevelCompletePopup.Instance?.Show(
                     new Result
                     {
                         level = PopupLevel,
                         coinNumber = 40,
                         starCollected = 1,
+                        keyCollected = 3,
+                        energyCollected = 2,
                     }
                 );
                 break;

@@ -44,12 +44,14 @@ public static class StartLevelOffers
         light.Owner.SetAsFirstSibling();
         var bar = Kit.Kit.ProgressControl(group.Owner, new Vector2(BarWidth, BarHeight));
         bar.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(BarWidth, BarHeight));
-        var info = Kit.Kit.Image(group.Owner, "Info", "ui/info", new Vector2(InfoSize, InfoSize));
-        info.Rect.Place(new Vector2(1, 1), info.Rect.SizeDelta, new Vector2(0, 6));
-        info.Owner.AddComponent(new TutItem { tutUI = TutUI.PowerUpBoxInfo, needReparent = true });
-        var infoButton = info.Owner.AddComponent(new Button());
+        // Only the start popup explains the box, and its lesson points at that button.
         if (popup is not null)
-            popup.boxInfoButton = infoButton;
+        {
+            var info = Kit.Kit.Image(group.Owner, "Info", "ui/info", new Vector2(InfoSize, InfoSize));
+            info.Rect.Place(new Vector2(1, 1), info.Rect.SizeDelta, new Vector2(0, 6));
+            info.Owner.AddComponent(new TutItem { tutUI = TutUI.PowerUpBoxInfo, needReparent = true });
+            popup.boxInfoButton = info.Owner.AddComponent(new Button());
+        }
         var ctrl = group.Owner.AddComponent(
             new PowerBoxProgressCtrl
             {
