@@ -18,6 +18,8 @@ public static partial class LevelPopups
         PopupID.BoosterBuyPopup,
         PopupID.MoreLivePopup,
         PopupID.PowerUpPopup,
+        PopupID.BoosterUnlockPopup,
+        PopupID.NoInternetPopup,
     ];
 
     /// <summary>Makes the templates and gives each a registry entry on the manager.</summary>
@@ -31,6 +33,8 @@ public static partial class LevelPopups
         BoosterBuy();
         MoreLives();
         PowerUp();
+        BoosterUnlock();
+        NoInternet();
         foreach (var id in ids)
             if (!manager.templateRefs.Any(entry => entry.id == id))
                 manager.templateRefs.Add(new PopupReference(id, id.ToString()));

@@ -4,6 +4,13 @@ namespace Tessaro.Popups;
 public sealed class NoInternetPopup : InstantiateSingletonPopup<NoInternetPopup>
 {
     public bool hideToHome;
+    public Engine.Ui.Button? okButton;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        PopupButtons.CloseOn(this, okButton);
+    }
 
     public void Show(bool hideToHome)
     {

@@ -15,10 +15,7 @@ public sealed class PowerUpPopup : InstantiateSingletonPopup<PowerUpPopup>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (okButton is null)
-            return;
-        okButton.Clicked -= Hide;
-        okButton.Clicked += Hide;
+        PopupButtons.CloseOn(this, okButton);
     }
 
     public void Show(int state)
