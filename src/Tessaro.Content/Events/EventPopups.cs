@@ -35,6 +35,12 @@ public static class EventPopups
         Add(manager, PopupID.EnergyWarLeaderboardPopup);
         EnergyWarContent.Info();
         Add(manager, PopupID.EnergyWarInfoPopup);
+        CarRace.CarRaceContent.Start();
+        Add(manager, PopupID.BoatRaceStartPopup);
+        CarRace.CarRaceContent.Race();
+        Add(manager, PopupID.BoatRacePopup);
+        EndlessTreasure.EndlessTreasureContent.Popup();
+        Add(manager, PopupID.EndlessTreasurePopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

@@ -22,6 +22,7 @@ public static class HomeEventColumns
         (LiveEvent.DailyLogin, "icons/events/daily_reward"),
         (LiveEvent.PiggyBank, "icons/events/piggy_bank"),
         (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
+        (LiveEvent.EndlessTreasure, "icons/events/endless_treasure"),
     ];
 
     private static readonly (LiveEvent kind, string icon)[] right =
@@ -88,6 +89,9 @@ public static class HomeEventColumns
             case Tessaro.Events.LuckySpinInfo spin:
                 home.luckySpinInfo = spin;
                 break;
+            case Tessaro.Events.EndlessTreasureInfo treasure:
+                home.endlessTreasureInfo = treasure;
+                break;
             case BoatRaceInfo race:
                 home.boatRaceInfo = race;
                 break;
@@ -119,6 +123,7 @@ public static class HomeEventColumns
             LiveEvent.TopLeague => new TopLeagueInfo(),
             LiveEvent.ArchitectureCup => new ArchitectureCupInfo(),
             LiveEvent.SurvivalBattle => new SurvivalBattleInfo(),
+            LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
             _ => new InfoBase(),
         };
 
@@ -178,6 +183,7 @@ public static class HomeEventColumns
             LiveEvent.BookHunt => "Hunt",
             LiveEvent.TopLeague => "League",
             LiveEvent.ArchitectureCup => "Cup",
+            LiveEvent.EndlessTreasure => "Treasure",
             _ => kind.ToString(),
         };
 }

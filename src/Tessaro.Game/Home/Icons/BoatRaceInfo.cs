@@ -16,6 +16,18 @@ public sealed class BoatRaceInfo : InfoBase
     public override void PlayResultAnimation(int number, Action? onComplete) =>
         FlyItems(EventItemID.Boat, number, number, OnItemCollect, onComplete);
 
-    // TODO(feature): in a level a tap opens the race board or its start popup, once the Car Race's popups exist
-    public override void OnIconClick() => base.OnIconClick();
+    /// <summary>In a level a tap opens the race while the player takes part, else its invitation.</summary>
+    public override void OnIconClick()
+    {
+        base.OnIconClick();
+        if (!SceneLoader.IsGameScene || status is not Events.BoatRaceStatus race)
+            return;
+        if (!Connection.IsReachable)
+        {
+            // Outside the menu there is no home to slide back in when the notice closes.
+            NoInternetPopup.Open(true);
+            return;
+        }
+        Events.CarRacePopups.Open(race);
+    }
 }

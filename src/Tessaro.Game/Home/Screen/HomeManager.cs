@@ -39,6 +39,7 @@ public sealed partial class HomeManager : Singleton<HomeManager>
     public SurvivalBattleInfo? survivalBattleInfo;
     public TopLeagueInfo? topLeagueInfo;
     public Events.LuckySpinInfo? luckySpinInfo;
+    public Events.EndlessTreasureInfo? endlessTreasureInfo;
     public SceneObject? tapToOverview;
     public SceneObject? logoutMessage;
     public SceneObject? lobby;

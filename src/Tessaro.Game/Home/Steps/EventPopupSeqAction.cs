@@ -38,6 +38,17 @@ public sealed class PiggyBankJoinSeqAction(int priority) : EventPopupSeqAction(p
     }
 }
 
+/// <summary>The Car Race the player takes part in shows where the cars stand.</summary>
+public sealed class CarRaceJoinSeqAction(int priority) : EventPopupSeqAction(priority)
+{
+    protected override BasePopup? Open()
+    {
+        var popup = Create<Events.BoatRacePopup>(PopupID.BoatRacePopup);
+        popup?.ShowPopup();
+        return popup;
+    }
+}
+
 /// <summary>A claimable Lucky Spin opens its wheel.</summary>
 public sealed class LuckySpinClaimSeqAction(int priority) : EventPopupSeqAction(priority)
 {

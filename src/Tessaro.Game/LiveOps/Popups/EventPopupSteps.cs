@@ -49,6 +49,18 @@ public static class EventPopupSteps
                 step.instance as ArchitectureCupStartPopup ?? ArchitectureCupStartPopup.Instance,
                 step.priority
             ),
+            PopupID.BoatRaceStartPopup => Make(
+                unlock,
+                status,
+                step.instance as BoatRaceStartPopup ?? BoatRaceStartPopup.Instance,
+                step.priority
+            ),
+            PopupID.EndlessTreasurePopup => Make(
+                unlock,
+                status,
+                step.instance as EndlessTreasurePopup ?? EndlessTreasurePopup.Instance,
+                step.priority
+            ),
             _ => null,
         };
     }

@@ -9,6 +9,7 @@ public sealed partial class LevelCompletePopup
     private const int SeasonPassUnlockPriority = 100;
     private const int PiggyBankUnlockPriority = 250;
     private const int PiggyBankJoinPriority = 100;
+    private const int CarRacePriority = 210;
     private const int LuckySpinPriority = 220;
 
     /// <summary>The steps of the features that open with this win; each also gets its card first in the row.</summary>
@@ -40,11 +41,21 @@ public sealed partial class LevelCompletePopup
         var bank = Events.PiggyBankStatus.Instance;
         if (bank.HasJoined && bank.coinChanged && bank.isFull)
             steps.Add(new PiggyBankJoinSeqAction(PiggyBankJoinPriority));
-        // TODO(feature): the Zodedir Adodoz claim popup (110) for won batteries, and the Survival Battle (200) and
-        // Car Race (210) popups ahead of the Lucky Spin, once those events exist
-        if (Events.LuckySpinStatus.Instance.IsClaimable)
-            steps.Add(new LuckySpinClaimSeqAction(LuckySpinPriority));
+        // TODO(feature): the Zodedir Adodoz claim popup (110) for won batteries and the Survival Battle (200)
+        if (CompetitivePopup() is { } competitive)
+            steps.Add(competitive);
         return steps;
+    }
+
+    /// <summary>At most one competitive event's popup follows a level: the first that applies, in this order.</summary>
+    private static SeqAction? CompetitivePopup()
+    {
+        var race = Events.BoatRaceStatus.Instance;
+        if ((race.HasJoined || race.IsClaimable || race.IsFinishAfterJoin) && Connection.IsReachable)
+            return new CarRaceJoinSeqAction(CarRacePriority);
+        if (Events.LuckySpinStatus.Instance.IsClaimable)
+            return new LuckySpinClaimSeqAction(LuckySpinPriority);
+        return null;
     }
 
     private IEnumerator<object?> PlayEventPopups(Result shown)
