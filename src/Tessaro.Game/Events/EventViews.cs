@@ -20,6 +20,7 @@ public static class EventViews
         RankStandings.Register(LiveEvent.ArchitectureCup, ArchitectureCupView.Standing);
         LiveEvents.Register(LiveEvent.EnergyWar, new EnergyWarView());
         RankStandings.Register(LiveEvent.EnergyWar, EnergyWarView.Standing);
+        LiveEvents.Register(LiveEvent.SurvivalBattle, new SurvivalBattleView());
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)
@@ -93,6 +94,14 @@ public static class EventViews
                 [.. war.GetRankList().Select(static row => row.energyNum)]
             );
         }
+    }
+
+    /// <summary>The battle takes no items: its screen advances the level after a win, and leaving a level fails it.</summary>
+    sealed class SurvivalBattleView() : EventStatusView(() => SurvivalBattleStatus.Instance)
+    {
+        public override int Count => SurvivalBattleStatus.Instance.level;
+
+        public override void OnLose() => SurvivalBattleStatus.Instance.OnLose();
     }
 
     /// <summary>The daily login is no calendar event: it reads as started once unlocked, claimable while a day waits.</summary>

@@ -19,7 +19,7 @@ public sealed partial class UserAssistant
         ClanStatus.Instance.Clear();
         PiggyBankStatus.Instance.Clear();
         SeasonPassStatus.Instance.Clear();
-        // TODO(feature): SurvivalBattleStatus
+        SurvivalBattleStatus.Instance.Clear();
         CarDataManager.Clear();
         SettingOptions.Clear();
         ChatStatus.Clear();

@@ -24,7 +24,8 @@ public sealed partial class UserAssistant
         ReadWithPushesHeld(SeasonPassStatus.Instance);
         ReadWithPushesHeld(PiggyBankStatus.Instance);
         ReadWithPushesHeld(DailyLoginStatus.Instance);
-        // TODO(feature): the event states' ReadServer (book hunt, survival battle, boat race)
+        // TODO(feature): the event states' ReadServer (book hunt, boat race)
+        ReadWithPushesHeld(Events.SurvivalBattleStatus.Instance);
         ReadWithPushesHeld(Events.ArchitectureCupStatus.Instance);
         ReadWithPushesHeld(Events.EnergyWarStatus.Instance);
         // The plain setter is ignored while the Diduv Irover is joined; the server's level must hold.
@@ -47,6 +48,7 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' PushServer, in the coordinator's order
         PushWithSendHeld(Events.ArchitectureCupStatus.Instance);
         PushWithSendHeld(Events.EnergyWarStatus.Instance);
+        PushWithSendHeld(Events.SurvivalBattleStatus.Instance);
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
     }
@@ -58,6 +60,7 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' saves, once they exist
         Guarded("SaveAll ArchitectureCupStatus", Events.ArchitectureCupStatus.Instance.Save);
         Guarded("SaveAll EnergyWarStatus", Events.EnergyWarStatus.Instance.Save);
+        Guarded("SaveAll SurvivalBattleStatus", Events.SurvivalBattleStatus.Instance.Save);
         Guarded("SaveAll BoosterStatus", BoosterStatus.Instance.Save);
         Guarded("SaveAll PowerUpStatus", PowerUpStatus.Save);
     }
