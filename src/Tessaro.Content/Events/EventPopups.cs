@@ -35,6 +35,16 @@ public static class EventPopups
         Add(manager, PopupID.EnergyWarLeaderboardPopup);
         EnergyWarContent.Info();
         Add(manager, PopupID.EnergyWarInfoPopup);
+        SurvivalBattleContent.Join();
+        Add(manager, PopupID.SurvivalBattleJoinPopup);
+        SurvivalBattleContent.Find();
+        Add(manager, PopupID.SurvivalBattleFindPopup);
+        SurvivalIslandContent.Island();
+        Add(manager, PopupID.SurvivalBattlePopup);
+        SurvivalBattleContent.Claim();
+        Add(manager, PopupID.SurvivalBattleClaimPopup);
+        SurvivalBattleContent.Info();
+        Add(manager, PopupID.SurvivalBattleInfoPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

@@ -52,6 +52,7 @@ public static class EventShots
         "energy-war",
         "energy-war-claim",
         "energy-war-info",
+        .. SurvivalBattleShots.Names,
     ];
 
     public static void Register(World world)
@@ -75,6 +76,7 @@ public static class EventShots
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
         ArchitectureCupShots.Register(world, Prefix, Build);
         EnergyWarShots.Register(world, Prefix, Build);
+        SurvivalBattleShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
@@ -308,6 +310,7 @@ public static class EventShots
             TopLeagueStatus.Instance.Clear();
             ArchitectureCupStatus.Instance.Clear();
             EnergyWarStatus.Instance.Clear();
+            SurvivalBattleStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }

@@ -22,6 +22,7 @@ public static class HomeEventColumns
         (LiveEvent.DailyLogin, "icons/events/daily_reward"),
         (LiveEvent.PiggyBank, "icons/events/piggy_bank"),
         (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
+        (LiveEvent.SurvivalBattle, "icons/events/survival_battle"),
     ];
 
     private static readonly (LiveEvent kind, string icon)[] right =
@@ -104,6 +105,7 @@ public static class HomeEventColumns
             LiveEvent.DailyLogin => TutUI.DailyMenu,
             LiveEvent.PiggyBank => TutUI.PiggyBankMenuBtn,
             LiveEvent.BookHunt => TutUI.BookHuntMenu,
+            LiveEvent.SurvivalBattle => TutUI.SurvivalBattleIcon,
             _ => null,
         };
 
@@ -120,6 +122,7 @@ public static class HomeEventColumns
             LiveEvent.BookHunt => "Hunt",
             LiveEvent.TopLeague => "League",
             LiveEvent.ArchitectureCup => "Cup",
+            LiveEvent.SurvivalBattle => "Survive",
             _ => kind.ToString(),
         };
 }
