@@ -21,6 +21,7 @@ public static class EventViews
         LiveEvents.Register(LiveEvent.EnergyWar, new EnergyWarView());
         RankStandings.Register(LiveEvent.EnergyWar, EnergyWarView.Standing);
         LiveEvents.Register(LiveEvent.SurvivalBattle, new SurvivalBattleView());
+        LiveEvents.Register(LiveEvent.BookHunt, new BookHuntView());
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)
@@ -94,6 +95,16 @@ public static class EventViews
                 [.. war.GetRankList().Select(static row => row.energyNum)]
             );
         }
+    }
+
+    /// <summary>A won level's batteries climb the stages; at the end stage the hunt takes no more.</summary>
+    sealed class BookHuntView() : EventStatusView(() => BookHuntStatus.Instance)
+    {
+        public override bool AtTop => BookHuntStatus.Instance.ReachEndStage;
+
+        public override int Count => BookHuntStatus.Instance.acquiredNumber;
+
+        public override void Add(int amount) => BookHuntStatus.Instance.AcquiredNumber += amount;
     }
 
     /// <summary>The battle takes no items: its screen advances the level after a win, and leaving a level fails it.</summary>

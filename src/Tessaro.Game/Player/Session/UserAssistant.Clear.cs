@@ -14,7 +14,8 @@ public sealed partial class UserAssistant
         PlayerStatus.Clear();
         BoosterStatus.Instance.Clear();
         PowerUpStatus.Clear();
-        // TODO(feature): ArchitectureCupStatus, BoatRaceStatus, EnergyWarStatus, TopLeagueStatus and BookHuntStatus
+        // TODO(feature): ArchitectureCupStatus, BoatRaceStatus, EnergyWarStatus and TopLeagueStatus
+        BookHuntStatus.Instance.Clear();
         DailyLoginStatus.Instance.Clear();
         ClanStatus.Instance.Clear();
         PiggyBankStatus.Instance.Clear();

@@ -24,7 +24,8 @@ public sealed partial class UserAssistant
         ReadWithPushesHeld(SeasonPassStatus.Instance);
         ReadWithPushesHeld(PiggyBankStatus.Instance);
         ReadWithPushesHeld(DailyLoginStatus.Instance);
-        // TODO(feature): the event states' ReadServer (book hunt, boat race)
+        // TODO(feature): the boat race's ReadServer
+        ReadWithPushesHeld(Events.BookHuntStatus.Instance);
         ReadWithPushesHeld(Events.SurvivalBattleStatus.Instance);
         ReadWithPushesHeld(Events.ArchitectureCupStatus.Instance);
         ReadWithPushesHeld(Events.EnergyWarStatus.Instance);
@@ -49,6 +50,7 @@ public sealed partial class UserAssistant
         PushWithSendHeld(Events.ArchitectureCupStatus.Instance);
         PushWithSendHeld(Events.EnergyWarStatus.Instance);
         PushWithSendHeld(Events.SurvivalBattleStatus.Instance);
+        PushWithSendHeld(Events.BookHuntStatus.Instance);
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
     }
@@ -61,6 +63,7 @@ public sealed partial class UserAssistant
         Guarded("SaveAll ArchitectureCupStatus", Events.ArchitectureCupStatus.Instance.Save);
         Guarded("SaveAll EnergyWarStatus", Events.EnergyWarStatus.Instance.Save);
         Guarded("SaveAll SurvivalBattleStatus", Events.SurvivalBattleStatus.Instance.Save);
+        Guarded("SaveAll BookHuntStatus", Events.BookHuntStatus.Instance.Save);
         Guarded("SaveAll BoosterStatus", BoosterStatus.Instance.Save);
         Guarded("SaveAll PowerUpStatus", PowerUpStatus.Save);
     }
