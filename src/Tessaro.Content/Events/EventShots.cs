@@ -59,6 +59,7 @@ public static class EventShots
         "car-race-lost",
         "endless-treasure",
         "endless-treasure-later",
+        .. SurvivalBattleShots.Names,
     ];
 
     public static void Register(World world)
@@ -84,6 +85,7 @@ public static class EventShots
         EnergyWarShots.Register(world, Prefix, Build);
         CarRace.CarRaceShots.Register(world, Prefix, Build);
         EndlessTreasure.EndlessTreasureShots.Register(world, Prefix, Build);
+        SurvivalBattleShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
@@ -319,6 +321,7 @@ public static class EventShots
             EnergyWarStatus.Instance.Clear();
             BoatRaceStatus.Instance.Clear();
             EndlessTreasureStatus.Instance.Clear();
+            SurvivalBattleStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }

@@ -23,6 +23,7 @@ public static class HomeEventColumns
         (LiveEvent.PiggyBank, "icons/events/piggy_bank"),
         (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
         (LiveEvent.EndlessTreasure, "icons/events/endless_treasure"),
+        (LiveEvent.SurvivalBattle, "icons/events/survival_battle"),
     ];
 
     private static readonly (LiveEvent kind, string icon)[] right =
@@ -104,8 +105,11 @@ public static class HomeEventColumns
             case ArchitectureCupInfo cup:
                 home.architectureCupInfo = cup;
                 break;
-            case InfoBase other when other.liveEvent == LiveEvent.BookHunt:
-                home.bookInfo = other;
+            case BookHuntInfo hunt:
+                home.bookInfo = hunt;
+                break;
+            case SurvivalBattleInfo battle:
+                home.survivalBattleInfo = battle;
                 break;
         }
         icons.Add((InfoBase)icon);
@@ -123,6 +127,7 @@ public static class HomeEventColumns
             LiveEvent.TopLeague => new TopLeagueInfo(),
             LiveEvent.ArchitectureCup => new ArchitectureCupInfo(),
             LiveEvent.SurvivalBattle => new SurvivalBattleInfo(),
+            LiveEvent.BookHunt => new BookHuntInfo(),
             LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
             _ => new InfoBase(),
         };
@@ -167,6 +172,7 @@ public static class HomeEventColumns
             LiveEvent.DailyLogin => TutUI.DailyMenu,
             LiveEvent.PiggyBank => TutUI.PiggyBankMenuBtn,
             LiveEvent.BookHunt => TutUI.BookHuntMenu,
+            LiveEvent.SurvivalBattle => TutUI.SurvivalBattleIcon,
             _ => null,
         };
 
@@ -184,6 +190,7 @@ public static class HomeEventColumns
             LiveEvent.TopLeague => "League",
             LiveEvent.ArchitectureCup => "Cup",
             LiveEvent.EndlessTreasure => "Treasure",
+            LiveEvent.SurvivalBattle => "Survive",
             _ => kind.ToString(),
         };
 }

@@ -30,7 +30,7 @@ public sealed partial class HomeManager : Singleton<HomeManager>
 
     // The event icons; the icon layout binds each to the state its event registered.
     public SeasonPassInfo? seasonPassInfo;
-    public InfoBase? bookInfo;
+    public BookHuntInfo? bookInfo;
     public PiggyBankInfo? piggyBankInfo;
     public DailyRewardInfo? dailyRewardInfo;
     public ArchitectureCupInfo? architectureCupInfo;

@@ -38,6 +38,26 @@ public sealed class PiggyBankJoinSeqAction(int priority) : EventPopupSeqAction(p
     }
 }
 
+/// <summary>The Survival Battle the player is in shows the won round's survivors.</summary>
+public sealed class SurvivalBattleJoinSeqAction(int priority) : EventPopupSeqAction(priority)
+{
+    protected override BasePopup? Open()
+    {
+        var popup = Create<Events.SurvivalBattlePopup>(PopupID.SurvivalBattlePopup);
+        popup?.ShowPopup(Events.SurvivalBattlePopup.State.Win);
+        return popup;
+    }
+}
+
+/// <summary>The Zodedir Adodoz the player is in counts the batteries the level brought.</summary>
+public sealed class BookHuntJoinSeqAction(int priority, int bookNum) : EventPopupSeqAction(priority)
+{
+    public readonly int bookNum = bookNum;
+
+    // TODO(feature): BookHuntClaimPopup.Show(bookNum), once the hunt's claim popup exists; until then the step ends
+    protected override BasePopup? Open() => null;
+}
+
 /// <summary>The Car Race the player takes part in shows where the cars stand.</summary>
 public sealed class CarRaceJoinSeqAction(int priority) : EventPopupSeqAction(priority)
 {

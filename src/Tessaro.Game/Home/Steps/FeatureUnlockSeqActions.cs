@@ -176,3 +176,23 @@ public sealed class EnergyWarUnlockSeqAction(Events.EnergyWarStatus energyWarSta
         energyWarStatus.UnlockShowed = true;
     }
 }
+
+/// <summary>The Zodedir Adodoz opens on the home: its run starts from the calendar and its lesson plays.</summary>
+public sealed class BookHuntUnlockSeqAction() : LessonUnlockSeqAction(150)
+{
+    public override IEnumerator<object?> DoAction()
+    {
+        EventCalendar.Start(Events.BookHuntStatus.Instance);
+        yield return Lesson(TutID.BookHuntIntro);
+        yield return HomeShown();
+        OnEventCompleted();
+    }
+
+    public override void OnEventCompleted()
+    {
+        base.OnEventCompleted();
+        var hunt = Events.BookHuntStatus.Instance;
+        hunt.UnlockShowed = true;
+        hunt.Save();
+    }
+}

@@ -11,6 +11,7 @@ public static class HomeSequence
         step.kind switch
         {
             HomeStepKind.EventUnlock => EventPopupSteps.Intro(step),
+            HomeStepKind.BookHuntUnlock => new BookHuntUnlockSeqAction(),
             HomeStepKind.EventUnlockPopup or HomeStepKind.EventJoinPopup => EventPopupSteps.Popup(step),
             HomeStepKind.WelcomeBack => new WelcomeBackSeq(),
             HomeStepKind.CarDecorUnlock => new CarDecorUnlockSeqAction(),

@@ -30,6 +30,10 @@ public static class EventIconClicks
                 SlideHomeOut();
                 EnergyWarPopups.Open(war);
                 break;
+            case LiveEvent.SurvivalBattle when icon.status is SurvivalBattleStatus { IsStarted: true } battle:
+                SlideHomeOut();
+                SurvivalBattlePopups.Open(battle);
+                break;
             case LiveEvent.BoatRace when icon.status is BoatRaceStatus { IsStarted: true } race:
                 SlideHomeOut();
                 CarRacePopups.Open(race);

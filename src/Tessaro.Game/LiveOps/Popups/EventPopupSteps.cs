@@ -55,6 +55,12 @@ public static class EventPopupSteps
                 step.instance as BoatRaceStartPopup ?? BoatRaceStartPopup.Instance,
                 step.priority
             ),
+            PopupID.SurvivalBattleJoinPopup => Make(
+                unlock,
+                status,
+                step.instance as SurvivalBattleJoinPopup ?? SurvivalBattleJoinPopup.Instance,
+                step.priority
+            ),
             PopupID.EndlessTreasurePopup => Make(
                 unlock,
                 status,

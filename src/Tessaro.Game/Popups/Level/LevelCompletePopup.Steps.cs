@@ -9,6 +9,8 @@ public sealed partial class LevelCompletePopup
     private const int SeasonPassUnlockPriority = 100;
     private const int PiggyBankUnlockPriority = 250;
     private const int PiggyBankJoinPriority = 100;
+    private const int BookHuntJoinPriority = 110;
+    private const int SurvivalBattlePriority = 200;
     private const int CarRacePriority = 210;
     private const int LuckySpinPriority = 220;
 
@@ -36,12 +38,12 @@ public sealed partial class LevelCompletePopup
     /// </summary>
     public static List<SeqAction> CheckEventPopup(Result result)
     {
-        _ = result;
         var steps = HomeSequence.Build(UserAssistant.CreateSequenceAction());
         var bank = Events.PiggyBankStatus.Instance;
         if (bank.HasJoined && bank.coinChanged && bank.isFull)
             steps.Add(new PiggyBankJoinSeqAction(PiggyBankJoinPriority));
-        // TODO(feature): the Zodedir Adodoz claim popup (110) for won batteries and the Survival Battle (200)
+        if (Events.BookHuntStatus.Instance.HasJoined && result.bookCollected > 0)
+            steps.Add(new BookHuntJoinSeqAction(BookHuntJoinPriority, result.bookCollected));
         if (CompetitivePopup() is { } competitive)
             steps.Add(competitive);
         return steps;
@@ -50,6 +52,8 @@ public sealed partial class LevelCompletePopup
     /// <summary>At most one competitive event's popup follows a level: the first that applies, in this order.</summary>
     private static SeqAction? CompetitivePopup()
     {
+        if (Events.SurvivalBattleStatus.Instance.HasJoined)
+            return new SurvivalBattleJoinSeqAction(SurvivalBattlePriority);
         var race = Events.BoatRaceStatus.Instance;
         if ((race.HasJoined || race.IsClaimable || race.IsFinishAfterJoin) && Connection.IsReachable)
             return new CarRaceJoinSeqAction(CarRacePriority);

@@ -103,7 +103,7 @@ public sealed partial class StartLevelPopup
         if (showingFailed)
         {
             UserAssistant.ResetGameResult();
-            // TODO(feature): the Zodedir Adodoz forgets its last progress once its event state exists
+            Events.BookHuntStatus.Instance.ResetLastProgress();
         }
         Hide(inLevel || showingFailed ? LevelEndFlow.GoHome : null, true);
         if (!inLevel && !showingFailed)
