@@ -88,14 +88,17 @@ public sealed class EndlessTreasurePopup : EventPopup<EndlessTreasurePopup>
         LoadData(true);
     }
 
+    /// <summary>Closes; the home slides back in unless other popups are still open, which show again instead.</summary>
     public void HidePopup()
     {
         if (PopupManager.Instance?.CurrentPopupNumber > 1)
             ShowOthers();
         else
             HomeManager.Instance?.PlayHomeInAnimation();
-        Hide();
+        base.Hide();
     }
+
+    public override void Hide() => HidePopup();
 
     protected override void OnDisable()
     {
