@@ -24,6 +24,7 @@ public static class HomeEventColumns
         (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
         (LiveEvent.EndlessTreasure, "icons/events/endless_treasure"),
         (LiveEvent.SurvivalBattle, "icons/events/survival_battle"),
+        (LiveEvent.TeamArena, "icons/events/team_arena"),
     ];
 
     private static readonly (LiveEvent kind, string icon)[] right =
@@ -33,6 +34,7 @@ public static class HomeEventColumns
         (LiveEvent.BookHunt, "icons/events/book_hunt"),
         (LiveEvent.TopLeague, "icons/events/top_league"),
         (LiveEvent.ArchitectureCup, "icons/events/architecture_cup"),
+        (LiveEvent.TeamQuest, "icons/events/team_quest"),
     ];
 
     public static (UiRect left, UiRect right) Build(SceneObject root, HomeManager home)
@@ -128,6 +130,8 @@ public static class HomeEventColumns
             LiveEvent.ArchitectureCup => new ArchitectureCupInfo(),
             LiveEvent.SurvivalBattle => new SurvivalBattleInfo(),
             LiveEvent.BookHunt => new BookHuntInfo(),
+            LiveEvent.TeamArena => new Tessaro.Events.TeamArenaInfo(),
+            LiveEvent.TeamQuest => new Tessaro.Events.TeamQuestInfo(),
             LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
             _ => new InfoBase(),
         };
@@ -191,6 +195,8 @@ public static class HomeEventColumns
             LiveEvent.ArchitectureCup => "Cup",
             LiveEvent.EndlessTreasure => "Treasure",
             LiveEvent.SurvivalBattle => "Survive",
+            LiveEvent.TeamArena => "Arena",
+            LiveEvent.TeamQuest => "Quest",
             _ => kind.ToString(),
         };
 }

@@ -25,6 +25,7 @@ public static class EventViews
         LiveEvents.Register(LiveEvent.EndlessTreasure, new EndlessTreasureView());
         LiveEvents.Register(LiveEvent.SurvivalBattle, new SurvivalBattleView());
         LiveEvents.Register(LiveEvent.BookHunt, new BookHuntView());
+        TeamEventViews.Register();
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)

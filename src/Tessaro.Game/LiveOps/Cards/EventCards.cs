@@ -3,7 +3,6 @@ namespace Tessaro.LiveOps;
 /// <summary>The events whose cards the level-start popup shows: those the player can start from a card or has joined.</summary>
 public static class EventCards
 {
-    // TODO(feature): the Team Arena card, once that event exists
     public static List<EventStatus> Showable()
     {
         var cards = new List<EventStatus>();
@@ -15,6 +14,8 @@ public static class EventCards
             cards.Add(ArchitectureCupStatus.Instance);
         if (EnergyWarStatus.Instance.HasJoined)
             cards.Add(EnergyWarStatus.Instance);
+        if (TeamArenaStatus.Instance.HasJoined)
+            cards.Add(TeamArenaStatus.Instance);
         return cards;
     }
 

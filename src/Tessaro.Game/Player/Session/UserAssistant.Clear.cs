@@ -29,6 +29,8 @@ public sealed partial class UserAssistant
         PipelineDataManager.Clear();
         LuckySpinStatus.Instance.Clear();
         EndlessTreasureStatus.Instance.Clear();
-        // TODO(feature): DroneRiseStatus, TeamArenaStatus and TeamQuestStatus
+        // TODO(feature): DroneRiseStatus
+        TeamArenaStatus.Instance.Clear();
+        TeamQuestStatus.Instance.Clear();
     }
 }

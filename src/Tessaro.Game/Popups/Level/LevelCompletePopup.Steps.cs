@@ -8,6 +8,8 @@ public sealed partial class LevelCompletePopup
 {
     private const int SeasonPassUnlockPriority = 100;
     private const int PiggyBankUnlockPriority = 250;
+    private const int TeamArenaJoinPriority = 300;
+    private const int TeamQuestJoinPriority = 350;
     private const int PiggyBankJoinPriority = 100;
     private const int BookHuntJoinPriority = 110;
     private const int SurvivalBattlePriority = 200;
@@ -20,7 +22,18 @@ public sealed partial class LevelCompletePopup
         var steps = new List<SeqAction>();
         AddUnlock(steps, Events.SeasonPassStatus.Instance, TutID.SeasonPassIntro, SeasonPassUnlockPriority);
         AddUnlock(steps, Events.PiggyBankStatus.Instance, TutID.PiggyBankIntro, PiggyBankUnlockPriority);
-        // TODO(feature): the Team Arena and Team Quest join steps (300, 350) while their events start and can be joined
+        var arena = Events.TeamArenaStatus.Instance;
+        if (arena.IsStarting && arena.canJoin)
+        {
+            QvLogger.Log("Start TeamArena");
+            steps.Add(new Events.TeamArenaJoinSeqAction(TeamArenaJoinPriority));
+        }
+        var quest = Events.TeamQuestStatus.Instance;
+        if (quest.IsStarting && quest.canJoin)
+        {
+            QvLogger.Log("Start TeamQuest");
+            steps.Add(new Events.TeamQuestJoinSeqAction(TeamQuestJoinPriority));
+        }
         return steps;
     }
 
