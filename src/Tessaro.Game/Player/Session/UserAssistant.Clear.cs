@@ -26,6 +26,7 @@ public sealed partial class UserAssistant
         // TODO(feature): FriendStatus
         PipelineDataManager.Clear();
         LuckySpinStatus.Instance.Clear();
-        // TODO(feature): EndlessTreasureStatus, DroneRiseStatus, TeamArenaStatus and TeamQuestStatus
+        Events.DroneRiseStatus.Instance.Clear();
+        // TODO(feature): EndlessTreasureStatus, TeamArenaStatus and TeamQuestStatus
     }
 }

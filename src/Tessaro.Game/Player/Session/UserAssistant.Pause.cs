@@ -51,7 +51,8 @@ public sealed partial class UserAssistant
         PowerUpStatus.Instance.PowerBoxProgress = 0;
         if (isPause)
             LuckySpinStatus.Instance.OnPause();
-        // TODO(feature): SurvivalBattleStatus.OnPause while joined, DroneRiseStatus.OnPause(isPause)
+        Events.DroneRiseStatus.Instance.OnPause(isPause);
+        // TODO(feature): SurvivalBattleStatus.OnPause while joined
     }
 
     /// <summary>Gives back the penalty of a pause in the same level.</summary>
@@ -67,7 +68,9 @@ public sealed partial class UserAssistant
         state.lifeTaken = false;
         PowerUpStatus.Instance.PowerBoxProgress = state.powerBoxProgressOnPause;
         LuckySpinStatus.Instance.OnResume();
-        // TODO(feature): SurvivalBattleStatus.OnResume, DroneRiseStatus.OnPause(false)
+        // Back in the level the pause settles nothing: the level is still played and booked when it ends.
+        Events.DroneRiseStatus.Instance.OnPause(false);
+        // TODO(feature): SurvivalBattleStatus.OnResume
     }
 
     private void OnPause(bool levelRunning)

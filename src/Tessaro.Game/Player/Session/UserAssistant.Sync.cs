@@ -31,7 +31,8 @@ public sealed partial class UserAssistant
         PlayerStatus.Instance.SetLevel(ServerDataSave.ServerLevel);
         ReadWithPushesHeld(LuckySpinStatus.Instance);
         ReadWithPushesHeld(PipelineDataManager.Instance);
-        // TODO(feature): EndlessTreasure, DroneRise, TeamArena and TeamQuest ReadServer
+        ReadWithPushesHeld(Events.DroneRiseStatus.Instance);
+        // TODO(feature): EndlessTreasure, TeamArena and TeamQuest ReadServer
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
         // TODO(feature): SceneLoader.LoadScene(MenuScene) so the home is rebuilt from the applied states
@@ -47,6 +48,7 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' PushServer, in the coordinator's order
         PushWithSendHeld(Events.ArchitectureCupStatus.Instance);
         PushWithSendHeld(Events.EnergyWarStatus.Instance);
+        PushWithSendHeld(Events.DroneRiseStatus.Instance);
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
     }
