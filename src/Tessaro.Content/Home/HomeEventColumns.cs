@@ -31,6 +31,7 @@ public static class HomeEventColumns
         (LiveEvent.BookHunt, "icons/events/book_hunt"),
         (LiveEvent.TopLeague, "icons/events/top_league"),
         (LiveEvent.ArchitectureCup, "icons/events/architecture_cup"),
+        (LiveEvent.DroneRise, "icons/events/drone_rise"),
     ];
 
     public static (UiRect left, UiRect right) Build(SceneObject root, HomeManager home)
@@ -89,7 +90,12 @@ public static class HomeEventColumns
         alert.Owner.SetActive(false);
         if (TutTarget(kind) is { } target)
             node.Owner.AddComponent(new TutItem { tutUI = target, needReparent = true });
-        var icon = kind == LiveEvent.LuckySpin ? new Tessaro.Events.LuckySpinInfo() : new InfoBase();
+        InfoBase icon = kind switch
+        {
+            LiveEvent.LuckySpin => new Tessaro.Events.LuckySpinInfo(),
+            LiveEvent.DroneRise => new Tessaro.Events.DroneRiseInfo(),
+            _ => new InfoBase(),
+        };
         icon.liveEvent = kind;
         icon.animIcon = art.Owner;
         icon.remainTimeTxt = timer;
@@ -120,6 +126,7 @@ public static class HomeEventColumns
             LiveEvent.BookHunt => "Hunt",
             LiveEvent.TopLeague => "League",
             LiveEvent.ArchitectureCup => "Cup",
+            LiveEvent.DroneRise => "Drone",
             _ => kind.ToString(),
         };
 }

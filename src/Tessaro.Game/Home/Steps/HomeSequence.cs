@@ -17,6 +17,7 @@ public static class HomeSequence
             HomeStepKind.CarDecorAutoShow => new CarDecorAutoShowSeqAction(step.limitLevel),
             HomeStepKind.DailyReward => new DailyRewardSeqAction(),
             HomeStepKind.ArchitectureCupJoin => new ArchitectureCupJoinSeqAction(),
+            HomeStepKind.DroneUnclaimedRewards => new Events.DroneUnclaimedRewardsSeqAction(step.priority),
             _ => null,
         };
 }

@@ -30,6 +30,10 @@ public static class EventIconClicks
                 SlideHomeOut();
                 EnergyWarPopups.Open(war);
                 break;
+            case LiveEvent.DroneRise when icon.status is DroneRiseStatus { IsStarted: true } drone:
+                SlideHomeOut();
+                DroneRisePopup.Instance?.ShowPopup(drone);
+                break;
             case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
                 SlideHomeOut();
                 DailyLoginPopup.Instance?.ShowPopup();
