@@ -52,6 +52,7 @@ public static class EventShots
         "energy-war",
         "energy-war-claim",
         "energy-war-info",
+        .. DroneRiseShots.Names,
     ];
 
     public static void Register(World world)
@@ -75,6 +76,7 @@ public static class EventShots
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
         ArchitectureCupShots.Register(world, Prefix, Build);
         EnergyWarShots.Register(world, Prefix, Build);
+        DroneRiseShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())

@@ -23,6 +23,7 @@ public sealed class DroneStageItem : QvItemBase
     public Label[] txtMilestones = [];
     public ChestItem? chestItem;
     public Image? prizeIcon;
+    public Label? prizeNumTxt;
     public SceneObject? chestPrizePos;
     public ObjectActiveChange? stateStage;
     public ObjectActiveChange? onState;
@@ -84,6 +85,8 @@ public sealed class DroneStageItem : QvItemBase
         prizeIcon?.Owner.SetActive(single);
         if (single && prizeIcon is not null)
             prizeIcon.Sprite = ItemIDtoSprite.Instance.GetSprite(row.prizeDatas[0].itemID);
+        if (single && prizeNumTxt is not null)
+            prizeNumTxt.Text = row.prizeDatas[0].number.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The bar has reached this stage: it lights up and offers its prize.</summary>
