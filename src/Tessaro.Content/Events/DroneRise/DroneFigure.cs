@@ -37,18 +37,22 @@ public static class DroneFigure
             prop.Place(new Vector2(0.5f, 0.5f), prop.SizeDelta, Masts[i].at);
             var rotor = Kit.Kit.Image(prop.Owner, "Rotor", Art + "rotor", new Vector2(150, 56));
             rotor.HitTarget = false;
-            sparks[i] = Kit.Kit.Node(root.Owner, $"Sparks{i + 1}", new Vector2(10, 10)).Owner.AddComponent(
-                new UiBurst
-                {
-                    sprite = "fx/spark",
-                    color = Masts[i].sparks,
-                    sparks = 10,
-                    scale = 80f,
-                }
-            );
+            sparks[i] = Kit
+                .Kit.Node(root.Owner, $"Sparks{i + 1}", new Vector2(10, 10))
+                .Owner.AddComponent(
+                    new UiBurst
+                    {
+                        sprite = "fx/spark",
+                        color = Masts[i].sparks,
+                        sparks = 10,
+                        scale = 80f,
+                    }
+                );
             sparks[i].Owner.GetComponent<UiRect>()!.AnchoredPosition = Masts[i].at;
         }
-        var player = root.Owner.AddComponent(new ClipPlayer { Clips = DroneClips.All(), DefaultClip = DR_Drone.IdleDown });
+        var player = root.Owner.AddComponent(
+            new ClipPlayer { Clips = DroneClips.All(), DefaultClip = DR_Drone.IdleDown }
+        );
         return root.Owner.AddComponent(
             new DR_Drone
             {

@@ -32,15 +32,17 @@ public static partial class DroneRiseContent
         var tick = Kit.Kit.Image(stageLook.Owner, "Tick", "ui/tick", new Vector2(100, 100));
         tick.Rect.Place(new Vector2(0.5f, 0f), tick.Rect.SizeDelta, new Vector2(275, 100));
         tick.HitTarget = false;
-        var stars = Kit.Kit.Node(chest.item.Owner, "Stars", new Vector2(10, 10)).Owner.AddComponent(
-            new UiBurst
-            {
-                sprite = "fx/spark",
-                color = new Color(1f, 0.85f, 0.3f, 1f),
-                sparks = 12,
-                scale = 90f,
-            }
-        );
+        var stars = Kit
+            .Kit.Node(chest.item.Owner, "Stars", new Vector2(10, 10))
+            .Owner.AddComponent(
+                new UiBurst
+                {
+                    sprite = "fx/spark",
+                    color = new Color(1f, 0.85f, 0.3f, 1f),
+                    sparks = 12,
+                    scale = 90f,
+                }
+            );
         var spawner = Tessaro.Content.Ui.Prizes.ClaimCardTemplate.Spawner(row.Owner, new Vector2(300, 200));
         spawner.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(LedgeX, 200);
         return row.Owner.AddComponent(
@@ -97,8 +99,11 @@ public static partial class DroneRiseContent
         icon.Rect.Place(new Vector2(0.5f, 1f), icon.Rect.SizeDelta, new Vector2(0, 0));
         icon.PreserveAspect = true;
         var number = Kit.Kit.Title(icon.Owner, "", new Vector2(160, 56), 44f);
-        number.Rect.Place(new Vector2(0.5f, 0f), number.Rect.SizeDelta, new Vector2(0, -36));
-        var item = node.Owner.AddComponent(new ChestItem { chestImage = chest, button = node.Owner.AddComponent(new Button()) });
+        number.Rect.Place(new Vector2(1f, 0f), number.Rect.SizeDelta, new Vector2(110, 10));
+        number.Alignment = Alignment.Left;
+        var item = node.Owner.AddComponent(
+            new ChestItem { chestImage = chest, button = node.Owner.AddComponent(new Button()) }
+        );
         node.Owner.AddComponent(new Image { Color = Color.Clear, HitTarget = true });
         return (item, icon, number);
     }
@@ -119,9 +124,21 @@ public static partial class DroneRiseContent
                 header.PreserveAspect = true;
                 header.HitTarget = false;
                 frame.Add(header, 280f);
-                GoldenPassContent.Step(frame, "icons/events/drone_rise", "Win levels to gather drones: hard levels give more.");
-                GoldenPassContent.Step(frame, Art + "stage_badge", "Reach a stage to claim its prize. The top is safe!");
-                GoldenPassContent.Step(frame, Art + "rotor", "Each lost level breaks a propeller. Lose all three and the drone falls to its last stage.");
+                GoldenPassContent.Step(
+                    frame,
+                    "icons/events/drone_rise",
+                    "Win levels to gather drones: hard levels give more."
+                );
+                GoldenPassContent.Step(
+                    frame,
+                    Art + "stage_badge",
+                    "Reach a stage to claim its prize. The top is safe!"
+                );
+                GoldenPassContent.Step(
+                    frame,
+                    Art + "rotor",
+                    "Each lost level breaks a propeller. Lose all three and the drone falls to its last stage."
+                );
                 var popup = frame.Owner.AddComponent(new DroneRiseInfoPopup());
                 frame.Button("OK", Tone.Go).Clicked += popup.Hide;
                 return popup;

@@ -68,8 +68,16 @@ public static partial class DroneRiseContent
         var strip = Kit.Kit.Node(frame.Body.Owner, "Strip", new Vector2(ViewWidth, 100));
         frame.Add(strip, 100f);
         var timer = EventKit.TimerPill(strip.Owner, new Vector2(300, 80));
-        timer.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(300, 80), new Vector2(30, 0));
-        var plate = Kit.Kit.Image(strip.Owner, "Drones", KitSprites.CounterPill, new Vector2(250, 84), ImageType.Sliced);
+        timer
+            .Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(0, 0.5f), new Vector2(300, 80), new Vector2(30, 0));
+        var plate = Kit.Kit.Image(
+            strip.Owner,
+            "Drones",
+            KitSprites.CounterPill,
+            new Vector2(250, 84),
+            ImageType.Sliced
+        );
         plate.Rect.Place(new Vector2(0.5f, 0.5f), plate.Rect.SizeDelta, new Vector2(60, 0));
         plate.HitTarget = false;
         var icon = Kit.Kit.Image(plate.Owner, "Icon", "icons/events/drone_rise", new Vector2(110, 110));
@@ -130,6 +138,7 @@ public static partial class DroneRiseContent
         var parallax = viewport.Owner.AddComponent(
             new UIParallaxEffect
             {
+                autoUpdate = false,
                 xAxisEnable = false,
                 speed = 0.02f,
                 parallaxLayers =
@@ -180,8 +189,8 @@ public static partial class DroneRiseContent
 
     static void Hills(SceneObject wall)
     {
-        var hills = Kit.Kit.Image(wall, "Hills", Art + "pad", new Vector2(1100, 420));
-        hills.Rect.Place(new Vector2(0.5f, 0f), hills.Rect.SizeDelta, new Vector2(DroneX + 100, -40));
+        var hills = Kit.Kit.Image(wall, "Hills", Art + "hills", new Vector2(1000, 300));
+        hills.Rect.Place(new Vector2(0.5f, 0f), hills.Rect.SizeDelta, new Vector2(0, -30));
         hills.HitTarget = false;
     }
 

@@ -36,10 +36,19 @@ public sealed class DroneRiseItemManager : QvItemManagerBase
     /// <summary>The bound rows in track order, the start row first.</summary>
     public List<DroneStageItem> Rows => [.. LiveItems().Where(static c => c.Owner.ActiveSelf).OfType<DroneStageItem>()];
 
-    public List<float> Milestones =>
-        [.. Rows.Select(static row => (float)(row.data as DroneStageItemData)!.milestone)];
+    public List<float> Milestones => [.. Rows.Select(static row => (float)(row.data as DroneStageItemData)!.milestone)];
 
-    public Vector3 IndicatorPosition => rectIndicator?.Owner.Position ?? Vector3.Zero;
+    /// <summary>Where the marker stands now; the layout is brought up to date first, as the marker may just have moved.</summary>
+    public Vector3 IndicatorPosition
+    {
+        get
+        {
+            if (rectIndicator is null)
+                return Vector3.Zero;
+            _ = rectIndicator.ScreenRect;
+            return rectIndicator.Owner.Position;
+        }
+    }
 
     /// <summary>The height the track's layout takes: its rows from the foot of the first to the top of the last.</summary>
     public float LayoutHeight => Math.Max(0, Rows.Count - 1) * rowSpacing + RowHeight;

@@ -43,7 +43,9 @@ public sealed partial class DroneRisePopup
             itemManager?.SetProgress(0, 0, false, null);
             return;
         }
-        itemManager?.SetProgress(d, l, false, () => drone!.FlyToStage(itemManager!.IndicatorPosition, false, false));
+        // The drone hovers where the marker stands; a count on a stage hides the marker, so the place is taken from
+        // the track, where the marker would be.
+        itemManager?.SetProgress(d, l, false, () => drone!.FlyToStage(GetTargetPosition(d), true, false));
         if (itemManager is null)
             drone!.FlyToStage(GetTargetPosition(d), true, false);
         if (lp == -1 || lp == p)
@@ -103,8 +105,7 @@ public sealed partial class DroneRisePopup
 
     void After(Action step) => Tween.Delay(this, animDelayTime, step, unscaled: false);
 
-    Vector3 GroundPosition =>
-        droneLandingTrans is { } ground ? new Vector3(ground.AnchoredPosition, 0) : Vector3.Zero;
+    Vector3 GroundPosition => droneLandingTrans is { } ground ? new Vector3(ground.AnchoredPosition, 0) : Vector3.Zero;
 
     /// <summary>The ground for no drones, else the track's point for the count with the drone hovering above it.</summary>
     public Vector3 GetTargetPosition(int count)
@@ -121,7 +122,10 @@ public sealed partial class DroneRisePopup
         if (parallaxEffect is not { } view)
             return;
         if (count == 0)
+        {
             view.SetPosition(Vector3.Zero);
+            SnapView(view);
+        }
         var rows = itemManager?.Rows ?? [];
         if (rows.Count < 2)
             return;
@@ -133,6 +137,20 @@ public sealed partial class DroneRisePopup
         if (withAnim)
             view.SetPositionAnim(target, camMoveTime, camEase);
         else
+        {
             view.SetPosition(target);
+            SnapView(view);
+        }
+    }
+
+    /// <summary>The layers otherwise ease towards a new view over some frames; "at once" means there now.</summary>
+    static void SnapView(UIParallaxEffect view)
+    {
+        var speeds = view.parallaxLayers.Select(static layer => layer.InterpolationSpeed).ToArray();
+        foreach (var layer in view.parallaxLayers)
+            layer.InterpolationSpeed = 1f;
+        view.RefreshParallaxEffect();
+        for (var i = 0; i < speeds.Length; i++)
+            view.parallaxLayers[i].InterpolationSpeed = speeds[i];
     }
 }

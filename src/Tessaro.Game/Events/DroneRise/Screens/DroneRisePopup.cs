@@ -39,10 +39,27 @@ public sealed partial class DroneRisePopup : EventPopup<DroneRisePopup>
     protected override void OnCreate()
     {
         base.OnCreate();
-        parallaxEffect?.Initialize();
+        InitializeView();
         itemManager?.SetupProgressAnim(camMoveTime, camEase);
         if (drone is not null)
             drone.moveUpTime = droneMoveTimeOffset + camMoveTime;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        parallaxEffect?.RefreshParallaxEffect();
+    }
+
+    /// <summary>
+    /// The layers' resting places are taken once, before the first view is set: a popup may be shown before its
+    /// creation hooks have run, and taking them after a move would count the move twice.
+    /// </summary>
+    void InitializeView()
+    {
+        if (parallaxEffect is not { } view || view.startPosition.Length > 0)
+            return;
+        view.Initialize();
     }
 
     /// <summary>Opened to claim what an ended run left.</summary>
@@ -59,6 +76,7 @@ public sealed partial class DroneRisePopup : EventPopup<DroneRisePopup>
         droneRiseStatus = (DroneRiseStatus)bound;
         if (txtInfo is not null)
             txtInfo.Text = InfoText;
+        InitializeView();
         parallaxEffect?.SetPositionYMinMax(-maxViewHeight, 0f);
         lastDroneNum = TakeRemembered(DroneRiseStatus.LastDroneKey);
         lastPropellerNum = TakeRemembered(DroneRiseStatus.LastPropellerKey);
