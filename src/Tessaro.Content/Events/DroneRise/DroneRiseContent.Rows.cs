@@ -28,9 +28,9 @@ public static partial class DroneRiseContent
         var (reached, reachedText) = Badge(stageLook.Owner, "Reached", Color.White);
         var chest = Chest(stageLook.Owner);
         var claim = Kit.Kit.Button(stageLook.Owner, "Claim", Tone.Go, new Vector2(210, 110));
-        claim.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(210, 110), new Vector2(275, 96));
+        claim.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(210, 110), new Vector2(292, 96));
         var tick = Kit.Kit.Image(stageLook.Owner, "Tick", "ui/tick", new Vector2(100, 100));
-        tick.Rect.Place(new Vector2(0.5f, 0f), tick.Rect.SizeDelta, new Vector2(275, 100));
+        tick.Rect.Place(new Vector2(0.5f, 0f), tick.Rect.SizeDelta, new Vector2(292, 100));
         tick.HitTarget = false;
         var stars = Kit
             .Kit.Node(chest.item.Owner, "Stars", new Vector2(10, 10))
@@ -92,7 +92,7 @@ public static partial class DroneRiseContent
     static (ChestItem item, Image icon, Label number) Chest(SceneObject parent)
     {
         var node = Kit.Kit.Node(parent, "Chest", new Vector2(150, 150));
-        node.Place(new Vector2(0.5f, 0f), node.SizeDelta, new Vector2(LedgeX + 20, 84));
+        node.Place(new Vector2(0.5f, 0f), node.SizeDelta, new Vector2(LedgeX + 50, 84));
         var chest = Kit.Kit.Image(node.Owner, "ChestArt", "icons/chest_brown", new Vector2(150, 150));
         chest.PreserveAspect = true;
         var icon = Kit.Kit.Image(node.Owner, "PrizeIcon", null, new Vector2(120, 120));

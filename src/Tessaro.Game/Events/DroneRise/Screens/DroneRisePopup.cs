@@ -91,13 +91,21 @@ public sealed partial class DroneRisePopup : EventPopup<DroneRisePopup>
     /// <summary>Leaving with prizes of an ended run still waiting asks first.</summary>
     public override void Hide()
     {
-        if (droneRiseStatus is { HasPrizeUnclaim: true } && ConfirmPopup.Instance is { } confirm)
+        if (droneRiseStatus is { HasPrizeUnclaim: true } && Confirm() is { } confirm)
         {
-            confirm.Show(LeaveTitle, LeaveText, Close, null, true);
+            // Without a No answer the question would offer OK alone; No keeps the popup open.
+            confirm.Show(LeaveTitle, LeaveText, Close, KeepOpen, true);
             return;
         }
         Close();
     }
+
+    static void KeepOpen() { }
+
+    static ConfirmPopup? Confirm() =>
+        ConfirmPopup.IsShowing()
+            ? ConfirmPopup.Instance
+            : PopupManager.CreateNewInstance<ConfirmPopup>(PopupID.ConfirmPopup);
 
     void Close()
     {
@@ -147,8 +155,12 @@ public sealed partial class DroneRisePopup : EventPopup<DroneRisePopup>
     {
         if (parallaxEffect is null || itemManager?.rectWall is not { } wall || maxViewHeight <= 0)
             return;
+        if (wall.Owner.Parent?.GetComponent<UiRect>() is not { } view)
+            return;
+        // The window's height comes from the layout, which a popup shown in its first frame has not had yet.
+        _ = view.ScreenRect;
         foreach (var layer in parallaxEffect.parallaxLayers)
-            if (layer.ObjectsRect.Contains(wall) && wall.Owner.Parent?.GetComponent<UiRect>() is { } view)
+            if (layer.ObjectsRect.Contains(wall))
                 layer.PosYMultiplier = Math.Max(0f, wall.SizeDelta.Y - view.Rect.Height) / maxViewHeight;
     }
 
