@@ -120,4 +120,34 @@ public sealed class DroneRisePopupTests
         screens.Step(60);
         Assert.True(popup.DoneHidden);
     }
+
+    [Fact]
+    public void The_home_step_of_an_ended_run_opens_the_popup_to_claim_and_then_starts_the_next_run()
+    {
+        using var screens = new EventScreens();
+        var drone = Drone(24);
+        drone.EndTime = EventScreens.Now.AddMinutes(-1);
+        Assert.True(drone.HasPrizeUnclaim);
+        var step = new DroneUnclaimedRewardsSeqAction(301);
+        Assert.Equal(SeqType.WaitToFinish, step.seqType);
+        Tessaro.Foundation.RoutineUtils.StartThrowingRoutine(
+            new Tessaro.Engine.Scenes.SceneObject("Host").AddComponent(new Host()),
+            step.DoAction(),
+            null
+        );
+        screens.StepSeconds(3);
+        var popup = DroneRisePopup.Instance!;
+        Assert.True(popup.isClaimPrize);
+        foreach (var row in popup.itemManager!.Rows.Where(static r => r.btnClaim!.Owner.ActiveSelf))
+            row.OnClaimRewards();
+        Assert.False(drone.HasPrizeUnclaim);
+        popup.Hide();
+        screens.StepSeconds(2);
+        Assert.Equal(SeqActionState.Completed, step.state);
+        Assert.False(popup.isClaimPrize);
+        var (open, _, _) = LiveOpsConfig.Instance.IsActive(LiveOpsID.Ballone_Rise, drone.FirstUnlock);
+        Assert.Equal(open, drone.state == EventStatus.EventState.Joined && drone.droneNum == 0);
+    }
+
+    sealed class Host : Tessaro.Engine.Scenes.Component;
 }
