@@ -3,6 +3,7 @@ using Tessaro.Events;
 using Tessaro.Foundation;
 using Tessaro.Home;
 using Tessaro.LiveOps;
+using Tessaro.Ui;
 
 namespace Tessaro.Content.Events;
 
@@ -16,6 +17,7 @@ public static class DroneRiseShots
         "drone-rise-top",
         "drone-rise-ended",
         "drone-rise-info",
+        "start-level-card-drone",
     ];
 
     public static void Register(World world, string prefix, Action<Action> build)
@@ -25,6 +27,7 @@ public static class DroneRiseShots
         world.Scenes.Register(prefix + "drone-rise-top", _ => build(() => Show(100, 3, 4)));
         world.Scenes.Register(prefix + "drone-rise-ended", _ => build(ShowEnded));
         world.Scenes.Register(prefix + "drone-rise-info", _ => build(() => DroneRiseInfoPopup.Instance?.ShowPopup()));
+        world.Scenes.Register(prefix + "start-level-card-drone", _ => build(ShowCard));
     }
 
     static DroneRiseStatus Started(int drones, int propellers, int claimed)
@@ -41,6 +44,14 @@ public static class DroneRiseShots
 
     static void Show(int drones, int propellers, int claimed) =>
         DroneRisePopup.Instance?.ShowPopup(Started(drones, propellers, claimed));
+
+    /// <summary>The level-start popup in a run, with the drone's card over it.</summary>
+    static void ShowCard()
+    {
+        Started(23, 2, 1);
+        var popup = PopupManager.CreateNewInstance<Tessaro.Popups.StartLevelPopup>(PopupID.StartLevelPopup);
+        popup?.Show(HomeManager.GetStartLevelData());
+    }
 
     /// <summary>The run has ended with two reached stages unclaimed: the popup opens to claim them.</summary>
     static void ShowEnded()

@@ -310,6 +310,7 @@ public static class EventShots
             TopLeagueStatus.Instance.Clear();
             ArchitectureCupStatus.Instance.Clear();
             EnergyWarStatus.Instance.Clear();
+            DroneRiseStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }

@@ -1,9 +1,27 @@
+using Tessaro.Engine;
+
 namespace Tessaro.LiveOps;
 
-/// <summary>The events whose cards the level-start popup shows: those the player can start from a card or has joined.</summary>
+/// <summary>
+/// The events whose cards the level-start popup shows: those the player can start from a card or has joined. The
+/// league, the cup and the battle are built in; every other event registers its own <see cref="EventCard"/>.
+/// </summary>
 public static class EventCards
 {
-    // TODO(feature): the Car Race and Team Arena cards, once those events exist
+    static readonly WorldLocal<List<EventCard>> registered = new(() => []);
+
+    /// <summary>Adds an event's card; a second card for the same event state replaces the first.</summary>
+    public static void Register(EventCard card)
+    {
+        var cards = registered.Value;
+        cards.RemoveAll(known => known.status() == card.status());
+        cards.Add(card);
+    }
+
+    /// <summary>The registered card of an event state, when it has one.</summary>
+    public static EventCard? Of(EventStatus? status) =>
+        status is null ? null : registered.Value.Find(card => card.status() == status);
+
     public static List<EventStatus> Showable()
     {
         var cards = new List<EventStatus>();
@@ -13,6 +31,9 @@ public static class EventCards
             cards.Add(ArchitectureCupStatus.Instance);
         if (EnergyWarStatus.Instance.HasJoined)
             cards.Add(EnergyWarStatus.Instance);
+        foreach (var card in registered.Value)
+            if (card.status() is { } status && card.shows(status))
+                cards.Add(status);
         return cards;
     }
 }

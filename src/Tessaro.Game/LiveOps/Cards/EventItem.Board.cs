@@ -11,17 +11,50 @@ public sealed partial class EventItem
     {
         // TODO(feature): the Car Race joins from its card too (BoatRaceStatus.JoinEvent), once that event exists;
         // other events join elsewhere
-        if (status is not EnergyWarStatus war)
-            return;
-        war.JoinEvent(ok =>
+        if (status is EnergyWarStatus war)
+            Join(done => war.JoinEvent(done), () => rankItemManager?.SetData(war.GetRankList()));
+        else if (EventCards.Of(status) is { join: { } join } card && status is { } bound)
+            Join(done => join(bound, done), () => ShowJoined(card, bound));
+    }
+
+    /// <summary>The spinner shows while the event joins; joined, the card turns to its other side.</summary>
+    void Join(Action<Action<bool>> joining, Action onJoined)
+    {
+        loadingIcon?.SetActive(true);
+        btnStart?.Owner.SetActive(false);
+        joining(ok =>
         {
-            if (!ok)
-            {
-                TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+            if (!animator.IsAlive() && !rankItemManager.IsAlive())
                 return;
+            if (ok)
+            {
+                if (animator is null || !animator.Play(ChangeStateClip))
+                    OnAnimChangeState();
+                onJoined();
             }
-            rankItemManager?.SetData(war.GetRankList());
+            else
+                TextPopup.Show(JoinFailed, TextPopup.DefaultSize);
+            loadingIcon?.SetActive(false);
+            btnStart?.Owner.SetActive(true);
         });
+    }
+
+    void ShowJoined(EventCard card, EventStatus bound)
+    {
+        if (card.board is { } board && rankItemManager is not null)
+            board(bound, rankItemManager);
+        else
+            ShowProgress(card, bound);
+    }
+
+    void ShowProgress(EventCard card, EventStatus bound)
+    {
+        if (card.progress is not { } progress)
+            return;
+        var (text, fill) = progress(bound);
+        if (txtProgress is not null)
+            txtProgress.Text = text;
+        progressBar?.SetProgress(Math.Clamp(fill, 0f, 1f));
     }
 
     /// <summary>Opens the event's leaderboard, or the no-connection popup when the network is out of reach.</summary>
@@ -29,6 +62,12 @@ public sealed partial class EventItem
     {
         if (status is null)
             return;
+        // An event without a board shows what the device holds; only boards need the network.
+        if (EventCards.Of(status) is { board: null, view: { } local })
+        {
+            local(status);
+            return;
+        }
         if (!Connection.IsReachable)
         {
             // TODO(feature): the no-connection popup (not returning home) once it exists; until then a toast says so
@@ -41,6 +80,8 @@ public sealed partial class EventItem
             ArchitectureCupLeaderboard.Instance?.ShowPopup(cup);
         else if (status is EnergyWarStatus war)
             EnergyWarLeaderboardPopup.Instance?.ShowPopup(war);
+        else if (EventCards.Of(status) is { view: { } view })
+            view(status);
         // TODO(feature): the Team Arena and Car Race popups, once those events exist
         LoadLeaderboardData();
     }
@@ -56,6 +97,11 @@ public sealed partial class EventItem
         if (status is EnergyWarStatus war && rankItemManager is not null)
         {
             rankItemManager.SetData(war.GetRankList());
+            return;
+        }
+        if (EventCards.Of(status) is { } card && status is { } bound)
+        {
+            ShowJoined(card, bound);
             return;
         }
         if (status is not TopLeagueStatus league || rankItemManager is null)
