@@ -39,6 +39,12 @@ public static class EventPopups
         Add(manager, PopupID.DroneRisePopup);
         DroneRise.DroneRiseContent.Info();
         Add(manager, PopupID.DroneRiseInfoPopup);
+        CarRace.CarRaceContent.Start();
+        Add(manager, PopupID.BoatRaceStartPopup);
+        CarRace.CarRaceContent.Race();
+        Add(manager, PopupID.BoatRacePopup);
+        EndlessTreasure.EndlessTreasureContent.Popup();
+        Add(manager, PopupID.EndlessTreasurePopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

@@ -53,6 +53,13 @@ public static class EventShots
         "energy-war-claim",
         "energy-war-info",
         .. DroneRiseShots.Names,
+        "car-race-start",
+        "car-race-rejoin",
+        "car-race",
+        "car-race-won",
+        "car-race-lost",
+        "endless-treasure",
+        "endless-treasure-later",
     ];
 
     public static void Register(World world)
@@ -77,6 +84,8 @@ public static class EventShots
         ArchitectureCupShots.Register(world, Prefix, Build);
         EnergyWarShots.Register(world, Prefix, Build);
         DroneRiseShots.Register(world, Prefix, Build);
+        CarRace.CarRaceShots.Register(world, Prefix, Build);
+        EndlessTreasure.EndlessTreasureShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
@@ -311,6 +320,8 @@ public static class EventShots
             ArchitectureCupStatus.Instance.Clear();
             EnergyWarStatus.Instance.Clear();
             DroneRiseStatus.Instance.Clear();
+            BoatRaceStatus.Instance.Clear();
+            EndlessTreasureStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }

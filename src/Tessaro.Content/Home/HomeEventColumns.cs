@@ -22,6 +22,7 @@ public static class HomeEventColumns
         (LiveEvent.DailyLogin, "icons/events/daily_reward"),
         (LiveEvent.PiggyBank, "icons/events/piggy_bank"),
         (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
+        (LiveEvent.EndlessTreasure, "icons/events/endless_treasure"),
     ];
 
     private static readonly (LiveEvent kind, string icon)[] right =
@@ -94,6 +95,7 @@ public static class HomeEventColumns
         {
             LiveEvent.LuckySpin => new Tessaro.Events.LuckySpinInfo(),
             LiveEvent.DroneRise => new Tessaro.Events.DroneRiseInfo(),
+            LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
             _ => new InfoBase(),
         };
         icon.liveEvent = kind;
@@ -127,6 +129,7 @@ public static class HomeEventColumns
             LiveEvent.TopLeague => "League",
             LiveEvent.ArchitectureCup => "Cup",
             LiveEvent.DroneRise => "Drone",
+            LiveEvent.EndlessTreasure => "Treasure",
             _ => kind.ToString(),
         };
 }

@@ -24,6 +24,9 @@ public static class EventViews
         RankStandings.Register(LiveEvent.EnergyWar, EnergyWarView.Standing);
         LiveEvents.Register(LiveEvent.DroneRise, new DroneRiseView());
         EventCards.Register(DroneRiseView.Card());
+        LiveEvents.Register(LiveEvent.BoatRace, new BoatRaceView());
+        RankStandings.Register(LiveEvent.BoatRace, BoatRaceView.Standing);
+        LiveEvents.Register(LiveEvent.EndlessTreasure, new EndlessTreasureView());
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)
@@ -138,6 +141,28 @@ public static class EventViews
             var fill = next > from ? (count - from) / (float)(next - from) : 1f;
             return (string.Create(CultureInfo.InvariantCulture, $"{count} / {next}"), fill);
         }
+    }
+
+    /// <summary>A won level moves the race on; the standing lists the sorted racers' levels.</summary>
+    sealed class BoatRaceView() : EventStatusView(() => BoatRaceStatus.Instance)
+    {
+        public override void Refresh() => BoatRaceStatus.Instance.UpdateScore();
+
+        public static RankStanding Standing()
+        {
+            var race = BoatRaceStatus.Instance;
+            return new RankStanding(
+                PlayerStatus.Instance.level,
+                race.rank,
+                [.. race.GetSortedPlayerList().Select(static racer => racer.botLevel)]
+            );
+        }
+    }
+
+    /// <summary>The treasure has no score: it only shows whether offers are left.</summary>
+    sealed class EndlessTreasureView() : EventStatusView(() => EndlessTreasureStatus.Instance)
+    {
+        public override bool AtTop => EndlessTreasureStatus.Instance.ClaimedAll;
     }
 
     /// <summary>The daily login is no calendar event: it reads as started once unlocked, claimable while a day waits.</summary>

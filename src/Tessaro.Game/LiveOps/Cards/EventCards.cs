@@ -4,7 +4,7 @@ namespace Tessaro.LiveOps;
 
 /// <summary>
 /// The events whose cards the level-start popup shows: those the player can start from a card or has joined. The
-/// league, the cup and the battle are built in; every other event registers its own <see cref="EventCard"/>.
+/// race, the league, the cup and the battle are built in; every other event registers its own <see cref="EventCard"/>.
 /// </summary>
 public static class EventCards
 {
@@ -22,9 +22,12 @@ public static class EventCards
     public static EventCard? Of(EventStatus? status) =>
         status is null ? null : registered.Value.Find(card => card.status() == status);
 
+    // TODO(feature): the Team Arena card, once that event exists
     public static List<EventStatus> Showable()
     {
         var cards = new List<EventStatus>();
+        if (ShowsRace(BoatRaceStatus.Instance))
+            cards.Add(BoatRaceStatus.Instance);
         if (TopLeagueStatus.Instance.HasJoined)
             cards.Add(TopLeagueStatus.Instance);
         if (ArchitectureCupStatus.Instance.HasJoined)
@@ -35,6 +38,14 @@ public static class EventCards
             if (card.status() is { } status && card.shows(status))
                 cards.Add(status);
         return cards;
+    }
+
+    /// <summary>A race shows from its start; a joined one online only while a Survival Battle runs beside it.</summary>
+    static bool ShowsRace(BoatRaceStatus race)
+    {
+        if (!race.IsStarting && !race.HasJoined)
+            return false;
+        return !race.HasJoined || LiveEvents.Of(LiveEvent.SurvivalBattle).IsJoined || !Connection.IsReachable;
     }
 }
 

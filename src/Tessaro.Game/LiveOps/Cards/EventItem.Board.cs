@@ -9,15 +9,15 @@ public sealed partial class EventItem
     /// <summary>The start button joins the events that join from their card.</summary>
     public void OnStartClick()
     {
-        // TODO(feature): the Car Race joins from its card too (BoatRaceStatus.JoinEvent), once that event exists;
-        // other events join elsewhere
         if (status is EnergyWarStatus war)
             Join(done => war.JoinEvent(done), () => rankItemManager?.SetData(war.GetRankList()));
+        else if (status is BoatRaceStatus race)
+            Join(done => race.JoinEvent(done), () => rankItemManager?.SetData(race.GetRankList()));
         else if (EventCards.Of(status) is { join: { } join } card && status is { } bound)
             Join(done => join(bound, done), () => ShowJoined(card, bound));
     }
 
-    /// <summary>The spinner shows while the event joins; joined, the card turns to its other side.</summary>
+    /// <summary>The spinner shows while the event joins; joined, the card turns to its other side (the race's lanes).</summary>
     void Join(Action<Action<bool>> joining, Action onJoined)
     {
         loadingIcon?.SetActive(true);
@@ -80,9 +80,11 @@ public sealed partial class EventItem
             ArchitectureCupLeaderboard.Instance?.ShowPopup(cup);
         else if (status is EnergyWarStatus war)
             EnergyWarLeaderboardPopup.Instance?.ShowPopup(war);
+        else if (status is BoatRaceStatus)
+            BoatRacePopup.Instance?.ShowPopup();
         else if (EventCards.Of(status) is { view: { } view })
             view(status);
-        // TODO(feature): the Team Arena and Car Race popups, once those events exist
+        // TODO(feature): the Team Arena popup, once that event exists
         LoadLeaderboardData();
     }
 
@@ -97,6 +99,11 @@ public sealed partial class EventItem
         if (status is EnergyWarStatus war && rankItemManager is not null)
         {
             rankItemManager.SetData(war.GetRankList());
+            return;
+        }
+        if (status is BoatRaceStatus race && rankItemManager is not null)
+        {
+            LoadRaceBoard(race, rankItemManager);
             return;
         }
         if (EventCards.Of(status) is { } card && status is { } bound)
@@ -119,7 +126,7 @@ public sealed partial class EventItem
             }
             rankItemManager.SetData(TopLeagueStatus.GetItemDatas(reply));
         });
-        // TODO(feature): the Car Race and Team Arena boards, once those events exist
+        // TODO(feature): the Team Arena board, once that event exists
     }
 
     /// <summary>The cup's board is read from the event service and completed on the device before it shows.</summary>
@@ -144,5 +151,28 @@ public sealed partial class EventItem
             },
             "ArcCupUpdateRank"
         );
+    }
+
+    /// <summary>The race is run on the device; the ping only tells whether the card may show it as live.</summary>
+    void LoadRaceBoard(BoatRaceStatus race, RankItemManager list)
+    {
+        list.ShowLoading(true);
+        void OnPing(HttpResponseBase reply)
+        {
+            if (!list.IsAlive() || !objNoInternet.IsAlive())
+                return;
+            if (!EventService.Succeeded(reply))
+            {
+                objNoInternet?.SetActive(true);
+                list.loadingIcon?.SetActive(false);
+                return;
+            }
+            objNoInternet?.SetActive(false);
+            list.SetData(race.GetRankList());
+        }
+        if (Connection.Instance is { } connection)
+            connection.PingHttpRequest(OnPing);
+        else
+            OnPing(HttpResponseBase.CreateErrorResponse());
     }
 }

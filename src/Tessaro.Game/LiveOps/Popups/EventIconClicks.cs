@@ -34,6 +34,10 @@ public static class EventIconClicks
                 SlideHomeOut();
                 DroneRisePopup.Instance?.ShowPopup(drone);
                 break;
+            case LiveEvent.BoatRace when icon.status is BoatRaceStatus { IsStarted: true } race:
+                SlideHomeOut();
+                CarRacePopups.Open(race);
+                break;
             case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
                 SlideHomeOut();
                 DailyLoginPopup.Instance?.ShowPopup();

@@ -55,6 +55,18 @@ public static class EventPopupSteps
                 step.instance as DroneRisePopup ?? DroneRisePopup.Instance,
                 step.priority
             ),
+            PopupID.BoatRaceStartPopup => Make(
+                unlock,
+                status,
+                step.instance as BoatRaceStartPopup ?? BoatRaceStartPopup.Instance,
+                step.priority
+            ),
+            PopupID.EndlessTreasurePopup => Make(
+                unlock,
+                status,
+                step.instance as EndlessTreasurePopup ?? EndlessTreasurePopup.Instance,
+                step.priority
+            ),
             _ => null,
         };
     }

@@ -14,7 +14,8 @@ public sealed partial class UserAssistant
         PlayerStatus.Clear();
         BoosterStatus.Instance.Clear();
         PowerUpStatus.Clear();
-        // TODO(feature): ArchitectureCupStatus, BoatRaceStatus, EnergyWarStatus, TopLeagueStatus and BookHuntStatus
+        // TODO(feature): ArchitectureCupStatus, EnergyWarStatus, TopLeagueStatus and BookHuntStatus
+        BoatRaceStatus.Instance.Clear();
         DailyLoginStatus.Instance.Clear();
         ClanStatus.Instance.Clear();
         PiggyBankStatus.Instance.Clear();
@@ -27,6 +28,7 @@ public sealed partial class UserAssistant
         PipelineDataManager.Clear();
         LuckySpinStatus.Instance.Clear();
         Events.DroneRiseStatus.Instance.Clear();
-        // TODO(feature): EndlessTreasureStatus, TeamArenaStatus and TeamQuestStatus
+        EndlessTreasureStatus.Instance.Clear();
+        // TODO(feature): TeamArenaStatus and TeamQuestStatus
     }
 }

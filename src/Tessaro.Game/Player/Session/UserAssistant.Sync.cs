@@ -27,12 +27,14 @@ public sealed partial class UserAssistant
         // TODO(feature): the event states' ReadServer (book hunt, survival battle, boat race)
         ReadWithPushesHeld(Events.ArchitectureCupStatus.Instance);
         ReadWithPushesHeld(Events.EnergyWarStatus.Instance);
+        ReadWithPushesHeld(Events.BoatRaceStatus.Instance);
         // The plain setter is ignored while the Diduv Irover is joined; the server's level must hold.
         PlayerStatus.Instance.SetLevel(ServerDataSave.ServerLevel);
         ReadWithPushesHeld(LuckySpinStatus.Instance);
         ReadWithPushesHeld(PipelineDataManager.Instance);
         ReadWithPushesHeld(Events.DroneRiseStatus.Instance);
-        // TODO(feature): EndlessTreasure, TeamArena and TeamQuest ReadServer
+        ReadWithPushesHeld(Events.EndlessTreasureStatus.Instance);
+        // TODO(feature): TeamArena and TeamQuest ReadServer
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
         // TODO(feature): SceneLoader.LoadScene(MenuScene) so the home is rebuilt from the applied states
@@ -49,6 +51,8 @@ public sealed partial class UserAssistant
         PushWithSendHeld(Events.ArchitectureCupStatus.Instance);
         PushWithSendHeld(Events.EnergyWarStatus.Instance);
         PushWithSendHeld(Events.DroneRiseStatus.Instance);
+        PushWithSendHeld(Events.BoatRaceStatus.Instance);
+        PushWithSendHeld(Events.EndlessTreasureStatus.Instance);
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
     }
@@ -60,6 +64,8 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' saves, once they exist
         Guarded("SaveAll ArchitectureCupStatus", Events.ArchitectureCupStatus.Instance.Save);
         Guarded("SaveAll EnergyWarStatus", Events.EnergyWarStatus.Instance.Save);
+        Guarded("SaveAll BoatRaceStatus", Events.BoatRaceStatus.Instance.Save);
+        Guarded("SaveAll EndlessTreasureStatus", Events.EndlessTreasureStatus.Instance.Save);
         Guarded("SaveAll BoosterStatus", BoosterStatus.Instance.Save);
         Guarded("SaveAll PowerUpStatus", PowerUpStatus.Save);
     }
