@@ -45,6 +45,16 @@ public static class EventPopups
         Add(manager, PopupID.BoatRacePopup);
         EndlessTreasure.EndlessTreasureContent.Popup();
         Add(manager, PopupID.EndlessTreasurePopup);
+        SurvivalBattleContent.Join();
+        Add(manager, PopupID.SurvivalBattleJoinPopup);
+        SurvivalBattleContent.Find();
+        Add(manager, PopupID.SurvivalBattleFindPopup);
+        SurvivalIslandContent.Island();
+        Add(manager, PopupID.SurvivalBattlePopup);
+        SurvivalBattleContent.Claim();
+        Add(manager, PopupID.SurvivalBattleClaimPopup);
+        SurvivalBattleContent.Info();
+        Add(manager, PopupID.SurvivalBattleInfoPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

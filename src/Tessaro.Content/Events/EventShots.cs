@@ -60,6 +60,7 @@ public static class EventShots
         "car-race-lost",
         "endless-treasure",
         "endless-treasure-later",
+        .. SurvivalBattleShots.Names,
     ];
 
     public static void Register(World world)
@@ -86,6 +87,7 @@ public static class EventShots
         DroneRiseShots.Register(world, Prefix, Build);
         CarRace.CarRaceShots.Register(world, Prefix, Build);
         EndlessTreasure.EndlessTreasureShots.Register(world, Prefix, Build);
+        SurvivalBattleShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
@@ -322,6 +324,7 @@ public static class EventShots
             DroneRiseStatus.Instance.Clear();
             BoatRaceStatus.Instance.Clear();
             EndlessTreasureStatus.Instance.Clear();
+            SurvivalBattleStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }

@@ -23,6 +23,7 @@ public static class HomeEventColumns
         (LiveEvent.PiggyBank, "icons/events/piggy_bank"),
         (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
         (LiveEvent.EndlessTreasure, "icons/events/endless_treasure"),
+        (LiveEvent.SurvivalBattle, "icons/events/survival_battle"),
     ];
 
     private static readonly (LiveEvent kind, string icon)[] right =
@@ -112,6 +113,7 @@ public static class HomeEventColumns
             LiveEvent.DailyLogin => TutUI.DailyMenu,
             LiveEvent.PiggyBank => TutUI.PiggyBankMenuBtn,
             LiveEvent.BookHunt => TutUI.BookHuntMenu,
+            LiveEvent.SurvivalBattle => TutUI.SurvivalBattleIcon,
             _ => null,
         };
 
@@ -130,6 +132,7 @@ public static class HomeEventColumns
             LiveEvent.ArchitectureCup => "Cup",
             LiveEvent.DroneRise => "Drone",
             LiveEvent.EndlessTreasure => "Treasure",
+            LiveEvent.SurvivalBattle => "Survive",
             _ => kind.ToString(),
         };
 }

@@ -27,6 +27,8 @@ public static class EventViews
         LiveEvents.Register(LiveEvent.BoatRace, new BoatRaceView());
         RankStandings.Register(LiveEvent.BoatRace, BoatRaceView.Standing);
         LiveEvents.Register(LiveEvent.EndlessTreasure, new EndlessTreasureView());
+        LiveEvents.Register(LiveEvent.SurvivalBattle, new SurvivalBattleView());
+        LiveEvents.Register(LiveEvent.BookHunt, new BookHuntView());
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)
@@ -163,6 +165,24 @@ public static class EventViews
     sealed class EndlessTreasureView() : EventStatusView(() => EndlessTreasureStatus.Instance)
     {
         public override bool AtTop => EndlessTreasureStatus.Instance.ClaimedAll;
+    }
+
+    /// <summary>A won level's batteries climb the stages; at the end stage the hunt takes no more.</summary>
+    sealed class BookHuntView() : EventStatusView(() => BookHuntStatus.Instance)
+    {
+        public override bool AtTop => BookHuntStatus.Instance.ReachEndStage;
+
+        public override int Count => BookHuntStatus.Instance.acquiredNumber;
+
+        public override void Add(int amount) => BookHuntStatus.Instance.AcquiredNumber += amount;
+    }
+
+    /// <summary>The battle takes no items: its screen advances the level after a win, and leaving a level fails it.</summary>
+    sealed class SurvivalBattleView() : EventStatusView(() => SurvivalBattleStatus.Instance)
+    {
+        public override int Count => SurvivalBattleStatus.Instance.level;
+
+        public override void OnLose() => SurvivalBattleStatus.Instance.OnLose();
     }
 
     /// <summary>The daily login is no calendar event: it reads as started once unlocked, claimable while a day waits.</summary>

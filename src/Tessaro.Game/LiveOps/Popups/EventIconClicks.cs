@@ -38,6 +38,10 @@ public static class EventIconClicks
                 SlideHomeOut();
                 CarRacePopups.Open(race);
                 break;
+            case LiveEvent.SurvivalBattle when icon.status is SurvivalBattleStatus { IsStarted: true } battle:
+                SlideHomeOut();
+                SurvivalBattlePopups.Open(battle);
+                break;
             case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
                 SlideHomeOut();
                 DailyLoginPopup.Instance?.ShowPopup();

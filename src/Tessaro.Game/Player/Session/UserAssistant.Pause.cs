@@ -52,7 +52,7 @@ public sealed partial class UserAssistant
         if (isPause)
             LuckySpinStatus.Instance.OnPause();
         Events.DroneRiseStatus.Instance.OnPause(isPause);
-        // TODO(feature): SurvivalBattleStatus.OnPause while joined
+        Events.SurvivalBattleStatus.Instance.OnPause();
     }
 
     /// <summary>Gives back the penalty of a pause in the same level.</summary>
@@ -70,13 +70,13 @@ public sealed partial class UserAssistant
         LuckySpinStatus.Instance.OnResume();
         // Back in the level the pause settles nothing: the level is still played and booked when it ends.
         Events.DroneRiseStatus.Instance.OnPause(false);
-        // TODO(feature): SurvivalBattleStatus.OnResume
+        Events.SurvivalBattleStatus.Instance.OnResume();
     }
 
     private void OnPause(bool levelRunning)
     {
         PushDataToServer();
-        // TODO(feature): settle the Survival Battle (WaitRejoin, claim when claimable) once the event states exist
+        SettleSurvivalBattle();
         if (levelRunning)
             OnPlayerQuitWhenPlaying(true);
         // Granted for the case that the process ends in the background; a resume takes them back, and they stay pending.
@@ -85,6 +85,16 @@ public sealed partial class UserAssistant
         marks.Value.rewardsGranted = penddingRewards.Count > 0;
         SaveAll();
         PRManager.Instance.SaveArrayByte();
+    }
+
+    /// <summary>A process may end in the background: a finished wait is settled and a won battle is paid now.</summary>
+    private static void SettleSurvivalBattle()
+    {
+        var battle = Events.SurvivalBattleStatus.Instance;
+        if (battle.IsWaitingRejoin)
+            battle.state = LiveOps.EventStatus.EventState.WaitRejoin;
+        if (battle.IsClaimable)
+            battle.OnClaim();
     }
 
     private void RevertPenddingRewards()

@@ -116,6 +116,10 @@ public abstract partial class LevelRule
             cupCollected = LiveEvents.Of(LiveEvent.ArchitectureCup).IsStarted ? LeagueCrowns(type) : 0,
             energyCollected = LiveEvents.Of(LiveEvent.EnergyWar).IsJoined ? energyRushCount * LeagueCrowns(type) : 0,
             droneCollected = LiveEvents.Of(LiveEvent.DroneRise).IsJoined ? LeagueCrowns(type) : 0,
+            // Each move left before the bonus is worth ten batteries.
+            bookCollected = LiveEvents.Of(LiveEvent.BookHunt).IsJoined
+                ? (bookHuntCount + 10 * MoveBeforeBonus) * LeagueCrowns(type)
+                : 0,
             // TODO(feature): the items of the competitive events still to come
         };
     }
