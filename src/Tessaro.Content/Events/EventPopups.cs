@@ -55,6 +55,14 @@ public static class EventPopups
         Add(manager, PopupID.SurvivalBattleClaimPopup);
         SurvivalBattleContent.Info();
         Add(manager, PopupID.SurvivalBattleInfoPopup);
+        TeamArenaContent.Start();
+        Add(manager, PopupID.TeamArenaStartPopup);
+        TeamArenaContent.Board();
+        Add(manager, PopupID.TeamArenaLeaderboardPopup);
+        TeamQuestContent.Start();
+        Add(manager, PopupID.TeamQuestStartPopup);
+        TeamQuestContent.Board();
+        Add(manager, PopupID.TeamQuestLeaderboardPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

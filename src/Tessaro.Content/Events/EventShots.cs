@@ -61,6 +61,7 @@ public static class EventShots
         "endless-treasure",
         "endless-treasure-later",
         .. SurvivalBattleShots.Names,
+        .. TeamEventShots.Names,
     ];
 
     public static void Register(World world)
@@ -88,6 +89,7 @@ public static class EventShots
         CarRace.CarRaceShots.Register(world, Prefix, Build);
         EndlessTreasure.EndlessTreasureShots.Register(world, Prefix, Build);
         SurvivalBattleShots.Register(world, Prefix, Build);
+        TeamEventShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())

@@ -24,6 +24,7 @@ public static class HomeEventColumns
         (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
         (LiveEvent.EndlessTreasure, "icons/events/endless_treasure"),
         (LiveEvent.SurvivalBattle, "icons/events/survival_battle"),
+        (LiveEvent.TeamArena, "icons/events/team_arena"),
     ];
 
     private static readonly (LiveEvent kind, string icon)[] right =
@@ -34,6 +35,7 @@ public static class HomeEventColumns
         (LiveEvent.TopLeague, "icons/events/top_league"),
         (LiveEvent.ArchitectureCup, "icons/events/architecture_cup"),
         (LiveEvent.DroneRise, "icons/events/drone_rise"),
+        (LiveEvent.TeamQuest, "icons/events/team_quest"),
     ];
 
     public static (UiRect left, UiRect right) Build(SceneObject root, HomeManager home)
@@ -92,19 +94,24 @@ public static class HomeEventColumns
         alert.Owner.SetActive(false);
         if (TutTarget(kind) is { } target)
             node.Owner.AddComponent(new TutItem { tutUI = target, needReparent = true });
-        InfoBase icon = kind switch
-        {
-            LiveEvent.LuckySpin => new Tessaro.Events.LuckySpinInfo(),
-            LiveEvent.DroneRise => new Tessaro.Events.DroneRiseInfo(),
-            LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
-            _ => new InfoBase(),
-        };
+        var icon = IconOf(kind);
         icon.liveEvent = kind;
         icon.animIcon = art.Owner;
         icon.remainTimeTxt = timer;
         icon.alertIcon = alert.Owner;
         return node.Owner.AddComponent(icon);
     }
+
+    private static InfoBase IconOf(LiveEvent kind) =>
+        kind switch
+        {
+            LiveEvent.LuckySpin => new Tessaro.Events.LuckySpinInfo(),
+            LiveEvent.TeamArena => new Tessaro.Events.TeamArenaInfo(),
+            LiveEvent.TeamQuest => new Tessaro.Events.TeamQuestInfo(),
+            LiveEvent.DroneRise => new Tessaro.Events.DroneRiseInfo(),
+            LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
+            _ => new InfoBase(),
+        };
 
     private static TutUI? TutTarget(LiveEvent kind) =>
         kind switch
@@ -133,6 +140,8 @@ public static class HomeEventColumns
             LiveEvent.DroneRise => "Drone",
             LiveEvent.EndlessTreasure => "Treasure",
             LiveEvent.SurvivalBattle => "Survive",
+            LiveEvent.TeamArena => "Arena",
+            LiveEvent.TeamQuest => "Quest",
             _ => kind.ToString(),
         };
 }

@@ -29,6 +29,7 @@ public static class EventViews
         LiveEvents.Register(LiveEvent.EndlessTreasure, new EndlessTreasureView());
         LiveEvents.Register(LiveEvent.SurvivalBattle, new SurvivalBattleView());
         LiveEvents.Register(LiveEvent.BookHunt, new BookHuntView());
+        TeamEventViews.Register();
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)

@@ -4,7 +4,7 @@ namespace Tessaro.LiveOps;
 
 /// <summary>
 /// The events whose cards the level-start popup shows: those the player can start from a card or has joined. The
-/// race, the league, the cup and the battle are built in; every other event registers its own <see cref="EventCard"/>.
+/// race, the league, the cup, the battle and the arena are built in; every other event registers its own <see cref="EventCard"/>.
 /// </summary>
 public static class EventCards
 {
@@ -22,7 +22,6 @@ public static class EventCards
     public static EventCard? Of(EventStatus? status) =>
         status is null ? null : registered.Value.Find(card => card.status() == status);
 
-    // TODO(feature): the Team Arena card, once that event exists
     public static List<EventStatus> Showable()
     {
         var cards = new List<EventStatus>();
@@ -34,6 +33,8 @@ public static class EventCards
             cards.Add(ArchitectureCupStatus.Instance);
         if (EnergyWarStatus.Instance.HasJoined)
             cards.Add(EnergyWarStatus.Instance);
+        if (TeamArenaStatus.Instance.HasJoined)
+            cards.Add(TeamArenaStatus.Instance);
         foreach (var card in registered.Value)
             if (card.status() is { } status && card.shows(status))
                 cards.Add(status);

@@ -82,9 +82,10 @@ public sealed partial class EventItem
             EnergyWarLeaderboardPopup.Instance?.ShowPopup(war);
         else if (status is BoatRaceStatus)
             BoatRacePopup.Instance?.ShowPopup();
+        else if (status is TeamArenaStatus arena)
+            TeamArenaLeaderboardPopup.Instance?.ShowPopup(arena);
         else if (EventCards.Of(status) is { view: { } view })
             view(status);
-        // TODO(feature): the Team Arena popup, once that event exists
         LoadLeaderboardData();
     }
 
@@ -104,6 +105,11 @@ public sealed partial class EventItem
         if (status is BoatRaceStatus race && rankItemManager is not null)
         {
             LoadRaceBoard(race, rankItemManager);
+            return;
+        }
+        if (status is TeamArenaStatus arena && rankItemManager is not null)
+        {
+            LoadArenaBoard(arena, rankItemManager);
             return;
         }
         if (EventCards.Of(status) is { } card && status is { } bound)
@@ -126,7 +132,6 @@ public sealed partial class EventItem
             }
             rankItemManager.SetData(TopLeagueStatus.GetItemDatas(reply));
         });
-        // TODO(feature): the Team Arena board, once that event exists
     }
 
     /// <summary>The cup's board is read from the event service and completed on the device before it shows.</summary>
@@ -174,5 +179,26 @@ public sealed partial class EventItem
             connection.PingHttpRequest(OnPing);
         else
             OnPing(HttpResponseBase.CreateErrorResponse());
+    }
+
+    /// <summary>The arena's card shows the team standings.</summary>
+    void LoadArenaBoard(TeamArenaStatus arena, RankItemManager list)
+    {
+        list.ShowLoading(true);
+        arena.ReadRankList(
+            ArenaType.Team,
+            (state, rows) =>
+            {
+                if (!list.IsAlive())
+                    return;
+                if (state != ResponeState.SUCCESS || rows is null)
+                {
+                    TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                    list.loadingIcon?.SetActive(false);
+                    return;
+                }
+                list.SetData([.. rows]);
+            }
+        );
     }
 }

@@ -67,6 +67,18 @@ public static class EventPopupSteps
                 step.instance as EndlessTreasurePopup ?? EndlessTreasurePopup.Instance,
                 step.priority
             ),
+            PopupID.TeamArenaStartPopup => Make(
+                unlock,
+                status,
+                step.instance as TeamArenaStartPopup ?? TeamArenaStartPopup.Instance,
+                step.priority
+            ),
+            PopupID.TeamQuestStartPopup => Make(
+                unlock,
+                status,
+                step.instance as TeamQuestStartPopup ?? TeamQuestStartPopup.Instance,
+                step.priority
+            ),
             _ => null,
         };
     }

@@ -30,6 +30,7 @@ public sealed partial class UserAssistant
         LuckySpinStatus.Instance.Clear();
         Events.DroneRiseStatus.Instance.Clear();
         EndlessTreasureStatus.Instance.Clear();
-        // TODO(feature): TeamArenaStatus and TeamQuestStatus
+        TeamArenaStatus.Instance.Clear();
+        TeamQuestStatus.Instance.Clear();
     }
 }

@@ -120,6 +120,8 @@ public abstract partial class LevelRule
             bookCollected = LiveEvents.Of(LiveEvent.BookHunt).IsJoined
                 ? (bookHuntCount + 10 * MoveBeforeBonus) * LeagueCrowns(type)
                 : 0,
+            badgeCollected = LiveEvents.Of(LiveEvent.TeamArena).IsStarted ? LeagueCrowns(type) : 0,
+            wheelCollected = LiveEvents.Of(LiveEvent.TeamQuest).IsStarted ? LeagueCrowns(type) : 0,
             // TODO(feature): the items of the competitive events still to come
         };
     }
