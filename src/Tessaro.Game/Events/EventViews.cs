@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessaro.Events;
 
 /// <summary>The coordinator's handle on one of these event states, read through the state's single document.</summary>
@@ -23,7 +21,7 @@ public static class EventViews
         LiveEvents.Register(LiveEvent.EnergyWar, new EnergyWarView());
         RankStandings.Register(LiveEvent.EnergyWar, EnergyWarView.Standing);
         LiveEvents.Register(LiveEvent.DroneRise, new DroneRiseView());
-        EventCards.Register(DroneRiseView.Card());
+        EventCardTable.Register();
         LiveEvents.Register(LiveEvent.BoatRace, new BoatRaceView());
         RankStandings.Register(LiveEvent.BoatRace, BoatRaceView.Standing);
         LiveEvents.Register(LiveEvent.EndlessTreasure, new EndlessTreasureView());
@@ -124,26 +122,6 @@ public static class EventViews
         public override void Add(int amount) => DroneRiseStatus.Instance.OnWin(amount);
 
         public override void OnLose() => DroneRiseStatus.Instance.OnLose();
-
-        /// <summary>The drone's card: the drones towards the next stage, and its popup from the view button.</summary>
-        public static EventCard Card() =>
-            new()
-            {
-                title = "Drone Rise",
-                picture = "icons/events/drone_rise",
-                status = static () => DroneRiseStatus.Instance,
-                view = static bound => DroneRisePopup.Instance?.ShowPopup(bound),
-                progress = static bound => DroneProgress((DroneRiseStatus)bound),
-            };
-
-        static (string text, float fill) DroneProgress(DroneRiseStatus drone)
-        {
-            var count = drone.droneNum;
-            var next = drone.IsMaxStage ? drone.MaxStage : drone.ClosestStageDroneNumberAbove(count);
-            var from = drone.IsMaxStage ? 0 : drone.ClosestStageDroneNumber(count);
-            var fill = next > from ? (count - from) / (float)(next - from) : 1f;
-            return (string.Create(CultureInfo.InvariantCulture, $"{count} / {next}"), fill);
-        }
     }
 
     /// <summary>A won level moves the race on; the standing lists the sorted racers' levels.</summary>
