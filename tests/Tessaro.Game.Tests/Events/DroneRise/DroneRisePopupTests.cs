@@ -149,5 +149,30 @@ public sealed class DroneRisePopupTests
         Assert.Equal(open, drone.state == EventStatus.EventState.Joined && drone.droneNum == 0);
     }
 
+    [Fact]
+    public void The_unlock_step_starts_the_first_run_on_the_ground_and_shows_the_popup()
+    {
+        using var screens = new EventScreens();
+        EventViews.Register();
+        DroneRiseStatusTests.Table(10, 20, 30);
+        var step = Tessaro.Home.HomeSequence.ToAction(
+            new HomeStep(HomeStepKind.EventUnlockPopup, 406, LiveEvent.DroneRise, PopupID.DroneRisePopup)
+        );
+        Assert.IsType<EventUnlockPopupSeqAction<DroneRisePopup>>(step);
+        var completed = false;
+        step!.OnEventComplete = () => completed = true;
+        new Tessaro.Engine.Scenes.SceneObject("Steps").AddComponent(new Host()).StartRoutine(step.DoAction());
+        screens.StepSeconds(2);
+        var drone = DroneRiseStatus.Instance;
+        var popup = DroneRisePopup.Instance!;
+        Assert.True(popup.isShowed);
+        Assert.Equal((EventStatus.EventState.Joined, 0, 3), (drone.state, drone.droneNum, drone.currentPropeller));
+        Assert.True(popup.drone!.skeletonAnim!.IsPlaying(DR_Drone.IdleDown));
+        popup.Hide();
+        screens.StepSeconds(2);
+        Assert.True(completed);
+        Assert.True(drone.unlockShowed);
+    }
+
     sealed class Host : Tessaro.Engine.Scenes.Component;
 }
