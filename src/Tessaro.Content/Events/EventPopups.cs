@@ -35,6 +35,10 @@ public static class EventPopups
         Add(manager, PopupID.EnergyWarLeaderboardPopup);
         EnergyWarContent.Info();
         Add(manager, PopupID.EnergyWarInfoPopup);
+        DroneRise.DroneRiseContent.Template();
+        Add(manager, PopupID.DroneRisePopup);
+        DroneRise.DroneRiseContent.Info();
+        Add(manager, PopupID.DroneRiseInfoPopup);
         CarRace.CarRaceContent.Start();
         Add(manager, PopupID.BoatRaceStartPopup);
         CarRace.CarRaceContent.Race();

@@ -52,6 +52,7 @@ public static class EventShots
         "energy-war",
         "energy-war-claim",
         "energy-war-info",
+        .. DroneRiseShots.Names,
         "car-race-start",
         "car-race-rejoin",
         "car-race",
@@ -85,6 +86,7 @@ public static class EventShots
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
         ArchitectureCupShots.Register(world, Prefix, Build);
         EnergyWarShots.Register(world, Prefix, Build);
+        DroneRiseShots.Register(world, Prefix, Build);
         CarRace.CarRaceShots.Register(world, Prefix, Build);
         EndlessTreasure.EndlessTreasureShots.Register(world, Prefix, Build);
         SurvivalBattleShots.Register(world, Prefix, Build);
@@ -322,6 +324,7 @@ public static class EventShots
             TopLeagueStatus.Instance.Clear();
             ArchitectureCupStatus.Instance.Clear();
             EnergyWarStatus.Instance.Clear();
+            DroneRiseStatus.Instance.Clear();
             BoatRaceStatus.Instance.Clear();
             EndlessTreasureStatus.Instance.Clear();
             SurvivalBattleStatus.Instance.Clear();

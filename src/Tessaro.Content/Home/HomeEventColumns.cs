@@ -34,6 +34,7 @@ public static class HomeEventColumns
         (LiveEvent.BookHunt, "icons/events/book_hunt"),
         (LiveEvent.TopLeague, "icons/events/top_league"),
         (LiveEvent.ArchitectureCup, "icons/events/architecture_cup"),
+        (LiveEvent.DroneRise, "icons/events/drone_rise"),
         (LiveEvent.TeamQuest, "icons/events/team_quest"),
     ];
 
@@ -132,6 +133,7 @@ public static class HomeEventColumns
             LiveEvent.BookHunt => new BookHuntInfo(),
             LiveEvent.TeamArena => new Tessaro.Events.TeamArenaInfo(),
             LiveEvent.TeamQuest => new Tessaro.Events.TeamQuestInfo(),
+            LiveEvent.DroneRise => new Tessaro.Events.DroneRiseInfo(),
             LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
             _ => new InfoBase(),
         };
@@ -193,6 +195,7 @@ public static class HomeEventColumns
             LiveEvent.BookHunt => "Hunt",
             LiveEvent.TopLeague => "League",
             LiveEvent.ArchitectureCup => "Cup",
+            LiveEvent.DroneRise => "Drone",
             LiveEvent.EndlessTreasure => "Treasure",
             LiveEvent.SurvivalBattle => "Survive",
             LiveEvent.TeamArena => "Arena",

@@ -5,8 +5,7 @@ public static class HomeSequence
 {
     public static List<SeqAction> Build(IEnumerable<HomeStep> steps) => [.. steps.Select(ToAction).OfType<SeqAction>()];
 
-    // TODO(feature): the rating prompt and the steps of the competitive events, once their popups exist; until
-    // then those steps are left out rather than played empty
+    // TODO(feature): the rating prompt's step, once the rating feedback has one; until then it is left out
     public static SeqAction? ToAction(HomeStep step) =>
         step.kind switch
         {
@@ -18,6 +17,7 @@ public static class HomeSequence
             HomeStepKind.CarDecorAutoShow => new CarDecorAutoShowSeqAction(step.limitLevel),
             HomeStepKind.DailyReward => new DailyRewardSeqAction(),
             HomeStepKind.ArchitectureCupJoin => new ArchitectureCupJoinSeqAction(),
+            HomeStepKind.DroneUnclaimedRewards => new Events.DroneUnclaimedRewardsSeqAction(step.priority),
             _ => null,
         };
 }

@@ -30,6 +30,10 @@ public static class EventIconClicks
                 SlideHomeOut();
                 EnergyWarPopups.Open(war);
                 break;
+            case LiveEvent.DroneRise when icon.status is DroneRiseStatus { IsStarted: true } drone:
+                SlideHomeOut();
+                DroneRisePopup.Instance?.ShowPopup(drone);
+                break;
             case LiveEvent.SurvivalBattle when icon.status is SurvivalBattleStatus { IsStarted: true } battle:
                 SlideHomeOut();
                 SurvivalBattlePopups.Open(battle);

@@ -49,6 +49,12 @@ public static class EventPopupSteps
                 step.instance as ArchitectureCupStartPopup ?? ArchitectureCupStartPopup.Instance,
                 step.priority
             ),
+            PopupID.DroneRisePopup => Make(
+                unlock,
+                status,
+                step.instance as DroneRisePopup ?? DroneRisePopup.Instance,
+                step.priority
+            ),
             PopupID.BoatRaceStartPopup => Make(
                 unlock,
                 status,

@@ -28,8 +28,8 @@ public sealed partial class UserAssistant
         // TODO(feature): FriendStatus
         PipelineDataManager.Clear();
         LuckySpinStatus.Instance.Clear();
+        Events.DroneRiseStatus.Instance.Clear();
         EndlessTreasureStatus.Instance.Clear();
-        // TODO(feature): DroneRiseStatus
         TeamArenaStatus.Instance.Clear();
         TeamQuestStatus.Instance.Clear();
     }

@@ -34,8 +34,9 @@ public sealed partial class UserAssistant
         PlayerStatus.Instance.SetLevel(ServerDataSave.ServerLevel);
         ReadWithPushesHeld(LuckySpinStatus.Instance);
         ReadWithPushesHeld(PipelineDataManager.Instance);
+        ReadWithPushesHeld(Events.DroneRiseStatus.Instance);
         ReadWithPushesHeld(Events.EndlessTreasureStatus.Instance);
-        // TODO(feature): EndlessTreasure, DroneRise, TeamArena and TeamQuest ReadServer
+        // TODO(feature): TeamArena and TeamQuest ReadServer
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
         // TODO(feature): SceneLoader.LoadScene(MenuScene) so the home is rebuilt from the applied states
@@ -51,6 +52,7 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' PushServer, in the coordinator's order
         PushWithSendHeld(Events.ArchitectureCupStatus.Instance);
         PushWithSendHeld(Events.EnergyWarStatus.Instance);
+        PushWithSendHeld(Events.DroneRiseStatus.Instance);
         PushWithSendHeld(Events.BoatRaceStatus.Instance);
         PushWithSendHeld(Events.EndlessTreasureStatus.Instance);
         PushWithSendHeld(Events.SurvivalBattleStatus.Instance);
@@ -70,6 +72,7 @@ public sealed partial class UserAssistant
         Guarded("SaveAll EndlessTreasureStatus", Events.EndlessTreasureStatus.Instance.Save);
         Guarded("SaveAll SurvivalBattleStatus", Events.SurvivalBattleStatus.Instance.Save);
         Guarded("SaveAll BookHuntStatus", Events.BookHuntStatus.Instance.Save);
+        Guarded("SaveAll DroneRiseStatus", Events.DroneRiseStatus.Instance.Save);
         Guarded("SaveAll BoosterStatus", BoosterStatus.Instance.Save);
         Guarded("SaveAll PowerUpStatus", PowerUpStatus.Save);
     }
