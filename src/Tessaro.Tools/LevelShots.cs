@@ -40,6 +40,8 @@ public static class LevelShots
         nameof(BoosterBuyPopup),
         nameof(MoreLivePopup),
         nameof(PowerUpPopup),
+        nameof(BoosterUnlockPopup),
+        nameof(NoInternetPopup),
         StartUnlockedShot,
         "level-3-boosters",
         BoxShot,
@@ -119,6 +121,12 @@ public static class LevelShots
                 break;
             case nameof(PowerUpPopup):
                 PowerUpPopup.Instance?.Show(2);
+                break;
+            case nameof(BoosterUnlockPopup):
+                BoosterUnlockPopup.Instance?.ShowPopup(PowerUpItem.Drill, null);
+                break;
+            case nameof(NoInternetPopup):
+                NoInternetPopup.Instance?.Show(false);
                 break;
             case nameof(StartLevelPopup):
                 StartLevelPopup.Instance?.Show(data);
