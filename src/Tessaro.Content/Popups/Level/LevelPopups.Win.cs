@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Content.Kit;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Home;
 using Tessaro.Levels;
 using Tessaro.Popups;
 using Tessaro.Ui;
@@ -37,8 +38,13 @@ public static partial class LevelPopups
                 // The catcher lies under the panel's buttons but over the backdrop.
                 tap.Owner.SetSiblingIndex(1);
                 frame.Close.Owner.SetActive(false);
+                var (coinInfo, starInfo) = Wallet(frame.Owner);
                 return new LevelCompletePopup
                 {
+                    coinInfo = coinInfo,
+                    starInfo = starInfo,
+                    star = stars.Owner,
+                    coinGroup = coins.Owner,
                     titleTxt = title,
                     starTxt = star,
                     coinEarnTxt = coin,
@@ -53,6 +59,33 @@ public static partial class LevelPopups
                 };
             }
         );
+
+    /// <summary>The wallet above the win screen, where the won star and coins land.</summary>
+    static (CoinInfo coins, StarInfo stars) Wallet(SceneObject root)
+    {
+        var strip = Kit.Kit.Node(root, "Wallet", new Vector2(720, 110));
+        strip.Place(new Vector2(0.5f, 1f), strip.SizeDelta, new Vector2(0, -60));
+        strip.Owner.AddComponent(new HorizontalLayout { Spacing = 60, ChildAlignment = Alignment.Center });
+        var coin = Kit.Kit.Counter(strip.Owner, KitSprites.Coin, 0, 380f);
+        var star = Kit.Kit.Counter(strip.Owner, KitSprites.Star, 0, 260f);
+        var coins = coin.Owner.AddComponent(
+            new CoinInfo
+            {
+                coinNumTxt = coin.Number,
+                coinSpawnTarget = coin.Icon.Owner,
+                notAutoUpdate = true,
+            }
+        );
+        var stars = star.Owner.AddComponent(
+            new StarInfo
+            {
+                starNumTxt = star.Number,
+                starSpawnTarget = star.Icon.Owner,
+                notAutoUpdate = true,
+            }
+        );
+        return (coins, stars);
+    }
 
     public static Template<ContinuePopup> Continue() =>
         Kit.Kit.Popup(

@@ -17,6 +17,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
     public const string AdCoinSource = "WinGame";
     const string WinSound = "LevelWin";
     const string StarSound = "Star";
+    const string PrizeLandSound = "PrizeOnLand";
 
     public Label coinEarnTxt = null!;
     public Label starTxt = null!;
@@ -29,6 +30,14 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
     public Button? tapPanel;
     public CounterPunch? starPunch;
     public CounterPunch? coinPunch;
+
+    /// <summary>The popup's own counters, showing the wallet as it was before the win until the rewards land.</summary>
+    public CoinInfo? coinInfo;
+    public StarInfo? starInfo;
+
+    /// <summary>Where the flying star and coins start.</summary>
+    public SceneObject? star;
+    public SceneObject? coinGroup;
 
     /// <summary>The row of running events and the power-up box step reached.</summary>
     public WinEventItemManager? eventManager;
@@ -66,6 +75,9 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         preventClick = true;
         txtBtnAds.Text = "x" + MulGoldAds + " Gold";
         btnAdsX2Gold.Owner.SetActive(true);
+        coinInfo?.SetInfo(PlayerStatus.Instance.Coin);
+        starInfo?.SetInfo(PlayerStatus.Instance.Star);
+        coinGroup?.SetActive(true);
         UserAssistant.OnWinLevel(result);
         UserAssistant.Instance?.AddPenddingReward(RewardSource, new PrizeData(PrizeID.Coin, result.coinNumber));
         titleTxt.Text = "Level " + result.level;
@@ -146,6 +158,54 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         eventManager?.Hide();
         if (powerBoxProgress is { } box && box.Owner.ActiveSelf)
             box.Hide(null);
+        FlyStar();
+        FlyCoins();
+    }
+
+    /// <summary>The won star flies to the popup's star counter, which counts it on arrival.</summary>
+    void FlyStar()
+    {
+        if (result is not { starCollected: > 0 } won || starInfo is null || star is null)
+            return;
+        if (SpawnerManager.Instance?.GetSpawnerInstance<StarSpawner>() is not { spawnObj: not null } spawner)
+        {
+            starInfo.SetInfo(PlayerStatus.Instance.Star);
+            return;
+        }
+        spawner.SetPositionAndTarget(star.Position, starInfo.starSpawnTarget ?? starInfo.Owner);
+        spawner.SpawnStar(
+            () =>
+            {
+                AudioAssistant.PlaySound(PrizeLandSound);
+                if (starInfo.IsAlive())
+                    starInfo.SetInfo(starInfo.starNum + won.starCollected);
+            },
+            false
+        );
+    }
+
+    /// <summary>The level's coins fly to the popup's coin counter; the popup leaves when they have landed.</summary>
+    void FlyCoins()
+    {
+        var coins = result?.coinNumber ?? 0;
+        if (
+            coins <= 0
+            || coinInfo is null
+            || SpawnerManager.Instance?.GetSpawnerInstance<CoinSpawner>() is not { } spawner
+        )
+        {
+            Hide(OnHidden, true);
+            return;
+        }
+        spawner.SetPositionAndTarget((coinGroup ?? Owner).Position, coinInfo.coinSpawnTarget ?? coinInfo.Owner);
+        coinGroup?.SetActive(false);
+        spawner.SpawnCoin(coins, new CoinInfoCounter(coinInfo), null, false, OnCoinsLanded);
+    }
+
+    // The coins are paid as they land, so the counter's last step shows the wallet with them.
+    void OnCoinsLanded()
+    {
+        UserAssistant.Instance?.ApplyPenddingRewards(RewardSource);
         Hide(OnHidden, true);
     }
 
