@@ -42,6 +42,7 @@ public static class LevelShots
         nameof(PowerUpPopup),
         nameof(BoosterUnlockPopup),
         nameof(NoInternetPopup),
+        nameof(NotEnoughStarPopup),
         StartUnlockedShot,
         "level-3-boosters",
         BoxShot,
@@ -124,6 +125,9 @@ public static class LevelShots
                 break;
             case nameof(BoosterUnlockPopup):
                 BoosterUnlockPopup.Instance?.ShowPopup(PowerUpItem.Drill, null);
+                break;
+            case nameof(NotEnoughStarPopup):
+                NotEnoughStarPopup.Instance?.Show();
                 break;
             case nameof(NoInternetPopup):
                 NoInternetPopup.Instance?.Show(false);

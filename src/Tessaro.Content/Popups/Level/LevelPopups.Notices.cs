@@ -62,6 +62,23 @@ public static partial class LevelPopups
             }
         );
 
+    /// <summary>Too few stars: levels give them, and the button goes to the next level.</summary>
+    public static Template<NotEnoughStarPopup> NotEnoughStars() =>
+        Kit.Kit.Popup(
+            PopupID.NotEnoughStarPopup,
+            820f,
+            frame =>
+            {
+                frame.Ribbon("Not enough stars");
+                var row = LevelPopupParts.Row(frame, "Icon", 240f);
+                var star = Kit.Kit.Image(row.Owner, "Star", KitSprites.Star, new Vector2(220, 220));
+                star.Owner.AddComponent(new LayoutElement { PreferredWidth = 220, PreferredHeight = 220 });
+                frame.Paragraph("Win levels to earn more stars for your car!").Alignment = Alignment.Center;
+                var play = frame.Button("Play", Tone.Go);
+                return new NotEnoughStarPopup { continueButton = play };
+            }
+        );
+
     /// <summary>This needs the internet.</summary>
     public static Template<NoInternetPopup> NoInternet() =>
         Kit.Kit.Popup(

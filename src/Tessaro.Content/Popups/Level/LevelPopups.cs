@@ -20,6 +20,7 @@ public static partial class LevelPopups
         PopupID.PowerUpPopup,
         PopupID.BoosterUnlockPopup,
         PopupID.NoInternetPopup,
+        PopupID.NotEnoughStarPopup,
     ];
 
     /// <summary>Makes the templates and gives each a registry entry on the manager.</summary>
@@ -35,6 +36,7 @@ public static partial class LevelPopups
         PowerUp();
         BoosterUnlock();
         NoInternet();
+        NotEnoughStars();
         foreach (var id in ids)
             if (!manager.templateRefs.Any(entry => entry.id == id))
                 manager.templateRefs.Add(new PopupReference(id, id.ToString()));

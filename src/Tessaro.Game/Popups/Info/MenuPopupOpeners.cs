@@ -35,6 +35,9 @@ public static class MenuPopupOpeners
             case PopupID.EditProfilePopup when Online.EditProfilePopup.Instance is { } profile:
                 profile.ShowPopup();
                 return profile;
+            case PopupID.NotEnoughStarPopup when NotEnoughStarPopup.Instance is { } stars:
+                stars.Show();
+                return stars;
             case PopupID.MoreLivePopup when MoreLivePopup.Instance is { } lives:
                 lives.Show(PlayerStatus.Instance.Lives, false);
                 return lives;

@@ -12,26 +12,10 @@ namespace Tessaro.Game.Tests.Popups.Level;
 [Collection(LevelSessions.Name)]
 public sealed class HomeLifeRefillTests
 {
-    static GameDriver BootHome()
-    {
-        var folder = BootFixture.FreshFolder();
-        var data = new DataFolder(folder);
-        data.EnsureWritable();
-        data.WriteText(Preferences.FileName, $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }""");
-        var driver = BootFixture.Start(folder);
-        driver.WaitUntil(
-            () => HomeManager.Instance is { IsShowing: true } && SceneLoader.Instance is { IsLoading: false },
-            "the home shown",
-            1800
-        );
-        driver.WaitUntil(() => !SequenceManager.Instance.IsPlayingSequence, "the home sequence over");
-        return driver;
-    }
-
     [Fact]
     public void ARefillOnTheHomeFillsTheLivesAtPaymentAndTheCounterFollowsWhenTheyLand()
     {
-        using var driver = BootHome();
+        using var driver = HomeBoot.Start();
         var lives = PlayerStatus.Instance.Lives;
         lives.ClearInfiniteTime();
         lives.Number = 3;
@@ -55,7 +39,7 @@ public sealed class HomeLifeRefillTests
     [Fact]
     public void TheTaskListStillOpensWhileTheLastFinishedCarOwesItsReward()
     {
-        using var driver = BootHome();
+        using var driver = HomeBoot.Start();
         var cars = Tessaro.Cars.CarDataManager.Instance;
         foreach (var car in cars.carDatas)
             car.finished = true;

@@ -15,17 +15,7 @@ public sealed class StartLevelPopupTests
 {
     static GameDriver BootAt(int level)
     {
-        var folder = BootFixture.FreshFolder();
-        var data = new DataFolder(folder);
-        data.EnsureWritable();
-        data.WriteText(Preferences.FileName, $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }""");
-        var driver = BootFixture.Start(folder);
-        driver.WaitUntil(
-            () => HomeManager.Instance is { IsShowing: true } && SceneLoader.Instance is { IsLoading: false },
-            "the home shown",
-            1800
-        );
-        driver.WaitUntil(() => !SequenceManager.Instance.IsPlayingSequence, "the home sequence over");
+        var driver = HomeBoot.Start();
         PlayerStatus.Instance.SetLevel(level);
         // The first two levels' lessons would hold the level; only the start popup is under test.
         for (var n = 1; n <= 2; n++)

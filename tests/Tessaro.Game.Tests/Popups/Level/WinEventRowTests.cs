@@ -104,6 +104,15 @@ public sealed class WinEventRowTests : IDisposable
         Assert.All(steps, static s => Assert.Equal(SeqActionState.Completed, s.state));
     }
 
+    [Fact]
+    public void AnOfflineNoticeInALevelSlidesNoHomeInWhenClosed()
+    {
+        using var scope = world.Enter();
+        OpenRow();
+        NoInternetPopup.Open(hideToHome: true);
+        Assert.False(NoInternetPopup.Instance!.hideToHome);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 1)]
