@@ -72,6 +72,26 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(2, PlayerStatus.Instance.Level);
     }
 
+    [Fact]
+    public void WithACoinDoubleTheCoinsReadHalfThenTheDoubledAmount()
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        BoosterStatus.Instance.X2Reward.AddInfiniteTime(600);
+
+        LevelEndFlow.ShowWin(
+            new Result
+            {
+                level = 3,
+                coinNumber = 40,
+                starCollected = 1,
+            }
+        );
+        var popup = LevelCompletePopup.Instance!;
+        Assert.Equal((80, "40"), (popup.result!.coinNumber, popup.coinEarnTxt.Text));
+        StepUntil(() => popup.coinEarnTxt.Text == "80");
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]

@@ -19,6 +19,9 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
     const string StarSound = "Star";
     const string PrizeLandSound = "PrizeOnLand";
 
+    // How long the coin-double badge jumps before the doubled amount shows.
+    const float X2JumpSeconds = 0.6f;
+
     public Label coinEarnTxt = null!;
     public Label starTxt = null!;
     public Label titleTxt = null!;
@@ -82,11 +85,33 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         UserAssistant.Instance?.AddPenddingReward(RewardSource, new PrizeData(PrizeID.Coin, result.coinNumber));
         titleTxt.Text = "Level " + result.level;
         eventManager?.SetEventData(OngoingEvents());
-        coinEarnTxt.Text = LevelXml.Int(result.coinNumber);
+        ShowCoinsEarned(result);
         starTxt.Text = "+" + result.starCollected;
         AudioAssistant.PlaySound(WinSound);
         AudioAssistant.PlaySound(StarSound);
         Show(true, OnShown, null);
+    }
+
+    /// <summary>
+    /// With a coin double running, the coins first read half the doubled amount, then jump to it with a punch.
+    /// </summary>
+    void ShowCoinsEarned(Result won)
+    {
+        if (!BoosterStatus.Instance.X2Reward.isInfinite)
+        {
+            coinEarnTxt.Text = LevelXml.Int(won.coinNumber);
+            return;
+        }
+        coinEarnTxt.Text = LevelXml.Int(won.coinNumber / 2);
+        Engine.Tweens.Tween.Delay(
+            Owner,
+            X2JumpSeconds,
+            () =>
+            {
+                coinEarnTxt.Text = LevelXml.Int(won.coinNumber);
+                coinPunch?.Play(AdCoinSource);
+            }
+        );
     }
 
     static List<EventStatus> OngoingEvents() =>
