@@ -54,7 +54,8 @@ public sealed class EndlessTreasurePopup : EventPopup<EndlessTreasurePopup>
             datas[opened].newUnlock = true;
         if (cellManager is null)
             return;
-        cellManager.SetData([.. datas], 0f, OnBound);
+        // The cells on show stay while they are bound again, so the column does not flash empty after a claim.
+        cellManager.SetData([.. datas], 0f, OnBound, hideAllItem: false);
     }
 
     void OnBound()
