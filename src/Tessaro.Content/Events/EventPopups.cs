@@ -45,6 +45,12 @@ public static class EventPopups
         Add(manager, PopupID.SurvivalBattleClaimPopup);
         SurvivalBattleContent.Info();
         Add(manager, PopupID.SurvivalBattleInfoPopup);
+        BookHuntContent.Track();
+        Add(manager, PopupID.BookHuntPopup);
+        BookHuntContent.Claim();
+        Add(manager, PopupID.BookHuntClaimPopup);
+        BookHuntContent.Start();
+        Add(manager, PopupID.BookHuntStartPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

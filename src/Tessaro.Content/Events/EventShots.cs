@@ -53,6 +53,7 @@ public static class EventShots
         "energy-war-claim",
         "energy-war-info",
         .. SurvivalBattleShots.Names,
+        .. BookHuntShots.Names,
     ];
 
     public static void Register(World world)
@@ -77,6 +78,7 @@ public static class EventShots
         ArchitectureCupShots.Register(world, Prefix, Build);
         EnergyWarShots.Register(world, Prefix, Build);
         SurvivalBattleShots.Register(world, Prefix, Build);
+        BookHuntShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
@@ -311,6 +313,7 @@ public static class EventShots
             ArchitectureCupStatus.Instance.Clear();
             EnergyWarStatus.Instance.Clear();
             SurvivalBattleStatus.Instance.Clear();
+            BookHuntStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }
