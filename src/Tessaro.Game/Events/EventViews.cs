@@ -20,8 +20,14 @@ public static class EventViews
         RankStandings.Register(LiveEvent.ArchitectureCup, ArchitectureCupView.Standing);
         LiveEvents.Register(LiveEvent.EnergyWar, new EnergyWarView());
         RankStandings.Register(LiveEvent.EnergyWar, EnergyWarView.Standing);
+        LiveEvents.Register(LiveEvent.DroneRise, new DroneRiseView());
+        EventCardTable.Register();
+        LiveEvents.Register(LiveEvent.BoatRace, new BoatRaceView());
+        RankStandings.Register(LiveEvent.BoatRace, BoatRaceView.Standing);
+        LiveEvents.Register(LiveEvent.EndlessTreasure, new EndlessTreasureView());
         LiveEvents.Register(LiveEvent.SurvivalBattle, new SurvivalBattleView());
         LiveEvents.Register(LiveEvent.BookHunt, new BookHuntView());
+        TeamEventViews.Register();
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)
@@ -95,6 +101,49 @@ public static class EventViews
                 [.. war.GetRankList().Select(static row => row.energyNum)]
             );
         }
+    }
+
+    /// <summary>Won drones lift the drone; a lost level breaks a propeller. The top stage takes nothing more.</summary>
+    sealed class DroneRiseView() : EventStatusView(() => DroneRiseStatus.Instance)
+    {
+        public override bool AtTop => DroneRiseStatus.Instance.IsMaxStage;
+
+        public override int Count => DroneRiseStatus.Instance.droneNum;
+
+        public override int[] InfoValues
+        {
+            get
+            {
+                var drone = DroneRiseStatus.Instance;
+                return [drone.ClosestStageDroneNumberAbove(drone.droneNum), drone.droneNum];
+            }
+        }
+
+        public override void Add(int amount) => DroneRiseStatus.Instance.OnWin(amount);
+
+        public override void OnLose() => DroneRiseStatus.Instance.OnLose();
+    }
+
+    /// <summary>A won level moves the race on; the standing lists the sorted racers' levels.</summary>
+    sealed class BoatRaceView() : EventStatusView(() => BoatRaceStatus.Instance)
+    {
+        public override void Refresh() => BoatRaceStatus.Instance.UpdateScore();
+
+        public static RankStanding Standing()
+        {
+            var race = BoatRaceStatus.Instance;
+            return new RankStanding(
+                PlayerStatus.Instance.level,
+                race.rank,
+                [.. race.GetSortedPlayerList().Select(static racer => racer.botLevel)]
+            );
+        }
+    }
+
+    /// <summary>The treasure has no score: it only shows whether offers are left.</summary>
+    sealed class EndlessTreasureView() : EventStatusView(() => EndlessTreasureStatus.Instance)
+    {
+        public override bool AtTop => EndlessTreasureStatus.Instance.ClaimedAll;
     }
 
     /// <summary>A won level's batteries climb the stages; at the end stage the hunt takes no more.</summary>

@@ -14,7 +14,8 @@ public sealed partial class UserAssistant
         PlayerStatus.Clear();
         BoosterStatus.Instance.Clear();
         PowerUpStatus.Clear();
-        // TODO(feature): ArchitectureCupStatus, BoatRaceStatus, EnergyWarStatus and TopLeagueStatus
+        // TODO(feature): ArchitectureCupStatus, EnergyWarStatus and TopLeagueStatus
+        BoatRaceStatus.Instance.Clear();
         BookHuntStatus.Instance.Clear();
         DailyLoginStatus.Instance.Clear();
         ClanStatus.Instance.Clear();
@@ -27,6 +28,9 @@ public sealed partial class UserAssistant
         // TODO(feature): FriendStatus
         PipelineDataManager.Clear();
         LuckySpinStatus.Instance.Clear();
-        // TODO(feature): EndlessTreasureStatus, DroneRiseStatus, TeamArenaStatus and TeamQuestStatus
+        Events.DroneRiseStatus.Instance.Clear();
+        EndlessTreasureStatus.Instance.Clear();
+        TeamArenaStatus.Instance.Clear();
+        TeamQuestStatus.Instance.Clear();
     }
 }

@@ -51,8 +51,8 @@ public sealed partial class UserAssistant
         PowerUpStatus.Instance.PowerBoxProgress = 0;
         if (isPause)
             LuckySpinStatus.Instance.OnPause();
+        Events.DroneRiseStatus.Instance.OnPause(isPause);
         Events.SurvivalBattleStatus.Instance.OnPause();
-        // TODO(feature): DroneRiseStatus.OnPause(isPause)
     }
 
     /// <summary>Gives back the penalty of a pause in the same level.</summary>
@@ -68,8 +68,9 @@ public sealed partial class UserAssistant
         state.lifeTaken = false;
         PowerUpStatus.Instance.PowerBoxProgress = state.powerBoxProgressOnPause;
         LuckySpinStatus.Instance.OnResume();
+        // Back in the level the pause settles nothing: the level is still played and booked when it ends.
+        Events.DroneRiseStatus.Instance.OnPause(false);
         Events.SurvivalBattleStatus.Instance.OnResume();
-        // TODO(feature): DroneRiseStatus.OnPause(false)
     }
 
     private void OnPause(bool levelRunning)

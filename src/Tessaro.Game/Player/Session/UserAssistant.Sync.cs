@@ -29,11 +29,14 @@ public sealed partial class UserAssistant
         ReadWithPushesHeld(Events.SurvivalBattleStatus.Instance);
         ReadWithPushesHeld(Events.ArchitectureCupStatus.Instance);
         ReadWithPushesHeld(Events.EnergyWarStatus.Instance);
+        ReadWithPushesHeld(Events.BoatRaceStatus.Instance);
         // The plain setter is ignored while the Diduv Irover is joined; the server's level must hold.
         PlayerStatus.Instance.SetLevel(ServerDataSave.ServerLevel);
         ReadWithPushesHeld(LuckySpinStatus.Instance);
         ReadWithPushesHeld(PipelineDataManager.Instance);
-        // TODO(feature): EndlessTreasure, DroneRise, TeamArena and TeamQuest ReadServer
+        ReadWithPushesHeld(Events.DroneRiseStatus.Instance);
+        ReadWithPushesHeld(Events.EndlessTreasureStatus.Instance);
+        // TODO(feature): TeamArena and TeamQuest ReadServer
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
         // TODO(feature): SceneLoader.LoadScene(MenuScene) so the home is rebuilt from the applied states
@@ -49,6 +52,9 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' PushServer, in the coordinator's order
         PushWithSendHeld(Events.ArchitectureCupStatus.Instance);
         PushWithSendHeld(Events.EnergyWarStatus.Instance);
+        PushWithSendHeld(Events.DroneRiseStatus.Instance);
+        PushWithSendHeld(Events.BoatRaceStatus.Instance);
+        PushWithSendHeld(Events.EndlessTreasureStatus.Instance);
         PushWithSendHeld(Events.SurvivalBattleStatus.Instance);
         PushWithSendHeld(Events.BookHuntStatus.Instance);
         ServerDataSave.EnableServerData = true;
@@ -62,8 +68,11 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' saves, once they exist
         Guarded("SaveAll ArchitectureCupStatus", Events.ArchitectureCupStatus.Instance.Save);
         Guarded("SaveAll EnergyWarStatus", Events.EnergyWarStatus.Instance.Save);
+        Guarded("SaveAll BoatRaceStatus", Events.BoatRaceStatus.Instance.Save);
+        Guarded("SaveAll EndlessTreasureStatus", Events.EndlessTreasureStatus.Instance.Save);
         Guarded("SaveAll SurvivalBattleStatus", Events.SurvivalBattleStatus.Instance.Save);
         Guarded("SaveAll BookHuntStatus", Events.BookHuntStatus.Instance.Save);
+        Guarded("SaveAll DroneRiseStatus", Events.DroneRiseStatus.Instance.Save);
         Guarded("SaveAll BoosterStatus", BoosterStatus.Instance.Save);
         Guarded("SaveAll PowerUpStatus", PowerUpStatus.Save);
     }
