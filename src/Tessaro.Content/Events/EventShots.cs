@@ -62,6 +62,7 @@ public static class EventShots
         "endless-treasure",
         "endless-treasure-later",
         .. SurvivalBattleShots.Names,
+        .. BookHuntShots.Names,
         .. TeamEventShots.Names,
     ];
 
@@ -90,6 +91,7 @@ public static class EventShots
         CarRace.CarRaceShots.Register(world, Prefix, Build);
         EndlessTreasure.EndlessTreasureShots.Register(world, Prefix, Build);
         SurvivalBattleShots.Register(world, Prefix, Build);
+        BookHuntShots.Register(world, Prefix, Build);
         TeamEventShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
@@ -328,6 +330,7 @@ public static class EventShots
             BoatRaceStatus.Instance.Clear();
             EndlessTreasureStatus.Instance.Clear();
             SurvivalBattleStatus.Instance.Clear();
+            BookHuntStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }

@@ -38,6 +38,10 @@ public static class EventIconClicks
                 SlideHomeOut();
                 SurvivalBattlePopups.Open(battle);
                 break;
+            case LiveEvent.BookHunt when icon.status is BookHuntStatus { IsStarted: true } hunt:
+                SlideHomeOut();
+                BookHuntPopup.Instance?.Show(hunt);
+                break;
             case LiveEvent.BoatRace when icon.status is BoatRaceStatus { IsStarted: true } race:
                 SlideHomeOut();
                 CarRacePopups.Open(race);

@@ -67,6 +67,12 @@ public static class EventPopupSteps
                 step.instance as SurvivalBattleJoinPopup ?? SurvivalBattleJoinPopup.Instance,
                 step.priority
             ),
+            PopupID.BookHuntStartPopup => Make(
+                unlock,
+                status,
+                step.instance as BookHuntStartPopup ?? BookHuntStartPopup.Instance,
+                step.priority
+            ),
             PopupID.EndlessTreasurePopup => Make(
                 unlock,
                 status,
