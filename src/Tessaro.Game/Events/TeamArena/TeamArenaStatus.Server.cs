@@ -164,6 +164,8 @@ public sealed partial class TeamArenaStatus
                 clanIconId = clan.icon,
                 rank = i + 1,
                 score = member.sc,
+                // A tap on a teammate's row opens their profile.
+                unlocked = true,
             };
             row.pinned = row.IsCurrentUser;
             TakeRowPrize(row, table, i, PlayerClaimRank);

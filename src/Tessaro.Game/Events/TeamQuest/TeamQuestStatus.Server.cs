@@ -123,6 +123,8 @@ public sealed partial class TeamQuestStatus
             rank = index + 1,
             score = member.sc,
             hasPrize = index < table.Count && member.sc != 0,
+            // A tap on a teammate's row opens their profile.
+            unlocked = true,
         };
         TeamEventServer.TakeTableRow(row, table, index);
         row.pinned = row.IsCurrentUser;
