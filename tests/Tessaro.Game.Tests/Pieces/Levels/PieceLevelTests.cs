@@ -61,7 +61,13 @@ public sealed class PieceLevelTests
             "honey_jar",
             "ice_spawn_water",
             "bird_house",
-            "flower_pot"
+            "flower_pot",
+            "gummy_maker",
+            "ice_maker",
+            "bush",
+            "color_glass_bottle",
+            "seed_box",
+            "water_bucket"
         );
 
     [Theory]
