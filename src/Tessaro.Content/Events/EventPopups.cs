@@ -63,6 +63,12 @@ public static class EventPopups
         Add(manager, PopupID.TeamQuestStartPopup);
         TeamQuestContent.Board();
         Add(manager, PopupID.TeamQuestLeaderboardPopup);
+        BookHuntContent.Track();
+        Add(manager, PopupID.BookHuntPopup);
+        BookHuntContent.Claim();
+        Add(manager, PopupID.BookHuntClaimPopup);
+        BookHuntContent.Start();
+        Add(manager, PopupID.BookHuntStartPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

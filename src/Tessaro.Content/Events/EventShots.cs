@@ -62,6 +62,7 @@ public static class EventShots
         "endless-treasure-later",
         .. SurvivalBattleShots.Names,
         .. TeamEventShots.Names,
+        .. BookHuntShots.Names,
     ];
 
     public static void Register(World world)
@@ -90,6 +91,7 @@ public static class EventShots
         EndlessTreasure.EndlessTreasureShots.Register(world, Prefix, Build);
         SurvivalBattleShots.Register(world, Prefix, Build);
         TeamEventShots.Register(world, Prefix, Build);
+        BookHuntShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
@@ -331,6 +333,7 @@ public static class EventShots
             BoatRaceStatus.Instance.Clear();
             EndlessTreasureStatus.Instance.Clear();
             SurvivalBattleStatus.Instance.Clear();
+            BookHuntStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }

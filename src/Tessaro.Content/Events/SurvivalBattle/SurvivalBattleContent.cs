@@ -27,16 +27,7 @@ public static class SurvivalBattleContent
             {
                 frame.Ribbon(Title, Accent);
                 var (_, timer) = EventKit.Header(frame, HeaderKey);
-                var reward = Kit.Kit.Image(
-                    frame.Body.Owner,
-                    "Reward",
-                    KitSprites.CounterPill,
-                    new Vector2(520, 120),
-                    ImageType.Sliced
-                );
-                frame.Add(reward, 120f);
-                var coins = EventKit.IconNumber(reward.Owner, "Coins", "icons/coins_5", new Vector2(420, 110), 70f);
-                coins.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(420, 110));
+                var coins = CoinPill(frame, "icons/coins_5", 520f);
                 var text = frame.Paragraph();
                 text.Alignment = Alignment.Center;
                 text.Rich = false;
@@ -95,6 +86,23 @@ public static class SurvivalBattleContent
             }
         );
 
+    /// <summary>A dark pill in the body holding a coin icon and the amount.</summary>
+    static Label CoinPill(PopupFrame frame, string icon, float width)
+    {
+        var pill = Kit.Kit.Image(
+            frame.Body.Owner,
+            "Reward",
+            KitSprites.CounterPill,
+            new Vector2(width, 120),
+            ImageType.Sliced
+        );
+        frame.Add(pill, 120f);
+        var size = new Vector2(width - 100, 108);
+        var amount = EventKit.IconNumber(pill.Owner, "Coins", icon, size, 70f);
+        amount.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), size);
+        return amount;
+    }
+
     /// <summary>A round portrait with its frame, in a layout cell.</summary>
     internal static AvatarIcon Face(SceneObject parent, string name, float size)
     {
@@ -118,16 +126,7 @@ public static class SurvivalBattleContent
                 rays.HitTarget = false;
                 rays.Owner.AddComponent(new ClipPlayer { Clips = [Turning()], DefaultClip = TurnClip });
                 var face = Face(me.Owner, "PlayerIcon", 200f);
-                var pill = Kit.Kit.Image(
-                    frame.Body.Owner,
-                    "Reward",
-                    KitSprites.CounterPill,
-                    new Vector2(480, 120),
-                    ImageType.Sliced
-                );
-                frame.Add(pill, 120f);
-                var coins = EventKit.IconNumber(pill.Owner, "Coins", "icons/coin", new Vector2(380, 104), 70f);
-                coins.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(380, 104));
+                var coins = CoinPill(frame, "icons/coin", 480f);
                 var text = EventKit.Line(frame, "", 110f, 42f);
                 var others = Kit.Kit.Node(frame.Body.Owner, "OtherPlayers", new Vector2(820, 250));
                 frame.Add(others, 250f);

@@ -124,13 +124,7 @@ public sealed partial class SurvivalBattleStatus
                 return;
             var section = document.OtherEventData;
             finishedCount = section.sC;
-            var shown = ServerDataSave.ServerLevel >= unlockLevel || section.sC > 0;
-            if (shown == unlockShowed)
-                return;
-            unlockShowed = shown;
-            if (shown)
-                OnUnlockShowed();
-            Save();
+            UnlockShowed = ServerDataSave.ServerLevel >= unlockLevel || section.sC > 0;
         }
         catch (Exception error)
         {

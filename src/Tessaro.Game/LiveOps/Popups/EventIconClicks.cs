@@ -42,6 +42,10 @@ public static class EventIconClicks
                 SlideHomeOut();
                 SurvivalBattlePopups.Open(battle);
                 break;
+            case LiveEvent.BookHunt when icon.status is BookHuntStatus { IsStarted: true } hunt:
+                SlideHomeOut();
+                BookHuntPopup.Instance?.Show(hunt);
+                break;
             case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
                 SlideHomeOut();
                 DailyLoginPopup.Instance?.ShowPopup();

@@ -79,6 +79,18 @@ public static class EventPopupSteps
                 step.instance as TeamQuestStartPopup ?? TeamQuestStartPopup.Instance,
                 step.priority
             ),
+            PopupID.SurvivalBattleJoinPopup => Make(
+                unlock,
+                status,
+                step.instance as SurvivalBattleJoinPopup ?? SurvivalBattleJoinPopup.Instance,
+                step.priority
+            ),
+            PopupID.BookHuntStartPopup => Make(
+                unlock,
+                status,
+                step.instance as BookHuntStartPopup ?? BookHuntStartPopup.Instance,
+                step.priority
+            ),
             _ => null,
         };
     }

@@ -157,6 +157,28 @@ public sealed class SurvivalBattleScreenTests
         Assert.False(island.isShowed);
     }
 
+    [Fact]
+    public void Quitting_a_battle_level_fails_the_battle_and_the_quit_goes_on_once_the_island_has_closed()
+    {
+        using var screens = new EventScreens();
+        EventViews.Register();
+        var coordinator = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
+        var battle = Joined(screens);
+        battle.Level = 1;
+        var done = 0;
+        coordinator.OnEventsLose(() => done++);
+        screens.StepSeconds(6);
+        Assert.Equal(S.WaitRejoin, battle.state);
+        Assert.True(Island().isShowed);
+        Assert.Equal(0, done);
+        Island().Hide();
+        screens.Step(40);
+        Assert.Equal(1, done);
+        screens.Tick(TimeSpan.FromMinutes(31));
+        Assert.False(battle.IsWaitingRejoin);
+        Assert.Equal(S.Started, battle.state);
+    }
+
     sealed class OfflineHttp : IHttpService
     {
         public bool IsReachable => false;
