@@ -58,6 +58,7 @@ public static class EventShots
         "car-race",
         "car-race-won",
         "car-race-lost",
+        "car-race-card",
         "endless-treasure",
         "endless-treasure-later",
         .. SurvivalBattleShots.Names,

@@ -3,6 +3,7 @@ using Tessaro.Events;
 using Tessaro.Foundation;
 using Tessaro.LiveOps;
 using Tessaro.Player;
+using Tessaro.Ui;
 using S = Tessaro.LiveOps.EventStatus.EventState;
 
 namespace Tessaro.Content.Events.CarRace;
@@ -21,6 +22,15 @@ public static class CarRaceShots
         world.Scenes.Register(prefix + "car-race", _ => build(() => ShowRace(4, [6, 3, 2, 5])));
         world.Scenes.Register(prefix + "car-race-won", _ => build(() => ShowRace(10, [9, 7, 8, 4])));
         world.Scenes.Register(prefix + "car-race-lost", _ => build(() => ShowRace(6, [10, 10, 10, 8])));
+        world.Scenes.Register(prefix + "car-race-card", _ => build(ShowCard));
+    }
+
+    /// <summary>The level-start popup while a race waits to be joined: its card offers the start.</summary>
+    static void ShowCard()
+    {
+        Started();
+        var popup = PopupManager.CreateNewInstance<Tessaro.Popups.StartLevelPopup>(PopupID.StartLevelPopup);
+        popup?.Show(Tessaro.Home.HomeManager.GetStartLevelData());
     }
 
     static BoatRaceStatus Started()

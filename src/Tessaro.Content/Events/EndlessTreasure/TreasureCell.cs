@@ -74,6 +74,28 @@ public static class TreasureCell
                     120f
                 ),
                 contentAnimator = card.Owner.AddComponent(new ClipPlayer { Clips = [.. TreasureClips.All()] }),
+                priceLook = PriceLook(claim),
+            }
+        );
+    }
+
+    /// <summary>A free bundle's button is green, a sold one's the store's orange.</summary>
+    static StateChanger PriceLook(Button claim)
+    {
+        var art = claim.Owner.GetComponent<Image>()!;
+        var caption = EventKit.Caption(claim);
+        return claim.Owner.AddComponent(
+            new StateChanger
+            {
+                states =
+                [
+                    claim.Owner.AddComponent(
+                        new SpriteChange { image = art, sprites = [Tone.Go.ButtonSprite(), Tone.Buy.ButtonSprite()] }
+                    ),
+                    caption.Owner.AddComponent(
+                        new TextChange { text = caption, fontMaterials = [Tone.Go.Dark(), Tone.Buy.Dark()] }
+                    ),
+                ],
             }
         );
     }

@@ -3,6 +3,7 @@ using Tessaro.Game.Tests.Events.Screens;
 using Tessaro.Game.Tests.Online;
 using Tessaro.LiveOps;
 using Tessaro.Online;
+using Tessaro.Player;
 using S = Tessaro.LiveOps.EventStatus.EventState;
 
 namespace Tessaro.Game.Tests.Events.CarRace;
@@ -36,6 +37,50 @@ public sealed class CarRacePopupTests
         Assert.Equal(before + 1800, PlayerStatus.Instance.Lives.infRemainTime, 2.0);
         Assert.True(BoatRacePopup.Instance!.Owner.ActiveInHierarchy);
         Assert.Equal(BoatRaceStatus.RacerCount, BoatRacePopup.Instance.itemManager!.datas.Count);
+    }
+
+    [Fact]
+    public void From_its_unlock_at_level_51_a_race_is_joined_won_claimed_once_and_rejoinable_an_hour_later()
+    {
+        using var screens = Screens();
+        EventViews.Register();
+        Tessaro.Player.HomeScreen.IsPresent = true;
+        PlayerStatus.Instance.SetLevel(51);
+        var race = BoatRaceStatus.Instance;
+        race.cacheDataRes = new EventResData { arr = [CarRaceWorld.Profile("a", "A"), CarRaceWorld.Profile("b", "B")] };
+        var unlock = UserAssistant.CreateSequenceAction().Single(static step => step.liveEvent == LiveEvent.BoatRace);
+        var invitation = BoatRaceStartPopup.Instance!;
+        var lives = PlayerStatus.Instance.Lives.infRemainTime;
+        var popup = BoatRacePopup.Instance!;
+        var lanes = 0;
+        void JoinAndLook()
+        {
+            invitation.OnStartRaceClick();
+            lanes = popup.itemManager!.datas.Count;
+            popup.Hide();
+        }
+        Assert.True(HomeStepTests.Run(screens, Tessaro.Home.HomeSequence.ToAction(unlock)!, JoinAndLook));
+        Assert.Equal((S.Joined, BoatRaceStatus.RacerCount), (race.state, lanes));
+        Assert.Equal(lives + 1800, PlayerStatus.Instance.Lives.infRemainTime, 2.0);
+
+        foreach (var opponent in race.fakePlayers.Skip(1))
+            opponent.timeStamps = [int.MaxValue];
+        for (var won = 0; won < BoatRaceStatus.LevelCount; won++)
+            UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level });
+        Assert.Equal((S.Claimable, 1), (race.state, race.rank));
+        popup.ShowPopup();
+        screens.Step(10);
+        var coins = PlayerStatus.Instance.Coin;
+        popup.OnClaimPrize();
+        popup.OnClaimPrize();
+        Assert.True(PlayerStatus.Instance.Coin > coins);
+        var paid = PlayerStatus.Instance.Coin;
+        Assert.Equal(S.WaitRejoin, race.state);
+        screens.Tick(TimeSpan.FromMinutes(59));
+        Assert.True(race.IsWaitingRejoin);
+        screens.Tick(TimeSpan.FromMinutes(2));
+        Assert.Equal(S.Started, race.state);
+        Assert.Equal(paid, PlayerStatus.Instance.Coin);
     }
 
     [Fact]

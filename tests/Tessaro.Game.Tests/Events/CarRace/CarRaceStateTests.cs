@@ -194,6 +194,39 @@ public sealed class CarRaceStateTests
     }
 
     [Fact]
+    public void Won_levels_booked_by_the_coordinator_drive_the_player_to_the_line()
+    {
+        using var world = CarRaceWorld.Create();
+        EventViews.Register();
+        var race = CarRaceWorld.Racing(61, 61, 61, 61);
+        for (var won = 1; won < BoatRaceStatus.LevelCount; won++)
+        {
+            UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level });
+            Assert.Equal(CarRaceWorld.StartLevel + won, race.fakePlayers[0].botLevel);
+        }
+        Assert.Equal(S.Joined, race.state);
+        UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level });
+        Assert.Equal((S.Claimable, 1), (race.state, race.rank));
+        // Later wins no longer move a finished race.
+        UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level });
+        Assert.Equal(End + 5, race.fakePlayers[0].botLevel);
+    }
+
+    [Theory]
+    // A waiting race always has its card; a joined one only offline, as the race shows after each level otherwise.
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    public void The_level_start_popup_shows_the_race_s_card(bool joined, bool online, bool shown)
+    {
+        using var world = CarRaceWorld.Create(online: online);
+        var race = CarRaceWorld.Started();
+        if (joined)
+            race.JoinLocalEvent();
+        Assert.Equal(shown, EventCards.Showable().Contains(race));
+    }
+
+    [Fact]
     public void A_seen_finish_waits_the_rejoin_time_before_the_next_race()
     {
         using var world = CarRaceWorld.Create();

@@ -3,6 +3,7 @@ using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
 using Tessaro.LiveOps;
 using Tessaro.Ui;
+using S = Tessaro.LiveOps.EventStatus.EventState;
 
 namespace Tessaro.Game.Tests.Events.EndlessTreasure;
 
@@ -116,6 +117,36 @@ public sealed class EndlessTreasurePopupTests
         Assert.Equal(
             (coins + paid, claimed),
             (PlayerStatus.Instance.Coin, EndlessTreasureStatus.Instance.claimedIndex)
+        );
+    }
+
+    [Fact]
+    public void Reaching_the_treasure_s_level_on_the_home_opens_its_window_and_shows_it_once()
+    {
+        using var screens = new EventScreens();
+        EventViews.Register();
+        Tessaro.Player.HomeScreen.IsPresent = true;
+        PlayerStatus.Instance.SetLevel(35);
+        var unlock = UserAssistant
+            .CreateSequenceAction()
+            .Single(static step => step.liveEvent == LiveEvent.EndlessTreasure);
+        var popup = EndlessTreasurePopup.Instance!;
+        var shown = false;
+        var done = HomeStepTests.Run(
+            screens,
+            Tessaro.Home.HomeSequence.ToAction(unlock)!,
+            () =>
+            {
+                shown = popup.isShowed && Cells(popup).Count == EndlessTreasurePopup.CellCount;
+                popup.Hide();
+            }
+        );
+        var treasure = EndlessTreasureStatus.Instance;
+        Assert.True(done && shown);
+        Assert.Equal((S.Joined, true, -1), (treasure.state, treasure.unlockShowed, treasure.claimedIndex));
+        Assert.DoesNotContain(
+            UserAssistant.CreateSequenceAction(),
+            static step => step.liveEvent == LiveEvent.EndlessTreasure
         );
     }
 

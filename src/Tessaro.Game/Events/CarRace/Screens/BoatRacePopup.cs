@@ -118,14 +118,17 @@ public sealed class BoatRacePopup : EventPopup<BoatRacePopup>
             home.StartLevel();
     }
 
+    /// <summary>Closes; the home slides back in unless other popups are still open, which show again instead.</summary>
     public void HidePopup()
     {
         if (PopupManager.Instance?.CurrentPopupNumber > 1)
             ShowOthers();
         else
             HomeManager.Instance?.PlayHomeInAnimation();
-        Hide();
+        base.Hide();
     }
+
+    public override void Hide() => HidePopup();
 
     public override void OnStateChange(EventState state)
     {

@@ -37,6 +37,9 @@ public sealed partial class EndlessTreasureCell : QvItemBase, IAnimated
     public UiBurst? unlockFx;
     public ClipPlayer? contentAnimator;
 
+    /// <summary>The claim button's look by price: 0 for a free bundle, 1 for one sold in the store.</summary>
+    public StateChanger? priceLook;
+
     public EndlessTreasureCellData? prizeData;
     public bool canClaim;
     public bool claimed;
@@ -75,6 +78,7 @@ public sealed partial class EndlessTreasureCell : QvItemBase, IAnimated
         );
         if (txtPrice is not null)
             txtPrice.Text = bundle.IsFree ? FreeText : LiveOps.EventStore.Price(bundle.r);
+        priceLook?.ChangeState(bundle.IsFree ? 0 : 1);
         if (btnClaim is not null)
         {
             btnClaim.Interactable = true;

@@ -54,7 +54,8 @@ public sealed class EndlessTreasurePopup : EventPopup<EndlessTreasurePopup>
             datas[opened].newUnlock = true;
         if (cellManager is null)
             return;
-        cellManager.SetData([.. datas], 0f, OnBound);
+        // The cells on show stay while they are bound again, so the column does not flash empty after a claim.
+        cellManager.SetData([.. datas], 0f, OnBound, hideAllItem: false);
     }
 
     void OnBound()
@@ -88,14 +89,17 @@ public sealed class EndlessTreasurePopup : EventPopup<EndlessTreasurePopup>
         LoadData(true);
     }
 
+    /// <summary>Closes; the home slides back in unless other popups are still open, which show again instead.</summary>
     public void HidePopup()
     {
         if (PopupManager.Instance?.CurrentPopupNumber > 1)
             ShowOthers();
         else
             HomeManager.Instance?.PlayHomeInAnimation();
-        Hide();
+        base.Hide();
     }
+
+    public override void Hide() => HidePopup();
 
     protected override void OnDisable()
     {
