@@ -93,12 +93,12 @@ public static class TeamEventParts
         // A team has no second line: its name takes the row's height, in two lines when it must.
         var title = cell.playerNameTxt!;
         title.Wrap = true;
-        title.FontSize = 40f;
+        title.FontSize = 38f;
         title.Alignment = Alignment.Left;
         title.Rect.Stretch(new Padding(TeamNameLeft, TeamNameRight, 10, 10));
         return cell;
     }
 
     const float TeamNameLeft = 272f;
-    const float TeamNameRight = 290f;
+    const float TeamNameRight = 316f;
 }

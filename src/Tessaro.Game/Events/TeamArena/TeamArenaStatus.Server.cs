@@ -164,6 +164,8 @@ public sealed partial class TeamArenaStatus
                 clanIconId = clan.icon,
                 rank = i + 1,
                 score = member.sc,
+                // A tap on a teammate's row opens their profile.
+                unlocked = true,
             };
             row.pinned = row.IsCurrentUser;
             TakeRowPrize(row, table, i, PlayerClaimRank);
@@ -191,9 +193,6 @@ public sealed partial class TeamArenaStatus
     static void TakeRowPrize(RankItemData row, List<RankDataSet> table, int index, int prizeRanks)
     {
         row.hasPrize = index < prizeRanks;
-        if (index >= table.Count)
-            return;
-        row.prizeData = [.. table[index].prizeData.Select(static prize => prize.Clone())];
-        row.GetChestType(table[index].chestId);
+        TeamEventServer.TakeTableRow(row, table, index);
     }
 }

@@ -222,6 +222,9 @@ public sealed partial class TeamArenaStatus : EventStatus
             return;
         }
         ResetRun();
+        // Leaving forfeits a prize still on offer; a claimable run would otherwise hold the arena shut for good.
+        if (IsClaimable)
+            ChangeState(EventState.FinishChecked);
         EndEvent();
         LockEvent();
         Save();

@@ -123,12 +123,10 @@ public sealed partial class TeamQuestStatus
             rank = index + 1,
             score = member.sc,
             hasPrize = index < table.Count && member.sc != 0,
+            // A tap on a teammate's row opens their profile.
+            unlocked = true,
         };
-        if (index < table.Count)
-        {
-            row.prizeData = [.. table[index].prizeData.Select(static prize => prize.Clone())];
-            row.GetChestType(table[index].chestId);
-        }
+        TeamEventServer.TakeTableRow(row, table, index);
         row.pinned = row.IsCurrentUser;
         return row;
     }

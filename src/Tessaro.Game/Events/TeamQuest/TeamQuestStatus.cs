@@ -214,6 +214,9 @@ public sealed partial class TeamQuestStatus : EventStatus
             return;
         }
         Reset();
+        // Leaving forfeits a prize still on offer; a claimable run would otherwise hold the quest shut for good.
+        if (IsClaimable)
+            ChangeState(EventState.FinishChecked);
         EndEvent();
         LockEvent();
         Save();

@@ -10,7 +10,7 @@ namespace Tessaro.Game.Tests.Events.TeamArena;
 public sealed class TeamArenaScreenTests
 {
     /// <summary>A finished run whose standings were kept: the team second, the player first among its members.</summary>
-    static TeamArenaStatus Finished(int teamRank = 2)
+    static TeamArenaStatus Finished(int teamRank = 2, bool playerListed = true)
     {
         PlayerStatus.Instance.id = "me";
         ClanStatus.Instance.clanJoined = true;
@@ -27,10 +27,16 @@ public sealed class TeamArenaScreenTests
             {
                 rk = teamRank,
                 arr = [.. teams],
-                arr2 = [new JoinTeamQuestResItemData { k = "me", sc = 9 }, new JoinTeamQuestResItemData { k = "b" }],
+                arr2 =
+                [
+                    new JoinTeamQuestResItemData { k = playerListed ? "me" : "a", sc = 9 },
+                    new JoinTeamQuestResItemData { k = "b" },
+                ],
             },
             fresh: false
         );
+        arena.EndTime = EventScreens.Now.AddSeconds(-1);
+        arena.ActualEndTime = arena.EndTime;
         arena.state = S.Finished;
         return arena;
     }
@@ -65,6 +71,19 @@ public sealed class TeamArenaScreenTests
         var memberPrize = DataSetter.Instance.MyTeamData[0].prizeData[0].number;
         Assert.Equal(coins + teamPrize + memberPrize, PlayerStatus.Instance.Coin);
         Assert.Equal(S.FinishChecked, arena.state);
+    }
+
+    [Fact]
+    public void A_player_missing_from_the_member_standings_ends_the_run_with_the_team_prize()
+    {
+        using var screens = new EventScreens();
+        var arena = Finished(playerListed: false);
+        var popup = TeamArenaLeaderboardPopup.Instance!;
+        popup.ShowPopup(arena);
+        screens.Step(3);
+        popup.OnClaimPrize();
+        screens.Step(3);
+        Assert.Equal((true, S.FinishChecked), (arena.teamPrizeClaimed, arena.state));
     }
 
     [Fact]

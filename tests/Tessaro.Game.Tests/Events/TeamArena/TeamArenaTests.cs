@@ -131,4 +131,24 @@ public sealed class TeamArenaTests
         });
         Assert.Equal(S.NotStart, game.Driver.InWorld(() => arena.state));
     }
+
+    [Fact]
+    public void Leaving_the_team_with_a_prize_on_offer_gives_it_up_so_the_next_run_can_start()
+    {
+        using var game = new FakeServerGame();
+        var arena = Joined(game, badges: 6);
+        game.Driver.InWorld(() =>
+        {
+            arena._state = S.Claimable;
+            ClanStatus.Instance.clanJoined = false;
+            arena.OnClanChange(ClanChangeType.MemberLeave);
+        });
+        Assert.Equal(S.NotStart, game.Driver.InWorld(() => arena.state));
+        game.Driver.InWorld(() =>
+        {
+            ClanStatus.Instance.clanJoined = true;
+            arena.StartEvent(LiveOpsID.Team_Battle, AsynDateTime.GoogleNow.AddDays(3));
+        });
+        Assert.Equal(S.Started, game.Driver.InWorld(() => arena.state));
+    }
 }

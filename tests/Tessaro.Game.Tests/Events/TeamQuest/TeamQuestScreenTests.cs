@@ -82,6 +82,35 @@ public sealed class TeamQuestScreenTests
     }
 
     [Fact]
+    public void The_member_prize_is_the_player_s_place_in_the_team_and_ends_the_run_once_granted()
+    {
+        using var screens = new EventScreens();
+        var quest = Quest(lastShown: 0, total: 0);
+        quest.claimChecked = true;
+        quest.wheelNum = 8;
+        quest.cacheDataRes = new JoinTeamQuestResData
+        {
+            rk = 2,
+            arr =
+            [
+                new JoinTeamQuestResItemData { k = "a", sc = 20 },
+                new JoinTeamQuestResItemData { k = "me", sc = 8 },
+            ],
+        };
+        var popup = TeamQuestLeaderboardPopup.Instance!;
+        var coins = PlayerStatus.Instance.Coin;
+        popup.OnClaimPrize();
+        Assert.Equal((coins, S.Claimable), (PlayerStatus.Instance.Coin, quest.state));
+
+        popup.ShowPopup(quest);
+        screens.Step(3);
+        Assert.True(popup.claimBtn!.Owner.ActiveSelf);
+        popup.OnClaimPrize();
+        var prize = DataSetter.Instance.MyTeamData[1].prizeData[0].number;
+        Assert.Equal((coins + prize, S.FinishChecked), (PlayerStatus.Instance.Coin, quest.state));
+    }
+
+    [Fact]
     public void Members_without_wheels_sit_under_one_short_separator_row()
     {
         using var screens = new EventScreens();
