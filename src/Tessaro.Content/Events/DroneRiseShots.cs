@@ -18,7 +18,20 @@ public static class DroneRiseShots
         "drone-rise-ended",
         "drone-rise-info",
         "start-level-card-drone",
+        "drone-rise-climb",
+        "drone-rise-break",
+        "drone-rise-fall",
     ];
+
+    /// <summary>The replays are caught part-way: the climb in flight, a propeller snapping off, the drone dropping.</summary>
+    public static int ExtraFrames(string name) =>
+        name switch
+        {
+            EventShots.Prefix + "drone-rise-climb" => 60,
+            EventShots.Prefix + "drone-rise-break" => 14,
+            EventShots.Prefix + "drone-rise-fall" => 46,
+            _ => 0,
+        };
 
     public static void Register(World world, string prefix, Action<Action> build)
     {
@@ -28,6 +41,9 @@ public static class DroneRiseShots
         world.Scenes.Register(prefix + "drone-rise-ended", _ => build(ShowEnded));
         world.Scenes.Register(prefix + "drone-rise-info", _ => build(() => DroneRiseInfoPopup.Instance?.ShowPopup()));
         world.Scenes.Register(prefix + "start-level-card-drone", _ => build(ShowCard));
+        world.Scenes.Register(prefix + "drone-rise-climb", _ => build(() => Replay(23, 3, drone => drone.OnWin(5))));
+        world.Scenes.Register(prefix + "drone-rise-break", _ => build(() => Replay(23, 3, drone => drone.OnLose())));
+        world.Scenes.Register(prefix + "drone-rise-fall", _ => build(() => Replay(27, 1, drone => drone.OnLose())));
     }
 
     static DroneRiseStatus Started(int drones, int propellers, int claimed)
@@ -44,6 +60,18 @@ public static class DroneRiseShots
 
     static void Show(int drones, int propellers, int claimed) =>
         DroneRisePopup.Instance?.ShowPopup(Started(drones, propellers, claimed));
+
+    /// <summary>The popup seen once, the run moved on by <paramref name="change"/>, and the popup opened again.</summary>
+    static void Replay(int drones, int propellers, Action<DroneRiseStatus> change)
+    {
+        var drone = Started(drones, propellers, 1);
+        if (DroneRisePopup.Instance is not { } popup)
+            return;
+        popup.ShowPopup(drone);
+        popup.Hide();
+        change(drone);
+        popup.ShowPopup(drone);
+    }
 
     /// <summary>The level-start popup in a run, with the drone's card over it.</summary>
     static void ShowCard()

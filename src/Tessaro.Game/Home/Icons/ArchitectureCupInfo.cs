@@ -8,6 +8,8 @@ public sealed class ArchitectureCupInfo : InfoBase
     public override void PlayResultAnimation(int number, Action? onComplete) =>
         FlyItems(EventItemID.Cup, number, number, OnItemCollect, onComplete);
 
+    protected override bool OpensInLevel => true;
+
     public override void OnIconClick()
     {
         base.OnIconClick();

@@ -17,6 +17,8 @@ public sealed class BoatRaceInfo : InfoBase
         FlyItems(EventItemID.Boat, number, number, OnItemCollect, onComplete);
 
     /// <summary>In a level a tap opens the race while the player takes part, else its invitation.</summary>
+    protected override bool OpensInLevel => true;
+
     public override void OnIconClick()
     {
         base.OnIconClick();

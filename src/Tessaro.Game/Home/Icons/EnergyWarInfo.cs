@@ -11,6 +11,8 @@ public sealed class EnergyWarInfo : InfoBase
     public override void PlayResultAnimation(int number, Action? onComplete) =>
         FlyItems(EventItemID.Energy, Flown(number), number, OnItemCollect, onComplete);
 
+    protected override bool OpensInLevel => true;
+
     public override void OnIconClick()
     {
         base.OnIconClick();

@@ -56,13 +56,16 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
 
     public void OnPointerClick(UiPointer pointer) => OnIconClick();
 
-    /// <summary>Hides the badge of a started or finished event; on the home the event's popup opens.</summary>
+    /// <summary>Hides the badge of a started or finished event and opens the event's popup.</summary>
     public virtual void OnIconClick()
     {
         HideAlertOnceSeen();
-        if (SceneLoader.IsMenuScene)
+        if (!(OpensInLevel && SceneLoader.IsGameScene))
             EventIconClicks.Open(this);
     }
+
+    /// <summary>True for the icons that open their own popups when tapped in a level.</summary>
+    protected virtual bool OpensInLevel => false;
 
     /// <summary>A tap on a started, finished or finishing event counts as having seen its badge.</summary>
     protected void HideAlertOnceSeen()
@@ -167,13 +170,15 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
         s.onWaitRejoinTimeOut.RemoveListener(OnTimeOutCallback);
     }
 
-    // TODO(feature): with Connection.IsReachable a claimable event shows "Claim"; until the connection exists the
-    // game counts as offline and shows the timer
+    /// <summary>Each second of the followed timer; online a claimable event says so in place of its time.</summary>
     public void OnTickCallback(string text)
     {
         if (remainTimeTxt is null || status is not { } s)
             return;
-        remainTimeTxt.Text = s.IsFinished ? FinishedText : text;
+        remainTimeTxt.Text =
+            s.IsFinished ? FinishedText
+            : Connection.IsReachable && s.IsClaimable ? ClaimText
+            : text;
     }
 
     public void OnTimeOutCallback() => InitTimer();

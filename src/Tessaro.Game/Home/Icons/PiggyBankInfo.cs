@@ -59,6 +59,8 @@ public sealed class PiggyBankInfo : InfoBase
 
     public void OnReceiveCoinAnimationFinished() { }
 
+    protected override bool OpensInLevel => true;
+
     public override void OnIconClick()
     {
         base.OnIconClick();

@@ -115,6 +115,8 @@ public sealed class SeasonPassInfo : InfoBase
         bar.SetProgressAnim(pass.acquiredKey, pass.KeyNumRequire, null, null);
     }
 
+    protected override bool OpensInLevel => true;
+
     public override void OnIconClick()
     {
         base.OnIconClick();

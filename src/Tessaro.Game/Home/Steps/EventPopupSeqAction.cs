@@ -54,8 +54,12 @@ public sealed class BookHuntJoinSeqAction(int priority, int bookNum) : EventPopu
 {
     public readonly int bookNum = bookNum;
 
-    // TODO(feature): BookHuntClaimPopup.Show(bookNum), once the hunt's claim popup exists; until then the step ends
-    protected override BasePopup? Open() => null;
+    protected override BasePopup? Open()
+    {
+        var popup = Create<Events.BookHuntClaimPopup>(PopupID.BookHuntClaimPopup);
+        popup?.Show(bookNum);
+        return popup;
+    }
 }
 
 /// <summary>The Car Race the player takes part in shows where the cars stand.</summary>

@@ -24,7 +24,7 @@ public sealed partial class EventItem
         btnStart?.Owner.SetActive(false);
         joining(ok =>
         {
-            if (!animator.IsAlive() && !rankItemManager.IsAlive())
+            if (!rankItemManager.IsAlive() || (animator is not null && !animator.IsAlive()))
                 return;
             if (ok)
             {

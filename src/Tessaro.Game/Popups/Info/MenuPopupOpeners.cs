@@ -58,8 +58,6 @@ public static class MenuPopupOpeners
             case PopupID.TopLeagueLeaderboardPopup when Events.TopLeagueLeaderboardPopup.Instance is { } league:
                 league.ShowPopup(Events.TopLeagueStatus.Instance);
                 return league;
-            case PopupID.BoatRacePopup or PopupID.BoatRaceStartPopup:
-                return Events.CarRacePopups.Open(Events.BoatRaceStatus.Instance);
             case PopupID.SurvivalBattlePopup or PopupID.SurvivalBattleJoinPopup:
                 return Events.SurvivalBattlePopups.Open(Events.SurvivalBattleStatus.Instance);
             default:

@@ -174,5 +174,26 @@ public sealed class DroneRisePopupTests
         Assert.True(drone.unlockShowed);
     }
 
+    [Fact]
+    public void The_home_icon_opens_the_popup_and_drops_its_badge_once_nothing_is_left_to_claim()
+    {
+        using var screens = new EventScreens();
+        var drone = Drone(24);
+        var node = new Tessaro.Engine.Scenes.SceneObject("DroneIcon");
+        var alert = new Tessaro.Engine.Scenes.SceneObject("Alert", node);
+        var icon = node.AddComponent(new DroneRiseInfo { liveEvent = LiveEvent.DroneRise, alertIcon = alert });
+        icon.SetStatus(drone);
+        icon.ShowAlert(true);
+        icon.OnIconClick();
+        screens.StepSeconds(2);
+        var popup = DroneRisePopup.Instance!;
+        Assert.True(popup.isShowed);
+        icon.ShowAlert(true);
+        popup.itemManager!.Rows[1].OnClaimRewards();
+        Assert.True(alert.ActiveSelf);
+        popup.itemManager.Rows[2].OnClaimRewards();
+        Assert.False(alert.ActiveSelf);
+    }
+
     sealed class Host : Tessaro.Engine.Scenes.Component;
 }
