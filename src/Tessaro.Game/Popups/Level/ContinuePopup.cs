@@ -143,7 +143,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         LevelRule.WaitingUserBuyMove = false;
         LevelRule.BuyMoveSuccess = true;
         LevelRule.WatchAdsMoveSuccess = isWatchAds;
-        // TODO(feature): the "+n" flight to the moves counter on early levels, music and the analytics record
+        // TODO(feature): the "+n" flight to the moves counter on early levels and the analytics button record
         Hide(null, true);
     }
 
