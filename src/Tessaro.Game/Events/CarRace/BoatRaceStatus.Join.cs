@@ -22,16 +22,14 @@ public sealed partial class BoatRaceStatus
             isSuccess(false);
             return;
         }
-        var level = PlayerStatus.Instance.level;
-        var finish = Math.Min(level + LevelCount, LastLevel);
         // At the last level a race would have no level to run and be won at the start.
-        if (finish <= level)
+        if (!HasLevelsToRace)
         {
             isSuccess(false);
             return;
         }
-        startLevel = level;
-        endLevel = finish;
+        startLevel = PlayerStatus.Instance.level;
+        endLevel = Math.Min(startLevel + LevelCount, LastLevel);
         if (cacheDataRes is { Items.Count: > 0 } cached)
         {
             isSuccess(TryJoin(cached));
@@ -39,6 +37,9 @@ public sealed partial class BoatRaceStatus
         }
         ReadRandomProfile(reply => isSuccess(reply.Items.Count > 0 && TryJoin(reply)));
     }
+
+    /// <summary>Whether a race joined now would have a level to run before the game's last level.</summary>
+    public static bool HasLevelsToRace => PlayerStatus.Instance.level < LastLevel;
 
     bool TryJoin(EventResData profiles)
     {

@@ -84,6 +84,23 @@ public sealed class CarRacePopupTests
     }
 
     [Fact]
+    public void At_the_game_s_last_level_the_invitation_reads_as_ended_and_only_closes()
+    {
+        using var screens = Screens();
+        PlayerStatus.Instance.level = 200;
+        var race = CarRaceWorld.Started();
+        race.cacheDataRes = new EventResData { arr = [CarRaceWorld.Profile("a", "A")] };
+        var popup = BoatRaceStartPopup.Instance!;
+        popup.ShowPopup(showInfo: false);
+        Assert.Equal(BoatRaceStartPopup.EndedText, popup.txtInfo!.Text);
+        popup.OnStartRaceClick();
+        screens.Step(30);
+        Assert.Equal(S.Started, race.state);
+        Assert.DoesNotContain(BoatRaceStartPopup.JoinFailed, screens.Toasts());
+        Assert.False(popup.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_failed_join_says_so_and_leaves_the_invitation_open()
     {
         using var screens = Screens();

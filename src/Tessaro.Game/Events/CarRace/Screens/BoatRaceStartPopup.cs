@@ -47,7 +47,8 @@ public sealed class BoatRaceStartPopup : EventPopup<BoatRaceStartPopup>
         else
         {
             SetJoinable(true);
-            if (bound.IsFinished)
+            // Past the game's last level no race can be run, so the invitation reads as an ended one.
+            if (bound.IsFinished || !BoatRaceStatus.HasLevelsToRace)
                 SetTexts(EndedText, ContinueCaption);
             else
                 SetTexts(
@@ -86,7 +87,7 @@ public sealed class BoatRaceStartPopup : EventPopup<BoatRaceStartPopup>
     public void OnStartRaceClick()
     {
         var race = BoatRaceStatus.Instance;
-        if (race.IsFinished)
+        if (race.IsFinished || !BoatRaceStatus.HasLevelsToRace)
         {
             HidePopup();
             return;
