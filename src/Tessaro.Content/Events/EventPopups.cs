@@ -55,6 +55,12 @@ public static class EventPopups
         Add(manager, PopupID.SurvivalBattleClaimPopup);
         SurvivalBattleContent.Info();
         Add(manager, PopupID.SurvivalBattleInfoPopup);
+        BookHuntContent.Track();
+        Add(manager, PopupID.BookHuntPopup);
+        BookHuntContent.Claim();
+        Add(manager, PopupID.BookHuntClaimPopup);
+        BookHuntContent.Start();
+        Add(manager, PopupID.BookHuntStartPopup);
         TeamArenaContent.Start();
         Add(manager, PopupID.TeamArenaStartPopup);
         TeamArenaContent.Board();
@@ -63,12 +69,6 @@ public static class EventPopups
         Add(manager, PopupID.TeamQuestStartPopup);
         TeamQuestContent.Board();
         Add(manager, PopupID.TeamQuestLeaderboardPopup);
-        BookHuntContent.Track();
-        Add(manager, PopupID.BookHuntPopup);
-        BookHuntContent.Claim();
-        Add(manager, PopupID.BookHuntClaimPopup);
-        BookHuntContent.Start();
-        Add(manager, PopupID.BookHuntStartPopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

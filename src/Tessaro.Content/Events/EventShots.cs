@@ -62,8 +62,8 @@ public static class EventShots
         "endless-treasure",
         "endless-treasure-later",
         .. SurvivalBattleShots.Names,
-        .. TeamEventShots.Names,
         .. BookHuntShots.Names,
+        .. TeamEventShots.Names,
     ];
 
     public static void Register(World world)
@@ -91,8 +91,8 @@ public static class EventShots
         CarRace.CarRaceShots.Register(world, Prefix, Build);
         EndlessTreasure.EndlessTreasureShots.Register(world, Prefix, Build);
         SurvivalBattleShots.Register(world, Prefix, Build);
-        TeamEventShots.Register(world, Prefix, Build);
         BookHuntShots.Register(world, Prefix, Build);
+        TeamEventShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())

@@ -84,30 +84,51 @@ public static class BookHuntContent
     public static Template<BookHuntClaimPopup> Claim() =>
         Kit.Kit.Popup(
             PopupID.BookHuntClaimPopup,
-            760f,
+            860f,
             frame =>
             {
                 frame.Ribbon("Batteries!", Accent);
                 frame.Close.Owner.SetActive(false);
-                var stage = Kit.Kit.Node(frame.Body.Owner, "Icon", new Vector2(820, 420));
-                frame.Add(stage, 420f);
-                var rays = Kit.Kit.Image(stage.Owner, "Rays", "ui/glow_rays", new Vector2(440, 440));
+                var stage = Kit.Kit.Node(frame.Body.Owner, "Icon", new Vector2(820, 480));
+                frame.Add(stage, 480f);
+                var rays = Kit.Kit.Image(stage.Owner, "Rays", "ui/glow_rays", new Vector2(420, 420));
                 rays.HitTarget = false;
-                var icon = Icon(stage.Owner, new Vector2(300, 300));
+                rays.Rect.AnchoredPosition = new Vector2(0, 50);
+                var icon = Icon(stage.Owner, new Vector2(260, 260), withBar: true);
+                icon.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 70);
                 EventKit.Line(frame, "Every stage passed pays its prize!", 90f, 42f);
                 return frame.Owner.AddComponent(new BookHuntClaimPopup { bookInfo = icon });
             }
         );
 
-    /// <summary>The hunt's icon for the popups that hold it; their header already tells the time left.</summary>
-    static InfoBase Icon(SceneObject parent, Vector2 size)
+    /// <summary>
+    /// The hunt's icon with its stage bar and prize, for the popups that hold it; their header already tells the
+    /// time left. Won batteries fly into it and the bar replays the stages they passed.
+    /// </summary>
+    static BookHuntInfo Icon(SceneObject parent, Vector2 size, bool withBar)
     {
-        // TODO(feature): BookHuntInfo, the hunt's home icon with its bar and prize, takes the place of the plain icon
         var node = Kit.Kit.Node(parent, "BookHuntInfo", size);
         var art = Kit.Kit.Image(node.Owner, "Icon", IconSprite, size);
         art.PreserveAspect = true;
         art.HitTarget = false;
-        return node.Owner.AddComponent(new InfoBase { liveEvent = LiveEvent.BookHunt, animIcon = art.Owner });
+        var icon = node.Owner.AddComponent(
+            new BookHuntInfo
+            {
+                liveEvent = LiveEvent.BookHunt,
+                animIcon = art.Owner,
+                bookSpawnTarget = art.Owner,
+            }
+        );
+        if (!withBar)
+            return icon;
+        var bar = Kit.Kit.ProgressControl(node.Owner, new Vector2(520, 64));
+        bar.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(520, 64), new Vector2(-50, -90));
+        var prize = BookHuntTrackParts.PrizeValue(node.Owner, new Vector2(130, 130));
+        prize.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(130, 130), new Vector2(280, -124));
+        icon.progressCtrl = bar;
+        icon.prizeValue = prize;
+        icon.prizeIcon = prize.imageIcon;
+        return icon;
     }
 
     public static Template<BookHuntStartPopup> Start() =>
@@ -120,7 +141,7 @@ public static class BookHuntContent
                 var (_, timer) = EventKit.Header(frame, HeaderKey);
                 var stage = Kit.Kit.Node(frame.Body.Owner, "Icon", new Vector2(820, 250));
                 frame.Add(stage, 250f);
-                var icon = Icon(stage.Owner, new Vector2(230, 230));
+                var icon = Icon(stage.Owner, new Vector2(230, 230), withBar: false);
                 var text = frame.Paragraph();
                 text.Alignment = Alignment.Center;
                 text.Rich = false;

@@ -13,7 +13,7 @@ public static partial class LevelPopups
     public static Template<LevelCompletePopup> LevelComplete() =>
         Kit.Kit.Popup(
             PopupID.LevelCompletePopup,
-            1100f,
+            1360f,
             frame =>
             {
                 var title = frame.Ribbon("", "green");
@@ -23,6 +23,9 @@ public static partial class LevelPopups
                 var star = LevelPopupParts.IconNumber(stars.Owner, KitSprites.Star, 230f, 200f);
                 var coins = LevelPopupParts.Row(frame, "Coins", 170f);
                 var coin = LevelPopupParts.IconNumber(coins.Owner, KitSprites.Coin, 140f, 300f);
+                var events = WinEventRow.Build(frame);
+                var boxRow = LevelPopupParts.Row(frame, "PowerBox", 170f);
+                var box = StartLevelOffers.PowerBox(boxRow.Owner, null);
                 var hint = Kit.Kit.Paragraph(frame.Body.Owner, "Tap to continue", new Vector2(800, 60));
                 hint.Alignment = Alignment.Center;
                 frame.Add(hint, 60f);
@@ -45,6 +48,8 @@ public static partial class LevelPopups
                     tapPanel = frame.Panel.Owner.AddComponent(new Button { Squashes = false }),
                     starPunch = star.Owner.Parent!.AddComponent(new CounterPunch()),
                     coinPunch = coin.Owner.AddComponent(new CounterPunch()),
+                    eventManager = events,
+                    powerBoxProgress = box.Owner.AddComponent(new WinPowerUpBox { powerBoxProgress = box }),
                 };
             }
         );

@@ -17,6 +17,9 @@ public static partial class LevelPopups
         PopupID.QuitPopup,
         PopupID.BoosterBuyPopup,
         PopupID.MoreLivePopup,
+        PopupID.PowerUpPopup,
+        PopupID.BoosterUnlockPopup,
+        PopupID.NoInternetPopup,
     ];
 
     /// <summary>Makes the templates and gives each a registry entry on the manager.</summary>
@@ -29,6 +32,9 @@ public static partial class LevelPopups
         Quit();
         BoosterBuy();
         MoreLives();
+        PowerUp();
+        BoosterUnlock();
+        NoInternet();
         foreach (var id in ids)
             if (!manager.templateRefs.Any(entry => entry.id == id))
                 manager.templateRefs.Add(new PopupReference(id, id.ToString()));

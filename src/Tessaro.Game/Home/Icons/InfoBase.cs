@@ -24,6 +24,7 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
     public const string FinishedText = "Finished";
     private const int LockPreviewLevels = 10;
     private const float FirstIdleMaxDelay = 2f;
+    private const float FlightScale = 0.8f;
     private static readonly Vector3 LeftAlert = new(75, 60, 0);
     private static readonly Vector3 LeftSpawn = new(235, 0, 0);
 
@@ -55,11 +56,39 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
 
     public void OnPointerClick(UiPointer pointer) => OnIconClick();
 
+    /// <summary>Hides the badge of a started or finished event; on the home the event's popup opens.</summary>
     public virtual void OnIconClick()
+    {
+        HideAlertOnceSeen();
+        if (SceneLoader.IsMenuScene)
+            EventIconClicks.Open(this);
+    }
+
+    /// <summary>A tap on a started, finished or finishing event counts as having seen its badge.</summary>
+    protected void HideAlertOnceSeen()
     {
         if (status is { } s && (s.IsStarted || s.IsFinished || s.IsWatingFinished))
             ShowAlert(false);
-        EventIconClicks.Open(this);
+    }
+
+    /// <summary>The won level's items fall from the icon's spawn place and jump onto the target, the icon by default.</summary>
+    protected void FlyItems(
+        EventItemID item,
+        int flown,
+        int shown,
+        Action? landing,
+        Action? onComplete,
+        SceneObject? target = null
+    )
+    {
+        if (SpawnerManager.Instance?.GetSpawnerInstance<EventItemSpawner>() is not { } spawner)
+        {
+            SafeInvokeUtil.SafeInvoke(onComplete);
+            return;
+        }
+        var start = spawnPosition ?? Owner;
+        spawner.SetPositionAndTarget(start.Position, target ?? Owner);
+        spawner.SpawnEventItem(item, flown, shown, FlightScale, landing, onComplete);
     }
 
     /// <summary>The click pulse of a landing item, with the star particle for a collectable event.</summary>

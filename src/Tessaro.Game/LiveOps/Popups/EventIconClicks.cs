@@ -34,10 +34,6 @@ public static class EventIconClicks
                 SlideHomeOut();
                 DroneRisePopup.Instance?.ShowPopup(drone);
                 break;
-            case LiveEvent.BoatRace when icon.status is BoatRaceStatus { IsStarted: true } race:
-                SlideHomeOut();
-                CarRacePopups.Open(race);
-                break;
             case LiveEvent.SurvivalBattle when icon.status is SurvivalBattleStatus { IsStarted: true } battle:
                 SlideHomeOut();
                 SurvivalBattlePopups.Open(battle);
@@ -46,22 +42,11 @@ public static class EventIconClicks
                 SlideHomeOut();
                 BookHuntPopup.Instance?.Show(hunt);
                 break;
-            case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
+            case LiveEvent.BoatRace when icon.status is BoatRaceStatus { IsStarted: true } race:
                 SlideHomeOut();
-                DailyLoginPopup.Instance?.ShowPopup();
+                CarRacePopups.Open(race);
                 break;
         }
-    }
-
-    /// <summary>Binds an icon whose feature is no calendar event: the daily login keeps its icon for the badge.</summary>
-    public static void Bind(InfoBase icon)
-    {
-        if (icon.liveEvent != LiveEvent.DailyLogin)
-            return;
-        var login = DailyLoginStatus.Instance;
-        login.SetDailyInfo(icon);
-        icon.Owner.SetActive(login.IsUnlocked);
-        login.RefreshHomeAlert();
     }
 
     static void SlideHomeOut() => HomeManager.Instance?.PlayHomeOutAnimation();

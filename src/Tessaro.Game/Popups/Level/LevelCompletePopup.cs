@@ -10,7 +10,7 @@ namespace Tessaro.Popups;
 /// The win screen: books the level, shows the star and the coins earned, offers an advertisement that multiplies the
 /// coins, and on a tap pays them and leads on to the next level's start popup or home.
 /// </summary>
-public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelCompletePopup>
+public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<LevelCompletePopup>
 {
     /// <summary>The source the level's coins are kept pending and paid under.</summary>
     public const string RewardSource = "WinLevel";
@@ -29,6 +29,10 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
     public Button? tapPanel;
     public CounterPunch? starPunch;
     public CounterPunch? coinPunch;
+
+    /// <summary>The row of running events and the power-up box step reached.</summary>
+    public WinEventItemManager? eventManager;
+    public WinPowerUpBox? powerBoxProgress;
 
     public Result? result;
 
@@ -65,6 +69,7 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
         UserAssistant.OnWinLevel(result);
         UserAssistant.Instance?.AddPenddingReward(RewardSource, new PrizeData(PrizeID.Coin, result.coinNumber));
         titleTxt.Text = "Level " + result.level;
+        eventManager?.SetEventData(OngoingEvents());
         coinEarnTxt.Text = LevelXml.Int(result.coinNumber);
         starTxt.Text = "+" + result.starCollected;
         AudioAssistant.PlaySound(WinSound);
@@ -72,10 +77,44 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
         Show(true, OnShown, null);
     }
 
+    static List<EventStatus> OngoingEvents() =>
+        [.. UserAssistant.GetOnGoingEvents().Select(static e => LiveEvents.Of(e).Status).OfType<EventStatus>()];
+
+    /// <summary>The row comes in; then the won items fly into their cards, and only from here a tap counts.</summary>
     void OnShown()
     {
-        preventClick = false;
         starPunch?.Play(StarSound);
+        ShowPowerBox();
+        if (eventManager is null)
+        {
+            StartLevelEndSteps();
+            return;
+        }
+        eventManager.Show(StartLevelEndSteps);
+    }
+
+    void StartLevelEndSteps()
+    {
+        var steps = CheckEventTutorial();
+        if (eventManager is not null && result is not null)
+            steps.AddRange(eventManager.CheckClaimSequence(result));
+        SequenceManager.Instance.StartSequence(steps);
+        preventClick = false;
+    }
+
+    /// <summary>The box moves from the step the level started with to the step reached, once the box is introduced.</summary>
+    void ShowPowerBox()
+    {
+        if (powerBoxProgress is null)
+            return;
+        var last = (int)(StartLevelPopup.levelData?.powerUpBoxProgress ?? StartLevelProgressState.Locked);
+        var box = PowerUpStatus.Instance;
+        if (last == box.PowerBoxProgress || !box.powerBox.unlockShowed)
+        {
+            powerBoxProgress.HideObject();
+            return;
+        }
+        powerBoxProgress.Show(Math.Max(0, last), box.PowerBoxProgress, null);
     }
 
     void OnAdsClick()
@@ -102,8 +141,11 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
     {
         if (isAnimating || preventClick)
             return;
+        SequenceManager.Instance.SkipSequence();
         isAnimating = true;
-        // TODO(feature): the star and the coins fly to their counters before the popup hides
+        eventManager?.Hide();
+        if (powerBoxProgress is { } box && box.Owner.ActiveSelf)
+            box.Hide(null);
         Hide(OnHidden, true);
     }
 
@@ -113,12 +155,13 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
     void OnHidden()
     {
         UserAssistant.Instance?.ApplyPenddingRewards(RewardSource);
-        RoutineHandler.Instance?.RunRoutine(ShowStartLevelRoutine(), false);
+        if (result is { } shown)
+            RoutineHandler.Instance?.RunRoutine(ShowStartLevelRoutine(shown), false);
     }
 
-    static IEnumerator<object?> ShowStartLevelRoutine()
+    IEnumerator<object?> ShowStartLevelRoutine(Result shown)
     {
-        // TODO(feature): the level-end steps of the events run first as one sequence
+        yield return PlayEventPopups(shown);
         while (PopupManager.Instance is { } manager && manager.popupStacks.Any(p => p.isShowed))
             yield return Wait.Frame;
         if (LevelEndFlow.CheckEndLevels())

@@ -24,6 +24,7 @@ public sealed class BookHuntScreenTests
                 }),
         ];
         var hunt = BookHuntStatus.Instance;
+        hunt.UnlockShowed = true;
         hunt.StartEvent(LiveOpsID.Book_Hunt, EventScreens.Now.AddDays(3));
         hunt.AcquiredNumber += batteries;
         return hunt;
@@ -77,7 +78,7 @@ public sealed class BookHuntScreenTests
         hunt.AcquiredNumber += 14;
         var result = BookHuntClaimPopup.Instance!;
         result.Show(14);
-        screens.StepSeconds(3);
+        screens.StepSeconds(6);
         Assert.False(result.isShowed);
         Assert.Equal(10, PlayerStatus.Instance.coinNum - coins);
         Assert.Empty(coordinator.penddingRewards);

@@ -6,9 +6,8 @@ namespace Tessaro.Events;
 public sealed class BookHuntClaimPopup : InstantiateSingletonPopup<BookHuntClaimPopup>
 {
     const float HideDelay = 0.3f;
-    const float PlainIconShowSeconds = 1.2f;
 
-    public InfoBase? bookInfo;
+    public BookHuntInfo? bookInfo;
 
     public void Show(int bookNum)
     {
@@ -16,20 +15,14 @@ public sealed class BookHuntClaimPopup : InstantiateSingletonPopup<BookHuntClaim
         var hunt = BookHuntStatus.Instance;
         if (bookInfo is not { } icon)
         {
+            // Without the icon there is nothing to replay: the stage prizes are handed over at once.
+            hunt.ResetProgressSequence();
+            UserAssistant.Instance?.ApplyPenddingRewards(BookHuntStatus.RewardSource);
             OnResultShown();
             return;
         }
         icon.SetStatus(hunt);
-        if (icon.GetType() != typeof(InfoBase))
-        {
-            icon.PlayResultAnimation(bookNum, OnResultShown);
-            return;
-        }
-        // TODO(feature): BookHuntInfo, the hunt's home icon, replays the bar and presents the stage prizes; the
-        // plain icon has no result animation, so the prizes are handed over and the popup closes after a moment.
-        hunt.ResetProgressSequence();
-        UserAssistant.Instance?.ApplyPenddingRewards(BookHuntStatus.RewardSource);
-        Tween.Delay(Owner, PlainIconShowSeconds, OnResultShown);
+        icon.PlayResultAnimation(bookNum, OnResultShown);
     }
 
     void OnResultShown() => Tween.Delay(Owner, HideDelay, Hide);

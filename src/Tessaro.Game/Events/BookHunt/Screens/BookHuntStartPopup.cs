@@ -13,7 +13,7 @@ public sealed class BookHuntStartPopup : EventPopup<BookHuntStartPopup>
     public const string PlayCaption = "Play";
     public const string ContinueCaption = "Continue";
 
-    public InfoBase? bookInfo;
+    public BookHuntInfo? bookInfo;
     public Label? txtDescription;
     public Label? txtBtn;
     public Button? btnContinue;
