@@ -184,7 +184,8 @@ public sealed class DroneRisePopupTests
         var icon = node.AddComponent(new DroneRiseInfo { liveEvent = LiveEvent.DroneRise, alertIcon = alert });
         icon.SetStatus(drone);
         icon.ShowAlert(true);
-        icon.OnIconClick();
+        // A tap opens the popup on the home; this world has no home scene, so the opening is asked for directly.
+        EventIconClicks.Open(icon);
         screens.StepSeconds(2);
         var popup = DroneRisePopup.Instance!;
         Assert.True(popup.isShowed);
