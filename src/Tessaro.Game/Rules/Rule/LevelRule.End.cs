@@ -133,6 +133,22 @@ public abstract partial class LevelRule
         SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
         if (session is not null)
             AttemptBooking.BookLossAfterEnd(this, session, percent);
+        // A level given up out of moves fails a running Survival Battle too; its popups come before the retry.
+        var eventsShown = false;
+        if (UserAssistant.Instance is { } coordinator)
+            RoutineUtils.StartThrowingRoutine(
+                coordinator,
+                coordinator.IE_EventsLose(() => eventsShown = true),
+                () =>
+                {
+                    PopupManager.Instance?.CloseAllPopup(false);
+                    eventsShown = true;
+                }
+            );
+        else
+            eventsShown = true;
+        while (!eventsShown)
+            yield return null;
         SessionAssistant.Instance?.Quit();
         LevelEndFlow.ShowLose();
         while (SessionInfo.current?.OutOfLimit() ?? false)

@@ -184,7 +184,8 @@ public sealed class DroneRisePopupTests
         var icon = node.AddComponent(new DroneRiseInfo { liveEvent = LiveEvent.DroneRise, alertIcon = alert });
         icon.SetStatus(drone);
         icon.ShowAlert(true);
-        icon.OnIconClick();
+        // A tap opens the popup on the home; this world has no home scene, so the opening is asked for directly.
+        EventIconClicks.Open(icon);
         screens.StepSeconds(2);
         var popup = DroneRisePopup.Instance!;
         Assert.True(popup.isShowed);
@@ -193,6 +194,22 @@ public sealed class DroneRisePopupTests
         Assert.True(alert.ActiveSelf);
         popup.itemManager.Rows[2].OnClaimRewards();
         Assert.False(alert.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_shorter_ladder_in_a_new_run_leaves_no_ledge_of_the_old_one_behind()
+    {
+        using var screens = new EventScreens();
+        var popup = Show(screens, Drone(5));
+        popup.Hide();
+        screens.Step(30);
+        DroneRiseStatusTests.Table(15, 30, 45);
+        var drone = DroneRiseStatus.Instance;
+        drone.StartEvent(LiveOpsID.Ballone_Rise, EventScreens.Now.AddDays(2));
+        popup = Show(screens, drone);
+        var ledges = popup.itemManager!.transWoodLayer!.Children.Count(static ledge => ledge.ActiveSelf);
+        Assert.Equal((4, 3), (popup.itemManager.Rows.Count, ledges));
+        Assert.Equal(popup.GetTargetPosition(0).Y, DroneHeight(popup), 1f);
     }
 
     sealed class Host : Tessaro.Engine.Scenes.Component;

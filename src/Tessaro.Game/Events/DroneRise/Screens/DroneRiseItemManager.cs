@@ -63,6 +63,9 @@ public sealed class DroneRiseItemManager : QvItemManagerBase
 
     public override void SetData(QvItemDataBase?[]? records)
     {
+        // The ledges live on their own layer, so the ledges of rows no longer bound would stay behind.
+        foreach (var ledge in transWoodLayer?.Children ?? [])
+            ledge.SetActive(false);
         base.SetData(records);
         UpdateSizes();
         stageDict = [];
