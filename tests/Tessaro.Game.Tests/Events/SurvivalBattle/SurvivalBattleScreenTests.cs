@@ -179,6 +179,30 @@ public sealed class SurvivalBattleScreenTests
         Assert.Equal(S.Started, battle.state);
     }
 
+    [Fact]
+    public void The_home_icon_opens_the_entry_until_joined_and_the_island_while_in_a_battle()
+    {
+        using var screens = new EventScreens();
+        screens.Game.World.Services.Register<IHttpService>(new FailingHttp());
+        var battle = SurvivalBattleStatus.Instance;
+        battle.UnlockShowed = true;
+        battle.StartEvent(LiveOpsID.Lava, EventScreens.Now.AddDays(3));
+        var icon = new SceneObject("Icon").AddComponent(
+            new Tessaro.Home.InfoBase { liveEvent = LiveEvent.SurvivalBattle }
+        );
+        icon.SetStatus(battle);
+        EventIconClicks.Open(icon);
+        screens.Step(5);
+        Assert.True(SurvivalBattleJoinPopup.Instance!.isShowed);
+        SurvivalBattleJoinPopup.Instance.Hide();
+        battle.OnJoinSuccess(new EventResData());
+        screens.Step(40);
+        EventIconClicks.Open(icon);
+        screens.Step(5);
+        Assert.True(Island().isShowed);
+        Assert.False(Island().dropPlayer);
+    }
+
     sealed class OfflineHttp : IHttpService
     {
         public bool IsReachable => false;
