@@ -203,6 +203,24 @@ public sealed class SurvivalBattleScreenTests
         Assert.False(Island().dropPlayer);
     }
 
+    [Fact]
+    public void A_won_battle_found_at_the_next_start_opens_the_island_and_its_close_pays_the_full_share()
+    {
+        using var screens = new EventScreens();
+        var battle = Joined(screens);
+        for (var v = 1; v <= SurvivalBattleStatus.LevelCount; v++)
+            battle.Level = v;
+        var share = battle.MyReward();
+        var coins = PlayerStatus.Instance.coinNum;
+        SurvivalBattlePopups.Open(battle);
+        screens.Step(5);
+        Assert.True(Island().isShowed);
+        Island().Hide();
+        screens.Step(40);
+        Assert.True(SurvivalBattleClaimPopup.Instance!.isShowed);
+        Assert.Equal((S.WaitingFinish, share), (battle.state, PlayerStatus.Instance.coinNum - coins));
+    }
+
     sealed class OfflineHttp : IHttpService
     {
         public bool IsReachable => false;
