@@ -27,7 +27,7 @@ public static class SurvivalIslandParts
     static readonly Vector2[] Spots =
     [
         new(0.38f, 0.08f),
-        new(0.25f, 0.19f),
+        new(0.19f, 0.215f),
         new(0.62f, 0.29f),
         new(0.80f, 0.40f),
         new(0.48f, 0.50f),

@@ -35,6 +35,13 @@ public static class EventIconClicks
                 DroneRisePopup.Instance?.ShowPopup(drone);
                 break;
             case LiveEvent.SurvivalBattle when icon.status is SurvivalBattleStatus { IsStarted: true } battle:
+                // The battle is played online only; the home stays while the player is told.
+                // TODO(feature): NoInternetPopup in place of the toast once it exists
+                if (!Connection.IsReachable)
+                {
+                    TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+                    break;
+                }
                 SlideHomeOut();
                 SurvivalBattlePopups.Open(battle);
                 break;

@@ -179,6 +179,48 @@ public sealed class SurvivalBattleScreenTests
         Assert.Equal(S.Started, battle.state);
     }
 
+    [Fact]
+    public void The_home_icon_opens_the_entry_until_joined_and_the_island_while_in_a_battle()
+    {
+        using var screens = new EventScreens();
+        screens.Game.World.Services.Register<IHttpService>(new FailingHttp());
+        var battle = SurvivalBattleStatus.Instance;
+        battle.UnlockShowed = true;
+        battle.StartEvent(LiveOpsID.Lava, EventScreens.Now.AddDays(3));
+        var icon = new SceneObject("Icon").AddComponent(
+            new Tessaro.Home.InfoBase { liveEvent = LiveEvent.SurvivalBattle }
+        );
+        icon.SetStatus(battle);
+        EventIconClicks.Open(icon);
+        screens.Step(5);
+        Assert.True(SurvivalBattleJoinPopup.Instance!.isShowed);
+        SurvivalBattleJoinPopup.Instance.Hide();
+        battle.OnJoinSuccess(new EventResData());
+        screens.Step(40);
+        EventIconClicks.Open(icon);
+        screens.Step(5);
+        Assert.True(Island().isShowed);
+        Assert.False(Island().dropPlayer);
+    }
+
+    [Fact]
+    public void A_won_battle_found_at_the_next_start_opens_the_island_and_its_close_pays_the_full_share()
+    {
+        using var screens = new EventScreens();
+        var battle = Joined(screens);
+        for (var v = 1; v <= SurvivalBattleStatus.LevelCount; v++)
+            battle.Level = v;
+        var share = battle.MyReward();
+        var coins = PlayerStatus.Instance.coinNum;
+        SurvivalBattlePopups.Open(battle);
+        screens.Step(5);
+        Assert.True(Island().isShowed);
+        Island().Hide();
+        screens.Step(40);
+        Assert.True(SurvivalBattleClaimPopup.Instance!.isShowed);
+        Assert.Equal((S.WaitingFinish, share), (battle.state, PlayerStatus.Instance.coinNum - coins));
+    }
+
     sealed class OfflineHttp : IHttpService
     {
         public bool IsReachable => false;

@@ -244,4 +244,20 @@ public sealed class SurvivalBattleStateTests
         fresh.ReadServer(null);
         Assert.Equal((4, true), (fresh.finishedCount, fresh.unlockShowed));
     }
+
+    [Fact]
+    public void The_battle_s_local_document_comes_back_as_it_was_written()
+    {
+        using var world = new LiveOpsWorld();
+        var battle = Joined(3, Flat(), Flat(), Flat(), Flat());
+        battle.Level = 1;
+        battle.OnPause();
+        var text = System.Text.Json.JsonSerializer.Serialize(battle, FieldContract.Compact);
+        var back = System.Text.Json.JsonSerializer.Deserialize<SurvivalBattleStatus>(text, FieldContract.Compact)!;
+        Assert.Equal(text, System.Text.Json.JsonSerializer.Serialize(back, FieldContract.Compact));
+        Assert.Equal(
+            (1, 30, true, S.Joined, 3),
+            (back.level, back.playerCount, back.isPaused, back.state, back.FakePlayerList.Count)
+        );
+    }
 }

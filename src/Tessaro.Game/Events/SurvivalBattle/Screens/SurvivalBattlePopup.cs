@@ -26,7 +26,7 @@ public sealed partial class SurvivalBattlePopup : EventPopup<SurvivalBattlePopup
     public const string RulesText = "Beat 7 levels to complete the challenge!";
     public const string CompletedText = "Congratulations! You completed the challange!";
     public const string FailedText = "<color=#FF3615>You failed the challenge</color>\r\nBetter luck next time!";
-    public const string OfflineText = "Please check internet connection!";
+    public const string OfflineText = TextPopup.CheckInternet;
 
     public SceneObject? objBase;
     public UiRect? rectObjBase;

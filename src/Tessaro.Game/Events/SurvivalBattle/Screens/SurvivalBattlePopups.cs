@@ -5,7 +5,11 @@ public static class SurvivalBattlePopups
 {
     public static BasePopup? Open(SurvivalBattleStatus battle)
     {
-        var join = (!battle.HasJoined && !battle.IsEarlyFinished) || battle.IsWaitRejoin || battle.IsFinished;
+        // A won battle whose prize waits (the game stopped before its prize popup) goes to the island, whose close
+        // leads to the prize: joining again would start a fresh field and shrink the survivors' share.
+        var join =
+            !battle.IsClaimable
+            && ((!battle.HasJoined && !battle.IsEarlyFinished) || battle.IsWaitRejoin || battle.IsFinished);
         if (join)
         {
             SurvivalBattleJoinPopup.Instance?.ShowPopup(battle);
