@@ -44,7 +44,7 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
     public SceneObject? carSpawnPosition;
     public SceneObject? loadingCarObj;
     public CarFreeLookHandler? freeLookCam;
-    public SceneObject? carEndDirector;
+    public Engine.Animation.ClipPlayer? carEndDirector;
     public List<CarAction>? actionList;
     public CarAction? currentAction;
     public SceneObject? lastViewCam;
@@ -125,7 +125,7 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
         InitFinished = false;
         spawnedCarObjs = [];
         originBlend = mainCam?.DefaultBlend ?? CameraBlend.Cut;
-        carEndDirector?.SetActive(false);
+        carEndDirector?.Owner.SetActive(false);
     }
 
     // The spawn waits for the start hook: a scene loaded in the background is not live while it is built, and the
@@ -159,7 +159,8 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
     public void SwitchMode(CarMode mode)
     {
         mainCam?.Owner.SetActive(mode == CarMode.Decor);
-        // TODO(feature): bring the home back in (HomeManager.PlayHomeAnimation reversed) when it is not showing
+        if (mode == CarMode.Decor)
+            BringHomeBack();
     }
 
     public void SwitchToDecorMode() => SwitchMode(CarMode.Decor);

@@ -135,6 +135,7 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
         {
             CarRemoveAction => 0,
             CarInstallAction => 1,
+            CarPaintAction => 2,
             _ => -1,
         };
 
