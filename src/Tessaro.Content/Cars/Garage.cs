@@ -40,11 +40,31 @@ public static class Garage
         side.AddComponent(new HideFromBehind3D());
         Props(garage, paint, metal);
         Lamps(garage, lamp, metal);
+        Shatter(garage);
         return garage;
     }
 
     private static Material3D Material(string name, float metallic, float smoothness) =>
         new(name) { Metallic = metallic, Smoothness = smoothness };
+
+    // Broken panes burst into flat, grimy shards of the old glass.
+    private static void Shatter(SceneObject garage)
+    {
+        var burst = new SceneObject("GlassShatter", garage);
+        var glass = CarLooks.DirtyGlass();
+        glass.Color = Color.FromHex("#9fb3a8").WithAlpha(0.85f);
+        glass.Blend = BlendMode3D.Fade;
+        var shard = Place(
+            burst,
+            "Shard",
+            CarPieces.Box(new(0.16f, 0.014f, 0.1f), 0.004f, Color.White),
+            glass,
+            Vector3.Zero
+        );
+        Layers3D.Set(shard, CarLayers.ExcludeCombine);
+        shard.SetActive(false);
+        burst.AddComponent(new GlassShatter { shard = shard });
+    }
 
     private static SceneObject Place(
         SceneObject parent,

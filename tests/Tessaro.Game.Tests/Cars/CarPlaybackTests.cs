@@ -91,4 +91,21 @@ public sealed class CarPlaybackTests
         Assert.Equal(0, In(driver, () => body.ChildCount));
         Assert.True(In(driver, () => !car.controlObj!.ActiveSelf && car.scaler!.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(1.3f, 2.2f, true)] // between the eye and the car, on the line of sight
+    [InlineData(1.3f, -2.2f, false)] // on the far side of the car
+    [InlineData(-1.3f, 2.2f, false)] // beside the line of sight
+    public void ALiftPostStepsAsideOnlyWhileItStandsInFrontOfTheView(float x, float z, bool covers)
+    {
+        using var host = new Foundation.FoundationWorld();
+        using (host.World.Enter())
+        {
+            var post = new Tessaro.Engine.Scenes.SceneObject("Post") { LocalPosition = new(x, 0, z) };
+            var fade = post.AddComponent(new LiftPostFade());
+            var eye = new System.Numerics.Vector3(3.9f, 1.6f, 6.6f);
+            var forward = System.Numerics.Vector3.Normalize(fade.focus - eye);
+            Assert.Equal(covers, fade.Covers(eye, forward));
+        }
+    }
 }
