@@ -108,4 +108,29 @@ public sealed class CarPlaybackTests
             Assert.Equal(covers, fade.Covers(eye, forward));
         }
     }
+
+    [Fact]
+    public void ABurstThrowsItsPiecesUpAndClearsThemAwayWhenTheyHaveFallen()
+    {
+        using var host = new Foundation.FoundationWorld();
+        PieceBurst burst;
+        using (host.World.Enter())
+        {
+            var piece = new Tessaro.Engine.Scenes.SceneObject("Piece");
+            piece.SetActive(false);
+            burst = new Tessaro.Engine.Scenes.SceneObject("Burst").AddComponent(
+                new PieceBurst { shard = piece, count = 6 }
+            );
+            burst.Play(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitZ);
+        }
+        host.Step(10);
+        using (host.World.Enter())
+        {
+            Assert.Equal(6, burst.Owner.ChildCount);
+            Assert.True(burst.Owner.Children.Average(static p => p.Position.Y) > 0.1f);
+        }
+        host.Step(60);
+        using (host.World.Enter())
+            Assert.Equal(0, burst.Owner.ChildCount);
+    }
 }

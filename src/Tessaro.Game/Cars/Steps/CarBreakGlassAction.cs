@@ -9,7 +9,7 @@ public sealed class CarBreakGlassAction : CarAction
     public ParticleSystem? breakFx;
 
     /// <summary>The shards the panes burst into, in the garage.</summary>
-    public GlassShatter? shatter;
+    public PieceBurst? shatter;
     public CarPart[] glassParts = [];
     public float delayTime = 3f;
 
@@ -35,7 +35,7 @@ public sealed class CarBreakGlassAction : CarAction
 
     private void ThrowShards()
     {
-        if ((shatter ?? GlassShatter.Find()) is not { } burst)
+        if ((shatter ?? PieceBurst.Find(PieceBurst.GlassName)) is not { } burst)
             return;
         foreach (var part in glassParts)
         {

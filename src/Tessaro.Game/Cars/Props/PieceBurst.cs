@@ -4,22 +4,32 @@ using Tessaro.Engine.Tweens;
 
 namespace Tessaro.Cars;
 
-/// <summary>Old glass bursting: shards thrown out and up from the pane, tumbling and shrinking as they fall.</summary>
-public sealed class GlassShatter : Component
+/// <summary>
+/// A burst of small pieces thrown out and up from a point, tumbling and shrinking as they fall: the shards of broken
+/// glass, or the sparkle of a finished surface.
+/// </summary>
+public sealed class PieceBurst : Component
 {
     private const float Gravity = -6f;
 
-    /// <summary>One shard, cloned for each piece thrown.</summary>
+    /// <summary>The garage's burst of broken glass.</summary>
+    public const string GlassName = "GlassShatter";
+
+    /// <summary>The garage's sparkle when a surface is finished by hand.</summary>
+    public const string SparkleName = "SurfaceSparkle";
+
+    /// <summary>One piece, cloned for each piece thrown.</summary>
     public SceneObject? shard;
     public int count = 28;
     public float seconds = 0.9f;
     public float speed = 2.2f;
     public float spread = 0.5f;
 
-    /// <summary>The garage's shard burst; steps made with a car's template reach it through the scene.</summary>
-    public static GlassShatter? Find() => CarDecorManager.Instance?.garageModel?.GetComponentInChildren<GlassShatter>();
+    /// <summary>One of the garage's bursts by name; steps made with a car's template reach it through the scene.</summary>
+    public static PieceBurst? Find(string name) =>
+        CarDecorManager.Instance?.garageModel?.Find(name)?.GetComponent<PieceBurst>();
 
-    /// <summary>Throws the shards from a point, away from the car along its outward direction.</summary>
+    /// <summary>Throws the pieces from a point, away from the car along its outward direction.</summary>
     public void Play(Vector3 at, Vector3 outward)
     {
         if (shard is null)
