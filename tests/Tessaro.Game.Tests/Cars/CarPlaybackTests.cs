@@ -133,4 +133,22 @@ public sealed class CarPlaybackTests
         using (host.World.Enter())
             Assert.Equal(0, burst.Owner.ChildCount);
     }
+
+    [Fact]
+    public void TheStepKeysStartTheNextStepAndATypedRResetsItUntilTheToolIsTakenOff()
+    {
+        using var driver = Open(BootFixture.FreshFolder());
+        var tool = In(driver, () => CarTest.Toggle(CarDecorManager.Instance!)!);
+        var step = In(driver, () => tool.carAction!);
+        Assert.Equal(In(driver, () => CarDecorManager.Instance!.NextAction), step);
+        driver.WaitUntil(() => In(driver, () => step.carActionData!.finished), "the step to play through", 900);
+
+        Do(driver, () => driver.World.GetSystem<Tessaro.Engine.Input.InputState>()!.QueueText("r"));
+        driver.Step(2);
+        Assert.False(In(driver, () => step.carActionData!.finished));
+
+        Assert.Null(In(driver, () => CarTest.Toggle(CarDecorManager.Instance!)));
+        driver.Step();
+        Assert.Null(In(driver, () => CarDecorManager.Instance!.currentCar!.Owner.GetComponent<CarTest>()));
+    }
 }
