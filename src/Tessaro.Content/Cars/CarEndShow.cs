@@ -7,15 +7,17 @@ using Tessaro.Engine.Scenes;
 namespace Tessaro.Content.Cars;
 
 /// <summary>
-/// The finished car's show: a camera that circles the car once, rising a little and closing in, before the reward.
+/// The finished car's show: a camera that sweeps round the open side of the bay, from one front corner of the car to
+/// the far rear corner, closing in at the middle, before the reward.
 /// </summary>
 public static class CarEndShow
 {
     private const float Seconds = 6f;
-    private const float StartYaw = 150f;
+    private const float StartYaw = 165f;
+    private const float EndYaw = 300f;
     private const int ShowPriority = 40;
-    private static readonly Vector3 FarEye = new(0, 1.5f, -8.4f);
-    private static readonly Vector3 NearEye = new(0, 0.9f, -6.6f);
+    private static readonly Vector3 FarEye = new(0, 2.4f, -10.5f);
+    private static readonly Vector3 NearEye = new(0, 1.6f, -8.6f);
 
     /// <summary>The timeline's pivot over the car, inactive until the show plays.</summary>
     public static ClipPlayer Build(SceneObject parent, Vector3 lookAt)
@@ -36,7 +38,7 @@ public static class CarEndShow
                 ClipBindings.RotationKey,
                 KeyInterpolation.Smooth,
                 (0f, new Vector3(0, StartYaw, 0)),
-                (Seconds, new Vector3(0, StartYaw + 360f, 0))
+                (Seconds, new Vector3(0, EndYaw, 0))
             )
             .Vectors(
                 "EndCam",

@@ -36,6 +36,7 @@ public static class CarShots
             .Append(CoveredShot)
             .Append(WelcomeShot)
             .Append(CompleteShot)
+            .Append(EndShowShot)
             .Append(DownloadShot)
             .Append(ListShot);
 
@@ -43,6 +44,8 @@ public static class CarShots
     private const string CoveredShot = "car-gallery-covered";
     private const string WelcomeShot = "car-welcome";
     private const string CompleteShot = "car-complete";
+    private const string EndShowShot = "car-end-show";
+    private const int EndShowFrames = 200;
     public const string DownloadShot = "car-download";
     private const string ListShot = "car-list";
 
@@ -81,6 +84,11 @@ public static class CarShots
             StageWelcome(world, step);
             return;
         }
+        if (name == EndShowShot)
+        {
+            StageEndShow(world, step);
+            return;
+        }
         if (name is CompleteShot or DownloadShot or ListShot)
         {
             StagePopup(world, name, step);
@@ -104,6 +112,25 @@ public static class CarShots
         }
         if (name == "car-tasks")
             CarScreen.Current?.OpenTasksWhenReady();
+    }
+
+    /// <summary>The finished hatchback part way round its end show.</summary>
+    private static void StageEndShow(World world, Action<int> step)
+    {
+        using (world.Enter())
+        {
+            var car = CarDataManager.Instance.CurrentCarData;
+            car.Finished = true;
+            foreach (var record in car.actionDatas)
+                record.finished = true;
+            ShowOwnLook(car);
+            world.Scenes.Load(CarScene.Name);
+        }
+        step(ReadyFrames * 3);
+        using (world.Enter())
+            if (CarDecorManager.Instance is { } manager)
+                manager.StartRoutine(manager.IE_ShowEndCar());
+        step(EndShowFrames);
     }
 
     /// <summary>The gallery on the first car, part way restored, or moved on to the second, still covered.</summary>

@@ -11,7 +11,7 @@ namespace Tessaro.Cars;
 public sealed class LiftPostFade : Component
 {
     /// <summary>The post's reach from its axis, with the margin at which it starts to cover a view.</summary>
-    public float radius = 0.35f;
+    public float radius = 0.8f;
 
     /// <summary>The point of the bay that views are measured to: the car's middle.</summary>
     public Vector3 focus = new(0, 0.9f, 0);
