@@ -35,6 +35,19 @@ public sealed class CarFlowTests
     }
 
     [Fact]
+    public void APressThatReachesTheListAfterItClosedBuysNothing()
+    {
+        using var driver = OpenCarScreen(BootFixture.FreshFolder());
+        var popup = OpenTasks(driver);
+        CarScreenDriver.Do(driver, popup.Hide);
+        driver.Step(60);
+        CarScreenDriver.Do(driver, () => popup.cells[0].OnDesignClick());
+        driver.Step(60);
+        Assert.False(In(driver, () => CarDecorManager.Instance!.IsDecorating));
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
+    [Fact]
     public void FourTasksAreListedOnlyTheFirstBuyableAndABoughtStepSurvivesARestart()
     {
         var folder = BootFixture.FreshFolder();

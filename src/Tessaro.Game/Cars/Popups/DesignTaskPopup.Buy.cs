@@ -8,13 +8,16 @@ public sealed partial class DesignTaskPopup
 {
     private const float StarScale = 1f;
 
+    private bool buying;
+
     /// <summary>
     /// A step's cell was bought: its price in stars flies from the counter onto the cell, then the list leaves and the
     /// step starts. The stars are only shown leaving here; the step charges them when the player confirms it.
     /// </summary>
     public void OnCarDesignCallback(DesignItem cell)
     {
-        if (cell.designData is not { } data)
+        // A list on its way out, or one whose step is already being bought, takes no more presses.
+        if (cell.designData is not { } data || !isShowed || buying)
             return;
         if (data.id == CarActionID.None)
         {
@@ -27,6 +30,7 @@ public sealed partial class DesignTaskPopup
             return;
         }
         ClickPreventer.Instance?.Show(StarBlocker);
+        buying = true;
         FlyStars(cell, data.star, () => HideToDecor(() => StartBought(data)));
     }
 
@@ -59,8 +63,9 @@ public sealed partial class DesignTaskPopup
         onLanded();
     }
 
-    private static void StartBought(DesignItemData data)
+    private void StartBought(DesignItemData data)
     {
+        buying = false;
         CarDecorManager.Instance?.StartAction(data.id, CarDecorManager.DecorType.Normal);
         data.done = true;
         lastItemData = data;

@@ -68,6 +68,7 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
 
     private void Refresh()
     {
+        buying = false;
         var car = CarDataManager.Instance.currentCar;
         if (!CarConfigManager.Has(car))
             return;

@@ -9,19 +9,52 @@ public sealed partial class EventItem
     /// <summary>The start button joins the events that join from their card.</summary>
     public void OnStartClick()
     {
-        // TODO(feature): the Car Race joins from its card too (BoatRaceStatus.JoinEvent), once that event exists;
-        // other events join elsewhere
-        if (status is not EnergyWarStatus war)
-            return;
-        war.JoinEvent(ok =>
+        if (status is EnergyWarStatus war)
+            Join(done => war.JoinEvent(done), () => rankItemManager?.SetData(war.GetRankList()));
+        else if (status is BoatRaceStatus race)
+            Join(done => race.JoinEvent(done), () => rankItemManager?.SetData(race.GetRankList()));
+        else if (EventCards.Of(status) is { join: { } join } card && status is { } bound)
+            Join(done => join(bound, done), () => ShowJoined(card, bound));
+    }
+
+    /// <summary>The spinner shows while the event joins; joined, the card turns to its other side (the race's lanes).</summary>
+    void Join(Action<Action<bool>> joining, Action onJoined)
+    {
+        loadingIcon?.SetActive(true);
+        btnStart?.Owner.SetActive(false);
+        joining(ok =>
         {
-            if (!ok)
-            {
-                TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+            if (!rankItemManager.IsAlive() || (animator is not null && !animator.IsAlive()))
                 return;
+            if (ok)
+            {
+                if (animator is null || !animator.Play(ChangeStateClip))
+                    OnAnimChangeState();
+                onJoined();
             }
-            rankItemManager?.SetData(war.GetRankList());
+            else
+                TextPopup.Show(JoinFailed, TextPopup.DefaultSize);
+            loadingIcon?.SetActive(false);
+            btnStart?.Owner.SetActive(true);
         });
+    }
+
+    void ShowJoined(EventCard card, EventStatus bound)
+    {
+        if (card.board is { } board && rankItemManager is not null)
+            board(bound, rankItemManager);
+        else
+            ShowProgress(card, bound);
+    }
+
+    void ShowProgress(EventCard card, EventStatus bound)
+    {
+        if (card.progress is not { } progress)
+            return;
+        var (text, fill) = progress(bound);
+        if (txtProgress is not null)
+            txtProgress.Text = text;
+        progressBar?.SetProgress(Math.Clamp(fill, 0f, 1f));
     }
 
     /// <summary>Opens the event's leaderboard, or the no-connection popup when the network is out of reach.</summary>
@@ -29,6 +62,12 @@ public sealed partial class EventItem
     {
         if (status is null)
             return;
+        // An event without a board shows what the device holds; only boards need the network.
+        if (EventCards.Of(status) is { board: null, view: { } local })
+        {
+            local(status);
+            return;
+        }
         if (!Connection.IsReachable)
         {
             // TODO(feature): the no-connection popup (not returning home) once it exists; until then a toast says so
@@ -41,7 +80,12 @@ public sealed partial class EventItem
             ArchitectureCupLeaderboard.Instance?.ShowPopup(cup);
         else if (status is EnergyWarStatus war)
             EnergyWarLeaderboardPopup.Instance?.ShowPopup(war);
-        // TODO(feature): the Team Arena and Car Race popups, once those events exist
+        else if (status is BoatRaceStatus)
+            BoatRacePopup.Instance?.ShowPopup();
+        else if (status is TeamArenaStatus arena)
+            TeamArenaLeaderboardPopup.Instance?.ShowPopup(arena);
+        else if (EventCards.Of(status) is { view: { } view })
+            view(status);
         LoadLeaderboardData();
     }
 
@@ -56,6 +100,21 @@ public sealed partial class EventItem
         if (status is EnergyWarStatus war && rankItemManager is not null)
         {
             rankItemManager.SetData(war.GetRankList());
+            return;
+        }
+        if (status is BoatRaceStatus race && rankItemManager is not null)
+        {
+            LoadRaceBoard(race, rankItemManager);
+            return;
+        }
+        if (status is TeamArenaStatus arena && rankItemManager is not null)
+        {
+            LoadArenaBoard(arena, rankItemManager);
+            return;
+        }
+        if (EventCards.Of(status) is { } card && status is { } bound)
+        {
+            ShowJoined(card, bound);
             return;
         }
         if (status is not TopLeagueStatus league || rankItemManager is null)
@@ -73,7 +132,6 @@ public sealed partial class EventItem
             }
             rankItemManager.SetData(TopLeagueStatus.GetItemDatas(reply));
         });
-        // TODO(feature): the Car Race and Team Arena boards, once those events exist
     }
 
     /// <summary>The cup's board is read from the event service and completed on the device before it shows.</summary>
@@ -97,6 +155,50 @@ public sealed partial class EventItem
                 list.SetData(ArchitectureCupStatus.GetItemDatas(board.Items));
             },
             "ArcCupUpdateRank"
+        );
+    }
+
+    /// <summary>The race is run on the device; the ping only tells whether the card may show it as live.</summary>
+    void LoadRaceBoard(BoatRaceStatus race, RankItemManager list)
+    {
+        list.ShowLoading(true);
+        void OnPing(HttpResponseBase reply)
+        {
+            if (!list.IsAlive() || !objNoInternet.IsAlive())
+                return;
+            if (!EventService.Succeeded(reply))
+            {
+                objNoInternet?.SetActive(true);
+                list.loadingIcon?.SetActive(false);
+                return;
+            }
+            objNoInternet?.SetActive(false);
+            list.SetData(race.GetRankList());
+        }
+        if (Connection.Instance is { } connection)
+            connection.PingHttpRequest(OnPing);
+        else
+            OnPing(HttpResponseBase.CreateErrorResponse());
+    }
+
+    /// <summary>The arena's card shows the team standings.</summary>
+    void LoadArenaBoard(TeamArenaStatus arena, RankItemManager list)
+    {
+        list.ShowLoading(true);
+        arena.ReadRankList(
+            ArenaType.Team,
+            (state, rows) =>
+            {
+                if (!list.IsAlive())
+                    return;
+                if (state != ResponeState.SUCCESS || rows is null)
+                {
+                    TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                    list.loadingIcon?.SetActive(false);
+                    return;
+                }
+                list.SetData([.. rows]);
+            }
         );
     }
 }

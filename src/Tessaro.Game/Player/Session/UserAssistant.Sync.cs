@@ -24,14 +24,19 @@ public sealed partial class UserAssistant
         ReadWithPushesHeld(SeasonPassStatus.Instance);
         ReadWithPushesHeld(PiggyBankStatus.Instance);
         ReadWithPushesHeld(DailyLoginStatus.Instance);
-        // TODO(feature): the event states' ReadServer (book hunt, survival battle, boat race)
+        // TODO(feature): the boat race's ReadServer
+        ReadWithPushesHeld(Events.BookHuntStatus.Instance);
+        ReadWithPushesHeld(Events.SurvivalBattleStatus.Instance);
         ReadWithPushesHeld(Events.ArchitectureCupStatus.Instance);
         ReadWithPushesHeld(Events.EnergyWarStatus.Instance);
+        ReadWithPushesHeld(Events.BoatRaceStatus.Instance);
         // The plain setter is ignored while the Diduv Irover is joined; the server's level must hold.
         PlayerStatus.Instance.SetLevel(ServerDataSave.ServerLevel);
         ReadWithPushesHeld(LuckySpinStatus.Instance);
         ReadWithPushesHeld(PipelineDataManager.Instance);
-        // TODO(feature): EndlessTreasure, DroneRise, TeamArena and TeamQuest ReadServer
+        ReadWithPushesHeld(Events.DroneRiseStatus.Instance);
+        ReadWithPushesHeld(Events.EndlessTreasureStatus.Instance);
+        // TODO(feature): TeamArena and TeamQuest ReadServer
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
         // TODO(feature): SceneLoader.LoadScene(MenuScene) so the home is rebuilt from the applied states
@@ -47,6 +52,11 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' PushServer, in the coordinator's order
         PushWithSendHeld(Events.ArchitectureCupStatus.Instance);
         PushWithSendHeld(Events.EnergyWarStatus.Instance);
+        PushWithSendHeld(Events.DroneRiseStatus.Instance);
+        PushWithSendHeld(Events.BoatRaceStatus.Instance);
+        PushWithSendHeld(Events.EndlessTreasureStatus.Instance);
+        PushWithSendHeld(Events.SurvivalBattleStatus.Instance);
+        PushWithSendHeld(Events.BookHuntStatus.Instance);
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
     }
@@ -58,6 +68,11 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' saves, once they exist
         Guarded("SaveAll ArchitectureCupStatus", Events.ArchitectureCupStatus.Instance.Save);
         Guarded("SaveAll EnergyWarStatus", Events.EnergyWarStatus.Instance.Save);
+        Guarded("SaveAll BoatRaceStatus", Events.BoatRaceStatus.Instance.Save);
+        Guarded("SaveAll EndlessTreasureStatus", Events.EndlessTreasureStatus.Instance.Save);
+        Guarded("SaveAll SurvivalBattleStatus", Events.SurvivalBattleStatus.Instance.Save);
+        Guarded("SaveAll BookHuntStatus", Events.BookHuntStatus.Instance.Save);
+        Guarded("SaveAll DroneRiseStatus", Events.DroneRiseStatus.Instance.Save);
         Guarded("SaveAll BoosterStatus", BoosterStatus.Instance.Save);
         Guarded("SaveAll PowerUpStatus", PowerUpStatus.Save);
     }

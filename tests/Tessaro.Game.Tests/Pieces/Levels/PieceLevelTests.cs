@@ -67,7 +67,10 @@ public sealed class PieceLevelTests
             "bush",
             "color_glass_bottle",
             "seed_box",
-            "water_bucket"
+            "water_bucket",
+            "jigsaw",
+            "jam_jar",
+            "vacuum"
         );
 
     [Theory]
