@@ -72,15 +72,6 @@ public sealed partial class DesignTaskPopup
         ClickPreventer.Instance?.Hide(StarBlocker);
     }
 
-    private static void ShowNotEnoughStars()
-    {
-        if (HomePopups.Has(PopupID.NotEnoughStarPopup))
-        {
-            HomePopups.Open(PopupID.NotEnoughStarPopup);
-            return;
-        }
-        // TODO(feature): the not-enough-stars popup's own template, once the level popups register it
-        if (PopupManager.CreateNewInstance<InfoPopup>(PopupID.InfoPopup) is { } info)
-            info.Show("Not enough stars", "Win levels to earn more stars!");
-    }
+    private static void ShowNotEnoughStars() =>
+        PopupManager.CreateNewInstance<Popups.NotEnoughStarPopup>(PopupID.NotEnoughStarPopup)?.Show();
 }

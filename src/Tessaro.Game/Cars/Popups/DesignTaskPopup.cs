@@ -44,8 +44,8 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
     /// <summary>The records shown now, in cell order.</summary>
     public List<DesignItemData> Shown => [.. designItemManager.Records];
 
-    /// <summary>The cells shown now, in order.</summary>
-    public List<DesignItem> cells => [.. designItemManager.Cells];
+    /// <summary>The cells shown now, in order; cells waiting in the list for a record are left out.</summary>
+    public List<DesignItem> cells => [.. designItemManager.Cells.Where(static c => c.Owner.ActiveSelf)];
 
     private bool showing;
 
