@@ -1,5 +1,7 @@
 using Tessaro.Cars;
+using Tessaro.Content.Cars;
 using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Hosting;
 using static Tessaro.Game.Tests.Cars.CarScreenDriver;
 using static Tessaro.Game.Tests.Cars.CarStepTests;
@@ -150,5 +152,27 @@ public sealed class CarPlaybackTests
         Assert.Null(In(driver, () => CarTest.Toggle(CarDecorManager.Instance!)));
         driver.Step();
         Assert.Null(In(driver, () => CarDecorManager.Instance!.currentCar!.Owner.GetComponent<CarTest>()));
+    }
+
+    [Fact]
+    public void TheRacingLookShowsEveryStepDoneDropsTheWorkshopAndBakesTheBody()
+    {
+        using var driver = Open(BootFixture.FreshFolder());
+        var car = In(
+            driver,
+            () =>
+            {
+                var copy = Tessaro.Engine.Scenes.Instantiation.Clone(CarModels.Get(HatchbackModel.Key)!);
+                copy.SetActive(true);
+                var made = copy.GetComponent<CarObject>()!;
+                made.DecorRandom();
+                return made;
+            }
+        );
+        driver.Step();
+        Assert.False(In(driver, () => car.actionManager.IsAlive() || car.focusCams.IsAlive()));
+        Assert.True(In(driver, () => car.parts.All(static p => !p.OldVersionActive)));
+        Assert.NotEmpty(In(driver, () => car.carCombiner!.Combined));
+        Assert.Equal(0.25f, In(driver, () => car.scaler!.LocalScale.X), 3);
     }
 }

@@ -50,6 +50,8 @@ public sealed partial class CarObject
         var combiner = RaceCombiner();
         foreach (var part in parts.Where(static p => p.Owner.Name.Contains(TireName)))
             Layers3D.SetRecursive(part.Owner, CarLayers.ExcludeCombine);
+        // The model now rides in the racing controls, which therefore show.
+        controlObj?.SetActive(true);
         if (RaceBody() is { } body)
             Attach(scaler, body);
         var anchors = RaceWheelAnchors();
@@ -115,7 +117,9 @@ public sealed partial class CarObject
         if (carCombiner.IsAlive())
             return carCombiner!;
         var holder = new SceneObject("CarCombiner", UpperPart ?? Owner);
-        carCombiner = holder.AddComponent(new MeshCombiner3D { IncludeMask = CarCombiner.CombinedLayers });
+        carCombiner = holder.AddComponent(
+            new MeshCombiner3D { IncludeMask = ~Layers3D.Mask(CarLayers.ExcludeCombine) }
+        );
         carCombiner.SearchRoots = scaler is null ? [] : [scaler];
         return carCombiner;
     }
