@@ -16,12 +16,20 @@ public sealed class LiftPostFade : Component
     /// <summary>The point of the bay that views are measured to: the car's middle.</summary>
     public Vector3 focus = new(0, 0.9f, 0);
 
+    private List<MeshRenderer3D> renderers = [];
+    private bool shown = true;
+
+    protected override void OnStart() => renderers = Owner.GetComponentsInChildren<MeshRenderer3D>();
+
     protected override void OnLateUpdate()
     {
         if (Camera3D.Main is not { } camera)
             return;
         var visible = !Covers(camera.Owner.Position, camera.Owner.TransformDirection(Vector3.UnitZ));
-        foreach (var renderer in Owner.GetComponentsInChildren<MeshRenderer3D>())
+        if (visible == shown)
+            return;
+        shown = visible;
+        foreach (var renderer in renderers)
             renderer.Enabled = visible;
     }
 
