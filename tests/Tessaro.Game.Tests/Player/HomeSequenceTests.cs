@@ -47,6 +47,16 @@ public class HomeSequenceTests
     }
 
     [Fact]
+    public void ACarProgressFromTheServerWithItsTutorialDoneBuildsNoCarIntro()
+    {
+        using var game = new PlayerFixture();
+        Assert.Contains(UserAssistant.CreateSequenceAction(), step => step.kind == HomeStepKind.CarDecorUnlock);
+
+        Tessaro.Cars.CarDataManager.Instance.SequenceTutCompleted = true;
+        Assert.DoesNotContain(UserAssistant.CreateSequenceAction(), step => step.kind == HomeStepKind.CarDecorUnlock);
+    }
+
+    [Fact]
     public void TheRatingPromptComesAtItsLevelUntilShown()
     {
         using var game = new PlayerFixture();
