@@ -57,6 +57,20 @@ public class HomeSequenceTests
     }
 
     [Fact]
+    public void BuildingTheSeasonPassIntroOnTheHomeStartsItsRun()
+    {
+        using var game = new PlayerFixture();
+        Tessaro.Events.EventViews.Register();
+        HomeScreen.IsPresent = true;
+        var pass = Tessaro.Events.SeasonPassStatus.Instance;
+        PlayerStatus.Instance.SetLevel(pass.unlockLevel);
+
+        Tessaro.Home.HomeSequence.Build(UserAssistant.CreateSequenceAction());
+
+        Assert.True(pass.IsStarted);
+    }
+
+    [Fact]
     public void TheRatingPromptComesAtItsLevelUntilShown()
     {
         using var game = new PlayerFixture();
