@@ -38,23 +38,11 @@ public sealed partial class UserAssistant
         ServerDataSave.PushServerData();
     }
 
-    /// <summary>The states read before the server's level is set; some of them check the level as they read.</summary>
+    /// <summary>The states read before the player takes the server's level.</summary>
     internal static I_ServerData[] ServerReadBeforeLevel() =>
-        [
-            PlayerStatus.Instance,
-            BoosterStatus.Instance,
-            PowerUpStatus.Instance,
-            SeasonPassStatus.Instance,
-            PiggyBankStatus.Instance,
-            Events.BookHuntStatus.Instance,
-            Events.ArchitectureCupStatus.Instance,
-            DailyLoginStatus.Instance,
-            Events.SurvivalBattleStatus.Instance,
-            Events.EnergyWarStatus.Instance,
-            Events.BoatRaceStatus.Instance,
-        ];
+        [PlayerStatus.Instance, BoosterStatus.Instance, PowerUpStatus.Instance, .. EventSections()];
 
-    /// <summary>The states read once the server's level holds; the team events keep no section of their own.</summary>
+    /// <summary>The states read once the player holds the server's level; the team events keep no section.</summary>
     internal static I_ServerData[] ServerReadAfterLevel() =>
         [
             LuckySpinStatus.Instance,
@@ -75,6 +63,15 @@ public sealed partial class UserAssistant
             Cars.CarDataManager.Instance,
             BoosterStatus.Instance,
             PowerUpStatus.Instance,
+            .. EventSections(),
+            Events.DroneRiseStatus.Instance,
+            Events.TeamArenaStatus.Instance,
+            Events.TeamQuestStatus.Instance,
+        ];
+
+    /// <summary>The event sections that the read and the push take in the same order.</summary>
+    private static I_ServerData[] EventSections() =>
+        [
             SeasonPassStatus.Instance,
             PiggyBankStatus.Instance,
             Events.BookHuntStatus.Instance,
@@ -83,9 +80,6 @@ public sealed partial class UserAssistant
             Events.SurvivalBattleStatus.Instance,
             Events.EnergyWarStatus.Instance,
             Events.BoatRaceStatus.Instance,
-            Events.DroneRiseStatus.Instance,
-            Events.TeamArenaStatus.Instance,
-            Events.TeamQuestStatus.Instance,
         ];
 
     /// <summary>Saves every state that does not save on its own; one failure does not stop the rest.</summary>
