@@ -43,7 +43,19 @@ public static class LevelsVerb
             var (first, last) = Range(parsed.GetValue(range)!);
             return LevelSteerVerb.Steer(parsed.GetValue(grids)!, parsed.GetValue(output)!, first, last);
         });
-        return new Command("levels", "Author levels") { build, steer };
+        var report = new Option<FileInfo>("--json") { Description = "An autoplay report", Required = true };
+        var picture = new Option<FileInfo>("--plot")
+        {
+            Description = "The PNG to draw the win rates into",
+            DefaultValueFactory = _ => new FileInfo(Path.Combine("docs", "levels-curve.png")),
+        };
+        var curve = new Command("curve", "Draw the bot's win rate per level and list it as a table")
+        {
+            report,
+            picture,
+        };
+        curve.SetAction(parsed => LevelCurve.Run(parsed.GetValue(report)!, parsed.GetValue(picture)!));
+        return new Command("levels", "Author levels") { build, steer, curve };
     }
 
     private static (int first, int last) Range(string text)
