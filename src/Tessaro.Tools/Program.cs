@@ -18,8 +18,8 @@ public static class Program
             LevelsVerb.Create(),
             AutoplayVerb.Create(),
             LoadVerb.Create(),
+            MonkeyVerb.Create(),
         };
-        // TODO(feature): the monkey verb joins as the game grows.
         return root.Parse(args).Invoke();
     }
 }

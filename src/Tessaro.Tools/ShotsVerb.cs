@@ -147,6 +147,8 @@ public static class ShotsVerb
             }
             if (Content.Cars.CarShots.Has(name))
             {
+                if (name == Content.Cars.CarShots.DownloadShot)
+                    HoldPack(world, Content.Cars.CarShots.SlowPack);
                 Content.Cars.CarShots.Stage(world, name, frames => tool.Host.Step(frames));
                 tool.Host.Step(SettleFrames);
                 Save(tool, output, name);
@@ -218,5 +220,14 @@ public static class ShotsVerb
         Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         Raylib.UnloadRenderTexture(target);
+    }
+
+    /// <summary>Makes a content pack that never finishes arriving, for screens that wait on a download.</summary>
+    private static void HoldPack(Engine.World world, string key)
+    {
+        if (world.Services.Get<Engine.Platform.IContentPackLoader>() is not Local.Content.LocalContentLoader packs)
+            return;
+        packs.Register(key, static () => new Engine.Scenes.SceneObject("OnItsWay"));
+        packs.NeverAnswer.Add(key);
     }
 }

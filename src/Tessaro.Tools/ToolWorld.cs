@@ -20,9 +20,11 @@ public sealed class ToolWorld : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public static ToolWorld Boot(int seed = 1)
+    /// <summary>Boots on a fresh folder; <paramref name="prepare"/> writes into it before the game reads it.</summary>
+    public static ToolWorld Boot(int seed = 1, Action<DataFolder>? prepare = null)
     {
         var folder = TemporaryFolder();
+        prepare?.Invoke(folder);
         var host = new HeadlessHost(clock =>
             GameBoot.CreateWorld(
                 new BootSettings

@@ -8,7 +8,7 @@ namespace Tessaro.Tools;
 
 /// <summary>
 /// The villa's shots: each room of each group empty or furnished, by day or by night ("villa-1-2-full-night"), the
-/// option bar while a slot is chosen, the villa list, and a walk in the first person.
+/// decoration popup while a slot is chosen, the villa list, and a walk in the first person.
 /// </summary>
 public static class VillaShots
 {
@@ -121,7 +121,11 @@ public static class VillaShots
         DecorManager.Instance.StartDecorating("", 0, true);
         return Settle(
                 tool,
-                static () => DecorManager.Instance!.OptionCurrent is not null && DecorManager.Instance.IsDecorating
+                static () =>
+                    DecorManager.Instance!.OptionCurrent is not null
+                    && DecorManager.Instance.IsDecorating
+                    && Cars.DecorationPopup.IsShowing()
+                    && Cars.DecorationPopup.Instance is { DoneShow: true }
             ) && Hold(tool, SettleFrames);
     }
 

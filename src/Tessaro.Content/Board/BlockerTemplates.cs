@@ -53,22 +53,62 @@ public static class BlockerTemplates
 
     public static readonly Template<LaBan> LaBan = new(nameof(LaBan), BuildCompass);
 
-    public static readonly Template<Frog> Frog = new(
-        nameof(Frog),
-        root =>
-            PieceKit.Build(
-                root,
-                new Frog
-                {
-                    itemID = ItemID.Frog,
-                    isChip = true,
-                    canImpuls = true,
-                },
-                PieceHits.Blocker,
-                PieceLook.Of(BoardOrders.Chip, "frog"),
-                "Pop"
-            )
-    );
+    public static readonly Template<Frog> Frog = new(nameof(Frog), BuildFrog);
+
+    /// <summary>The frog hops up on its jump and, between moves, breathes, sways or bobs now and then.</summary>
+    private static Frog BuildFrog(SceneObject root)
+    {
+        var frog = PieceKit.Build(
+            root,
+            new Frog
+            {
+                itemID = ItemID.Frog,
+                isChip = true,
+                canImpuls = true,
+            },
+            PieceHits.Blocker,
+            PieceLook.Of(BoardOrders.Chip, "frog"),
+            "Pop"
+        );
+        PieceClips.Bind(root, frog, PieceClips.Hop, Tessaro.Pieces.Blockers.Frog.JumpClip);
+        var player = root.GetComponent<Tessaro.Engine.Animation.ClipPlayer>()!;
+        foreach (var idle in FrogIdles())
+            player.Add(idle);
+        return frog;
+    }
+
+    private static IEnumerable<Tessaro.Engine.Animation.Clip> FrogIdles()
+    {
+        const string art = "Art";
+        const float seconds = 0.6f;
+        var smooth = Tessaro.Engine.Animation.KeyInterpolation.Smooth;
+        var prefix = Tessaro.Pieces.Blockers.Frog.IdleClipPrefix;
+        yield return new Tessaro.Engine.Animation.Clip(prefix + 0, seconds).Vectors(
+            art,
+            Tessaro.Engine.Animation.ClipBindings.ScaleKey,
+            smooth,
+            (0f, System.Numerics.Vector3.One),
+            (seconds / 2, new System.Numerics.Vector3(1.06f, 0.95f, 1)),
+            (seconds, System.Numerics.Vector3.One)
+        );
+        yield return new Tessaro.Engine.Animation.Clip(prefix + 1, seconds).Floats(
+            art,
+            Tessaro.Engine.Animation.ClipBindings.AngleKey,
+            smooth,
+            (0f, 0f),
+            (seconds / 3, 5f),
+            (seconds * 2 / 3, -5f),
+            (seconds, 0f)
+        );
+        yield return new Tessaro.Engine.Animation.Clip(prefix + 2, seconds).Vectors(
+            art,
+            Tessaro.Engine.Animation.ClipBindings.LocalPositionKey,
+            smooth,
+            (0f, System.Numerics.Vector3.Zero),
+            (seconds / 2, new System.Numerics.Vector3(0, 0.05f, 0)),
+            (seconds, System.Numerics.Vector3.Zero)
+        );
+    }
 
     private static Soil BuildSoil(SceneObject root)
     {

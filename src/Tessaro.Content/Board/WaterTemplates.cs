@@ -35,6 +35,24 @@ public static class WaterTemplates
             )
     );
 
+    /// <summary>Tipped over by a hit beside it, the bucket waters its row and column, and lawn springs up there.</summary>
+    public static readonly Template<BaseBlock> WaterBucket = new(
+        nameof(ItemID.WaterBucket),
+        root =>
+        {
+            var spill = new WaterBucketContent { generateItem = ItemID.BaiCo };
+            var bucket = PieceKit.Build(
+                root,
+                new BaseBlock { itemID = ItemID.WaterBucket, isBlock = true },
+                PieceHits.Blocker,
+                PieceLook.Of(BoardOrders.Block, "water_bucket"),
+                "Splash",
+                spill
+            );
+            return BigSpawner.Mark(bucket, spill);
+        }
+    );
+
     // Water is never broken: it stays in its cell for the whole level.
     private static Water Build(SceneObject root, ItemID id, PieceLook look)
     {

@@ -15,6 +15,8 @@ public static class CarHome
         {
             DesignTaskPopupContent.Register(popups);
             CarCompletePopupContent.Register(popups);
+            DownloadCarPopupContent.Register(popups);
+            MyCarPopupContent.Register(popups);
             DecorationPopupContent.Register(popups);
         }
         homeRoot.AddComponent(new CarHomeLink());

@@ -21,6 +21,7 @@ public static class CarScreenUi
         var popups = Tessaro.Ui.PopupManager.Instance ?? PopupLayer.Create();
         DesignTaskPopupContent.Register(popups);
         CarCompletePopupContent.Register(popups);
+        DownloadCarPopupContent.Register(popups);
         DecorationPopupContent.Register(popups);
         CarRepairPopupContent.Register(popups);
         var root = new SceneObject("CarScreenCanvas");

@@ -34,11 +34,21 @@ public static class CarShots
             .Append("car-tasks")
             .Append(GalleryShot)
             .Append(CoveredShot)
-            .Append(WelcomeShot);
+            .Append(WelcomeShot)
+            .Append(CompleteShot)
+            .Append(DownloadShot)
+            .Append(ListShot);
 
     private const string GalleryShot = "car-gallery";
     private const string CoveredShot = "car-gallery-covered";
     private const string WelcomeShot = "car-welcome";
+    private const string CompleteShot = "car-complete";
+    public const string DownloadShot = "car-download";
+    private const string ListShot = "car-list";
+
+    /// <summary>The pack the download shot waits on; the tool that takes it makes the pack never answer.</summary>
+    public const string SlowPack = "cars/on-its-way";
+    private const int ChestFrames = 150;
     private const int WelcomeViewFrames = 200;
     private const int ReadyFrames = 90;
 
@@ -69,6 +79,11 @@ public static class CarShots
         if (name == WelcomeShot)
         {
             StageWelcome(world, step);
+            return;
+        }
+        if (name is CompleteShot or DownloadShot or ListShot)
+        {
+            StagePopup(world, name, step);
             return;
         }
         using var entered = world.Enter();
@@ -124,5 +139,63 @@ public static class CarShots
             CarTutorialHandler.Instance?.ShowViewCar();
         }
         step(WelcomeViewFrames);
+    }
+
+    /// <summary>
+    /// Over the car screen: the finished first car's celebration with its chest out, or the next car's download
+    /// under way (its pack never answers, so the bar waits).
+    /// </summary>
+    private static void StagePopup(World world, string name, Action<int> step)
+    {
+        using (world.Enter())
+            world.Scenes.Load(CarScene.Name);
+        step(ReadyFrames);
+        using (world.Enter())
+        {
+            // The car is finished only now, so the screen's own start does not celebrate it first.
+            if (name == CompleteShot)
+            {
+                CarDataManager.Instance.CurrentCarData.Finished = true;
+                // The screens' shared layers are not made for a scene loaded on its own; the chest needs its spawner.
+                if (Tessaro.Home.SpawnerManager.Instance is null)
+                    Ui.Spawners.SpawnerLayer.Create().Owner.KeepAcrossScenes();
+                Tessaro
+                    .Ui.PopupManager.CreateNewInstance<CarCompletePopup>(Tessaro.Ui.PopupID.CarCompletePopup)
+                    ?.Show();
+            }
+            else if (name == ListShot)
+                ShowCarList();
+            else
+                ShowSlowDownload();
+        }
+        step(ChestFrames);
+    }
+
+    /// <summary>The car list bound with every car of the table, the strip on the car being restored.</summary>
+    private static void ShowCarList()
+    {
+        if (Tessaro.Ui.PopupManager.Instance is { } popups)
+            MyCarPopupContent.Register(popups);
+        var popup = Tessaro.Ui.PopupManager.CreateNewInstance<MyCarPopup>(Tessaro.Ui.PopupID.MyCarPopup);
+        if (popup?.manager is not { } list)
+            return;
+        var progress = CarDataManager.Instance;
+        var records = progress
+            .carDatas.Where(static d => CarConfigManager.Has(d.id))
+            .Select(d => new CarItemData { config = CarConfigManager.Item(d.id), data = d })
+            .ToArray<Tessaro.Ui.QvItemDataBase?>();
+        var current = progress.carDatas.FindIndex(d => d.id == progress.currentCar);
+        popup.Show();
+        list.SetData(records, 0.02f, current, ListShotProgress);
+    }
+
+    private const float ListShotProgress = 0.4f;
+
+    private static void ShowSlowDownload()
+    {
+        CarConfigManager.Item(ItemID.Car_2).assetReference = new Tessaro.Services.Assets.KeyedAssetReference(SlowPack);
+        Tessaro
+            .Ui.PopupManager.CreateNewInstance<DownloadCarPopup>(Tessaro.Ui.PopupID.DownloadCarPopup)
+            ?.Show(ItemID.Car_2, null);
     }
 }

@@ -35,6 +35,20 @@ public static class EventPopups
         Add(manager, PopupID.EnergyWarLeaderboardPopup);
         EnergyWarContent.Info();
         Add(manager, PopupID.EnergyWarInfoPopup);
+        TeamArenaContent.Start();
+        Add(manager, PopupID.TeamArenaStartPopup);
+        TeamArenaContent.Board();
+        Add(manager, PopupID.TeamArenaLeaderboardPopup);
+        TeamQuestContent.Start();
+        Add(manager, PopupID.TeamQuestStartPopup);
+        TeamQuestContent.Board();
+        Add(manager, PopupID.TeamQuestLeaderboardPopup);
+        CarRace.CarRaceContent.Start();
+        Add(manager, PopupID.BoatRaceStartPopup);
+        CarRace.CarRaceContent.Race();
+        Add(manager, PopupID.BoatRacePopup);
+        EndlessTreasure.EndlessTreasureContent.Popup();
+        Add(manager, PopupID.EndlessTreasurePopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

@@ -52,6 +52,15 @@ public static class EventShots
         "energy-war",
         "energy-war-claim",
         "energy-war-info",
+        .. TeamEventShots.Names,
+        "car-race-start",
+        "car-race-rejoin",
+        "car-race",
+        "car-race-won",
+        "car-race-lost",
+        "car-race-card",
+        "endless-treasure",
+        "endless-treasure-later",
     ];
 
     public static void Register(World world)
@@ -75,6 +84,9 @@ public static class EventShots
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
         ArchitectureCupShots.Register(world, Prefix, Build);
         EnergyWarShots.Register(world, Prefix, Build);
+        TeamEventShots.Register(world, Prefix, Build);
+        CarRace.CarRaceShots.Register(world, Prefix, Build);
+        EndlessTreasure.EndlessTreasureShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
@@ -308,6 +320,8 @@ public static class EventShots
             TopLeagueStatus.Instance.Clear();
             ArchitectureCupStatus.Instance.Clear();
             EnergyWarStatus.Instance.Clear();
+            BoatRaceStatus.Instance.Clear();
+            EndlessTreasureStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }

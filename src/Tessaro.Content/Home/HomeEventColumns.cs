@@ -22,6 +22,8 @@ public static class HomeEventColumns
         (LiveEvent.DailyLogin, "icons/events/daily_reward"),
         (LiveEvent.PiggyBank, "icons/events/piggy_bank"),
         (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
+        (LiveEvent.TeamArena, "icons/events/team_arena"),
+        (LiveEvent.EndlessTreasure, "icons/events/endless_treasure"),
     ];
 
     private static readonly (LiveEvent kind, string icon)[] right =
@@ -31,6 +33,7 @@ public static class HomeEventColumns
         (LiveEvent.BookHunt, "icons/events/book_hunt"),
         (LiveEvent.TopLeague, "icons/events/top_league"),
         (LiveEvent.ArchitectureCup, "icons/events/architecture_cup"),
+        (LiveEvent.TeamQuest, "icons/events/team_quest"),
     ];
 
     public static (UiRect left, UiRect right) Build(SceneObject root, HomeManager home)
@@ -89,13 +92,23 @@ public static class HomeEventColumns
         alert.Owner.SetActive(false);
         if (TutTarget(kind) is { } target)
             node.Owner.AddComponent(new TutItem { tutUI = target, needReparent = true });
-        var icon = kind == LiveEvent.LuckySpin ? new Tessaro.Events.LuckySpinInfo() : new InfoBase();
+        var icon = IconOf(kind);
         icon.liveEvent = kind;
         icon.animIcon = art.Owner;
         icon.remainTimeTxt = timer;
         icon.alertIcon = alert.Owner;
         return node.Owner.AddComponent(icon);
     }
+
+    private static InfoBase IconOf(LiveEvent kind) =>
+        kind switch
+        {
+            LiveEvent.LuckySpin => new Tessaro.Events.LuckySpinInfo(),
+            LiveEvent.TeamArena => new Tessaro.Events.TeamArenaInfo(),
+            LiveEvent.TeamQuest => new Tessaro.Events.TeamQuestInfo(),
+            LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
+            _ => new InfoBase(),
+        };
 
     private static TutUI? TutTarget(LiveEvent kind) =>
         kind switch
@@ -120,6 +133,9 @@ public static class HomeEventColumns
             LiveEvent.BookHunt => "Hunt",
             LiveEvent.TopLeague => "League",
             LiveEvent.ArchitectureCup => "Cup",
+            LiveEvent.TeamArena => "Arena",
+            LiveEvent.TeamQuest => "Quest",
+            LiveEvent.EndlessTreasure => "Treasure",
             _ => kind.ToString(),
         };
 }

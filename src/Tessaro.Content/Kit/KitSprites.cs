@@ -33,6 +33,6 @@ public static class KitSprites
     public const string Life = "icons/heart";
     public const string Star = "icons/star";
 
-    /// <summary>The ribbon in an event's accent colour ("blue", "green", "orange", "purple", "teal"; red by default).</summary>
+    /// <summary>The ribbon in an event's accent colour ("blue", "green", "orange", "purple", "teal", "crimson", "gold"; red by default).</summary>
     public static string RibbonIn(string accent) => accent.Length == 0 ? Ribbon : $"{Ribbon}:{accent}";
 }

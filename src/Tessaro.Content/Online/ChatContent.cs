@@ -8,8 +8,8 @@ using Tessaro.Ui;
 namespace Tessaro.Content.Social;
 
 /// <summary>
-/// The chat page: team, country and world tabs over their lists, and along the bottom the chat button, the
-/// ask-for-lives button and the lives teammates sent. The text field opens over the bottom bar.
+/// The chat page: team, country and world tabs over their lists, the friends page beside them, and along the bottom
+/// the chat button, the ask-for-lives button and the lives teammates sent. The text field opens over the bottom bar.
 /// </summary>
 public static class ChatContent
 {
@@ -20,14 +20,14 @@ public static class ChatContent
 
     public static ChatTab Build(UiRect page)
     {
-        var tabs = SocialKit.Tabs(page.Owner, "ChatTabs", ["Team", "Country", "World"], TabsHeight, 40f);
+        var tabs = SocialKit.Tabs(page.Owner, "ChatTabs", ["Team", "Country", "World", "Friends"], TabsHeight, 40f);
         tabs.Owner.GetComponent<UiRect>()!.Span(new Vector2(0, 1), Vector2.One, new Padding(0, 0, 0, -TabsHeight));
         var area = Kit.Kit.Node(page.Owner, "Lists").Stretch(new Padding(0, 0, TabsHeight + 8, BarHeight + 8));
         var clan = List(area, ChatDataType.Clan);
         var country = List(area, ChatDataType.Country);
         var world = List(area, ChatDataType.Global);
-        tabs.tabContents = [Holder(clan), Holder(country), Holder(world)];
-        var notice = Notice(area);
+        tabs.tabContents = [Holder(clan), Holder(country), Holder(world), FriendsContent.Build(area)];
+        var notice = JoinTeamContent.Build(area);
         var bar = Kit.Kit.Node(page.Owner, "Bar");
         bar.Span(Vector2.Zero, new Vector2(1, 0), new Padding(0, 0, -BarHeight, 0));
         var chat = Kit.Kit.Button(bar.Owner, "Chat", Tone.Blue, BarButton, "icons/chat");
@@ -79,19 +79,6 @@ public static class ChatContent
 
     /// <summary>The object a tab shows: the list's frame sits in it.</summary>
     static SceneObject Holder(MessageItemManager list) => list.Owner.Parent!.Parent!;
-
-    static SceneObject Notice(UiRect area)
-    {
-        var panel = Kit.Kit.Image(area.Owner, "NoTeam", KitSprites.PanelInset, default, ImageType.Sliced);
-        panel.Rect.Stretch();
-        var icon = Kit.Kit.Image(panel.Owner, "Icon", "icons/team_shield", new Vector2(260, 260));
-        icon.Rect.Place(new Vector2(0.5f, 0.5f), icon.Rect.SizeDelta, new Vector2(0, 170));
-        icon.PreserveAspect = true;
-        var text = Kit.Kit.Paragraph(panel.Owner, "Join a team to chat with your teammates and swap lives!");
-        text.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(700, 220), new Vector2(0, -90));
-        panel.Owner.SetActive(false);
-        return panel.Owner;
-    }
 
     static HelpButton Help(UiRect bar)
     {

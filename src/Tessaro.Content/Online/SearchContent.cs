@@ -16,6 +16,20 @@ public static class SearchContent
 
     public static ClanSearch Build(UiRect page)
     {
+        var (field, search, manager) = Panel(page);
+        return page.Owner.AddComponent(
+            new ClanSearch
+            {
+                clanSearchManager = manager,
+                nameInputField = field,
+                searchButton = search,
+            }
+        );
+    }
+
+    /// <summary>The name field with its search button over the list of teams, filling <paramref name="page"/>.</summary>
+    public static (TextInput field, Button search, ClanSearchManager list) Panel(UiRect page)
+    {
         var bar = Kit.Kit.Node(page.Owner, "SearchBar");
         bar.Span(new Vector2(0, 1), Vector2.One, new Padding(0, 0, 0, -BarHeight));
         var field = SocialParts.Field(bar.Owner, "Name", new Vector2(0, 110), "Team name...", 16);
@@ -40,14 +54,7 @@ public static class SearchContent
             }
         );
         bubble.viewBtns[0].Clicked += manager.OnViewTeamInfo;
-        return page.Owner.AddComponent(
-            new ClanSearch
-            {
-                clanSearchManager = manager,
-                nameInputField = field,
-                searchButton = search,
-            }
-        );
+        return (field, search, manager);
     }
 
     static ClanSearchItem Row(SceneObject parent)

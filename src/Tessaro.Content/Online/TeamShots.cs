@@ -17,6 +17,9 @@ public static class TeamShots
     {
         world.Scenes.Register(SocialShots.Prefix + "team-chat", _ => build(ShowChat));
         world.Scenes.Register(SocialShots.Prefix + "team-search", _ => build(ShowSearch));
+        world.Scenes.Register(SocialShots.Prefix + "team-join", _ => build(() => ShowJoin(searching: false)));
+        world.Scenes.Register(SocialShots.Prefix + "team-join-search", _ => build(() => ShowJoin(searching: true)));
+        world.Scenes.Register(SocialShots.Prefix + "team-friends", _ => build(ShowFriends));
         world.Scenes.Register(SocialShots.Prefix + "team-card", _ => build(ShowCard));
         world.Scenes.Register(SocialShots.Prefix + "team-lives", _ => build(ShowLives));
         world.Scenes.Register(SocialShots.Prefix + "team-bubble", _ => build(ShowBubble));
@@ -96,6 +99,46 @@ public static class TeamShots
         ClanStatus.Instance.requestSentList[clans[2].cId] = "r2";
         var rows = clans.Select(c => ClanSearchItemData.From(c, selectable: true));
         popup.clanSearch?.clanSearchManager?.SetData([.. rows]);
+    }
+
+    /// <summary>The team chat of a player without a team: the invitation with two requests sent, or its search.</summary>
+    static void ShowJoin(bool searching)
+    {
+        ClanStatus.Instance.clanJoined = false;
+        if (TeamPopup.Instance is not { } popup || popup.chatTab?.clanJoinNotiObj is not { } notice)
+            return;
+        var clans = SocialShots.Clans();
+        var now = (long)Tessaro.Ui.DateTimeUtils.DateUtils.CurrentTimeSeconds;
+        var sent = clans
+            .Take(2)
+            .Select(
+                (c, i) =>
+                    new ClanRequestItemData
+                    {
+                        name = c.n,
+                        icon = c.a,
+                        clanId = c.cId,
+                        time = now - (i + 1) * 3 * 3600,
+                        recordId = "r" + i.ToString(CultureInfo.InvariantCulture),
+                    }
+            );
+        // The requests are read as the invitation shows; a picture has no server, so the read keeps these.
+        ClanStatus.Instance.requestList = [.. sent];
+        popup.Show(TeamPopup.ChatTab);
+        if (!searching || notice.GetComponent<JoinClanTab>() is not { } join)
+            return;
+        join.joinObj?.SetActive(false);
+        join.findObj?.SetActive(true);
+        join.clanSearchManager?.SetData([.. clans.Select(c => ClanSearchItemData.From(c, selectable: true))]);
+    }
+
+    static void ShowFriends()
+    {
+        if (TeamPopup.Instance is not { } popup)
+            return;
+        ClanStatus.Instance.clanJoined = true;
+        popup.Show(TeamPopup.ChatTab);
+        popup.chatTab?.msgTabs?.ActiveDefaultTab(ChatTab.FriendsTab);
     }
 
     static void ShowCard()

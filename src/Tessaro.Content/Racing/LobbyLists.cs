@@ -74,7 +74,7 @@ public static class LobbyLists
     }
 
     /// <summary>A masked window with a strip of panels inside and arrow buttons either side.</summary>
-    private static (SceneObject View, UiRect Strip, Button Previous, Button Next) Snapper(
+    internal static (SceneObject View, UiRect Strip, Button Previous, Button Next) Snapper(
         SceneObject root,
         string name,
         Vector2 size,

@@ -13,17 +13,22 @@ public static class VillaHome
 {
     public const string ButtonName = "VillaButton";
     private static readonly Vector2 ButtonSize = new(170, 200);
+    private static readonly Vector2 SnapshotSize = new(84, 118);
+    private const float SnapshotTilt = -0.1f;
+
+    /// <summary>The image the last picture goes on, the frame it shows in and the icon it stands in for.</summary>
+    public sealed record LastLook(Image Photo, SceneObject Frame, SceneObject Icon);
 
     public static ViewModeManager Build(SceneObject homeInterface, SceneObject bottomBar, SceneObject lobbyCamera)
     {
         if (PopupManager.Instance is { } popups)
             MyHomePopupContent.Register(popups);
-        var views = VillaScene.Build(homeInterface, lobbyCamera);
-        VillaButton(bottomBar);
-        return views;
+        var lastLook = VillaButton(bottomBar);
+        return VillaScene.Build(homeInterface, lobbyCamera, lastLook);
     }
 
-    private static void VillaButton(SceneObject bottomBar)
+    /// <summary>The villa button; once a decorating sequence has been pictured it wears that picture as a snapshot.</summary>
+    private static LastLook VillaButton(SceneObject bottomBar)
     {
         var art = Kit.Kit.Image(bottomBar, ButtonName, KitSprites.ButtonBlue, ButtonSize, ImageType.Sliced);
         art.Rect.Place(new Vector2(0.5f, 0), ButtonSize, new Vector2(-450, 278));
@@ -35,6 +40,23 @@ public static class VillaHome
         caption.OutlineColor = Tone.Blue.Dark();
         caption.Rect.Span(new Vector2(0, 0), new Vector2(1, 0.34f), new Padding(6, 6, 0, 22));
         art.Owner.AddComponent(new Button()).Clicked += Open;
+        return Snapshot(art.Owner, icon.Owner);
+    }
+
+    // A white-edged photo, tilted a little, standing where the house icon was.
+    private static LastLook Snapshot(SceneObject button, SceneObject icon)
+    {
+        var frame = Kit.Kit.Image(button, "LastLook", KitSprites.PanelInset, SnapshotSize, ImageType.Sliced);
+        frame.Color = Engine.Graphics.Color.White;
+        frame.HitTarget = false;
+        frame.Rect.Place(new Vector2(0.5f, 0.5f), SnapshotSize, new Vector2(0, 30));
+        frame.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, SnapshotTilt);
+        var photo = Kit.Kit.Image(frame.Owner, "Photo", null, SnapshotSize - new Vector2(14, 14));
+        photo.PreserveAspect = true;
+        photo.HitTarget = false;
+        photo.Rect.Place(new Vector2(0.5f, 0.5f), photo.Rect.SizeDelta, Vector2.Zero);
+        frame.Owner.SetActive(false);
+        return new LastLook(photo, frame.Owner, icon);
     }
 
     private static void Open() => World.Current.Scenes.FindAll<VillaControls>().FirstOrDefault()?.OpenVilla();

@@ -33,7 +33,7 @@ public static class VillaScene
 
     public static IEnumerable<GroupPlan> AllPlans => VillaPlan.Villas.Append(CarGroup.Plan);
 
-    public static ViewModeManager Build(SceneObject homeInterface, SceneObject lobbyCamera)
+    public static ViewModeManager Build(SceneObject homeInterface, SceneObject lobbyCamera, VillaHome.LastLook lastLook)
     {
         RegisterGroups();
         var combiner = new SceneObject("VillaCombiner").AddComponent(
@@ -54,7 +54,14 @@ public static class VillaScene
         var controls = controlsObj.AddComponent(new VillaControls());
         var ui = VillaUi.Build(controls);
         ui.Hud.lobbyCamera = lobbyCamera;
-        new SceneObject("ScreenShotHelper").AddComponent(new ScreenShotHelper());
+        new SceneObject("ScreenShotHelper").AddComponent(
+            new ScreenShotHelper
+            {
+                outputImage = lastLook.Photo,
+                outputFrame = lastLook.Frame,
+                stoodInFor = lastLook.Icon,
+            }
+        );
         var data = new SceneObject("DecorDataController");
         data.AddComponent(
             new DecorDataController

@@ -8,8 +8,8 @@ using Tessaro.Villa;
 namespace Tessaro.Content.Villa;
 
 /// <summary>
-/// The villa's own interface over the 3D view: its buttons while it is looked at, the option bar while a slot is
-/// chosen, and the walk's pads and buttons.
+/// The villa's own interface over the 3D view: its buttons while it is looked at, and the walk's pads and buttons; a slot
+/// is chosen in the decoration popup.
 /// </summary>
 public static partial class VillaUi
 {
@@ -24,7 +24,6 @@ public static partial class VillaUi
         Kit.Kit.Screen(root, SortOrder);
         var pads = Pads(root);
         var view = ViewPanel(root, controls, out var title, out var decorate);
-        var (bar, pictures, marks, slotTitle) = OptionBar(root, controls);
         var walk = WalkUi(root, controls, out var interact);
         var veil = Kit.Kit.Fill(root, "Veil", Color.White.WithAlpha(0f));
         veil.HitTarget = false;
@@ -34,16 +33,11 @@ public static partial class VillaUi
             {
                 viewPanel = view,
                 decorateButton = decorate,
-                optionBar = bar,
-                optionPictures = pictures,
-                optionMarks = marks,
-                slotTitle = slotTitle,
                 interactButton = interact,
                 groupTitle = title,
             }
         );
         view.SetActive(false);
-        bar.SetActive(false);
         walk.SetActive(false);
         pads.SetActive(false);
         return new Parts(hud, walk, pads, veil);

@@ -20,6 +20,10 @@ public static class EventViews
         RankStandings.Register(LiveEvent.ArchitectureCup, ArchitectureCupView.Standing);
         LiveEvents.Register(LiveEvent.EnergyWar, new EnergyWarView());
         RankStandings.Register(LiveEvent.EnergyWar, EnergyWarView.Standing);
+        TeamEventViews.Register();
+        LiveEvents.Register(LiveEvent.BoatRace, new BoatRaceView());
+        RankStandings.Register(LiveEvent.BoatRace, BoatRaceView.Standing);
+        LiveEvents.Register(LiveEvent.EndlessTreasure, new EndlessTreasureView());
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)
@@ -93,6 +97,28 @@ public static class EventViews
                 [.. war.GetRankList().Select(static row => row.energyNum)]
             );
         }
+    }
+
+    /// <summary>A won level moves the race on; the standing lists the sorted racers' levels.</summary>
+    sealed class BoatRaceView() : EventStatusView(() => BoatRaceStatus.Instance)
+    {
+        public override void Refresh() => BoatRaceStatus.Instance.UpdateScore();
+
+        public static RankStanding Standing()
+        {
+            var race = BoatRaceStatus.Instance;
+            return new RankStanding(
+                PlayerStatus.Instance.level,
+                race.rank,
+                [.. race.GetSortedPlayerList().Select(static racer => racer.botLevel)]
+            );
+        }
+    }
+
+    /// <summary>The treasure has no score: it only shows whether offers are left.</summary>
+    sealed class EndlessTreasureView() : EventStatusView(() => EndlessTreasureStatus.Instance)
+    {
+        public override bool AtTop => EndlessTreasureStatus.Instance.ClaimedAll;
     }
 
     /// <summary>The daily login is no calendar event: it reads as started once unlocked, claimable while a day waits.</summary>

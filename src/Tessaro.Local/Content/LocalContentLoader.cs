@@ -97,6 +97,9 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
 
         public bool Released { get; private set; }
 
+        // Local content arrives whole, at the moment it is made.
+        public float PercentComplete => IsDone ? 1f : 0f;
+
         public void Finish(object? result, Exception? error)
         {
             Result = result;

@@ -62,9 +62,20 @@ public sealed class BotSimulator(ServerState state, Commands commands, TimeSpan 
             commands.RaiseLevel(bot, bot.Level + 1 + random.Next(0, 2));
             bot.LastOnline = state.NowMs;
             bot.LeagueScore += random.Next(0, 40);
+            commands.ScoreTeamEvents(bot, TeamEventPoints(), TeamEventPoints());
             state.Save(bot);
         }
     }
+
+    /// <summary>What a won level scores in a team event: 1, 3 or 5 by its difficulty, or nothing for a loss.</summary>
+    private int TeamEventPoints() =>
+        random.Next(0, 4) switch
+        {
+            0 => 0,
+            1 => 3,
+            2 => 5,
+            _ => 1,
+        };
 
     private void Chat(List<PlayerRecord> bots)
     {

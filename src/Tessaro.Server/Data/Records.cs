@@ -34,7 +34,27 @@ public sealed class PlayerRecord
 
     public int LeagueScore { get; set; }
     public int LeagueGroup { get; set; }
-    public int QuestScore { get; set; }
+
+    /// <summary>Badges of the team arena and wheels of the team quest, each counted in the week it names.</summary>
+    public TeamEventScore Arena { get; set; } = new();
+
+    public TeamEventScore Quest { get; set; } = new();
+}
+
+/// <summary>A player's score in a weekly team event; a score of an earlier week reads as nothing.</summary>
+public sealed class TeamEventScore
+{
+    public int Week { get; set; }
+    public int Score { get; set; }
+
+    public int In(int week) => Week == week ? Score : 0;
+
+    /// <summary>Adds points, negative ones too (a correction), never below nothing.</summary>
+    public void Add(int week, int points)
+    {
+        Score = Math.Max(0, In(week) + points);
+        Week = week;
+    }
 }
 
 /// <summary>One clan and its members in the order they joined.</summary>
@@ -49,7 +69,6 @@ public sealed class ClanRecord
     public string Leader { get; set; } = "";
     public string Country { get; set; } = "";
     public int Score { get; set; }
-    public int ArenaScore { get; set; }
     public long Created { get; set; }
     public List<string> Members { get; set; } = [];
 }

@@ -2,22 +2,18 @@ using Tessaro.Server.Data;
 
 namespace Tessaro.Server.Socket;
 
-/// <summary>The socket side of the competitive events: the league board and the two team events.</summary>
+/// <summary>The socket side of the league board; the two team events are beside it.</summary>
 public sealed partial class Commands
 {
     public const int LeagueGroupSize = 30;
     public const int LeagueGroups = 8;
     public const int MaxEventPoints = 10_000;
-    public const int ArenaBoardSize = 10;
 
     private void AddEvents()
     {
         table["ao"] = JoinLeague;
         table["ap"] = ScoreLeague;
-        table["as"] = JoinArena;
-        table["at"] = (s, a) => ScoreTeam(s, a, "at", (me, clan, v) => clan.ArenaScore += v);
-        table["av"] = JoinQuest;
-        table["aw"] = (s, a) => ScoreTeam(s, a, "aw", (me, clan, v) => me.QuestScore += v);
+        AddTeamEvents();
     }
 
     private Reply JoinLeague(Session session, Args args)
@@ -46,52 +42,6 @@ public sealed partial class Commands
         state.Save(me);
         return Ok("ap", new RankOnly(LeagueGroup(me).IndexOf(me) + 1));
     }
-
-    private Reply JoinArena(Session session, Args args)
-    {
-        var me = Me(session);
-        if (state.ClanOf(me) is not { } mine)
-            return No("as", State.PermissionDenied, "Members only");
-        var clans = state.ClansById.Values.OrderByDescending(c => c.ArenaScore).ThenBy(c => c.Id).ToList();
-        var rows = clans
-            .Take(ArenaBoardSize)
-            .Append(mine)
-            .Distinct()
-            .Select(c => new ArenaRow(c.ArenaScore, c.Country, c.Icon, c.Created, false, 0, 0, 0, c.Name, c.Id))
-            .ToList();
-        return Ok("as", new ArenaBoard(clans.IndexOf(mine) + 1, rows, QuestRows(mine)));
-    }
-
-    private Reply JoinQuest(Session session, Args args)
-    {
-        var me = Me(session);
-        if (state.ClanOf(me) is not { } mine)
-            return No("av", State.PermissionDenied, "Members only");
-        var rows = QuestRows(mine);
-        return Ok("av", new QuestBoard(rows.FindIndex(r => r.k == me.Id) + 1, rows));
-    }
-
-    private Reply ScoreTeam(Session session, Args args, string code, Action<PlayerRecord, ClanRecord, int> add)
-    {
-        var me = Me(session);
-        if (state.ClanOf(me) is not { } clan)
-            return No(code, State.PermissionDenied, "Members only");
-        var points = args.Int("v");
-        if (points < 0 || points > MaxEventPoints)
-            return No(code, State.InvalidParam, "Points out of range");
-        add(me, clan, points);
-        state.Save(clan);
-        state.Save(me);
-        return Ok(code);
-    }
-
-    private List<QuestRow> QuestRows(ClanRecord clan) =>
-        clan
-            .Members.Select(state.Player)
-            .OfType<PlayerRecord>()
-            .OrderByDescending(p => p.QuestScore)
-            .Select(p => new QuestRow(p.Country, p.QuestScore, p.Avatar, p.Level, p.Id, p.LastOnline, p.Cp, p.Name))
-            .ToList();
 
     private List<PlayerRecord> LeagueGroup(PlayerRecord me) =>
         state

@@ -140,6 +140,19 @@ public sealed partial class Commands
         return Ok(",", new SentRequestPage(rows, all.Count));
     }
 
+    private static readonly long Origin2023Ms = new DateTimeOffset(
+        2023,
+        1,
+        1,
+        0,
+        0,
+        0,
+        TimeSpan.Zero
+    ).ToUnixTimeMilliseconds();
+
+    /// <summary>A sent request's time as the game reads a request's age: whole seconds since 2023-01-01 UTC.</summary>
+    private static long SecondsSince2023(long unixMs) => (unixMs - Origin2023Ms) / 1000;
+
     private static SentRequestRow SentRowOf(JoinRequestRecord r, ClanRecord c) =>
         new(
             c.Icon,
@@ -151,7 +164,7 @@ public sealed partial class Commands
             c.Score,
             c.Description,
             MaxMembers,
-            r.Time / 1000,
+            SecondsSince2023(r.Time),
             c.Created,
             c.IsPublic,
             c.Id

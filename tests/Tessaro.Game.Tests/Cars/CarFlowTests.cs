@@ -2,6 +2,7 @@ using Tessaro.Cars;
 using Tessaro.Content.Cars;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
+using Tessaro.Home;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Cars;
@@ -31,6 +32,19 @@ public sealed class CarFlowTests
     {
         var button = popup.cells[cell].Owner.Find(DesignTaskPopupContent.BuyButtonName)!;
         driver.TapAt(driver.ScreenRectOf(button).Center);
+    }
+
+    [Fact]
+    public void APressThatReachesTheListAfterItClosedBuysNothing()
+    {
+        using var driver = OpenCarScreen(BootFixture.FreshFolder());
+        var popup = OpenTasks(driver);
+        CarScreenDriver.Do(driver, popup.Hide);
+        driver.Step(60);
+        CarScreenDriver.Do(driver, () => popup.cells[0].OnDesignClick());
+        driver.Step(60);
+        Assert.False(In(driver, () => CarDecorManager.Instance!.IsDecorating));
+        Assert.Empty(driver.World.Errors.Recent);
     }
 
     [Fact]
@@ -142,9 +156,11 @@ public sealed class CarFlowTests
         Assert.Equal(coins + 500, In(driver, () => PlayerStatus.Instance.coinNum));
         Assert.Equal(3, In(driver, () => PlayerStatus.Instance.starNum));
 
-        driver.Step(30);
-        driver.Tap("Claim");
-        driver.WaitUntil(() => In(driver, () => DesignTaskPopup.IsShowing()), "the task list");
+        ClaimChest(driver);
+        driver.WaitUntil(
+            () => In(driver, () => DesignTaskPopup.IsShowing() && DesignTaskPopup.Instance is { isShowed: true }),
+            "the task list"
+        );
         var offer = In(driver, () => DesignTaskPopup.Instance!.Shown.Single());
         Assert.Equal(DesignTaskPopup.StartNewCar, offer.name);
         Assert.Equal(coins + 500, In(driver, () => PlayerStatus.Instance.coinNum));
@@ -177,5 +193,36 @@ public sealed class CarFlowTests
         Assert.Equal(4, popup.Shown.Count);
         Assert.All(popup.Shown, r => Assert.False(r.done));
         Assert.Null(In(driver, () => DesignTaskPopup.lastItemData));
+    }
+
+    /// <summary>The reward's chest, opened and claimed by two taps on the prize spawner.</summary>
+    private static void ClaimChest(GameDriver driver)
+    {
+        PrizeSpawner? Running() => SpawnerManager.Instance?.runningSpawners.OfType<PrizeSpawner>().FirstOrDefault();
+        driver.WaitUntil(() => In(driver, () => Running()?.helpTxt is { Owner.ActiveInHierarchy: true }), "the chest");
+        var spawner = In(driver, () => Running()!);
+        TapWhenFree(driver, spawner.Owner);
+        driver.WaitUntil(() => In(driver, () => spawner.claimReady), "the prizes shown");
+        TapWhenFree(driver, spawner.Owner);
+    }
+
+    // The spawner blocks taps while its chest and hints animate.
+    private static void TapWhenFree(GameDriver driver, Tessaro.Engine.Scenes.SceneObject target)
+    {
+        driver.WaitUntil(() => In(driver, () => Reachable(driver, target)), "a free tap");
+        driver.TapAt(driver.AimAt(target));
+    }
+
+    private static bool Reachable(GameDriver driver, Tessaro.Engine.Scenes.SceneObject target)
+    {
+        try
+        {
+            driver.AimAt(target);
+            return true;
+        }
+        catch (GameDriverException)
+        {
+            return false;
+        }
     }
 }

@@ -12,6 +12,7 @@ public class InfoTextTests
         Assert.Equal(expected, UserAssistant.GetBasicInfo(1));
         Assert.Equal("", UserAssistant.GetBasicInfo(4));
         Assert.Equal(7, UserAssistant.GetBasicInfo(2).Split('_').Length);
-        Assert.Equal($"0_0_0_0_{player.starNum}_0", UserAssistant.GetBasicInfo(3));
+        var car = Tessaro.Cars.CarDataManager.Instance.CurrentCarIndex;
+        Assert.Equal($"0_0_{car}_0_{player.starNum}_0", UserAssistant.GetBasicInfo(3));
     }
 }

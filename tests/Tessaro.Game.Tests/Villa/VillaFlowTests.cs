@@ -43,11 +43,11 @@ public sealed class VillaFlowTests
             );
             OpenVilla(driver);
             driver.Tap("VillaDecorate");
-            driver.WaitUntil(() => Visible(driver, "VillaPlace"), "the option bar", LongWait);
+            WaitOptions(driver);
             Assert.Equal(3, In(driver, () => DecorManager.Instance!.GetFurnitureIcon("1_1_1_1")!.Count));
             for (var option = 1; option <= 3; option++)
             {
-                driver.Tap($"VillaOption{option}");
+                TapOption(driver, option);
                 driver.Step(20);
                 Assert.True(
                     In(
@@ -57,9 +57,9 @@ public sealed class VillaFlowTests
                     )
                 );
             }
-            driver.Tap("VillaOption2");
+            TapOption(driver, 2);
             driver.Step(20);
-            driver.Tap("VillaPlace");
+            TapPlace(driver);
             driver.WaitUntil(() => In(driver, () => !DecorManager.Instance!.IsDecorating), "the placement", LongWait);
             Assert.False(
                 In(driver, () => DecorManager.Instance!.GetFurnitureObjectById("1_1_1_1_3")!.holder!.Owner.ActiveSelf)
@@ -77,6 +77,11 @@ public sealed class VillaFlowTests
             In(again, () => DecorManager.Instance!.GetFurnitureObjectById("1_1_1_1_2")!.holder!.Owner.ActiveSelf)
         );
         Assert.Equal("1_1_1_2", In(again, () => DecorManager.Instance!.CurrentFurnitures[0].furnitureId));
+        // The picture taken after the placement was kept, and the villa button wears it in place of its icon.
+        Assert.True(Visible(again, "LastLook"));
+        Assert.False(
+            In(again, () => again.World.Scenes.Find(Content.Villa.VillaHome.ButtonName)!.Find("Icon")!.ActiveSelf)
+        );
         Assert.Empty(again.World.Errors.Recent);
     }
 

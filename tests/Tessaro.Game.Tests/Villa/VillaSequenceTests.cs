@@ -11,17 +11,22 @@ namespace Tessaro.Game.Tests.Villa;
 [Collection(Playable.LevelSessions.Name)]
 public sealed class VillaSequenceTests
 {
-    [Fact]
-    public void CancellingAChangeShowsTheSavedOptionAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CancellingAChangeShowsTheSavedOptionAgain(bool byBackKey)
     {
         using var driver = Start(BootFixture.FreshFolder());
         OpenVilla(driver);
         DecorateNext(driver, 3);
         using (driver.World.Enter())
             DecorManager.Instance!.StartDecorating("1_1_1_1", 1, true);
-        driver.WaitUntil(() => Visible(driver, "VillaCancel"), "the option bar", LongWait);
+        WaitOptions(driver);
         Assert.True(In(driver, () => Holder("1_1_1_1_1").ActiveSelf));
-        driver.Tap("VillaCancel");
+        if (byBackKey)
+            driver.Press(Tessaro.Engine.Input.Key.Back);
+        else
+            TapCancel(driver);
         driver.WaitUntil(() => In(driver, () => !DecorManager.Instance!.IsDecorating), "the cancel", LongWait);
         Assert.True(In(driver, () => Holder("1_1_1_1_3").ActiveSelf));
         Assert.False(In(driver, () => Holder("1_1_1_1_1").ActiveSelf));
@@ -38,7 +43,7 @@ public sealed class VillaSequenceTests
         using var driver = Start(BootFixture.FreshFolder());
         OpenVilla(driver);
         driver.Tap("VillaDecorate");
-        driver.WaitUntil(() => Visible(driver, "VillaPlace"), "the option bar", LongWait);
+        WaitOptions(driver);
         using (driver.World.Enter())
         {
             var flow = DecorManager.Instance!;

@@ -1,3 +1,4 @@
+using Tessaro.Cars;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Home;
@@ -57,27 +58,62 @@ public static class VillaWorld
     public static bool Visible(GameDriver driver, string name) =>
         In(driver, () => driver.World.Scenes.Find(name) is { ActiveInHierarchy: true });
 
-    /// <summary>Decorates the next slot by taps: the decorate button, an option card, then place.</summary>
+    /// <summary>Waits for the decoration popup to stand over the slot with its options bound.</summary>
+    public static DecorationPopup WaitOptions(GameDriver driver)
+    {
+        driver.WaitUntil(
+            () =>
+                In(
+                    driver,
+                    () =>
+                        DecorationPopup.IsShowing()
+                        && DecorationPopup.Instance is { DoneShow: true, isShowed: true } popup
+                        && popup.decorationItemManager.items.Any(static i => i is { Owner.ActiveInHierarchy: true })
+                        && DecorManager.Instance!.OptionCurrent is not null
+                ),
+            "the decoration popup",
+            LongWait
+        );
+        return In(driver, () => DecorationPopup.Instance!);
+    }
+
+    /// <summary>Taps the popup's card of an option, numbered from 1.</summary>
+    public static void TapOption(GameDriver driver, int option)
+    {
+        var popup = WaitOptions(driver);
+        var card = In(driver, () => popup.decorationItemManager.items[option - 1]!.Owner);
+        driver.TapAt(driver.AimAt(card));
+    }
+
+    public static void TapPlace(GameDriver driver)
+    {
+        var popup = WaitOptions(driver);
+        driver.TapAt(driver.AimAt(In(driver, () => popup.decorationItemManager.confirmButton!)));
+    }
+
+    public static void TapCancel(GameDriver driver)
+    {
+        var popup = WaitOptions(driver);
+        driver.TapAt(driver.AimAt(In(driver, () => popup.Owner.Find("Close")!)));
+    }
+
+    /// <summary>Decorates the next slot by taps: the decorate button, an option card in the popup, then confirm.</summary>
     public static string DecorateNext(GameDriver driver, int option)
     {
         // After a placement the home comes back over the villa; its villa button brings the villa's buttons again.
         if (!Visible(driver, "VillaDecorate"))
             OpenVilla(driver);
         driver.Tap("VillaDecorate");
-        driver.WaitUntil(
-            () => Visible(driver, "VillaPlace") && In(driver, () => DecorManager.Instance!.OptionCurrent is not null),
-            "the option bar",
-            LongWait
-        );
+        WaitOptions(driver);
         var slot = In(driver, () => DecorManager.Instance!.OptionCurrent!.furnitureId);
-        driver.Tap($"VillaOption{option}");
+        TapOption(driver, option);
         driver.WaitUntil(
             () => In(driver, () => DecorManager.Instance!.OptionCurrent?.optionId == option),
             "the option shown",
             LongWait
         );
         driver.Step(10);
-        driver.Tap("VillaPlace");
+        TapPlace(driver);
         driver.WaitUntil(() => In(driver, () => !DecorManager.Instance!.IsDecorating), "the placement done", LongWait);
         driver.Step(2);
         return slot;

@@ -4,6 +4,7 @@ using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
+using Tessaro.Pieces.Specials;
 using GameRange = Tessaro.GameCore.FloatRange;
 
 namespace Tessaro.Content.Board.Effects;
@@ -17,6 +18,8 @@ public static class BlastEffectTemplates
     /// <summary>How far a rocket head flies: beyond the widest board (11 cells of 0.7).</summary>
     public const float HeadFlight = 7.7f;
     public const float HeadSeconds = 0.55f;
+    private const float LineGlowWidth = 0.45f;
+    private const float LineGlowLength = 9f;
 
     public static readonly Template<RocketHeadEffect> RocketHead = new(
         "RocketHeadEffect",
@@ -52,7 +55,14 @@ public static class BlastEffectTemplates
         {
             var prepare = new SceneObject("Prepare", root);
             prepare.AddComponent(Sparks(14, 0.45f));
-            return new LineExplosionEffect { rocketHeadTemplate = RocketHead.Main, prepareEffectTrans = prepare };
+            var trail = LineGlow(root);
+            return new LineExplosionEffect
+            {
+                rocketHeadTemplate = RocketHead.Main,
+                prepareEffectTrans = prepare,
+                remainEffectTrans = trail,
+                remainEffTran = trail.Owner,
+            };
         }
     );
 
@@ -135,6 +145,38 @@ public static class BlastEffectTemplates
             };
         }
     );
+
+    // A few long soft streaks that fade where the heads have passed.
+    private static fx_heng_A LineGlow(SceneObject root)
+    {
+        var node = new SceneObject("Remain", root);
+        var glow = node.AddComponent(
+            new ParticleSystem
+            {
+                Sprite = EffectSprites.Get("fx/glow"),
+                Loop = false,
+                PlayOnEnable = false,
+                Duration = 0.1f,
+                EmissionRate = 0,
+                Bursts = [new ParticleBurst(0, 3)],
+                StartLifetime = new FloatRange(0.35f, 0.5f),
+                StartSpeed = 0,
+                Additive = true,
+                SortingLayerName = EffectsLayer,
+            }
+        );
+        return node.AddComponent(
+            new fx_heng_A
+            {
+                disPartical = glow,
+                width = LineGlowWidth,
+                high = LineGlowLength,
+            }
+        );
+    }
+
+    /// <summary>The sparkle a disco ball gives as it starts to shoot.</summary>
+    public static ParticleSystem DiscoSparkle() => Sparks(16, 0.5f, "fx/star_burst");
 
     private static ParticleSystem Sparks(int count, float lifetime, string sprite = "fx/spark") =>
         new()

@@ -78,6 +78,12 @@ public static class CollectEffectTemplates
             )
     );
 
+    /// <summary>An item that hops to its cell in one arc.</summary>
+    public static readonly Template<Tessaro.Pieces.Chips.ItemJumpEffect> ItemJump = new(
+        "ItemJumpEffect",
+        root => WithIcon(root, new Tessaro.Pieces.Chips.ItemJumpEffect { jumpUp = true, useTween = true })
+    );
+
     /// <summary>A pearl's flight: up over its counter, then down onto it.</summary>
     public static readonly Template<Tessaro.Pieces.Shells.OysterCollectEffect> Oyster = new(
         "OysterCollectEffect",

@@ -34,7 +34,7 @@ public static class GroupTemplates
             canDestroyIgnoreLayer = false,
             rootObj = centre,
             pathObj = arm,
-            spawnEffect = CollectEffectTemplates.Jump.Main,
+            spawnEffect = CollectEffectTemplates.ItemJump.Main,
             spawnItem = PieceTemplates.Jelly.Main,
         };
         arm.SetActive(false);

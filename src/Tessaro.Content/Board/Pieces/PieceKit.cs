@@ -70,6 +70,27 @@ public static class PieceKit
         return PieceFlags.MarkSlotContent(content);
     }
 
+    /// <summary>A drawn part of a piece: a sprite from the blockers' folder, at an order and a size in board units.</summary>
+    public static SceneObject Part(
+        SceneObject parent,
+        string name,
+        string sprite,
+        int order,
+        float size = Tessaro.Board.Slot.CellSize
+    )
+    {
+        var part = new SceneObject(name, parent);
+        part.AddComponent(
+            new BoardSprite
+            {
+                key = PieceLook.Folder + sprite,
+                order = order,
+                size = size,
+            }
+        );
+        return part;
+    }
+
     /// <summary>Lists a drawn part, so that the piece can hide it (under a cover) and show it again.</summary>
     public static void AddRenderer(ISlotContent content, SceneObject part)
     {

@@ -33,13 +33,16 @@ public static class SpawnerTemplates
             var ice = PieceKit.Cover(new FollowContentModifier { itemID = ItemID.IceFollowContent }, IceOrder);
             ice.isStopFallingModifier = false;
             ice.isFollowContentModifier = true;
-            return PieceKit.Build(
+            PieceKit.Build(
                 root,
                 ice,
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Cover, "ice_1", "ice_2"),
                 "GlassBreak"
             );
+            // Ice thrown by an ice maker lands with a jolt.
+            BigBlockClips.Shake(root, ice, IceMakerContent.LandingClip);
+            return ice;
         }
     );
 
@@ -59,7 +62,7 @@ public static class SpawnerTemplates
             )
     );
 
-    /// <summary>Lawn under a chip; a match through its cell mows it.</summary>
+    /// <summary>Lawn under a chip; a match through its cell mows it, thick lawn in two passes.</summary>
     public static readonly Template<BaseModifier> BaiCo = new(
         nameof(BaiCo),
         root =>
@@ -67,7 +70,7 @@ public static class SpawnerTemplates
                 root,
                 new BaseModifier { itemID = ItemID.BaiCo, isModifier = true },
                 PieceHits.Floor,
-                PieceLook.Of(BoardOrders.Floor, "lawn"),
+                PieceLook.Of(BoardOrders.Floor, "lawn", "lawn_2"),
                 "Pop"
             )
     );
@@ -89,19 +92,84 @@ public static class SpawnerTemplates
             )
     );
 
-    private static BaseBlock Spawner(SceneObject root, ItemID id, BaseContentGenerator spawner, string sprite)
+    /// <summary>A bottle of one of the chip colours: any match beside it cracks it, one of its colour breaks it.</summary>
+    public static readonly Template<BaseBlock> ColorGlassBottle = new(
+        nameof(ColorGlassBottle),
+        root =>
+            Spawner(
+                root,
+                ItemID.ColorGlassBottle,
+                new ColorGlassBottleContent { generateItem = ItemID.ColorWoodBox },
+                PieceLook.Colored(BoardOrders.Block, "color_glass_bottle_1", "color_glass_bottle_2"),
+                PieceHits.NearMatch | PieceHits.NearMatchColor | PieceHits.Bomb
+            )
+    );
+
+    /// <summary>Seeds per throw of the seed box.</summary>
+    public const int SeedsPerThrow = 3;
+
+    public static readonly Template<BaseBlock> SeedBox = new(
+        nameof(SeedBox),
+        root =>
+        {
+            var seeds = new SeedBoxContent
+            {
+                generateItem = ItemID.BaiCo,
+                flyEffect = CollectEffectTemplates.Jump.Main,
+            };
+            var box = Spawner(
+                root,
+                ItemID.SeedBox,
+                seeds,
+                PieceLook.Of(BoardOrders.Block, "seed_box_1", "seed_box_2"),
+                PieceHits.Blocker
+            );
+            box.generatorItemCount = SeedsPerThrow;
+            seeds.seedBoxAnim = box.contentAims[0];
+            seeds.objReachLimit = SpentLook(root, box);
+            BigBlockClips.Shake(root, box, SeedBoxContent.RestClip);
+            BigBlockClips.Shake(root, box, SeedBoxContent.RefillClip);
+            return box;
+        }
+    );
+
+    // Once the goal needs no more seeds the box is nailed shut, so the player sees it is spent.
+    private static SceneObject SpentLook(SceneObject root, ISlotContent box)
+    {
+        var art = root.Children.First(c => c.Name == "Art");
+        var lid = new SceneObject("Spent", art);
+        lid.AddComponent(
+            new BoardSprite
+            {
+                key = PieceLook.Folder + "seed_box_closed",
+                size = Slot.CellSize,
+                order = BoardOrders.Block,
+            }
+        );
+        PieceKit.AddRenderer(box, lid);
+        lid.SetActive(false);
+        return lid;
+    }
+
+    private static BaseBlock Spawner(SceneObject root, ItemID id, BaseContentGenerator spawner, string sprite) =>
+        Spawner(root, id, spawner, PieceLook.Of(BoardOrders.Block, sprite), PieceHits.Blocker);
+
+    private static BaseBlock Spawner(
+        SceneObject root,
+        ItemID id,
+        BaseContentGenerator spawner,
+        PieceLook look,
+        PieceHits hits
+    )
     {
         var block = PieceKit.Build(
             root,
             new BaseBlock { itemID = id, isBlock = true },
-            PieceHits.Blocker,
-            PieceLook.Of(BoardOrders.Block, sprite),
+            hits,
+            look,
             "GlassBreak",
             spawner
         );
-        block.generator = spawner;
-        block.isContentGenerator = true;
-        block.generatorItem = spawner.generateItem;
-        return block;
+        return BigSpawner.Mark(block, spawner);
     }
 }

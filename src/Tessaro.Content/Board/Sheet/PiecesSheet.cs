@@ -23,32 +23,39 @@ public static class PiecesSheet
     private const float TileSize = 0.86f;
     private const float LabelSize = 19f;
     private const float TextScale = 0.01f;
+
+    /// <summary>How far the last row's labels reach below its tiles.</summary>
+    private const float LabelDrop = 0.9f;
     private static readonly Color backdrop = Color.FromHex("#2b3a55");
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
     public static void Build(Scene scene)
     {
-        var cameraObject = new SceneObject("SheetCamera") { Position = new Vector3(0, 0, -10) };
+        // Pieces name the board's sorting layers, as on the level screen.
+        BoardSortingLayers.Ensure();
+        var entries = SheetEntries.All().ToList();
+        var columns = (int)((2 * HalfWidth - 2 * Margin) / PitchX) + 1;
+        var rows = (entries.Count + columns - 1) / columns;
+        // A sheet longer than the screen is seen whole: a screen that tall shows it at playing size.
+        var halfView = Math.Max(HalfHeight, (2 * Margin + PitchY * (rows - 1) + LabelDrop) / 2);
+        var cameraObject = new SceneObject("SheetCamera") { Position = new Vector3(0, HalfHeight - halfView, -10) };
         cameraObject.AddComponent(
             new Camera
             {
                 Orthographic = true,
-                OrthographicSize = HalfHeight,
+                OrthographicSize = halfView,
                 BackgroundColor = backdrop,
             }
         );
-        var columns = (int)((2 * HalfWidth - 2 * Margin) / PitchX) + 1;
-        var index = 0;
-        foreach (var entry in SheetEntries.All())
+        for (var index = 0; index < entries.Count; index++)
         {
             var cell = new Vector3(
                 -HalfWidth + Margin + PitchX * (index % columns),
                 HalfHeight - Margin - PitchY * (index / columns),
                 0
             );
-            Place(entry, cell);
-            index++;
+            Place(entries[index], cell);
         }
     }
 

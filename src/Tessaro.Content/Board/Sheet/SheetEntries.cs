@@ -51,6 +51,13 @@ public static class SheetEntries
                     yield return new SheetEntry($"{template.Name} {color}", at => Show(template, at, 1, color));
                 continue;
             }
+            if (content is Tessaro.Pieces.Jigsaws.Jigsaw)
+            {
+                // A jigsaw piece shows dimmed until its bottle lands, then lit.
+                yield return new SheetEntry(template.Name, at => ShowJigsaw(template, at, false));
+                yield return new SheetEntry($"{template.Name} lit", at => ShowJigsaw(template, at, true));
+                continue;
+            }
             var layers = content is Tessaro.Pieces.Collectors.Curtain ? 1 : content.GetLayerCount();
             for (var layer = layers; layer >= 1; layer--)
             {
@@ -72,6 +79,15 @@ public static class SheetEntries
         net.ngang.GetComponent<SetRandomSprite>()!.Set((int)net.luoiDirection);
         if (cracked)
             net.OnCracked();
+    }
+
+    private static void ShowJigsaw(ITemplate template, SceneObject at, bool lit)
+    {
+        var made = Instantiation.Clone(template.Prepare(), at);
+        made.LocalPosition = System.Numerics.Vector3.Zero;
+        made.SetActive(true);
+        var jigsaw = made.GetComponent<Tessaro.Pieces.Jigsaws.Jigsaw>()!;
+        jigsaw.pieceRenderer.Color = lit ? Tessaro.Engine.Graphics.Color.White : jigsaw.lockColor;
     }
 
     private static void ShowBig(ITemplate template, SceneObject at, int standing)

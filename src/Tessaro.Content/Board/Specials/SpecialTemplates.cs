@@ -13,6 +13,7 @@ public static class SpecialTemplates
     private const float SpecialScale = 1.05f;
 
     private const string Folder = "board/specials/";
+    private const string DiscoZap = "DiscoZap";
 
     private static readonly Template<CrossGrayBomb> rocket = BuildRocket();
     private static readonly Template<GrayBomb> areaBomb = Single(
@@ -23,7 +24,8 @@ public static class SpecialTemplates
     private static readonly Template<NodeBomb> discoBall = Single(
         "NodeBomb",
         "disco_ball",
-        () => new NodeBomb { itemID = ItemID.DiscoBall }
+        () => new NodeBomb { itemID = ItemID.DiscoBall },
+        Rays
     );
 
     /// <summary>The line rocket: one template, shared by the catalogue and the swap rule's shape table.</summary>
@@ -53,7 +55,7 @@ public static class SpecialTemplates
             }
         );
 
-    private static Template<T> Single<T>(string name, string sprite, Func<T> make)
+    private static Template<T> Single<T>(string name, string sprite, Func<T> make, Action<SceneObject, T>? more = null)
         where T : Tessaro.Board.IChip =>
         new(
             name,
@@ -66,10 +68,23 @@ public static class SpecialTemplates
                 root.AddComponent(special);
                 var look = Look(root, "Look", sprite);
                 HintClips.AddTo(root, special, look.Name);
+                more?.Invoke(root, special);
                 // Registered by kind like every slot content, so the board's boosters can be found by kind.
                 return PieceFlags.MarkSlotContent(special);
             }
         );
+
+    /// <summary>The disco ball's rays, the sparkle and the zap it shoots them with.</summary>
+    private static void Rays(SceneObject root, NodeBomb ball)
+    {
+        ball.lineEffect = Effects.BlastEffectTemplates.DiscoLine.Main;
+        var sparkle = new SceneObject("Sparkle", root);
+        ball.destroyParticle = sparkle.AddComponent(Effects.BlastEffectTemplates.DiscoSparkle());
+        ball.sound = root.AddComponent(
+            new ContentSound { clips = [new ContentSound.Sound { name = NodeBomb.DiscoStartRay, clips = [DiscoZap] }] }
+        );
+        ball.hasSound = true;
+    }
 
     private static SceneObject Look(SceneObject parent, string name, string sprite)
     {

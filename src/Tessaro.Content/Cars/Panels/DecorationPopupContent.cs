@@ -39,7 +39,7 @@ public static class DecorationPopupContent
             Height,
             frame =>
             {
-                frame.Ribbon(Title);
+                var title = frame.Ribbon(Title);
                 frame.Panel.Place(new Vector2(0.5f, 0f), new Vector2(Width, Height), new Vector2(0, StripRise));
                 var area = KitParts.Node(frame.Body.Owner, "States");
                 frame.Add(area, Height - 196f);
@@ -51,6 +51,8 @@ public static class DecorationPopupContent
                 popup.colorItemManager = colours;
                 popup.colorPicker = picker;
                 popup.slider = slider;
+                popup.titleLabel = title;
+                popup.defaultTitle = Title;
                 popup.decorState = area.Owner.AddComponent(
                     new ObjectActiveChange { objects = [options.Owner, colours.Owner, null, sliderPanel] }
                 );

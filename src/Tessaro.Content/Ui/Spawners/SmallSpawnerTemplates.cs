@@ -26,7 +26,7 @@ public static class SmallSpawnerTemplates
         KitSprites.Coin,
         "icons/team_shield",
         "icons/spin_wheel",
-        "icons/events/car_race",
+        "icons/wheel",
         "icons/events/drone_rise",
     ];
 

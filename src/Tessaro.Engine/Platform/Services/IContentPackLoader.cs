@@ -11,6 +11,9 @@ public interface IContentHandle : Routines.IWaitHandle
 
     Exception? Error { get; }
 
+    /// <summary>How much of the content has arrived, from 0 to 1.</summary>
+    float PercentComplete { get; }
+
     void Release();
 }
 

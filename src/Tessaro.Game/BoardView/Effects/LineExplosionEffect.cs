@@ -15,6 +15,9 @@ public class LineExplosionEffect : ParticleEffect
     public SceneObject? prepareEffectTrans;
     public SceneObject? remainEffTran;
 
+    /// <summary>The glow left along the line, when the blast has one; its node is <see cref="remainEffTran"/>.</summary>
+    public Tessaro.Pieces.Specials.fx_heng_A? remainEffectTrans;
+
     /// <summary>Turns the blast and launches the heads; <paramref name="headSides"/> gets each side's head node.</summary>
     public void SetSides(List<Side> sides, Dictionary<Side, SceneObject> headSides, bool vertical)
     {
@@ -23,7 +26,7 @@ public class LineExplosionEffect : ParticleEffect
             prepareEffectTrans.LocalAngle = turn;
         if (remainEffTran is not null)
             remainEffTran.LocalAngle = turn;
-        // TODO(feature): turn the line particle (remainEffectTrans) through its own ChangeDirection once it exists
+        remainEffectTrans?.ChangeDirection(vertical);
         rocketHeads.Clear();
         if (rocketHeadTemplate is null || Content.Instance is not { } catalogue)
             return;

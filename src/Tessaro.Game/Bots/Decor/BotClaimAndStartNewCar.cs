@@ -20,11 +20,9 @@ public sealed class BotClaimAndStartNewCar : IState
     private static IEnumerator<object?> Claiming()
     {
         yield return Wait.Until(static () => CarCompleteShown() is { DoneShow: true });
-        // The popup's own claim button stands in while it presents no prize flight.
-        yield return Wait.Until(static () => IsSpawning() || IsClaimOffered());
-        if (!IsSpawning() && CarCompleteShown() is CarCompletePopup popup)
-            popup.OnPrizeClaim();
-        else if (SpawnerManager.Instance!.runningSpawners.OfType<PrizeSpawner>().FirstOrDefault() is { } prize)
+        // The reward comes in the prize spawner's chest: one tap opens it, the next claims.
+        yield return Wait.Until(static () => IsSpawning() || CarCompleteShown() is null);
+        if (SpawnerManager.Instance?.runningSpawners.OfType<PrizeSpawner>().FirstOrDefault() is { } prize)
         {
             yield return Wait.Until(() => !prize.IsAlive() || prize.helpTxt is { Owner.ActiveInHierarchy: true });
             prize.OnContinueClick();
@@ -32,8 +30,12 @@ public sealed class BotClaimAndStartNewCar : IState
             prize.OnContinueClick();
         }
         yield return Wait.Until(static () => SpawnerManager.Instance is not { IsSpawning: true });
-        yield return Wait.Until(BotEnterDecoration.IsHomeIdle);
-        HomeManager.Instance?.ShowDesignTask();
+        // The task list opens by itself once the prizes have landed; the home's button opens it otherwise.
+        yield return Wait.Until(static () =>
+            BotEnterDecoration.IsHomeIdle() || BotEnterDecoration.TaskListShown() is not null
+        );
+        if (BotEnterDecoration.TaskListShown() is null)
+            HomeManager.Instance?.ShowDesignTask();
         yield return Wait.Until(static () =>
             BotEnterDecoration.TaskListShown() is { DoneShow: true, cells.Count: > 0 }
         );
@@ -51,9 +53,6 @@ public sealed class BotClaimAndStartNewCar : IState
     }
 
     private static bool IsSpawning() => SpawnerManager.Instance is { IsSpawning: true };
-
-    private static bool IsClaimOffered() =>
-        CarCompleteShown() is CarCompletePopup { claimButton.Owner.ActiveInHierarchy: true };
 
     private static BasePopup? CarCompleteShown() =>
         PopupManager.Instance?.popupStacks.LastOrDefault(static p => p.IsAlive() && p.id == PopupID.CarCompletePopup);

@@ -143,13 +143,17 @@ public sealed partial class CarDataManager : SecuredDataSave<CarDataManager>
     /// </summary>
     public Routine? LoadCarKeyedAsset(ItemID carID, Action<SceneObject>? onSuccess, Action? onFail, bool isSceneRoutine)
     {
-        var handle = RoutineHandler.Instance.RunRoutine(LoadCarRoutine(carID, onSuccess, onFail), isSceneRoutine);
+        var handle = RoutineHandler.Instance.RunRoutine(IE_LoadCar(carID, onSuccess, onFail), isSceneRoutine);
         if (handle is null)
             SafeInvokeUtil.SafeInvoke(onFail);
         return handle;
     }
 
-    private static IEnumerator<object?> LoadCarRoutine(ItemID carID, Action<SceneObject>? onSuccess, Action? onFail)
+    /// <summary>
+    /// Loads the car's model across frames: from its content pack when it has one (the pack's load handle passes
+    /// through the yielded values), else from the game's own models. On success the car counts as downloaded.
+    /// </summary>
+    public static IEnumerator<object?> IE_LoadCar(ItemID carID, Action<SceneObject>? onSuccess, Action? onFail)
     {
         var reference = CarConfigManager.Item(carID).assetReference;
         SceneObject? loaded = null;

@@ -16,6 +16,9 @@ public sealed class DecorationItemData : QvItemDataBase
 /// <summary>Where the decoration popup's picks, confirm and close go: the car's restoration or the villa's furniture.</summary>
 public interface IDecorationChoices
 {
+    /// <summary>Whether an option is already applied when the list opens, so that Confirm is offered at once.</summary>
+    bool ConfirmAtOnce { get; }
+
     void Choose(int index);
 
     void Confirm();

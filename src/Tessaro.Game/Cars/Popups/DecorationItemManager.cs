@@ -45,7 +45,7 @@ public sealed class DecorationItemManager : QvItemManagerBase
 
     private void PrepareFill()
     {
-        confirmButton?.SetActive(CarDecorManager.Instance is { IsRepairMode: true });
+        confirmButton?.SetActive(choices?.ConfirmAtOnce == true);
         colorPickerAnim?.Owner.SetActive(false);
     }
 
@@ -69,6 +69,13 @@ public sealed class DecorationItemManager : QvItemManagerBase
             HidePicker(picker);
         ShowConfirm();
         choices?.Choose(item.data?.itemIndex ?? item.dataIndex);
+    }
+
+    /// <summary>Marks the cell of the option already shown, without applying it again.</summary>
+    public void MarkSelected(int index)
+    {
+        if (index >= 0 && index < items.Count && items[index] is { } cell)
+            base.OnItemSellected(cell);
     }
 
     /// <summary>Shows the confirm button with its little show, when it is not up yet.</summary>

@@ -10,7 +10,7 @@ namespace Tessaro.Cars;
 /// a palette with a free colour picker, or a slider. Picks go to the flow that opened it; confirm ends the step and
 /// close abandons it.
 /// </summary>
-public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
+public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>, Home.IBackKeyHandler
 {
     public const int MAX_COLOR = 8;
     public const int OptionsState = 0;
@@ -24,6 +24,8 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
     public Slider? slider;
     public ObjectActiveChange? decorState;
     public SceneObject? confirmButton;
+    public Label? titleLabel;
+    public string defaultTitle = "";
     public List<string> icons = [];
 
     private IDecorationChoices choices = CarChoices.Instance;
@@ -43,29 +45,34 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
         Show(true, () => LoadDecorationData(count, null), null);
     }
 
-    /// <summary>Three options for a piece of villa furniture; picks go to the villa's flow, not to the car.</summary>
-    public void ShowPopup(SceneObject furniture, IDecorationChoices villaFlow)
+    /// <summary>
+    /// The pictured options of a piece of villa furniture under its slot's name, the one on show marked; picks go to
+    /// the villa's flow, not to the car.
+    /// </summary>
+    public void ShowPopup(
+        string slotName,
+        IReadOnlyList<string?> pictures,
+        int shownIndex,
+        IDecorationChoices villaFlow
+    )
     {
-        choices = villaFlow;
-        decorationItemManager.choices = villaFlow;
+        Open(villaFlow, OptionsState, slotName);
         PopupManager.Instance?.ChangeCanvasRenderMode(CanvasMode.ScreenOverlay);
-        Show(true, () => LoadDecorationData(3, null), null);
+        Show(
+            true,
+            () =>
+            {
+                decorationItemManager.SetData(PicturedRecords(pictures));
+                decorationItemManager.MarkSelected(shownIndex);
+            },
+            null
+        );
     }
 
     public void ShowDecal(IReadOnlyList<string?> sprites)
     {
         Open(CarChoices.Instance, OptionsState);
-        Show(
-            true,
-            () =>
-            {
-                var records = sprites
-                    .Select((sprite, i) => Option(i, sprites.Count, sprite, Color.White))
-                    .ToArray<QvItemDataBase?>();
-                decorationItemManager.SetData(records);
-            },
-            null
-        );
+        Show(true, () => decorationItemManager.SetData(PicturedRecords(sprites)), null);
     }
 
     public void ShowColorPalette(IReadOnlyList<Color> colours)
@@ -101,8 +108,10 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
         Show(true, null, null);
     }
 
-    private void Open(IDecorationChoices flow, int state)
+    private void Open(IDecorationChoices flow, int state, string? title = null)
     {
+        if (titleLabel is not null)
+            titleLabel.Text = title ?? defaultTitle;
         choices = flow;
         decorationItemManager.choices = flow;
         colorItemManager.choices = flow;
@@ -121,6 +130,9 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
         }
         decorationItemManager.SetData(records);
     }
+
+    private static QvItemDataBase?[] PicturedRecords(IReadOnlyList<string?> pictures) =>
+        pictures.Select((picture, i) => Option(i, pictures.Count, picture, Color.White)).ToArray<QvItemDataBase?>();
 
     private static DecorationItemData Option(int i, int count, string? icon, Color colour) =>
         new()
@@ -165,10 +177,22 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
         Hide();
     }
 
+    // The back key abandons the choice as the corner button does; a plain hide would leave the step waiting.
+    public void OnBackKey() => OnCloseButtonClick();
+
     public void OnCloseButtonClick()
     {
+        // Hiding hands the popup back to the car, so the flow that opened it is read first.
+        var flow = choices;
         Hide();
-        choices.StopAction();
+        flow.StopAction();
+    }
+
+    /// <summary>Hides the popup when it is on screen for <paramref name="flow"/>, which has ended its choice.</summary>
+    public static void HideFor(IDecorationChoices flow)
+    {
+        if (IsShowing() && Instance is { isShowed: true } popup && popup.choices == flow)
+            popup.Hide();
     }
 
     public override void Hide()
@@ -187,6 +211,9 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
 public sealed class CarChoices : IDecorationChoices
 {
     public static readonly CarChoices Instance = new();
+
+    // A replayed step shows its stored choice at once; a new one waits for a pick.
+    public bool ConfirmAtOnce => CarDecorManager.Instance is { IsRepairMode: true };
 
     public void Choose(int index) => CarDecorManager.Instance?.Choose(index);
 

@@ -28,9 +28,33 @@ public sealed partial class DesignTaskPopup
         }
         if (CarDecorManager.Instance is not { } manager)
             return;
+        if (!CarDataManager.Instance.Item(next).Downloaded)
+        {
+            DownloadThenStart(manager, next);
+            return;
+        }
+        Hide();
+        StartNextCar(manager, next);
+    }
+
+    // A car that has never been loaded comes in behind the download popup; without a network the list stays open.
+    private void DownloadThenStart(CarDecorManager manager, ItemID next)
+    {
+        if (!Online.Connection.IsReachable)
+        {
+            Info("Internet connection!", "Please connect to the internet to download the car!", hideToHome: false);
+            return;
+        }
+        if (PopupManager.CreateNewInstance<DownloadCarPopup>(PopupID.DownloadCarPopup) is not { } download)
+            return;
+        Hide();
+        download.Show(next, () => StartNextCar(manager, next));
+    }
+
+    private static void StartNextCar(CarDecorManager manager, ItemID next)
+    {
         var previous = CarDataManager.Instance.currentCar;
         CarDataManager.Instance.CurrentCar = next;
-        Hide();
         // The splash covers the bay while the next car comes, and uncovers it whether or not the car arrives.
         var events = CarEventManager.Instance;
         void Uncover() => events?.HideSplash(null);
@@ -62,9 +86,9 @@ public sealed partial class DesignTaskPopup
         Info("Warning!", "Please connect to internet to download car!");
     }
 
-    private static void Info(string title, string text)
+    private static void Info(string title, string text, bool hideToHome = true)
     {
         if (PopupManager.CreateNewInstance<InfoPopup>(PopupID.InfoPopup) is { } info)
-            info.Show(title, text, hideToHome: true);
+            info.Show(title, text, hideToHome);
     }
 }

@@ -44,6 +44,7 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
 
     private bool showing;
     private Routine? removing;
+    private Routine? buying;
 
     /// <summary>Shows the list of the current car, refreshed.</summary>
     public void Show()
@@ -164,7 +165,8 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
     /// <summary>A buyable cell was pressed: with enough stars they fly to it and the step starts.</summary>
     public void OnCellClicked(DesignItem cell)
     {
-        if (cell.designData is not { } data)
+        // A list on its way out, or one whose step is already being bought, takes no more presses.
+        if (cell.designData is not { } data || !isShowed || buying is { IsDone: false })
             return;
         if (data.id == CarActionID.None)
         {
@@ -178,7 +180,7 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
             Hide(ShowNotEnoughStars, true);
             return;
         }
-        StartRoutine(BuyRoutine(data));
+        buying = StartRoutine(BuyRoutine(data));
     }
 
     private IEnumerator<object?> BuyRoutine(DesignItemData data)

@@ -5,6 +5,7 @@ public sealed partial class BoardStateMonitor
     private const int BaiCoPerGeneration = 2;
     private const int GummyMakerExtra = 8;
     private const int GummyWrappedExtra = 2;
+    private const int IcePerRoundWork = 11;
 
     /// <summary>
     /// The goals whose work is not the layers of their targets: a positive value is the goal's work, 0 sends it the
@@ -89,21 +90,26 @@ public sealed partial class BoardStateMonitor
         return open == 0 ? -1 : open;
     }
 
+    // The cubes still standing, the rounds still to come, and the ice every round throws.
     private static int IceMakerDP()
     {
-        if (ILiveContent.GetAll(ItemID.IceMaker).Count == 0)
-            return 0;
-        // TODO(feature): the ice makers' layers and spawns once the ice-maker piece exists
-        return 0;
+        var makers = ILiveContent
+            .GetAll(ItemID.IceMaker)
+            .OfType<ISlotContent>()
+            .Where(c => c.baseContent is Pieces.Spawners.IceMakerContent)
+            .ToList();
+        var rounds = makers.Sum(c =>
+            c.layer + c.MaxLayer * (((Pieces.Spawners.IceMakerContent)c.baseContent!).spawnCount - 1)
+        );
+        var ice = makers.Sum(c => ((Pieces.Spawners.IceMakerContent)c.baseContent!).spawnCount * c.generatorItemCount);
+        return rounds + IcePerRoundWork * ice;
     }
 
-    private static int WaterBucketDP()
-    {
-        if (ILiveContent.GetAll(ItemID.WaterBucket).Count == 0)
-            return 0;
-        // TODO(feature): each bucket's line of active slots and its layer once the water-bucket piece exists
-        return 0;
-    }
+    private static int WaterBucketDP() =>
+        ILiveContent
+            .GetAll(ItemID.WaterBucket)
+            .OfType<ISlotContent>()
+            .Sum(c => (c.slot is { } home ? Pieces.Water.WaterBucketContent.Line(home).Count : 0) + c.layer);
 
     private static int StatueDP() =>
         new[] { ItemID.BigStatue3x4, ItemID.BigStatue1x2, ItemID.BigStatue2x4 }

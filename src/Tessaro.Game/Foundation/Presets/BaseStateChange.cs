@@ -35,6 +35,7 @@ public interface IStateTarget
 
 /// <summary>The common entry: its targets, applied and captured in list order.</summary>
 [Serializable]
+[CloneByValue]
 public abstract class StateEntry<TTarget> : IStateEntry
     where TTarget : IStateTarget
 {

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 
 namespace Tessaro.Foundation;
@@ -20,6 +21,7 @@ public sealed class ImageStates : StateEntry<ImageState>
 
 /// <summary>An image, its sprite in the state, then the tint that stands for its material (white draws it as it is).</summary>
 [Serializable]
+[CloneByValue]
 public sealed class ImageState : IStateTarget
 {
     public Image image = null!;

@@ -16,6 +16,7 @@ public sealed class ObjectStates : StateEntry<ObjectState>
 
 /// <summary>An object and whether it is on in the state.</summary>
 [Serializable]
+[CloneByValue]
 public sealed class ObjectState : IStateTarget
 {
     public SceneObject obj = null!;

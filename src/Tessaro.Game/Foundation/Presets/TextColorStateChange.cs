@@ -1,4 +1,5 @@
 using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 
 namespace Tessaro.Foundation;
@@ -17,6 +18,7 @@ public sealed class TextColorStates : StateEntry<TextColorState>
 
 /// <summary>A label and its colour in the state.</summary>
 [Serializable]
+[CloneByValue]
 public sealed class TextColorState : IStateTarget
 {
     public Label txt = null!;

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 
 namespace Tessaro.Foundation;
@@ -20,6 +21,7 @@ public sealed class TextFontStates : StateEntry<TextFontState>
 
 /// <summary>A label and its font look in the state.</summary>
 [Serializable]
+[CloneByValue]
 public sealed class TextFontState : IStateTarget
 {
     public Label text = null!;

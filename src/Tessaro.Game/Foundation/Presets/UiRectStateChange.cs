@@ -1,3 +1,4 @@
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 
 namespace Tessaro.Foundation;
@@ -16,6 +17,7 @@ public sealed class UiRectStates : StateEntry<UiRectState>
 
 /// <summary>A rectangle and its captured layout in the state.</summary>
 [Serializable]
+[CloneByValue]
 public sealed class UiRectState : IStateTarget
 {
     public UiRect rect = null!;

@@ -49,6 +49,7 @@ public sealed partial class GameScene : Singleton<GameScene>
         services.AddComponent<RoutineManager>();
         services.AddComponent<RoutineHost>();
         services.AddComponent<ColorCollectManager>();
+        services.AddComponent<ItemCollectManager>();
         services.AddComponent<FieldAssistant>();
         services.AddComponent<SessionAssistant>();
         services.AddComponent<BoosterAssistant>();

@@ -3,17 +3,28 @@ namespace Tessaro.LiveOps;
 /// <summary>The events whose cards the level-start popup shows: those the player can start from a card or has joined.</summary>
 public static class EventCards
 {
-    // TODO(feature): the Car Race and Team Arena cards, once those events exist
     public static List<EventStatus> Showable()
     {
         var cards = new List<EventStatus>();
+        if (ShowsRace(BoatRaceStatus.Instance))
+            cards.Add(BoatRaceStatus.Instance);
         if (TopLeagueStatus.Instance.HasJoined)
             cards.Add(TopLeagueStatus.Instance);
         if (ArchitectureCupStatus.Instance.HasJoined)
             cards.Add(ArchitectureCupStatus.Instance);
         if (EnergyWarStatus.Instance.HasJoined)
             cards.Add(EnergyWarStatus.Instance);
+        if (TeamArenaStatus.Instance.HasJoined)
+            cards.Add(TeamArenaStatus.Instance);
         return cards;
+    }
+
+    /// <summary>A race shows from its start; a joined one online only while a Survival Battle runs beside it.</summary>
+    static bool ShowsRace(BoatRaceStatus race)
+    {
+        if (!race.IsStarting && !race.HasJoined)
+            return false;
+        return !race.HasJoined || LiveEvents.Of(LiveEvent.SurvivalBattle).IsJoined || !Connection.IsReachable;
     }
 }
 

@@ -9,18 +9,39 @@ public sealed partial class EventItem
     /// <summary>The start button joins the events that join from their card.</summary>
     public void OnStartClick()
     {
-        // TODO(feature): the Car Race joins from its card too (BoatRaceStatus.JoinEvent), once that event exists;
-        // other events join elsewhere
-        if (status is not EnergyWarStatus war)
-            return;
-        war.JoinEvent(ok =>
-        {
-            if (!ok)
+        if (status is EnergyWarStatus war)
+            war.JoinEvent(ok =>
             {
-                TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                if (!ok)
+                {
+                    TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                    return;
+                }
+                rankItemManager?.SetData(war.GetRankList());
+            });
+        else if (status is BoatRaceStatus race)
+            JoinRace(race);
+    }
+
+    /// <summary>The race joins from its card: the loading icon shows meanwhile, and the card turns to the lanes.</summary>
+    void JoinRace(BoatRaceStatus race)
+    {
+        loadingIcon?.SetActive(true);
+        btnStart?.Owner.SetActive(false);
+        race.JoinEvent(ok =>
+        {
+            if (!rankItemManager.IsAlive())
                 return;
+            if (ok)
+            {
+                if (animator is null || !animator.Play(ChangeStateClip))
+                    OnAnimChangeState();
+                rankItemManager?.SetData(race.GetRankList());
             }
-            rankItemManager?.SetData(war.GetRankList());
+            else
+                TextPopup.Show(JoinFailed, TextPopup.DefaultSize);
+            loadingIcon?.SetActive(false);
+            btnStart?.Owner.SetActive(true);
         });
     }
 
@@ -41,7 +62,10 @@ public sealed partial class EventItem
             ArchitectureCupLeaderboard.Instance?.ShowPopup(cup);
         else if (status is EnergyWarStatus war)
             EnergyWarLeaderboardPopup.Instance?.ShowPopup(war);
-        // TODO(feature): the Team Arena and Car Race popups, once those events exist
+        else if (status is TeamArenaStatus arena)
+            TeamArenaLeaderboardPopup.Instance?.ShowPopup(arena);
+        else if (status is BoatRaceStatus)
+            BoatRacePopup.Instance?.ShowPopup();
         LoadLeaderboardData();
     }
 
@@ -56,6 +80,16 @@ public sealed partial class EventItem
         if (status is EnergyWarStatus war && rankItemManager is not null)
         {
             rankItemManager.SetData(war.GetRankList());
+            return;
+        }
+        if (status is TeamArenaStatus arena && rankItemManager is not null)
+        {
+            LoadArenaBoard(arena, rankItemManager);
+            return;
+        }
+        if (status is BoatRaceStatus race && rankItemManager is not null)
+        {
+            LoadRaceBoard(race, rankItemManager);
             return;
         }
         if (status is not TopLeagueStatus league || rankItemManager is null)
@@ -73,7 +107,6 @@ public sealed partial class EventItem
             }
             rankItemManager.SetData(TopLeagueStatus.GetItemDatas(reply));
         });
-        // TODO(feature): the Car Race and Team Arena boards, once those events exist
     }
 
     /// <summary>The cup's board is read from the event service and completed on the device before it shows.</summary>
@@ -98,5 +131,49 @@ public sealed partial class EventItem
             },
             "ArcCupUpdateRank"
         );
+    }
+
+    /// <summary>The arena's card shows the team standings.</summary>
+    void LoadArenaBoard(TeamArenaStatus arena, RankItemManager list)
+    {
+        list.ShowLoading(true);
+        arena.ReadRankList(
+            ArenaType.Team,
+            (state, rows) =>
+            {
+                if (!list.IsAlive())
+                    return;
+                if (state != ResponeState.SUCCESS || rows is null)
+                {
+                    TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                    list.loadingIcon?.SetActive(false);
+                    return;
+                }
+                list.SetData([.. rows]);
+            }
+        );
+    }
+
+    /// <summary>The race is run on the device; the ping only tells whether the card may show it as live.</summary>
+    void LoadRaceBoard(BoatRaceStatus race, RankItemManager list)
+    {
+        list.ShowLoading(true);
+        void OnPing(HttpResponseBase reply)
+        {
+            if (!list.IsAlive() || !objNoInternet.IsAlive())
+                return;
+            if (!EventService.Succeeded(reply))
+            {
+                objNoInternet?.SetActive(true);
+                list.loadingIcon?.SetActive(false);
+                return;
+            }
+            objNoInternet?.SetActive(false);
+            list.SetData(race.GetRankList());
+        }
+        if (Connection.Instance is { } connection)
+            connection.PingHttpRequest(OnPing);
+        else
+            OnPing(HttpResponseBase.CreateErrorResponse());
     }
 }

@@ -30,6 +30,10 @@ public static class EventIconClicks
                 SlideHomeOut();
                 EnergyWarPopups.Open(war);
                 break;
+            case LiveEvent.BoatRace when icon.status is BoatRaceStatus { IsStarted: true } race:
+                SlideHomeOut();
+                CarRacePopups.Open(race);
+                break;
             case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
                 SlideHomeOut();
                 DailyLoginPopup.Instance?.ShowPopup();

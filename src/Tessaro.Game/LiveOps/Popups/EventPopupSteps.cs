@@ -49,6 +49,30 @@ public static class EventPopupSteps
                 step.instance as ArchitectureCupStartPopup ?? ArchitectureCupStartPopup.Instance,
                 step.priority
             ),
+            PopupID.TeamArenaStartPopup => Make(
+                unlock,
+                status,
+                step.instance as TeamArenaStartPopup ?? TeamArenaStartPopup.Instance,
+                step.priority
+            ),
+            PopupID.TeamQuestStartPopup => Make(
+                unlock,
+                status,
+                step.instance as TeamQuestStartPopup ?? TeamQuestStartPopup.Instance,
+                step.priority
+            ),
+            PopupID.BoatRaceStartPopup => Make(
+                unlock,
+                status,
+                step.instance as BoatRaceStartPopup ?? BoatRaceStartPopup.Instance,
+                step.priority
+            ),
+            PopupID.EndlessTreasurePopup => Make(
+                unlock,
+                status,
+                step.instance as EndlessTreasurePopup ?? EndlessTreasurePopup.Instance,
+                step.priority
+            ),
             _ => null,
         };
     }

@@ -102,7 +102,8 @@ public sealed partial class ClanStatus
             "LoadRequestSent"
         );
 
-    public void LoadClanRequest() =>
+    /// <summary>Reads the player's sent join requests into <see cref="requestList"/>; the callback follows any answer.</summary>
+    public void LoadClanRequest(Action? onLoaded = null) =>
         Send(
             new FetchSentJoinClanReq(0, RequestPage),
             reply =>
@@ -111,7 +112,10 @@ public sealed partial class ClanStatus
                     () =>
                     {
                         if (!Succeeded(reply) || reply is not FetchSentJoinClanRes { d: { } data })
+                        {
+                            onLoaded?.Invoke();
                             return;
+                        }
                         requestList = (data.arr ?? [])
                             .Select(r => new ClanRequestItemData
                             {
@@ -122,6 +126,7 @@ public sealed partial class ClanStatus
                                 clanId = r.cId,
                             })
                             .ToList();
+                        onLoaded?.Invoke();
                     }
                 ),
             "LoadClanRequest"

@@ -4,7 +4,7 @@ namespace Tessaro.Online;
 /// A fake, simulated or helping player: name, id, country, packed avatar, clan and bot level. Persisted states keep
 /// these fields under these names, in this order.
 /// </summary>
-public sealed class PlayerInfo
+public class PlayerInfo
 {
     public string name = "";
     public string id = "";

@@ -36,10 +36,17 @@ public sealed class FriendListItem : QvItemBase
     }
 }
 
-/// <summary>The friend list; choosing a friend is told to the page.</summary>
+/// <summary>The friend list, with a note while it is empty; choosing a friend is told to the page.</summary>
 public sealed class FriendListItemManager : QvItemManagerBase
 {
     public Action<FriendListItemData>? onSelectFriendMessage;
+    public SceneObject? emptyInfo;
+
+    public override void SetData(QvItemDataBase?[]? records)
+    {
+        base.SetData(records);
+        emptyInfo?.SetActive(datas.Count == 0);
+    }
 
     public override void OnItemSellected(QvItemBase item)
     {

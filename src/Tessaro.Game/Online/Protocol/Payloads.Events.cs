@@ -61,6 +61,12 @@ public sealed class JoinTeamArenaResData
     public int rk;
     public List<TeamArenaResItemData>? arr;
     public List<JoinTeamQuestResItemData>? arr2;
+
+    public int Rank => rk;
+
+    public List<TeamArenaResItemData> TeamItems => arr ?? [];
+
+    public List<JoinTeamQuestResItemData> MemberItems => arr2 ?? [];
 }
 
 /// <summary>One team of the arena.</summary>
@@ -76,6 +82,26 @@ public sealed class TeamArenaResItemData
     public int cycle;
     public string n = "";
     public int cId;
+
+    public int Score => sc;
+
+    public string CountryCode => cc;
+
+    public int ClanIcon => a;
+
+    public long Time => ti;
+
+    public bool Claimed => cl;
+
+    public int Lg => lg;
+
+    public int Group => gr;
+
+    public int Cycle => cycle;
+
+    public string Name => n;
+
+    public int ClanId => cId;
 }
 
 /// <summary>The team quest board.</summary>
@@ -83,6 +109,10 @@ public sealed class JoinTeamQuestResData
 {
     public int rk;
     public List<JoinTeamQuestResItemData>? arr;
+
+    public int Rank => rk;
+
+    public List<JoinTeamQuestResItemData> Items => arr ?? [];
 }
 
 /// <summary>One member of the team quest.</summary>
@@ -96,4 +126,20 @@ public sealed class JoinTeamQuestResItemData
     public long ti;
     public int cp;
     public string n = "";
+
+    public string CountryCode => cc;
+
+    public int Score => sc;
+
+    public int Avatar => a;
+
+    public int Level => lv;
+
+    public string Id => k;
+
+    public long Time => ti;
+
+    public int Cp => cp;
+
+    public string Name => n;
 }

@@ -6,14 +6,43 @@ namespace Tessaro.Pieces.Blockers;
 public sealed class Frog : IChip
 {
     public const string JumpClip = "JumpUp";
+    public const string IdleClipPrefix = "Idle_";
+    public const int IdleVariants = 5;
 
-    public override void OnSetupByContentInfo(Slot slot, SlotContent info)
+    /// <summary>Seconds between two draws of the frog's idle pose.</summary>
+    public static readonly float idleDuration = 1f;
+
+    public int idleIdx;
+
+    public override void Initialize()
     {
-        base.OnSetupByContentInfo(slot, info);
-        AddContentReaction();
+        base.Initialize();
+        RandomIdleIdx();
+        AddRoutine(Idle());
     }
 
-    public override void AddContentReaction() => Reaction.AddReaction<FrogReaction>();
+    private IEnumerator Idle()
+    {
+        var wait = new ReusableWait();
+        while (true)
+        {
+            wait.Reset(idleDuration);
+            while (wait.IsWaiting)
+                yield return null;
+            RandomIdleIdx();
+        }
+    }
+
+    /// <summary>Draws the idle pose; it shows when nothing else is playing, and never takes from the board's dice.</summary>
+    public void RandomIdleIdx()
+    {
+        idleIdx = World.Random.Cosmetic.Next(IdleVariants);
+        if (contentAims.Length == 0 || contentAims[0].anim is not { } player || player.IsPlaying())
+            return;
+        var clip = IdleClipPrefix + idleIdx;
+        if (player.HasClip(clip))
+            player.Play(clip);
+    }
 
     /// <summary>Swaps with the chip above, unless held, at the top, below a frog or below a chip of many cells.</summary>
     public void Jump()

@@ -59,8 +59,30 @@ public static partial class FlyerScoring
         return 0;
     }
 
-    // TODO(feature): the drill goal's penalty (-300 for a slot ahead of a drill on its line) once drills exist
-    private static int DrillPenalty(Slot slot) => 0;
+    /// <summary>A drill clears its whole line on its own: a flyer sent ahead of one is wasted.</summary>
+    public const int AheadOfDrill = -300;
+
+    // TODO(feature): the drill goal will own this rule; until then the flyer reads the drills itself
+    private static int DrillPenalty(Slot slot)
+    {
+        foreach (var drill in ILiveContent.GetAll(ItemID.Drill))
+        {
+            if (drill.slot is { } home && IsAhead(slot.position, home.position, drill.Direction))
+                return AheadOfDrill;
+        }
+        return 0;
+    }
+
+    /// <summary>Whether <paramref name="cell"/> lies on the line a drill at <paramref name="home"/> drills along.</summary>
+    public static bool IsAhead(int2 cell, int2 home, Side direction) =>
+        direction switch
+        {
+            Side.Right => cell.y == home.y && cell.x > home.x,
+            Side.Top => cell.x == home.x && cell.y > home.y,
+            Side.Left => cell.y == home.y && cell.x < home.x,
+            Side.Bottom => cell.x == home.x && cell.y < home.y,
+            _ => false,
+        };
 
     private static bool Counts(Slot slot, ISlotContent? content)
     {

@@ -6,7 +6,7 @@ namespace Tessaro.Pieces.Specials;
 /// The line rocket: a special chip that clears its whole row or column as its two heads fly outwards (not the area
 /// bomb, not the disco ball, and not the flyer).
 /// </summary>
-public partial class CrossGrayBomb : IChip, IBombShot
+public partial class CrossGrayBomb : IChip, IBombShot, ILevelRuleExclusive
 {
     /// <summary>How the rocket's look is asked to change.</summary>
     public enum State
@@ -114,7 +114,8 @@ public partial class CrossGrayBomb : IChip, IBombShot
 
     public int GetCombinePriority() => CombinePriority;
 
-    public static bool IsCompatibleWith(LevelRule rule) => true;
+    /// <summary>The rocket plays under every rule.</summary>
+    public bool IsCompatibleWith(LevelRule rule) => true;
 
     public override void OnCreateDestroyingEffect(BoardView.IEffect effect)
     {

@@ -9,25 +9,30 @@ public sealed class DiscoFlyerTargets
     /// <summary>Targets within this share of the best score are used first, in random order.</summary>
     public const float SimilarShare = 0.7f;
 
-    private readonly List<KeyValuePair<Slot, int>> points;
-    private readonly List<KeyValuePair<Slot, int>> spreadPoints;
+    private readonly List<KeyValuePair<Slot, int>> flyerPoint;
+    private readonly List<KeyValuePair<Slot, int>> flyerPointSpread;
     private readonly List<Slot> zeroPointTargets;
     private readonly Func<Slot, bool> canTake;
     private int targetIdx;
     private int targetSpreadIdx;
 
     public DiscoFlyerTargets(
-        List<KeyValuePair<Slot, int>> points,
-        List<KeyValuePair<Slot, int>> spreadPoints,
+        List<KeyValuePair<Slot, int>> flyerPoint,
+        List<KeyValuePair<Slot, int>> flyerPointSpread,
         List<Slot> zeroPointTargets,
         Func<Slot, bool> canTake
     )
     {
-        this.points = points;
-        this.spreadPoints = spreadPoints;
+        this.flyerPoint = flyerPoint;
+        this.flyerPointSpread = flyerPointSpread;
         this.zeroPointTargets = zeroPointTargets;
         this.canTake = canTake;
     }
+
+    public int flyerPointCount => flyerPoint.Count;
+
+    /// <summary>Jelly targets, kept only when a goal asks for a spread item.</summary>
+    public int flyerPointSpreadCount => flyerPointSpread.Count;
 
     /// <summary>Best first; the entries near the best score shuffled among themselves.</summary>
     public static List<KeyValuePair<Slot, int>> ByScore(IEnumerable<KeyValuePair<Slot, int>> found)
@@ -43,18 +48,18 @@ public sealed class DiscoFlyerTargets
     /// <summary>The target of the next flyer; a flyer on jelly prefers jelly targets when a goal asks for them.</summary>
     public KeyValuePair<Slot, int> Next(bool onSpreadModifier)
     {
-        if (spreadPoints.Count > 0 && onSpreadModifier)
+        if (flyerPointSpreadCount > 0 && onSpreadModifier)
             return NextSpread();
-        if (points.Count > 0)
+        if (flyerPointCount > 0)
             return NextScored();
         return Fallback();
     }
 
     private KeyValuePair<Slot, int> NextSpread()
     {
-        for (var tries = 0; tries < spreadPoints.Count; tries++)
+        for (var tries = 0; tries < flyerPointSpread.Count; tries++)
         {
-            var entry = spreadPoints[targetSpreadIdx % spreadPoints.Count];
+            var entry = flyerPointSpread[targetSpreadIdx % flyerPointSpread.Count];
             targetSpreadIdx++;
             if (canTake(entry.Key))
                 return entry;
@@ -64,16 +69,16 @@ public sealed class DiscoFlyerTargets
 
     private KeyValuePair<Slot, int> NextScored()
     {
-        for (var tries = 0; tries < points.Count; tries++)
+        for (var tries = 0; tries < flyerPoint.Count; tries++)
         {
-            var entry = points[targetIdx % points.Count];
+            var entry = flyerPoint[targetIdx % flyerPoint.Count];
             if (!canTake(entry.Key))
             {
                 targetIdx++;
                 continue;
             }
             // The entry after the cursor wraps to the first one instead of reading past the end.
-            var following = points[(targetIdx + 1) % points.Count];
+            var following = flyerPoint[(targetIdx + 1) % flyerPoint.Count];
             targetIdx = entry.Value * SimilarShare <= following.Value ? targetIdx + 1 : 0;
             return entry;
         }

@@ -53,7 +53,7 @@ public partial class NodeBomb : IMixable
         );
         if (copy is null)
             return;
-        // TODO(feature): a flyer copy clears startDestroyNearBooster once the flyer chip exists
+        // TODO(feature): a flyer copy clears the flyer chip's startDestroyNearBooster once the flyer has that flag
         copy.targeted = true;
         emittedBombs.Add(copy);
     }
@@ -99,12 +99,12 @@ public partial class NodeBomb : IMixable
     private static IEnumerable<int2> CellsTopFirst()
     {
         var active = SessionInfo.current?.activeArea;
-        var width = SessionInfo.current?.design.width ?? 0;
+        var soCot = SessionInfo.current?.design.width ?? 0;
         if (active is null)
             yield break;
         for (var row = active.up; row >= active.down; row--)
         {
-            for (var column = 0; column < Math.Max(width, active.right + 1); column++)
+            for (var column = 0; column < Math.Max(soCot, active.right + 1); column++)
                 yield return int2.Get(column, row);
         }
     }
@@ -123,9 +123,11 @@ public partial class NodeBomb : IMixable
         if (copy.killed || !copy.Owner.ActiveInHierarchy)
             return false;
         copy.targeted = false;
-        if (flyers is not null && copy.itemID == ItemID.Flyer)
-            flyers.Next(at.isSpreadModifier);
-        // TODO(feature): give the flyer its preset target (RocketChip.SetPresetTarget) once the flyer chip exists
+        if (flyers is not null && copy is Flyer.RocketChip flyer)
+        {
+            var (target, score) = flyers.Next(at.isSpreadModifier);
+            flyer.SetPresetTarget(target, score);
+        }
         if (copy is GrayBomb bomb)
         {
             bomb.commonHitContextID = context.id;
@@ -138,12 +140,17 @@ public partial class NodeBomb : IMixable
     /// <summary>The flyer targets of the board: by score for a paced mix end, in plain order for a release.</summary>
     private static DiscoFlyerTargets BoardFlyerTargets(bool byScore)
     {
-        // TODO(feature): RocketChip.FindTargets (all and jelly targets, the latter when a goal asks for a spread item)
-        List<KeyValuePair<Slot, int>> found = [];
-        List<KeyValuePair<Slot, int>> spread = [];
-        var points = byScore ? DiscoFlyerTargets.ByScore(found) : found;
+        var found = Flyer
+            .FlyerScoring.FindTargets(null, CrossDirection.Random, false, ItemID.None, true, false)
+            .ToList();
+        var flyerPoint = byScore ? DiscoFlyerTargets.ByScore(found) : found;
+        var flyerPointSpread = GoalWantsSpread()
+            ? Flyer.FlyerScoring.FindTargets(null, CrossDirection.Random, false, ItemID.Jelly, true, false).ToList()
+            : [];
         var zero = BaseContentGenerator.FindTargetsSimpleChipOrEmpty(true, true);
-        // TODO(feature): only targets that can still take a flyer (RocketChip.CanSendFlyerToTarget)
-        return new DiscoFlyerTargets(points, spread, zero, static _ => true);
+        return new DiscoFlyerTargets(flyerPoint, flyerPointSpread, zero, Flyer.FlyerTargets.CanSendFlyerToTarget);
     }
+
+    private static bool GoalWantsSpread() =>
+        SessionInfo.current?.goals.Any(g => ItemType.IsSpread(g.GetTargetID())) ?? false;
 }

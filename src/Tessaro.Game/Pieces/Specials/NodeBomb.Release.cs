@@ -10,7 +10,8 @@ public partial class NodeBomb
         if (!isMixing || SessionInfo.current is not { isPlaying: true })
             return;
         energyRushEffect?.Hide();
-        // TODO(feature): kill the rays still flying once ray effects exist
+        sendingRays = false;
+        KillRays();
         DropGoneTargets();
         if (emittedBombs.Count == 0)
             HitTargets();

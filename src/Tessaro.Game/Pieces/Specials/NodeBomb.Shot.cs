@@ -13,10 +13,11 @@ public partial class NodeBomb
     /// <summary>The shot, plain or mixed: choose a colour, send a ray to each target, then clear them in one hit.</summary>
     public IEnumerator Mixing(Slot? chipMixSlot, IChip? secondChip)
     {
+        effects.Clear();
         emittedBombs.Clear();
         simpleChipRayTargets.Clear();
+        PlayStart();
         discoAnimator?.Play(RayState, null, ItemColor.Unknown);
-        // TODO(feature): play the start particles and the ray sound once the template carries them
         secondChip?.Owner.SetActive(false);
         if (!hasSlot || chipMixSlot is null)
             yield break;
@@ -34,13 +35,16 @@ public partial class NodeBomb
             Owner.Position = origin;
             yield return null;
         }
-        var rays = SendRays(chosenTargets, chipMixSlot.SpreadModifierID(false));
+        var rays = SendRays(origin, chosenTargets, chipMixSlot.SpreadModifierID(false));
         while (rays.MoveNext())
             yield return null;
         CollectBadge();
         delayAfterAllReached.Reset(delayAfterAllReachedDuration);
         while (delayAfterAllReached.IsWaiting)
             yield return null;
+        KillRays();
+        if (hasAnimation)
+            contentAims[0].Play(AnimName.Destroy, null, ItemColor.Unknown);
         DropDestroyedTargets();
         if (emittedBombs.Count > 0)
         {
@@ -111,19 +115,24 @@ public partial class NodeBomb
         energyRushEffect.Hide();
     }
 
-    private IEnumerator SendRays(List<SimpleChip> targets, ItemID spreadID)
+    private IEnumerator SendRays(System.Numerics.Vector3 origin, List<SimpleChip> targets, ItemID spreadID)
     {
+        sendingRays = true;
         while (true)
         {
             if (targets.Count == 0)
             {
+                sendingRays = false;
                 EndDestroy();
+                var arrive = WaitRaysArrived();
+                while (arrive.MoveNext())
+                    yield return null;
                 yield break;
             }
             var target = targets.FirstOrDefault(t => !t.isFalling) ?? targets[0];
             targets.Remove(target);
             if (IsValideTarget(target) && target.hasSlot)
-                SendRay(target, spreadID);
+                SendRay(origin, target, spreadID);
             if (targets.Count > 0)
             {
                 var pause = Pause(PausesAfter(targets.Count) ? delayBetweenTargetsDuration : 0);
@@ -138,8 +147,8 @@ public partial class NodeBomb
         }
     }
 
-    /// <summary>Reserves a target and sends its ray; the ray arrives at once until ray effects can fly.</summary>
-    private void SendRay(SimpleChip target, ItemID spreadID)
+    /// <summary>Reserves a target, holds its slot and sends it a ray.</summary>
+    private void SendRay(System.Numerics.Vector3 origin, SimpleChip target, ItemID spreadID)
     {
         target.slot!.RecalculateChipInSequence();
         if (!target.hasSlot)
@@ -147,11 +156,7 @@ public partial class NodeBomb
         target.targeted = true;
         SpecialShots.Lock(this, target.slot!);
         simpleChipRayTargets.Add(target);
-        // TODO(feature): emit a ray effect that flies to the slot and runs the reach step when it arrives
-        if (bombReference is not null)
-            EmitBomb(target.slot!, spreadID);
-        else
-            ReachNormal(target.slot!, spreadID);
+        Ray(origin, target.slot!, spreadID);
     }
 
     /// <summary>A plain ray arrived: it counts for the badge and carries the jelly under the ball to its slot.</summary>

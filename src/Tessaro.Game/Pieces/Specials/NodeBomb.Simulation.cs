@@ -58,8 +58,10 @@ public partial class NodeBomb
         List<Slot>? flyerTargets = null
     )
     {
-        // TODO(feature): RocketChip.FindTargets (jelly, simulated) once the flyer chip exists
-        flyerTargets ??= [];
+        flyerTargets ??=
+        [
+            .. Flyer.FlyerScoring.FindTargets(null, CrossDirection.Random, true, ItemID.Jelly, true, true).Keys,
+        ];
         var t = targets.Count;
         var n = flyerTargets.Count;
         var rounds = (n > 0 ? t / n : 0) + 1;

@@ -64,8 +64,9 @@ public sealed partial class PRManager : InstantiateSingleton<PRManager>
             document.prD = JoinedText();
         stored.PrArray = (int[])prArray.Clone();
         stored.BundleId++;
-        // TODO(feature): only once SceneLoader.firstLoad is false, when the scene loader exists
-        QvAnalytic.i_useAppBehavior(QvAnalytic.AppBehavior.Pause);
+        // The save during the start-up load is not a pause of the player's.
+        if (!Home.SceneLoader.firstLoad)
+            QvAnalytic.i_useAppBehavior(QvAnalytic.AppBehavior.Pause);
     }
 
     /// <summary>Zeroes the counters and saves; the engaged time, presses and save count are written again.</summary>

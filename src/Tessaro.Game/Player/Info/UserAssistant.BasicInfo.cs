@@ -59,9 +59,9 @@ public sealed partial class UserAssistant
 
     private static int[] ProgressValues()
     {
-        // TODO(feature): CarDataManager.CurrentCarIndex and currentActionIndex once the car progress exists
-        const int carIndex = 0;
-        const int actionIndex = 0;
+        var cars = Cars.CarDataManager.Instance;
+        var carIndex = cars.CurrentCarIndex;
+        var actionIndex = cars.currentActionIndex;
         return
         [
             Prefs.Store.GetInt("QvAnalytic_DayFromStart"),

@@ -125,9 +125,5 @@ public sealed partial class PlayerStatus
         return Online.ClanStatus.Instance.helpCount;
     }
 
-    private static int CompletedCars()
-    {
-        // TODO(feature): CarDataManager.CompletedCarNum once the car progress exists
-        return 0;
-    }
+    private static int CompletedCars() => Cars.CarDataManager.Instance.CompletedCarNum;
 }

@@ -1,3 +1,5 @@
+using Tessaro.Services.Analytics;
+
 namespace Tessaro.Player;
 
 public sealed partial class PlayerStatus
@@ -7,7 +9,7 @@ public sealed partial class PlayerStatus
     {
         Coin = coinNum + value;
         PRManager.Instance.PRModifyEarnGold(sourceID, value);
-        // TODO(feature): the cash-flow analytics event
+        QvAnalytic.e_inGameCashflow(sourceID, GameCurrency.Golds, value, BehaviourType.Earn);
     }
 
     /// <summary>Takes coins for a use; callers check that there are enough.</summary>
@@ -15,7 +17,7 @@ public sealed partial class PlayerStatus
     {
         Coin = coinNum - value;
         PRManager.Instance.PRModifySpendGold(sourceID, value);
-        // TODO(feature): the cash-flow analytics event
+        QvAnalytic.e_inGameCashflow(sourceID, GameCurrency.Golds, value, BehaviourType.Spend);
     }
 
     public void SetCoin(string sourceID, int value)
@@ -118,9 +120,5 @@ public sealed partial class PlayerStatus
             returnGameTimes.RemoveRange(0, returnGameTimes.Count - MaxReturnGameDay);
     }
 
-    private static int StartLiveMinutes()
-    {
-        // TODO(feature): FirebaseRemote.StartLiveTime ("start_live_time") once remote configuration is merged
-        return 30;
-    }
+    private static int StartLiveMinutes() => Services.Remote.FirebaseRemote.StartLiveTime();
 }

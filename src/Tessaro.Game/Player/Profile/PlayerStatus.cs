@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tessaro.Services.Analytics;
 
 namespace Tessaro.Player;
 
@@ -123,7 +124,8 @@ public sealed partial class PlayerStatus : SecuredDataSave<PlayerStatus>
                 return;
             coinNum = value;
             Save();
-            // TODO(feature): the analytics user property "golds" and the basic-info properties
+            QvAnalytic.SetUserProperties(UserProperties.golds, value);
+            QvAnalytic.SetBasicInfoProperties();
             SafeInvokeUtil.SafeInvoke(OnVariableChange);
         }
     }
@@ -188,7 +190,7 @@ public sealed partial class PlayerStatus : SecuredDataSave<PlayerStatus>
         set
         {
             iapTotal = value;
-            // TODO(feature): the analytics spend-type user property
+            QvAnalytic.SetUserIapType();
             Save();
         }
     }

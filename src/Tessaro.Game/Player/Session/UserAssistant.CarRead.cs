@@ -11,7 +11,7 @@ public sealed partial class UserAssistant
 {
     public const float CarReadTimeoutSeconds = 30f;
 
-    private static readonly WorldLocal<Action<Action<bool>>> carProgressReader = new(() => ReadCarProgressInert);
+    private static readonly WorldLocal<Action<Action<bool>>> carProgressReader = new(() => ReadCarProgress);
 
     private bool carReadPending;
 
@@ -42,11 +42,8 @@ public sealed partial class UserAssistant
             GiveUpServerCopy("the server's car could not be loaded");
     }
 
-    private static void ReadCarProgressInert(Action<bool> done)
-    {
-        // TODO(feature): CarDataManager.ReadServer(done) once the car progress exists
-        done(true);
-    }
+    // The car progress answers once its car is ready; a car that keeps failing is left to the time-out.
+    private static void ReadCarProgress(Action<bool> done) => Cars.CarDataManager.Instance.ReadServer(() => done(true));
 
     private IEnumerator<object?> WatchCarRead()
     {

@@ -14,7 +14,8 @@ public sealed partial class UserAssistant
         PlayerStatus.Clear();
         BoosterStatus.Instance.Clear();
         PowerUpStatus.Clear();
-        // TODO(feature): ArchitectureCupStatus, BoatRaceStatus, EnergyWarStatus, TopLeagueStatus and BookHuntStatus
+        // TODO(feature): ArchitectureCupStatus, EnergyWarStatus, TopLeagueStatus and BookHuntStatus
+        BoatRaceStatus.Instance.Clear();
         DailyLoginStatus.Instance.Clear();
         ClanStatus.Instance.Clear();
         PiggyBankStatus.Instance.Clear();
@@ -26,6 +27,9 @@ public sealed partial class UserAssistant
         // TODO(feature): FriendStatus
         PipelineDataManager.Clear();
         LuckySpinStatus.Instance.Clear();
-        // TODO(feature): EndlessTreasureStatus, DroneRiseStatus, TeamArenaStatus and TeamQuestStatus
+        // TODO(feature): DroneRiseStatus
+        TeamArenaStatus.Instance.Clear();
+        TeamQuestStatus.Instance.Clear();
+        EndlessTreasureStatus.Instance.Clear();
     }
 }

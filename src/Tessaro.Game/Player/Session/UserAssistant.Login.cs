@@ -91,9 +91,5 @@ public sealed partial class UserAssistant
         }
     }
 
-    private static bool IsMenuScene()
-    {
-        // TODO(feature): SceneLoader.IsMenuScene once the scene loader exists
-        return true;
-    }
+    private static bool IsMenuScene() => Home.SceneLoader.IsMenuScene;
 }

@@ -27,10 +27,12 @@ public sealed partial class UserAssistant
         // TODO(feature): the event states' ReadServer (book hunt, survival battle, boat race)
         ReadWithPushesHeld(Events.ArchitectureCupStatus.Instance);
         ReadWithPushesHeld(Events.EnergyWarStatus.Instance);
+        ReadWithPushesHeld(Events.BoatRaceStatus.Instance);
         // The plain setter is ignored while the Diduv Irover is joined; the server's level must hold.
         PlayerStatus.Instance.SetLevel(ServerDataSave.ServerLevel);
         ReadWithPushesHeld(LuckySpinStatus.Instance);
         ReadWithPushesHeld(PipelineDataManager.Instance);
+        ReadWithPushesHeld(Events.EndlessTreasureStatus.Instance);
         // TODO(feature): EndlessTreasure, DroneRise, TeamArena and TeamQuest ReadServer
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
@@ -47,6 +49,8 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' PushServer, in the coordinator's order
         PushWithSendHeld(Events.ArchitectureCupStatus.Instance);
         PushWithSendHeld(Events.EnergyWarStatus.Instance);
+        PushWithSendHeld(Events.BoatRaceStatus.Instance);
+        PushWithSendHeld(Events.EndlessTreasureStatus.Instance);
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
     }
@@ -58,6 +62,8 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' saves, once they exist
         Guarded("SaveAll ArchitectureCupStatus", Events.ArchitectureCupStatus.Instance.Save);
         Guarded("SaveAll EnergyWarStatus", Events.EnergyWarStatus.Instance.Save);
+        Guarded("SaveAll BoatRaceStatus", Events.BoatRaceStatus.Instance.Save);
+        Guarded("SaveAll EndlessTreasureStatus", Events.EndlessTreasureStatus.Instance.Save);
         Guarded("SaveAll BoosterStatus", BoosterStatus.Instance.Save);
         Guarded("SaveAll PowerUpStatus", PowerUpStatus.Save);
     }

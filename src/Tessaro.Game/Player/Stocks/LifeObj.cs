@@ -1,3 +1,5 @@
+using Tessaro.Services.Analytics;
+
 namespace Tessaro.Player;
 
 /// <summary>
@@ -248,7 +250,7 @@ public sealed class LifeObj : UnlimitableObj
         }
         SaveOwner();
         SafeInvokeUtil.SafeInvoke(OnVariableChange);
-        // TODO(feature): the analytics user property "lives"
+        QvAnalytic.SetUserProperties(UserProperties.lives, value);
     }
 
     /// <summary>Restores due lives; when the clock ran back and fewer are due than held, the count stays and the end is pulled in.</summary>

@@ -32,6 +32,11 @@ public static class MenuPopupOpeners
                 return Events.ArchitectureCupPopups.Open(Events.ArchitectureCupStatus.Instance);
             case PopupID.EnergyWarStartPopup or PopupID.EnergyWarLeaderboardPopup:
                 return Events.EnergyWarPopups.Open(Events.EnergyWarStatus.Instance);
+            case PopupID.BoatRaceStartPopup or PopupID.BoatRacePopup:
+                return Events.CarRacePopups.Open(Events.BoatRaceStatus.Instance);
+            case PopupID.EndlessTreasurePopup when Events.EndlessTreasurePopup.Instance is { } treasure:
+                treasure.ShowPopup(Events.EndlessTreasureStatus.Instance);
+                return treasure;
             case PopupID.EditProfilePopup when Online.EditProfilePopup.Instance is { } profile:
                 profile.ShowPopup();
                 return profile;

@@ -51,6 +51,29 @@ public sealed class ScrollSnap : Component, IBeginDragHandler, IDragHandler, IEn
         RefreshArrows();
     }
 
+    /// <summary>Starts on <paramref name="startingPanel"/> of <paramref name="count"/> panels, without sliding there.</summary>
+    public void Setup(int count, int startingPanel)
+    {
+        Setup(count);
+        CurrentPanel = Math.Clamp(startingPanel, 0, Math.Max(0, count - 1));
+        content.AnchoredPosition = new Vector2(-CurrentPanel * panelWidth, content.AnchoredPosition.Y);
+        RefreshArrows();
+    }
+
+    /// <summary>Takes the last panel off the strip; the strip moves back when it was showing it.</summary>
+    public void RemoveLastPanel()
+    {
+        var panels = content.Owner.Children.Where(static c => c.ActiveSelf).ToList();
+        if (panels.Count == 0)
+            return;
+        panels[^1].SetActive(false);
+        PanelCount = Math.Max(0, PanelCount - 1);
+        if (CurrentPanel >= PanelCount)
+            GoTo(PanelCount - 1);
+        else
+            RefreshArrows();
+    }
+
     public void Next() => GoTo(CurrentPanel + 1);
 
     public void Previous() => GoTo(CurrentPanel - 1);

@@ -66,8 +66,13 @@ public sealed class BoosterPanel : Singleton<BoosterPanel>
             button.Refresh();
     }
 
-    /// <summary>No booster of the game is limited to some rules or goals, so every one passes.</summary>
-    public static bool Validate(IBooster template) => template is not null;
+    /// <summary>A booster limited to some rules shows only under them; no booster of the game is, so every one passes.</summary>
+    public static bool Validate(IBooster template) =>
+        template is not null
+        && (
+            template is not ILevelRuleExclusive exclusive
+            || (SessionInfo.current?.rule is { } rule && exclusive.IsCompatibleWith(rule))
+        );
 
     IEnumerator<object?> IEMovePos(Vector2 target, Action? callback)
     {

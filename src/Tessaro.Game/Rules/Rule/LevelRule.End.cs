@@ -115,6 +115,8 @@ public abstract partial class LevelRule
             leagueCupCollected = LiveEvents.Of(LiveEvent.TopLeague).IsJoined ? LeagueCrowns(type) : 0,
             cupCollected = LiveEvents.Of(LiveEvent.ArchitectureCup).IsStarted ? LeagueCrowns(type) : 0,
             energyCollected = LiveEvents.Of(LiveEvent.EnergyWar).IsJoined ? energyRushCount * LeagueCrowns(type) : 0,
+            badgeCollected = LiveEvents.Of(LiveEvent.TeamArena).IsStarted ? LeagueCrowns(type) : 0,
+            wheelCollected = LiveEvents.Of(LiveEvent.TeamQuest).IsStarted ? LeagueCrowns(type) : 0,
             // TODO(feature): the items of the competitive events still to come
         };
     }

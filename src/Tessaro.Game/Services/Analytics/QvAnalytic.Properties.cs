@@ -37,8 +37,7 @@ public sealed partial class QvAnalytic
             return;
         S.lastSetPropertiesTime = now;
         for (var n = 1; n <= 3; n++)
-            // TODO(feature): UserAssistant.GetBasicInfo(n) once the session coordinator exists
-            SetUserProperties("basic_info_" + n, "");
+            SetUserProperties("basic_info_" + n, UserAssistant.GetBasicInfo(n));
     }
 
     /// <summary>Today's UTC date as "yyyyMMdd".</summary>

@@ -43,6 +43,9 @@ public static class AudioTable
         "Villa/Step4",
         "Villa/Jump",
         "Villa/Land",
+        "CarStart",
+        "EngineIdle",
+        "CarRush",
     ];
 
     // TODO(feature): add the names that content templates and scene objects set, as those screens land

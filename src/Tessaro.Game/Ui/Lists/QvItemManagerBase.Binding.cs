@@ -43,7 +43,7 @@ public partial class QvItemManagerBase
     {
         items.Clear();
         visible.Clear();
-        scroller!.Setup(GetNumberOfCells(scroller), i => GetCellViewSize(scroller, i), BindRow);
+        scroller!.Setup(GetNumberOfCells(scroller), i => GetCellViewSize(scroller, i), BindRow, GetCellKind);
         scroller.ScrollTo(0);
     }
 

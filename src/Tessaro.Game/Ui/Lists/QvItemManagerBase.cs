@@ -148,6 +148,9 @@ public partial class QvItemManagerBase : Component
     // Data-source callbacks of the recycling list.
     public virtual int GetNumberOfCells(RecyclingList? list) => datas.Count;
 
+    /// <summary>Which of the list's row templates shows a record; every record takes the first unless told otherwise.</summary>
+    public virtual int GetCellKind(int dataIndex) => 0;
+
     public virtual float GetCellViewSize(RecyclingList? list, int dataIndex) =>
         dataIndex >= 0 && dataIndex < datas.Count && datas[dataIndex].cellSize > 0
             ? datas[dataIndex].cellSize

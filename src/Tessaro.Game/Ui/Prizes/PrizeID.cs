@@ -61,6 +61,8 @@ public static class PrizeIDType
 {
     public static bool IsChest(PrizeID id) => id.ToString().Contains("Chest", StringComparison.Ordinal);
 
+    public static bool IsLive(PrizeID id) => id.ToString().EndsWith("Live", StringComparison.Ordinal);
+
     /// <summary>A start booster's fifteen-minute unlimited form; other kinds unchanged.</summary>
     public static PrizeID ToInfinite(PrizeID id) =>
         id switch

@@ -19,6 +19,12 @@ public sealed class ScreenShotHelper : Component
 
     public Image? outputImage;
 
+    /// <summary>Shown once a picture is on <see cref="outputImage"/>.</summary>
+    public SceneObject? outputFrame;
+
+    /// <summary>What the interface shows until there is a picture (the villa button's icon).</summary>
+    public SceneObject? stoodInFor;
+
     private string dataPath = "";
 
     public static ScreenShotHelper? Instance => slot.Value;
@@ -103,6 +109,8 @@ public sealed class ScreenShotHelper : Component
             return;
         PngPictures.Register(library, PictureKey, picture);
         outputImage.Sprite = PictureKey;
+        outputFrame?.SetActive(true);
+        stoodInFor?.SetActive(false);
     }
 
     public void SaveScreenshotLocal()

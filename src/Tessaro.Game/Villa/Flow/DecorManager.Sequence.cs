@@ -73,6 +73,7 @@ public sealed partial class DecorManager
             return;
         state = DecorState.None;
         IsStopping = true;
+        DecorationPopup.HideFor(VillaChoices.Instance);
         if (OptionCurrent is { } dropped)
         {
             dropped.Unchoose();
@@ -137,9 +138,7 @@ public sealed partial class DecorManager
         {
             SetLens(current.GetCameraInfo(CameraType.Overview));
             yield return ChangeCameraInfoRoutine(BlendTime, current.GetCameraInfo(CameraType.Closeview), current);
-            // TODO(feature): PopupManager.CreateNewInstance<DecorationPopup>(PopupID.DecorationPopup, false) and
-            // DecorationPopup.ShowPopup(OptionCurrent) once the decoration popup exists; the villa's own option bar
-            // stands in meanwhile
+            OpenOptionPopup(current);
             if (DecoringCar)
                 GroupCurrent?.ResetCarOverviewCam();
         }
@@ -147,6 +146,21 @@ public sealed partial class DecorManager
         OptionCurrent?.Choose();
         onComplete?.Invoke();
     }
+
+    /// <summary>The decoration popup over the slot: its options' pictures, the one on show marked.</summary>
+    private void OpenOptionPopup(FurnitureObject shown)
+    {
+        if (PopupManager.CreateNewInstance<DecorationPopup>(PopupID.DecorationPopup, dim: false) is not { } popup)
+            return;
+        // A slot whose pictures could not be rendered still offers its three options, numbered.
+        var icons = GetFurnitureIcon(shown.furnitureId);
+        var pictures = Enumerable.Range(0, OptionsPerSlot).Select(i => icons?.ElementAtOrDefault(i)?.Key).ToArray();
+        popup.ShowPopup(SlotName(shown), pictures, shown.optionId - 1, VillaChoices.Instance);
+    }
+
+    // The slot's name is what its first option is called in the room it stands in.
+    private static string SlotName(FurnitureObject option) =>
+        option.Owner.GetComponent<SlotLabel>()?.text ?? "Choose a style";
 
     private IEnumerator<object?> FinishStopping(Action? onComplete)
     {

@@ -45,8 +45,7 @@ public sealed class HomeItem : QvItemBase
         imageHandler?.SetInteractable(home.unlocked);
         if (imageHandler is not null)
         {
-            imageHandler.onSelectCallback = OnSelectImage;
-            imageHandler.onDeselectCallback = null;
+            imageHandler.RegisterCallback(OnSelectImage, null);
         }
     }
 

@@ -3,7 +3,7 @@ using Tessaro.Engine.Ui;
 
 namespace Tessaro.Villa;
 
-/// <summary>A picture that can be tapped: its button calls the select callback.</summary>
+/// <summary>A picture that can be tapped: its button calls the select callback, losing the selection the other.</summary>
 public sealed class ImageClickHandler : Component
 {
     public Button? button;
@@ -32,7 +32,14 @@ public sealed class ImageClickHandler : Component
         OnSelectEvent();
     }
 
-    public void OnSelectEvent() => onSelectCallback?.Invoke();
+    private void OnSelectEvent() => onSelectCallback?.Invoke();
 
-    public void OnDeselectEvent() => onDeselectCallback?.Invoke();
+    /// <summary>The picture has lost the interface's selection.</summary>
+    public void OnDeselect() => onDeselectCallback?.Invoke();
+
+    public void RegisterCallback(Action? onSelectEvent, Action? onDeselectEvent)
+    {
+        onSelectCallback = onSelectEvent;
+        onDeselectCallback = onDeselectEvent;
+    }
 }

@@ -5,7 +5,7 @@ namespace Tessaro.Villa;
 
 /// <summary>
 /// What the villa's buttons do, each one a few of the villa's own operations in a row: open the villa, decorate the
-/// next slot, pick, place or drop an option, walk, list the villas, switch day and night, and go back to the garage.
+/// next slot (its options are picked in the decoration popup), walk, list the villas, switch day and night, and go back to the garage.
 /// </summary>
 public sealed class VillaControls : Component
 {
@@ -20,22 +20,6 @@ public sealed class VillaControls : Component
     }
 
     public void Decorate() => DecorManager.Instance?.StartDecorating("", NoOption, true);
-
-    public void PickOption1() => Pick(1);
-
-    public void PickOption2() => Pick(2);
-
-    public void PickOption3() => Pick(3);
-
-    private static void Pick(int option)
-    {
-        if (DecorManager.Instance is { OptionCurrent: { } shown } flow)
-            flow.StartDecorating(shown.furnitureId, option, false);
-    }
-
-    public void Place() => DecorManager.Instance?.PlaceFurniture();
-
-    public void Cancel() => DecorManager.Instance?.StopDecorating();
 
     /// <summary>A walk through the group being decorated, from where the walker last stood in it.</summary>
     public void Walk()

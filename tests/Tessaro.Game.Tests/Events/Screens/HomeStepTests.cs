@@ -11,7 +11,7 @@ public sealed class HomeStepTests
 {
     sealed class Runner : Component;
 
-    static bool Run(EventScreens screens, SeqAction step, Action? whileShown = null)
+    internal static bool Run(EventScreens screens, SeqAction step, Action? whileShown = null)
     {
         var completed = false;
         step.Init();

@@ -110,4 +110,19 @@ public sealed class ChatPanelTests
         Assert.False(chat.isPressHelp);
         Assert.False(ClanStatus.Instance.HelpClicked);
     }
+
+    [Fact]
+    public void While_the_panel_is_open_each_ping_writes_the_team_lines_ages_again()
+    {
+        var (game, chat) = Game();
+        using var _ = game;
+        var list = chat.friendMessageManager!;
+        list.SetData([Line(1, "hello")]);
+        game.Step(2);
+        var row = list.scroller!.RowOf(0)!.GetComponentInChildren<MessageItem>()!;
+        Assert.EndsWith("1m ago", row.timeTxt!.Text);
+        game.Clock.Advance(TimeSpan.FromMinutes(5));
+        chat.OnPingSuccessCallback();
+        Assert.EndsWith("6m ago", row.timeTxt.Text);
+    }
 }

@@ -46,5 +46,25 @@ public class ScoringTests
         Assert.Empty(FlyerTargets.flyerBigTargetCount);
     }
 
+    [Fact]
+    public void ASlotAheadOfADrillIsNoCandidateWhileOneBehindItStillScores()
+    {
+        using var board = new BoardFixture("#####");
+        ILiveContent.InitAll();
+        board.Session.goals.Add(new WantsBlocks(50));
+        var drill = TestPieces.Block(board[2, 0], layers: 1);
+        drill.itemID = ItemID.Drill;
+        drill.hasDirection = true;
+        drill.Direction = Side.Right;
+        // Registered afresh, under the drill's id.
+        ILiveContent.InitAll();
+        ILiveContent.Add(drill);
+        var ahead = TestPieces.Block(board[4, 0], layers: 1);
+        var behind = TestPieces.Block(board[0, 0], layers: 1);
+
+        Assert.Equal(0, Score(ahead.slot!));
+        Assert.True(Score(behind.slot!) > 0);
+    }
+
     private static int Score(Slot slot) => FlyerScoring.CalculateSlotPoint(slot, null, null, ItemID.None, null, null);
 }

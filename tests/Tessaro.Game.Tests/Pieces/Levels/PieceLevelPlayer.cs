@@ -69,12 +69,13 @@ public sealed class PieceLevelPlayer : IDisposable
         return (rule.mode, played);
     }
 
-    /// <summary>Starts the level and steps until it waits for the first move.</summary>
-    public MatchThreeSwapRule Start(string name)
+    /// <summary>Starts the level, its text first changed by <paramref name="edit"/>, and steps until it waits for the first move.</summary>
+    public MatchThreeSwapRule Start(string name, Func<string, string>? edit = null)
     {
         ILiveContent.InitAll();
         HitContext.Init();
-        var design = LevelDesign.Preload(Read(name)).Load();
+        var text = Read(name);
+        var design = LevelDesign.Preload(edit is null ? text : edit(text)).Load();
         LevelDesign.selected = design;
         SessionAssistant.Instance!.StartSession(design, ignorePresetColor: false);
         // The level screen's goal panel makes the counters the goals count with; this game has no screen.

@@ -61,7 +61,16 @@ public sealed class PieceLevelTests
             "honey_jar",
             "ice_spawn_water",
             "bird_house",
-            "flower_pot"
+            "flower_pot",
+            "gummy_maker",
+            "ice_maker",
+            "bush",
+            "color_glass_bottle",
+            "seed_box",
+            "water_bucket",
+            "jigsaw",
+            "jam_jar",
+            "vacuum"
         );
 
     [Theory]

@@ -15,6 +15,9 @@ public sealed partial class ChatTab : Component
     public const string InternetProblem = "There's a problem with the internet!";
     public const string ErrorOccurred = "Error occurred!";
 
+    /// <summary>The tab after the three channels: the friends page.</summary>
+    public const int FriendsTab = 3;
+
     public MessageItemManager? globalMessageManager;
     public MessageItemManager? countryMessageManager;
 
@@ -104,6 +107,14 @@ public sealed partial class ChatTab : Component
     public void OnTabSelect(int index)
     {
         selectingTabIndex = index;
+        if (index == FriendsTab)
+        {
+            // The friends page has no line to send and no lives to ask for.
+            helpBtn?.Owner.SetActive(false);
+            chatBtn?.Owner.SetActive(false);
+            clanJoinNotiObj?.SetActive(false);
+            return;
+        }
         var clanTab = index == (int)ChatDataType.Clan;
         var joined = ClanStatus.Instance.clanJoined;
         helpBtn?.Owner.SetActive(clanTab && joined);

@@ -67,10 +67,14 @@ public sealed class MessageItemManager : QvItemManagerBase
         SafeInvokeUtil.SafeInvoke(finished);
     }
 
+    /// <summary>Writes the age of every shown row again: the rows configured here and those the list has in sight.</summary>
     public void RefreshElapsedTime()
     {
-        foreach (var row in msgItems)
-            if (row.IsAlive())
+        var shown = LiveItems()
+            .Select(static cell => cell.Owner.GetComponentInChildren<MessageItem>())
+            .OfType<MessageItem>();
+        foreach (var row in msgItems.Concat(shown).Distinct())
+            if (row.IsAlive() && row.Owner.ActiveInHierarchy)
                 row.RefreshElapsedTime();
     }
 

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Content.Social;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Events;
+using Tessaro.Foundation;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>The parts the two team events' screens share: their invitation in its two looks, and their rows.</summary>
+public static class TeamEventParts
+{
+    /// <summary>
+    /// An invitation: header, the rules in the running look or the ended note in the finished one, and "Play".
+    /// </summary>
+    public static T Start<T>(PopupFrame frame, string headerKey, string invite, string itemLine, string ended)
+        where T : TeamStartPopup<T>, new()
+    {
+        var (_, timer) = EventKit.Header(frame, headerKey);
+        var looks = Kit.Kit.Node(frame.Body.Owner, "Looks", new Vector2(820, 300));
+        frame.Add(looks, 300f);
+        var running = Look(looks.Owner, TeamStartPopup<T>.DefaultLook, invite, itemLine);
+        var finished = Look(looks.Owner, TeamStartPopup<T>.FinishLook, ended, "Come back when the next one opens!");
+        var play = frame.Button("Play", Tone.Go);
+        var playCaption = EventKit.Caption(play).Owner;
+        var continueCaption = Kit.Kit.Title(playCaption.Parent!, "Continue", default, EventKit.Caption(play).FontSize);
+        continueCaption.Rect.Stretch();
+        var state = frame.Owner.AddComponent(
+            new ObjectStateChange
+            {
+                states =
+                [
+                    Shows(TeamStartPopup<T>.DefaultLook, [running, playCaption], [finished, continueCaption.Owner]),
+                    Shows(TeamStartPopup<T>.FinishLook, [finished, continueCaption.Owner], [running, playCaption]),
+                ],
+            }
+        );
+        return frame.Owner.AddComponent(
+            new T
+            {
+                remainTimeTxt = timer,
+                btnPlay = play,
+                eventState = state,
+            }
+        );
+    }
+
+    // One look of the invitation: a paragraph over a captioned line.
+    static SceneObject Look(SceneObject parent, string name, string text, string line)
+    {
+        var look = Kit.Kit.Node(parent, name).Stretch();
+        var body = KitText.Body(Kit.Kit.Node(look.Owner, "Text").Owner.AddComponent(new Label { Text = text }), 46f);
+        body.Alignment = Alignment.Center;
+        body.Rect.Stretch(new Padding(20, 20, 0, 100));
+        var facts = KitText.Body(Kit.Kit.Node(look.Owner, "Facts").Owner.AddComponent(new Label { Text = line }), 40f);
+        facts.Alignment = Alignment.Center;
+        facts.Weight = TextWeight.Black;
+        facts.Rect.Place(new Vector2(0.5f, 0f), new Vector2(800, 90), new Vector2(0, 6));
+        return look.Owner;
+    }
+
+    static ObjectStates Shows(string state, SceneObject[] on, SceneObject[] off) =>
+        new()
+        {
+            state = state,
+            objectStates =
+            [
+                .. on.Select(static o => new ObjectState { obj = o, active = true }),
+                .. off.Select(static o => new ObjectState { obj = o, active = false }),
+            ],
+        };
+
+    /// <summary>A member row: place, avatar, name, the prize of the place and the member's score.</summary>
+    public static RankItem MemberRow(SceneObject parent, string figureIcon, string name = "MemberRow") =>
+        RankRowParts.EventRow(
+            parent,
+            name,
+            figureIcon,
+            static (row, score) => row.AddComponent(new RankItem { txtScore = score })
+        );
+
+    /// <summary>A team row: place, the team's badge and name, the prize of the place and the team's score.</summary>
+    public static TeamRankItem TeamRow(SceneObject parent, string figureIcon, string name = "TeamRow")
+    {
+        var cell = RankRowParts.EventRow(
+            parent,
+            name,
+            figureIcon,
+            static (row, score) => row.AddComponent(new TeamRankItem { txtScore = score })
+        );
+        // A team has no second line: its name takes the row's height, in two lines when it must.
+        var title = cell.playerNameTxt!;
+        title.Wrap = true;
+        title.FontSize = 38f;
+        title.Alignment = Alignment.Left;
+        title.Rect.Stretch(new Padding(TeamNameLeft, TeamNameRight, 10, 10));
+        return cell;
+    }
+
+    const float TeamNameLeft = 272f;
+    const float TeamNameRight = 316f;
+}

@@ -1,0 +1,198 @@
+using Tessaro.Engine;
+using Tessaro.Events;
+using Tessaro.Foundation;
+using Tessaro.LiveOps;
+using Tessaro.Online;
+using Tessaro.Player;
+using Tessaro.Ui;
+using S = Tessaro.LiveOps.EventStatus.EventState;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>The two team events' pictures: invitations running and ended, the standings of both tabs, chests and claims.</summary>
+public static class TeamEventShots
+{
+    public static readonly string[] Names =
+    [
+        "team-arena-start",
+        "team-arena-ended",
+        "team-arena",
+        "team-arena-members",
+        "team-arena-claim",
+        "team-quest-start",
+        "team-quest-ended",
+        "team-quest",
+        "team-quest-chest",
+        "team-quest-claim",
+    ];
+
+    static readonly string[] TeamNames =
+    [
+        "Piston Pals",
+        "Gear Heads",
+        "Night Shift",
+        "Rust Busters",
+        "Chrome Crew",
+        "Turbo Owls",
+        "Spark Plugs",
+        "Oil Slicks",
+    ];
+
+    static readonly int[] TeamScores = [1840, 1512, 1390, 1104, 967, 820, 611, 402];
+    static readonly int[] MemberScores = [64, 51, 38, 22, 9, 0, 0];
+    const int OwnTeam = 1002;
+    const int OwnPlace = 2;
+
+    public static void Register(World world, string prefix, Action<Action> build)
+    {
+        world.Scenes.Register(prefix + "team-arena-start", _ => build(() => ArenaStart(S.Started)));
+        world.Scenes.Register(prefix + "team-arena-ended", _ => build(() => ArenaStart(S.FinishChecked)));
+        world.Scenes.Register(prefix + "team-arena", _ => build(() => ArenaBoard(S.Joined, members: false)));
+        world.Scenes.Register(prefix + "team-arena-members", _ => build(() => ArenaBoard(S.Joined, members: true)));
+        world.Scenes.Register(prefix + "team-arena-claim", _ => build(() => ArenaBoard(S.Claimable, members: false)));
+        world.Scenes.Register(prefix + "team-quest-start", _ => build(() => QuestStart(S.Started)));
+        world.Scenes.Register(prefix + "team-quest-ended", _ => build(() => QuestStart(S.FinishChecked)));
+        world.Scenes.Register(prefix + "team-quest", _ => build(() => QuestBoard(S.Joined, 260, PrizeState.Claimed)));
+        world.Scenes.Register(
+            prefix + "team-quest-chest",
+            _ => build(() => QuestBoard(S.Joined, 520, PrizeState.Unclaim))
+        );
+        world.Scenes.Register(
+            prefix + "team-quest-claim",
+            _ => build(() => QuestBoard(S.Claimable, 880, PrizeState.Claimed))
+        );
+    }
+
+    static void InTeam()
+    {
+        PlayerStatus.Instance.id = "me";
+        PlayerStatus.Instance.playerName = "You";
+        var clan = ClanStatus.Instance;
+        clan.clanJoined = true;
+        clan.id = OwnTeam;
+        clan.icon = 3;
+        clan.clanName = TeamNames[1];
+    }
+
+    static TeamArenaStatus Arena(S state)
+    {
+        InTeam();
+        var arena = TeamArenaStatus.Instance;
+        arena.canJoin = true;
+        arena.StartEvent(LiveOpsID.Team_Battle, EventShots.RunEnd);
+        arena.UnlockShowed = true;
+        arena._state = state;
+        return arena;
+    }
+
+    static void ArenaStart(S state)
+    {
+        var arena = Arena(state);
+        if (state == S.FinishChecked)
+            arena.EndTime = AsynDateTime.GoogleNow.AddMinutes(-1);
+        TeamArenaStartPopup.Instance?.ShowPopup(arena);
+    }
+
+    /// <summary>The standings of a run in which the player's team is second and the player third among its members.</summary>
+    static void ArenaBoard(S state, bool members)
+    {
+        var arena = Arena(S.Joined);
+        arena.badgeNum = MemberScores[OwnPlace];
+        var data = new JoinTeamArenaResData
+        {
+            rk = 2,
+            arr =
+            [
+                .. TeamNames.Select(
+                    (name, i) =>
+                        new TeamArenaResItemData
+                        {
+                            n = name,
+                            cId = 1001 + i,
+                            a = i % 8,
+                            sc = TeamScores[i],
+                        }
+                ),
+            ],
+            arr2 = Members(),
+        };
+        arena.cacheDataRes = data;
+        arena.teamRank = data.rk;
+        arena.playerRank = OwnPlace + 1;
+        if (state == S.Claimable)
+        {
+            arena.EndTime = AsynDateTime.GoogleNow.AddMinutes(-1);
+            arena._state = S.Claimable;
+        }
+        if (TeamArenaLeaderboardPopup.Instance is not { } popup)
+            return;
+        popup.ShowPopup(arena);
+        if (members)
+            popup.tabGroup?.ActiveDefaultTab(TeamArenaLeaderboardPopup.MemberTab);
+        // A picture has no server: the rows come from the standings set up here.
+        var type =
+            popup.tabGroup?.SelectingIndex == TeamArenaLeaderboardPopup.MemberTab ? ArenaType.Member : ArenaType.Team;
+        var list = type == ArenaType.Member ? popup.memberItemManager : popup.teamItemManager;
+        list?.SetData([.. arena.GetRankData(type, data, fresh: false)]);
+    }
+
+    static List<JoinTeamQuestResItemData> Members() =>
+        [
+            .. MemberScores.Select(
+                (score, i) =>
+                    new JoinTeamQuestResItemData
+                    {
+                        k = i == OwnPlace ? "me" : "m" + i,
+                        n = i == OwnPlace ? "You" : EventShots.LeagueNames[i],
+                        a = i + 1,
+                        sc = score,
+                    }
+            ),
+        ];
+
+    static TeamQuestStatus Quest(S state)
+    {
+        InTeam();
+        var quest = TeamQuestStatus.Instance;
+        quest.StartEvent(LiveOpsID.Team_Quest, EventShots.RunEnd);
+        quest.UnlockShowed = true;
+        quest.canJoin = true;
+        quest._state = state;
+        return quest;
+    }
+
+    static void QuestStart(S state)
+    {
+        var quest = Quest(state);
+        if (state == S.FinishChecked)
+            quest.EndTime = AsynDateTime.GoogleNow.AddMinutes(-1);
+        TeamQuestStartPopup.Instance?.ShowPopup(quest);
+    }
+
+    /// <summary>The board at a team total, the chests it reached in <paramref name="reached"/> and the first claimed.</summary>
+    static void QuestBoard(S state, int total, PrizeState reached)
+    {
+        var quest = Quest(state == S.Claimable ? S.Finished : state);
+        var data = new JoinTeamQuestResData { rk = OwnPlace + 1, arr = Members() };
+        quest.wheelNum = MemberScores[OwnPlace];
+        var rows = quest.GetRankData(data, fresh: false);
+        quest.teamWheelNum = total;
+        quest.lastTeamWheel = total;
+        quest.CheckPrize();
+        if (quest.prizeStates[0] == PrizeState.Unclaim)
+            quest.prizeStates[0] = PrizeState.Claimed;
+        for (var i = 1; i < quest.prizeStates.Count; i++)
+            if (quest.prizeStates[i] == PrizeState.Unclaim)
+                quest.prizeStates[i] = reached;
+        quest.claimChecked = true;
+        if (state == S.Claimable)
+        {
+            quest.EndTime = AsynDateTime.GoogleNow.AddMinutes(-1);
+            quest._state = S.Claimable;
+        }
+        if (TeamQuestLeaderboardPopup.Instance is not { } popup)
+            return;
+        popup.ShowPopup(quest);
+        popup.memberItemManager?.SetData([.. rows]);
+    }
+}

@@ -1,0 +1,198 @@
+using Tessaro.Services.Analytics;
+
+namespace Tessaro.Events;
+
+/// <summary>Which standings a read of the arena returns.</summary>
+public enum ArenaType
+{
+    Team = 0,
+    Member = 1,
+}
+
+public sealed partial class TeamArenaStatus
+{
+    /// <summary>Asks the server whether the player's team takes part; only the server's own refusal ends the run.</summary>
+    public void CheckEventOpen() =>
+        TeamEventServer.Send(
+            new ScoreTeamArenaReq(0),
+            reply =>
+            {
+                try
+                {
+                    if (TeamEventServer.Succeeded(reply))
+                    {
+                        QvLogger.Log("Event check success!");
+                        canJoin = true;
+                        Save();
+                    }
+                    else if (TeamEventServer.RefusedByServer(reply))
+                        EndEvent();
+                    QvLogger.Log("Team arena check state: " + (ResponeState)reply.State);
+                }
+                catch (Exception error)
+                {
+                    QvAnalytic.Error("TeamArenaStatus CheckEventOpen", error);
+                }
+            },
+            "TeamArena_Check"
+        );
+
+    /// <summary>Adds a won level's badges, sends them, and reads the member standings again.</summary>
+    public void IncreaseScore(int number)
+    {
+        BadgeNum += number;
+        PushScoreServer(number);
+        ReadRankList(ArenaType.Member, null);
+    }
+
+    public static void PushScoreServer(int number) =>
+        TeamEventServer.Send(
+            new ScoreTeamArenaReq(number),
+            reply =>
+            {
+                try
+                {
+                    if (TeamEventServer.Succeeded(reply))
+                        QvLogger.Log("Push Score Success!");
+                    QvLogger.Log("Push state: " + (ResponeState)reply.State);
+                }
+                catch (Exception error)
+                {
+                    QvAnalytic.Error("TeamArenaStatus PushScoreServer", error);
+                }
+            },
+            "TeamArena_PushScore"
+        );
+
+    /// <summary>
+    /// One standings list: fresh from the server while joined, otherwise the last reply kept (UNSUCCESS without one).
+    /// </summary>
+    public void ReadRankList(ArenaType type, Action<ResponeState, List<RankItemData>?>? callback)
+    {
+        if (!HasJoined)
+        {
+            QvLogger.Log("Read rank local");
+            if (cacheDataRes is { } cached)
+                callback?.Invoke(ResponeState.SUCCESS, GetRankData(type, cached, fresh: false));
+            else
+                callback?.Invoke(ResponeState.UNSUCCESS, null);
+            return;
+        }
+        TeamEventServer.Send(new JoinTeamArenaReq(), reply => OnStandings(type, reply, callback), "TeamArena_Read");
+    }
+
+    void OnStandings(ArenaType type, ResponseBase reply, Action<ResponeState, List<RankItemData>?>? callback)
+    {
+        if (!TeamEventServer.Succeeded(reply) || reply is not JoinTeamArenaRes { d: { } data })
+        {
+            var failed = TeamEventServer.Succeeded(reply) ? ResponeState.ERROR : (ResponeState)reply.State;
+            callback?.Invoke(failed, null);
+            return;
+        }
+        List<RankItemData> rows;
+        try
+        {
+            rows = GetRankData(type, data);
+            Save();
+        }
+        catch (Exception error)
+        {
+            QvAnalytic.Error("TeamArenaStatus ReadRankList", error);
+            callback?.Invoke(ResponeState.ERROR, null);
+            return;
+        }
+        callback?.Invoke(ResponeState.SUCCESS, rows);
+    }
+
+    /// <summary>Turns a fresh standings reply into list rows; see <see cref="GetRankData(ArenaType, JoinTeamArenaResData, bool)"/>.</summary>
+    public List<RankItemData> GetRankData(ArenaType type, JoinTeamArenaResData data) => GetRankData(type, data, true);
+
+    /// <summary>
+    /// Keeps the reply and the team's rank and makes the rows of one list. In the member list the player's row shows
+    /// the local badges; a fresh reply that disagrees corrects the server by the difference, a kept one never again.
+    /// </summary>
+    public List<RankItemData> GetRankData(ArenaType type, JoinTeamArenaResData data, bool fresh)
+    {
+        cacheDataRes = data;
+        teamRank = data.rk;
+        return type switch
+        {
+            ArenaType.Team => TeamRows(data.TeamItems),
+            ArenaType.Member => MemberRows(data.MemberItems, fresh),
+            _ => [],
+        };
+    }
+
+    static List<RankItemData> TeamRows(List<TeamArenaResItemData> teams)
+    {
+        var table = DataSetter.Instance.TeamArenaData;
+        var own = ClanStatus.Instance.id;
+        var rows = new List<RankItemData>(teams.Count);
+        for (var i = 0; i < teams.Count; i++)
+        {
+            var team = teams[i];
+            var row = new RankItemData
+            {
+                clanId = team.cId,
+                clanName = team.n,
+                clanIconId = team.a,
+                rank = i + 1,
+                score = team.sc,
+                isFocus = team.cId == own,
+                pinned = team.cId == own,
+            };
+            TakeRowPrize(row, table, i, TeamClaimRank);
+            rows.Add(row);
+        }
+        return rows;
+    }
+
+    List<RankItemData> MemberRows(List<JoinTeamQuestResItemData> members, bool fresh)
+    {
+        var table = DataSetter.Instance.MyTeamData;
+        var clan = ClanStatus.Instance;
+        var rows = new List<RankItemData>(members.Count);
+        for (var i = 0; i < members.Count; i++)
+        {
+            var member = members[i];
+            var row = new RankItemData
+            {
+                playerName = member.n,
+                avatarId = member.a,
+                id = member.k,
+                clanId = clan.id,
+                clanIconId = clan.icon,
+                rank = i + 1,
+                score = member.sc,
+                // A tap on a teammate's row opens their profile.
+                unlocked = true,
+            };
+            row.pinned = row.IsCurrentUser;
+            TakeRowPrize(row, table, i, PlayerClaimRank);
+            if (row.IsCurrentUser)
+                CorrectOwnRow(row, fresh);
+            rows.Add(row);
+        }
+        return rows;
+    }
+
+    void CorrectOwnRow(RankItemData row, bool fresh)
+    {
+        playerRank = row.rank;
+        if (row.score == badgeNum)
+            return;
+        if (fresh)
+        {
+            QvLogger.Log("Push lại số điểm lên server");
+            PushScoreServer(badgeNum - row.score);
+        }
+        row.score = badgeNum;
+    }
+
+    /// <summary>Rows above the prize line take their table row's prize, when the table has one.</summary>
+    static void TakeRowPrize(RankItemData row, List<RankDataSet> table, int index, int prizeRanks)
+    {
+        row.hasPrize = index < prizeRanks;
+        TeamEventServer.TakeTableRow(row, table, index);
+    }
+}

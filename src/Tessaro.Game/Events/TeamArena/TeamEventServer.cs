@@ -1,0 +1,33 @@
+namespace Tessaro.Events;
+
+/// <summary>
+/// How the two team events talk to the game server (requests without a sender, judged by the reply's state) and
+/// give their rows the prizes of their tables.
+/// </summary>
+public static class TeamEventServer
+{
+    public static void Send(RequestBase request, OnResponseCallback handler, string label)
+    {
+        if (Connection.Instance is { } connection)
+            connection.SendRequest(null, request, handler, label);
+        else
+            handler(new StandardRes(ResponeState.ERROR));
+    }
+
+    public static bool Succeeded(ResponseBase reply) => reply.State == (int)ResponeState.SUCCESS;
+
+    /// <summary>
+    /// The server itself answered no. A time-out or a lost connection is answered on the device under the local code
+    /// and says nothing about whether the team takes part.
+    /// </summary>
+    public static bool RefusedByServer(ResponseBase reply) => !Succeeded(reply) && reply.c != StandardRes.LocalCode;
+
+    /// <summary>Gives a row a copy of the prize in row <paramref name="index"/> of a reward table, when the table has it.</summary>
+    public static void TakeTableRow(RankItemData row, List<RankDataSet> table, int index)
+    {
+        if (index < 0 || index >= table.Count)
+            return;
+        row.prizeData = [.. table[index].prizeData.Select(static prize => prize.Clone())];
+        row.GetChestType(table[index].chestId);
+    }
+}

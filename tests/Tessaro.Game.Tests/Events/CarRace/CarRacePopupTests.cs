@@ -1,0 +1,151 @@
+using Tessaro.Events;
+using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.Game.Tests.Online;
+using Tessaro.LiveOps;
+using Tessaro.Online;
+using Tessaro.Player;
+using S = Tessaro.LiveOps.EventStatus.EventState;
+
+namespace Tessaro.Game.Tests.Events.CarRace;
+
+/// <summary>The Car Race's popups: the join with its gift, and the claim of a won race.</summary>
+public sealed class CarRacePopupTests
+{
+    static EventScreens Screens()
+    {
+        var screens = new EventScreens();
+        Engine.World.Current.Services.Register<Engine.Platform.IHttpService>(new FailingHttp());
+        LevelFileManager.Instance = new LevelFileManager { maxLevel = 200 };
+        PlayerStatus.Instance.id = "me";
+        PlayerStatus.Instance.level = CarRaceWorld.StartLevel;
+        return screens;
+    }
+
+    [Fact]
+    public void Joining_from_the_invitation_gives_thirty_minutes_of_lives_once_and_opens_the_race()
+    {
+        using var screens = Screens();
+        var race = CarRaceWorld.Started();
+        race.cacheDataRes = new EventResData { arr = [CarRaceWorld.Profile("a", "A"), CarRaceWorld.Profile("b", "B")] };
+        var popup = BoatRaceStartPopup.Instance!;
+        popup.ShowPopup(showInfo: false);
+        var before = PlayerStatus.Instance.Lives.infRemainTime;
+        popup.OnStartRaceClick();
+        popup.OnStartRaceClick();
+        screens.Step(5);
+        Assert.Equal(S.Joined, race.state);
+        Assert.Equal(before + 1800, PlayerStatus.Instance.Lives.infRemainTime, 2.0);
+        Assert.True(BoatRacePopup.Instance!.Owner.ActiveInHierarchy);
+        Assert.Equal(BoatRaceStatus.RacerCount, BoatRacePopup.Instance.itemManager!.datas.Count);
+    }
+
+    [Fact]
+    public void From_its_unlock_at_level_51_a_race_is_joined_won_claimed_once_and_rejoinable_an_hour_later()
+    {
+        using var screens = Screens();
+        EventViews.Register();
+        Tessaro.Player.HomeScreen.IsPresent = true;
+        PlayerStatus.Instance.SetLevel(51);
+        var race = BoatRaceStatus.Instance;
+        race.cacheDataRes = new EventResData { arr = [CarRaceWorld.Profile("a", "A"), CarRaceWorld.Profile("b", "B")] };
+        var unlock = UserAssistant.CreateSequenceAction().Single(static step => step.liveEvent == LiveEvent.BoatRace);
+        var invitation = BoatRaceStartPopup.Instance!;
+        var lives = PlayerStatus.Instance.Lives.infRemainTime;
+        var popup = BoatRacePopup.Instance!;
+        var lanes = 0;
+        void JoinAndLook()
+        {
+            invitation.OnStartRaceClick();
+            lanes = popup.itemManager!.datas.Count;
+            popup.Hide();
+        }
+        Assert.True(HomeStepTests.Run(screens, Tessaro.Home.HomeSequence.ToAction(unlock)!, JoinAndLook));
+        Assert.Equal((S.Joined, BoatRaceStatus.RacerCount), (race.state, lanes));
+        Assert.Equal(lives + 1800, PlayerStatus.Instance.Lives.infRemainTime, 2.0);
+
+        foreach (var opponent in race.fakePlayers.Skip(1))
+            opponent.timeStamps = [int.MaxValue];
+        for (var won = 0; won < BoatRaceStatus.LevelCount; won++)
+            UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level });
+        Assert.Equal((S.Claimable, 1), (race.state, race.rank));
+        popup.ShowPopup();
+        screens.Step(10);
+        var coins = PlayerStatus.Instance.Coin;
+        popup.OnClaimPrize();
+        popup.OnClaimPrize();
+        Assert.True(PlayerStatus.Instance.Coin > coins);
+        var paid = PlayerStatus.Instance.Coin;
+        Assert.Equal(S.WaitRejoin, race.state);
+        screens.Tick(TimeSpan.FromMinutes(59));
+        Assert.True(race.IsWaitingRejoin);
+        screens.Tick(TimeSpan.FromMinutes(2));
+        Assert.Equal(S.Started, race.state);
+        Assert.Equal(paid, PlayerStatus.Instance.Coin);
+    }
+
+    [Fact]
+    public void At_the_game_s_last_level_the_invitation_reads_as_ended_and_only_closes()
+    {
+        using var screens = Screens();
+        PlayerStatus.Instance.level = 200;
+        var race = CarRaceWorld.Started();
+        race.cacheDataRes = new EventResData { arr = [CarRaceWorld.Profile("a", "A")] };
+        var popup = BoatRaceStartPopup.Instance!;
+        popup.ShowPopup(showInfo: false);
+        Assert.Equal(BoatRaceStartPopup.EndedText, popup.txtInfo!.Text);
+        popup.OnStartRaceClick();
+        screens.Step(30);
+        Assert.Equal(S.Started, race.state);
+        Assert.DoesNotContain(BoatRaceStartPopup.JoinFailed, screens.Toasts());
+        Assert.False(popup.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_failed_join_says_so_and_leaves_the_invitation_open()
+    {
+        using var screens = Screens();
+        var race = CarRaceWorld.Started();
+        var popup = BoatRaceStartPopup.Instance!;
+        popup.ShowPopup(showInfo: false);
+        popup.OnStartRaceClick();
+        screens.Step(3);
+        Assert.Contains(BoatRaceStartPopup.JoinFailed, screens.Toasts());
+        Assert.Equal(S.Started, race.state);
+        Assert.False(popup.isJoining);
+    }
+
+    [Fact]
+    public void A_won_race_pays_its_place_once_and_then_waits_for_the_next_race()
+    {
+        using var screens = Screens();
+        var race = CarRaceWorld.Racing(65, 64, 63, 62);
+        PlayerStatus.Instance.level = CarRaceWorld.StartLevel + BoatRaceStatus.LevelCount;
+        var popup = BoatRacePopup.Instance!;
+        popup.ShowPopup();
+        screens.Step(10);
+        Assert.Equal(S.Claimable, race.state);
+        Assert.False(popup.btnClose!.Owner.ActiveSelf);
+        var coins = PlayerStatus.Instance.Coin;
+        var table = DataSetter.Instance.GetCarRaceData(0);
+        popup.OnClaimPrize();
+        popup.itemManager!.ClaimUserPrize();
+        var first = table[0].prizeData.Where(static p => p.itemID == Tessaro.Ui.PrizeID.Coin).Sum(static p => p.number);
+        Assert.Equal(coins + first, PlayerStatus.Instance.Coin);
+        Assert.Equal(S.WaitRejoin, race.state);
+    }
+
+    [Fact]
+    public void A_tap_beside_the_race_closes_it_unless_a_prize_waits()
+    {
+        using var screens = Screens();
+        var race = CarRaceWorld.Racing(65, 64, 63, 62);
+        PlayerStatus.Instance.level = CarRaceWorld.StartLevel + BoatRaceStatus.LevelCount;
+        var popup = BoatRacePopup.Instance!;
+        popup.ShowPopup();
+        screens.Step(3);
+        popup.OnBackgroundClick();
+        screens.Step(30);
+        Assert.True(popup.Owner.ActiveInHierarchy);
+        Assert.Equal(S.Claimable, race.state);
+    }
+}

@@ -1,0 +1,114 @@
+using Tessaro.Events;
+using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.LiveOps;
+using Tessaro.Online;
+using S = Tessaro.LiveOps.EventStatus.EventState;
+
+namespace Tessaro.Game.Tests.Events.TeamArena;
+
+/// <summary>The Team Arena's standings popup after the end: the team prize first, the member prize after it, each once.</summary>
+public sealed class TeamArenaScreenTests
+{
+    /// <summary>A finished run whose standings were kept: the team second, the player first among its members.</summary>
+    static TeamArenaStatus Finished(int teamRank = 2, bool playerListed = true)
+    {
+        PlayerStatus.Instance.id = "me";
+        ClanStatus.Instance.clanJoined = true;
+        ClanStatus.Instance.id = 5;
+        var arena = TeamArenaStatus.Instance;
+        arena.canJoin = true;
+        arena.StartEvent(LiveOpsID.Team_Battle, EventScreens.Now.AddDays(1));
+        arena.JoinEvent(null);
+        arena.badgeNum = 9;
+        var teams = Enumerable.Range(1, 6).Select(i => new TeamArenaResItemData { cId = i == teamRank ? 5 : 10 + i });
+        arena.GetRankData(
+            ArenaType.Member,
+            new JoinTeamArenaResData
+            {
+                rk = teamRank,
+                arr = [.. teams],
+                arr2 =
+                [
+                    new JoinTeamQuestResItemData { k = playerListed ? "me" : "a", sc = 9 },
+                    new JoinTeamQuestResItemData { k = "b" },
+                ],
+            },
+            fresh: false
+        );
+        arena.EndTime = EventScreens.Now.AddSeconds(-1);
+        arena.ActualEndTime = arena.EndTime;
+        arena.state = S.Finished;
+        return arena;
+    }
+
+    [Fact]
+    public void The_team_prize_is_claimed_first_then_the_member_prize_and_each_pays_once()
+    {
+        using var screens = new EventScreens();
+        var arena = Finished();
+        Assert.Equal(S.Claimable, arena.state);
+        var popup = TeamArenaLeaderboardPopup.Instance!;
+        var coins = PlayerStatus.Instance.Coin;
+
+        popup.ShowPopup(arena);
+        screens.Step(3);
+        Assert.Equal(
+            (TeamArenaLeaderboardPopup.TeamTab, false),
+            (popup.tabGroup!.SelectingIndex, popup.tabGroup.Interactable)
+        );
+        popup.OnClaimPrize();
+        screens.Step(3);
+        var teamPrize = DataSetter.Instance.TeamArenaData[1].prizeData[0].number;
+        Assert.Equal(coins + teamPrize, PlayerStatus.Instance.Coin);
+        Assert.True(arena.teamPrizeClaimed);
+        Assert.Equal(S.Claimable, arena.state);
+
+        popup.ShowPopup(arena);
+        screens.Step(3);
+        Assert.Equal(TeamArenaLeaderboardPopup.MemberTab, popup.tabGroup.SelectingIndex);
+        popup.OnClaimPrize();
+        screens.Step(3);
+        var memberPrize = DataSetter.Instance.MyTeamData[0].prizeData[0].number;
+        Assert.Equal(coins + teamPrize + memberPrize, PlayerStatus.Instance.Coin);
+        Assert.Equal(S.FinishChecked, arena.state);
+    }
+
+    [Fact]
+    public void A_player_missing_from_the_member_standings_ends_the_run_with_the_team_prize()
+    {
+        using var screens = new EventScreens();
+        var arena = Finished(playerListed: false);
+        var popup = TeamArenaLeaderboardPopup.Instance!;
+        popup.ShowPopup(arena);
+        screens.Step(3);
+        popup.OnClaimPrize();
+        screens.Step(3);
+        Assert.Equal((true, S.FinishChecked), (arena.teamPrizeClaimed, arena.state));
+    }
+
+    [Fact]
+    public void A_claim_before_the_rows_have_loaded_grants_nothing_and_keeps_the_prize_on_offer()
+    {
+        using var screens = new EventScreens();
+        var arena = Finished();
+        arena.cacheDataRes = null;
+        var popup = TeamArenaLeaderboardPopup.Instance!;
+        var coins = PlayerStatus.Instance.Coin;
+        popup.ShowPopup(arena);
+        screens.Step(3);
+        popup.OnClaimPrize();
+        Assert.Equal((coins, S.Claimable, false), (PlayerStatus.Instance.Coin, arena.state, arena.teamPrizeClaimed));
+        Assert.True(popup.claimBtn!.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_won_team_prize_is_still_owed_after_a_restart()
+    {
+        var screens = new EventScreens();
+        Finished();
+        screens.Step(5);
+        using var restart = screens.Game.Restart();
+        var arena = TeamArenaStatus.Instance;
+        Assert.Equal((S.Claimable, true, true), (arena.state, arena.TeamClaimable, arena.WonMemberPrize));
+    }
+}
