@@ -11,19 +11,20 @@ public static partial class LevelPlacementCheck
     /// <summary>Goals that need nothing laid on the board.</summary>
     private static readonly HashSet<string> FreeGoals = ["CoinGoal", "TimerGoal"];
 
-    /// <summary>Goal items that a piece on the board hands out, by the piece that does.</summary>
-    private static readonly Dictionary<string, string> MadeBy = new(StringComparer.Ordinal)
+    /// <summary>Goal items that pieces on the board hand out, by the pieces that do.</summary>
+    private static readonly Dictionary<string, string[]> MadeBy = new(StringComparer.Ordinal)
     {
-        ["Pumpkin"] = "Cauldron",
-        ["Letter"] = "MailBox",
-        ["UFO"] = "LauncherUFO",
-        ["Mole"] = "MoleBox",
-        ["CookiesJarItem"] = "CookiesJar",
-        ["JellyAll"] = "Jelly",
-        ["Ingredient"] = "IngredientHolder",
-        ["BaiCo"] = "FlowerPot",
-        ["Honey"] = "HoneyJar",
-        ["IceFollowContent"] = "IceSpawnWater",
+        ["Pumpkin"] = ["Cauldron"],
+        ["Letter"] = ["MailBox"],
+        ["UFO"] = ["LauncherUFO"],
+        ["Mole"] = ["MoleBox"],
+        ["CookiesJarItem"] = ["CookiesJar"],
+        ["JellyAll"] = ["Jelly"],
+        ["Ingredient"] = ["IngredientHolder"],
+        ["BaiCo"] = ["FlowerPot", "Bush", "SeedBox", "WaterBucket"],
+        ["Honey"] = ["HoneyJar"],
+        ["IceFollowContent"] = ["IceSpawnWater"],
+        ["GummyCandy"] = ["GummyMaker"],
     };
 
     /// <summary>Pieces that come to the board on their own, so their goal may ask for more than it starts with.</summary>
@@ -71,8 +72,10 @@ public static partial class LevelPlacementCheck
         if (!type.EndsWith(GoalSuffix, StringComparison.Ordinal))
             return "is not a goal";
         var piece = type[..^GoalSuffix.Length];
-        if (MadeBy.TryGetValue(piece, out var maker))
-            return board.Count(maker) > 0 ? null : $"nothing on the board hands out {piece}: no {maker}";
+        if (MadeBy.TryGetValue(piece, out var makers))
+            return makers.Any(m => board.Count(m) > 0)
+                ? null
+                : $"nothing on the board hands out {piece}: no {string.Join(" or ", makers)}";
         var made = AlsoMadeBy.TryGetValue(piece, out var source) && (source == Generator || board.Count(source) > 0);
         var laid = board.Count(piece);
         if (laid == 0 && !made)
