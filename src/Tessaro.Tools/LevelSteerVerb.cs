@@ -19,6 +19,9 @@ public static class LevelSteerVerb
     private const string AfterLine = "attr actionType ";
     private const int RestLimit = 3_600;
 
+    // The stages stop at two or more points of work and below the start, so a level needs at least three to steer.
+    private const int MinimumStartWork = 3;
+
     /// <summary>Steers the grids of the folder whose level number lies in the range; a bonus round is left as it is.</summary>
     public static int Steer(DirectoryInfo grids, DirectoryInfo output, int first, int last)
     {
@@ -26,7 +29,12 @@ public static class LevelSteerVerb
         foreach (var grid in grids.GetFiles("*.txt").OrderBy(f => f.Name, StringComparer.Ordinal))
         {
             var design = ReadDesign(grid.FullName);
-            if (design is null || design.number < first || design.number > last || design.IsBonusLevelEditor)
+            if (design is null)
+            {
+                failures++;
+                continue;
+            }
+            if (design.number < first || design.number > last || design.IsBonusLevelEditor)
                 continue;
             failures += SteerOne(grid, output, design) ? 0 : 1;
         }
@@ -52,7 +60,7 @@ public static class LevelSteerVerb
     private static bool SteerOne(FileInfo grid, DirectoryInfo output, LevelDesign design)
     {
         var work = StartWork(design.number, Built(grid.FullName));
-        if (work is not { } startWork || startWork < 3)
+        if (work is not { } startWork || startWork < MinimumStartWork)
         {
             Console.Error.WriteLine($"  FAIL {grid.Name}: no start work to steer by ({work?.ToString() ?? "no rest"})");
             return false;
