@@ -18,6 +18,9 @@ public static class LevelShots
     const string BoostersShot = "level-3-boosters";
     const string BoxShot = "level-4-powerup-box";
 
+    // The start popup of a player past the booster and box unlocks, with a picked booster and two box steps.
+    const string StartUnlockedShot = "StartLevelPopup-unlocked";
+
     // About two seconds into the show: the box is open and its boosters are in the air.
     const int BoxShowFrames = 110;
 
@@ -36,6 +39,11 @@ public static class LevelShots
         nameof(QuitPopup),
         nameof(BoosterBuyPopup),
         nameof(MoreLivePopup),
+        nameof(PowerUpPopup),
+        nameof(BoosterUnlockPopup),
+        nameof(NoInternetPopup),
+        nameof(NotEnoughStarPopup),
+        StartUnlockedShot,
         "level-3-boosters",
         BoxShot,
     ];
@@ -98,9 +106,32 @@ public static class LevelShots
 
     static void ShowPopup(string name)
     {
+        if (name == StartUnlockedShot)
+        {
+            PlayerStatus.Instance.SetLevel(UnlockedLevel);
+            PowerUpStatus.Instance.powerBox.UnlockShowed = true;
+            PowerUpStatus.Instance.PowerBoxProgress = 2;
+            BoosterStatus.Instance.UnlockShowed = true;
+        }
         var data = StartLevelData.ForPlayer();
         switch (name)
         {
+            case StartUnlockedShot:
+                StartLevelPopup.Instance?.Show(data);
+                StartLevelPopup.Instance?.OnClickSlot(1);
+                break;
+            case nameof(PowerUpPopup):
+                PowerUpPopup.Instance?.Show(2);
+                break;
+            case nameof(BoosterUnlockPopup):
+                BoosterUnlockPopup.Instance?.ShowPopup(PowerUpItem.Drill, null);
+                break;
+            case nameof(NotEnoughStarPopup):
+                NotEnoughStarPopup.Instance?.Show();
+                break;
+            case nameof(NoInternetPopup):
+                NoInternetPopup.Instance?.Show(false);
+                break;
             case nameof(StartLevelPopup):
                 StartLevelPopup.Instance?.Show(data);
                 break;
@@ -108,12 +139,32 @@ public static class LevelShots
                 StartLevelPopup.Instance?.ShowLosePopup(data);
                 break;
             case nameof(LevelCompletePopup):
+                // A player in the season pass and the war, whose box moved on a step with this win.
+                foreach (
+                    LiveOps.EventStatus joined in (LiveOps.EventStatus[])
+                        [Events.SeasonPassStatus.Instance, Events.EnergyWarStatus.Instance]
+                )
+                {
+                    joined.UnlockShowed = true;
+                    joined.StartEvent(joined.originalID, Foundation.AsynDateTime.GoogleNow.AddDays(2));
+                    joined.state = LiveOps.EventStatus.EventState.Joined;
+                }
+                // The row lists the home's events, as a player coming from the home has them.
+                HomeScreen.EventIcons.Clear();
+                HomeScreen.EventIcons.AddRange([LiveEvent.SeasonPass, LiveEvent.EnergyWar]);
+                UserAssistant.GetEventStatusList();
+                PowerUpStatus.Instance.powerBox.UnlockShowed = true;
+                PowerUpStatus.Instance.PowerBoxProgress = 2;
+                data.powerUpBoxProgress = StartLevelProgressState.State_1;
+                StartLevelPopup.levelData = data;
                 LevelCompletePopup.Instance?.Show(
                     new Result
                     {
                         level = PopupLevel,
                         coinNumber = 40,
                         starCollected = 1,
+                        keyCollected = 3,
+                        energyCollected = 2,
                     }
                 );
                 break;

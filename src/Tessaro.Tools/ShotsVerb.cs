@@ -168,7 +168,7 @@ public static class ShotsVerb
             }
             using (world.Enter())
                 world.Scenes.Load(name);
-            tool.Host.Step(SettleFrames);
+            tool.Host.Step(SettleFrames + Content.Events.EventShots.ExtraFrames(name));
             Save(tool, output, name);
         }
         failures += world.Errors.Recent.Count;

@@ -75,6 +75,7 @@ public static class EventCardsContent
         );
         noInternet.Alignment = Alignment.Center;
         noInternet.Rect.Stretch();
+        var (progressSide, bar, line) = ProgressSide(card.Owner);
         var loading = Kit.Kit.Image(card.Owner, "Joining", "ui/spinner", new Vector2(110, 110));
         loading.HitTarget = false;
         return card.Owner.AddComponent(
@@ -84,15 +85,32 @@ public static class EventCardsContent
                 txtTitle = title,
                 stateImgIcon = card.Owner.AddComponent(new SpriteChange { image = picture, sprites = Pictures }),
                 stateEvent = card.Owner.AddComponent(
-                    new ObjectActiveChange { objects = [notJoined.Owner, joined.Owner] }
+                    new ObjectActiveChange { objects = [notJoined.Owner, joined.Owner, progressSide] }
                 ),
                 btnStart = start,
                 btnView = view.Owner.AddComponent(new Button()),
                 loadingIcon = loading.Owner,
                 rankItemManager = list,
                 objNoInternet = noInternet.Owner,
+                imgPicture = picture,
+                progressBar = bar,
+                txtProgress = line,
             }
         );
+    }
+
+    /// <summary>The joined side of an event without a board: the count towards its next goal over a bar.</summary>
+    static (SceneObject side, ProgressControl bar, Label line) ProgressSide(SceneObject card)
+    {
+        var side = Kit.Kit.Node(card, "Progress").Stretch(new Padding(260, 30, 30, 40));
+        var line = Kit.Kit.Title(side.Owner, "", default, 58f);
+        line.Rect.Span(new Vector2(0, 0.55f), Vector2.One);
+        var bar = Kit.Kit.ProgressControl(side.Owner, new Vector2(560, 60));
+        bar.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.3f), new Vector2(560, 60));
+        // The line above says the count; the bar's own percent would repeat it.
+        bar.valueTxt?.Owner.SetActive(false);
+        bar.valueTxt = null;
+        return (side.Owner, bar, line);
     }
 
     /// <summary>A rank row of a card: place, avatar, name and score.</summary>

@@ -35,6 +35,32 @@ public static class EventPopups
         Add(manager, PopupID.EnergyWarLeaderboardPopup);
         EnergyWarContent.Info();
         Add(manager, PopupID.EnergyWarInfoPopup);
+        DroneRise.DroneRiseContent.Template();
+        Add(manager, PopupID.DroneRisePopup);
+        DroneRise.DroneRiseContent.Info();
+        Add(manager, PopupID.DroneRiseInfoPopup);
+        CarRace.CarRaceContent.Start();
+        Add(manager, PopupID.BoatRaceStartPopup);
+        CarRace.CarRaceContent.Race();
+        Add(manager, PopupID.BoatRacePopup);
+        EndlessTreasure.EndlessTreasureContent.Popup();
+        Add(manager, PopupID.EndlessTreasurePopup);
+        SurvivalBattleContent.Join();
+        Add(manager, PopupID.SurvivalBattleJoinPopup);
+        SurvivalBattleContent.Find();
+        Add(manager, PopupID.SurvivalBattleFindPopup);
+        SurvivalIslandContent.Island();
+        Add(manager, PopupID.SurvivalBattlePopup);
+        SurvivalBattleContent.Claim();
+        Add(manager, PopupID.SurvivalBattleClaimPopup);
+        SurvivalBattleContent.Info();
+        Add(manager, PopupID.SurvivalBattleInfoPopup);
+        BookHuntContent.Track();
+        Add(manager, PopupID.BookHuntPopup);
+        BookHuntContent.Claim();
+        Add(manager, PopupID.BookHuntClaimPopup);
+        BookHuntContent.Start();
+        Add(manager, PopupID.BookHuntStartPopup);
         TeamArenaContent.Start();
         Add(manager, PopupID.TeamArenaStartPopup);
         TeamArenaContent.Board();
@@ -43,12 +69,6 @@ public static class EventPopups
         Add(manager, PopupID.TeamQuestStartPopup);
         TeamQuestContent.Board();
         Add(manager, PopupID.TeamQuestLeaderboardPopup);
-        CarRace.CarRaceContent.Start();
-        Add(manager, PopupID.BoatRaceStartPopup);
-        CarRace.CarRaceContent.Race();
-        Add(manager, PopupID.BoatRacePopup);
-        EndlessTreasure.EndlessTreasureContent.Popup();
-        Add(manager, PopupID.EndlessTreasurePopup);
     }
 
     static void Add(PopupManager manager, PopupID id)

@@ -52,7 +52,7 @@ public static class EventShots
         "energy-war",
         "energy-war-claim",
         "energy-war-info",
-        .. TeamEventShots.Names,
+        .. DroneRiseShots.Names,
         "car-race-start",
         "car-race-rejoin",
         "car-race",
@@ -61,6 +61,9 @@ public static class EventShots
         "car-race-card",
         "endless-treasure",
         "endless-treasure-later",
+        .. SurvivalBattleShots.Names,
+        .. BookHuntShots.Names,
+        .. TeamEventShots.Names,
     ];
 
     public static void Register(World world)
@@ -84,14 +87,21 @@ public static class EventShots
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
         ArchitectureCupShots.Register(world, Prefix, Build);
         EnergyWarShots.Register(world, Prefix, Build);
-        TeamEventShots.Register(world, Prefix, Build);
+        DroneRiseShots.Register(world, Prefix, Build);
         CarRace.CarRaceShots.Register(world, Prefix, Build);
         EndlessTreasure.EndlessTreasureShots.Register(world, Prefix, Build);
+        SurvivalBattleShots.Register(world, Prefix, Build);
+        BookHuntShots.Register(world, Prefix, Build);
+        TeamEventShots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())
         );
     }
+
+    /// <summary>Frames a picture waits beyond the usual, for screens caught part-way through their animation.</summary>
+    public static int ExtraFrames(string name) =>
+        SurvivalBattleShots.ExtraFrames(name) + DroneRiseShots.ExtraFrames(name);
 
     static void Build(Action open)
     {
@@ -320,8 +330,11 @@ public static class EventShots
             TopLeagueStatus.Instance.Clear();
             ArchitectureCupStatus.Instance.Clear();
             EnergyWarStatus.Instance.Clear();
+            DroneRiseStatus.Instance.Clear();
             BoatRaceStatus.Instance.Clear();
             EndlessTreasureStatus.Instance.Clear();
+            SurvivalBattleStatus.Instance.Clear();
+            BookHuntStatus.Instance.Clear();
             SeasonNumProgessCtrl.progressData = null;
         }
     }

@@ -22,8 +22,9 @@ public static class HomeEventColumns
         (LiveEvent.DailyLogin, "icons/events/daily_reward"),
         (LiveEvent.PiggyBank, "icons/events/piggy_bank"),
         (LiveEvent.LuckySpin, "icons/events/lucky_spin"),
-        (LiveEvent.TeamArena, "icons/events/team_arena"),
         (LiveEvent.EndlessTreasure, "icons/events/endless_treasure"),
+        (LiveEvent.SurvivalBattle, "icons/events/survival_battle"),
+        (LiveEvent.TeamArena, "icons/events/team_arena"),
     ];
 
     private static readonly (LiveEvent kind, string icon)[] right =
@@ -33,6 +34,7 @@ public static class HomeEventColumns
         (LiveEvent.BookHunt, "icons/events/book_hunt"),
         (LiveEvent.TopLeague, "icons/events/top_league"),
         (LiveEvent.ArchitectureCup, "icons/events/architecture_cup"),
+        (LiveEvent.DroneRise, "icons/events/drone_rise"),
         (LiveEvent.TeamQuest, "icons/events/team_quest"),
     ];
 
@@ -42,8 +44,10 @@ public static class HomeEventColumns
         var leftColumn = Column(managerNode.Owner, "LeftEvents", 0f);
         var rightColumn = Column(managerNode.Owner, "RightEvents", 1f);
         var icons = new List<InfoBase>();
-        icons.AddRange(left.Select(e => Icon(leftColumn.Owner, e.kind, e.icon, EventSide.Left)));
-        icons.AddRange(right.Select(e => Icon(rightColumn.Owner, e.kind, e.icon, EventSide.Right)));
+        foreach (var (kind, sprite) in left)
+            Place(home, icons, Icon(leftColumn.Owner, kind, sprite, EventSide.Left));
+        foreach (var (kind, sprite) in right)
+            Place(home, icons, Icon(rightColumn.Owner, kind, sprite, EventSide.Right));
         home.eventManager = managerNode.Owner.AddComponent(
             new EventManager
             {
@@ -71,7 +75,70 @@ public static class HomeEventColumns
         return column;
     }
 
-    private static InfoBase Icon(SceneObject column, LiveEvent kind, string sprite, EventSide side)
+    /// <summary>Gives the home its typed reference to the icon; the daily reward is a button, not an event icon.</summary>
+    private static void Place(HomeManager home, List<InfoBase> icons, Component icon)
+    {
+        switch (icon)
+        {
+            case DailyRewardInfo daily:
+                home.dailyRewardInfo = daily;
+                daily.Owner.AddComponent(new Button()).Clicked += home.ShowDailyLogin;
+                return;
+            case SeasonPassInfo pass:
+                home.seasonPassInfo = pass;
+                break;
+            case PiggyBankInfo bank:
+                home.piggyBankInfo = bank;
+                break;
+            case Tessaro.Events.LuckySpinInfo spin:
+                home.luckySpinInfo = spin;
+                break;
+            case Tessaro.Events.EndlessTreasureInfo treasure:
+                home.endlessTreasureInfo = treasure;
+                break;
+            case BoatRaceInfo race:
+                home.boatRaceInfo = race;
+                break;
+            case EnergyWarInfo war:
+                home.energyWarInfo = war;
+                break;
+            case TopLeagueInfo league:
+                home.topLeagueInfo = league;
+                break;
+            case ArchitectureCupInfo cup:
+                home.architectureCupInfo = cup;
+                break;
+            case BookHuntInfo hunt:
+                home.bookInfo = hunt;
+                break;
+            case SurvivalBattleInfo battle:
+                home.survivalBattleInfo = battle;
+                break;
+        }
+        icons.Add((InfoBase)icon);
+    }
+
+    /// <summary>The icon component of each event's kind.</summary>
+    public static InfoBase For(LiveEvent kind) =>
+        kind switch
+        {
+            LiveEvent.SeasonPass => new SeasonPassInfo(),
+            LiveEvent.PiggyBank => new PiggyBankInfo(),
+            LiveEvent.LuckySpin => new Tessaro.Events.LuckySpinInfo(),
+            LiveEvent.BoatRace => new BoatRaceInfo(),
+            LiveEvent.EnergyWar => new EnergyWarInfo(),
+            LiveEvent.TopLeague => new TopLeagueInfo(),
+            LiveEvent.ArchitectureCup => new ArchitectureCupInfo(),
+            LiveEvent.SurvivalBattle => new SurvivalBattleInfo(),
+            LiveEvent.BookHunt => new BookHuntInfo(),
+            LiveEvent.TeamArena => new Tessaro.Events.TeamArenaInfo(),
+            LiveEvent.TeamQuest => new Tessaro.Events.TeamQuestInfo(),
+            LiveEvent.DroneRise => new Tessaro.Events.DroneRiseInfo(),
+            LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
+            _ => new InfoBase(),
+        };
+
+    private static Component Icon(SceneObject column, LiveEvent kind, string sprite, EventSide side)
     {
         var node = Kit.Kit.Node(column, kind.ToString(), new Vector2(ColumnWidth, IconSize + 40));
         var art = Kit.Kit.Image(node.Owner, "Icon", sprite, new Vector2(IconSize, IconSize));
@@ -92,23 +159,17 @@ public static class HomeEventColumns
         alert.Owner.SetActive(false);
         if (TutTarget(kind) is { } target)
             node.Owner.AddComponent(new TutItem { tutUI = target, needReparent = true });
-        var icon = IconOf(kind);
+        if (kind == LiveEvent.DailyLogin)
+            return node.Owner.AddComponent(new DailyRewardInfo { alertIcon = alert.Owner });
+        if (kind == LiveEvent.TopLeague)
+            node.Owner.AddComponent(new Button());
+        var icon = For(kind);
         icon.liveEvent = kind;
         icon.animIcon = art.Owner;
         icon.remainTimeTxt = timer;
         icon.alertIcon = alert.Owner;
         return node.Owner.AddComponent(icon);
     }
-
-    private static InfoBase IconOf(LiveEvent kind) =>
-        kind switch
-        {
-            LiveEvent.LuckySpin => new Tessaro.Events.LuckySpinInfo(),
-            LiveEvent.TeamArena => new Tessaro.Events.TeamArenaInfo(),
-            LiveEvent.TeamQuest => new Tessaro.Events.TeamQuestInfo(),
-            LiveEvent.EndlessTreasure => new Tessaro.Events.EndlessTreasureInfo(),
-            _ => new InfoBase(),
-        };
 
     private static TutUI? TutTarget(LiveEvent kind) =>
         kind switch
@@ -117,6 +178,7 @@ public static class HomeEventColumns
             LiveEvent.DailyLogin => TutUI.DailyMenu,
             LiveEvent.PiggyBank => TutUI.PiggyBankMenuBtn,
             LiveEvent.BookHunt => TutUI.BookHuntMenu,
+            LiveEvent.SurvivalBattle => TutUI.SurvivalBattleIcon,
             _ => null,
         };
 
@@ -133,9 +195,11 @@ public static class HomeEventColumns
             LiveEvent.BookHunt => "Hunt",
             LiveEvent.TopLeague => "League",
             LiveEvent.ArchitectureCup => "Cup",
+            LiveEvent.DroneRise => "Drone",
+            LiveEvent.EndlessTreasure => "Treasure",
+            LiveEvent.SurvivalBattle => "Survive",
             LiveEvent.TeamArena => "Arena",
             LiveEvent.TeamQuest => "Quest",
-            LiveEvent.EndlessTreasure => "Treasure",
             _ => kind.ToString(),
         };
 }

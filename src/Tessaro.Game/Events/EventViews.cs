@@ -20,10 +20,14 @@ public static class EventViews
         RankStandings.Register(LiveEvent.ArchitectureCup, ArchitectureCupView.Standing);
         LiveEvents.Register(LiveEvent.EnergyWar, new EnergyWarView());
         RankStandings.Register(LiveEvent.EnergyWar, EnergyWarView.Standing);
-        TeamEventViews.Register();
+        LiveEvents.Register(LiveEvent.DroneRise, new DroneRiseView());
+        EventCardTable.Register();
         LiveEvents.Register(LiveEvent.BoatRace, new BoatRaceView());
         RankStandings.Register(LiveEvent.BoatRace, BoatRaceView.Standing);
         LiveEvents.Register(LiveEvent.EndlessTreasure, new EndlessTreasureView());
+        LiveEvents.Register(LiveEvent.SurvivalBattle, new SurvivalBattleView());
+        LiveEvents.Register(LiveEvent.BookHunt, new BookHuntView());
+        TeamEventViews.Register();
     }
 
     sealed class SeasonPassView() : EventStatusView(() => SeasonPassStatus.Instance)
@@ -99,6 +103,27 @@ public static class EventViews
         }
     }
 
+    /// <summary>Won drones lift the drone; a lost level breaks a propeller. The top stage takes nothing more.</summary>
+    sealed class DroneRiseView() : EventStatusView(() => DroneRiseStatus.Instance)
+    {
+        public override bool AtTop => DroneRiseStatus.Instance.IsMaxStage;
+
+        public override int Count => DroneRiseStatus.Instance.droneNum;
+
+        public override int[] InfoValues
+        {
+            get
+            {
+                var drone = DroneRiseStatus.Instance;
+                return [drone.ClosestStageDroneNumberAbove(drone.droneNum), drone.droneNum];
+            }
+        }
+
+        public override void Add(int amount) => DroneRiseStatus.Instance.OnWin(amount);
+
+        public override void OnLose() => DroneRiseStatus.Instance.OnLose();
+    }
+
     /// <summary>A won level moves the race on; the standing lists the sorted racers' levels.</summary>
     sealed class BoatRaceView() : EventStatusView(() => BoatRaceStatus.Instance)
     {
@@ -119,6 +144,24 @@ public static class EventViews
     sealed class EndlessTreasureView() : EventStatusView(() => EndlessTreasureStatus.Instance)
     {
         public override bool AtTop => EndlessTreasureStatus.Instance.ClaimedAll;
+    }
+
+    /// <summary>A won level's batteries climb the stages; at the end stage the hunt takes no more.</summary>
+    sealed class BookHuntView() : EventStatusView(() => BookHuntStatus.Instance)
+    {
+        public override bool AtTop => BookHuntStatus.Instance.ReachEndStage;
+
+        public override int Count => BookHuntStatus.Instance.acquiredNumber;
+
+        public override void Add(int amount) => BookHuntStatus.Instance.AcquiredNumber += amount;
+    }
+
+    /// <summary>The battle takes no items: its screen advances the level after a win, and leaving a level fails it.</summary>
+    sealed class SurvivalBattleView() : EventStatusView(() => SurvivalBattleStatus.Instance)
+    {
+        public override int Count => SurvivalBattleStatus.Instance.level;
+
+        public override void OnLose() => SurvivalBattleStatus.Instance.OnLose();
     }
 
     /// <summary>The daily login is no calendar event: it reads as started once unlocked, claimable while a day waits.</summary>

@@ -36,4 +36,20 @@ public sealed class EventBookingTests
         Assert.Equal(S.Claimable, spin.state);
         Assert.True(spin.CanSpin);
     }
+
+    [Fact]
+    public void A_hard_win_lifts_the_joined_drone_by_three_and_three_losses_drop_it_to_its_last_stage()
+    {
+        using var world = new LiveOpsWorld();
+        EventViews.Register();
+        var drone = DroneRise.DroneRiseStatusTests.Started(10, 20, 40);
+        drone.DroneNum = 18;
+        UserAssistant.OnWinLevel(new Result { level = 70, droneCollected = 3 });
+        Assert.Equal(21, drone.droneNum);
+        for (var i = 0; i < 3; i++)
+            UserAssistant.OnLoseLevel();
+        Assert.Equal((20, 3), (drone.droneNum, drone.currentPropeller));
+        var quitting = UserAssistant.GetLoseItems();
+        Assert.Contains(quitting, static item => item.id == LoseItemId.Drone);
+    }
 }

@@ -57,7 +57,8 @@ public sealed class LevelEndTests : IDisposable
             }
         );
         var popup = LevelCompletePopup.Instance!;
-        StepUntil(() => popup.DoneShow);
+        // Taps count once the event row has come in.
+        StepUntil(() => popup.DoneShow && !popup.preventClick);
         Assert.Equal("x3 Gold", popup.txtBtnAds.Text);
         Assert.Equal(coins, PlayerStatus.Instance.Coin);
 
@@ -69,6 +70,56 @@ public sealed class LevelEndTests : IDisposable
 
         Assert.Equal(coins + 120, PlayerStatus.Instance.Coin);
         Assert.Equal(2, PlayerStatus.Instance.Level);
+    }
+
+    [Fact]
+    public void WithACoinDoubleTheCoinsReadHalfThenTheDoubledAmount()
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        BoosterStatus.Instance.X2Reward.AddInfiniteTime(600);
+
+        LevelEndFlow.ShowWin(
+            new Result
+            {
+                level = 3,
+                coinNumber = 40,
+                starCollected = 1,
+            }
+        );
+        var popup = LevelCompletePopup.Instance!;
+        Assert.Equal((80, "40"), (popup.result!.coinNumber, popup.coinEarnTxt.Text));
+        StepUntil(() => popup.coinEarnTxt.Text == "80");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void WinningTheFirstTwoLevelsGoesHomeAndLaterWinsOfferTheNextLevel(int level, bool offersNext)
+    {
+        using var scope = world.Enter();
+        OpenLevel(level);
+        LevelEndFlow.ShowWin(
+            new Result
+            {
+                level = level,
+                coinNumber = 10,
+                starCollected = 1,
+            }
+        );
+        var popup = LevelCompletePopup.Instance!;
+        StepUntil(() => popup.DoneShow && !popup.preventClick);
+
+        popup.OnTapScreen();
+        StepUntil(() =>
+            world.Scenes.Get(SceneLoader.TitleSceneName) is not null
+            || StartLevelPopup.IsShowing() && StartLevelPopup.Instance!.DoneShow
+        );
+
+        Assert.Equal(offersNext, world.Scenes.Get(SceneLoader.TitleSceneName) is null);
+        if (offersNext)
+            Assert.Equal("Level " + (level + 1), StartLevelPopup.Instance!.startTitleTxt.Text);
     }
 
     [Fact]

@@ -110,7 +110,7 @@ public sealed class AudioTests
         Assert.Equal(["MenuMusic", "GameMusic", "GoVillaMusic"], table.musics.Select(m => m.fullName));
         var crossBomb = table.sounds.Single(s => s.fullName == "CrossBomb/Destroying");
         Assert.Equal(("CrossBomb", "Destroying"), (crossBomb.path, crossBomb.name));
-        Assert.Equal(33, table.sounds.Select(s => s.fullName).Distinct().Count());
+        Assert.Equal(36, table.sounds.Select(s => s.fullName).Distinct().Count());
     }
 
     [Fact]

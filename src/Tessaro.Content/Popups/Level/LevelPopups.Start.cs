@@ -3,6 +3,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
+using Tessaro.Tutorials;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Popups.Level;
@@ -14,7 +15,7 @@ public static partial class LevelPopups
     public static Template<StartLevelPopup> StartLevel() =>
         Kit.Kit.Popup(
             PopupID.StartLevelPopup,
-            1060f,
+            1250f,
             frame =>
             {
                 var title = frame.Ribbon();
@@ -44,8 +45,10 @@ public static partial class LevelPopups
                     buttons.Add(button);
                     views.Add(view);
                 }
+                buttons[0].Owner.AddComponent(new TutItem { tutUI = TutUI.BoosterSlot, needReparent = true });
                 popup.slotButton = [.. buttons];
                 popup.slotStateCtrls = [.. views];
+                StartLevelOffers.Build(frame, popup);
                 popup.playButton = frame.Button("Play", Tone.Go);
                 popup.rightEvent = Events.EventStartLevelContent.Build(frame.Owner);
                 popup.eventItemManager = Events.EventCardsContent.Build(frame.Owner);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Content.Kit;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Home;
 using Tessaro.Levels;
 using Tessaro.Popups;
 using Tessaro.Ui;
@@ -13,7 +14,7 @@ public static partial class LevelPopups
     public static Template<LevelCompletePopup> LevelComplete() =>
         Kit.Kit.Popup(
             PopupID.LevelCompletePopup,
-            1100f,
+            1360f,
             frame =>
             {
                 var title = frame.Ribbon("", "green");
@@ -23,6 +24,9 @@ public static partial class LevelPopups
                 var star = LevelPopupParts.IconNumber(stars.Owner, KitSprites.Star, 230f, 200f);
                 var coins = LevelPopupParts.Row(frame, "Coins", 170f);
                 var coin = LevelPopupParts.IconNumber(coins.Owner, KitSprites.Coin, 140f, 300f);
+                var events = WinEventRow.Build(frame);
+                var boxRow = LevelPopupParts.Row(frame, "PowerBox", 170f);
+                var box = StartLevelOffers.PowerBox(boxRow.Owner, null);
                 var hint = Kit.Kit.Paragraph(frame.Body.Owner, "Tap to continue", new Vector2(800, 60));
                 hint.Alignment = Alignment.Center;
                 frame.Add(hint, 60f);
@@ -34,8 +38,13 @@ public static partial class LevelPopups
                 // The catcher lies under the panel's buttons but over the backdrop.
                 tap.Owner.SetSiblingIndex(1);
                 frame.Close.Owner.SetActive(false);
+                var (coinInfo, starInfo) = Wallet(frame.Owner);
                 return new LevelCompletePopup
                 {
+                    coinInfo = coinInfo,
+                    starInfo = starInfo,
+                    star = stars.Owner,
+                    coinGroup = coins.Owner,
                     titleTxt = title,
                     starTxt = star,
                     coinEarnTxt = coin,
@@ -45,9 +54,38 @@ public static partial class LevelPopups
                     tapPanel = frame.Panel.Owner.AddComponent(new Button { Squashes = false }),
                     starPunch = star.Owner.Parent!.AddComponent(new CounterPunch()),
                     coinPunch = coin.Owner.AddComponent(new CounterPunch()),
+                    eventManager = events,
+                    powerBoxProgress = box.Owner.AddComponent(new WinPowerUpBox { powerBoxProgress = box }),
                 };
             }
         );
+
+    /// <summary>The wallet above the win screen, where the won star and coins land.</summary>
+    static (CoinInfo coins, StarInfo stars) Wallet(SceneObject root)
+    {
+        var strip = Kit.Kit.Node(root, "Wallet", new Vector2(720, 110));
+        strip.Place(new Vector2(0.5f, 1f), strip.SizeDelta, new Vector2(0, -60));
+        strip.Owner.AddComponent(new HorizontalLayout { Spacing = 60, ChildAlignment = Alignment.Center });
+        var coin = Kit.Kit.Counter(strip.Owner, KitSprites.Coin, 0, 380f);
+        var star = Kit.Kit.Counter(strip.Owner, KitSprites.Star, 0, 260f);
+        var coins = coin.Owner.AddComponent(
+            new CoinInfo
+            {
+                coinNumTxt = coin.Number,
+                coinSpawnTarget = coin.Icon.Owner,
+                notAutoUpdate = true,
+            }
+        );
+        var stars = star.Owner.AddComponent(
+            new StarInfo
+            {
+                starNumTxt = star.Number,
+                starSpawnTarget = star.Icon.Owner,
+                notAutoUpdate = true,
+            }
+        );
+        return (coins, stars);
+    }
 
     public static Template<ContinuePopup> Continue() =>
         Kit.Kit.Popup(

@@ -17,6 +17,10 @@ public static partial class LevelPopups
         PopupID.QuitPopup,
         PopupID.BoosterBuyPopup,
         PopupID.MoreLivePopup,
+        PopupID.PowerUpPopup,
+        PopupID.BoosterUnlockPopup,
+        PopupID.NoInternetPopup,
+        PopupID.NotEnoughStarPopup,
     ];
 
     /// <summary>Makes the templates and gives each a registry entry on the manager.</summary>
@@ -29,6 +33,10 @@ public static partial class LevelPopups
         Quit();
         BoosterBuy();
         MoreLives();
+        PowerUp();
+        BoosterUnlock();
+        NoInternet();
+        NotEnoughStars();
         foreach (var id in ids)
             if (!manager.templateRefs.Any(entry => entry.id == id))
                 manager.templateRefs.Add(new PopupReference(id, id.ToString()));

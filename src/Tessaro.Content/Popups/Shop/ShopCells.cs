@@ -11,7 +11,11 @@ namespace Tessaro.Content.Popups.Shop;
 public static class ShopCells
 {
     public const float BundleHeight = 560f;
-    public static readonly Vector2 CoinCell = new(390, 420);
+
+    /// <summary>The width of a bundle card and of a row of two coin cells, which the list's well leaves room around.</summary>
+    public const float CardWidth = 780f;
+    public const float CellGap = 40f;
+    public static readonly Vector2 CoinCell = new((CardWidth - CellGap) / 2, 420);
 
     static readonly string[] PowerUpIcons = ["icons/boxing_glove", "icons/drill", "icons/hammer", "icons/jester_hat"];
     static readonly Vector2 BuySize = new(290, 130);
@@ -19,7 +23,7 @@ public static class ShopCells
     /// <summary>A bundle card: title, coins, three start boosters, four power-ups, lives time and its price.</summary>
     public static Bundle BundleCard(SceneObject parent)
     {
-        var card = Kit.Kit.Image(parent, "Bundle", "ui/card", new Vector2(820, BundleHeight), ImageType.Sliced);
+        var card = Kit.Kit.Image(parent, "Bundle", "ui/card", new Vector2(CardWidth, BundleHeight), ImageType.Sliced);
         var title = Kit.Kit.Title(card.Owner, "", default, 56f);
         title.Rect.Span(new Vector2(0, 1), new Vector2(1, 1), new Padding(40, 40, -20, -100));
         var coins = Kit.Kit.Reward(card.Owner, "icons/coins_3", "", 170f);

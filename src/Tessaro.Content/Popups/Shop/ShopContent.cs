@@ -14,6 +14,11 @@ public static class ShopContent
     const float Height = 1760f;
     const float ListHeight = 1370f;
     const float RowGap = 30f;
+    const float WellInset = 16f;
+    const float WellRim = 4f;
+
+    // Room inside the well for the discount ribbons, which stand out beyond their cards.
+    const float WellSide = 22f;
 
     public static Template<ShopPopup> Template() =>
         Kit.Kit.Popup(
@@ -57,11 +62,14 @@ public static class ShopContent
 
     static (ScrollView Scroll, SceneObject Content) List(PopupFrame frame)
     {
-        var viewport = Kit.Kit.Node(frame.Body.Owner, "List");
-        viewport.Owner.AddComponent(new LayoutElement { PreferredHeight = ListHeight, FlexibleHeight = 1 });
+        // The list scrolls inside a recessed well, so the cards pass under its rim instead of ending at the panel's edge.
+        var well = Kit.Kit.Image(frame.Body.Owner, "List", KitSprites.PanelInset, default, ImageType.Sliced);
+        well.HitTarget = false;
+        well.Owner.AddComponent(new LayoutElement { PreferredHeight = ListHeight, FlexibleHeight = 1 });
+        var viewport = Kit.Kit.Node(well.Owner, "Viewport");
+        viewport.Stretch(new Padding(WellRim, WellRim, WellInset, WellInset));
         viewport.Owner.AddComponent(new UiMask());
-        var hits = viewport.Owner.AddComponent(new Image { Color = Engine.Graphics.Color.Clear, HitTarget = true });
-        _ = hits;
+        viewport.Owner.AddComponent(new Image { Color = Engine.Graphics.Color.Clear, HitTarget = true });
         var content = Kit.Kit.Node(viewport.Owner, "Content");
         content.Span(new Vector2(0, 1), new Vector2(1, 1));
         content.Pivot = new Vector2(0.5f, 1);
@@ -70,7 +78,7 @@ public static class ShopContent
             {
                 Spacing = RowGap,
                 ChildAlignment = Alignment.Top,
-                Padding = new Padding(0, 0, 44, 30),
+                Padding = new Padding(WellSide, WellSide, 44, 30),
             }
         );
         content.Owner.AddComponent(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
@@ -80,7 +88,7 @@ public static class ShopContent
 
     static SceneObject Section(SceneObject content, string name)
     {
-        var column = Kit.Kit.Node(content, name, new Vector2(820, 0));
+        var column = Kit.Kit.Node(content, name, new Vector2(ShopCells.CardWidth, 0));
         column.Owner.AddComponent(new VerticalLayout { Spacing = RowGap, ChildAlignment = Alignment.Top });
         column.Owner.AddComponent(new ContentSizeFitter { Vertical = FitMode.PreferredSize });
         return column.Owner;
@@ -88,12 +96,12 @@ public static class ShopContent
 
     static SceneObject Row(SceneObject content, string name, int columns)
     {
-        var row = Kit.Kit.Node(content, name, new Vector2(820, 0));
+        var row = Kit.Kit.Node(content, name, new Vector2(ShopCells.CardWidth, 0));
         row.Owner.AddComponent(
             new GridLayout
             {
                 CellSize = ShopCells.CoinCell,
-                Spacing = new Vector2(40, RowGap),
+                Spacing = new Vector2(ShopCells.CellGap, RowGap),
                 Columns = columns,
                 ChildAlignment = Alignment.Top,
             }

@@ -286,8 +286,15 @@ public abstract partial class ISlotContent
             MatchThreeSwapRule.StopSmartGeneratorFailed();
     }
 
+    /// <summary>While the Zodedir Adodoz runs, every red chip removed in play is a battery for the level.</summary>
     private void CountBookHunt()
     {
-        // TODO(feature): the Zodedir Adodoz red-chip count once the live events and the level rule's counter exist
+        if (!isSimpleChip || color != ItemColor.Red || SessionInfo.current is not { isPlaying: true } session)
+            return;
+        if (!LiveEvents.Of(LiveEvent.BookHunt).IsJoined)
+            return;
+        // TODO(feature): the "+1" battery pop-up (CollectItemFx) for red chips not taken by a plain match
+        if (session.rule is { } rule)
+            rule.bookHuntCount++;
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class DailyLoginStatus : StatusBase
 
     /// <summary>The home screen's daily-reward icon, kept while the home shows it.</summary>
     [JsonIgnore]
-    public InfoBase? dailyInfo;
+    public DailyRewardInfo? dailyInfo;
 
     public DailyLoginStatus()
         : base(UnlockLevel) { }
@@ -161,15 +161,13 @@ public sealed partial class DailyLoginStatus : StatusBase
             ? time
             : DateTime.MinValue;
 
-    public void SetDailyInfo(InfoBase? icon) => dailyInfo = icon;
-
     /// <summary>Tells the home icon to show itself.</summary>
-    public void EnableDailyReward() => dailyInfo?.Owner.SetActive(true);
+    public void EnableDailyReward() => dailyInfo?.EnableDailyReward();
 
     /// <summary>The home icon's badge shows while a day waits to be claimed.</summary>
     public void RefreshHomeAlert()
     {
         if (dailyInfo.IsAlive())
-            dailyInfo!.ShowAlert(HasReward);
+            dailyInfo!.CheckClaimPrize();
     }
 }

@@ -11,9 +11,13 @@ public static class HomeEffects
     private const float PulseSeconds = 0.1f;
 
     /// <summary>A click pulse: a quick squash and back.</summary>
-    // TODO(feature): EffectManager.PlayClickEffect, with its star particle, once the effect manager exists
     public static void Pulse(SceneObject target)
     {
+        if (Ui.EffectManager.Instance is { } effects)
+        {
+            effects.PlayClickEffect(target);
+            return;
+        }
         var rest = Vector3.One;
         target.KillTweens();
         target.LocalScale = rest;

@@ -133,11 +133,17 @@ public sealed class LifeInfo : FieldCleaner
             text = ClockUtil.SecondToString(Math.Max(0, (end - AsynDateTime.GoogleNow).TotalSeconds));
         }
         ToInfiniteState(false);
-        lifeNumTxt.Text = Lives.Number.ToString(CultureInfo.InvariantCulture);
+        // A frozen counter keeps its number until the lives flying to it land.
+        if (!StopUpdate)
+            lifeNumTxt.Text = Lives.Number.ToString(CultureInfo.InvariantCulture);
         stateTxt.Text = text;
     }
 
-    private void OnLifeRestoreTimeoutCallBack() => ShowFull();
+    private void OnLifeRestoreTimeoutCallBack()
+    {
+        if (!StopUpdate)
+            ShowFull();
+    }
 
     private void ShowFull()
     {

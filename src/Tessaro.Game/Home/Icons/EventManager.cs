@@ -29,15 +29,13 @@ public sealed class EventManager : Singleton<EventManager>
         rightLayoutGroup = rightEventHolder?.GetComponent<LayoutGroup>();
     }
 
-    /// <summary>Binds each icon to the state its event registered; icons whose event has none keep their look.</summary>
+    /// <summary>Binds each icon to the state its event registered; an icon whose event has none keeps its look.</summary>
     public void BindIcons()
     {
         foreach (var icon in events)
         {
             if (LiveEvents.Of(icon.liveEvent).Status is EventStatus status)
                 icon.SetStatus(status);
-            else
-                EventIconClicks.Bind(icon);
         }
     }
 

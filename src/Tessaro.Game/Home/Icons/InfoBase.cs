@@ -24,6 +24,7 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
     public const string FinishedText = "Finished";
     private const int LockPreviewLevels = 10;
     private const float FirstIdleMaxDelay = 2f;
+    private const float FlightScale = 0.8f;
     private static readonly Vector3 LeftAlert = new(75, 60, 0);
     private static readonly Vector3 LeftSpawn = new(235, 0, 0);
 
@@ -55,11 +56,42 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
 
     public void OnPointerClick(UiPointer pointer) => OnIconClick();
 
+    /// <summary>Hides the badge of a started or finished event and opens the event's popup.</summary>
     public virtual void OnIconClick()
+    {
+        HideAlertOnceSeen();
+        if (!(OpensInLevel && SceneLoader.IsGameScene))
+            EventIconClicks.Open(this);
+    }
+
+    /// <summary>True for the icons that open their own popups when tapped in a level.</summary>
+    protected virtual bool OpensInLevel => false;
+
+    /// <summary>A tap on a started, finished or finishing event counts as having seen its badge.</summary>
+    protected void HideAlertOnceSeen()
     {
         if (status is { } s && (s.IsStarted || s.IsFinished || s.IsWatingFinished))
             ShowAlert(false);
-        EventIconClicks.Open(this);
+    }
+
+    /// <summary>The won level's items fall from the icon's spawn place and jump onto the target, the icon by default.</summary>
+    protected void FlyItems(
+        EventItemID item,
+        int flown,
+        int shown,
+        Action? landing,
+        Action? onComplete,
+        SceneObject? target = null
+    )
+    {
+        if (SpawnerManager.Instance?.GetSpawnerInstance<EventItemSpawner>() is not { } spawner)
+        {
+            SafeInvokeUtil.SafeInvoke(onComplete);
+            return;
+        }
+        var start = spawnPosition ?? Owner;
+        spawner.SetPositionAndTarget(start.Position, target ?? Owner);
+        spawner.SpawnEventItem(item, flown, shown, FlightScale, landing, onComplete);
     }
 
     /// <summary>The click pulse of a landing item, with the star particle for a collectable event.</summary>
@@ -138,13 +170,15 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
         s.onWaitRejoinTimeOut.RemoveListener(OnTimeOutCallback);
     }
 
-    // TODO(feature): with Connection.IsReachable a claimable event shows "Claim"; until the connection exists the
-    // game counts as offline and shows the timer
+    /// <summary>Each second of the followed timer; online a claimable event says so in place of its time.</summary>
     public void OnTickCallback(string text)
     {
         if (remainTimeTxt is null || status is not { } s)
             return;
-        remainTimeTxt.Text = s.IsFinished ? FinishedText : text;
+        remainTimeTxt.Text =
+            s.IsFinished ? FinishedText
+            : Connection.IsReachable && s.IsClaimable ? ClaimText
+            : text;
     }
 
     public void OnTimeOutCallback() => InitTimer();

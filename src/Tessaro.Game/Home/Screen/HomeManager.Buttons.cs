@@ -67,10 +67,9 @@ public sealed partial class HomeManager
 
     public void ShowStarInfo() => FromHome(PopupID.NotEnoughStarPopup);
 
-    // TODO(feature): NoInternetPopup with hide-to-home when Connection.IsReachable is false, once the connection exists
-    public void ShowLeaderBoarb() => FromHome(PopupID.LeaderBoardPopup);
+    public void ShowLeaderBoarb() => FromHomeOnline(PopupID.LeaderBoardPopup);
 
-    public void ShowTeam() => FromHome(PopupID.TeamPopup);
+    public void ShowTeam() => FromHomeOnline(PopupID.TeamPopup);
 
     public void ShowSeasonPass() => FromHome(PopupID.SeasonPassPopup);
 
@@ -89,48 +88,77 @@ public sealed partial class HomeManager
     /// <summary>Does nothing: the booster introduction plays from the level start popup.</summary>
     public void ShowBoosterUnlock() { }
 
-    /// <summary>The design-task list while a car has steps to do or a finished car still owes its reward.</summary>
-    // TODO(feature): CarDecorManager.InitFinished, else the internet toast; CarConfigManager.GetFirstNotFinishedCar,
-    // and a finished current car whose reward was not yet given, decide between the list and "Coming soon!"
-    public void ShowDesignTask() => FromHome(PopupID.DesignTaskPopup);
+    /// <summary>
+    /// The design-task list while a car has steps to do, or while the finished current car still owes its reward (a
+    /// game closed during the end show would otherwise lose it); "Coming soon!" once every car is done.
+    /// </summary>
+    public void ShowDesignTask()
+    {
+        if (!CarReady())
+            return;
+        var cars = Cars.CarDataManager.Instance;
+        var owed = cars.CurrentCarData is { finished: true, claimedPrize: false };
+        if (Cars.CarConfigManager.GetFirstNotFinishedCar() == 0 && !owed)
+        {
+            PlayHomeAnimation(() => HomePopups.Info(HomePopups.ComingSoonTitle, NewCarsText), false, ButtonDelay);
+            return;
+        }
+        FromHome(PopupID.DesignTaskPopup);
+    }
 
-    public void ShowMyHome() => FromHome(PopupID.CarRepairPopup, dim: false);
+    public void ShowMyHome()
+    {
+        if (CarReady())
+            FromHome(PopupID.CarRepairPopup, dim: false);
+    }
+
+    /// <summary>The car buttons wait for the car; before it is ready they only say so.</summary>
+    private static bool CarReady()
+    {
+        if (Cars.CarDecorManager.Instance is { InitFinished: true })
+            return true;
+        TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+        return false;
+    }
 
     /// <summary>The car gallery, through the scene loader, once the car is ready.</summary>
     public void ShowMyCar()
     {
-        if (Cars.CarDecorManager.Instance is not { InitFinished: true })
-        {
-            TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+        if (!CarReady())
             return;
-        }
         if (SceneLoader.Instance is { } loader && World.Scenes.Has(loader[SceneName.MyCarScene]))
             loader.LoadScene(SceneName.MyCarScene);
     }
 
-    // TODO(feature): each of these first opens NoInternetPopup with hide-to-home while Connection.IsReachable is
-    // false, once the connection exists
     public void ShowArchitectureCup()
     {
+        if (!Online())
+            return;
         var cup = LiveEvents.Of(LiveEvent.ArchitectureCup);
         if (cup.Status is not { unlockShowed: true })
             return;
         FromHome(InEvent(cup) ? PopupID.ArchitectureCupLeaderboard : PopupID.ArchitectureCupStartPopup);
     }
 
-    public void ShowBoatRace() =>
-        FromHome(InEvent(LiveEvents.Of(LiveEvent.BoatRace)) ? PopupID.BoatRacePopup : PopupID.BoatRaceStartPopup);
+    public void ShowBoatRace()
+    {
+        if (Online())
+            FromHome(InEvent(LiveEvents.Of(LiveEvent.BoatRace)) ? PopupID.BoatRacePopup : PopupID.BoatRaceStartPopup);
+    }
 
-    public void ShowEnergyWar() =>
-        FromHome(
-            InEvent(LiveEvents.Of(LiveEvent.EnergyWar))
-                ? PopupID.EnergyWarLeaderboardPopup
-                : PopupID.EnergyWarStartPopup
-        );
+    public void ShowEnergyWar()
+    {
+        if (!Online())
+            return;
+        var war = LiveEvents.Of(LiveEvent.EnergyWar);
+        FromHome(InEvent(war) ? PopupID.EnergyWarLeaderboardPopup : PopupID.EnergyWarStartPopup);
+    }
 
     /// <summary>The Survival Battle: its join popup until joined (also waiting to rejoin or finished), else its board.</summary>
     public void ShowLava()
     {
+        if (!Online())
+            return;
         var battle = LiveEvents.Of(LiveEvent.SurvivalBattle);
         var status = battle.Status as EventStatus;
         var join =
@@ -143,6 +171,29 @@ public sealed partial class HomeManager
     // Joined, claimable or finished after joining.
     private static bool InEvent(LiveEventView view) =>
         view.IsJoined || view.IsClaimable || view.State == JoinState.FinishAfterJoin;
+
+    /// <summary>Offline, the server's events say so before the home moves.</summary>
+    private static bool Online()
+    {
+        if (Connection.IsReachable)
+            return true;
+        NoInternetPopup.Open(true);
+        return false;
+    }
+
+    /// <summary>The leaderboards and teams slide the home out first, then say so when offline.</summary>
+    private void FromHomeOnline(PopupID id) =>
+        PlayHomeAnimation(
+            () =>
+            {
+                if (Connection.IsReachable)
+                    HomePopups.OpenBackHome(id);
+                else
+                    NoInternetPopup.Open(true);
+            },
+            false,
+            ButtonDelay
+        );
 
     private void FromHome(PopupID id, bool dim = true) =>
         PlayHomeAnimation(() => HomePopups.OpenBackHome(id, dim), false, ButtonDelay);

@@ -28,10 +28,18 @@ public sealed partial class HomeManager : Singleton<HomeManager>
     public BoosterInfo? boosterInfo;
     public EventManager? eventManager;
 
-    // TODO(feature): the event icons of their own classes (season pass, hunts, piggy bank, daily reward, cup, race,
-    // war, battle, league, spin, treasure) bind here by their own SetStatus once the event states exist; until then
-    // the icon layout binds each icon to the state its event registers
-    public SceneObject? dailyRewardInfo;
+    // The event icons; the icon layout binds each to the state its event registered.
+    public SeasonPassInfo? seasonPassInfo;
+    public BookHuntInfo? bookInfo;
+    public PiggyBankInfo? piggyBankInfo;
+    public DailyRewardInfo? dailyRewardInfo;
+    public ArchitectureCupInfo? architectureCupInfo;
+    public BoatRaceInfo? boatRaceInfo;
+    public EnergyWarInfo? energyWarInfo;
+    public SurvivalBattleInfo? survivalBattleInfo;
+    public TopLeagueInfo? topLeagueInfo;
+    public Events.LuckySpinInfo? luckySpinInfo;
+    public Events.EndlessTreasureInfo? endlessTreasureInfo;
     public SceneObject? tapToOverview;
     public SceneObject? logoutMessage;
     public SceneObject? lobby;
@@ -80,6 +88,7 @@ public sealed partial class HomeManager : Singleton<HomeManager>
         coinInfo?.SetInfo(player.Coin);
         lifeInfo?.SetInfo(player.Lives);
         eventManager?.BindIcons();
+        dailyRewardInfo?.SetInfo(DailyLoginStatus.Instance);
         HomeScreen.EventIcons.Clear();
         if (eventManager is not null)
             HomeScreen.EventIcons.AddRange(eventManager.BoundEvents());

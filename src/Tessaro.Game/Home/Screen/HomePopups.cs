@@ -12,7 +12,6 @@ public static class HomePopups
     /// <summary>
     /// Makes and shows the popup; null when none is registered yet, after a short notice so the tap still answers.
     /// </summary>
-    // TODO(feature): each popup's own ShowPopup with its data, once the shop, lives, team and event popups exist
     public static BasePopup? Open(PopupID id, bool dim = true)
     {
         if (!Has(id))

@@ -20,7 +20,7 @@ public sealed partial class SequenceManager : InstantiateSingleton<SequenceManag
     public bool IsPlayingSequence => actions.Count > 0;
 
     /// <summary>True when only claim steps are queued (or none), so a home button may cut the sequence short.</summary>
-    public bool Skipable => actions.All(static step => step is IEventClaimStep);
+    public bool Skipable => actions.All(static step => step is EventClaimSeqAction);
 
     public override void RegisterInstance()
     {

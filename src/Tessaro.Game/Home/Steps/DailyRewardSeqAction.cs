@@ -16,7 +16,7 @@ public sealed class DailyRewardSeqAction : SeqAction
         yield return Wait.Until(static () => HomeManager.Instance is { IsShowing: true });
         var login = DailyLoginStatus.Instance;
         login.EnableDailyReward();
-        HomeManager.Instance?.dailyRewardInfo?.SetActive(true);
+        HomeManager.Instance?.dailyRewardInfo?.EnableDailyReward();
         if (login.HasReward && !login.RewardShowed && DailyLoginPopup.Instance is { } popup)
         {
             HomeManager.Instance?.PlayHomeOutAnimation();

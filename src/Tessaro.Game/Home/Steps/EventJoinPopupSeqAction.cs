@@ -63,8 +63,7 @@ public sealed class EventUnlockPopupSeqAction<T> : EventJoinPopupSeqAction<T>
     protected override void BeforeShow()
     {
         ClickPreventer.Instance?.Show(Blocker);
-        var (_, rowId, seconds) = LiveOpsConfig.Instance.IsActive(status.originalID, status.FirstUnlock);
-        status.StartEvent(rowId, AsynDateTime.GoogleNow.AddSeconds(seconds));
+        EventCalendar.Start(status);
         ClickPreventer.Instance?.Hide(Blocker);
     }
 

@@ -5,18 +5,19 @@ public static class HomeSequence
 {
     public static List<SeqAction> Build(IEnumerable<HomeStep> steps) => [.. steps.Select(ToAction).OfType<SeqAction>()];
 
-    // TODO(feature): the rating prompt and the steps of the competitive events, once their popups exist; until
-    // then those steps are left out rather than played empty
+    // TODO(feature): the rating prompt's step, once the rating feedback has one; until then it is left out
     public static SeqAction? ToAction(HomeStep step) =>
         step.kind switch
         {
             HomeStepKind.EventUnlock => EventPopupSteps.Intro(step),
+            HomeStepKind.BookHuntUnlock => new BookHuntUnlockSeqAction(),
             HomeStepKind.EventUnlockPopup or HomeStepKind.EventJoinPopup => EventPopupSteps.Popup(step),
             HomeStepKind.WelcomeBack => new WelcomeBackSeq(),
             HomeStepKind.CarDecorUnlock => new CarDecorUnlockSeqAction(),
             HomeStepKind.CarDecorAutoShow => new CarDecorAutoShowSeqAction(step.limitLevel),
             HomeStepKind.DailyReward => new DailyRewardSeqAction(),
             HomeStepKind.ArchitectureCupJoin => new ArchitectureCupJoinSeqAction(),
+            HomeStepKind.DroneUnclaimedRewards => new Events.DroneUnclaimedRewardsSeqAction(step.priority),
             _ => null,
         };
 }

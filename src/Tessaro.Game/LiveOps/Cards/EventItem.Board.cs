@@ -10,33 +10,27 @@ public sealed partial class EventItem
     public void OnStartClick()
     {
         if (status is EnergyWarStatus war)
-            war.JoinEvent(ok =>
-            {
-                if (!ok)
-                {
-                    TextPopup.Show(NoConnection, TextPopup.DefaultSize);
-                    return;
-                }
-                rankItemManager?.SetData(war.GetRankList());
-            });
+            Join(done => war.JoinEvent(done), () => rankItemManager?.SetData(war.GetRankList()));
         else if (status is BoatRaceStatus race)
-            JoinRace(race);
+            Join(done => race.JoinEvent(done), () => rankItemManager?.SetData(race.GetRankList()));
+        else if (EventCards.Of(status) is { join: { } join } card && status is { } bound)
+            Join(done => join(bound, done), () => ShowJoined(card, bound));
     }
 
-    /// <summary>The race joins from its card: the loading icon shows meanwhile, and the card turns to the lanes.</summary>
-    void JoinRace(BoatRaceStatus race)
+    /// <summary>The spinner shows while the event joins; joined, the card turns to its other side (the race's lanes).</summary>
+    void Join(Action<Action<bool>> joining, Action onJoined)
     {
         loadingIcon?.SetActive(true);
         btnStart?.Owner.SetActive(false);
-        race.JoinEvent(ok =>
+        joining(ok =>
         {
-            if (!rankItemManager.IsAlive())
+            if (!rankItemManager.IsAlive() || (animator is not null && !animator.IsAlive()))
                 return;
             if (ok)
             {
                 if (animator is null || !animator.Play(ChangeStateClip))
                     OnAnimChangeState();
-                rankItemManager?.SetData(race.GetRankList());
+                onJoined();
             }
             else
                 TextPopup.Show(JoinFailed, TextPopup.DefaultSize);
@@ -45,11 +39,35 @@ public sealed partial class EventItem
         });
     }
 
+    void ShowJoined(EventCard card, EventStatus bound)
+    {
+        if (card.board is { } board && rankItemManager is not null)
+            board(bound, rankItemManager);
+        else
+            ShowProgress(card, bound);
+    }
+
+    void ShowProgress(EventCard card, EventStatus bound)
+    {
+        if (card.progress is not { } progress)
+            return;
+        var (text, fill) = progress(bound);
+        if (txtProgress is not null)
+            txtProgress.Text = text;
+        progressBar?.SetProgress(Math.Clamp(fill, 0f, 1f));
+    }
+
     /// <summary>Opens the event's leaderboard, or the no-connection popup when the network is out of reach.</summary>
     public void OnViewClick()
     {
         if (status is null)
             return;
+        // An event without a board shows what the device holds; only boards need the network.
+        if (EventCards.Of(status) is { board: null, view: { } local })
+        {
+            local(status);
+            return;
+        }
         if (!Connection.IsReachable)
         {
             // TODO(feature): the no-connection popup (not returning home) once it exists; until then a toast says so
@@ -62,10 +80,12 @@ public sealed partial class EventItem
             ArchitectureCupLeaderboard.Instance?.ShowPopup(cup);
         else if (status is EnergyWarStatus war)
             EnergyWarLeaderboardPopup.Instance?.ShowPopup(war);
-        else if (status is TeamArenaStatus arena)
-            TeamArenaLeaderboardPopup.Instance?.ShowPopup(arena);
         else if (status is BoatRaceStatus)
             BoatRacePopup.Instance?.ShowPopup();
+        else if (status is TeamArenaStatus arena)
+            TeamArenaLeaderboardPopup.Instance?.ShowPopup(arena);
+        else if (EventCards.Of(status) is { view: { } view })
+            view(status);
         LoadLeaderboardData();
     }
 
@@ -82,14 +102,19 @@ public sealed partial class EventItem
             rankItemManager.SetData(war.GetRankList());
             return;
         }
+        if (status is BoatRaceStatus race && rankItemManager is not null)
+        {
+            LoadRaceBoard(race, rankItemManager);
+            return;
+        }
         if (status is TeamArenaStatus arena && rankItemManager is not null)
         {
             LoadArenaBoard(arena, rankItemManager);
             return;
         }
-        if (status is BoatRaceStatus race && rankItemManager is not null)
+        if (EventCards.Of(status) is { } card && status is { } bound)
         {
-            LoadRaceBoard(race, rankItemManager);
+            ShowJoined(card, bound);
             return;
         }
         if (status is not TopLeagueStatus league || rankItemManager is null)
@@ -133,27 +158,6 @@ public sealed partial class EventItem
         );
     }
 
-    /// <summary>The arena's card shows the team standings.</summary>
-    void LoadArenaBoard(TeamArenaStatus arena, RankItemManager list)
-    {
-        list.ShowLoading(true);
-        arena.ReadRankList(
-            ArenaType.Team,
-            (state, rows) =>
-            {
-                if (!list.IsAlive())
-                    return;
-                if (state != ResponeState.SUCCESS || rows is null)
-                {
-                    TextPopup.Show(NoConnection, TextPopup.DefaultSize);
-                    list.loadingIcon?.SetActive(false);
-                    return;
-                }
-                list.SetData([.. rows]);
-            }
-        );
-    }
-
     /// <summary>The race is run on the device; the ping only tells whether the card may show it as live.</summary>
     void LoadRaceBoard(BoatRaceStatus race, RankItemManager list)
     {
@@ -175,5 +179,26 @@ public sealed partial class EventItem
             connection.PingHttpRequest(OnPing);
         else
             OnPing(HttpResponseBase.CreateErrorResponse());
+    }
+
+    /// <summary>The arena's card shows the team standings.</summary>
+    void LoadArenaBoard(TeamArenaStatus arena, RankItemManager list)
+    {
+        list.ShowLoading(true);
+        arena.ReadRankList(
+            ArenaType.Team,
+            (state, rows) =>
+            {
+                if (!list.IsAlive())
+                    return;
+                if (state != ResponeState.SUCCESS || rows is null)
+                {
+                    TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+                    list.loadingIcon?.SetActive(false);
+                    return;
+                }
+                list.SetData([.. rows]);
+            }
+        );
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class EventItem : FieldCleaner
 {
     public const string JoinFailed = "Error occurred!";
     public const string ChangeStateClip = "eventChangeState";
+    public const int StartSide = 0;
+    public const int BoardSide = 1;
+    public const int ProgressSide = 2;
 
     public List<Label> txtRemainTimes = [];
     public Label? txtTitle;
@@ -25,6 +28,11 @@ public sealed partial class EventItem : FieldCleaner
     public ClipPlayer? animator;
     public SceneObject? objNoInternet;
     public EventStatus? status;
+
+    /// <summary>The picture and the progress line of a registered card (see <see cref="EventCard"/>).</summary>
+    public Image? imgPicture;
+    public ProgressControl? progressBar;
+    public Label? txtProgress;
 
     protected override void OnCreate()
     {
@@ -58,15 +66,27 @@ public sealed partial class EventItem : FieldCleaner
         bound.onTimeOut.RemoveListener(OnTimeOut);
         bound.onTimeOut.AddListener(OnTimeOut);
         SetTimes(ClockUtil.SecondToString(bound.RemainSeconds));
+        var card = EventCards.Of(bound);
         if (txtTitle is not null)
-            txtTitle.Text = "Join " + GetLiveOpsTitle(bound.originalID) + "!";
+            txtTitle.Text = "Join " + TitleOf(bound, card) + "!";
         var index = GetLiveOpsIndex(bound.originalID);
         stateImgIcon?.ChangeState(index);
         stateTitleIcon?.ChangeState(index);
-        stateEvent?.ChangeState(bound.HasJoined ? 1 : 0);
+        if (card is not null && imgPicture is not null)
+            imgPicture.Sprite = card.picture;
+        stateEvent?.ChangeState(JoinedSide(bound, card));
         if (bound.HasJoined)
             LoadLeaderboardData();
     }
+
+    static string TitleOf(EventStatus bound, EventCard? card) =>
+        GetLiveOpsTitle(bound.originalID) is { Length: > 0 } title ? title : card?.title ?? "";
+
+    /// <summary>A joined card shows its board, or its progress line when its event has no board.</summary>
+    static int JoinedSide(EventStatus bound, EventCard? card) =>
+        !bound.HasJoined ? StartSide
+        : card is { board: null, progress: not null } ? ProgressSide
+        : BoardSide;
 
     /// <summary>The title of an event's card by its calendar slot; other slots have none.</summary>
     public static string GetLiveOpsTitle(LiveOpsID id) =>
@@ -103,7 +123,8 @@ public sealed partial class EventItem : FieldCleaner
     }
 
     /// <summary>The joined side is now showing (the card's clip calls this).</summary>
-    public void OnAnimChangeState() => stateEvent?.ChangeState(1);
+    public void OnAnimChangeState() =>
+        stateEvent?.ChangeState(status is { } bound ? JoinedSide(bound, EventCards.Of(bound)) : BoardSide);
 
     void OnConnectionOpen()
     {

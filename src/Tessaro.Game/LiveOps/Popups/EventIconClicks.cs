@@ -30,26 +30,30 @@ public static class EventIconClicks
                 SlideHomeOut();
                 EnergyWarPopups.Open(war);
                 break;
+            case LiveEvent.DroneRise when icon.status is DroneRiseStatus { IsStarted: true } drone:
+                SlideHomeOut();
+                DroneRisePopup.Instance?.ShowPopup(drone);
+                break;
+            case LiveEvent.SurvivalBattle when icon.status is SurvivalBattleStatus { IsStarted: true } battle:
+                // The battle is played online only; the home stays while the player is told.
+                // TODO(feature): NoInternetPopup in place of the toast once it exists
+                if (!Connection.IsReachable)
+                {
+                    TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+                    break;
+                }
+                SlideHomeOut();
+                SurvivalBattlePopups.Open(battle);
+                break;
+            case LiveEvent.BookHunt when icon.status is BookHuntStatus { IsStarted: true } hunt:
+                SlideHomeOut();
+                BookHuntPopup.Instance?.Show(hunt);
+                break;
             case LiveEvent.BoatRace when icon.status is BoatRaceStatus { IsStarted: true } race:
                 SlideHomeOut();
                 CarRacePopups.Open(race);
                 break;
-            case LiveEvent.DailyLogin when DailyLoginStatus.Instance.IsUnlocked:
-                SlideHomeOut();
-                DailyLoginPopup.Instance?.ShowPopup();
-                break;
         }
-    }
-
-    /// <summary>Binds an icon whose feature is no calendar event: the daily login keeps its icon for the badge.</summary>
-    public static void Bind(InfoBase icon)
-    {
-        if (icon.liveEvent != LiveEvent.DailyLogin)
-            return;
-        var login = DailyLoginStatus.Instance;
-        login.SetDailyInfo(icon);
-        icon.Owner.SetActive(login.IsUnlocked);
-        login.RefreshHomeAlert();
     }
 
     static void SlideHomeOut() => HomeManager.Instance?.PlayHomeOutAnimation();

@@ -8,7 +8,7 @@ public static class EventPopupSteps
     /// <summary>An unlock without a start popup: the run starts and the lesson plays.</summary>
     public static SeqAction? Intro(HomeStep step) =>
         step.liveEvent is { } liveEvent && LiveEvents.Of(liveEvent).Status is EventStatus status
-            ? new EventIntroSeqAction(status, (TutID)step.tutorial, step.priority)
+            ? new EventUnlockSeqAction((TutID)step.tutorial, status, step.priority)
             : null;
 
     /// <summary>An unlock or join step that shows the event's popup; none for events whose popups are still to come.</summary>
@@ -49,6 +49,36 @@ public static class EventPopupSteps
                 step.instance as ArchitectureCupStartPopup ?? ArchitectureCupStartPopup.Instance,
                 step.priority
             ),
+            PopupID.DroneRisePopup => Make(
+                unlock,
+                status,
+                step.instance as DroneRisePopup ?? DroneRisePopup.Instance,
+                step.priority
+            ),
+            PopupID.BoatRaceStartPopup => Make(
+                unlock,
+                status,
+                step.instance as BoatRaceStartPopup ?? BoatRaceStartPopup.Instance,
+                step.priority
+            ),
+            PopupID.SurvivalBattleJoinPopup => Make(
+                unlock,
+                status,
+                step.instance as SurvivalBattleJoinPopup ?? SurvivalBattleJoinPopup.Instance,
+                step.priority
+            ),
+            PopupID.BookHuntStartPopup => Make(
+                unlock,
+                status,
+                step.instance as BookHuntStartPopup ?? BookHuntStartPopup.Instance,
+                step.priority
+            ),
+            PopupID.EndlessTreasurePopup => Make(
+                unlock,
+                status,
+                step.instance as EndlessTreasurePopup ?? EndlessTreasurePopup.Instance,
+                step.priority
+            ),
             PopupID.TeamArenaStartPopup => Make(
                 unlock,
                 status,
@@ -59,18 +89,6 @@ public static class EventPopupSteps
                 unlock,
                 status,
                 step.instance as TeamQuestStartPopup ?? TeamQuestStartPopup.Instance,
-                step.priority
-            ),
-            PopupID.BoatRaceStartPopup => Make(
-                unlock,
-                status,
-                step.instance as BoatRaceStartPopup ?? BoatRaceStartPopup.Instance,
-                step.priority
-            ),
-            PopupID.EndlessTreasurePopup => Make(
-                unlock,
-                status,
-                step.instance as EndlessTreasurePopup ?? EndlessTreasurePopup.Instance,
                 step.priority
             ),
             _ => null,

@@ -20,7 +20,6 @@ public enum HomeStepKind
 /// One step of the home start sequence: what it shows and when, the smallest priority first. Every step waits for its
 /// end before the next priority plays.
 /// </summary>
-// TODO(feature): the home sequence player turns these into its playing steps; until it exists nothing is shown
 public sealed record HomeStep(
     HomeStepKind kind,
     int priority,

@@ -25,9 +25,12 @@ public sealed partial class UserAssistant
         if (survival.IsJoined)
         {
             survival.OnLose();
-            // TODO(feature): the survival battle popup opens in its lose state (SurvivalBattlePopup.State Lose)
-            foreach (var step in ShowAndWait(PopupID.SurvivalBattlePopup))
-                yield return step;
+            if (SurvivalBattlePopup.Instance is { } island)
+            {
+                island.ShowPopup(SurvivalBattlePopup.State.Lose);
+                while (!island.DoneHidden)
+                    yield return Wait.Frame;
+            }
         }
         // The loss was booked with the level; a streak it turned into a prize is spun and paid now.
         var spin = LiveEvents.Of(LiveEvent.LuckySpin);
@@ -60,16 +63,6 @@ public sealed partial class UserAssistant
             items.Add(new LoseItem(LoseItemId.Wheel, EventPage, weight));
         AddBigEvent(items);
         return items;
-    }
-
-    private static IEnumerable<object?> ShowAndWait(PopupID id)
-    {
-        var popup = PopupManager.CreateNewInstance<BasePopup>(id, dim: true, hideInstance: false);
-        if (popup is null)
-            yield break;
-        popup.ShowKeepAnimator(null);
-        while (!popup.DoneHidden)
-            yield return Wait.Frame;
     }
 
     private static void CloseAllPopups() => PopupManager.Instance?.CloseAllPopup(false);

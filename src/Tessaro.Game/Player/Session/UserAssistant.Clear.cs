@@ -14,22 +14,23 @@ public sealed partial class UserAssistant
         PlayerStatus.Clear();
         BoosterStatus.Instance.Clear();
         PowerUpStatus.Clear();
-        // TODO(feature): ArchitectureCupStatus, EnergyWarStatus, TopLeagueStatus and BookHuntStatus
+        // TODO(feature): ArchitectureCupStatus, EnergyWarStatus and TopLeagueStatus
         BoatRaceStatus.Instance.Clear();
+        BookHuntStatus.Instance.Clear();
         DailyLoginStatus.Instance.Clear();
         ClanStatus.Instance.Clear();
         PiggyBankStatus.Instance.Clear();
         SeasonPassStatus.Instance.Clear();
-        // TODO(feature): SurvivalBattleStatus
+        SurvivalBattleStatus.Instance.Clear();
         CarDataManager.Clear();
         SettingOptions.Clear();
         ChatStatus.Clear();
         // TODO(feature): FriendStatus
         PipelineDataManager.Clear();
         LuckySpinStatus.Instance.Clear();
-        // TODO(feature): DroneRiseStatus
+        Events.DroneRiseStatus.Instance.Clear();
+        EndlessTreasureStatus.Instance.Clear();
         TeamArenaStatus.Instance.Clear();
         TeamQuestStatus.Instance.Clear();
-        EndlessTreasureStatus.Instance.Clear();
     }
 }

@@ -51,7 +51,8 @@ public sealed partial class UserAssistant
         PowerUpStatus.Instance.PowerBoxProgress = 0;
         if (isPause)
             LuckySpinStatus.Instance.OnPause();
-        // TODO(feature): SurvivalBattleStatus.OnPause while joined, DroneRiseStatus.OnPause(isPause)
+        Events.DroneRiseStatus.Instance.OnPause(isPause);
+        Events.SurvivalBattleStatus.Instance.OnPause();
     }
 
     /// <summary>Gives back the penalty of a pause in the same level.</summary>
@@ -67,13 +68,15 @@ public sealed partial class UserAssistant
         state.lifeTaken = false;
         PowerUpStatus.Instance.PowerBoxProgress = state.powerBoxProgressOnPause;
         LuckySpinStatus.Instance.OnResume();
-        // TODO(feature): SurvivalBattleStatus.OnResume, DroneRiseStatus.OnPause(false)
+        // Back in the level the pause settles nothing: the level is still played and booked when it ends.
+        Events.DroneRiseStatus.Instance.OnPause(false);
+        Events.SurvivalBattleStatus.Instance.OnResume();
     }
 
     private void OnPause(bool levelRunning)
     {
         PushDataToServer();
-        // TODO(feature): settle the Survival Battle (WaitRejoin, claim when claimable) once the event states exist
+        SettleSurvivalBattle();
         if (levelRunning)
             OnPlayerQuitWhenPlaying(true);
         // Granted for the case that the process ends in the background; a resume takes them back, and they stay pending.
@@ -82,6 +85,16 @@ public sealed partial class UserAssistant
         marks.Value.rewardsGranted = penddingRewards.Count > 0;
         SaveAll();
         PRManager.Instance.SaveArrayByte();
+    }
+
+    /// <summary>A process may end in the background: a finished wait is settled and a won battle is paid now.</summary>
+    private static void SettleSurvivalBattle()
+    {
+        var battle = Events.SurvivalBattleStatus.Instance;
+        if (battle.IsWaitingRejoin)
+            battle.state = LiveOps.EventStatus.EventState.WaitRejoin;
+        if (battle.IsClaimable)
+            battle.OnClaim();
     }
 
     private void RevertPenddingRewards()

@@ -24,7 +24,9 @@ public sealed partial class UserAssistant
         ReadWithPushesHeld(SeasonPassStatus.Instance);
         ReadWithPushesHeld(PiggyBankStatus.Instance);
         ReadWithPushesHeld(DailyLoginStatus.Instance);
-        // TODO(feature): the event states' ReadServer (book hunt, survival battle, boat race)
+        // TODO(feature): the boat race's ReadServer
+        ReadWithPushesHeld(Events.BookHuntStatus.Instance);
+        ReadWithPushesHeld(Events.SurvivalBattleStatus.Instance);
         ReadWithPushesHeld(Events.ArchitectureCupStatus.Instance);
         ReadWithPushesHeld(Events.EnergyWarStatus.Instance);
         ReadWithPushesHeld(Events.BoatRaceStatus.Instance);
@@ -32,8 +34,9 @@ public sealed partial class UserAssistant
         PlayerStatus.Instance.SetLevel(ServerDataSave.ServerLevel);
         ReadWithPushesHeld(LuckySpinStatus.Instance);
         ReadWithPushesHeld(PipelineDataManager.Instance);
+        ReadWithPushesHeld(Events.DroneRiseStatus.Instance);
         ReadWithPushesHeld(Events.EndlessTreasureStatus.Instance);
-        // TODO(feature): EndlessTreasure, DroneRise, TeamArena and TeamQuest ReadServer
+        // TODO(feature): TeamArena and TeamQuest ReadServer
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
         // TODO(feature): SceneLoader.LoadScene(MenuScene) so the home is rebuilt from the applied states
@@ -49,8 +52,11 @@ public sealed partial class UserAssistant
         // TODO(feature): the other event states' PushServer, in the coordinator's order
         PushWithSendHeld(Events.ArchitectureCupStatus.Instance);
         PushWithSendHeld(Events.EnergyWarStatus.Instance);
+        PushWithSendHeld(Events.DroneRiseStatus.Instance);
         PushWithSendHeld(Events.BoatRaceStatus.Instance);
         PushWithSendHeld(Events.EndlessTreasureStatus.Instance);
+        PushWithSendHeld(Events.SurvivalBattleStatus.Instance);
+        PushWithSendHeld(Events.BookHuntStatus.Instance);
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
     }
@@ -64,6 +70,9 @@ public sealed partial class UserAssistant
         Guarded("SaveAll EnergyWarStatus", Events.EnergyWarStatus.Instance.Save);
         Guarded("SaveAll BoatRaceStatus", Events.BoatRaceStatus.Instance.Save);
         Guarded("SaveAll EndlessTreasureStatus", Events.EndlessTreasureStatus.Instance.Save);
+        Guarded("SaveAll SurvivalBattleStatus", Events.SurvivalBattleStatus.Instance.Save);
+        Guarded("SaveAll BookHuntStatus", Events.BookHuntStatus.Instance.Save);
+        Guarded("SaveAll DroneRiseStatus", Events.DroneRiseStatus.Instance.Save);
         Guarded("SaveAll BoosterStatus", BoosterStatus.Instance.Save);
         Guarded("SaveAll PowerUpStatus", PowerUpStatus.Save);
     }

@@ -1,8 +1,8 @@
 namespace Tessaro.Popups;
 
 /// <summary>
-/// Opens the shop, settings, rating and stars popups with their own data, for screens that open popups by
-/// identifier; none for any other identifier.
+/// Opens the popups the home's buttons lead to with their own data, for screens that open popups by identifier;
+/// none for any other identifier.
 /// </summary>
 public static class MenuPopupOpeners
 {
@@ -40,6 +40,26 @@ public static class MenuPopupOpeners
             case PopupID.EditProfilePopup when Online.EditProfilePopup.Instance is { } profile:
                 profile.ShowPopup();
                 return profile;
+            case PopupID.NotEnoughStarPopup when NotEnoughStarPopup.Instance is { } stars:
+                stars.Show();
+                return stars;
+            case PopupID.MoreLivePopup when MoreLivePopup.Instance is { } lives:
+                lives.Show(PlayerStatus.Instance.Lives, false);
+                return lives;
+            case PopupID.DailyLoginPopup when Events.DailyLoginPopup.Instance is { } daily:
+                daily.ShowPopup();
+                return daily;
+            case PopupID.SeasonPassPopup when Events.SeasonPassPopup.Instance is { } pass:
+                pass.ShowPopup(Events.SeasonPassStatus.Instance);
+                return pass;
+            case PopupID.PiggyBankPopup when Events.PiggyBankPopup.Instance is { } bank:
+                bank.Show(Events.PiggyBankStatus.Instance);
+                return bank;
+            case PopupID.TopLeagueLeaderboardPopup when Events.TopLeagueLeaderboardPopup.Instance is { } league:
+                league.ShowPopup(Events.TopLeagueStatus.Instance);
+                return league;
+            case PopupID.SurvivalBattlePopup or PopupID.SurvivalBattleJoinPopup:
+                return Events.SurvivalBattlePopups.Open(Events.SurvivalBattleStatus.Instance);
             default:
                 return null;
         }

@@ -85,10 +85,28 @@ public sealed class BoosterBuyPopup : InstantiateSingletonPopup<BoosterBuyPopup>
         adsBuyTimes[boosterSlotID] = adsBuyTimes.GetValueOrDefault(boosterSlotID) + 1;
     }
 
+    /// <summary>The behaviour record books the bought boosters as earned through coins.</summary>
+    static void BookEarn(BoosterSlotID slot, int count)
+    {
+        const string Source = "GoldTrans";
+        var record = PRManager.Instance;
+        Action<string, int> earn = slot switch
+        {
+            BoosterSlotID.Rocket => record.PRModifyEarnRocketNM,
+            BoosterSlotID.Bomb => record.PRModifyEarnBombNM,
+            BoosterSlotID.Disco => record.PRModifyEarnDiscoNM,
+            BoosterSlotID.Hammer => record.PRModifyEarnHammerBtNM,
+            BoosterSlotID.Drill => record.PRModifyEarnDrillBtNM,
+            BoosterSlotID.Boxing => record.PRModifyEarnBoxingBtNM,
+            _ => record.PRModifyEarnHandBtNM,
+        };
+        earn(Source, count);
+    }
+
     void OnBuySuccess(int count)
     {
         BoosterSlots.Add(boosterSlotID, count);
-        // TODO(feature): the behaviour record books the earn under "GoldTrans"
+        BookEarn(boosterSlotID, count);
         btnBuy.Interactable = false;
         var bought = BuyBoosterEvent;
         BuyBoosterEvent = null;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Services.Ads;
 using Tessaro.Services.Audio;
@@ -25,6 +27,15 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
     /// <summary>The move number shown last time; the next show counts up from it.</summary>
     public int lastPlusLive = LevelRule.MovesPerPurchase;
 
+    // How the move number grows to a changed offer.
+    public float startDelay = 0.5f;
+    public float scaleStart = 1.2f;
+    public float startDuration = 0.5f;
+    public float textDuration = 1f;
+    public float endDuration = 0.2f;
+    public Ease endEase = Ease.OutBack;
+    const string LandSound = "PrizeOnLand";
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -41,11 +52,52 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         var rule = LevelRule.current;
         currentCost = rule?.BuyMoveCost() ?? LevelRule.BaseMovePrice;
         currentPlusLive = rule?.BuyMovePlusLive() ?? LevelRule.MovesPerPurchase;
-        liveTxt.Text = "+" + currentPlusLive;
-        lastPlusLive = currentPlusLive;
+        ShowMoveNumber();
         costTxt.Text = LevelXml.Int(currentCost);
         plusLiveTxt.Text = "Add +" + currentPlusLive + " moves to keep playing";
         Show(true, null, null);
+    }
+
+    /// <summary>A changed offer counts up from the number shown last time, swelling while it counts.</summary>
+    void ShowMoveNumber()
+    {
+        var from = lastPlusLive;
+        var to = currentPlusLive;
+        lastPlusLive = to;
+        if (from == to)
+        {
+            liveTxt.Text = "+" + to;
+            return;
+        }
+        liveTxt.Text = "+" + from;
+        var text = liveTxt.Owner;
+        var shown = (float)from;
+        Tween
+            .Sequence(Owner)
+            .AppendInterval(startDelay)
+            .Append(text.TweenScale(Vector3.One * scaleStart, startDuration))
+            .Append(
+                Tween.To(
+                    Owner,
+                    () => shown,
+                    value =>
+                    {
+                        shown = value;
+                        liveTxt.Text = "+" + (int)MathF.Round(value);
+                    },
+                    to,
+                    textDuration
+                )
+            )
+            .Append(text.TweenScale(Vector3.One, endDuration).SetEase(endEase))
+            .AppendCallback(static () => AudioAssistant.PlaySound(LandSound));
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Owner.KillTweens(complete: true);
+        liveTxt.Owner.KillTweens(complete: true);
     }
 
     void ShowOpenGoals()
@@ -91,7 +143,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         LevelRule.WaitingUserBuyMove = false;
         LevelRule.BuyMoveSuccess = true;
         LevelRule.WatchAdsMoveSuccess = isWatchAds;
-        // TODO(feature): the "+n" flight to the moves counter on early levels, music and the analytics record
+        // TODO(feature): the "+n" flight to the moves counter on early levels and the analytics button record
         Hide(null, true);
     }
 

@@ -10,13 +10,17 @@ namespace Tessaro.Popups;
 /// The win screen: books the level, shows the star and the coins earned, offers an advertisement that multiplies the
 /// coins, and on a tap pays them and leads on to the next level's start popup or home.
 /// </summary>
-public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelCompletePopup>
+public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<LevelCompletePopup>
 {
     /// <summary>The source the level's coins are kept pending and paid under.</summary>
     public const string RewardSource = "WinLevel";
     public const string AdCoinSource = "WinGame";
     const string WinSound = "LevelWin";
     const string StarSound = "Star";
+    const string PrizeLandSound = "PrizeOnLand";
+
+    // How long the coin-double badge jumps before the doubled amount shows.
+    const float X2JumpSeconds = 0.6f;
 
     public Label coinEarnTxt = null!;
     public Label starTxt = null!;
@@ -29,6 +33,18 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
     public Button? tapPanel;
     public CounterPunch? starPunch;
     public CounterPunch? coinPunch;
+
+    /// <summary>The popup's own counters, showing the wallet as it was before the win until the rewards land.</summary>
+    public CoinInfo? coinInfo;
+    public StarInfo? starInfo;
+
+    /// <summary>Where the flying star and coins start.</summary>
+    public SceneObject? star;
+    public SceneObject? coinGroup;
+
+    /// <summary>The row of running events and the power-up box step reached.</summary>
+    public WinEventItemManager? eventManager;
+    public WinPowerUpBox? powerBoxProgress;
 
     public Result? result;
 
@@ -62,20 +78,80 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
         preventClick = true;
         txtBtnAds.Text = "x" + MulGoldAds + " Gold";
         btnAdsX2Gold.Owner.SetActive(true);
+        coinInfo?.SetInfo(PlayerStatus.Instance.Coin);
+        starInfo?.SetInfo(PlayerStatus.Instance.Star);
+        coinGroup?.SetActive(true);
         UserAssistant.OnWinLevel(result);
         UserAssistant.Instance?.AddPenddingReward(RewardSource, new PrizeData(PrizeID.Coin, result.coinNumber));
         titleTxt.Text = "Level " + result.level;
-        coinEarnTxt.Text = LevelXml.Int(result.coinNumber);
+        eventManager?.SetEventData(OngoingEvents());
+        ShowCoinsEarned(result);
         starTxt.Text = "+" + result.starCollected;
         AudioAssistant.PlaySound(WinSound);
         AudioAssistant.PlaySound(StarSound);
         Show(true, OnShown, null);
     }
 
+    /// <summary>
+    /// With a coin double running, the coins first read half the doubled amount, then jump to it with a punch.
+    /// </summary>
+    void ShowCoinsEarned(Result won)
+    {
+        if (!BoosterStatus.Instance.X2Reward.isInfinite)
+        {
+            coinEarnTxt.Text = LevelXml.Int(won.coinNumber);
+            return;
+        }
+        coinEarnTxt.Text = LevelXml.Int(won.coinNumber / 2);
+        Engine.Tweens.Tween.Delay(
+            Owner,
+            X2JumpSeconds,
+            () =>
+            {
+                coinEarnTxt.Text = LevelXml.Int(won.coinNumber);
+                coinPunch?.Play(AdCoinSource);
+            }
+        );
+    }
+
+    static List<EventStatus> OngoingEvents() =>
+        [.. UserAssistant.GetOnGoingEvents().Select(static e => LiveEvents.Of(e).Status).OfType<EventStatus>()];
+
+    /// <summary>The row comes in; then the won items fly into their cards, and only from here a tap counts.</summary>
     void OnShown()
     {
-        preventClick = false;
         starPunch?.Play(StarSound);
+        ShowPowerBox();
+        if (eventManager is null)
+        {
+            StartLevelEndSteps();
+            return;
+        }
+        eventManager.Show(StartLevelEndSteps);
+    }
+
+    void StartLevelEndSteps()
+    {
+        var steps = CheckEventTutorial();
+        if (eventManager is not null && result is not null)
+            steps.AddRange(eventManager.CheckClaimSequence(result));
+        SequenceManager.Instance.StartSequence(steps);
+        preventClick = false;
+    }
+
+    /// <summary>The box moves from the step the level started with to the step reached, once the box is introduced.</summary>
+    void ShowPowerBox()
+    {
+        if (powerBoxProgress is null)
+            return;
+        var last = (int)(StartLevelPopup.levelData?.powerUpBoxProgress ?? StartLevelProgressState.Locked);
+        var box = PowerUpStatus.Instance;
+        if (last == box.PowerBoxProgress || !box.powerBox.unlockShowed)
+        {
+            powerBoxProgress.HideObject();
+            return;
+        }
+        powerBoxProgress.Show(Math.Max(0, last), box.PowerBoxProgress, null);
     }
 
     void OnAdsClick()
@@ -102,8 +178,59 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
     {
         if (isAnimating || preventClick)
             return;
+        SequenceManager.Instance.SkipSequence();
         isAnimating = true;
-        // TODO(feature): the star and the coins fly to their counters before the popup hides
+        eventManager?.Hide();
+        if (powerBoxProgress is { } box && box.Owner.ActiveSelf)
+            box.Hide(null);
+        FlyStar();
+        FlyCoins();
+    }
+
+    /// <summary>The won star flies to the popup's star counter, which counts it on arrival.</summary>
+    void FlyStar()
+    {
+        if (result is not { starCollected: > 0 } won || starInfo is null || star is null)
+            return;
+        if (SpawnerManager.Instance?.GetSpawnerInstance<StarSpawner>() is not { spawnObj: not null } spawner)
+        {
+            starInfo.SetInfo(PlayerStatus.Instance.Star);
+            return;
+        }
+        spawner.SetPositionAndTarget(star.Position, starInfo.starSpawnTarget ?? starInfo.Owner);
+        spawner.SpawnStar(
+            () =>
+            {
+                AudioAssistant.PlaySound(PrizeLandSound);
+                if (starInfo.IsAlive())
+                    starInfo.SetInfo(starInfo.starNum + won.starCollected);
+            },
+            false
+        );
+    }
+
+    /// <summary>The level's coins fly to the popup's coin counter; the popup leaves when they have landed.</summary>
+    void FlyCoins()
+    {
+        var coins = result?.coinNumber ?? 0;
+        if (
+            coins <= 0
+            || coinInfo is null
+            || SpawnerManager.Instance?.GetSpawnerInstance<CoinSpawner>() is not { } spawner
+        )
+        {
+            Hide(OnHidden, true);
+            return;
+        }
+        spawner.SetPositionAndTarget((coinGroup ?? Owner).Position, coinInfo.coinSpawnTarget ?? coinInfo.Owner);
+        coinGroup?.SetActive(false);
+        spawner.SpawnCoin(coins, new CoinInfoCounter(coinInfo), null, false, OnCoinsLanded);
+    }
+
+    // The coins are paid as they land, so the counter's last step shows the wallet with them.
+    void OnCoinsLanded()
+    {
+        UserAssistant.Instance?.ApplyPenddingRewards(RewardSource);
         Hide(OnHidden, true);
     }
 
@@ -113,12 +240,13 @@ public sealed class LevelCompletePopup : InstantiateSingletonPopup<LevelComplete
     void OnHidden()
     {
         UserAssistant.Instance?.ApplyPenddingRewards(RewardSource);
-        RoutineHandler.Instance?.RunRoutine(ShowStartLevelRoutine(), false);
+        if (result is { } shown)
+            RoutineHandler.Instance?.RunRoutine(ShowStartLevelRoutine(shown), false);
     }
 
-    static IEnumerator<object?> ShowStartLevelRoutine()
+    IEnumerator<object?> ShowStartLevelRoutine(Result shown)
     {
-        // TODO(feature): the level-end steps of the events run first as one sequence
+        yield return PlayEventPopups(shown);
         while (PopupManager.Instance is { } manager && manager.popupStacks.Any(p => p.isShowed))
             yield return Wait.Frame;
         if (LevelEndFlow.CheckEndLevels())

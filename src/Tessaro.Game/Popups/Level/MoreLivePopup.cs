@@ -92,9 +92,26 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
             LevelEndFlow.OpenShop();
             return;
         }
+        var home = isNoLive ? null : HomeManager.Instance;
+        // On the home the counter holds still until the full-lives prize has landed on it.
+        home?.StopUpdateUI(UIInfoID.Lives, true);
         lifeStatus.SetFullLive();
-        // TODO(feature): on the home screen a full-lives prize flies to the lives counter, which waits for it
-        Hide(null, true);
+        Hide(home is null ? null : FlyFullLives, true);
+    }
+
+    static void FlyFullLives()
+    {
+        if (HomeManager.Instance is not { lifeInfo: { } counter } home)
+            return;
+        void Landed()
+        {
+            home.StopUpdateUI(UIInfoID.Lives, false);
+            counter.UpdateLife();
+        }
+        if (SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is { } spawner)
+            spawner.SpawnFullLive(counter, Landed);
+        else
+            Landed();
     }
 
     void OnAdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.AddLive, OnLiveAdWatched, null);

@@ -54,9 +54,19 @@ public sealed class QuitPopup : InstantiateSingletonPopup<QuitPopup>
     {
         var unlimited = PlayerStatus.Instance.Lives.isInfinite;
         UserAssistant.OnPlayerQuitWhenPlaying(false);
+        var record = PRManager.Instance;
         if (unlimited)
+        {
             PlayerStatus.Instance.Lives.AddInfiniteTime(-loseInfiniteLifeMinutes * 60);
-        // TODO(feature): the behaviour counters and the quit analytics record
+            record.PRModifyAdd(PRItemId.LiveSpendUL, 1);
+            record.PRModifyAdd(PRItemId.TotalPlayQuitUL, 1);
+        }
+        else
+        {
+            record.PRModifyAdd(PRItemId.LiveSpendNM, 1);
+            record.PRModifyAdd(PRItemId.TotalPlayQuitNM, 1);
+        }
+        // TODO(feature): the quit analytics record (mode, levels, progress type, difficult points, time, skill)
         SessionAssistant.Instance?.Quit();
         UserAssistant.ResetGameResult();
         var data = StartLevelPopup.levelData ?? StartLevelData.ForPlayer();

@@ -16,8 +16,18 @@ public sealed class SlotStateCtrl : Component
     public SlotState currentState;
     public int slotIndex;
 
-    public void ShowState(int slot, SlotState state, int number, double remainSeconds)
+    /// <summary>Told the slot's index when its unlimited time runs out.</summary>
+    public Action<int>? onTimeOut;
+
+    /// <summary>The slot's booster in the player's stocks, whose unlimited time the countdown follows.</summary>
+    public UnlimitableObj? unlimitableObj;
+
+    public double RemainTime => unlimitableObj?.infRemainTime ?? 0;
+
+    /// <summary>Shows the slot; an unlimited booster shows and follows its own clock, whatever the record says.</summary>
+    public void ShowState(int slot, SlotState state, int number, double remainSeconds, Action<int>? timeOutEvent = null)
     {
+        _ = remainSeconds;
         slotIndex = slot;
         ShowState(state);
         if (state == SlotState.UNSELECTED && number == 0)
@@ -26,10 +36,36 @@ public sealed class SlotStateCtrl : Component
             slotStates[(int)SlotState.LOCKED]?.SetActive(true);
         }
         numbers.Text = LevelXml.Int(number);
-        countdown.Owner.SetActive(state == SlotState.SELECTED_COUNTDOWN);
-        if (state == SlotState.SELECTED_COUNTDOWN)
-            countdown.Text = ClockUtil.SecondToString(remainSeconds);
+        Unfollow();
+        unlimitableObj = SelectBoosterData.StockOf(slot);
+        onTimeOut = timeOutEvent;
+        var unlimited = state != SlotState.LOCKED && unlimitableObj.isInfinite;
+        countdown.Owner.SetActive(unlimited);
+        if (!unlimited)
+            return;
+        ShowState(SlotState.SELECTED_COUNTDOWN);
+        countdown.Text = ClockUtil.SecondToString(RemainTime);
+        unlimitableObj.onInfTimeTick.AddListener(OnTick);
+        unlimitableObj.onInfTimeOut.AddListener(OnTimeOut);
     }
+
+    void OnTick(string text) => countdown.Text = text;
+
+    void OnTimeOut()
+    {
+        Unfollow();
+        countdown.Owner.SetActive(false);
+        ShowState(SlotState.UNSELECTED);
+        SafeInvokeUtil.SafeInvoke(onTimeOut, slotIndex);
+    }
+
+    void Unfollow()
+    {
+        unlimitableObj?.onInfTimeTick.RemoveListener(OnTick);
+        unlimitableObj?.onInfTimeOut.RemoveListener(OnTimeOut);
+    }
+
+    protected override void OnDestroyed() => Unfollow();
 
     public void ShowState(SlotState state)
     {

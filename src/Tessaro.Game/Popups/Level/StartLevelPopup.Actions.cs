@@ -5,6 +5,15 @@ namespace Tessaro.Popups;
 
 public sealed partial class StartLevelPopup
 {
+    // The behaviour record's counters of spent and of unlimited start boosters, by slot (rocket, bomb, disco ball).
+    static readonly PRItemId[] SpentCounters = [PRItemId.RocketSpendNM, PRItemId.BombSpendNM, PRItemId.DiscoSpendNM];
+    static readonly PRItemId[] UnlimitedCounters =
+    [
+        PRItemId.RocketSpendUL,
+        PRItemId.BombSpendUL,
+        PRItemId.DiscoSpendUL,
+    ];
+
     /// <summary>Selects or unselects a slot; an empty slot goes to the purchase instead.</summary>
     public void OnClickSlot(int index)
     {
@@ -52,6 +61,9 @@ public sealed partial class StartLevelPopup
             LevelEndFlow.Open<MoreLivePopup>(PopupID.MoreLivePopup)?.Show(lives, isNoMoreLive: true);
             return;
         }
+        // A second tap while the popup leaves must not spend the boosters twice.
+        if (IsHiding || !isShowed)
+            return;
         SpendSelected();
         Hide(OpenLevel, true);
     }
@@ -63,13 +75,16 @@ public sealed partial class StartLevelPopup
         var spent = false;
         for (var i = SelectBoosterData.Slots - 1; i >= 0; i--)
         {
-            if (slotStateCtrls[i].currentState != SlotState.SELECTED)
+            var state = slotStateCtrls[i].currentState;
+            if (state == SlotState.SELECTED_COUNTDOWN)
+                PRManager.Instance.PRModifyAdd(UnlimitedCounters[i], 1);
+            if (state != SlotState.SELECTED)
                 continue;
             var stock = SelectBoosterData.StockOf(i);
             stock.number = Math.Max(0, stock.number - 1);
+            PRManager.Instance.PRModifyAdd(SpentCounters[i], 1);
             spent = true;
         }
-        // TODO(feature): the behaviour record counts spent and unlimited start boosters
         if (spent)
             BoosterStatus.Instance.Save();
     }
@@ -84,9 +99,14 @@ public sealed partial class StartLevelPopup
     public override void Hide()
     {
         var inLevel = GameScene.Instance is not null;
+        StopFollowingX2();
         if (showingFailed)
+        {
             UserAssistant.ResetGameResult();
-        Hide(inLevel ? LevelEndFlow.GoHome : null, true);
-        // TODO(feature): outside a level the home screen slides back in
+            Events.BookHuntStatus.Instance.ResetLastProgress();
+        }
+        Hide(inLevel || showingFailed ? LevelEndFlow.GoHome : null, true);
+        if (!inLevel && !showingFailed)
+            HomeManager.Instance?.PlayHomeAnimation(null, true, HomeManager.ButtonDelay, null);
     }
 }

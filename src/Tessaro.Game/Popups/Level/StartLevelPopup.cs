@@ -50,6 +50,7 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         playButton.Clicked += Play;
         rightEvent?.OnWatchAdsStartBoosterSuccess.RemoveListener(RefreshSlots);
         rightEvent?.OnWatchAdsStartBoosterSuccess.AddListener(RefreshSlots);
+        BindOffers();
     }
 
     void RefreshSlots()
@@ -83,6 +84,8 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         levelTypeTxt.Owner.SetActive(levelData.type != LevelHard.Normal);
         if (promptTxt is not null)
             promptTxt.Text = Prompt(levelData);
+        progressBarCtrl?.ShowProgress(levelData.powerUpBoxProgress, false);
+        RefreshX2Reward();
         if (showingFailed)
             rightEvent?.ShowEvents();
         else
@@ -116,13 +119,18 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         return "Select boosters to start the level with:";
     }
 
+    /// <summary>After a loss the box's progress is gone, with its animation; then any introduction due here plays.</summary>
     void OnShown()
     {
-        if (!showingFailed || levelData is not { powerUpBoxProgress: > 0 } shown)
-            return;
-        shown.powerUpBoxProgress = 0;
-        PowerUpStatus.Instance.PowerBoxProgress = 0;
-        // TODO(feature): the power-up box bar's lost animation
+        if (showingFailed && levelData is { powerUpBoxProgress: > 0 } shown)
+        {
+            shown.powerUpBoxProgress = 0;
+            if (progressBarCtrl is not null)
+                progressBarCtrl.ResetProgress(null);
+            else
+                PowerUpStatus.Instance.PowerBoxProgress = 0;
+        }
+        CheckTutorial();
     }
 
     public void SetSlotData(int index)
@@ -131,8 +139,23 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
             return;
         var booster = shown.boosterData;
         slotStateCtrls[index]
-            .ShowState(index, booster.slotStates[index], booster.numbers[index], booster.countdowns[index]);
+            .ShowState(
+                index,
+                booster.slotStates[index],
+                booster.numbers[index],
+                booster.countdowns[index],
+                OnSlotTimeOutCallback
+            );
         var state = slotStateCtrls[index].currentState;
         slotButton[index].Interactable = state is SlotState.UNSELECTED or SlotState.SELECTED;
+    }
+
+    /// <summary>A slot's unlimited time ran out while the popup is open: the slot becomes a normal, unpicked one.</summary>
+    void OnSlotTimeOutCallback(int index)
+    {
+        if (levelData is not { } shown)
+            return;
+        shown.boosterData.slotStates[index] = SlotState.UNSELECTED;
+        SetSlotData(index);
     }
 }

@@ -42,8 +42,9 @@ public sealed class SeasonPass : Component
         return dayPart + " " + hourPart;
     }
 
-    public void OnActivateSeasonPass()
-    {
-        // TODO(feature): UnlockSeasonPassPopup.Show with a callback that hides this cell once the golden pass is active
-    }
+    /// <summary>Opens the golden pass offer; once the pass is active this cell has nothing left to sell.</summary>
+    public void OnActivateSeasonPass() =>
+        LevelEndFlow
+            .Open<Events.UnlockSeasonPassPopup>(PopupID.UnlockSeasonPassPopup)
+            ?.Show(() => Owner.SetActive(false));
 }

@@ -115,6 +115,11 @@ public abstract partial class LevelRule
             leagueCupCollected = LiveEvents.Of(LiveEvent.TopLeague).IsJoined ? LeagueCrowns(type) : 0,
             cupCollected = LiveEvents.Of(LiveEvent.ArchitectureCup).IsStarted ? LeagueCrowns(type) : 0,
             energyCollected = LiveEvents.Of(LiveEvent.EnergyWar).IsJoined ? energyRushCount * LeagueCrowns(type) : 0,
+            droneCollected = LiveEvents.Of(LiveEvent.DroneRise).IsJoined ? LeagueCrowns(type) : 0,
+            // Each move left before the bonus is worth ten batteries.
+            bookCollected = LiveEvents.Of(LiveEvent.BookHunt).IsJoined
+                ? (bookHuntCount + 10 * MoveBeforeBonus) * LeagueCrowns(type)
+                : 0,
             badgeCollected = LiveEvents.Of(LiveEvent.TeamArena).IsStarted ? LeagueCrowns(type) : 0,
             wheelCollected = LiveEvents.Of(LiveEvent.TeamQuest).IsStarted ? LeagueCrowns(type) : 0,
             // TODO(feature): the items of the competitive events still to come
@@ -128,6 +133,22 @@ public abstract partial class LevelRule
         SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
         if (session is not null)
             AttemptBooking.BookLossAfterEnd(this, session, percent);
+        // A level given up out of moves fails a running Survival Battle too; its popups come before the retry.
+        var eventsShown = false;
+        if (UserAssistant.Instance is { } coordinator)
+            RoutineUtils.StartThrowingRoutine(
+                coordinator,
+                coordinator.IE_EventsLose(() => eventsShown = true),
+                () =>
+                {
+                    PopupManager.Instance?.CloseAllPopup(false);
+                    eventsShown = true;
+                }
+            );
+        else
+            eventsShown = true;
+        while (!eventsShown)
+            yield return null;
         SessionAssistant.Instance?.Quit();
         LevelEndFlow.ShowLose();
         while (SessionInfo.current?.OutOfLimit() ?? false)

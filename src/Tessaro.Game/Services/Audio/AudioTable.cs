@@ -46,6 +46,9 @@ public static class AudioTable
         "CarStart",
         "EngineIdle",
         "CarRush",
+        "DroneFly",
+        "DroneDrop",
+        "DroneBreak",
     ];
 
     // TODO(feature): add the names that content templates and scene objects set, as those screens land

@@ -7,7 +7,9 @@ using Tessaro.Engine.Ui;
 namespace Tessaro.Ui;
 
 /// <summary>One layer of a parallax background: its rectangles and how far and how much they move and tilt.</summary>
+/// <remarks>Copied with each clone of its effect, so that a cloned screen moves its own rectangles.</remarks>
 [Serializable]
+[CloneByValue]
 public sealed class UIParallaxLayer
 {
     public string ParallaxLayerName = "";

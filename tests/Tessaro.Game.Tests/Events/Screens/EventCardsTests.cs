@@ -60,4 +60,41 @@ public sealed class EventCardsTests
         card.OnStartClick();
         Assert.Equal(EventStatus.EventState.Started, spin.state);
     }
+
+    [Fact]
+    public void A_failed_join_from_a_card_says_so_and_offers_the_start_button_again()
+    {
+        using var screens = new EventScreens();
+        var strip = Strip(screens);
+        var war = EnergyWarStatus.Instance;
+        strip.SetData([war]);
+        var card = strip.eventItems.Single();
+        card.OnStartClick();
+        screens.Step();
+        Assert.Contains(EventItem.JoinFailed, screens.Toasts());
+        Assert.True(card.btnStart!.Owner.ActiveSelf);
+        Assert.False(card.loadingIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_registered_event_without_a_board_shows_its_progress_and_opens_its_own_popup()
+    {
+        using var screens = new EventScreens();
+        EventViews.Register();
+        var drone = DroneRiseStatus.Instance;
+        Assert.DoesNotContain(drone, EventCards.Showable());
+        DroneRise.DroneRiseStatusTests.Table(10, 20, 40);
+        drone.StartEvent(LiveOpsID.Ballone_Rise, EventScreens.Now.AddDays(1));
+        drone.DroneNum = 25;
+        Assert.Contains(drone, EventCards.Showable());
+        var strip = Strip(screens);
+        strip.SetData([drone]);
+        var card = strip.eventItems.Single();
+        Assert.Equal("25 / 40", card.txtProgress!.Text);
+        Assert.Equal(0.25f, card.progressBar!.NormValue, 2);
+        Assert.Equal(EventItem.ProgressSide, card.stateEvent!.State);
+        card.OnViewClick();
+        screens.Step(2);
+        Assert.Same(drone, DroneRisePopup.Instance!.Status);
+    }
 }

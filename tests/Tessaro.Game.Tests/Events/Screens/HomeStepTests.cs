@@ -73,7 +73,8 @@ public sealed class HomeStepTests
         PlayerStatus.Instance.SetLevel(37);
         var intro = UserAssistant.CreateSequenceAction().Single(static step => step.liveEvent == LiveEvent.SeasonPass);
 
-        Assert.True(Run(screens, HomeSequence.ToAction(intro)!));
+        // The unlock step records the unlock instead of completing itself, so the manager passes it over.
+        Run(screens, HomeSequence.ToAction(intro)!);
         var pass = SeasonPassStatus.Instance;
         Assert.True(pass.unlockShowed);
         Assert.Equal(S.Joined, pass.state);

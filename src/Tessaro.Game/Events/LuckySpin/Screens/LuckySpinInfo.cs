@@ -6,8 +6,6 @@ namespace Tessaro.Events;
 /// </summary>
 public sealed class LuckySpinInfo : InfoBase
 {
-    const float ItemScale = 0.8f;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -44,13 +42,6 @@ public sealed class LuckySpinInfo : InfoBase
     public override void PlayResultAnimation(int number, Action? onComplete)
     {
         base.PlayResultAnimation(number, onComplete);
-        if (SpawnerManager.Instance?.GetSpawnerInstance<EventItemSpawner>() is not { } spawner)
-        {
-            SafeInvokeUtil.SafeInvoke(onComplete);
-            return;
-        }
-        var start = spawnPosition ?? Owner;
-        spawner.SetPositionAndTarget(start.Position, Owner);
-        spawner.SpawnEventItem(EventItemID.LuckySpin, number, number, ItemScale, OnItemCollect, onComplete);
+        FlyItems(EventItemID.LuckySpin, number, number, OnItemCollect, onComplete);
     }
 }

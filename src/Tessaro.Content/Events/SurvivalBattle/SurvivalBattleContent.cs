@@ -1,0 +1,194 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Content.Social;
+using Tessaro.Content.Ui.Effects;
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Events;
+using Tessaro.Online;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>The Survival Battle's entry, its search for players, its prize and its rules.</summary>
+public static class SurvivalBattleContent
+{
+    public const string Accent = "coral";
+    public const string Title = "Survival Battle";
+    public const string HeaderKey = "survival_battle";
+    const int FoundIcons = 15;
+
+    public static Template<SurvivalBattleJoinPopup> Join() =>
+        Kit.Kit.Popup(
+            PopupID.SurvivalBattleJoinPopup,
+            1280f,
+            frame =>
+            {
+                frame.Ribbon(Title, Accent);
+                var (_, timer) = EventKit.Header(frame, HeaderKey);
+                var coins = CoinPill(frame, "icons/coins_5", 520f);
+                var text = frame.Paragraph();
+                text.Alignment = Alignment.Center;
+                text.Rich = false;
+                EventKit.Line(frame, "100 players · 7 levels · the survivors share", 70f, 38f);
+                var join = frame.Button(SurvivalBattleJoinPopup.StartCaption, Tone.Go);
+                return frame.Owner.AddComponent(
+                    new SurvivalBattleJoinPopup
+                    {
+                        remainTimeTxt = timer,
+                        txtReward = coins,
+                        txtDescription = text,
+                        btnJoin = join,
+                    }
+                );
+            }
+        );
+
+    public static Template<SurvivalBattleFindPopup> Find() =>
+        Kit.Kit.Popup(
+            PopupID.SurvivalBattleFindPopup,
+            1240f,
+            frame =>
+            {
+                frame.Ribbon("Finding players", Accent);
+                frame.Close.Owner.SetActive(false);
+                var count = Kit.Kit.Title(frame.Body.Owner, "0/100", new Vector2(600, 130), 96f);
+                frame.Add(count, 130f);
+                var grid = Kit.Kit.Node(frame.Body.Owner, "Players", new Vector2(820, 560));
+                frame.Add(grid, 560f);
+                grid.Owner.AddComponent(
+                    new GridLayout
+                    {
+                        CellSize = new Vector2(150, 150),
+                        Spacing = new Vector2(16, 16),
+                        Columns = 5,
+                    }
+                );
+                var icons = Enumerable
+                    .Range(0, FoundIcons)
+                    .Select(i => Face(grid.Owner, "Player_" + i, 140f))
+                    .ToArray();
+                var full = Bursts.Make(count.Owner, "FullBurst", stars: true);
+                var hint = EventKit.Line(frame, "Only the toughest will survive!", 80f, 42f);
+                hint.Owner.Name = "Hint";
+                var go = frame.Button("Continue", Tone.Go);
+                return frame.Owner.AddComponent(
+                    new SurvivalBattleFindPopup
+                    {
+                        btnContinue = go,
+                        txtFoundPlayerCount = count,
+                        playerHolder = grid.Owner,
+                        playerIcons = icons,
+                        fxFullPlayer = full.GetComponent<UiBurst>(),
+                    }
+                );
+            }
+        );
+
+    /// <summary>A dark pill in the body holding a coin icon and the amount.</summary>
+    static Label CoinPill(PopupFrame frame, string icon, float width)
+    {
+        var pill = Kit.Kit.Image(
+            frame.Body.Owner,
+            "Reward",
+            KitSprites.CounterPill,
+            new Vector2(width, 120),
+            ImageType.Sliced
+        );
+        frame.Add(pill, 120f);
+        var size = new Vector2(width - 100, 108);
+        var amount = EventKit.IconNumber(pill.Owner, "Coins", icon, size, 70f);
+        amount.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), size);
+        return amount;
+    }
+
+    /// <summary>A round portrait with its frame, in a layout cell.</summary>
+    internal static AvatarIcon Face(SceneObject parent, string name, float size)
+    {
+        var portrait = Kit.Kit.Image(parent, name, "icons/avatars/avatar_0", new Vector2(size, size));
+        portrait.PreserveAspect = true;
+        portrait.HitTarget = false;
+        return SocialKit.Avatar(portrait);
+    }
+
+    public static Template<SurvivalBattleClaimPopup> Claim() =>
+        Kit.Kit.Popup(
+            PopupID.SurvivalBattleClaimPopup,
+            1360f,
+            frame =>
+            {
+                frame.Ribbon("You survived!", Accent);
+                frame.Close.Owner.SetActive(false);
+                var me = Kit.Kit.Node(frame.Body.Owner, "Me", new Vector2(820, 230));
+                frame.Add(me, 230f);
+                var rays = Kit.Kit.Image(me.Owner, "Rays", "ui/glow_rays", new Vector2(330, 330));
+                rays.HitTarget = false;
+                rays.Owner.AddComponent(new ClipPlayer { Clips = [Turning()], DefaultClip = TurnClip });
+                var face = Face(me.Owner, "PlayerIcon", 200f);
+                var coins = CoinPill(frame, "icons/coin", 480f);
+                var text = EventKit.Line(frame, "", 110f, 42f);
+                var others = Kit.Kit.Node(frame.Body.Owner, "OtherPlayers", new Vector2(820, 250));
+                frame.Add(others, 250f);
+                others.Owner.AddComponent(
+                    new GridLayout
+                    {
+                        CellSize = new Vector2(110, 110),
+                        Spacing = new Vector2(12, 12),
+                        Columns = 7,
+                    }
+                );
+                var claim = frame.Button("Claim", Tone.Go);
+                return frame.Owner.AddComponent(
+                    new SurvivalBattleClaimPopup
+                    {
+                        txtCoinNum = coins,
+                        txtDescription = text,
+                        playerIcon = face,
+                        transOtherPlayer = others.Owner,
+                        btnClaim = claim,
+                    }
+                );
+            }
+        );
+
+    const string TurnClip = "turn";
+
+    static Clip Turning() =>
+        new Clip(TurnClip, 12f, ClipWrap.Loop).Floats(
+            "",
+            ClipBindings.AngleKey,
+            KeyInterpolation.Linear,
+            (0f, 0f),
+            (12f, -360f)
+        );
+
+    public static Template<SurvivalBattleInfoPopup> Info() =>
+        Kit.Kit.Popup(
+            PopupID.SurvivalBattleInfoPopup,
+            1180f,
+            frame =>
+            {
+                frame.Ribbon("How it works", Accent);
+                GoldenPassContent.Step(
+                    frame,
+                    "icons/friends",
+                    "A hundred players start on the island. Beat 7 levels in a row!"
+                );
+                GoldenPassContent.Step(
+                    frame,
+                    SurvivalIslandParts.RaftSprite,
+                    "After each win you hop to the next raft, and some players fall into the sea."
+                );
+                GoldenPassContent.Step(
+                    frame,
+                    "icons/heart_empty",
+                    "Leave a level and you fall too. A new battle opens 30 minutes later."
+                );
+                GoldenPassContent.Step(frame, "icons/coins_5", "The survivors share 10000 coins!");
+                var popup = frame.Owner.AddComponent(new SurvivalBattleInfoPopup());
+                frame.Button("OK", Tone.Go).Clicked += popup.OnCloseClick;
+                return popup;
+            }
+        );
+}

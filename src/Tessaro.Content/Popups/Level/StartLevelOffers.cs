@@ -1,0 +1,87 @@
+using System.Numerics;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Popups;
+using Tessaro.Tutorials;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Popups.Level;
+
+/// <summary>The start popup's row under the boosters: the power-up box bar and the coin-double offer.</summary>
+public static class StartLevelOffers
+{
+    const float RowHeight = 170f;
+    const float BoxIcon = 150f;
+    const float BarWidth = 330f;
+    const float BarHeight = 64f;
+    const float InfoSize = 84f;
+
+    // The box picture by step reached: empty, then fuller.
+    static readonly string[] BoxSprites = ["icons/gift", "icons/gift", "icons/gift", "icons/chest_golden"];
+
+    public static void Build(PopupFrame frame, StartLevelPopup popup)
+    {
+        var row = LevelPopupParts.Row(frame, "Offers", RowHeight, 36f);
+        popup.progressBarCtrl = PowerBox(row.Owner, popup);
+        CoinDouble(row.Owner, popup);
+    }
+
+    /// <summary>The box, its three-step bar and the info button, which the box lesson points at.</summary>
+    public static PowerBoxProgressCtrl PowerBox(SceneObject parent, StartLevelPopup? popup)
+    {
+        var group = Kit.Kit.Node(parent, "PowerBox", new Vector2(BoxIcon + BarWidth + 20, RowHeight));
+        group.Owner.AddComponent(
+            new LayoutElement { PreferredWidth = BoxIcon + BarWidth + 20, PreferredHeight = RowHeight }
+        );
+        var icon = Kit.Kit.Image(group.Owner, "Box", BoxSprites[0], new Vector2(BoxIcon, BoxIcon));
+        icon.PreserveAspect = true;
+        icon.Rect.Place(new Vector2(0, 0.5f), icon.Rect.SizeDelta);
+        var lockIcon = Kit.Kit.Image(icon.Owner, "Lock", "ui/lock", new Vector2(80, 80));
+        lockIcon.Rect.Place(new Vector2(1, 0), lockIcon.Rect.SizeDelta, new Vector2(-4, 4));
+        var light = Kit.Kit.Image(icon.Owner, "Light", "ui/glow_rays", new Vector2(BoxIcon * 1.3f, BoxIcon * 1.3f));
+        light.HitTarget = false;
+        light.Owner.SetAsFirstSibling();
+        var bar = Kit.Kit.ProgressControl(group.Owner, new Vector2(BarWidth, BarHeight));
+        bar.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(BarWidth, BarHeight));
+        // Only the start popup explains the box, and its lesson points at that button.
+        if (popup is not null)
+        {
+            var info = Kit.Kit.Image(group.Owner, "Info", "ui/info", new Vector2(InfoSize, InfoSize));
+            info.Rect.Place(new Vector2(1, 1), info.Rect.SizeDelta, new Vector2(0, 6));
+            info.Owner.AddComponent(new TutItem { tutUI = TutUI.PowerUpBoxInfo, needReparent = true });
+            popup.boxInfoButton = info.Owner.AddComponent(new Button());
+        }
+        var ctrl = group.Owner.AddComponent(
+            new PowerBoxProgressCtrl
+            {
+                progressText = bar.valueTxt!,
+                powerUpIcon = icon,
+                stepSprites = BoxSprites,
+                lockIcon = lockIcon.Owner,
+                lightIcon = light.Owner,
+                slider = bar.progressSlider!,
+                imgBox = icon,
+            }
+        );
+        return ctrl;
+    }
+
+    /// <summary>The coin double: its time left, or the advertisement that starts ten minutes of it.</summary>
+    static void CoinDouble(SceneObject parent, StartLevelPopup popup)
+    {
+        var group = Kit.Kit.Node(parent, "CoinDouble", new Vector2(300, RowHeight));
+        group.Owner.AddComponent(new LayoutElement { PreferredWidth = 300, PreferredHeight = RowHeight });
+        var icon = Kit.Kit.Image(group.Owner, "Icon", "icons/coin_double", new Vector2(130, 130));
+        icon.PreserveAspect = true;
+        icon.Rect.Place(new Vector2(0, 0.5f), icon.Rect.SizeDelta);
+        popup.x2InfoButton = icon.Owner.AddComponent(new Button());
+        var time = Kit.Kit.Title(group.Owner, "", new Vector2(170, 60), 40f);
+        time.Rect.Place(new Vector2(1, 1), time.Rect.SizeDelta, new Vector2(0, -14));
+        var ads = Kit.Kit.Button(group.Owner, "", Tone.Go, new Vector2(160, 86), "icons/video_ad");
+        ads.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(160, 86), new Vector2(0, 12));
+        popup.x2RewardObj = group.Owner;
+        popup.x2CoinRemainTxt = time;
+        popup.x2RewardAdsButton = ads;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Tessaro.Content.Home;
+using Tessaro.Content.Kit;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.Player;
+using Tessaro.Popups;
+
+namespace Tessaro.Content.Popups.Level;
+
+/// <summary>The win screen's row of event cards, each card holding one prepared icon per event kind.</summary>
+public static class WinEventRow
+{
+    const float CardSize = 170f;
+    const float RowHeight = 230f;
+
+    // By card index: the event's picture and its icon.
+    static readonly (string sprite, LiveEvent kind)[] Kinds =
+    [
+        ("icons/events/season_pass", LiveEvent.SeasonPass),
+        ("icons/events/survival_battle", LiveEvent.SurvivalBattle),
+        ("icons/events/architecture_cup", LiveEvent.ArchitectureCup),
+        ("icons/events/piggy_bank", LiveEvent.PiggyBank),
+        ("icons/events/energy_war", LiveEvent.EnergyWar),
+        ("icons/events/car_race", LiveEvent.BoatRace),
+        ("icons/events/team_arena", LiveEvent.TeamArena),
+        ("icons/events/lucky_spin", LiveEvent.LuckySpin),
+        ("icons/events/endless_treasure", LiveEvent.EndlessTreasure),
+        ("icons/events/drone_rise", LiveEvent.DroneRise),
+        ("icons/events/team_quest", LiveEvent.TeamQuest),
+    ];
+
+    public static WinEventItemManager Build(PopupFrame frame)
+    {
+        var row = LevelPopupParts.Row(frame, "WinEvents", RowHeight, 24f);
+        var parked = new SceneObject("WinEventItemTemplate", frame.Owner);
+        parked.SetActive(false);
+        return row.Owner.AddComponent(new WinEventItemManager { winEventItem = Card(parked), container = row.Owner });
+    }
+
+    static WinEventItem Card(SceneObject parent)
+    {
+        var card = Kit.Kit.Node(parent, "WinEventItem", new Vector2(CardSize, RowHeight));
+        card.Owner.AddComponent(new LayoutElement { PreferredWidth = CardSize, PreferredHeight = RowHeight });
+        var icons = Kinds.Select(k => Icon(card.Owner, k.sprite, k.kind)).ToArray();
+        return card.Owner.AddComponent(new WinEventItem { eventInfos = icons });
+    }
+
+    static InfoBase Icon(SceneObject card, string sprite, LiveEvent kind)
+    {
+        var art = Kit.Kit.Image(card, kind.ToString(), sprite, new Vector2(CardSize, CardSize));
+        art.PreserveAspect = true;
+        art.Rect.Place(new Vector2(0.5f, 1f), art.Rect.SizeDelta);
+        var plate = Kit.Kit.Image(art.Owner, "Timer", KitSprites.Timer, new Vector2(170, 56), ImageType.Sliced);
+        plate.Rect.Place(new Vector2(0.5f, 0f), plate.Rect.SizeDelta, new Vector2(0, -50));
+        plate.HitTarget = false;
+        var timer = Kit.Kit.Title(plate.Owner, "", default, 34f);
+        timer.Rect.Stretch(new Padding(12, 12, 4, 6));
+        var icon = HomeEventColumns.For(kind);
+        icon.liveEvent = kind;
+        icon.animIcon = art.Owner;
+        icon.remainTimeTxt = timer;
+        art.Owner.SetActive(false);
+        return art.Owner.AddComponent(icon);
+    }
+}

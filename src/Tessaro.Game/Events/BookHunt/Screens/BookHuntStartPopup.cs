@@ -1,0 +1,60 @@
+using System.Globalization;
+using Tessaro.Engine.Ui;
+using Tessaro.Tutorials;
+
+namespace Tessaro.Events;
+
+/// <summary>The hunt's rules and its call to play, at the unlock and from the track's info button.</summary>
+public sealed class BookHuntStartPopup : EventPopup<BookHuntStartPopup>
+{
+    public const string EndedText = "Zodedir Adodoz has ended, comeback next time!";
+    public const string RulesText =
+        "Collect {0} Batteries to win the reward!\nComplete all steps to win the Grand Prize!";
+    public const string PlayCaption = "Play";
+    public const string ContinueCaption = "Continue";
+
+    public BookHuntInfo? bookInfo;
+    public Label? txtDescription;
+    public Label? txtBtn;
+    public Button? btnContinue;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (btnContinue is not null)
+            btnContinue.Clicked += OnContinueClick;
+    }
+
+    public override void ShowPopup(EventStatus shown)
+    {
+        base.ShowPopup(shown);
+        var hunt = shown as BookHuntStatus;
+        var ended = shown.IsFinished;
+        if (txtDescription is not null)
+            txtDescription.Text = ended
+                ? EndedText
+                : string.Format(CultureInfo.InvariantCulture, RulesText, Missing(hunt));
+        if (txtBtn is not null)
+            txtBtn.Text = InMenu && !ended ? PlayCaption : ContinueCaption;
+        bookInfo?.SetStatus(shown);
+        CheckTutorial(TutID.BookHuntIntro);
+    }
+
+    static int Missing(BookHuntStatus? hunt) => hunt is null ? 0 : hunt.numberRequired - hunt.AcquiredNumber;
+
+    static bool InMenu => SceneLoader.Instance is { curScene: SceneName.MenuScene };
+
+    /// <summary>At home a running hunt goes straight to the next level; otherwise the rules close (onto the track once).</summary>
+    public void OnContinueClick()
+    {
+        if (HomeManager.Instance is { } home && status is { IsFinished: false })
+        {
+            PopupManager.Instance?.CloseAllPopup(false);
+            home.StartLevel();
+            return;
+        }
+        Hide();
+        if (status is BookHuntStatus { UnlockShowed: false } hunt)
+            BookHuntPopup.Instance?.Show(hunt);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+using Tessaro.Services.Audio;
+
+namespace Tessaro.Events;
+
+/// <summary>The battle won: the player's share of the coins, paid as the screen opens, and the faces of the survivors.</summary>
+public sealed class SurvivalBattleClaimPopup : InstantiateSingletonPopup<SurvivalBattleClaimPopup>
+{
+    public const string ShareText = "You are sharing the rewards with {0} other players";
+    const float PopTime = 0.2f;
+    const float PopGap = 0.1f;
+
+    public Label? txtCoinNum;
+    public Label? txtDescription;
+    public AvatarIcon? playerIcon;
+    public SceneObject? transOtherPlayer;
+    public Button? btnClaim;
+    public List<AvatarIcon> otherPlayerIcons = [];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (btnClaim is not null)
+            btnClaim.Clicked += OnContinueClick;
+    }
+
+    /// <summary>Pays the share and shows it; <paramref name="onHidden"/> runs when the popup has gone.</summary>
+    public void Show(Action? onHidden = null)
+    {
+        var battle = SurvivalBattleStatus.Instance;
+        AudioAssistant.PlaySound("RewardClaim");
+        btnClaim?.Owner.SetActive(false);
+        playerIcon?.SetAvatar(PlayerStatus.Instance.frameAvatar);
+        if (txtCoinNum is not null)
+            txtCoinNum.Text = battle.MyReward().ToString(CultureInfo.InvariantCulture);
+        var others = battle.FakePlayerList.ToList();
+        if (txtDescription is not null)
+            txtDescription.Text = string.Format(CultureInfo.InvariantCulture, ShareText, others.Count);
+        battle.OnClaim();
+        Show(true, () => StartRoutine(ShowSurvivors(others)), onHidden);
+    }
+
+    IEnumerator<object?> ShowSurvivors(List<PlayerInfo> others)
+    {
+        if (playerIcon is null || transOtherPlayer is null)
+            yield break;
+        foreach (var other in others)
+        {
+            var icon = Instantiation.Clone(playerIcon, transOtherPlayer);
+            icon.SetAvatar(other.avatarId);
+            icon.Owner.SetActive(false);
+            otherPlayerIcons.Add(icon);
+        }
+        yield return Wait.Frame;
+        foreach (var icon in otherPlayerIcons)
+        {
+            icon.Owner.SetActive(true);
+            icon.Owner.TweenScale(1f, PopTime).From(System.Numerics.Vector3.Zero).SetEase(Ease.OutBack);
+            yield return Wait.ForSeconds(PopGap);
+        }
+        if (btnClaim is null)
+            yield break;
+        btnClaim.Owner.SetActive(true);
+        btnClaim.Owner.TweenScale(1f, PopTime).From(System.Numerics.Vector3.Zero).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Closes and clears the survivors' faces for the next battle.</summary>
+    public void OnContinueClick()
+    {
+        Hide();
+        foreach (var icon in otherPlayerIcons)
+            icon.Owner.Destroy();
+        otherPlayerIcons.Clear();
+    }
+}
+
+/// <summary>How the Survival Battle is played.</summary>
+public sealed class SurvivalBattleInfoPopup : InstantiateSingletonPopup<SurvivalBattleInfoPopup>
+{
+    public void ShowPopup() => Show(true, null, null);
+}

@@ -1,0 +1,304 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Tutorials;
+using EventState = Tessaro.LiveOps.EventStatus.EventState;
+
+namespace Tessaro.Events;
+
+/// <summary>
+/// The island screen: the player's figure and up to seven others stand on a trail of oil rafts across the sea. A won
+/// battle level sends the survivors hopping to the next raft while the fallen splash into the water and the raft
+/// behind sinks; a failed battle takes the player's figure down too. Showing it for a win advances the battle.
+/// </summary>
+public sealed partial class SurvivalBattlePopup : EventPopup<SurvivalBattlePopup>
+{
+    public enum State
+    {
+        Win = 0,
+        Lose = 1,
+        None = 2,
+    }
+
+    public const int MAX_STAGE = 7;
+    public const int MAX_SHOWPLAYER = 7;
+    public const string RulesText = "Beat 7 levels to complete the challenge!";
+    public const string CompletedText = "Congratulations! You completed the challange!";
+    public const string FailedText = "<color=#FF3615>You failed the challenge</color>\r\nBetter luck next time!";
+    public const string OfflineText = TextPopup.CheckInternet;
+
+    public SceneObject? objBase;
+    public UiRect? rectObjBase;
+    public SceneObject? bgLevel;
+    public SceneObject? bgPlayer;
+    public Label? txtDescription;
+    public Label? txtLevel;
+    public Label? txtPlayerCount;
+    public SceneObject? playerJumpLayer;
+    public UiBurst? fallParticle;
+    public UiBurst? oilFallParticle;
+    public UiBurst? fireworkFx;
+    public string sfxDrown = "BattleDrown";
+    public string sfxJump = "BattleJump";
+    public string sfxJumpWater = "BattleSplash";
+    public string sfxLand = "BattleLand";
+    public OilLand[] oilLands = [];
+    public OilLand? currentOil;
+    public OilLand? targetOil;
+    public float oilJumpDelay = 0.1f;
+    public float oilFallOffset = 0.2f;
+    public float oilFxDelay = 0.5f;
+    public float oilIdleRandomTime = 0.5f;
+    public float fallDelay = 0.5f;
+    public SurvialBattlePlayer? player;
+    public List<SurvialBattlePlayer> otherPlayers = [];
+    public List<SurvialBattlePlayer> winPlayers = [];
+    public List<SurvialBattlePlayer> losePlayers = [];
+    public float winJumpOffsetMin = 0.01f;
+    public float winJumpOffsetMax = 0.05f;
+    public float textDuration = 0.2f;
+    public float textScaleUp = 1.1f;
+    public float delayTxtFalldown = 0.2f;
+    public float playerTxtDuration = 1f;
+    public UiBurst? levelTextFx;
+    public UiBurst? playerTextFx;
+    public Button? btnOutsideDetect;
+    public SurvivalBattleStatus? survivalBattleStatus;
+    public bool isAnimating;
+    public bool dropPlayer;
+    public State state = State.None;
+    public State cacheState = State.None;
+    public readonly Event OnSurvivalBattleHide = new();
+
+    int shownPlayerCount;
+
+    /// <summary>The count shown under the title, out of a hundred.</summary>
+    [JsonIgnore]
+    public int playerCount
+    {
+        get => shownPlayerCount;
+        set
+        {
+            shownPlayerCount = value;
+            if (txtPlayerCount is not null)
+                txtPlayerCount.Text =
+                    value.ToString(CultureInfo.InvariantCulture) + "/" + SurvivalBattleStatus.MaxPlayer;
+        }
+    }
+
+    /// <summary>The platform the figures stand on before this show's drop.</summary>
+    public int CurrentStage =>
+        Battle.state switch
+        {
+            EventState.Claimed => Battle.level + 1,
+            EventState.WaitRejoin => Battle.level,
+            _ => Battle.level - 1,
+        };
+
+    SurvivalBattleStatus Battle => survivalBattleStatus ??= SurvivalBattleStatus.Instance;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (btnOutsideDetect is not null)
+            btnOutsideDetect.Clicked += OnClickOutside;
+    }
+
+    public override void OnSpawn() => objBase?.SetActive(true);
+
+    /// <summary>Shows the island with a result to play: a won level, a failed battle, or none.</summary>
+    public void ShowPopup(State shown)
+    {
+        cacheState = State.None;
+        state = shown;
+        dropPlayer = shown != State.None;
+        var offline = shown != State.Lose && !Connection.IsReachable;
+        if (offline)
+            (cacheState, state) = (state, State.None);
+        else if (shown == State.Win)
+            Battle.Level = Battle.Level + 1;
+        ShowIsland();
+        PreDropPlayer();
+        if (offline)
+            ShowOffline();
+        else
+            DropPlayer();
+    }
+
+    void ShowIsland()
+    {
+        var battle = Battle;
+        base.ShowPopup(battle);
+        CheckTutorial(TutID.SurvivalBattleIntro);
+        rectObjBase?.Stretch();
+        foreach (var fx in new[] { fallParticle, oilFallParticle, fireworkFx })
+            fx?.Owner.SetActive(false);
+        bgLevel?.SetActive(true);
+        bgPlayer?.SetActive(true);
+        RandomOilIdleAnimation();
+        SetDescription(RulesText);
+        playerCount = dropPlayer ? battle.prevPlayerCount : battle.playerCount;
+        switch (battle.state)
+        {
+            case EventState.Claimed:
+                SetDescription(CompletedText);
+                bgLevel?.SetActive(false);
+                bgPlayer?.SetActive(false);
+                break;
+            case EventState.Claimable:
+                btnClose?.Owner.SetActive(true);
+                break;
+            case EventState.Fail:
+                battle.state = EventState.WaitRejoin;
+                break;
+        }
+        FitFigures();
+        SetPlayerAvatars();
+    }
+
+    /// <summary>As many other figures as other players are left; a new battle fills the raft again.</summary>
+    void FitFigures()
+    {
+        var shown = playerCount;
+        if (shown != 0)
+        {
+            while (otherPlayers.Count > shown - 1 && otherPlayers.Count > 0)
+            {
+                var gone = otherPlayers[Utils.RandomInt(0, otherPlayers.Count)];
+                otherPlayers.Remove(gone);
+                gone.Owner.Destroy();
+            }
+        }
+        if (Battle.level != 0 || player is null || playerJumpLayer is null)
+            return;
+        while (otherPlayers.Count < MAX_SHOWPLAYER)
+        {
+            var copy = Instantiation.Clone(player, playerJumpLayer);
+            UiPlacement.SetPosition(copy.Owner, player.Owner.Position);
+            otherPlayers.Add(copy);
+        }
+    }
+
+    public void SetPlayerAvatars()
+    {
+        player?.avatar?.SetAvatar(PlayerStatus.Instance.frameAvatar);
+        var others = Battle.FakePlayerList;
+        for (var i = 0; i < otherPlayers.Count && i < others.Count; i++)
+            otherPlayers[i].avatar?.SetAvatar(others[i].avatarId);
+    }
+
+    /// <summary>Every platform bobs, each from its own moment, so the rafts never move in step.</summary>
+    public void RandomOilIdleAnimation()
+    {
+        foreach (var land in oilLands)
+            land.PlayIdleAnim((float)World.Random.Cosmetic.NextDouble() * oilIdleRandomTime);
+    }
+
+    /// <summary>Who jumps and who falls in this show's drop, and where everyone stands before it.</summary>
+    public void PreDropPlayer()
+    {
+        if (!dropPlayer)
+        {
+            SetLevelText(Battle.level);
+            SetPlayerPositions(CurrentStage + 1);
+            return;
+        }
+        var dropped = Battle.prevPlayerCount - Battle.playerCount;
+        var falling = Math.Clamp(dropped, 0, 3);
+        var jumping = Math.Max(0, Math.Min(Battle.playerCount - 1, otherPlayers.Count - falling));
+        winPlayers = [.. otherPlayers.Take(jumping)];
+        losePlayers = dropped >= 1 ? [.. otherPlayers.Skip(jumping).Take(falling)] : [];
+        var stage = cacheState == State.Win ? CurrentStage + 1 : CurrentStage;
+        SetLevelText(stage);
+        SetPlayerPositions(stage);
+    }
+
+    /// <summary>Passed rafts have sunk; the player stands in the middle of the raft, the others around.</summary>
+    public void SetPlayerPositions(int stage)
+    {
+        for (var i = 0; i < oilLands.Length; i++)
+            oilLands[i].Owner.SetActive(oilLands[i].IsIsland || i >= stage);
+        if (stage < 0 || stage >= oilLands.Length)
+            return;
+        var land = oilLands[stage];
+        if (player is not null && land.playerPos is not null)
+            Stand(player, land.playerPos, land.targetScale);
+        for (var i = 0; i < otherPlayers.Count; i++)
+        {
+            if (land.GetUnoccupiedSurface() is { } place)
+                Stand(otherPlayers[i], place, land.targetScale - 0.01f * i);
+        }
+    }
+
+    static void Stand(SurvialBattlePlayer figure, SceneObject place, float scale)
+    {
+        figure.Owner.SetActive(true);
+        figure.Owner.SetParent(place, keepWorld: false);
+        figure.ResetValue(false);
+        figure.Owner.LocalScale = new System.Numerics.Vector3(scale);
+    }
+
+    void SetLevelText(int won)
+    {
+        if (txtLevel is not null)
+            txtLevel.Text = Math.Max(0, won).ToString(CultureInfo.InvariantCulture) + "/" + MAX_STAGE;
+    }
+
+    void SetDescription(string text)
+    {
+        if (txtDescription is null)
+            return;
+        txtDescription.Rich = true;
+        txtDescription.Text = text;
+    }
+
+    // TODO(feature): NoInternetPopup.Show(false) once it exists; until then a toast stands for it and the screen
+    // behaves as when that popup closes at once.
+    void ShowOffline()
+    {
+        TextPopup.Show(OfflineText, TextPopup.DefaultSize);
+        OnNoInternetHidden();
+    }
+
+    /// <summary>Still offline, the screen closes; back online, the held result is played and a win counted.</summary>
+    public void OnNoInternetHidden()
+    {
+        if (!Connection.IsReachable)
+        {
+            Hide();
+            return;
+        }
+        state = cacheState;
+        if (state == State.Win)
+            Battle.Level = Battle.Level + 1;
+        DropPlayer();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        HomeManager.Instance?.PlayHomeInAnimation();
+        if (Battle.IsClaimable && SurvivalBattleClaimPopup.Instance is { } claim)
+        {
+            claim.Show(RaiseHidden);
+            return;
+        }
+        RaiseHidden();
+    }
+
+    void RaiseHidden() => SafeInvokeUtil.SafeInvoke(OnSurvivalBattleHide);
+
+    /// <summary>A tap beside the rafts closes the screen and, at home, goes on to the next level.</summary>
+    public void OnClickOutside()
+    {
+        Hide();
+        if (SceneLoader.Instance is { curScene: SceneName.MenuScene })
+            HomeManager.Instance?.StartLevel();
+    }
+
+    public override void OnInfoClick() => SurvivalBattleInfoPopup.Instance?.ShowPopup();
+
+    /// <summary>Called by the screen's animation when it has finished on its own.</summary>
+    public void OnDoneAnimation() => isAnimating = false;
+}

@@ -1,0 +1,86 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Events;
+using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.LiveOps;
+using Tessaro.Player;
+using Tessaro.Ui;
+using S = Tessaro.LiveOps.EventStatus.EventState;
+
+namespace Tessaro.Game.Tests.Events.BookHunt;
+
+/// <summary>The hunt's track, rules and battery result as the player sees them.</summary>
+public sealed class BookHuntScreenTests
+{
+    static BookHuntStatus Running(int stages, int batteries)
+    {
+        DataSetter.Instance.BookHuntData =
+        [
+            .. Enumerable
+                .Range(0, stages)
+                .Select(i => new BookHuntDataSet
+                {
+                    bookNumRequire = 10,
+                    prizeData = [new PrizeData(PrizeID.Coin, 10 + i)],
+                }),
+        ];
+        var hunt = BookHuntStatus.Instance;
+        hunt.UnlockShowed = true;
+        hunt.StartEvent(LiveOpsID.Book_Hunt, EventScreens.Now.AddDays(3));
+        hunt.AcquiredNumber += batteries;
+        return hunt;
+    }
+
+    [Fact]
+    public void The_track_lights_the_passed_stages_and_marks_their_prizes_taken()
+    {
+        using var screens = new EventScreens();
+        var hunt = Running(stages: 5, batteries: 27);
+        var track = BookHuntPopup.Instance!;
+        track.Show(hunt);
+        screens.Step(5);
+        Assert.Equal(
+            [true, true, false, false, false],
+            track.BookHuntRowData.Select(static row => row.bookNumberData.unlocked)
+        );
+        Assert.Equal(
+            [PrizeState.Claimed, PrizeState.Claimed, PrizeState.Locked, PrizeState.Locked, PrizeState.Locked],
+            track.BookHuntRowData.Select(static row => row.prizeData.prizeState)
+        );
+        Assert.True(track.BookHuntRowData[^1].bookNumberData.isLastIndex);
+        Assert.Equal("7/10", track.bookProgress!.valueTxt!.Text);
+        var first = track.bookManager!.Items.OfType<BookHuntItem>().First(static cell => cell.bookData!.itemIndex == 0);
+        Assert.Equal((1, 1), (first.bookNumber!.numberBG!.State, first.prizeItem!.prizeItemBG!.State));
+    }
+
+    [Theory]
+    [InlineData(7, false, "Collect 3 Batteries")]
+    [InlineData(50, false, "Collect 0 Batteries")]
+    [InlineData(7, true, BookHuntStartPopup.EndedText)]
+    public void The_rules_ask_for_what_the_stage_still_needs(int batteries, bool ended, string opening)
+    {
+        using var screens = new EventScreens();
+        var hunt = Running(stages: 3, batteries: batteries);
+        if (ended)
+            hunt._state = S.Finished;
+        var rules = BookHuntStartPopup.Instance!;
+        rules.ShowPopup(hunt);
+        Assert.StartsWith(opening, rules.txtDescription!.Text);
+        Assert.Equal(BookHuntStartPopup.ContinueCaption, rules.txtBtn!.Text);
+    }
+
+    [Fact]
+    public void The_battery_result_hands_over_the_passed_stages_prizes_and_closes()
+    {
+        using var screens = new EventScreens();
+        var coordinator = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
+        var hunt = Running(stages: 3, batteries: 0);
+        var coins = PlayerStatus.Instance.coinNum;
+        hunt.AcquiredNumber += 14;
+        var result = BookHuntClaimPopup.Instance!;
+        result.Show(14);
+        screens.StepSeconds(6);
+        Assert.False(result.isShowed);
+        Assert.Equal(10, PlayerStatus.Instance.coinNum - coins);
+        Assert.Empty(coordinator.penddingRewards);
+    }
+}

@@ -1,0 +1,87 @@
+using Tessaro.Engine.Storage;
+using Tessaro.Engine.Testing;
+using Tessaro.Game.Tests.Hosting;
+using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
+using Tessaro.Popups;
+using Tessaro.Tutorials;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Popups.Level;
+
+/// <summary>The start popup in a booted game, driven by taps: locked slots, the booster lesson and what Play spends.</summary>
+[Collection(LevelSessions.Name)]
+public sealed class StartLevelPopupTests
+{
+    static GameDriver BootAt(int level)
+    {
+        var driver = HomeBoot.Start();
+        PlayerStatus.Instance.SetLevel(level);
+        // The first two levels' lessons would hold the level; only the start popup is under test.
+        for (var n = 1; n <= 2; n++)
+            GamePrefs.Store.SetInt(Dialogue.LevelKey(n), 1);
+        return driver;
+    }
+
+    static StartLevelPopup OpenStart(GameDriver driver)
+    {
+        driver.Tap("PlayButton");
+        driver.WaitUntil(() => StartLevelPopup.IsShowing() && StartLevelPopup.Instance!.DoneShow, "the start popup");
+        return StartLevelPopup.Instance!;
+    }
+
+    static void TapSlot(GameDriver driver, StartLevelPopup popup, int slot) =>
+        driver.TapAt(driver.AimAt(popup.slotButton[slot].Owner));
+
+    [Fact]
+    public void BelowTheUnlockLevelEverySlotIsLockedAndPlaySpendsNothing()
+    {
+        using var driver = BootAt(9);
+        var stocks = Stocks();
+        var popup = OpenStart(driver);
+        TapSlot(driver, popup, 0);
+        driver.Step(5);
+
+        Assert.All(SlotStates(), state => Assert.Equal(SlotState.LOCKED, state));
+        Assert.False(TutorialManager.Instance!.IsShowing);
+        Assert.False(BoosterStatus.Instance.unlockShowed);
+        driver.TapAt(driver.AimAt(popup.playButton.Owner));
+        driver.WaitUntil(() => SceneLoader.IsGameScene, "the level shown", 1800);
+        Assert.Equal(stocks, Stocks());
+    }
+
+    [Fact]
+    public void AtTheUnlockLevelTheLessonPlaysAndPlaySpendsOneOfEachPickedBoosterOnce()
+    {
+        using var driver = BootAt(10);
+        var (rockets, bombs, discos) = Stocks();
+        var spent = PRManager.Instance.PRModifyGet(PRItemId.RocketSpendNM);
+        var popup = OpenStart(driver);
+        var tutorials = TutorialManager.Instance!;
+        driver.WaitUntil(() => tutorials.IsShowing, "the booster lesson");
+        Assert.Equal(TutID.BoosterIntro, tutorials.showingTutID);
+        Assert.True(BoosterStatus.Instance.unlockShowed);
+        tutorials.SkipTutorial();
+        driver.Step(10);
+
+        TapSlot(driver, popup, 0);
+        TapSlot(driver, popup, 2);
+        driver.Step(2);
+        Assert.Equal([SlotState.SELECTED, SlotState.UNSELECTED, SlotState.SELECTED], SlotStates());
+        var play = driver.AimAt(popup.playButton.Owner);
+        driver.TapAt(play);
+        driver.TapAt(play);
+        driver.WaitUntil(() => SceneLoader.IsGameScene, "the level shown", 1800);
+
+        Assert.Equal((rockets - 1, bombs, discos - 1), Stocks());
+        Assert.Equal(spent + 1, PRManager.Instance.PRModifyGet(PRItemId.RocketSpendNM));
+    }
+
+    static SlotState[] SlotStates() => StartLevelPopup.levelData!.boosterData.slotStates;
+
+    static (int, int, int) Stocks()
+    {
+        var status = BoosterStatus.Instance;
+        return (status.Rocket.number, status.Bomb.number, status.Disco.number);
+    }
+}

@@ -1,0 +1,122 @@
+using Tessaro.Content.Scenes;
+using Tessaro.Engine;
+using Tessaro.Engine.Input;
+using Tessaro.Engine.Platform;
+using Tessaro.Engine.Scenes;
+using Tessaro.Events;
+using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
+using Tessaro.Popups;
+using S = Tessaro.LiveOps.EventStatus.EventState;
+
+namespace Tessaro.Game.Tests.Popups.Level;
+
+/// <summary>The win screen's event row: which events get a card and which gained items fly in, how many and when.</summary>
+[Collection(LevelSessions.Name)]
+public sealed class WinEventRowTests : IDisposable
+{
+    private readonly World world = new(
+        new WorldOptions
+        {
+            Repeatable = true,
+            Seed = 3,
+            HostClock = new ManualClock(new DateTime(2026, 1, 1)),
+        }
+    );
+
+    public WinEventRowTests()
+    {
+        world.AddSystem(new InputState());
+        GameSceneContent.Register(world);
+        LevelFileManager.Instance = LevelFileManager.Shipped();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private WinEventItemManager OpenRow()
+    {
+        PlayerStatus.Instance.Level = 40;
+        SceneLoader.LoadLevel(3);
+        for (var i = 0; i < 600 && LevelCompletePopup.Instance is null; i++)
+            world.Step();
+        return LevelCompletePopup.Instance!.eventManager!;
+    }
+
+    [Fact]
+    public void EachJoinedEventWithItemsGetsOneStepOnItsOwnCardWithItsDelay()
+    {
+        using var scope = world.Enter();
+        var row = OpenRow();
+        EventViews.Register();
+        SeasonPassStatus.Instance.state = S.Joined;
+        EnergyWarStatus.Instance.state = S.Joined;
+        ArchitectureCupStatus.Instance.state = S.Started;
+        var bank = PiggyBankStatus.Instance;
+        bank.state = S.Joined;
+        bank.coinChanged = true;
+        TopLeagueStatus.Instance.state = S.Joined;
+        row.SetEventData([SeasonPassStatus.Instance, bank, EnergyWarStatus.Instance, ArchitectureCupStatus.Instance]);
+        row.AddEvent(TopLeagueStatus.Instance, 0);
+        row.AddEvent(SeasonPassStatus.Instance, 0);
+
+        var steps = row.CheckClaimSequence(
+            new Result
+            {
+                keyCollected = 3,
+                coinNumber = 40,
+                energyCollected = 7,
+                cupCollected = 2,
+            }
+        );
+
+        // The league has no card, and the season pass is not carded twice.
+        Assert.Equal(4, row.eventItems.Count(static c => c.Owner.ActiveSelf && c.currentInfo is not null));
+        Assert.Equal(
+            [
+                (typeof(SeasonPassInfo), 3, 0.1f),
+                (typeof(PiggyBankInfo), 80, 0.2f),
+                (typeof(EnergyWarInfo), 7, 0.3f),
+                (typeof(ArchitectureCupInfo), 2, 0.4f),
+            ],
+            steps.Cast<EventClaimSeqAction>().Select(static s => (s.infoBase.GetType(), s.number, s.delay))
+        );
+        Assert.All(steps, static s => Assert.Equal((51, SeqType.Parallel), (s.priority, s.seqType)));
+    }
+
+    [Fact]
+    public void TheClaimGroupEndsWhenEveryCardHasTakenItsItems()
+    {
+        using var scope = world.Enter();
+        var row = OpenRow();
+        EventViews.Register();
+        SeasonPassStatus.Instance.state = S.Joined;
+        EnergyWarStatus.Instance.state = S.Joined;
+        row.SetEventData([SeasonPassStatus.Instance, EnergyWarStatus.Instance]);
+        var steps = row.CheckClaimSequence(new Result { keyCollected = 1, energyCollected = 2 });
+        var sequences = SequenceManager.Instance;
+
+        sequences.StartSequence(steps);
+        Assert.True(sequences.Skipable);
+        for (var i = 0; i < 900 && sequences.IsPlayingSequence; i++)
+            world.Step();
+
+        Assert.False(sequences.IsPlayingSequence);
+        Assert.All(steps, static s => Assert.Equal(SeqActionState.Completed, s.state));
+    }
+
+    [Fact]
+    public void AnOfflineNoticeInALevelSlidesNoHomeInWhenClosed()
+    {
+        using var scope = world.Enter();
+        OpenRow();
+        NoInternetPopup.Open(hideToHome: true);
+        Assert.False(NoInternetPopup.Instance!.hideToHome);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(7, 3)]
+    public void TheWarFliesAtMostThreeBolts(int energy, int flown) => Assert.Equal(flown, EnergyWarInfo.Flown(energy));
+}
