@@ -1,3 +1,4 @@
+using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 
@@ -29,7 +30,28 @@ public sealed class ProfileSetupPopup : Component, IProfileSetupPanel
         confirmBtn.Clicked += OnConfirm;
     }
 
+    /// <summary>Opens the panel; while the welcome dialog is talking it waits for the dialog to finish.</summary>
     public void Show()
+    {
+        if (WelcomeDialogOnScreen())
+        {
+            RoutineHandler.Instance.RunRoutine(OpenAfterWelcome(), isSceneRoutine: true);
+            return;
+        }
+        Open();
+    }
+
+    private static bool WelcomeDialogOnScreen() =>
+        Home.WelcomePopup.IsShowing() && Home.WelcomePopup.Instance is { isShowed: true };
+
+    private IEnumerator<object?> OpenAfterWelcome()
+    {
+        yield return Wait.Until(static () => !WelcomeDialogOnScreen());
+        if (this.IsAlive())
+            Open();
+    }
+
+    private void Open()
     {
         if (avatarIconList.Count == 0)
             BuildGrid();
