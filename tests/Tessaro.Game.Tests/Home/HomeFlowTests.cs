@@ -72,6 +72,26 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
+    public void TheHomeButtonsDoNothingBeforeTheFirstSlideInHasEnded()
+    {
+        using var driver = Boot(tutorialDone: false);
+        driver.WaitUntil(() => HomeManager.Instance is { InitFinished: true }, "the home built");
+        var home = HomeManager.Instance!;
+        Assert.False(home.ButtonsLive);
+        // Pressed this early, a popup would open under the start sequence's welcome car and act on a hidden car.
+        home.ShowSetting();
+        home.ShowShop();
+        home.StartLevel();
+        driver.WaitUntil(() => WelcomePopup.IsShowing() && WelcomePopup.Instance!.isShowed, "the welcome line");
+        driver.Step(60);
+        Assert.True(home.ButtonsLive);
+        Assert.False(Tessaro.Popups.SettingPopup.IsShowing());
+        Assert.False(Tessaro.Popups.ShopPopup.IsShowing());
+        Assert.False(Tessaro.Popups.StartLevelPopup.IsShowing());
+        Assert.Equal(SceneName.MenuScene, SceneLoader.Instance!.curScene);
+    }
+
+    [Fact]
     public void PlayOpensTheLevelOnceAndTheWayBackLeadsHome()
     {
         using var driver = Boot();
