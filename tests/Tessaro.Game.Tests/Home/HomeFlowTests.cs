@@ -92,6 +92,23 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
+    public void TheDecorationBadgeShowsOnlyWhileTheStarsPayForTheNextStep()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        driver.WaitUntil(() => Tessaro.Cars.CarDecorManager.Instance is { InitFinished: true }, "the car ready");
+        var hint = driver.World.Scenes.FindAll<DecorInfo>().Single();
+        foreach (var (stars, shown) in new[] { (999, true), (0, false) })
+        {
+            Tessaro.Player.PlayerStatus.Instance.starNum = stars;
+            hint.CheckAvailableDecor();
+            driver.Step(2);
+            Assert.Equal(shown, hint.decorAvailable);
+            Assert.Equal(shown, hint.notiIcon!.ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void PlayOpensTheLevelOnceAndTheWayBackLeadsHome()
     {
         using var driver = Boot();
