@@ -92,7 +92,7 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
-    public void TheDecorationBadgeShowsOnlyWhileTheStarsPayForTheNextStep()
+    public void TheHomeBadgesFollowTheStarsAndTheTeamsHelpRequests()
     {
         using var driver = Boot();
         WaitHome(driver);
@@ -105,6 +105,13 @@ public sealed class HomeFlowTests
             driver.Step(2);
             Assert.Equal(shown, hint.decorAvailable);
             Assert.Equal(shown, hint.notiIcon!.ActiveSelf);
+        }
+        var team = driver.World.Scenes.FindAll<TeamInfo>().Single();
+        foreach (var (asks, shown) in new[] { (3, true), (0, false) })
+        {
+            Tessaro.Online.ClanStatus.Instance.CurrentHelpCount = asks;
+            Assert.Equal(shown, team.objHelpCount!.ActiveSelf);
+            Assert.Equal(asks.ToString(System.Globalization.CultureInfo.InvariantCulture), team.txtHelpCount!.Text);
         }
     }
 
