@@ -202,7 +202,7 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
-    public void AChangeAskedForWhileOneLoadsIsDroppedAndPerSceneHandOversAreCleared()
+    public void AChangeAskedForWhileOneLoadsIsDroppedAndPerSceneHandOversAndRoutinesAreCleared()
     {
         using var driver = Boot();
         WaitHome(driver);
@@ -211,6 +211,9 @@ public sealed class HomeFlowTests
         loader.OnSceneStartChange.AddListener(changes.Add);
         LocalStorage.SetObject("scene", 1, isPersistent: false);
         LocalStorage.SetObject("kept", 2, isPersistent: true);
+        var routines = Tessaro.Ui.RoutineHandler.Instance;
+        routines.RunRoutine(SceneBound(), isSceneRoutine: true);
+        routines.RunRoutine(Lasting(), isSceneRoutine: false);
         loader.LoadScene(SceneName.MenuScene);
         loader.LoadScene(SceneName.GameScene);
         WaitHome(driver);
@@ -218,5 +221,19 @@ public sealed class HomeFlowTests
         Assert.Null(LocalStorage.GetObject("scene"));
         Assert.Equal(2, LocalStorage.GetObject("kept"));
         Assert.Null(LocalStorage.GetObject("kept"));
+        Assert.Empty(routines.sceneRoutines);
+        Assert.Equal([Tessaro.Ui.RoutineHandler.NameOf(Lasting())], routines.persistentRoutines.Keys);
+
+        static IEnumerator<object?> SceneBound()
+        {
+            while (true)
+                yield return null;
+        }
+
+        static IEnumerator<object?> Lasting()
+        {
+            while (true)
+                yield return null;
+        }
     }
 }
