@@ -116,6 +116,18 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
+    public void AShownPopupCountsAsAnEngagementClick()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var record = Tessaro.Player.PRManager.Instance;
+        var before = record.PRModifyGet(Tessaro.Player.PRItemId.EngageClickSettings);
+        HomeManager.Instance!.ShowSetting();
+        driver.WaitUntil(Tessaro.Popups.SettingPopup.IsShowing, "the settings");
+        Assert.Equal(before + 1, record.PRModifyGet(Tessaro.Player.PRItemId.EngageClickSettings));
+    }
+
+    [Fact]
     public void PlayOpensTheLevelOnceAndTheWayBackLeadsHome()
     {
         using var driver = Boot();
