@@ -209,11 +209,14 @@ public static class MonkeyRun
         return null;
     }
 
+    // A finger reaches only the view: a button slid off screen (the home during a popup) cannot be tapped.
     private static Vector2? Reachable(GameDriver driver, SceneObject target)
     {
         try
         {
-            return driver.AimAt(target);
+            var point = driver.AimAt(target);
+            var view = Engine.Graphics.Screen.Size;
+            return point.X >= 0 && point.Y >= 0 && point.X < view.X && point.Y < view.Y ? point : null;
         }
         catch (GameDriverException)
         {

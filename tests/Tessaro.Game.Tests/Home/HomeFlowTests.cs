@@ -72,6 +72,62 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
+    public void TheHomeButtonsDoNothingBeforeTheFirstSlideInHasEnded()
+    {
+        using var driver = Boot(tutorialDone: false);
+        driver.WaitUntil(() => HomeManager.Instance is { InitFinished: true }, "the home built");
+        var home = HomeManager.Instance!;
+        Assert.False(home.ButtonsLive);
+        // Pressed this early, a popup would open under the start sequence's welcome car and act on a hidden car.
+        home.ShowSetting();
+        home.ShowShop();
+        home.StartLevel();
+        driver.WaitUntil(() => WelcomePopup.IsShowing() && WelcomePopup.Instance!.isShowed, "the welcome line");
+        driver.Step(60);
+        Assert.True(home.ButtonsLive);
+        Assert.False(Tessaro.Popups.SettingPopup.IsShowing());
+        Assert.False(Tessaro.Popups.ShopPopup.IsShowing());
+        Assert.False(Tessaro.Popups.StartLevelPopup.IsShowing());
+        Assert.Equal(SceneName.MenuScene, SceneLoader.Instance!.curScene);
+    }
+
+    [Fact]
+    public void TheHomeBadgesFollowTheStarsAndTheTeamsHelpRequests()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        driver.WaitUntil(() => Tessaro.Cars.CarDecorManager.Instance is { InitFinished: true }, "the car ready");
+        var hint = driver.World.Scenes.FindAll<DecorInfo>().Single();
+        foreach (var (stars, shown) in new[] { (999, true), (0, false) })
+        {
+            Tessaro.Player.PlayerStatus.Instance.starNum = stars;
+            hint.CheckAvailableDecor();
+            driver.Step(2);
+            Assert.Equal(shown, hint.decorAvailable);
+            Assert.Equal(shown, hint.notiIcon!.ActiveSelf);
+        }
+        var team = driver.World.Scenes.FindAll<TeamInfo>().Single();
+        foreach (var (asks, shown) in new[] { (3, true), (0, false) })
+        {
+            Tessaro.Online.ClanStatus.Instance.CurrentHelpCount = asks;
+            Assert.Equal(shown, team.objHelpCount!.ActiveSelf);
+            Assert.Equal(asks.ToString(System.Globalization.CultureInfo.InvariantCulture), team.txtHelpCount!.Text);
+        }
+    }
+
+    [Fact]
+    public void AShownPopupCountsAsAnEngagementClick()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var record = Tessaro.Player.PRManager.Instance;
+        var before = record.PRModifyGet(Tessaro.Player.PRItemId.EngageClickSettings);
+        HomeManager.Instance!.ShowSetting();
+        driver.WaitUntil(Tessaro.Popups.SettingPopup.IsShowing, "the settings");
+        Assert.Equal(before + 1, record.PRModifyGet(Tessaro.Player.PRItemId.EngageClickSettings));
+    }
+
+    [Fact]
     public void PlayOpensTheLevelOnceAndTheWayBackLeadsHome()
     {
         using var driver = Boot();
@@ -158,7 +214,7 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
-    public void AChangeAskedForWhileOneLoadsIsDroppedAndPerSceneHandOversAreCleared()
+    public void AChangeAskedForWhileOneLoadsIsDroppedAndPerSceneHandOversAndRoutinesAreCleared()
     {
         using var driver = Boot();
         WaitHome(driver);
@@ -167,6 +223,9 @@ public sealed class HomeFlowTests
         loader.OnSceneStartChange.AddListener(changes.Add);
         LocalStorage.SetObject("scene", 1, isPersistent: false);
         LocalStorage.SetObject("kept", 2, isPersistent: true);
+        var routines = Tessaro.Ui.RoutineHandler.Instance;
+        routines.RunRoutine(SceneBound(), isSceneRoutine: true);
+        routines.RunRoutine(Lasting(), isSceneRoutine: false);
         loader.LoadScene(SceneName.MenuScene);
         loader.LoadScene(SceneName.GameScene);
         WaitHome(driver);
@@ -174,5 +233,19 @@ public sealed class HomeFlowTests
         Assert.Null(LocalStorage.GetObject("scene"));
         Assert.Equal(2, LocalStorage.GetObject("kept"));
         Assert.Null(LocalStorage.GetObject("kept"));
+        Assert.Empty(routines.sceneRoutines);
+        Assert.Equal([Tessaro.Ui.RoutineHandler.NameOf(Lasting())], routines.persistentRoutines.Keys);
+
+        static IEnumerator<object?> SceneBound()
+        {
+            while (true)
+                yield return null;
+        }
+
+        static IEnumerator<object?> Lasting()
+        {
+            while (true)
+                yield return null;
+        }
     }
 }

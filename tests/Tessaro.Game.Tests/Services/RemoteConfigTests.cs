@@ -24,6 +24,20 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
+    public void A_failed_fetch_tries_again_once_the_game_server_is_reached_again()
+    {
+        using var game = new ServiceWorld();
+        var connection = new Tessaro.Engine.Scenes.SceneObject("Connection").AddComponent<Tessaro.Online.Connection>();
+        game.Remote.FailFetch = true;
+        Starts.Boot(game, expectFetch: false);
+        Assert.False(FirebaseRemote.IsFetchSuccess);
+        game.Remote.FailFetch = false;
+        Tessaro.Foundation.SafeInvokeUtil.SafeInvoke(connection.OnInternetReconnect);
+        game.Step(8);
+        Assert.True(FirebaseRemote.IsFetchSuccess);
+    }
+
+    [Fact]
     public void A_malformed_override_file_is_reported_and_the_shipped_values_stay()
     {
         using var game = new ServiceWorld();

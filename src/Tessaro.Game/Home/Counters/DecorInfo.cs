@@ -22,12 +22,30 @@ public sealed class DecorInfo : Component
 
     protected override void OnEnable() => CheckAvailableDecor();
 
+    /// <summary>Decides the hint once the car is ready; the badge stays as it was until then.</summary>
     public void CheckAvailableDecor()
     {
-        // TODO(feature): wait for CarDecorManager.InitFinished, then compare the player's stars with the next step's
-        // price (or find a car not yet finished); until the car decoration manager exists nothing is available
-        decorAvailable = false;
+        StopAllRoutines();
+        StartRoutine(WaitAndDecide());
+    }
+
+    private IEnumerator<object?> WaitAndDecide()
+    {
+        yield return Engine.Routines.Wait.Until(static () => Cars.CarDecorManager.Instance is { InitFinished: true });
+        decorAvailable = IsDecorAvailable();
         notiIcon?.SetActive(decorAvailable);
+    }
+
+    // A next step the player's stars pay for, or a finished car with another one waiting.
+    private static bool IsDecorAvailable()
+    {
+        var manager = Cars.CarDecorManager.Instance!;
+        if (manager.NextAction is { } next)
+        {
+            var price = Cars.CarActionConfigManager.Item(next.id).Star(Cars.CarDataManager.Instance.currentCar);
+            return PlayerStatus.Instance.starNum >= price;
+        }
+        return manager.CurrentCarFinished && Cars.CarConfigManager.GetFirstNotFinishedCar() != 0;
     }
 
     protected override void OnUpdate()

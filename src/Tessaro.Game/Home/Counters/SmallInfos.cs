@@ -49,11 +49,22 @@ public sealed class TeamInfo : Component
     public SceneObject? objHelpCount;
     public Label? txtHelpCount;
 
-    // TODO(feature): follow ClanStatus.OnHelpCountChange and show currentHelpCount once the team state exists
-    protected override void OnStart() => UpdateHelpCount(0);
-
-    public void UpdateHelpCount(int count)
+    protected override void OnCreate()
     {
+        var clan = Online.ClanStatus.Instance;
+        clan.OnHelpCountChange.RemoveListener(UpdateHelpCount);
+        clan.OnHelpCountChange.AddListener(UpdateHelpCount);
+    }
+
+    protected override void OnStart() => UpdateHelpCount();
+
+    protected override void OnDestroyed() =>
+        Online.ClanStatus.Instance.OnHelpCountChange.RemoveListener(UpdateHelpCount);
+
+    /// <summary>Shows how many teammates ask for help; the badge hides at none.</summary>
+    public void UpdateHelpCount()
+    {
+        var count = Online.ClanStatus.Instance.currentHelpCount;
         if (txtHelpCount is not null)
             txtHelpCount.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         objHelpCount?.SetActive(count > 0);

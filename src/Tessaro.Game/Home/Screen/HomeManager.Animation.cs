@@ -23,6 +23,7 @@ public sealed partial class HomeManager
     {
         AudioAssistant.PlaySound(SelectSound);
         startInPending = false;
+        startInEnded = true;
         isShowing = true;
         if (AudioAssistant.Current is { } audio)
         {

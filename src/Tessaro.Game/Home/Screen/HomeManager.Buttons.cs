@@ -8,6 +8,8 @@ public sealed partial class HomeManager
     /// <summary>The play button: the level start popup, or "Coming soon!" past the last level.</summary>
     public void StartLevel()
     {
+        if (!ButtonsLive)
+            return;
         var level = PlayerStatus.Instance.level;
         if (LevelFileManager.Instance is { } files && level > files.maxLevel)
         {
@@ -63,7 +65,11 @@ public sealed partial class HomeManager
         return data;
     }
 
-    public void ShowShop() => PlayAnimationKeepShop(false, () => HomePopups.Open(PopupID.ShopPopup));
+    public void ShowShop()
+    {
+        if (ButtonsLive)
+            PlayAnimationKeepShop(false, () => HomePopups.Open(PopupID.ShopPopup));
+    }
 
     public void ShowStarInfo() => FromHome(PopupID.NotEnoughStarPopup);
 
@@ -94,6 +100,8 @@ public sealed partial class HomeManager
     /// </summary>
     public void ShowDesignTask()
     {
+        if (!ButtonsLive)
+            return;
         if (!CarReady())
             return;
         var cars = Cars.CarDataManager.Instance;
@@ -108,6 +116,8 @@ public sealed partial class HomeManager
 
     public void ShowMyHome()
     {
+        if (!ButtonsLive)
+            return;
         if (CarReady())
             FromHome(PopupID.CarRepairPopup, dim: false);
     }
@@ -124,6 +134,8 @@ public sealed partial class HomeManager
     /// <summary>The car gallery, through the scene loader, once the car is ready.</summary>
     public void ShowMyCar()
     {
+        if (!ButtonsLive)
+            return;
         if (!CarReady())
             return;
         if (SceneLoader.Instance is { } loader && World.Scenes.Has(loader[SceneName.MyCarScene]))
@@ -132,6 +144,8 @@ public sealed partial class HomeManager
 
     public void ShowArchitectureCup()
     {
+        if (!ButtonsLive)
+            return;
         if (!Online())
             return;
         var cup = LiveEvents.Of(LiveEvent.ArchitectureCup);
@@ -142,12 +156,16 @@ public sealed partial class HomeManager
 
     public void ShowBoatRace()
     {
+        if (!ButtonsLive)
+            return;
         if (Online())
             FromHome(InEvent(LiveEvents.Of(LiveEvent.BoatRace)) ? PopupID.BoatRacePopup : PopupID.BoatRaceStartPopup);
     }
 
     public void ShowEnergyWar()
     {
+        if (!ButtonsLive)
+            return;
         if (!Online())
             return;
         var war = LiveEvents.Of(LiveEvent.EnergyWar);
@@ -157,6 +175,8 @@ public sealed partial class HomeManager
     /// <summary>The Survival Battle: its join popup until joined (also waiting to rejoin or finished), else its board.</summary>
     public void ShowLava()
     {
+        if (!ButtonsLive)
+            return;
         if (!Online())
             return;
         var battle = LiveEvents.Of(LiveEvent.SurvivalBattle);
@@ -182,7 +202,10 @@ public sealed partial class HomeManager
     }
 
     /// <summary>The leaderboards and teams slide the home out first, then say so when offline.</summary>
-    private void FromHomeOnline(PopupID id) =>
+    private void FromHomeOnline(PopupID id)
+    {
+        if (!ButtonsLive)
+            return;
         PlayHomeAnimation(
             () =>
             {
@@ -194,7 +217,11 @@ public sealed partial class HomeManager
             false,
             ButtonDelay
         );
+    }
 
-    private void FromHome(PopupID id, bool dim = true) =>
-        PlayHomeAnimation(() => HomePopups.OpenBackHome(id, dim), false, ButtonDelay);
+    private void FromHome(PopupID id, bool dim = true)
+    {
+        if (ButtonsLive)
+            PlayHomeAnimation(() => HomePopups.OpenBackHome(id, dim), false, ButtonDelay);
+    }
 }

@@ -51,9 +51,16 @@ public sealed partial class HomeManager : Singleton<HomeManager>
     public bool InitFinished;
     private bool isShowing;
     private bool startInPending;
+    private bool startInEnded;
     private Engine.Routines.Routine? homeAnimRoutine;
 
     public bool IsShowing => isShowing;
+
+    /// <summary>
+    /// False until the first slide-in has ended and the start sequence has been built: a button pressed earlier
+    /// would race the sequence's own screens (the welcome car, the first lessons) and is ignored.
+    /// </summary>
+    public bool ButtonsLive => startInEnded;
 
     private float InLength => homeAnimator?.inLength ?? 0f;
 

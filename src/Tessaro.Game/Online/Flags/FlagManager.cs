@@ -113,8 +113,9 @@ public sealed class FlagManager : Singleton<FlagManager>
         return players;
     }
 
-    // TODO(feature): MenuSpriteManager.GetRandomFrameAvatar once the avatar and frame lists exist
-    private int RandomFrameAvatar() => Random.Next(0, 4) * 1000 + Random.Next(0, 12);
+    // Away from the menu's picture lists, the first four frames and twelve avatars serve.
+    private int RandomFrameAvatar() =>
+        Home.MenuSpriteManager.Instance?.GetRandomFrameAvatar() ?? Random.Next(0, 4) * 1000 + Random.Next(0, 12);
 
     public List<PlayerInfo> GetFakeUser(int count) =>
         cachedFakeUsers.OrderBy(_ => Random.Next()).Take(Math.Min(count, cachedFakeUsers.Count)).ToList();

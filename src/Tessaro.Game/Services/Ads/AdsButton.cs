@@ -124,12 +124,12 @@ public sealed class AdsButton : Component
                 face?.SetClick(WatchAds);
                 break;
             case AdsState.MaxToday:
-                NextDayOnTick(CountdownText.Of(AdsDataManager.Instance.NextDayRemainSeconds));
+                NextDayOnTick(Ui.ClockUtil.SecondToString(AdsDataManager.Instance.NextDayRemainSeconds));
                 AdsDataManager.Instance.NewDayTimerOnTick.RemoveListener(NextDayOnTick);
                 AdsDataManager.Instance.NewDayTimerOnTick.AddListener(NextDayOnTick);
                 break;
             case AdsState.CoolDown:
-                NextShowOnTick(CountdownText.Of(data.CoolDownRemainSeconds));
+                NextShowOnTick(Ui.ClockUtil.SecondToString(data.CoolDownRemainSeconds));
                 data.NextShowOnTickEvent.RemoveListener(NextShowOnTick);
                 data.NextShowOnTickEvent.AddListener(NextShowOnTick);
                 break;

@@ -139,7 +139,10 @@ public class AdsData
             return;
         if (NextShowTime > now)
         {
-            SafeInvokeUtil.SafeInvoke(NextShowOnTickEvent, CountdownText.Of((NextShowTime - now).TotalSeconds));
+            SafeInvokeUtil.SafeInvoke(
+                NextShowOnTickEvent,
+                Ui.ClockUtil.SecondToString((NextShowTime - now).TotalSeconds)
+            );
             return;
         }
         if (computedState == AdsState.CoolDown)

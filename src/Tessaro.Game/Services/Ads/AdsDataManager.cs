@@ -93,7 +93,7 @@ public sealed class AdsDataManager
         if (nextDay is null && nextDayStr.Length == 0)
             return;
         if (NextDay > now)
-            SafeInvokeUtil.SafeInvoke(NewDayTimerOnTick, CountdownText.Of((NextDay - now).TotalSeconds));
+            SafeInvokeUtil.SafeInvoke(NewDayTimerOnTick, Ui.ClockUtil.SecondToString((NextDay - now).TotalSeconds));
         else
             SafeInvokeUtil.SafeInvoke(NewDayTimerOnTimeOut);
     }

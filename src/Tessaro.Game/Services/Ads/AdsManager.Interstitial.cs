@@ -30,9 +30,7 @@ public sealed partial class AdsManager
             service.Show(AdUnitKind.Interstitial, adsISId, loc.ToString());
             return;
         }
-        // TODO(feature): ask Connection.IsReachable once the online services exist
-        var reachable = PlatformServices.Find<IHttpService>()?.IsReachable ?? true;
-        if (service is not null && reachable)
+        if (service is not null && Online.Connection.IsReachable)
         {
             service.Load(AdUnitKind.Interstitial, adsISId);
             return;

@@ -14,8 +14,7 @@ public sealed partial class QvAnalytic
     /// <summary>The installation id, the A/B version and the behaviour record packed into eight pieces.</summary>
     public static List<QvParameter> GetDetailGamestate()
     {
-        // TODO(feature): pack PRManager.GetCurrentPrArray() once the behaviour record exists
-        int[] counters = [];
+        var counters = Player.PRManager.Instance.GetCurrentPrArray();
         return StateBlock(
             GetConcatenatedStrings(
                 counters.Select(c => c.ToString(System.Globalization.CultureInfo.InvariantCulture)),

@@ -29,8 +29,7 @@ public sealed partial class QvAnalytic
     {
         if (IsSwitchedOff(EventName.i_button))
             return;
-        // TODO(feature): SceneLoader.curScene member name once the scene loader exists
-        var scene = "None";
+        var scene = Home.SceneLoader.Instance?.curScene.ToString() ?? nameof(Home.SceneName.None);
         Send(EventName.i_button, [new(P.sceneID, scene), new(P.sourceID, source), new(P.buttonID, button)]);
     }
 
@@ -99,8 +98,7 @@ public sealed partial class QvAnalytic
     /// <summary>A car decoration step confirmed with stars spent.</summary>
     public static void g_carDecore(int stepIndex, int stars)
     {
-        // TODO(feature): the car index comes from CarDataManager.CurrentCarIndex once the car data exists
-        var carIndex = -1;
+        var carIndex = Cars.CarDataManager.Instance.CurrentCarIndex;
         Send(
             EventName.g_carDecore,
             [
@@ -116,8 +114,7 @@ public sealed partial class QvAnalytic
     /// <summary>A restoration step reached its confirmed state; a car missing from the car table counts as -1.</summary>
     public static void DesignTaskComplete(int carItemId, int stepIndex)
     {
-        // TODO(feature): look the car's position up in CarConfigManager.carAssets once the car table exists
-        var carIndex = -1;
+        var carIndex = Cars.CarConfigManager.Instance.carAssets.FindIndex(car => (int)car.itemID == carItemId);
         FirebaseManager.LogEvent($"{EventName.g_taskDone}_{carIndex}_{stepIndex}", []);
     }
 

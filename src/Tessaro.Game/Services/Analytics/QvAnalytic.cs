@@ -84,8 +84,7 @@ public sealed partial class QvAnalytic : Component
             id = answer;
             done = true;
         });
-        // TODO(feature): also wait until SceneLoader.firstLoad is cleared
-        yield return Wait.Until(() => done);
+        yield return Wait.Until(() => done && !Home.SceneLoader.firstLoad);
         if (id is not null)
             SetUserProperties(UserProperties.instance_id, id);
     }

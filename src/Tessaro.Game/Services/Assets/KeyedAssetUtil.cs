@@ -18,11 +18,10 @@ public static partial class KeyedAssetUtil
 
     static IContentPackLoader? Loader => PlatformServices.Find<IContentPackLoader>();
 
-    /// <summary>True while a scene change is in progress, so releases wait for its end.</summary>
-    // TODO(feature): read SceneLoader.realLoading once the scene loader exists
+    /// <summary>True while the scene loader changes scenes (or a caller says so), so releases wait for its end.</summary>
     public static bool SceneChangeInProgress
     {
-        get => S.sceneChange;
+        get => S.sceneChange || Home.SceneLoader.Instance is { realLoading: true };
         set => S.sceneChange = value;
     }
 

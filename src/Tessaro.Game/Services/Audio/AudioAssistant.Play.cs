@@ -10,8 +10,7 @@ public sealed partial class AudioAssistant
     public static void PlaySound(string clip, int clipIndex = -1)
     {
         var self = Current;
-        // TODO(feature): also do nothing while the scene loader's current scene is None
-        if (self is null)
+        if (self is null || Home.SceneLoader.Instance is { curScene: Home.SceneName.None })
             return;
         var entry = self.GetSoundByName(clip);
         if (entry is null || entry.clipRefs.Count == 0 || mixBuffer.Contains(clip))

@@ -69,7 +69,12 @@ public sealed partial class FirebaseRemote
         if (service.LastFetchStatus != RemoteFetchStatus.Success)
         {
             QvLogger.LogError("[FirebaseRemote] FetchAsync incomplete, add OnInternetReconnect listener");
-            // TODO(feature): re-subscribe FetchAfterInternetAvailable to Connection.OnInternetReconnect
+            // The next attempt waits for the game server to be reached again; held once, kept after success.
+            if (Online.Connection.Instance is { } connection)
+            {
+                connection.OnInternetReconnect.RemoveListener(FetchAfterInternetAvailable);
+                connection.OnInternetReconnect.AddListener(FetchAfterInternetAvailable);
+            }
             return;
         }
         service.Activate(() =>

@@ -151,6 +151,7 @@ public sealed class TutItem : FieldCleaner
         if (Owner.GetComponent<UiRect>() is { } rect)
             homeLayout?.PushToTransform(rect);
         SafeInvokeUtil.SafeInvoke(OnReparent);
-        // TODO(feature): EventManager.ForceRefreshLayout when the element is an event icon, once the icons exist
+        if (Owner.GetComponent<Home.InfoBase>() is not null)
+            Home.EventManager.Instance?.ForceRefreshLayout();
     }
 }

@@ -12,7 +12,7 @@ public abstract partial class BasePopup
         pendingDelay = 0f;
         DoneHidden = false;
         DoneShow = false;
-        // TODO(feature): book an engagement click (PRManager.PRModifyEngageClick) once the behaviour record exists
+        PRManager.Instance.PRModifyEngageClick(World.Scenes.ActiveScene.Name, GetType().Name);
         WireClose();
         ShowFxs(true);
         if (isShowed)

@@ -17,8 +17,26 @@ public sealed class RoutineHandler : InstantiateSingleton<RoutineHandler>
         if (!IsInstance)
             return;
         Owner.KeepAcrossScenes();
-        // TODO(feature): listen to SceneLoader.OnSceneStartChange once the scene loader exists
+        FollowSceneLoader();
     }
+
+    // The handler may come before the scene loader (the save queue starts early), so a scene routine checks again.
+    private void FollowSceneLoader()
+    {
+        if (Home.SceneLoader.Instance is not { } loader)
+            return;
+        loader.OnSceneStartChange.RemoveListener(OnSceneStartChange);
+        loader.OnSceneStartChange.AddListener(OnSceneStartChange);
+    }
+
+    public override void UnregisterInstance()
+    {
+        if (IsInstance)
+            Home.SceneLoader.Instance?.OnSceneStartChange.RemoveListener(OnSceneStartChange);
+        base.UnregisterInstance();
+    }
+
+    private void OnSceneStartChange(Home.SceneName scene) => OnSceneChange(scene);
 
     /// <summary>The routine method's name: every call of one method gives the same name.</summary>
     public static string NameOf(IEnumerator<object?> routine) => routine.GetType().Name;
@@ -30,6 +48,8 @@ public sealed class RoutineHandler : InstantiateSingleton<RoutineHandler>
         var table = isSceneRoutine ? sceneRoutines : persistentRoutines;
         if (table.ContainsKey(name))
             return null;
+        if (isSceneRoutine)
+            FollowSceneLoader();
         var handle = StartRoutine(Wrapped(routine, name));
         if (!handle.IsDone)
             table[name] = handle;
