@@ -100,6 +100,9 @@ public static class OnlineFixture
 
         public int SelectedAvatar => 4;
 
+        // A counted panel never stands in front of anything.
+        public bool IsOpen => false;
+
         public void Show() => Shown++;
 
         public void Hide() { }

@@ -27,6 +27,8 @@ public sealed class CarDecorUnlockSeqAction : SeqAction
 
     public override IEnumerator<object?> DoAction()
     {
+        // A new account names its garage first; the welcome waits for the panel to close.
+        yield return Wait.Until(static () => Online.SignInManager.Instance?.profileSetupPanel is not { IsOpen: true });
         if (FirebaseRemote.GetIntValue(StartTutCaseKey, 1) != 0)
             yield return PresentFinishedCar();
         else

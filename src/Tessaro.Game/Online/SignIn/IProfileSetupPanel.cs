@@ -7,6 +7,9 @@ public interface IProfileSetupPanel
 
     int SelectedAvatar { get; }
 
+    /// <summary>True while the panel is on screen, waiting for the player.</summary>
+    bool IsOpen { get; }
+
     void Show();
 
     void Hide();

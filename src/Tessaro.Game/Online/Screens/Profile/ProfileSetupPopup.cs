@@ -22,6 +22,8 @@ public sealed class ProfileSetupPopup : Component, IProfileSetupPanel
 
     public int SelectedAvatar => selectedAvatarIndex;
 
+    public bool IsOpen => Owner.ActiveInHierarchy;
+
     protected override void OnCreate()
     {
         if (confirmBtn is null)
