@@ -53,8 +53,15 @@ public sealed class ClickPreventer : Singleton<ClickPreventer>
     public IEnumerator<object?> ShowInDurationRoutine(string id, float duration)
     {
         Show(id);
-        yield return Wait.ForSeconds(duration);
-        Hide(id);
+        // A routine stopped while it waits (its scene left) still lifts its block.
+        try
+        {
+            yield return Wait.ForSeconds(duration);
+        }
+        finally
+        {
+            Hide(id);
+        }
     }
 
     /// <summary>Starts the timed named block on this object and returns at once.</summary>
@@ -64,7 +71,13 @@ public sealed class ClickPreventer : Singleton<ClickPreventer>
     public IEnumerator<object?> ShowInDuration(float duration)
     {
         Show();
-        yield return Wait.ForSeconds(duration);
-        Hide();
+        try
+        {
+            yield return Wait.ForSeconds(duration);
+        }
+        finally
+        {
+            Hide();
+        }
     }
 }

@@ -65,4 +65,17 @@ public class BlockerTests
         ui.Seconds(0.6);
         Assert.Empty(blocker.blockList);
     }
+
+    [Fact]
+    public void ATimedBlockerWhoseRoutineIsStoppedStillLiftsItsBlock()
+    {
+        using var ui = new WidgetFixture();
+        var blocker = Make(ui);
+        var routine = blocker.StartRoutine(blocker.ShowInDurationRoutine("HomeDelay", 5f));
+        ui.Seconds(1);
+        Assert.True(blocker.IsBlocking);
+        routine.Stop();
+        ui.Game.Step();
+        Assert.False(blocker.IsBlocking);
+    }
 }
