@@ -1,5 +1,7 @@
 using System.Collections;
+using Tessaro.BoardView;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
 using Tessaro.Foundation;
 using Tessaro.Services.Haptics;
 
@@ -15,6 +17,15 @@ public class BigExplosionMix : IChipMix
     public const float ImpulseMax = 0.5f;
     public const float ImpulseMin = 0.1f;
     public const float ImpulseStep = 0.1f;
+    public const int PrepareVibrato = 50;
+    public const float PrepareStrength = 0.02f;
+    public const float BlastShakeSeconds = 0.5f;
+    public const int BlastVibrato = 500;
+    public const float BlastStrength = 0.05f;
+    public const float EndShakeDelay = 0.75f;
+    public const float EndShakeSeconds = 0.5f;
+    public const float DiscoEndShakeSeconds = 0.75f;
+    public const float EndStrength = 0.03f;
 
     public int maxDistance = DefaultMaxDistance;
     public Slot? chipMixSlot;
@@ -43,7 +54,7 @@ public class BigExplosionMix : IChipMix
         // TODO(feature): the lightning-rush badge and count of the energy event for the disco-and-disco mix
         if (mixEffect is not null)
         {
-            // TODO(feature): the preparing camera shake, after delayPrepareShake, once the game camera exists
+            PrepareShake();
             if (PlayEffect(mixEffect) is not null)
             {
                 sound?.Play(AnimName.Mixing);
@@ -54,7 +65,7 @@ public class BigExplosionMix : IChipMix
         }
         if (destroyEffect is not null)
         {
-            // TODO(feature): the big explosion shake and its end shake once the game camera exists
+            BlastShake();
             if (PlayEffect(destroyEffect) is not null)
                 sound?.Play(AnimName.Destroy);
         }
@@ -88,6 +99,32 @@ public class BigExplosionMix : IChipMix
             while (waitDelay.IsWaiting)
                 yield return null;
         }
+    }
+
+    private void PrepareShake()
+    {
+        if (delayPrepareShake <= 0)
+        {
+            GameCamera.main?.PrepareExplosionShake(mixDuration, PrepareVibrato, PrepareStrength);
+            return;
+        }
+        Tween.Delay(
+            Owner,
+            delayPrepareShake,
+            () => GameCamera.main?.PrepareExplosionShake(mixDuration - delayPrepareShake, PrepareVibrato, PrepareStrength)
+        );
+    }
+
+    /// <summary>The hard shake of the blast, then a softer one as it dies down; two disco balls rumble longer.</summary>
+    private void BlastShake()
+    {
+        GameCamera.main?.BigExplosionShake(BlastShakeSeconds, BlastVibrato, BlastStrength);
+        var endSeconds = itemID == ItemID.AllExplosionMix ? DiscoEndShakeSeconds : EndShakeSeconds;
+        Tween.Delay(
+            Owner,
+            EndShakeDelay,
+            () => GameCamera.main?.EndExplosionShake(endSeconds, BlastVibrato, EndStrength)
+        );
     }
 
     private List<List<Slot>> CollectRings(Slot center, out List<Slot> hitSlots)
