@@ -111,7 +111,8 @@ public class BigExplosionMix : IChipMix
         Tween.Delay(
             Owner,
             delayPrepareShake,
-            () => GameCamera.main?.PrepareExplosionShake(mixDuration - delayPrepareShake, PrepareVibrato, PrepareStrength)
+            () =>
+                GameCamera.main?.PrepareExplosionShake(mixDuration - delayPrepareShake, PrepareVibrato, PrepareStrength)
         );
     }
 

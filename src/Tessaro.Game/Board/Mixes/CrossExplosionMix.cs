@@ -49,7 +49,11 @@ public partial class CrossExplosionMix : IChipMix
         if (chipMixSlot is null)
             yield break;
         if (itemID == ItemID.CrossBigExplosionMix)
-            GameCamera.main?.PrepareExplosionShake(mixDuration, BigExplosionMix.PrepareVibrato, BigExplosionMix.PrepareStrength);
+            GameCamera.main?.PrepareExplosionShake(
+                mixDuration,
+                BigExplosionMix.PrepareVibrato,
+                BigExplosionMix.PrepareStrength
+            );
         sound?.Play(AnimName.Mixing);
         PlayEffect(mixEffect);
         var center = chipMixSlot.position;
