@@ -15,8 +15,17 @@ public sealed partial class BoosterAssistant : Singleton<BoosterAssistant>
     public override void RegisterInstance()
     {
         base.RegisterInstance();
+        if (!IsInstance)
+            return;
         canCancel = true;
-        // TODO(feature): cancel on the hub's level-end event
+        Project.onLevelEnd.RemoveListener(Cancel);
+        Project.onLevelEnd.AddListener(Cancel);
+    }
+
+    public override void UnregisterInstance()
+    {
+        Project.onLevelEnd.RemoveListener(Cancel);
+        base.UnregisterInstance();
     }
 
     /// <summary>One use of the booster whose template is given, to its end.</summary>
@@ -62,8 +71,7 @@ public sealed partial class BoosterAssistant : Singleton<BoosterAssistant>
         boosterMode = PlayingMode.Matching;
     }
 
-    // TODO(feature): the session setting that enables cancelling multiple-use boosters
-    private static bool MultipleUseEnabled() => true;
+    private static bool MultipleUseEnabled() => SessionInfo.current?.settings.mBoostersEnable ?? true;
 
     private static void PlaceInField(IBooster booster)
     {

@@ -49,7 +49,8 @@ public abstract partial class LevelRule
             yield break;
         }
         reactors = Reactor.GenerateRectionList(this, ReactionType.Match);
-        // TODO(feature): every active slot forgets its preferred diagonal side
+        foreach (var slot in Slot.allActive.Values)
+            slot.ResetPreferCheo();
     }
 
     private static bool AnyChipStillToFall()
@@ -100,9 +101,9 @@ public abstract partial class LevelRule
                 reaction.Reset();
         }
         TargetPanelAssistant.Instance?.ForceUpdateCounters();
-        // TODO(feature): forget the slots' ignored spread contexts
         foreach (var slot in Slot.allActive.Values)
         {
+            slot.ResetIgnoreSpreadModifierContext();
             foreach (var content in slot.contents)
                 content.ResetHitContext();
         }

@@ -98,7 +98,15 @@ public sealed class BombsBonusTests
         using var board = Board(2, "#####");
         foreach (var slot in Slot.allActive.Values)
             PlainChip(slot);
-        var bonus = Bonus(new GrayBomb { itemID = ItemID.GrayBomb, isChip = true, isBomb = true, isSlotContent = true });
+        var bonus = Bonus(
+            new GrayBomb
+            {
+                itemID = ItemID.GrayBomb,
+                isChip = true,
+                isBomb = true,
+                isSlotContent = true,
+            }
+        );
 
         RunToEnd(board, bonus);
         board.Step(60);

@@ -98,6 +98,40 @@ public sealed class BoosterFrameworkTests
     }
 
     [Fact]
+    public void AnAimedUseAsksForTheMoveReactionsOnce()
+    {
+        var (board, assistant, template) = Setup();
+        using var _ = board;
+        var rule = new SceneObject("Rule").AddComponent(new Tessaro.Game.Tests.Rules.InertRule());
+        LevelRule.current = rule;
+        rule.eachMoveReaction = 7;
+        BoosterStock.SetCount(ItemID.HammerBooster, 3);
+        Start(assistant, template);
+        board.Step();
+
+        BoosterClicks.Click(board[0, 0]);
+        board.Step(5);
+
+        Assert.Equal(8, rule.eachMoveReaction);
+    }
+
+    [Fact]
+    public void TheEndOfTheLevelCancelsABoosterStillWaitingForItsAim()
+    {
+        var (board, assistant, template) = Setup();
+        using var _ = board;
+        BoosterStock.SetCount(ItemID.HammerBooster, 3);
+        var run = Start(assistant, template);
+        board.Step();
+
+        Project.onLevelEnd.Invoke();
+        board.Step(3);
+
+        Assert.True(run.IsDone);
+        Assert.Equal((3, PlayingMode.Wait), (BoosterStock.GetCount(ItemID.HammerBooster), assistant.boosterMode));
+    }
+
+    [Fact]
     public void TheJesterHatAndUnknownIdsAreLocked()
     {
         using var board = new BoardFixture("#");
