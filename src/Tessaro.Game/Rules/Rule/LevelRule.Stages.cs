@@ -117,7 +117,8 @@ public abstract partial class LevelRule
             return false;
         if (session.SelectedBooster is not null)
             return true;
-        // TODO(feature): a tutorial dialogue on screen holds the start boosters back
+        if (TutorialShowing())
+            return false;
         return checkStartBooster && (session.StartBoosters.Count > 0 || session.BonusBoosters.Count > 0);
     }
 
@@ -221,9 +222,14 @@ public abstract partial class LevelRule
     // The lists stay when the board has too few plain chips; the next settled board tries again.
     private static void PlaceStartBoosters(SessionInfo session, BoosterAssistant assistant)
     {
+        if (TutorialShowing())
+            return;
         if (!assistant.RunStartBooster(session.StartBoosters, session.BonusBoosters, session.design.powerupBoxLevel))
             return;
         session.StartBoosters.Clear();
         session.BonusBoosters.Clear();
     }
+
+    /// <summary>A lesson on screen holds the start boosters back until it is closed.</summary>
+    private static bool TutorialShowing() => Home.GameScene.Instance?.isTutShowing == true;
 }
