@@ -7,7 +7,7 @@ public abstract partial class ILevelGoal
     /// <summary>Completes set-up once all the session's goals exist.</summary>
     public void InitializeGoal()
     {
-        // TODO(feature): take the goal object's own content sound
+        sound = GetComponent<ContentSound>();
         control = GetControlEvent();
         control?.AddListener(Control);
         show = true;
