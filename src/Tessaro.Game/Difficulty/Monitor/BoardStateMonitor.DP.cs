@@ -28,8 +28,11 @@ public sealed partial class BoardStateMonitor
     {
         if (ILiveContent.GetAll(ItemID.Curtain).Count == 0)
             return;
-        // TODO(feature): the sum of the root curtains' target counts once the curtain piece exists
-        table[ItemID.Curtain] = 0;
+        table[ItemID.Curtain] = ILiveContent
+            .GetAll(ItemID.Curtain)
+            .OfType<Pieces.Collectors.Curtain>()
+            .Where(c => c.isRoot)
+            .Sum(c => c.targetCount);
     }
 
     /// <summary>The layers of the targets on the board, plus the layers of those the level still has to bring on.</summary>

@@ -71,4 +71,38 @@ public sealed class DifficultPointsTests
         TestPieces.Block(board[1, 0], layers: 1).canDestroy = false;
         Assert.Equal(0, BoardStateMonitor.GetCurrentOnBoardDP());
     }
+
+    private static T Live<T>(T piece)
+        where T : ILiveContent
+    {
+        new Engine.Scenes.SceneObject(typeof(T).Name).AddComponent(piece);
+        ILiveContent.Add(piece);
+        return piece;
+    }
+
+    [Fact]
+    public void DrillsWeighTheTargetsTheyStillNeed()
+    {
+        using var board = new SteeringBoard();
+        Live(
+            new Tessaro.Pieces.Drills.Drill
+            {
+                itemID = ItemID.Drill,
+                isQuery = true,
+                isSlotContent = true,
+                targetCount = 3,
+            }
+        );
+        Live(
+            new Tessaro.Pieces.Drills.Drill
+            {
+                itemID = ItemID.Drill,
+                isQuery = true,
+                isSlotContent = true,
+                targetCount = 4,
+            }
+        );
+        board.Board.Session.goals = [new TargetGoal(ItemID.Drill)];
+        Assert.Equal(7, BoardStateMonitor.GetCurrentOnBoardDP());
+    }
 }
