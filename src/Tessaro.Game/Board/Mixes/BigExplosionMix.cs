@@ -3,6 +3,9 @@ using Tessaro.BoardView;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Foundation;
+using Tessaro.Pieces.Specials;
+using Tessaro.Player;
+using Tessaro.Rules;
 using Tessaro.Services.Haptics;
 
 namespace Tessaro.Board;
@@ -26,6 +29,11 @@ public class BigExplosionMix : IChipMix
     public const float EndShakeSeconds = 0.5f;
     public const float DiscoEndShakeSeconds = 0.75f;
     public const float EndStrength = 0.03f;
+
+    /// <summary>Each content the two disco balls sweep away is worth this many lightning points.</summary>
+    public const int LightningPerContent = 2;
+    public const int BadgeTopRow = 10;
+    public const float BadgeCountEarly = 0.3f;
 
     public int maxDistance = DefaultMaxDistance;
     public Slot? chipMixSlot;
@@ -51,7 +59,7 @@ public class BigExplosionMix : IChipMix
         var rings = CollectRings(chipMixSlot, out var hitSlots);
         firstChip?.Owner.SetActive(false);
         secondChip?.Owner.SetActive(false);
-        // TODO(feature): the lightning-rush badge and count of the energy event for the disco-and-disco mix
+        StartLightningRush(chipMixSlot);
         if (mixEffect is not null)
         {
             PrepareShake();
@@ -99,6 +107,30 @@ public class BigExplosionMix : IChipMix
             while (waitDelay.IsWaiting)
                 yield return null;
         }
+    }
+
+    /// <summary>Two disco balls during the lightning event: the badge counts up what the whole board is worth.</summary>
+    private void StartLightningRush(Slot mixSlot)
+    {
+        // A joined event is never also claimable: its prize still waiting means the event is over.
+        if (itemID != ItemID.AllExplosionMix || !LiveEvents.Of(LiveEvent.EnergyWar).IsJoined)
+            return;
+        var badge = energyRushEffect?.GetComponent<EnergyRushEffect>();
+        badge?.Show(BadgeTopRow - mixSlot.y);
+        var points = LightningPerContent * Slot.allActive.Values.Count(s => s.GetTopContent() is not null);
+        if (LevelRule.current is { } rule)
+            rule.energyRushCount += points;
+        if (badge is null)
+            return;
+        Tween
+            .To(
+                badge.Owner,
+                () => badge.Count,
+                v => badge.Count = (int)v,
+                points,
+                Math.Max(0, mixDuration - BadgeCountEarly)
+            )
+            .OnComplete(badge.Hide);
     }
 
     private void PrepareShake()
