@@ -72,36 +72,25 @@ public sealed class DifficultPointsTests
         Assert.Equal(0, BoardStateMonitor.GetCurrentOnBoardDP());
     }
 
-    private static T Live<T>(T piece)
-        where T : ILiveContent
+    private static void Drill(int targetCount)
     {
-        new Engine.Scenes.SceneObject(typeof(T).Name).AddComponent(piece);
-        ILiveContent.Add(piece);
-        return piece;
+        var drill = new Tessaro.Pieces.Drills.Drill
+        {
+            itemID = ItemID.Drill,
+            isQuery = true,
+            isSlotContent = true,
+            targetCount = targetCount,
+        };
+        new Engine.Scenes.SceneObject("Drill").AddComponent(drill);
+        ILiveContent.Add(drill);
     }
 
     [Fact]
     public void DrillsWeighTheTargetsTheyStillNeed()
     {
         using var board = new SteeringBoard();
-        Live(
-            new Tessaro.Pieces.Drills.Drill
-            {
-                itemID = ItemID.Drill,
-                isQuery = true,
-                isSlotContent = true,
-                targetCount = 3,
-            }
-        );
-        Live(
-            new Tessaro.Pieces.Drills.Drill
-            {
-                itemID = ItemID.Drill,
-                isQuery = true,
-                isSlotContent = true,
-                targetCount = 4,
-            }
-        );
+        Drill(3);
+        Drill(4);
         board.Board.Session.goals = [new TargetGoal(ItemID.Drill)];
         Assert.Equal(7, BoardStateMonitor.GetCurrentOnBoardDP());
     }

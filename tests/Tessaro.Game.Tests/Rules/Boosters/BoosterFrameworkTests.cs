@@ -63,8 +63,10 @@ public sealed class BoosterFrameworkTests
         Assert.Null(assistant.currentLogic);
     }
 
-    [Fact]
-    public void CancellingBeforeTheAimSpendsNothingAndReturnsToWait()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CancellingBeforeTheAimSpendsNothingAndReturnsToWait(bool byLevelEnd)
     {
         var (board, assistant, template) = Setup();
         using var _ = board;
@@ -72,7 +74,10 @@ public sealed class BoosterFrameworkTests
         var run = Start(assistant, template);
         board.Step();
 
-        assistant.Cancel();
+        if (byLevelEnd)
+            Project.onLevelEnd.Invoke();
+        else
+            assistant.Cancel();
         board.Step(3);
 
         Assert.True(run.IsDone);
@@ -113,22 +118,6 @@ public sealed class BoosterFrameworkTests
         board.Step(5);
 
         Assert.Equal(8, rule.eachMoveReaction);
-    }
-
-    [Fact]
-    public void TheEndOfTheLevelCancelsABoosterStillWaitingForItsAim()
-    {
-        var (board, assistant, template) = Setup();
-        using var _ = board;
-        BoosterStock.SetCount(ItemID.HammerBooster, 3);
-        var run = Start(assistant, template);
-        board.Step();
-
-        Project.onLevelEnd.Invoke();
-        board.Step(3);
-
-        Assert.True(run.IsDone);
-        Assert.Equal((3, PlayingMode.Wait), (BoosterStock.GetCount(ItemID.HammerBooster), assistant.boosterMode));
     }
 
     [Fact]
