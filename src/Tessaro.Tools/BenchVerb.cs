@@ -132,7 +132,18 @@ public static class BenchVerb
         cases.Add(game.Run(frames));
         using (var car = new CarScreenCase())
             cases.Add(car.Run(frames));
-        return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet);
+        double stepP99;
+        using (var level = new LevelCase(busy: true))
+        {
+            cases.Add(level.Run(frames));
+            stepP99 = level.StepP99();
+        }
+        using (var idle = new LevelCase(busy: false))
+            cases.Add(idle.Run(frames));
+        return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
+        {
+            LogicStepP99Ms = stepP99,
+        };
     }
 
     private static void Print(BenchResults results)
@@ -148,6 +159,7 @@ public static class BenchVerb
                 $"{c.Name, -28} {c.MeanMs, 8:F2} {c.P95Ms, 8:F2} {c.MaxMs, 8:F2} {c.BytesPerFrame, 12:F0} {calls, 11}"
             );
         }
+        Console.WriteLine($"busy level, logic step 99th percentile: {results.LogicStepP99Ms:F2} ms");
         Console.WriteLine(
             $"managed heap {results.ManagedBytes / 1e6:F1} MB, working set {results.WorkingSetBytes / 1e6:F1} MB"
         );

@@ -28,7 +28,14 @@ public static class CheckVerb
             Console.WriteLine($"  unused component class: {name}");
         var failures = report.Failures.ToList();
         using (tool.Host.World.Enter())
-            failures.AddRange(LevelGridCheck.Run(Path.Combine(AppContext.BaseDirectory, "assets", "levels")));
+        {
+            var levels = Path.Combine(AppContext.BaseDirectory, "assets", "levels");
+            failures.AddRange(LevelGridCheck.Run(levels));
+            failures.AddRange(Levels.LevelPlacementCheck.Run(levels));
+            var pieces = Path.Combine(levels, "pieces");
+            failures.AddRange(LevelGridCheck.Run(pieces));
+            failures.AddRange(Levels.LevelPlacementCheck.Run(pieces, "*.xml"));
+        }
         foreach (var failure in failures)
             Console.Error.WriteLine($"  FAIL {failure}");
         Console.WriteLine(failures.Count == 0 ? "check passed" : $"check failed: {failures.Count} problems");

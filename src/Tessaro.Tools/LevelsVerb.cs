@@ -27,7 +27,42 @@ public static class LevelsVerb
         };
         var build = new Command("build", "Write the level XML from the compact text grids") { grids, output };
         build.SetAction(parsed => Build(parsed.GetValue(grids)!, parsed.GetValue(output)!));
-        return new Command("levels", "Author levels") { build };
+        var range = new Option<string>("--levels")
+        {
+            Description = "Levels to steer, as A-B or N",
+            DefaultValueFactory = _ => "1-9999",
+        };
+        var steer = new Command("steer", "Measure each level's start work and write its progress configurations")
+        {
+            grids,
+            output,
+            range,
+        };
+        steer.SetAction(parsed =>
+        {
+            var (first, last) = Range(parsed.GetValue(range)!);
+            return LevelSteerVerb.Steer(parsed.GetValue(grids)!, parsed.GetValue(output)!, first, last);
+        });
+        var report = new Option<FileInfo>("--json") { Description = "An autoplay report", Required = true };
+        var picture = new Option<FileInfo>("--plot")
+        {
+            Description = "The PNG to draw the win rates into",
+            DefaultValueFactory = _ => new FileInfo(Path.Combine("docs", "levels-curve.png")),
+        };
+        var curve = new Command("curve", "Draw the bot's win rate per level and list it as a table")
+        {
+            report,
+            picture,
+        };
+        curve.SetAction(parsed => LevelCurve.Run(parsed.GetValue(report)!, parsed.GetValue(picture)!));
+        return new Command("levels", "Author levels") { build, steer, curve };
+    }
+
+    private static (int first, int last) Range(string text)
+    {
+        var parts = text.Split('-', 2);
+        var first = int.Parse(parts[0]);
+        return (first, parts.Length > 1 ? int.Parse(parts[1]) : first);
     }
 
     public static int Build(DirectoryInfo grids, DirectoryInfo output)
@@ -67,7 +102,7 @@ public static class LevelsVerb
         File.AppendAllText(path, "\n");
     }
 
-    private static bool TryWrite(FileInfo grid, DirectoryInfo output)
+    public static bool TryWrite(FileInfo grid, DirectoryInfo output)
     {
         try
         {

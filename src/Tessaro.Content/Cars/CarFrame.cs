@@ -20,6 +20,9 @@ public sealed class CarFrame
     public SceneObject Upper { get; }
     public SceneObject Lower { get; }
     public SceneObject Actions { get; }
+
+    /// <summary>The racing controls: a body group and four wheel anchors that a racing copy of the car sits in.</summary>
+    public SceneObject Control { get; }
     public SceneObject Focus { get; }
 
     /// <param name="scale">How much the model is shrunk to stand in the garage bay: long cars are built to their own
@@ -31,7 +34,7 @@ public sealed class CarFrame
         Scale = new SceneObject("Scale", Root) { LocalScale = new(scale) };
         Upper = new SceneObject("UpperPart", Scale);
         Lower = new SceneObject("LowerPart", Scale);
-        new SceneObject("Control", Root).SetActive(false);
+        Control = RaceControls(Root);
         Actions = new SceneObject("Actions", Root);
         Focus = new SceneObject("FocusCams", Root);
         var shadow = Mesh(
@@ -41,6 +44,17 @@ public sealed class CarFrame
             looks.Shadow
         );
         shadow.Owner.LocalPosition = new(0, 0.01f, 0);
+    }
+
+    /// <summary>The dormant racing controls under a car's root: a body group and its four wheel anchors.</summary>
+    public static SceneObject RaceControls(SceneObject root)
+    {
+        var control = new SceneObject("Control", root);
+        new SceneObject(CarObject.RaceBodyName, control);
+        foreach (var wheel in CarObject.RaceWheelNames)
+            new SceneObject(wheel, control);
+        control.SetActive(false);
+        return control;
     }
 
     /// <summary>Puts the car component on the root, wired to the parts and steps built under this frame.</summary>
@@ -62,6 +76,7 @@ public sealed class CarFrame
                 lowerPart = Lower,
                 bottom = Lower,
                 focusCams = Focus,
+                controlObj = Control,
                 originalOldBodyMat = looks.Rusty,
                 oldColor = Color.White,
                 actionManager = steps,

@@ -73,6 +73,7 @@ public static class CarScene
                 garageModel = garage,
                 carSpawnPosition = spawn,
                 freeLookCam = freeLook,
+                carEndDirector = CarEndShow.Build(world, LookAt),
             }
         );
     }

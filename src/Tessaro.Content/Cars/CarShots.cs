@@ -32,10 +32,12 @@ public static class CarShots
                 new[] { "old", "new" }.SelectMany(state => angles.Keys.Select(view => $"{car}-{state}-{view}"))
             )
             .Append("car-tasks")
+            .Append(BuyShot)
             .Append(GalleryShot)
             .Append(CoveredShot)
             .Append(WelcomeShot)
             .Append(CompleteShot)
+            .Append(EndShowShot)
             .Append(DownloadShot)
             .Append(ListShot);
 
@@ -43,6 +45,9 @@ public static class CarShots
     private const string CoveredShot = "car-gallery-covered";
     private const string WelcomeShot = "car-welcome";
     private const string CompleteShot = "car-complete";
+    private const string EndShowShot = "car-end-show";
+    private const string BuyShot = "car-tasks-buy";
+    private const int EndShowFrames = 200;
     public const string DownloadShot = "car-download";
     private const string ListShot = "car-list";
 
@@ -81,6 +86,16 @@ public static class CarShots
             StageWelcome(world, step);
             return;
         }
+        if (name == BuyShot)
+        {
+            StageBuy(world, step);
+            return;
+        }
+        if (name == EndShowShot)
+        {
+            StageEndShow(world, step);
+            return;
+        }
         if (name is CompleteShot or DownloadShot or ListShot)
         {
             StagePopup(world, name, step);
@@ -104,6 +119,46 @@ public static class CarShots
         }
         if (name == "car-tasks")
             CarScreen.Current?.OpenTasksWhenReady();
+    }
+
+    /// <summary>The first task bought with three stars in the air on their way to its cell.</summary>
+    private static void StageBuy(World world, Action<int> step)
+    {
+        using (world.Enter())
+        {
+            CarDataManager.Instance.CurrentCarData.Item(CarActionID.Frontbumper_Out).finished = true;
+            Tessaro.Player.PlayerStatus.Instance.Star = 12;
+            world.Scenes.Load(CarScene.Name);
+            if (Tessaro.Home.SpawnerManager.Instance is null)
+                Ui.Spawners.SpawnerLayer.Create().Owner.KeepAcrossScenes();
+        }
+        step(ReadyFrames * 3);
+        using (world.Enter())
+            CarScreen.Current?.OpenTasksWhenReady();
+        step(ReadyFrames);
+        using (world.Enter())
+            if (DesignTaskPopup.Instance is { cells: [var first, ..] } popup)
+                popup.OnCarDesignCallback(first);
+        step(24);
+    }
+
+    /// <summary>The finished hatchback part way round its end show.</summary>
+    private static void StageEndShow(World world, Action<int> step)
+    {
+        using (world.Enter())
+        {
+            var car = CarDataManager.Instance.CurrentCarData;
+            car.Finished = true;
+            foreach (var record in car.actionDatas)
+                record.finished = true;
+            ShowOwnLook(car);
+            world.Scenes.Load(CarScene.Name);
+        }
+        step(ReadyFrames * 3);
+        using (world.Enter())
+            if (CarDecorManager.Instance is { } manager)
+                manager.StartRoutine(manager.IE_ShowEndCar());
+        step(EndShowFrames);
     }
 
     /// <summary>The gallery on the first car, part way restored, or moved on to the second, still covered.</summary>

@@ -110,7 +110,7 @@ public static partial class CoupeModel
             HighEye,
             HighLook
         );
-        steps.Add(CarActionID.Glass_In, Install(parts.Glass), HighEye, HighLook);
+        steps.Add(CarActionID.Glass_In, InstallGlass(parts.Glass), HighEye, HighLook);
         steps.Add(CarActionID.Rearbumper_In, Install(parts.RearBumper), RearEye, RearLook);
         steps.Add(
             CarActionID.Spoiler_Choose,

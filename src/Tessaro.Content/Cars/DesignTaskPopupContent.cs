@@ -1,9 +1,12 @@
 using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Kit;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.Tutorials;
 using Tessaro.Ui;
 using KitParts = Tessaro.Content.Kit.Kit;
 
@@ -16,6 +19,7 @@ public static class DesignTaskPopupContent
     private const float RowWidth = 840f;
     private const float RowHeight = 176f;
     private const int Cells = DesignTaskPopup.ShownTasks + 1;
+    private const float CellSpacing = 26f;
     private const string Title = "Design Tasks";
 
     /// <summary>The name of each cell's buy button.</summary>
@@ -36,31 +40,22 @@ public static class DesignTaskPopupContent
             frame =>
             {
                 frame.Ribbon(Title);
-                var (group, fill, percent) = ProgressRow(frame);
+                var progress = ProgressRow(frame);
                 var stars = StarRow(frame);
-                var cells = new List<DesignItem>();
-                for (var i = 0; i < Cells; i++)
-                    cells.Add(Cell(frame));
-                // The decoration lesson points at the first task's buy button.
-                cells[0]
-                    .Owner.Find(BuyButtonName)!
-                    .AddComponent(
-                        new Tessaro.Tutorials.TutItem { tutUI = Tessaro.Tutorials.TutUI.BthDesign, needReparent = true }
-                    );
+                var list = TaskList(frame);
                 return frame.Owner.AddComponent(
                     new DesignTaskPopup
                     {
-                        cells = cells,
-                        progressFill = fill,
-                        progressText = percent,
-                        starText = stars,
-                        progressGroup = group,
+                        designItemManager = list,
+                        starProgressCtrl = progress,
+                        starInfo = stars,
+                        newCarSprite = "icons/car",
                     }
                 );
             }
         );
 
-    private static (SceneObject, Image, Label) ProgressRow(PopupFrame frame)
+    private static StarProgressCtrl ProgressRow(PopupFrame frame)
     {
         var row = KitParts.Node(frame.Body.Owner, "ProgressRow", new Vector2(RowWidth, 130));
         var back = KitParts.Image(
@@ -80,28 +75,62 @@ public static class DesignTaskPopupContent
         var chest = KitParts.Image(row.Owner, "Chest", "icons/chest_silver", new Vector2(140, 140));
         chest.Rect.Place(new Vector2(1, 0.5f), chest.Rect.SizeDelta);
         chest.PreserveAspect = true;
+        var chestButton = chest.Owner.AddComponent(new Button());
         frame.Add(row, 130);
-        return (row.Owner, fill, percent);
+        var control = row.Owner.AddComponent(
+            new StarProgressCtrl
+            {
+                progressValue = fill,
+                valueTxt = percent,
+                chestIcon = chest,
+            }
+        );
+        chestButton.Clicked += control.OnChestClick;
+        return control;
     }
 
-    private static Label StarRow(PopupFrame frame)
+    private static DesignItemManager TaskList(PopupFrame frame)
+    {
+        var column = KitParts.Node(frame.Body.Owner, "Tasks", new Vector2(RowWidth, Cells * RowHeight));
+        column.Owner.AddComponent(
+            new VerticalLayout
+            {
+                Spacing = CellSpacing,
+                ChildAlignment = Alignment.Top,
+                ControlChildWidth = true,
+                ControlChildHeight = true,
+                ExpandChildHeight = false,
+            }
+        );
+        frame.Add(column, Cells * RowHeight + (Cells - 1) * CellSpacing);
+        return column.Owner.AddComponent(
+            new DesignItemManager { parentLayout = column.Owner, itemTemplate = CellTemplate() }
+        );
+    }
+
+    private static StarInfo StarRow(PopupFrame frame)
     {
         var row = KitParts.Node(frame.Body.Owner, "StarRow", new Vector2(RowWidth, 110));
         var counter = KitParts.Counter(row.Owner, KitSprites.Star, 0, 300);
         counter.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 108));
         frame.Add(row, 110);
-        return counter.Number;
+        return row.Owner.AddComponent(
+            new StarInfo
+            {
+                starNumTxt = counter.Number,
+                starSpawnTarget = counter.Icon.Owner,
+                notAutoUpdate = true,
+            }
+        );
     }
 
-    private static DesignItem Cell(PopupFrame frame)
+    // One task cell, spawned for each record; the lesson's target on its buy button wakes only on the open task.
+    private static DesignItem CellTemplate()
     {
-        var row = KitParts.Image(
-            frame.Body.Owner,
-            "TaskCell",
-            KitSprites.ListRow,
-            new Vector2(RowWidth, RowHeight),
-            ImageType.Sliced
-        );
+        var cell = SceneObject.Dormant("TaskCell");
+        cell.AddComponent(new UiRect { SizeDelta = new Vector2(RowWidth, RowHeight) });
+        cell.AddComponent(new LayoutElement { PreferredHeight = RowHeight });
+        var row = cell.AddComponent(new Image { Sprite = KitSprites.ListRow, Type = ImageType.Sliced });
         var icon = KitParts.Image(row.Owner, "Icon", "icons/car", new Vector2(120, 120));
         icon.Rect.Place(new Vector2(0, 0.5f), icon.Rect.SizeDelta, new Vector2(24, 0));
         icon.PreserveAspect = true;
@@ -118,10 +147,19 @@ public static class DesignTaskPopupContent
         var cover = KitParts.Fill(row.Owner, "Lock", Palette.Ink.WithAlpha(0.35f));
         var padlock = KitParts.Image(cover.Owner, "Padlock", "ui/lock", new Vector2(96, 96));
         padlock.Rect.Place(new Vector2(1, 0.5f), padlock.Rect.SizeDelta, new Vector2(-90, 0));
-        frame.Add(row, RowHeight);
+        button.Owner.AddComponent(new TutItem { tutUI = TutUI.BthDesign, needReparent = true });
+        var badge = Badges(row.Owner);
+        var (show, hide) = (CellClips.Show(), CellClips.Hide());
+        var clips = cell.AddComponent(new ClipPlayer { Clips = [show, hide, CellClips.Remove()] });
         return row.Owner.AddComponent(
             new DesignItem
             {
+                animator = clips,
+                showAnimation = show,
+                hideAnimation = hide,
+                icon = icon,
+                actionType = badge,
+                buttonBg = button.Owner.AddComponent(new SpriteChange()),
                 nameTxt = name,
                 starCostTxt = cost,
                 lockBg = cover.Owner,
@@ -133,4 +171,57 @@ public static class DesignTaskPopupContent
             }
         );
     }
+
+    // The corner badge of the step's kind: taking off, fitting on, painting.
+    private static ObjectActiveChange Badges(SceneObject row)
+    {
+        string[] icons = ["icons/hammer", "icons/gear", "icons/paint"];
+        var badges = icons
+            .Select(icon =>
+            {
+                var badge = KitParts.Image(row, "Badge", icon, new Vector2(56, 56));
+                badge.Rect.Place(new Vector2(0, 0.5f), badge.Rect.SizeDelta, new Vector2(100, -36));
+                badge.PreserveAspect = true;
+                badge.HitTarget = false;
+                return (SceneObject?)badge.Owner;
+            })
+            .ToArray();
+        return row.AddComponent(new ObjectActiveChange { objects = badges });
+    }
+}
+
+/// <summary>How a task cell comes in, goes out, and leaves once bought.</summary>
+internal static class CellClips
+{
+    private static readonly Vector3 Small = new(0.82f);
+    private static readonly Vector3 Over = new(1.05f);
+
+    public static Clip Show() =>
+        new Clip("DesignItemShow", 0.24f).Vectors(
+            "",
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, Small),
+            (0.16f, Over),
+            (0.24f, Vector3.One)
+        );
+
+    public static Clip Hide() =>
+        new Clip("DesignItemHide", 0.16f).Vectors(
+            "",
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.One),
+            (0.16f, Small)
+        );
+
+    public static Clip Remove() =>
+        new Clip(DesignItem.RemoveClip, 0.45f).Vectors(
+            "",
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.One),
+            (0.15f, Over),
+            (0.45f, new Vector3(1f, 0f, 1f))
+        );
 }

@@ -40,11 +40,32 @@ public static class Garage
         side.AddComponent(new HideFromBehind3D());
         Props(garage, paint, metal);
         Lamps(garage, lamp, metal);
+        Shatter(garage);
         return garage;
     }
 
     private static Material3D Material(string name, float metallic, float smoothness) =>
         new(name) { Metallic = metallic, Smoothness = smoothness };
+
+    // Broken panes burst into flat, grimy shards of the old glass; a finished surface throws off bright flecks.
+    private static void Shatter(SceneObject garage)
+    {
+        var glass = CarLooks.DirtyGlass();
+        glass.Color = Color.FromHex("#9fb3a8").WithAlpha(0.85f);
+        glass.Blend = BlendMode3D.Fade;
+        Burst(garage, PieceBurst.GlassName, CarPieces.Box(new(0.16f, 0.014f, 0.1f), 0.004f, Color.White), glass, 28);
+        var fleck = new Material3D("Mat_Sparkle") { Emission = 1f, Color = Color.FromHex("#ffe27a") };
+        Burst(garage, PieceBurst.SparkleName, CarPieces.Box(new(0.07f, 0.07f, 0.07f), 0.02f, Color.White), fleck, 18);
+    }
+
+    private static void Burst(SceneObject garage, string name, Mesh3D mesh, Material3D material, int count)
+    {
+        var burst = new SceneObject(name, garage);
+        var piece = Place(burst, "Piece", mesh, material, Vector3.Zero);
+        Layers3D.Set(piece, CarLayers.ExcludeCombine);
+        piece.SetActive(false);
+        burst.AddComponent(new PieceBurst { shard = piece, count = count });
+    }
 
     private static SceneObject Place(
         SceneObject parent,

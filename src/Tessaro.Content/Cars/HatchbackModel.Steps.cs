@@ -93,7 +93,7 @@ public static partial class HatchbackModel
             HighEye,
             HighLook
         );
-        steps.Add(CarActionID.Glass_In, Install(parts.Glass), HighEye, HighLook);
+        steps.Add(CarActionID.Glass_In, InstallGlass(parts.Glass), HighEye, HighLook);
         steps.Add(CarActionID.Frontbumper_In, Install(parts.FrontBumper), FrontEye, FrontLook);
         steps.Add(
             CarActionID.Spoiler_Choose,

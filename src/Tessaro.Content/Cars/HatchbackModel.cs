@@ -30,7 +30,7 @@ public static partial class HatchbackModel
         var scale = new SceneObject("Scale", root);
         var upper = new SceneObject("UpperPart", scale);
         var lower = new SceneObject("LowerPart", scale);
-        new SceneObject("Control", root).SetActive(false);
+        var control = CarFrame.RaceControls(root);
         var actions = new SceneObject("Actions", root);
         var focus = new SceneObject("FocusCams", root);
         Mesh(root, "Shadow", CarPieces.ContactShadow(1.25f, 2.35f, 0.75f), looks.Shadow).Owner.LocalPosition = new(
@@ -66,6 +66,7 @@ public static partial class HatchbackModel
                 lowerPart = lower,
                 bottom = lower,
                 focusCams = focus,
+                controlObj = control,
                 originalOldBodyMat = looks.Rusty,
                 oldColor = Color.White,
                 actionManager = manager,

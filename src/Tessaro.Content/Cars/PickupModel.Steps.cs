@@ -105,7 +105,7 @@ public static partial class PickupModel
             HighLook
         );
         steps.Add(CarActionID.Hood_In, Install(parts.Hood), HoodEye, HoodLook);
-        steps.Add(CarActionID.Glass_In, Install(parts.Glass), HighEye, HighLook);
+        steps.Add(CarActionID.Glass_In, InstallGlass(parts.Glass), HighEye, HighLook);
         steps.Add(CarActionID.Frontbumper_In, Install(parts.FrontBumper), FrontEye, FrontLook);
         steps.Add(
             CarActionID.Roof_Choose,

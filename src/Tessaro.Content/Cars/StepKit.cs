@@ -35,6 +35,14 @@ public static class StepKit
     /// <summary>New parts put on, by hand or by themselves as the step says.</summary>
     public static CarInstallAction Install(params CarPart[] parts) => new() { installCarParts = [.. parts] };
 
+    /// <summary>New glass fitted, its panes swept clear of their film.</summary>
+    public static CarInstallGlassAction InstallGlass(params CarPart[] parts)
+    {
+        var step = new CarInstallGlassAction { installCarParts = [.. parts] };
+        step.GetGlassRenderers();
+        return step;
+    }
+
     public static CarOneTimeAction Lift(LiftAnimType type) =>
         new()
         {

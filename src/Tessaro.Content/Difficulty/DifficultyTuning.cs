@@ -1,4 +1,6 @@
 using Tessaro.Difficulty;
+using Tessaro.Levels;
+using Tessaro.Rules;
 
 namespace Tessaro.Content.Difficulty;
 
@@ -41,15 +43,17 @@ public static class DifficultyTuning
             s = superHard,
         };
 
-    const int ChainPointLevels = 30;
-    const int BigWinMovesLeft = 4;
-    const int HeavyLossPercent = 20;
+    /// <summary>
+    /// The marks of a level's finished attempt, by its hardness: a win is big with this many moves left, a loss heavy
+    /// with more than this share of the work left. Harder levels ask for fewer moves and forgive more work.
+    /// </summary>
+    static readonly (int bigWinMovesLeft, int heavyLossPercent)[] MarksByHardness = [(4, 20), (3, 25), (2, 30)];
 
-    /// <summary>Two chains of five levels after the early ranking, then chains of ten; each level's win and loss marks.</summary>
+    /// <summary>Two chains of five levels after the early ranking, then chains of ten; each shipped level's marks.</summary>
     static LevelChainConfig LevelChains() =>
         new()
         {
-            MaxLevel = ChainPointLevels,
+            MaxLevel = LevelFileManager.ShippedLevels,
             allLevelChainConfig = new AllLevelChainConfig
             {
                 c = "5,5,10",
@@ -62,27 +66,34 @@ public static class DifficultyTuning
                         o = 40,
                     },
                 ],
-                sP =
-                [
-                    .. Enumerable
-                        .Range(1, ChainPointLevels)
-                        .Select(level => new LevelPoint
-                        {
-                            l = level,
-                            p = PType.S,
-                            m = BigWinMovesLeft,
-                            d = HeavyLossPercent,
-                        }),
-                ],
+                sP = [.. Enumerable.Range(1, LevelFileManager.ShippedLevels).Select(ChainPoint)],
             },
         };
 
-    /// <summary>No hard-mode targets yet; the country list serves the authors of every country document.</summary>
+    static LevelPoint ChainPoint(int level)
+    {
+        var (movesLeft, lossPercent) = MarksByHardness[LevelRule.GetLevelType(level)];
+        return new LevelPoint
+        {
+            l = level,
+            p = PType.S,
+            m = movesLeft,
+            d = lossPercent,
+        };
+    }
+
+    /// <summary>
+    /// The losses aimed at on each hard and super hard level, by skill rank: a stronger player may lose a level
+    /// more often before the hard mode lets up. The country list serves the authors of every country document.
+    /// </summary>
     static CountryHardModeConfig HardModeTargets()
     {
         var config = new CountryHardModeConfig
         {
-            allCountryConfig = new AllCountryConfig(),
+            allCountryConfig = new AllCountryConfig
+            {
+                c = [.. Enum.GetValues<UserSkillLevel>().Where(s => s < UserSkillLevel.MaxValue).Select(TargetsFor)],
+            },
             dataFlag = """
                 [{"name":"Germany","code":"de"},{"name":"Austria","code":"at"},{"name":"France","code":"fr"},
                  {"name":"Italy","code":"it"},{"name":"Spain","code":"es"},{"name":"United Kingdom","code":"gb"},
@@ -93,4 +104,23 @@ public static class DifficultyTuning
         config.BuildCountryList();
         return config;
     }
+
+    const int StrongRank = (int)UserSkillLevel.C_Kha;
+
+    static CountryConfig TargetsFor(UserSkillLevel skill) =>
+        new()
+        {
+            s = skill,
+            d =
+            [
+                .. Enumerable
+                    .Range(1, LevelFileManager.ShippedLevels)
+                    .Where(level => LevelRule.GetLevelType(level) > 0)
+                    .Select(level => new LevelTargetLose
+                    {
+                        l = level,
+                        t = LevelRule.GetLevelType(level) + ((int)skill >= StrongRank ? 1 : 0),
+                    }),
+            ],
+        };
 }

@@ -13,6 +13,14 @@ public sealed partial class TesterOptions
         QvLogger.Log("Bot starting: " + (bot.Starting ? "True" : "False"));
     }
 
+    /// <summary>Drives the car's next step from the keyboard (R, S, Return, X, a number); a second press ends it.</summary>
+    [OptionCategory("Car")]
+    public void StepKeys()
+    {
+        if (CarDecorManager.Instance is { } manager)
+            CarTest.Toggle(manager);
+    }
+
     /// <summary>The chosen car: cars before it become finished, it and every car after it start afresh.</summary>
     [OptionCategory("Car")]
     public int CarIndex

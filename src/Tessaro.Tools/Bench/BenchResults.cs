@@ -24,6 +24,9 @@ public sealed record BenchResults(
     /// <summary>The most draw calls the atlas case may take: a handful, however many sprites.</summary>
     public const int AtlasDrawCallLimit = 8;
 
+    /// <summary>The 99th percentile of the busy level's logic step alone, without drawing.</summary>
+    public double LogicStepP99Ms { get; init; }
+
     public static readonly JsonSerializerOptions JsonOptions = new()
     {
         WriteIndented = true,

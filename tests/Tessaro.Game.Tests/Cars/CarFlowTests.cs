@@ -100,7 +100,7 @@ public sealed class CarFlowTests
         driver.Step(60);
         Assert.False(In(driver, () => CarDecorManager.Instance!.IsDecorating));
         Assert.Equal(0, In(driver, () => CarDataManager.Instance.CurrentCarData.finishedTaskCount));
-        Assert.True(In(driver, () => InfoPopup.IsShowing()));
+        Assert.True(In(driver, () => Tessaro.Popups.NotEnoughStarPopup.IsShowing()));
     }
 
     [Fact]

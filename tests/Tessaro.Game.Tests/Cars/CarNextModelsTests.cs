@@ -148,9 +148,8 @@ public sealed class CarNextModelsTests
         driver.WaitUntil(() => In(driver, () => swipe.Owner.ActiveInHierarchy), "the swipe panel", 600);
         driver.Step(5);
         Assert.False(In(driver, () => CarDataManager.Instance.CurrentCarData.Item(id).finished));
-        var rect = In(driver, () => swipe.Owner.GetComponent<Tessaro.Engine.Ui.UiRect>()!.ScreenRect);
-        var start = new Vector2(rect.X + 4, rect.Center.Y);
-        var end = new Vector2(rect.X + rect.Width - 4, rect.Center.Y);
+        var start = In(driver, () => CarPanelTests.AlongTrack(swipe, 0.01f));
+        var end = In(driver, () => CarPanelTests.AlongTrack(swipe, 0.99f));
         Queue(driver, PointerPhase.Down, start);
         driver.Step();
         for (var i = 1; i <= 10; i++)

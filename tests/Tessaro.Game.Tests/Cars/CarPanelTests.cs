@@ -125,9 +125,8 @@ public sealed class CarPanelTests
         Do(driver, () => CarEventManager.Instance!.SwipeOut(part, null, values.Add, () => done++));
         driver.Step(5);
         var handler = In(driver, () => CarEventManager.Instance!.dragEvent!.swipeOutHandler!);
-        var rect = In(driver, () => handler.Owner.GetComponent<Tessaro.Engine.Ui.UiRect>()!.ScreenRect);
-        var start = new Vector2(rect.X + 4, rect.Center.Y);
-        var release = new Vector2(rect.X + rect.Width * releaseAt, rect.Center.Y);
+        var start = In(driver, () => AlongTrack(handler, 0.01f));
+        var release = In(driver, () => AlongTrack(handler, releaseAt));
         Queue(driver, PointerPhase.Down, start);
         driver.Step();
         for (var i = 1; i <= 10; i++)
@@ -146,5 +145,49 @@ public sealed class CarPanelTests
             Assert.Equal(0f, values[^1]);
             Assert.True(In(driver, () => handler.Owner.ActiveSelf));
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSwipeTrackTurnsAwayFromThePartToTakeItOffAndTowardItToPutItOn(bool outward)
+    {
+        using var driver = Open(BootFixture.FreshFolder());
+        var part = In(driver, () => CarDecorManager.Instance!.currentCar!.GetPart("Hood_Part")!.Owner);
+        Do(
+            driver,
+            () =>
+            {
+                var events = CarEventManager.Instance!;
+                if (outward)
+                    events.SwipeOut(part, null, _ => { }, null);
+                else
+                    events.SwipeIn(part, null, _ => { }, null);
+            }
+        );
+        driver.Step(5);
+        var drag = In(driver, () => CarEventManager.Instance!.dragEvent!);
+        var handler = outward ? drag.swipeOutHandler! : drag.swipeInHandler!;
+        var (track, away) = In(
+            driver,
+            () =>
+            {
+                var along = Vector2.Normalize(AlongTrack(handler, 1f) - AlongTrack(handler, 0f));
+                var toMarker =
+                    drag.target!.ScreenRect.Center
+                    - handler.Owner.GetComponent<Tessaro.Engine.Ui.UiRect>()!.ScreenRect.Center;
+                return (along, Vector2.Normalize(toMarker));
+            }
+        );
+        Assert.True(Vector2.Dot(track, away) * (outward ? 1 : -1) > 0.99f, $"track {track}, marker {away}");
+    }
+
+    /// <summary>The view point a share of the way along a swipe slider's track, however the track is turned.</summary>
+    internal static Vector2 AlongTrack(CarDragHandler handler, float share)
+    {
+        var rect = handler.Owner.GetComponent<Tessaro.Engine.Ui.UiRect>()!;
+        _ = rect.ScreenRect;
+        var local = new Vector2(rect.Rect.X + rect.Rect.Width * share, rect.Rect.Center.Y);
+        return Vector2.Transform(local, rect.LocalToView());
     }
 }

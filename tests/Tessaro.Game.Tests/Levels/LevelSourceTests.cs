@@ -11,7 +11,7 @@ public class LevelSourceTests
 
     [Theory]
     [InlineData(LevelSource.Main, 4, "level_4.xml")]
-    [InlineData(LevelSource.Main, 99, "level_40.xml")]
+    [InlineData(LevelSource.Main, 999, "level_120.xml")]
     [InlineData(LevelSource.Option_1, 3, "option1/level_3.xml")]
     [InlineData(LevelSource.Option_1, 4, "level_4.xml")]
     [InlineData(LevelSource.Option_2, 7, "level_7.xml")]

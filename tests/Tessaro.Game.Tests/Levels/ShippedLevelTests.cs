@@ -5,7 +5,9 @@ namespace Tessaro.Game.Tests.Levels;
 public class ShippedLevelTests
 {
     const int ShippedCount = LevelFileManager.ShippedLevels;
-    public const int BonusRound = 18;
+
+    /// <summary>The bonus rounds: only the coin goal, no steering.</summary>
+    public static readonly int[] BonusRounds = [.. new[] { 18, 60, 80, 100 }.Where(n => n <= ShippedCount)];
 
     public static TheoryData<int> Numbers() => [.. Enumerable.Range(1, ShippedCount)];
 
@@ -40,16 +42,16 @@ public class ShippedLevelTests
     }
 
     [Fact]
-    public void EveryLevelButTheBonusRoundIsSteeredWithMoreThanSeventeenMoves()
+    public void EveryLevelButTheBonusRoundsIsSteeredWithMoreThanSeventeenMoves()
     {
         var designs = Enumerable
             .Range(1, ShippedCount)
             .Select(n => LevelFiles.ReadFully(File.ReadAllText(LevelFiles.PathOf(n))))
             .ToList();
 
-        var bonus = Assert.Single(designs, d => d.IsBonusLevelEditor);
-        Assert.Equal(BonusRound, bonus.number);
-        Assert.Empty(bonus.pConfigs ?? []);
+        var bonus = designs.Where(d => d.IsBonusLevelEditor).ToList();
+        Assert.Equal(BonusRounds, bonus.Select(d => d.number));
+        Assert.All(bonus, d => Assert.Empty(d.pConfigs ?? []));
         Assert.All(
             designs.Where(d => !d.IsBonusLevelEditor),
             d =>

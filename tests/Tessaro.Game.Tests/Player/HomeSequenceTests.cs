@@ -47,6 +47,30 @@ public class HomeSequenceTests
     }
 
     [Fact]
+    public void ACarProgressFromTheServerWithItsTutorialDoneBuildsNoCarIntro()
+    {
+        using var game = new PlayerFixture();
+        Assert.Contains(UserAssistant.CreateSequenceAction(), step => step.kind == HomeStepKind.CarDecorUnlock);
+
+        Tessaro.Cars.CarDataManager.Instance.SequenceTutCompleted = true;
+        Assert.DoesNotContain(UserAssistant.CreateSequenceAction(), step => step.kind == HomeStepKind.CarDecorUnlock);
+    }
+
+    [Fact]
+    public void BuildingTheSeasonPassIntroOnTheHomeStartsItsRun()
+    {
+        using var game = new PlayerFixture();
+        Tessaro.Events.EventViews.Register();
+        HomeScreen.IsPresent = true;
+        var pass = Tessaro.Events.SeasonPassStatus.Instance;
+        PlayerStatus.Instance.SetLevel(pass.unlockLevel);
+
+        Tessaro.Home.HomeSequence.Build(UserAssistant.CreateSequenceAction());
+
+        Assert.True(pass.IsStarted);
+    }
+
+    [Fact]
     public void TheRatingPromptComesAtItsLevelUntilShown()
     {
         using var game = new PlayerFixture();

@@ -1,4 +1,6 @@
 using Tessaro.Engine.Scenes;
+using Tessaro.Game.Tests.Rules;
+using Tessaro.Home;
 
 namespace Tessaro.Game.Tests.Player;
 
@@ -12,6 +14,26 @@ public class PauseTests
         return lives;
     }
 
+    public enum Played
+    {
+        Running,
+        OnTheHome,
+        Ended,
+        NotPlaying,
+    }
+
+    /// <summary>A level session in the game scene, as it stands in the given phase.</summary>
+    private static void InALevel(Played phase = Played.Running)
+    {
+        var loader = new SceneObject("SceneLoader").AddComponent<SceneLoader>();
+        loader.curScene = phase == Played.OnTheHome ? SceneName.MenuScene : SceneName.GameScene;
+        SessionInfo.current = new SessionInfo
+        {
+            isPlaying = phase != Played.NotPlaying,
+            rule = new InertRule { IsEndGame = phase == Played.Ended },
+        };
+    }
+
     [Fact]
     public void APauseInALevelTakesALifeAndTheBoxAndAResumeGivesThemBack()
     {
@@ -21,7 +43,7 @@ public class PauseTests
         var end = lives.RestoreEndTime;
         PowerUpStatus.Instance.powerBox.unlockShowed = true;
         PowerUpStatus.Instance.PowerBoxProgress = 2;
-        SessionInfo.current = new SessionInfo();
+        InALevel();
 
         coordinator.OnApplicationPause(true);
         Assert.Equal(2, lives.Number);
@@ -43,7 +65,7 @@ public class PauseTests
         lives.ClearInfiniteTime();
         lives.Number = 2;
         lives.InfEndTime = AsynDateTime.GoogleNow.AddSeconds(60);
-        SessionInfo.current = new SessionInfo();
+        InALevel();
 
         coordinator.OnApplicationPause(true);
         game.Advance(120);
@@ -51,6 +73,26 @@ public class PauseTests
 
         Assert.False(lives.isInfinite);
         Assert.Equal(2, lives.Number);
+    }
+
+    [Theory]
+    // A session left behind on the home, a level whose rule has ended, and one not yet in play take no penalty.
+    [InlineData(Played.OnTheHome)]
+    [InlineData(Played.Ended)]
+    [InlineData(Played.NotPlaying)]
+    public void APauseOutsideALevelInPlayTakesNothing(Played phase)
+    {
+        using var game = new PlayerFixture();
+        var coordinator = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
+        var lives = ThreeLives();
+        PowerUpStatus.Instance.powerBox.unlockShowed = true;
+        PowerUpStatus.Instance.PowerBoxProgress = 2;
+        InALevel(phase);
+
+        coordinator.OnApplicationPause(true);
+
+        Assert.Equal(3, lives.Number);
+        Assert.Equal(2, PowerUpStatus.Instance.PowerBoxProgress);
     }
 
     [Fact]

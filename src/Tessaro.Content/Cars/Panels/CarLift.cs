@@ -39,30 +39,13 @@ public static class CarLift
             Metallic = 0.6f,
             Smoothness = 0.5f,
         };
-        // Four posts at the corners of the bay keep the flanks of the car in view from every side.
+        // Four posts at the corners of the bay keep the flanks of the car in view from every side. They stand apart
+        // from the lift's combined mesh, so each can step aside when it stands in front of a close view.
+        var posts = new SceneObject("LiftPosts", world);
         foreach (var x in new[] { -PostX, PostX })
         {
             foreach (var z in new[] { -PostZ, PostZ })
-            {
-                Mesh(
-                    lift,
-                    "Post",
-                    CarPieces.At(CarPieces.Box(new(0.2f, 2.2f, 0.2f), 0.05f, Color.White), new(x, 1.1f, z)),
-                    paint
-                );
-                Mesh(
-                    lift,
-                    "Foot",
-                    CarPieces.At(CarPieces.Box(new(0.42f, 0.05f, 0.42f), 0.02f, Color.White), new(x, 0.025f, z)),
-                    dark
-                );
-                Mesh(
-                    lift,
-                    "Cap",
-                    CarPieces.At(CarPieces.Box(new(0.26f, 0.08f, 0.26f), 0.03f, Color.White), new(x, 2.22f, z)),
-                    dark
-                );
-            }
+                Post(posts, new Vector3(x, 0, z), paint, dark);
         }
         var plane = new SceneObject("LiftPlane", lift) { LocalPosition = new Vector3(0, LowHeight, 0) };
         foreach (var x in new[] { -RunwayX, RunwayX })
@@ -102,6 +85,30 @@ public static class CarLift
                 liftCombiner = combiner,
             }
         );
+    }
+
+    private static void Post(SceneObject posts, Vector3 at, Material3D paint, Material3D dark)
+    {
+        var post = new SceneObject("Post", posts) { LocalPosition = at };
+        Mesh(
+            post,
+            "Column",
+            CarPieces.At(CarPieces.Box(new(0.2f, 2.2f, 0.2f), 0.05f, Color.White), new(0, 1.1f, 0)),
+            paint
+        );
+        Mesh(
+            post,
+            "Foot",
+            CarPieces.At(CarPieces.Box(new(0.42f, 0.05f, 0.42f), 0.02f, Color.White), new(0, 0.025f, 0)),
+            dark
+        );
+        Mesh(
+            post,
+            "Cap",
+            CarPieces.At(CarPieces.Box(new(0.26f, 0.08f, 0.26f), 0.03f, Color.White), new(0, 2.22f, 0)),
+            dark
+        );
+        post.AddComponent(new LiftPostFade());
     }
 
     private static Clip Move(string name, float from, float to) =>

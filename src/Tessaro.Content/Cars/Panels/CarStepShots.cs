@@ -25,6 +25,7 @@ public static class CarStepShots
         Worked,
         Done,
         Picked,
+        Swiped,
     }
 
     private static readonly Dictionary<string, Shot> shots = new()
@@ -45,7 +46,9 @@ public static class CarStepShots
         ["step-decal-after"] = new(CarActionID.CarDecal, Moment.Done),
         ["step-hubcap-popup"] = new(CarActionID.Hubcap_Paint, Moment.Picked),
         ["step-stance-popup"] = new(CarActionID.Tire_Choose, Moment.Picked),
-        ["step-glass-break"] = new(CarActionID.Glass_Break, Moment.Begun, 80),
+        ["step-glass-break"] = new(CarActionID.Glass_Break, Moment.Begun, 30),
+        ["step-glass-in"] = new(CarActionID.Glass_In, Moment.Begun, 140),
+        ["step-swipe"] = new(CarActionID.Hood_Out, Moment.Swiped, 40),
         ["step-lift-up"] = new(CarActionID.Hubcap_Out, Moment.Begun, 250),
     };
 
@@ -62,6 +65,11 @@ public static class CarStepShots
         step(SpawnFrames);
         if (shot.When == Moment.Done)
             return;
+        if (shot.When == Moment.Swiped)
+        {
+            OpenSwipe(world, step, shot.Frames);
+            return;
+        }
         using (world.Enter())
             CarDecorManager.Instance?.StartAction(shot.Step, CarDecorManager.DecorType.Normal);
         step(shot.Frames);
@@ -77,6 +85,22 @@ public static class CarStepShots
             step(StartFrames);
         }
         Work(world, step);
+    }
+
+    // The hood half-way along the take-off track, as a swipe shows it.
+    private static void OpenSwipe(World world, Action<int> step, int frames)
+    {
+        using (world.Enter())
+        {
+            if (CarDecorManager.Instance?.currentCar?.GetPart("Hood_Part") is not { } hood)
+                return;
+            CarEventManager.Instance?.SwipeOut(hood.normal ?? hood.Owner, null, hood.TranslateOutSample, null);
+        }
+        step(frames);
+        using (world.Enter())
+            if (CarEventManager.Instance?.dragEvent?.swipeOutHandler?.slider is { } slider)
+                slider.Value = 0.45f;
+        step(2);
     }
 
     private static void Prepare(World world, Shot shot)

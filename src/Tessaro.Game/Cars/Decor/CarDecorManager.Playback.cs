@@ -1,4 +1,9 @@
 using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
+using Tessaro.Home;
+using Tessaro.Player;
+using Tessaro.Popups;
+using Tessaro.Services.Remote;
 
 namespace Tessaro.Cars;
 
@@ -6,6 +11,11 @@ public sealed partial class CarDecorManager
 {
     private const float EndShowDelaySeconds = 1f;
     private const float ReplayOverviewHeight = -0.3f;
+
+    /// <summary>The clip of the end-of-car timeline.</summary>
+    public const string EndShowClip = "CarEndShow";
+
+    private Routine? mainCameraRoutine;
 
     /// <summary>Starts the step with the id in a mode; a step the car lacks does nothing.</summary>
     public void StartAction(CarActionID id, DecorType type)
@@ -119,13 +129,36 @@ public sealed partial class CarDecorManager
 
     private IEnumerator<object?> BackToOrbit(CarAction? step)
     {
-        yield return SetMainCameraRoutine(step, active: true);
-        // TODO(feature): HomeManager.PlayHomeAnimation reversed, in the menu scene only
+        var cameras = StartRoutine(SetMainCameraRoutine(step, active: true));
+        mainCameraRoutine = cameras;
+        yield return cameras;
+        mainCameraRoutine = null;
+        if (InMenuScene)
+            BringHomeBack();
     }
 
-    /// <summary>Switches between the orbit camera and the step's camera.</summary>
+    /// <summary>The home slides back in after a step, in the menu scene, when it is not already showing.</summary>
+    private static void BringHomeBack()
+    {
+        if (Home.HomeManager.Instance is { IsShowing: false } home)
+            home.PlayHomeAnimation(null, true, Home.HomeManager.ButtonDelay);
+    }
+
+    /// <summary>Stops the camera switch that closing a step started, where it stands.</summary>
+    public void StopBlendCamera()
+    {
+        StopRoutine(mainCameraRoutine);
+        mainCameraRoutine = null;
+    }
+
+    /// <summary>Switches between the orbit camera and the step's camera, behind the splash when the step uses it.</summary>
     public IEnumerator<object?> SetMainCameraRoutine(CarAction? step, bool active)
     {
+        if (step is { useSplash: true } && CarEventManager.Instance is { } events)
+        {
+            yield return SwitchUnderSplash(events, step, active);
+            yield break;
+        }
         freeLookCam?.Owner.SetActive(active);
         step?.ActiveViewCam(!active);
         if (step is { eventCamOverride: true } && !active)
@@ -135,6 +168,51 @@ public sealed partial class CarDecorManager
             yield break;
         }
         yield return Wait.ForSeconds(CamBlendTime);
+    }
+
+    private IEnumerator<object?> SwitchUnderSplash(CarEventManager events, CarAction step, bool active)
+    {
+        if (active)
+            step.ActiveViewCam(false);
+        else
+            freeLookCam?.Owner.SetActive(false);
+        events.ShowSplash(null);
+        yield return events.SplashAnimRoutine(null);
+        if (active)
+            freeLookCam?.Owner.SetActive(true);
+        else
+            step.ActiveViewCam(true);
+        events.HideSplash(null);
+        yield return events.SplashAnimRoutine(null);
+    }
+
+    /// <summary>Starts a step after its start override, waiting for the override when the step asks to.</summary>
+    public void StartOverrideAction(CarAction step) => StartRoutine(StartOverrideActionRoutine(step));
+
+    private IEnumerator<object?> StartOverrideActionRoutine(CarAction step)
+    {
+        if (step.startOverride is { } before)
+        {
+            StartOverrideAction(before);
+            if (step.waitHidden)
+                yield return Wait.Until(() => before.Done);
+        }
+        step.StartAction();
+    }
+
+    /// <summary>The camera move and start of a step without its option popup.</summary>
+    public IEnumerator<object?> SwitchCamAndStartActionRoutine(CarAction step)
+    {
+        freeLookCam?.Owner.SetActive(false);
+        var splash = step.useSplash ? CarEventManager.Instance : null;
+        if (splash is not null)
+            yield return splash.ShowSplashRoutine();
+        step.viewCam?.SetActive(true);
+        if (!step.eventCamOverride)
+            yield return WaitBlendCam();
+        step.StartAction();
+        if (splash is not null)
+            yield return splash.HideSplashRoutine();
     }
 
     /// <summary>A visible step has ended: it leaves the list, the view comes back and what follows is decided.</summary>
@@ -159,6 +237,29 @@ public sealed partial class CarDecorManager
             ActionHandler?.MoveOverviewCamY(ReplayOverviewHeight, 0f);
         if (step?.endOverride is { } after && IsNormalMode)
             yield return StartOverrideRoutine(after);
+        if (step is { useSplash: true } && CarEventManager.Instance is { } events)
+            yield return BackUnderSplash(events, step);
+        else
+            yield return BackToOrbitCamera(step);
+        carCombiner?.CombineMesh();
+        var ended = step?.id ?? CarActionID.None;
+        CheckEndActionEvent();
+        currentAction = null;
+        decorType = DecorType.Normal;
+        SafeInvokeUtil.SafeInvoke(OnActionEnded, ended);
+    }
+
+    private IEnumerator<object?> BackUnderSplash(CarEventManager events, CarAction step)
+    {
+        yield return events.ShowSplashRoutine();
+        step.ActiveViewCam(false);
+        yield return null;
+        freeLookCam?.Owner.SetActive(true);
+        yield return events.HideSplashRoutine();
+    }
+
+    private IEnumerator<object?> BackToOrbitCamera(CarAction? step)
+    {
         if (lastViewCam is { } last)
         {
             if (!last.ActiveSelf)
@@ -173,12 +274,6 @@ public sealed partial class CarDecorManager
         freeLookCam?.Owner.SetActive(true);
         yield return WaitBlendCam();
         lastViewCam = null;
-        carCombiner?.CombineMesh();
-        var ended = step?.id ?? CarActionID.None;
-        CheckEndActionEvent();
-        currentAction = null;
-        decorType = DecorType.Normal;
-        SafeInvokeUtil.SafeInvoke(OnActionEnded, ended);
     }
 
     /// <summary>After a step: the end show when the car is done, else the task list again, or the repair list.</summary>
@@ -186,14 +281,12 @@ public sealed partial class CarDecorManager
     {
         if (actionList is { Count: 0 } && IsNormalMode)
         {
-            StartRoutine(EndShowLater());
+            ShowEndCarLater();
             return;
         }
         if (IsNormalMode)
         {
-            // TODO(feature): below the remote "decor_auto_show_level" threshold, the one-step CarDecorAutoShowSeqAction
-            // sequence instead; HomeManager.ShowDesignTask listens to this event
-            SafeInvokeUtil.SafeInvoke(OnShowDesignTask);
+            ShowNextTask();
             return;
         }
         // A replayed choice returns to the repair list it was picked from.
@@ -203,24 +296,77 @@ public sealed partial class CarDecorManager
             PopupManager.CreateNewInstance<CarRepairPopup>(PopupID.CarRepairPopup, dim: false)?.ShowPopup();
     }
 
-    private IEnumerator<object?> EndShowLater()
+    // Past the first levels, or once an event has opened, the list comes straight back; before that the home
+    // sequence brings it, so that it waits for whatever else the home has to show.
+    private void ShowNextTask()
     {
-        yield return Wait.ForRealSeconds(EndShowDelaySeconds);
-        yield return IE_ShowEndCar();
+        var threshold = FirebaseRemote.GetDecorAutoShowLevel();
+        if (threshold < 1)
+            threshold = GameConfiguration.Instance.showTaskLimitLevel;
+        if (PlayerStatus.Instance.level > threshold || UserAssistant.HasFeatureUnlocked())
+            SafeInvokeUtil.SafeInvoke(OnShowDesignTask);
+        else
+            SequenceManager.Instance.StartSequence(new Home.CarDecorAutoShowSeqAction(threshold));
     }
 
-    /// <summary>The end-of-car show, then the car complete popup.</summary>
+    private void ShowEndCarLater() =>
+        Engine.Tweens.Tween.Delay(
+            EndShowDelaySeconds,
+            () =>
+            {
+                if (Owner.IsAlive())
+                    RoutineUtils.StartThrowingRoutine(this, IE_ShowEndCar(), OnEndShowFailed);
+            }
+        );
+
+    // A show that fails still leaves the player with the reward, in the usual camera.
+    private void OnEndShowFailed()
+    {
+        carEndDirector?.Owner.SetActive(false);
+        if (mainCam is not null)
+            mainCam.DefaultBlend = originBlend;
+        ShowCarComplete();
+    }
+
+    /// <summary>The end-of-car show behind two splashes, then the car complete popup.</summary>
     public IEnumerator<object?> IE_ShowEndCar()
     {
         if (mainCam is not null)
             mainCam.DefaultBlend = CutBlend;
-        carEndDirector?.SetActive(true);
-        // TODO(feature): the end-of-car timeline under the splash, once the splash and the timeline exist
-        yield return null;
-        carEndDirector?.SetActive(false);
+        var events = CarEventManager.Instance;
+        if (events is not null)
+            yield return events.ShowSplashRoutine();
+        if (carEndDirector is { } director)
+        {
+            director.Owner.SetActive(true);
+            director.Stop();
+            director.Sample(EndShowClip, 0f);
+        }
+        if (events is not null)
+            yield return events.HideSplashRoutine();
+        var finished = false;
+        ShowCarEndSequence(() => finished = true);
+        yield return Wait.Until(() => finished);
+        if (events is not null)
+            yield return events.ShowSplashRoutine();
+        carEndDirector?.Owner.SetActive(false);
+        if (events is not null)
+            yield return events.HideSplashRoutine();
         if (mainCam is not null)
             mainCam.DefaultBlend = originBlend;
         ShowCarComplete();
+    }
+
+    /// <summary>Plays the end-of-car timeline and reports when its length has passed.</summary>
+    public void ShowCarEndSequence(Action onFinished)
+    {
+        var length = 0f;
+        if (carEndDirector is { } director && director.GetClip(EndShowClip) is { } clip)
+        {
+            director.Play(EndShowClip);
+            length = clip.Length;
+        }
+        Engine.Tweens.Tween.Delay(length, () => SafeInvokeUtil.SafeInvoke(onFinished));
     }
 
     /// <summary>The car is done: its reward is shown and granted.</summary>

@@ -44,7 +44,7 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
     public SceneObject? carSpawnPosition;
     public SceneObject? loadingCarObj;
     public CarFreeLookHandler? freeLookCam;
-    public SceneObject? carEndDirector;
+    public Engine.Animation.ClipPlayer? carEndDirector;
     public List<CarAction>? actionList;
     public CarAction? currentAction;
     public SceneObject? lastViewCam;
@@ -123,9 +123,10 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
         if (!IsInstance)
             return;
         InitFinished = false;
+        // TODO(feature): GameConfiguration.ActiveRenderPipeline(true) for the saved quality, once the settings carry it
         spawnedCarObjs = [];
         originBlend = mainCam?.DefaultBlend ?? CameraBlend.Cut;
-        carEndDirector?.SetActive(false);
+        carEndDirector?.Owner.SetActive(false);
     }
 
     // The spawn waits for the start hook: a scene loaded in the background is not live while it is built, and the
@@ -159,7 +160,8 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
     public void SwitchMode(CarMode mode)
     {
         mainCam?.Owner.SetActive(mode == CarMode.Decor);
-        // TODO(feature): bring the home back in (HomeManager.PlayHomeAnimation reversed) when it is not showing
+        if (mode == CarMode.Decor)
+            BringHomeBack();
     }
 
     public void SwitchToDecorMode() => SwitchMode(CarMode.Decor);

@@ -27,12 +27,16 @@ public sealed class CarFreeLookHandler : Component
     public float originalX;
     public float originalY;
     public float originalMiddleRadius;
+    public int autoRotateLap;
     public float autoRotateTime;
     public required FreeLookCamera3D freeLookCam;
     public Tween rotateXTween;
     public Tween rotateYTween;
     public Tween zoomTween;
     public bool dragFromUI;
+
+    /// <summary>A lap share kept with the camera's settings; the self-turn does not count laps.</summary>
+    public const float Lap_Threshold = 0.1f;
 
     // Degrees added to the angle every frame while the camera turns by itself.
     private const float AutoTurnPerFrame = 0.3f;

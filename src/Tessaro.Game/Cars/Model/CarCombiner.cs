@@ -14,7 +14,7 @@ public sealed class CarCombiner : Singleton<CarCombiner>
     public MeshCombiner3D? excludeCombiner;
     public CarObject? currentCar;
 
-    private static uint CombinedLayers => Layers3D.Mask(CarLayers.Car, CarLayers.CarOld);
+    public static uint CombinedLayers => Layers3D.Mask(CarLayers.Car, CarLayers.CarOld);
 
     public void Init(CarObject car)
     {

@@ -19,7 +19,7 @@ public sealed class CarControlPart
 /// The root of a spawned car: its restorable parts, its step list, its root clips (fall, shake, lift) and the run-time
 /// copies of its worn body and interior materials.
 /// </summary>
-public sealed class CarObject : KeyedAssetContent
+public sealed partial class CarObject : KeyedAssetContent
 {
     public const string AnimCarFall = "CarFall";
     public const float CarFallLandTime = 0.15f;

@@ -76,10 +76,8 @@ public sealed partial class CarPart
 
     public void ResetAnimator()
     {
-        if (partAnimator is null)
-            return;
-        partAnimator.Enabled = true;
-        partAnimator.Speed = 1f;
+        if (partAnimator is not null)
+            AnimatorUtils.ResetState(partAnimator);
     }
 
     public void SampleAnimation(string state, float normalizedTime)

@@ -65,6 +65,26 @@ public sealed class CarSoundManager : Component
 
     public void StopSound() => AudioAssistant.Current?.StopSound();
 
+    /// <summary>Lowers the sounds to silence over the seconds, stops them, and gives the volume back.</summary>
+    public void FadeSound(float seconds) => StartRoutine(FadeSoundRoutine(seconds));
+
+    private IEnumerator<object?> FadeSoundRoutine(float seconds)
+    {
+        if (AudioAssistant.Current is not { } audio)
+            yield break;
+        var volume = audio.soundVolume;
+        var left = seconds;
+        while (left > 0f)
+        {
+            var step = World.Clock.DeltaTime;
+            audio.soundVolume = Math.Max(0f, audio.soundVolume - step);
+            left -= step;
+            yield return null;
+        }
+        audio.StopSound();
+        audio.soundVolume = volume;
+    }
+
     private static void Play(CarSoundItem item)
     {
         if (item.sound is not null)

@@ -6,13 +6,14 @@ using Tessaro.Engine.Ui;
 namespace Tessaro.Cars;
 
 /// <summary>
-/// The swipe panel: a slider laid over the car from the part to a marker one unit away, dragged away from the car to
-/// take the part off, or toward it to put it on.
+/// The swipe panel: a slider laid over the car at the part and turned toward a marker one unit away, dragged away
+/// from the car to take the part off, or toward it to put it on.
 /// </summary>
 public sealed class CarDragEvent : Component
 {
     private const float FadeInSeconds = 0.1f;
     private const float SwipeLength = 1f;
+    private const float LeastTurnLength = 8f;
 
     public CanvasGroup? uiPanel;
     public CarDragHandler? swipeOutHandler;
@@ -81,11 +82,24 @@ public sealed class CarDragEvent : Component
             return;
         if (CarEventManager.Instance is not { decorCamera: { } camera })
             return;
-        // The interface does not turn rectangles, so the slider stays level over the part; its track runs from the
-        // part outwards for a take-off and from outside onto the part for a put-on.
-        if (slider.Owner.GetComponent<UiRect>() is { } rect)
-            ScreenAnchor.Place(rect, fromTrans.Position, camera);
-        if (target is not null)
-            ScreenAnchor.Place(target, toTrans.Position, camera);
+        if (slider.Owner.GetComponent<UiRect>() is not { } rect)
+            return;
+        ScreenAnchor.Place(rect, fromTrans.Position, camera);
+        if (target is null)
+            return;
+        ScreenAnchor.Place(target, toTrans.Position, camera);
+        Turn(rect, target, outward: ReferenceEquals(currentDragEvent, swipeOutHandler));
+    }
+
+    // The track runs from the part outwards for a take-off and from outside onto the part for a put-on, so the player
+    // drags away from the car or toward it. A direction too short to read (the part faces the camera) keeps the last.
+    private static void Turn(UiRect slider, UiRect target, bool outward)
+    {
+        var along = target.AnchoredPosition - slider.AnchoredPosition;
+        if (along.LengthSquared() < LeastTurnLength * LeastTurnLength)
+            return;
+        if (!outward)
+            along = -along;
+        slider.Owner.LocalAngle = float.RadiansToDegrees(MathF.Atan2(along.Y, along.X));
     }
 }

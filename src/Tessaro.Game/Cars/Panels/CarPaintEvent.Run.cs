@@ -28,6 +28,7 @@ public sealed partial class CarPaintEvent
         Owner.SetActive(true);
         btnSkip?.Owner.SetActive(false);
         enabledSkip = false;
+        sparkled = false;
         StartRoutine(CameraRoutine());
         uiPanel?.SetActive(true);
         currentObject = tool;
@@ -158,9 +159,19 @@ public sealed partial class CarPaintEvent
         if (ratio < currentTarget)
             return;
         paintProgress?.SetProgress(1f);
+        Sparkle();
         endFx?.Owner.SetActive(true);
         if (!isEnding && dragObject is not { IsDragging: true })
             EndPaint(true);
+    }
+
+    // The surface is done: a sparkle leaps off it where the tool is, once per run.
+    private void Sparkle()
+    {
+        if (sparkled || currentObject is null || PieceBurst.Find(PieceBurst.SparkleName) is not { } burst)
+            return;
+        sparkled = true;
+        burst.Play((paintPoint ?? currentObject).Position, System.Numerics.Vector3.UnitY);
     }
 
     /// <summary>Ends the run: with a transition the tool fades out first; nothing happens without a current tool.</summary>

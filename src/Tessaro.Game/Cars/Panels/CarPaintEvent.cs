@@ -34,6 +34,7 @@ public sealed partial class CarPaintEvent : Component
     public DragOrbitCamera? camController;
     public ClipPlayer? rotateAnim;
     public ParticleSystem? endFx;
+    private bool sparkled;
     public SceneObject? currentObject;
     public OriginalTransform originalObjectTransform = new();
     public OriginalTransform originalTransform = new();

@@ -70,7 +70,7 @@ public sealed class CarScreen : Component
         tasksButton.Owner.SetActive(car == current);
         if (CarConfigManager.Has(car))
         {
-            progressText.Text = DesignTaskPopup.PercentText(DesignTaskPopup.ProgressOf(car));
+            progressText.Text = ProgressControl.FormatText(StarProgressCtrl.ProgressOf(car));
             progressText.Owner.SetActive(CarDataManager.Instance.Item(car).unlocked);
             nameText?.Text = CarConfigManager.Item(car).carName;
         }

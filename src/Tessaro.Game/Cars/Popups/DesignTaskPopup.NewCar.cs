@@ -5,16 +5,16 @@ public sealed partial class DesignTaskPopup
     /// <summary>The single cell of a finished, rewarded car: the next car, or word that more are coming.</summary>
     private void ShowNewCarOffer()
     {
-        progressGroup?.SetActive(false);
+        starProgressCtrl.Owner.SetActive(false);
         var next = CarConfigManager.GetFirstNotFinishedCar();
-        Bind([
-            new DesignItemData
-            {
-                name = next != 0 ? StartNewCar : ComingSoon,
-                id = CarActionID.None,
-                unlocked = true,
-            },
-        ]);
+        var offer = new DesignItemData
+        {
+            name = next != 0 ? StartNewCar : ComingSoon,
+            id = CarActionID.None,
+            icon = newCarSprite,
+            unlocked = true,
+        };
+        designItemManager.SetData([offer], OfferDelay, OnCarDesignCallback, null);
     }
 
     private void OnNewCarClick()

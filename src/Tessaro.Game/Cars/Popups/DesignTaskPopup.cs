@@ -1,8 +1,7 @@
-using System.Globalization;
 using Tessaro.Engine;
 using Tessaro.Engine.Routines;
-using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.Services.Ads;
 
 namespace Tessaro.Cars;
 
@@ -15,15 +14,25 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
     public const int ShownTasks = 4;
     public const string StartNewCar = "Start new Car";
     public const string ComingSoon = "Coming soon";
+
+    /// <summary>The blocker that holds input while the bought cell leaves the list.</summary>
+    public const string ClearBlocker = "DesignItemClear";
+
+    /// <summary>The blocker that holds input while the stars fly to the bought cell.</summary>
+    public const string StarBlocker = "StarDesign";
+
+    private const float CellDelay = 0.02f;
+    private const float OfferDelay = 0.05f;
+    private const float HideCellDelay = 0.1f;
     private const float StarFlightSeconds = 0.15f;
 
     private static readonly WorldLocal<DesignItemData?> lastItem = new(() => null);
 
-    public List<DesignItem> cells = [];
-    public Image progressFill = null!;
-    public Label progressText = null!;
-    public Label starText = null!;
-    public SceneObject? progressGroup;
+    public DesignItemManager designItemManager = null!;
+    public StarProgressCtrl starProgressCtrl = null!;
+    public StarInfo starInfo = null!;
+    public string? newCarSprite;
+    public bool isGoingDecor;
 
     /// <summary>The step bought last; shown once more, first, when its record is finished, then animated away.</summary>
     public static DesignItemData? lastItemData
@@ -33,18 +42,12 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
     }
 
     /// <summary>The records shown now, in cell order.</summary>
-    public List<DesignItemData> Shown { get; } = [];
+    public List<DesignItemData> Shown => [.. designItemManager.Records];
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        foreach (var cell in cells)
-            cell.popup = this;
-    }
+    /// <summary>The cells shown now, in order; cells waiting in the list for a record are left out.</summary>
+    public List<DesignItem> cells => [.. designItemManager.Cells.Where(static c => c.Owner.ActiveSelf)];
 
     private bool showing;
-    private Routine? removing;
-    private Routine? buying;
 
     /// <summary>Shows the list of the current car, refreshed.</summary>
     public void Show()
@@ -65,11 +68,15 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
 
     private void Refresh()
     {
-        if (!CarConfigManager.Has(CarDataManager.Instance.currentCar))
+        buying = false;
+        var car = CarDataManager.Instance.currentCar;
+        if (!CarConfigManager.Has(car))
             return;
+        starProgressCtrl.SetProgress(car);
+        starProgressCtrl.Owner.SetActive(true);
+        starInfo.SetInfo(PlayerStatus.Instance.starNum);
+        AdsManager.Current?.ShowBannerAds();
         var data = CarDataManager.Instance.CurrentCarData;
-        SetProgress(CarDataManager.Instance.currentCar);
-        starText.Text = PlayerStatus.Instance.starNum.ToString(CultureInfo.InvariantCulture);
         if (data.claimedPrize && data.finished)
         {
             ShowNewCarOffer();
@@ -78,40 +85,49 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
         LoadCarDecorData(CarDecorManager.Instance);
     }
 
-    /// <summary>The progress bar: finished records over the car's task count, as a rounded percentage.</summary>
-    public void SetProgress(ItemID carID)
+    public override void Hide()
     {
-        var progress = ProgressOf(carID);
-        progressFill.FillAmount = progress;
-        progressText.Text = PercentText(progress);
+        base.Hide();
+        ClickPreventer.Instance?.Hide(ClearBlocker);
+        ClickPreventer.Instance?.Hide(StarBlocker);
+        AdsManager.Current?.HideBannerAds();
     }
 
-    public static float ProgressOf(ItemID carID)
+    /// <summary>Closes the list and brings the home back in.</summary>
+    public void HideToHome()
     {
-        var tasks = CarConfigManager.Item(carID).taskCount;
-        return tasks <= 0 ? 0f : CarDataManager.Instance.Item(carID).finishedTaskCount / (float)tasks;
+        Hide();
+        if (HomeManager.Instance is { } home)
+            home.PlayHomeAnimation(null, true, HomeManager.ButtonDelay);
     }
 
-    /// <summary>A half rounds to the even whole number, so 12.5 % reads 12 %.</summary>
-    public static string PercentText(float progress) =>
-        Math.Round(progress * 100.0, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + "%";
+    /// <summary>The cells leave from the last, then the popup, before the bought step plays.</summary>
+    public void HideToDecor(Action onHidden)
+    {
+        AdsManager.Current?.HideBannerAds();
+        designItemManager.HideItemsReverse(HideCellDelay, () => Hide(onHidden, true));
+    }
 
+    /// <summary>Builds the pending steps' cells; the step bought last leaves the list once the cells are in.</summary>
     public void LoadCarDecorData(CarDecorManager? manager)
     {
-        progressGroup?.SetActive(true);
         var pending = manager?.actionList ?? [];
+        if (pending.Count == 0 && !CarDataManager.Instance.CurrentCarData.claimedPrize)
+        {
+            Hide();
+            manager?.ShowCarComplete();
+        }
         var records = new List<DesignItemData>();
         if (lastItemData is { done: true } last && IsFinished(last.id))
+        {
+            ClickPreventer.Instance?.Show(ClearBlocker);
             records.Add(last);
+        }
         else
             lastItemData = null;
         for (var i = 0; i < Math.Min(pending.Count, ShownTasks); i++)
             records.Add(RecordFor(pending[i], unlocked: i == 0));
-        Bind(records);
-        if (pending.Count == 0 && !CarDataManager.Instance.CurrentCarData.claimedPrize)
-            manager?.ShowCarComplete();
-        if (lastItemData is not null && removing is not { IsDone: false })
-            removing = StartRoutine(RemoveBoughtCell());
+        designItemManager.SetData(records, CellDelay, OnCarDesignCallback, RemoveBoughtCell);
     }
 
     private static bool IsFinished(CarActionID id) =>
@@ -136,67 +152,23 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
         {
             CarRemoveAction => 0,
             CarInstallAction => 1,
+            CarPaintAction => 2,
             _ => -1,
         };
 
-    private void Bind(List<DesignItemData> records)
+    /// <summary>Reads whether the current car is done; the list decides nothing from it.</summary>
+    public bool CheckFinishCurrentCar() => CarDecorManager.Instance?.CurrentCarFinished ?? false;
+
+    private void RemoveBoughtCell()
     {
-        Shown.Clear();
-        Shown.AddRange(records);
-        for (var i = 0; i < cells.Count; i++)
+        if (lastItemData is not { done: true } || designItemManager.Cells.FirstOrDefault() is not { } first)
+            return;
+        first.PlayRemoveAnimation(() =>
         {
-            var on = i < records.Count;
-            cells[i].Owner.SetActive(on);
-            if (on)
-                cells[i].SetData(records[i]);
-        }
-    }
-
-    private IEnumerator<object?> RemoveBoughtCell()
-    {
-        yield return Wait.ForSeconds(0.6f);
-        lastItemData = null;
-        if (Shown.Count == 0)
-            yield break;
-        Shown.RemoveAt(0);
-        Bind([.. Shown]);
-    }
-
-    /// <summary>A buyable cell was pressed: with enough stars they fly to it and the step starts.</summary>
-    public void OnCellClicked(DesignItem cell)
-    {
-        // A list on its way out, or one whose step is already being bought, takes no more presses.
-        if (cell.designData is not { } data || !isShowed || buying is { IsDone: false })
-            return;
-        if (data.id == CarActionID.None)
-        {
-            OnNewCarClick();
-            return;
-        }
-        if (!data.unlocked)
-            return;
-        if (data.star > PlayerStatus.Instance.starNum)
-        {
-            Hide(ShowNotEnoughStars, true);
-            return;
-        }
-        buying = StartRoutine(BuyRoutine(data));
-    }
-
-    private IEnumerator<object?> BuyRoutine(DesignItemData data)
-    {
-        // TODO(feature): StarSpawner flies the stars from the counter to the cell once the spawners exist
-        yield return Wait.ForSeconds(StarFlightSeconds * data.star);
-        var id = data.id;
-        Hide(() => CarDecorManager.Instance?.StartAction(id, CarDecorManager.DecorType.Normal), true);
-        data.done = true;
-        lastItemData = data;
-    }
-
-    private static void ShowNotEnoughStars()
-    {
-        // TODO(feature): the not-enough-stars popup (NotEnoughStarPopup) once it exists
-        if (PopupManager.CreateNewInstance<InfoPopup>(PopupID.InfoPopup) is { } info)
-            info.Show("Not enough stars", "Win levels to earn more stars!");
+            designItemManager.ClearItem(first);
+            designItemManager.RemoveItem(0);
+            ClickPreventer.Instance?.Hide(ClearBlocker);
+            lastItemData = null;
+        });
     }
 }

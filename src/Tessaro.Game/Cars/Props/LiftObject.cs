@@ -50,7 +50,7 @@ public sealed class LiftObject : Singleton<LiftObject>
             liftCombiner.DestroyCombinedMeshes();
             if (!withAnim)
                 PlaceCarAtOnce(state);
-            if (liftAnimators[0].GetClip(state) is { } clip)
+            if (AnimatorUtils.GetAnimationClip(liftAnimators[0], state) is { } clip)
             {
                 if (withAnim)
                     StartRoutine(LiftRoutine(state, clip.Length, onComplete));
@@ -141,7 +141,7 @@ public sealed class LiftObject : Singleton<LiftObject>
     public void SampleTime(string state, float normalizedTime)
     {
         foreach (var animator in liftAnimators)
-            animator.PlayAt(state, normalizedTime);
+            AnimatorUtils.SampleTime(animator, state, normalizedTime);
     }
 
     public void PlayAnimation(string state)

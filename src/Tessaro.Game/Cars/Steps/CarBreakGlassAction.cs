@@ -7,6 +7,9 @@ namespace Tessaro.Cars;
 public sealed class CarBreakGlassAction : CarAction
 {
     public ParticleSystem? breakFx;
+
+    /// <summary>The shards the panes burst into, in the garage.</summary>
+    public PieceBurst? shatter;
     public CarPart[] glassParts = [];
     public float delayTime = 3f;
 
@@ -15,6 +18,7 @@ public sealed class CarBreakGlassAction : CarAction
         base.StartAction();
         var car = CarDecorManager.Instance?.currentCar;
         car?.ExcludeCombine(glassParts, true);
+        ThrowShards();
         ActiveOldParts(false);
         breakFx?.Play();
         StartRoutine(EndLater());
@@ -27,6 +31,18 @@ public sealed class CarBreakGlassAction : CarAction
         Confirm();
         EndAction();
         CarDecorManager.Instance?.currentCar?.ExcludeCombine(glassParts, false);
+    }
+
+    private void ThrowShards()
+    {
+        if ((shatter ?? PieceBurst.Find(PieceBurst.GlassName)) is not { } burst)
+            return;
+        foreach (var part in glassParts)
+        {
+            var outward =
+                part.normal?.TransformDirection(System.Numerics.Vector3.UnitZ) ?? System.Numerics.Vector3.UnitY;
+            burst.Play(part.normal?.Position ?? part.Owner.Position, outward);
+        }
     }
 
     public void ActiveOldParts(bool on)

@@ -70,8 +70,7 @@ public sealed partial class EventItem
         }
         if (!Connection.IsReachable)
         {
-            // TODO(feature): the no-connection popup (not returning home) once it exists; until then a toast says so
-            TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+            Popups.NoInternetPopup.Open(false);
             return;
         }
         if (status is TopLeagueStatus league)

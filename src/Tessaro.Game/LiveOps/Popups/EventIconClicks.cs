@@ -36,10 +36,9 @@ public static class EventIconClicks
                 break;
             case LiveEvent.SurvivalBattle when icon.status is SurvivalBattleStatus { IsStarted: true } battle:
                 // The battle is played online only; the home stays while the player is told.
-                // TODO(feature): NoInternetPopup in place of the toast once it exists
                 if (!Connection.IsReachable)
                 {
-                    TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+                    Popups.NoInternetPopup.Open(true);
                     break;
                 }
                 SlideHomeOut();

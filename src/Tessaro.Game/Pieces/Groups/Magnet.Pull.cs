@@ -69,13 +69,17 @@ public sealed partial class Magnet
 
     /// <summary>
     /// The meeting: both magnets snap together and leave a moment later. Their cells stay locked meanwhile, so the
-    /// board is not at rest (and the level not judged) until they have gone and been counted.
+    /// board is not at rest (and the level not judged) until they have gone and been counted. The lock is the
+    /// content's own, so a magnet taken off the board before the wait ends still frees its cell.
     /// </summary>
     public IEnumerator Collect(bool withParticle)
     {
         var cell = slot;
         if (cell is not null)
+        {
             cell.gravityLock = true;
+            gravityLockSlots.Add(cell);
+        }
         if (hasAnimation)
             contentAims[0].Play(CollectClip, null, ItemColor.Unknown);
         if (withParticle && fxExplode is not null && Content.Instance?.Emit(fxExplode) is { } burst)
@@ -88,7 +92,7 @@ public sealed partial class Magnet
             yield return null;
         if (hasAnimation)
             contentAims[0].Play(AnimName.Destroy, null, ItemColor.Unknown);
-        if (cell is not null)
+        if (cell is not null && gravityLockSlots.Remove(cell))
             cell.gravityLock = false;
         Hide(null);
     }

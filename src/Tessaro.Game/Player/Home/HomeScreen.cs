@@ -21,12 +21,18 @@ public static class HomeScreen
     /// <summary>The home screen's event icons, in order.</summary>
     public static List<LiveEvent> EventIcons => state.Value.icons;
 
-    /// <summary>Whether the car-decoration tutorial has been completed; it survives a restart.</summary>
-    // TODO(feature): CarDataManager.SequenceTutCompleted holds this in the car progress once it exists
+    /// <summary>
+    /// Whether the car-decoration tutorial has been completed. The car progress holds it, so a copy restored from the
+    /// server carries it; the preference that held it before is still read and kept in step.
+    /// </summary>
     public static bool SequenceTutCompleted
     {
-        get => Prefs.Store.GetInt(SequenceTutKey) == 1;
-        set => Prefs.Store.SetInt(SequenceTutKey, value ? 1 : 0);
+        get => Cars.CarDataManager.Instance.SequenceTutCompleted || Prefs.Store.GetInt(SequenceTutKey) == 1;
+        set
+        {
+            Cars.CarDataManager.Instance.SequenceTutCompleted = value;
+            Prefs.Store.SetInt(SequenceTutKey, value ? 1 : 0);
+        }
     }
 
     private sealed class State

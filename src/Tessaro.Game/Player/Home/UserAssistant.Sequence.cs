@@ -77,7 +77,7 @@ public sealed partial class UserAssistant
             return null;
         if (row.feature == LiveEvent.TeamArena && !(view.CanJoin && view.IsActive))
             return null;
-        // TODO(feature): an event unlock step starts its event in the calendar's window as it is built
+        // The step that plays an intro starts its event in the calendar's window as it is made from this one.
         return new HomeStep(row.kind, row.priority, row.feature, row.popup, row.tutorial)
         {
             instance = HiddenPopup(row.popup),

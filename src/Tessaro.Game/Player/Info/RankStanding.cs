@@ -15,7 +15,6 @@ public sealed record RankStanding(int Score, int Rank, IReadOnlyList<int> Scores
 }
 
 /// <summary>The registered standing of each ranked event; an event without one stands nowhere.</summary>
-// TODO(feature): the boat race, architecture cup and energy war states register their rankings here
 public static class RankStandings
 {
     private static readonly WorldLocal<Dictionary<LiveEvent, Func<RankStanding>>> sources = new(() => []);

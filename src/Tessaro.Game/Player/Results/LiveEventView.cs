@@ -2,10 +2,8 @@ namespace Tessaro.Player;
 
 /// <summary>
 /// The coordinator's handle on one live event: it reads the event's own state, so a booking goes into the real
-/// document. The default stands for an event whose state does not exist yet and never started.
+/// document. Each event registers its own view; the base reads as an event that never started.
 /// </summary>
-// TODO(feature): the competitive event states (hunts, races, cup, teams, drone, survival, treasure) register views
-// over their own documents as they are built
 public class LiveEventView
 {
     /// <summary>The event's persisted state, when the event is a calendar event that has one.</summary>

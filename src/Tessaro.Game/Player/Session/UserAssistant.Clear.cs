@@ -14,8 +14,10 @@ public sealed partial class UserAssistant
         PlayerStatus.Clear();
         BoosterStatus.Instance.Clear();
         PowerUpStatus.Clear();
-        // TODO(feature): ArchitectureCupStatus, EnergyWarStatus and TopLeagueStatus
+        ArchitectureCupStatus.Instance.Clear();
         BoatRaceStatus.Instance.Clear();
+        EnergyWarStatus.Instance.Clear();
+        TopLeagueStatus.Instance.Clear();
         BookHuntStatus.Instance.Clear();
         DailyLoginStatus.Instance.Clear();
         ClanStatus.Instance.Clear();
@@ -25,11 +27,11 @@ public sealed partial class UserAssistant
         CarDataManager.Clear();
         SettingOptions.Clear();
         ChatStatus.Clear();
-        // TODO(feature): FriendStatus
+        FriendStatus.Clear();
         PipelineDataManager.Clear();
         LuckySpinStatus.Instance.Clear();
-        Events.DroneRiseStatus.Instance.Clear();
         EndlessTreasureStatus.Instance.Clear();
+        DroneRiseStatus.Instance.Clear();
         TeamArenaStatus.Instance.Clear();
         TeamQuestStatus.Instance.Clear();
     }

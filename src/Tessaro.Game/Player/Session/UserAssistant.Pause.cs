@@ -107,8 +107,12 @@ public sealed partial class UserAssistant
             RevertClaimPrizes(prizes);
     }
 
-    // TODO(feature): also require the game scene, a rule not at the end of the game and SessionInfo.isPlaying
-    private static bool IsLevelRunning() => SessionInfo.current is not null;
+    // The session outlives its level (it is replaced by the next start, never cleared), so the scene, the rule and
+    // the playing flag tell a level still in play from one that has ended or been left.
+    private static bool IsLevelRunning() =>
+        Home.SceneLoader.Instance?.curScene == Home.SceneName.GameScene
+        && SessionInfo.current is { isPlaying: true } session
+        && session.rule?.IsEndGame != true;
 
     private sealed class PauseMarks
     {

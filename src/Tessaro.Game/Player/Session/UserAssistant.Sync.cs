@@ -15,66 +15,92 @@ public sealed partial class UserAssistant
             PushDataToServer();
     }
 
-    /// <summary>Copies every state from the server document, then sends it once.</summary>
+    /// <summary>Copies every state from the server document, sends it once and rebuilds the home from it.</summary>
     public void ApplyServerData()
     {
-        ReadWithPushesHeld(PlayerStatus.Instance);
-        ReadWithPushesHeld(BoosterStatus.Instance);
-        ReadWithPushesHeld(PowerUpStatus.Instance);
-        ReadWithPushesHeld(SeasonPassStatus.Instance);
-        ReadWithPushesHeld(PiggyBankStatus.Instance);
-        ReadWithPushesHeld(DailyLoginStatus.Instance);
-        // TODO(feature): the boat race's ReadServer
-        ReadWithPushesHeld(Events.BookHuntStatus.Instance);
-        ReadWithPushesHeld(Events.SurvivalBattleStatus.Instance);
-        ReadWithPushesHeld(Events.ArchitectureCupStatus.Instance);
-        ReadWithPushesHeld(Events.EnergyWarStatus.Instance);
-        ReadWithPushesHeld(Events.BoatRaceStatus.Instance);
+        foreach (var state in ServerReadBeforeLevel())
+            ReadWithPushesHeld(state);
         // The plain setter is ignored while the Diduv Irover is joined; the server's level must hold.
         PlayerStatus.Instance.SetLevel(ServerDataSave.ServerLevel);
-        ReadWithPushesHeld(LuckySpinStatus.Instance);
-        ReadWithPushesHeld(PipelineDataManager.Instance);
-        ReadWithPushesHeld(Events.DroneRiseStatus.Instance);
-        ReadWithPushesHeld(Events.EndlessTreasureStatus.Instance);
-        // TODO(feature): TeamArena and TeamQuest ReadServer
+        foreach (var state in ServerReadAfterLevel())
+            ReadWithPushesHeld(state);
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
-        // TODO(feature): SceneLoader.LoadScene(MenuScene) so the home is rebuilt from the applied states
+        Home.SceneLoader.Instance?.LoadScene(Home.SceneName.MenuScene);
     }
 
     /// <summary>Writes every state's section and sends the document once.</summary>
     public static void PushDataToServer()
     {
-        PushWithSendHeld(PlayerStatus.Instance);
-        // TODO(feature): CarDataManager.PushServer
-        PushWithSendHeld(BoosterStatus.Instance);
-        PushWithSendHeld(PowerUpStatus.Instance);
-        // TODO(feature): the other event states' PushServer, in the coordinator's order
-        PushWithSendHeld(Events.ArchitectureCupStatus.Instance);
-        PushWithSendHeld(Events.EnergyWarStatus.Instance);
-        PushWithSendHeld(Events.DroneRiseStatus.Instance);
-        PushWithSendHeld(Events.BoatRaceStatus.Instance);
-        PushWithSendHeld(Events.EndlessTreasureStatus.Instance);
-        PushWithSendHeld(Events.SurvivalBattleStatus.Instance);
-        PushWithSendHeld(Events.BookHuntStatus.Instance);
+        foreach (var state in ServerPushOrder())
+            PushWithSendHeld(state);
         ServerDataSave.EnableServerData = true;
         ServerDataSave.PushServerData();
     }
+
+    /// <summary>The states read before the player takes the server's level.</summary>
+    internal static I_ServerData[] ServerReadBeforeLevel() =>
+        [PlayerStatus.Instance, BoosterStatus.Instance, PowerUpStatus.Instance, .. EventSections()];
+
+    /// <summary>The states read once the player holds the server's level; the team events keep no section.</summary>
+    internal static I_ServerData[] ServerReadAfterLevel() =>
+        [
+            LuckySpinStatus.Instance,
+            PipelineDataManager.Instance,
+            Events.EndlessTreasureStatus.Instance,
+            Events.DroneRiseStatus.Instance,
+            Events.TeamArenaStatus.Instance,
+            Events.TeamQuestStatus.Instance,
+        ];
+
+    /// <summary>
+    /// The states that write their section into the one push. The lucky spin, the endless treasure, the skill
+    /// pipeline, the league and the team write theirs as they change.
+    /// </summary>
+    internal static I_ServerData[] ServerPushOrder() =>
+        [
+            PlayerStatus.Instance,
+            Cars.CarDataManager.Instance,
+            BoosterStatus.Instance,
+            PowerUpStatus.Instance,
+            .. EventSections(),
+            Events.DroneRiseStatus.Instance,
+            Events.TeamArenaStatus.Instance,
+            Events.TeamQuestStatus.Instance,
+        ];
+
+    /// <summary>The event sections that the read and the push take in the same order.</summary>
+    private static I_ServerData[] EventSections() =>
+        [
+            SeasonPassStatus.Instance,
+            PiggyBankStatus.Instance,
+            Events.BookHuntStatus.Instance,
+            Events.ArchitectureCupStatus.Instance,
+            DailyLoginStatus.Instance,
+            Events.SurvivalBattleStatus.Instance,
+            Events.EnergyWarStatus.Instance,
+            Events.BoatRaceStatus.Instance,
+        ];
 
     /// <summary>Saves every state that does not save on its own; one failure does not stop the rest.</summary>
     public static void SaveAll()
     {
         Guarded("SaveAll User", User.Save);
-        // TODO(feature): the other event states' saves, once they exist
-        Guarded("SaveAll ArchitectureCupStatus", Events.ArchitectureCupStatus.Instance.Save);
-        Guarded("SaveAll EnergyWarStatus", Events.EnergyWarStatus.Instance.Save);
-        Guarded("SaveAll BoatRaceStatus", Events.BoatRaceStatus.Instance.Save);
-        Guarded("SaveAll EndlessTreasureStatus", Events.EndlessTreasureStatus.Instance.Save);
-        Guarded("SaveAll SurvivalBattleStatus", Events.SurvivalBattleStatus.Instance.Save);
-        Guarded("SaveAll BookHuntStatus", Events.BookHuntStatus.Instance.Save);
-        Guarded("SaveAll DroneRiseStatus", Events.DroneRiseStatus.Instance.Save);
         Guarded("SaveAll BoosterStatus", BoosterStatus.Instance.Save);
         Guarded("SaveAll PowerUpStatus", PowerUpStatus.Save);
+        Guarded("SaveAll ArchitectureCupStatus", Events.ArchitectureCupStatus.Instance.Save);
+        Guarded("SaveAll BoatRaceStatus", Events.BoatRaceStatus.Instance.Save);
+        Guarded("SaveAll EnergyWarStatus", Events.EnergyWarStatus.Instance.Save);
+        Guarded("SaveAll TopLeagueStatus", Events.TopLeagueStatus.Instance.Save);
+        Guarded("SaveAll BookHuntStatus", Events.BookHuntStatus.Instance.Save);
+        Guarded("SaveAll DailyLoginStatus", DailyLoginStatus.Instance.Save);
+        Guarded("SaveAll ClanStatus", Online.ClanStatus.Instance.Save);
+        Guarded("SaveAll PiggyBankStatus", PiggyBankStatus.Instance.Save);
+        Guarded("SaveAll SeasonPassStatus", SeasonPassStatus.Instance.Save);
+        // The pause marks and a paid battle live in these; a process ended in the background must find them written.
+        Guarded("SaveAll SurvivalBattleStatus", Events.SurvivalBattleStatus.Instance.Save);
+        Guarded("SaveAll DroneRiseStatus", Events.DroneRiseStatus.Instance.Save);
+        Guarded("SaveAll EndlessTreasureStatus", Events.EndlessTreasureStatus.Instance.Save);
     }
 
     /// <summary>The per-second work on the game clock.</summary>

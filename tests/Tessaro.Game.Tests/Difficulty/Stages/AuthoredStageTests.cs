@@ -10,7 +10,7 @@ namespace Tessaro.Game.Tests.Difficulty.Stages;
 public sealed class AuthoredStageTests
 {
     public static TheoryData<int> Levels =>
-        [.. Enumerable.Range(1, LevelFileManager.ShippedLevels).Where(l => l != ShippedLevelTests.BonusRound)];
+        [.. Enumerable.Range(1, LevelFileManager.ShippedLevels).Except(ShippedLevelTests.BonusRounds)];
 
     [Theory]
     [MemberData(nameof(Levels))]

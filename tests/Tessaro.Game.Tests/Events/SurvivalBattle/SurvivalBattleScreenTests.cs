@@ -145,13 +145,17 @@ public sealed class SurvivalBattleScreenTests
     }
 
     [Fact]
-    public void A_win_shown_offline_is_not_counted_and_the_screen_closes()
+    public void A_win_shown_offline_waits_for_the_notice_is_not_counted_and_the_screen_closes()
     {
         using var screens = new EventScreens();
         var battle = Joined(screens);
         screens.Game.World.Services.Register<IHttpService>(new OfflineHttp());
         var island = Island();
         island.ShowPopup(Shown.Win);
+        screens.Step(40);
+        var notice = Tessaro.Popups.NoInternetPopup.Instance!;
+        Assert.Equal((true, false, true), (notice.isShowed, notice.hideToHome, island.isShowed));
+        notice.Hide();
         screens.Step(40);
         Assert.Equal(0, battle.level);
         Assert.False(island.isShowed);

@@ -45,6 +45,30 @@ public sealed class MagnetTests
     }
 
     [Fact]
+    public void AMagnetTakenOffTheBoardWhileTheyMeetStillFreesItsCell()
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Start("magnet");
+        var left = MagnetAt(leftCell)!;
+        var right = MagnetAt(rightCell)!;
+        foreach (var magnet in new[] { left, right, left })
+        {
+            Assert.True(magnet.Hit(Blast(), false));
+            player.Step(SlideFrames);
+        }
+        var meeting = int2.Get(3, 3);
+        Assert.True(Slot.allActive[meeting]!.gravityLock);
+
+        // Cut short, the meeting's wait never ends: the lock must go with the magnet, or the board never rests.
+        left.Hide(null);
+        right.Hide(null);
+
+        Assert.False(Slot.allActive[meeting]!.gravityLock);
+        Assert.False(Slot.allActive[int2.Get(4, 3)]!.gravityLock);
+    }
+
+    [Fact]
     public void OnlyAMatchInAStraightNeighbourCellPullsAMagnet()
     {
         using var player = new PieceLevelPlayer();

@@ -26,7 +26,6 @@ public sealed partial class SurvivalBattlePopup : EventPopup<SurvivalBattlePopup
     public const string RulesText = "Beat 7 levels to complete the challenge!";
     public const string CompletedText = "Congratulations! You completed the challange!";
     public const string FailedText = "<color=#FF3615>You failed the challenge</color>\r\nBetter luck next time!";
-    public const string OfflineText = TextPopup.CheckInternet;
 
     public SceneObject? objBase;
     public UiRect? rectObjBase;
@@ -253,12 +252,16 @@ public sealed partial class SurvivalBattlePopup : EventPopup<SurvivalBattlePopup
         txtDescription.Text = text;
     }
 
-    // TODO(feature): NoInternetPopup.Show(false) once it exists; until then a toast stands for it and the screen
-    // behaves as when that popup closes at once.
+    // Where the scene holds no notice, the screen goes on as if the player had closed it at once.
     void ShowOffline()
     {
-        TextPopup.Show(OfflineText, TextPopup.DefaultSize);
-        OnNoInternetHidden();
+        if (Popups.LevelEndFlow.Open<Popups.NoInternetPopup>(PopupID.NoInternetPopup) is not { } notice)
+        {
+            OnNoInternetHidden();
+            return;
+        }
+        notice.RegisterEvent(null, OnNoInternetHidden);
+        notice.Show(false);
     }
 
     /// <summary>Still offline, the screen closes; back online, the held result is played and a win counted.</summary>

@@ -11,8 +11,7 @@ public static class TeamEventScreens
     {
         if (Connection.IsReachable)
             return false;
-        // TODO(feature): the no-connection popup (dimmed, not returning home) once it exists; a toast says so meanwhile
-        TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+        Popups.NoInternetPopup.Open(false);
         return true;
     }
 

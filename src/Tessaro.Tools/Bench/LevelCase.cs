@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Numerics;
+using Tessaro.Bots;
+using Tessaro.Content.Boot;
+using Tessaro.Content.Scenes;
+using Tessaro.Desktop;
+using Tessaro.Engine.Hosting;
+using Tessaro.Engine.Scenes;
+using Tessaro.Foundation;
+using Tessaro.GameCore;
+using Tessaro.Home;
+using Tessaro.Levels;
+using Tessaro.Rules;
+
+namespace Tessaro.Tools.Bench;
+
+/// <summary>
+/// A level as the game plays it, drawn by the real renderer: busy, with the bot swapping as soon as the board waits,
+/// or idle, the board waiting untouched. The busy case also times the logic step alone, for its 99th percentile.
+/// </summary>
+public sealed class LevelCase : BenchCase, IDisposable
+{
+    public const string BusyName = "game: busy level";
+    public const string IdleName = "game: idle level";
+    private const int BusyLevel = 9;
+    private const int ReadyFrames = 3600;
+    private const int SettleFrames = 60;
+    private readonly ToolWorld tool = ToolWorld.Boot();
+    private readonly FramePainter painter = new();
+    private readonly bool busy;
+    private readonly List<double> steps = [];
+    private int drawCalls;
+
+    public LevelCase(bool busy)
+    {
+        this.busy = busy;
+        var world = tool.Host.World;
+        ViewSize.Apply(world, new Vector2(Width, Height));
+        GameBoot.Start(world);
+        tool.Host.Step(SettleFrames);
+        using (world.Enter())
+        {
+            GameSceneContent.Register(world);
+            LevelFileManager.Instance = LevelFileManager.Shipped();
+            GamePrefs.Store.SetInt(Tutorials.Dialogue.LevelKey(BusyLevel), 1);
+            SceneLoader.LoadLevel(BusyLevel);
+        }
+        for (var i = 0; i < ReadyFrames && !In(IsReady); i++)
+            tool.Host.Step();
+        if (busy)
+            using (world.Enter())
+                StartBot();
+        tool.Host.Step(SettleFrames);
+    }
+
+    public override string Name => busy ? BusyName : IdleName;
+
+    protected override int? DrawCalls => drawCalls;
+
+    /// <summary>The logic step's times of the measured frames, sorted.</summary>
+    public IReadOnlyList<double> StepTimes => steps;
+
+    protected override void Frame(int index)
+    {
+        var watch = Stopwatch.StartNew();
+        tool.Host.Step();
+        steps.Add(watch.Elapsed.TotalMilliseconds);
+        painter.Draw(tool.Host.World, WindowView.Current());
+        drawCalls = painter.Stats.DrawCalls;
+    }
+
+    /// <summary>The 99th percentile of the logic step over the frames measured so far.</summary>
+    public double StepP99()
+    {
+        var sorted = steps.Order().ToArray();
+        return sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
+    }
+
+    private static bool IsReady() =>
+        SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
+
+    // The bot keeps the board busy; its looks-ahead run as they do for a player's hint.
+    private static void StartBot()
+    {
+        var bot = MatchThreeBot.Instance ?? new SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
+        bot.Run(BotType.Human, 0);
+    }
+
+    private T In<T>(Func<T> read)
+    {
+        using var scope = tool.Host.World.Enter();
+        return read();
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        tool.Dispose();
+    }
+}
