@@ -75,7 +75,7 @@ public sealed partial class BoosterAssistant : Singleton<BoosterAssistant>
 
     private static void PlaceInField(IBooster booster)
     {
-        // TODO(feature): parent to the field's scene folder
+        booster.Owner.SetParent(FieldAssistant.Instance?.sceneFolder, keepWorld: false);
         booster.Owner.LocalPosition = System.Numerics.Vector3.Zero;
         booster.Owner.LocalRotation = System.Numerics.Quaternion.Identity;
         booster.Owner.LocalScale = System.Numerics.Vector3.One;

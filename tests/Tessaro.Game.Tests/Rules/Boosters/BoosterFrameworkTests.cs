@@ -61,6 +61,7 @@ public sealed class BoosterFrameworkTests
         Assert.Equal((2, PlayingMode.Matching), (BoosterStock.GetCount(ItemID.HammerBooster), assistant.boosterMode));
         Assert.Null(board.Session.SelectedBooster);
         Assert.Null(assistant.currentLogic);
+        Assert.Equal(1, Tessaro.Player.PRManager.Instance.PRModifyGet(Tessaro.Player.PRItemId.HammerBtSpendNM));
     }
 
     [Theory]
