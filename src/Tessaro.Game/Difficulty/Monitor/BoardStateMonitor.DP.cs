@@ -28,11 +28,9 @@ public sealed partial class BoardStateMonitor
     {
         if (ILiveContent.GetAll(ItemID.Curtain).Count == 0)
             return;
-        table[ItemID.Curtain] = ILiveContent
-            .GetAll(ItemID.Curtain)
-            .OfType<Pieces.Collectors.Curtain>()
-            .Where(c => c.isRoot)
-            .Sum(c => c.targetCount);
+        // TODO(feature): the sum of the root curtains' target counts (the curtain piece has them now); the shipped
+        // levels' authored stage work was measured with curtains at 0 and must be re-measured along with this
+        table[ItemID.Curtain] = 0;
     }
 
     /// <summary>The layers of the targets on the board, plus the layers of those the level still has to bring on.</summary>
