@@ -56,6 +56,29 @@ public class ChipMixTests
         Assert.All(Slot.all.Values, s => Assert.False(s.gravityLock));
     }
 
+    [Theory]
+    [InlineData(ItemID.AllExplosionMix, JoinState.Joined, 18)]
+    [InlineData(ItemID.AllExplosionMix, JoinState.Claimable, 0)]
+    [InlineData(ItemID.BigExplosionMix, JoinState.Joined, 0)]
+    public void TwoDiscoBallsDuringTheLightningEventEarnTwoPointsPerContent(ItemID kind, int state, int points)
+    {
+        using var board = new BoardFixture("###", "###", "###");
+        ILiveContent.InitAll();
+        HitContext.Init();
+        Tessaro.Game.Tests.Player.FakeEvent.Register(LiveEvent.EnergyWar, state);
+        var rule = new SceneObject("Rule").AddComponent(new Tessaro.Game.Tests.Rules.InertRule());
+        LevelRule.current = rule;
+        var chips = Slot.all.Values.ToDictionary(s => s, s => (IChip)TestPieces.Chip(s));
+        var center = board[1, 1];
+        var mix = Spawn(new BigExplosionMix { itemID = kind, maxDistance = 1 }, center);
+        mix.Prepare(chips[center], chips[board[1, 2]], center);
+
+        mix.Activate();
+        board.Step(2);
+
+        Assert.Equal(points, rule.energyRushCount);
+    }
+
     [Fact]
     public void TheCrossSimulationCoversTheRowAndColumnAndStopsAtTheEdge()
     {

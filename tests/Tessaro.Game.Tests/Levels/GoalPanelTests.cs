@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
+using Tessaro.Services.Remote;
 
 namespace Tessaro.Game.Tests.Levels;
 
@@ -105,5 +106,20 @@ public sealed class RewardGoalTests : IDisposable
 
         Assert.Equal("34", shown.text);
         Assert.False(shown.tickVisible);
+    }
+
+    [Theory]
+    [InlineData(12, 0)]
+    [InlineData(39, 1)]
+    [InlineData(69, 2)]
+    public void TheStartingCoinsFollowTheLevelsHardness(int level, int hardness)
+    {
+        LevelDesign.selected = new LevelDesign { number = level };
+        var coins = new RewardGoal();
+        new SceneObject("CoinGoal").AddComponent(coins);
+        coins.SetInfo(new LevelGoalInfo(coins), SessionInfo.current = new SessionInfo());
+
+        int[] byHardness = [FirebaseRemote.NormalCoin(), FirebaseRemote.HardCoin(), FirebaseRemote.SuperHardCoin()];
+        Assert.Equal(byHardness[hardness], RewardGoal.RewardCoin);
     }
 }

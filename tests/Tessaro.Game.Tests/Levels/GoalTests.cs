@@ -194,6 +194,7 @@ public sealed class GoalTests : IDisposable
     TimerGoal Timer(int seconds, out TargetCounter shown)
     {
         var timer = Live(new TimerGoal());
+        session.isPlaying = true;
         session.goals.Add(timer);
         timer.SetInfo(Record(timer, ("timer", seconds)), session);
         shown = Live(new TargetCounter());
@@ -216,6 +217,21 @@ public sealed class GoalTests : IDisposable
         Assert.False(timer.Tick());
         Assert.Equal("0:00", clock.text);
         Assert.True(timer.IsFailed());
+    }
+
+    [Fact]
+    public void APausedLevelLetsTheSecondsPassWithoutLosingTime()
+    {
+        var timer = Timer(12, out var clock);
+        RedGoal(3, out _);
+        timer.Tick();
+        session.isPlaying = false;
+
+        for (var i = 0; i < 30; i++)
+            Assert.True(timer.Tick());
+
+        Assert.Equal((11, "0:11"), (timer.time, clock.text));
+        Assert.False(timer.IsFailed());
     }
 
     [Fact]

@@ -12,7 +12,13 @@ public class LevelResourceTests
             )
         );
 
-    static ILevelGoal? KnownGoals(string name) => name is "ColorGoal" or "CoinGoal" ? new ColorCollectionGoal() : null;
+    static ILevelGoal? KnownGoals(string name) =>
+        name switch
+        {
+            "ColorGoal" => new ColorCollectionGoal(),
+            "CoinGoal" => new RewardGoal(),
+            _ => null,
+        };
 
     static ILevelExtension? KnownExtensions(string name) => name == "Wall" ? new StubExtension() : null;
 

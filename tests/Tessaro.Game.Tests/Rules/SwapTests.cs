@@ -1,3 +1,6 @@
+using Tessaro.Game.Tests.Pieces.Specials;
+using Tessaro.Pieces.Specials;
+
 namespace Tessaro.Game.Tests.Rules;
 
 public sealed class SwapTests
@@ -44,5 +47,22 @@ public sealed class SwapTests
         board.Session.design.movesCount = 3;
         board.Rule.AddRoutine(board.Rule.SwapByPlayerRoutine(board[2, 0], board[2, 0]));
         Assert.False(board.Rule.swaping);
+    }
+
+    [Fact]
+    public void ADiscoBallSwappedWithAChipClearsThatChipsColour()
+    {
+        // Green is the most common colour, so a ball left to choose for itself would take it instead.
+        using var board = new SwapBoard(10, "GBG", "RYB");
+        var yellow = board[1, 0].chip!;
+        var greens = new[] { board[0, 1].chip!, board[2, 1].chip! };
+        _ = SpecialsFixture.Special<NodeBomb>(board[2, 0], ItemID.DiscoBall);
+
+        board.Rule.AddRoutine(board.Rule.SwapByPlayerRoutine(board[2, 0], board[1, 0]));
+        board.Board.Step(90);
+
+        Assert.True(yellow.destroying || yellow.killed);
+        Assert.All(greens, g => Assert.False(g.destroying || g.killed));
+        Assert.Equal(9, board.Session.GetMovesCount());
     }
 }

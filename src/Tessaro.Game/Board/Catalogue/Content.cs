@@ -1,4 +1,5 @@
 using Tessaro.Engine.Scenes;
+using Tessaro.Services.Assets;
 
 namespace Tessaro.Board;
 
@@ -78,7 +79,8 @@ public sealed partial class Content : Singleton<Content>
     /// <summary>Loads an item's template and hands it to the service when it exists.</summary>
     public static void LoadAsset(Item item)
     {
-        // TODO(feature): load through KeyedAssetUtil by the item's asset key once the asset service exists
+        if (item.template is null && !string.IsNullOrEmpty(item.assetReference))
+            item.template = KeyedAssetUtil.LoadAsset(new KeyedAssetReference(item.assetReference));
         if (item.template is null && item.build is not null)
             item.template = item.build();
         if (item.template is not null)

@@ -71,7 +71,7 @@ public partial class BaseContentGenerator
         if (flyEffect is null || GenerateTemplate is not { } template || Content.Instance is not { } catalogue)
             return null;
         var effect = catalogue.Emit(flyEffect);
-        // TODO(feature): parent the flight to the board's scene folder once the field assistant exposes it
+        effect.Owner.SetParent(FieldAssistant.Instance?.sceneFolder, keepWorld: false);
         effect.Owner.LocalPosition = System.Numerics.Vector3.Zero;
         effect.Owner.LocalRotation = System.Numerics.Quaternion.Identity;
         effect.Owner.LocalScale = System.Numerics.Vector3.One;

@@ -1,3 +1,5 @@
+using Tessaro.Services.Assets;
+
 namespace Tessaro.Board;
 
 /// <summary>A content loaded from an asset key; it releases the key when its object is destroyed.</summary>
@@ -15,6 +17,7 @@ public abstract class KeyedAssetContent : FieldCleaner
 
     protected virtual void WhenDestroyed()
     {
-        // TODO(feature): KeyedAssetUtil.ReleaseKeyedAssetIfNoUses(assetReference) once the asset service is merged
+        if (!string.IsNullOrEmpty(assetReference))
+            KeyedAssetUtil.ReleaseKeyedAssetIfNoUses(new KeyedAssetReference(assetReference));
     }
 }

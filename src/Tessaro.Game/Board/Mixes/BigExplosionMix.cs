@@ -1,6 +1,11 @@
 using System.Collections;
+using Tessaro.BoardView;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
 using Tessaro.Foundation;
+using Tessaro.Pieces.Specials;
+using Tessaro.Player;
+using Tessaro.Rules;
 using Tessaro.Services.Haptics;
 
 namespace Tessaro.Board;
@@ -15,6 +20,20 @@ public class BigExplosionMix : IChipMix
     public const float ImpulseMax = 0.5f;
     public const float ImpulseMin = 0.1f;
     public const float ImpulseStep = 0.1f;
+    public const int PrepareVibrato = 50;
+    public const float PrepareStrength = 0.02f;
+    public const float BlastShakeSeconds = 0.5f;
+    public const int BlastVibrato = 500;
+    public const float BlastStrength = 0.05f;
+    public const float EndShakeDelay = 0.75f;
+    public const float EndShakeSeconds = 0.5f;
+    public const float DiscoEndShakeSeconds = 0.75f;
+    public const float EndStrength = 0.03f;
+
+    /// <summary>Each content the two disco balls sweep away is worth this many lightning points.</summary>
+    public const int LightningPerContent = 2;
+    public const int BadgeTopRow = 10;
+    public const float BadgeCountEarly = 0.3f;
 
     public int maxDistance = DefaultMaxDistance;
     public Slot? chipMixSlot;
@@ -40,10 +59,10 @@ public class BigExplosionMix : IChipMix
         var rings = CollectRings(chipMixSlot, out var hitSlots);
         firstChip?.Owner.SetActive(false);
         secondChip?.Owner.SetActive(false);
-        // TODO(feature): the lightning-rush badge and count of the energy event for the disco-and-disco mix
+        StartLightningRush(chipMixSlot);
         if (mixEffect is not null)
         {
-            // TODO(feature): the preparing camera shake, after delayPrepareShake, once the game camera exists
+            PrepareShake();
             if (PlayEffect(mixEffect) is not null)
             {
                 sound?.Play(AnimName.Mixing);
@@ -54,7 +73,7 @@ public class BigExplosionMix : IChipMix
         }
         if (destroyEffect is not null)
         {
-            // TODO(feature): the big explosion shake and its end shake once the game camera exists
+            BlastShake();
             if (PlayEffect(destroyEffect) is not null)
                 sound?.Play(AnimName.Destroy);
         }
@@ -88,6 +107,57 @@ public class BigExplosionMix : IChipMix
             while (waitDelay.IsWaiting)
                 yield return null;
         }
+    }
+
+    /// <summary>Two disco balls during the lightning event: the badge counts up what the whole board is worth.</summary>
+    private void StartLightningRush(Slot mixSlot)
+    {
+        // A joined event is never also claimable: its prize still waiting means the event is over.
+        if (itemID != ItemID.AllExplosionMix || !LiveEvents.Of(LiveEvent.EnergyWar).IsJoined)
+            return;
+        var badge = energyRushEffect?.GetComponent<EnergyRushEffect>();
+        badge?.Show(BadgeTopRow - mixSlot.y);
+        var points = LightningPerContent * Slot.allActive.Values.Count(s => s.GetTopContent() is not null);
+        if (LevelRule.current is { } rule)
+            rule.energyRushCount += points;
+        if (badge is null)
+            return;
+        Tween
+            .To(
+                badge.Owner,
+                () => badge.Count,
+                v => badge.Count = (int)v,
+                points,
+                Math.Max(0, mixDuration - BadgeCountEarly)
+            )
+            .OnComplete(badge.Hide);
+    }
+
+    private void PrepareShake()
+    {
+        if (delayPrepareShake <= 0)
+        {
+            GameCamera.main?.PrepareExplosionShake(mixDuration, PrepareVibrato, PrepareStrength);
+            return;
+        }
+        Tween.Delay(
+            Owner,
+            delayPrepareShake,
+            () =>
+                GameCamera.main?.PrepareExplosionShake(mixDuration - delayPrepareShake, PrepareVibrato, PrepareStrength)
+        );
+    }
+
+    /// <summary>The hard shake of the blast, then a softer one as it dies down; two disco balls rumble longer.</summary>
+    private void BlastShake()
+    {
+        GameCamera.main?.BigExplosionShake(BlastShakeSeconds, BlastVibrato, BlastStrength);
+        var endSeconds = itemID == ItemID.AllExplosionMix ? DiscoEndShakeSeconds : EndShakeSeconds;
+        Tween.Delay(
+            Owner,
+            EndShakeDelay,
+            () => GameCamera.main?.EndExplosionShake(endSeconds, BlastVibrato, EndStrength)
+        );
     }
 
     private List<List<Slot>> CollectRings(Slot center, out List<Slot> hitSlots)

@@ -58,7 +58,8 @@ public partial class CrossExplosionMix
             return null;
         if (top is IBigBlock or IBigModifier or IBigProtectModifier && top is IBigObject big)
             return big.GetHitItem(_ => true)?.blockHitContext == true ? [top] : null;
-        // TODO(feature): a roll curtain counts every curtain of its root's group
+        if (top is Pieces.Covers.RollCurtain curtain)
+            return [.. (curtain.root ?? curtain).group.DefaultIfEmpty(curtain)];
         return null;
     }
 }

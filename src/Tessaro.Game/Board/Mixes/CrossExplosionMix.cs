@@ -1,4 +1,5 @@
 using System.Collections;
+using Tessaro.BoardView;
 using Tessaro.Foundation;
 using Tessaro.Rules;
 
@@ -8,6 +9,7 @@ namespace Tessaro.Board;
 public partial class CrossExplosionMix : IChipMix
 {
     public const float EndDelay = 0.1f;
+    public const int BlastVibrato = 500;
 
     public int offset;
     public bool top;
@@ -28,6 +30,15 @@ public partial class CrossExplosionMix : IChipMix
         this.secondChip = secondChip;
     }
 
+    /// <summary>The three-wide mix rumbles long and soft; the single cross is a short sharp jolt.</summary>
+    private void BlastShake()
+    {
+        if (itemID == ItemID.CrossBigExplosionMix)
+            GameCamera.main?.MediumExplosionShake(0.5f, BlastVibrato, 0.03f);
+        else
+            GameCamera.main?.MediumExplosionShake(0.1f, BlastVibrato, 0.08f);
+    }
+
     public IReadOnlyList<Side> Sides() =>
         left && right && top && bottom ? crossSides
         : left && right ? ngangSides
@@ -37,7 +48,12 @@ public partial class CrossExplosionMix : IChipMix
     {
         if (chipMixSlot is null)
             yield break;
-        // TODO(feature): the preparing camera shake of the three-wide mix once the game camera exists
+        if (itemID == ItemID.CrossBigExplosionMix)
+            GameCamera.main?.PrepareExplosionShake(
+                mixDuration,
+                BigExplosionMix.PrepareVibrato,
+                BigExplosionMix.PrepareStrength
+            );
         sound?.Play(AnimName.Mixing);
         PlayEffect(mixEffect);
         var center = chipMixSlot.position;
@@ -54,7 +70,8 @@ public partial class CrossExplosionMix : IChipMix
             while (delayMix.IsWaiting)
                 yield return null;
         }
-        // TODO(feature): the medium explosion shake once the game camera exists
+        if (destroyEffect is not null)
+            BlastShake();
         PlayEffect(destroyEffect);
         FireRockets(center, chipMixSlot.SpreadModifierID(false));
         delayMix.Reset(EndDelay);

@@ -57,7 +57,7 @@ public class GroupContentRenderer : Foundation.Singleton<GroupContentRenderer>
         foreach (var template in entry.renderers)
         {
             var clone = catalogue.Emit(template);
-            // TODO(feature): parent to the board's scene folder once the field assistant exposes it
+            clone.Owner.SetParent(FieldAssistant.Instance?.sceneFolder, keepWorld: false);
             clone.Owner.LocalPosition = System.Numerics.Vector3.Zero;
             clone.Owner.LocalScale = System.Numerics.Vector3.One;
             list.Add(clone);

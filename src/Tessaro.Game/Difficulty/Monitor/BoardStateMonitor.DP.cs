@@ -28,7 +28,8 @@ public sealed partial class BoardStateMonitor
     {
         if (ILiveContent.GetAll(ItemID.Curtain).Count == 0)
             return;
-        // TODO(feature): the sum of the root curtains' target counts once the curtain piece exists
+        // TODO(feature): the sum of the root curtains' target counts (the curtain piece has them now); the shipped
+        // levels' authored stage work was measured with curtains at 0 and must be re-measured along with this
         table[ItemID.Curtain] = 0;
     }
 

@@ -60,20 +60,19 @@ public sealed partial class BoardStateMonitor
             .Sum(g => g.Min(s => s.layer));
     }
 
-    private static int DrillDP()
-    {
-        if (ILiveContent.GetAll(ItemID.Drill).Count == 0)
-            return 0;
-        // TODO(feature): the sum of the drills' target counts once the drill piece exists
-        return 0;
-    }
+    private static int DrillDP() =>
+        ILiveContent.GetAll(ItemID.Drill).OfType<Pieces.Drills.Drill>().Sum(d => d.targetCount);
 
     private static int PumpkinDP(ILevelGoal goal)
     {
         if (ILiveContent.GetAll(ItemID.Cauldron).Count == 0)
             return 0;
-        // TODO(feature): add the pumpkins still to come once the cauldron piece counts what it generated
-        return Layers(ItemID.Pumpkin);
+        var onBoard = Layers(ItemID.Pumpkin);
+        if (Pieces.Throwers.Cauldron.realGenerateCount < 1)
+            return onBoard;
+        var toCome = goal.GetRemainNoDestroyAllTargetCount() - ILiveContent.GetAll(ItemID.Pumpkin).Count;
+        var layersEach = Content.Instance?.GetTemplate<ISlotContent>(ItemID.Pumpkin)?.GetLayerCount() ?? 1;
+        return onBoard + layersEach * toCome;
     }
 
     private static int GummyDP() =>

@@ -43,8 +43,7 @@ public sealed partial class LevelDesign
             foreach (var child in element.Elements("param"))
                 goal.parameters.Add(LevelParameter.Deserialize(child));
             goals.Add(goal);
-            // TODO(feature): test for the reward goal's class once the goal kinds exist
-            if (typeText == RewardGoalName)
+            if (template is RewardGoal)
                 IsBonusLevel = true;
         }
         catch (Exception failure)

@@ -80,8 +80,7 @@ public sealed partial class LevelDesign
     /// <summary>The visible window: a deep level shows only its deep height.</summary>
     public area area => new(int2.Zero, int2.Get(width, deep ? deepHeight : height));
 
-    // TODO(feature): the level rule's level type by number
-    public int levelHard => 0;
+    public int levelHard => LevelRule.GetLevelType(number);
 
     public int levelHardReal =>
         targetDiff >= HardDifficulty ? 2

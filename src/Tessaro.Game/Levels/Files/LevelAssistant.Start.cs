@@ -10,7 +10,6 @@ public sealed partial class LevelAssistant
     /// <summary>Raised with a message for the player when a level cannot start; the home screen takes over.</summary>
     public readonly Event<string> onStartFailed = new();
 
-    // TODO(feature): the player's level once the profile hands it to the level start
     public void StartCurrentLevel() => StartLevel(PlayerStatus.Instance.level);
 
     /// <summary>
@@ -94,7 +93,7 @@ public sealed partial class LevelAssistant
         LevelDesign.selected = null;
         design = null;
         ErrorReport.Raise(StartFailedTag, failure);
+        // The game scene listens: it passes the message on and takes the player home.
         onStartFailed.Invoke($"Level {level} could not be opened. Please try again later.");
-        // TODO(feature): show the message and return to the home screen
     }
 }

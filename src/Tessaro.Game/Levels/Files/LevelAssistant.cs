@@ -48,8 +48,8 @@ public sealed partial class LevelAssistant : Singleton<LevelAssistant>
         if (CPanel.uiAnimation > 0)
             return;
         LoadLevel(level);
-        // TODO(feature): hand the seed to the level hub's random seed once it exists
         sessionSeed = EngineRandom.Range(MinSeed, MaxSeed + 1);
+        Project.randomSeed = sessionSeed;
         if (design is { IsLoaded: false })
             design = design.Load();
         LevelDesign.selected = design;

@@ -7,7 +7,7 @@ public abstract partial class ILevelGoal
     /// <summary>Completes set-up once all the session's goals exist.</summary>
     public void InitializeGoal()
     {
-        // TODO(feature): take the goal object's own content sound
+        sound = GetComponent<ContentSound>();
         control = GetControlEvent();
         control?.AddListener(Control);
         show = true;
@@ -38,7 +38,9 @@ public abstract partial class ILevelGoal
         if (SessionInfo.current is not { } session)
             return;
         var met = session.goals.TrueForAll(g => g.IsComplete());
-        // TODO(feature): set the rule's end-game flag, which also un-pauses the game scene
+        // Only raised here: a late refresh after a loss must not hand the board back to the player.
+        if (met && session.rule is { } rule)
+            rule.IsEndGame = true;
         GoalsMet = met;
         if (!met)
             return;

@@ -19,6 +19,9 @@ public abstract partial class ILevelGoal : ILiveContent
     public Event<bool>? control;
     public Event<ILevelGoal> OnComplete = new();
     public bool isIngredient;
+
+    /// <summary>The goal object's own sound player, taken when the goal completes its set-up.</summary>
+    public ContentSound? sound;
     bool show = true;
 
     public bool Show

@@ -68,8 +68,7 @@ public class RewardGoal : ILevelGoal
         Control(true);
     }
 
-    // TODO(feature): the session's moves left
-    public override bool IsComplete() => (SessionInfo.current?.design.movesCount ?? 0) < 1;
+    public override bool IsComplete() => (SessionInfo.current?.GetMovesCount() ?? 0) < 1;
 
     public override bool IsFailed() => false;
 

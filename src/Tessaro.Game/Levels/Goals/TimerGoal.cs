@@ -49,8 +49,12 @@ public class TimerGoal : ILevelGoal
             ForceUpdateCounters();
             return false;
         }
-        // TODO(feature): count only while the session is playing, and play the tick through the goal's sound
+        // A paused level lets the second pass: no time is lost and nothing is shown or heard.
+        if (SessionInfo.current is not { isPlaying: true })
+            return true;
         time--;
+        if (time <= WarningSeconds)
+            sound?.Play(TickSound);
         ForceUpdateCounters();
         return true;
     }

@@ -9,9 +9,8 @@ public sealed class AllLevelRemoteOption
     public List<LevelRemoteCountry> levelRemoteCountries = [];
 
     /// <summary>The player's country and A/B group text; read from the profile and the remote groups by default.</summary>
-    // TODO(feature): take the country from the profile and the groups from the remote configuration
     public Func<string> country = () => PlayerStatus.Instance.country;
-    public Func<string> groups = () => "";
+    public Func<string> groups = Services.Remote.FirebaseRemote.MyGroupIDs;
 
     public (LevelRemote? remote, LevelSource source) GetApplyRemote(int level) =>
         Guarded("LevelRemoteConfig GetApplyRemote", () => Entry()?.GetApplyRemote(level) ?? (null, LevelSource.Main));

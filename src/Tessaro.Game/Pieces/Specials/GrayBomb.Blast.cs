@@ -1,3 +1,4 @@
+using Tessaro.BoardView;
 using Tessaro.Foundation;
 
 namespace Tessaro.Pieces.Specials;
@@ -47,8 +48,7 @@ public partial class GrayBomb
     private static void Shake(bool mixDisco, bool mixFlyer)
     {
         var (duration, strength) = ShakeOf(mixDisco, mixFlyer);
-        // TODO(feature): GameCamera.MediumExplosionShake(duration, strength, ShakeVibrato) once the board camera exists
-        _ = (duration, strength);
+        GameCamera.main?.MediumExplosionShake(duration, ShakeVibrato, strength);
     }
 
     private static HitContext NewBlastContext(ItemID itemID, Slot slot, int reach, ItemID spreadItemID)

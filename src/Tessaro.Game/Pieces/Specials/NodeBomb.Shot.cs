@@ -96,8 +96,7 @@ public partial class NodeBomb
             energyRushEffect?.Show(BadgeTopRow - chipMixSlot.y);
     }
 
-    // TODO(feature): whether the player has joined the lightning event, once live events exist
-    private static bool JoinedLightningEvent => false;
+    private static bool JoinedLightningEvent => LiveEvents.Of(LiveEvent.EnergyWar).IsJoined;
 
     private void CountLightning()
     {

@@ -45,7 +45,8 @@ public static class SpecialShots
             return;
         if (top.bigObject is not null && (top.baseContent?.blockHitContext ?? true))
             absorbed.Add(top);
-        // TODO(feature): a linked curtain group absorbs all its members once curtains exist
+        if (top is Covers.RollCurtain curtain)
+            absorbed.UnionWith((curtain.root ?? curtain).group.Append(curtain));
         result.Add(slot);
     }
 

@@ -1,3 +1,5 @@
+using Tessaro.Pieces.Specials;
+
 namespace Tessaro.Rules;
 
 /// <summary>Sets off a bomb that the end bonus placed.</summary>
@@ -5,6 +7,7 @@ public static class BonusBombs
 {
     public static void Explode(ISlotContent bomb)
     {
-        // TODO(feature): call the bomb's own explosion once special chips expose it
+        if (bomb is IBombShot shot)
+            shot.Explode();
     }
 }

@@ -81,7 +81,8 @@ public sealed partial class BoosterAssistant
         var design = SessionInfo.current?.design;
         if (design is not null && Generator.MatchThreeSwapGameState.GetLoseCount(design.number) > 0)
             return StartBoosterMix.Random;
-        // TODO(feature): the difficulty model's power-up box interruption flag chooses the weak table
+        if (Difficulty.APManager.interupPowerupbox)
+            return StartBoosterMix.Yeu;
         return design?.startBoosterMix ?? StartBoosterMix.Random;
     }
 

@@ -15,8 +15,17 @@ public sealed partial class BoosterAssistant : Singleton<BoosterAssistant>
     public override void RegisterInstance()
     {
         base.RegisterInstance();
+        if (!IsInstance)
+            return;
         canCancel = true;
-        // TODO(feature): cancel on the hub's level-end event
+        Project.onLevelEnd.RemoveListener(Cancel);
+        Project.onLevelEnd.AddListener(Cancel);
+    }
+
+    public override void UnregisterInstance()
+    {
+        Project.onLevelEnd.RemoveListener(Cancel);
+        base.UnregisterInstance();
     }
 
     /// <summary>One use of the booster whose template is given, to its end.</summary>
@@ -62,12 +71,11 @@ public sealed partial class BoosterAssistant : Singleton<BoosterAssistant>
         boosterMode = PlayingMode.Matching;
     }
 
-    // TODO(feature): the session setting that enables cancelling multiple-use boosters
-    private static bool MultipleUseEnabled() => true;
+    private static bool MultipleUseEnabled() => SessionInfo.current?.settings.mBoostersEnable ?? true;
 
     private static void PlaceInField(IBooster booster)
     {
-        // TODO(feature): parent to the field's scene folder
+        booster.Owner.SetParent(FieldAssistant.Instance?.sceneFolder, keepWorld: false);
         booster.Owner.LocalPosition = System.Numerics.Vector3.Zero;
         booster.Owner.LocalRotation = System.Numerics.Quaternion.Identity;
         booster.Owner.LocalScale = System.Numerics.Vector3.One;

@@ -1,3 +1,4 @@
+using Tessaro.BoardView;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
@@ -8,6 +9,9 @@ namespace Tessaro.Rules;
 public sealed class HammerBoosterAnim : ILiveContent
 {
     public const string PlayClip = "play";
+    public const float ShakeSeconds = 0.15f;
+    public const int ShakeVibrato = 150;
+    public const float ShakeStrength = 0.2f;
 
     public ClipPlayer? skeleton;
 
@@ -24,7 +28,7 @@ public sealed class HammerBoosterAnim : ILiveContent
 
     public void ShowFx()
     {
-        // TODO(feature): the board camera's medium shake once the game camera exists
+        GameCamera.main?.MediumExplosionShake(ShakeSeconds, ShakeVibrato, ShakeStrength);
         fx?.Play();
     }
 

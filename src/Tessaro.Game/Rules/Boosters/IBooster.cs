@@ -20,8 +20,20 @@ public abstract class IBooster : ILiveContent
             BoosterStock.Spend(itemID);
         SafeInvokeUtil.SafeInvoke(BoosterStock.BoosterButtonRefresh);
         Home.GameScene.Instance?.CountUse(itemID);
-        // TODO(feature): the behaviour record's use counters
+        if (SpendCounterOf(itemID) is { } counter)
+            PRManager.Instance.PRModifyAdd(counter, 1);
     }
+
+    /// <summary>The behaviour record's counter of uses of an in-level booster; the jester hat keeps none.</summary>
+    public static PRItemId? SpendCounterOf(ItemID booster) =>
+        booster switch
+        {
+            ItemID.HammerBooster => PRItemId.HammerBtSpendNM,
+            ItemID.BoxingBooster => PRItemId.BoxingBtSpendNM,
+            ItemID.DrillBooster => PRItemId.DrillBtSpendNM,
+            ItemID.HandBooster => PRItemId.HandBtSpendNM,
+            _ => null,
+        };
 
     public void ShowSelectedPosition(System.Numerics.Vector3 position)
     {

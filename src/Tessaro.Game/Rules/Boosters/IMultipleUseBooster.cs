@@ -47,7 +47,9 @@ public abstract class IMultipleUseBooster : IBooster
             if (BooksUse)
                 OnBoosterUsed();
             yield return Effect();
-            // TODO(feature): raise the level rule's move-reaction mark
+            // Boosters spend no move, so the rule is told to run the board's move reactions as after one.
+            if (LevelRule.current is { } rule)
+                rule.eachMoveReaction++;
             assistant.boosterMode = PlayingMode.Matching;
         }
         Finish();

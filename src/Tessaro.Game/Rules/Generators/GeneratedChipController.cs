@@ -50,9 +50,15 @@ public partial class GeneratedChipController
     /// <summary>The goals that bound goal-driven rules: each goal's target kind and count, in the design's order.</summary>
     protected virtual IEnumerable<(ItemID target, int count)> GoalTargets()
     {
-        // TODO(feature): read the session design's goals (skipping destroy-all goals and goals without a target
-        // parameter) once the level goals offer their target parameter
-        yield break;
+        foreach (var info in SessionInfo.current?.design.goals ?? [])
+        {
+            // A destroy-all goal has no number to reach, so it bounds nothing.
+            if (info.template is not { } goal || goal is Levels.CollectionGoal { toDestroyAllTargets: true })
+                continue;
+            if (goal.GetTargetParameter() is not { } parameter || !info.HasParameter(parameter))
+                continue;
+            yield return (goal.GetTargetID(), info[parameter].Int);
+        }
     }
 
     private void Book(IChip template, bool untilReachGoal, int count, int layer)

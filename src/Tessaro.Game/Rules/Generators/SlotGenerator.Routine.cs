@@ -24,8 +24,8 @@ public sealed partial class SlotGenerator
         return target is null || target.chip is not null || target.block is not null || target.gravityLock;
     }
 
-    // TODO(feature): also wait while the session assistant is disabled
-    private static bool SessionRunning() => SessionInfo.current is not null;
+    private static bool SessionRunning() =>
+        SessionInfo.current is not null && SessionAssistant.Instance?.Enabled != false;
 
     private void Generate()
     {

@@ -2,7 +2,7 @@ namespace Tessaro.Rules;
 
 public sealed partial class Project
 {
-    // TODO(feature): the hub's event for a finished smart-generator task, typed once the generator's task exists
+    /// <summary>A smart-generator task ended, with how it ended.</summary>
     private static readonly Engine.WorldLocal<
         Event<Generator.SmartGeneratorTask?, Generator.SmartGeneratorTaskResult>
     > generatorTaskDone = new(() => new());

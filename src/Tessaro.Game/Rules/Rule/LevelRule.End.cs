@@ -28,7 +28,8 @@ public abstract partial class LevelRule
 
     private void ClearBoardForSkip()
     {
-        // TODO(feature): stop the routines of the routine host and of the bonus object
+        RoutineHost.Instance?.StopAllRoutines();
+        // TODO(feature): also stop the bonus object's routines once the rule runs the end-of-level bomb bonus
         foreach (var live in ILiveContent.all.ToList())
         {
             if (ReferenceEquals(live, this))

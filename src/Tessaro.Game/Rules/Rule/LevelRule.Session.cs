@@ -5,6 +5,7 @@ namespace Tessaro.Rules;
 public abstract partial class LevelRule
 {
     private const float BoardCameraSpeed = 20f;
+    public const string GameMusic = "GameMusic";
 
     private bool winBooked;
 
@@ -52,6 +53,7 @@ public abstract partial class LevelRule
 
     private void ResetSession()
     {
+        Services.Audio.AudioAssistant.Current?.PlayMusic(GameMusic);
         energyRushCount = bookHuntCount = createFlyerCount = 0;
         bonusTime = false;
         winBooked = false;
@@ -73,7 +75,8 @@ public abstract partial class LevelRule
         eachMoveReaction = StartMoveCount = moves;
         MatchThreeSwapRule.hasNewSimpleChipOnland = true;
         Tutorials.UIFocus.Instance?.Init();
-        // TODO(feature): music, analytics counters and the power-up box and skill snapshots
+        Services.Analytics.QvAnalytic.LastBuyMoveCount = 0;
+        // TODO(feature): the power-up box and skill snapshots for the level analytics record, once it exists
     }
 
     /// <summary>Per-level pools and move lists of the concrete rule.</summary>

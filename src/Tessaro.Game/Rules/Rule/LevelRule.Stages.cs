@@ -49,7 +49,8 @@ public abstract partial class LevelRule
             yield break;
         }
         reactors = Reactor.GenerateRectionList(this, ReactionType.Match);
-        // TODO(feature): every active slot forgets its preferred diagonal side
+        foreach (var slot in Slot.allActive.Values)
+            slot.ResetPreferCheo();
     }
 
     private static bool AnyChipStillToFall()
@@ -100,9 +101,9 @@ public abstract partial class LevelRule
                 reaction.Reset();
         }
         TargetPanelAssistant.Instance?.ForceUpdateCounters();
-        // TODO(feature): forget the slots' ignored spread contexts
         foreach (var slot in Slot.allActive.Values)
         {
+            slot.ResetIgnoreSpreadModifierContext();
             foreach (var content in slot.contents)
                 content.ResetHitContext();
         }
@@ -116,7 +117,8 @@ public abstract partial class LevelRule
             return false;
         if (session.SelectedBooster is not null)
             return true;
-        // TODO(feature): a tutorial dialogue on screen holds the start boosters back
+        if (TutorialShowing())
+            return false;
         return checkStartBooster && (session.StartBoosters.Count > 0 || session.BonusBoosters.Count > 0);
     }
 
@@ -220,9 +222,14 @@ public abstract partial class LevelRule
     // The lists stay when the board has too few plain chips; the next settled board tries again.
     private static void PlaceStartBoosters(SessionInfo session, BoosterAssistant assistant)
     {
+        if (TutorialShowing())
+            return;
         if (!assistant.RunStartBooster(session.StartBoosters, session.BonusBoosters, session.design.powerupBoxLevel))
             return;
         session.StartBoosters.Clear();
         session.BonusBoosters.Clear();
     }
+
+    /// <summary>A lesson on screen holds the start boosters back until it is closed.</summary>
+    private static bool TutorialShowing() => Home.GameScene.Instance?.isTutShowing == true;
 }

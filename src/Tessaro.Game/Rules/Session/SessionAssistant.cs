@@ -43,7 +43,7 @@ public sealed class SessionAssistant : Singleton<SessionAssistant>
                 session.isPlaying = false;
         });
         Guard(ILiveContent.KillEverything);
-        // TODO(feature): stop every routine of the session assistant once the engine hosts them here
+        Guard(StopAllRoutines);
         Guard(() => SafeInvokeUtil.SafeInvoke(Project.onLevelEnd));
     }
 

@@ -30,7 +30,8 @@ public sealed partial class SessionInfo
     /// <summary>Gives the moves of a purchase or a rewarded advertisement and resumes play.</summary>
     public void OnBuyMove()
     {
-        // TODO(feature): level analytics store the board's difficult points for this purchase
+        // TODO(feature): the level analytics record (gameplay_info) stores the board's difficult points for this purchase
+        Services.Analytics.QvAnalytic.LastBuyMoveCount++;
         SafeInvokeUtil.SafeInvoke(Project.OnBuyMove);
         var granted = LevelRule.WatchAdsMoveSuccess ? LevelRule.movesByAds : rule?.BuyMovePlusLive() ?? 0;
         design.movesCount = granted;

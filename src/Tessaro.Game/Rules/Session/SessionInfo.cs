@@ -32,7 +32,7 @@ public sealed partial class SessionInfo
     public LevelDesign design = new();
 
     /// <summary>The in-level booster chosen on the booster bar and not yet applied.</summary>
-    public object? SelectedBooster; // TODO(feature): typed as the booster framework's booster once it exists
+    public IBooster? SelectedBooster;
     public List<ItemID> StartBoosters = [];
     public List<ItemID> BonusBoosters = [];
     public bool isPlaying;

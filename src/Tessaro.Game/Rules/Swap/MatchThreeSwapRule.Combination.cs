@@ -1,3 +1,5 @@
+using Tessaro.Pieces.Specials;
+
 namespace Tessaro.Rules;
 
 public partial class MatchThreeSwapRule
@@ -95,8 +97,10 @@ public partial class MatchThreeSwapRule
     public IChip? GetCombinationBomb(Combination.Type type)
     {
         OrderCombinations();
-        // TODO(feature): point the rocket template vertical for Horizontalx4 and horizontal for Verticalx4
-        return combinations.FirstOrDefault(c => c.type == type)?.bomb;
+        var bomb = combinations.FirstOrDefault(c => c.type == type)?.bomb;
+        if (bomb is CrossGrayBomb rocket && type is Combination.Type.Horizontalx4 or Combination.Type.Verticalx4)
+            rocket.direction = RocketDirectionOf(type);
+        return bomb;
     }
 
     /// <summary>The rocket direction of a shape: across the line that made it.</summary>

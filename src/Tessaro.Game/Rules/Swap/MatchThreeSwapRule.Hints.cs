@@ -105,8 +105,7 @@ public partial class MatchThreeSwapRule
     {
         var session = SessionInfo.current;
         var noMoveYet = session is not null && session.GetMovesCount() == StartMoveCount;
-        // TODO(feature): the player's skill level from the difficulty's pipeline data
-        const int userSkillLevel = 0;
+        var userSkillLevel = (int)Difficulty.PipelineDataManager.Instance.UserSkillLevel;
         if (HintTimings(session?.level ?? 0, noMoveYet, userSkillLevel) is not { } timings)
             return false;
         (hint_delay, hint_duration) = (timings.delay, timings.duration);

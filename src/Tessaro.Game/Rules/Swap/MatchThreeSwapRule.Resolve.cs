@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Tessaro.Services.Audio;
+using Tessaro.Services.Haptics;
 
 namespace Tessaro.Rules;
 
@@ -10,6 +12,9 @@ public partial class MatchThreeSwapRule
     public const float delayMoveToBoosterPos1 = 0.152f;
     public const float delayMoveToBoosterPos2 = 0.008f;
     private const int MaxMatchSoundIndex = 3;
+    public const string MatchSound = "ChipMatching";
+    public const string BoosterCreationSound = "BoosterCreation";
+    public const string SwapFailedSound = "SwapFailed";
 
     private static readonly Engine.WorldLocal<List<Solution>> spawningBoosters = new(() => []);
 
@@ -139,7 +144,8 @@ public partial class MatchThreeSwapRule
     private IEnumerator MatchPlain(Solution solution, List<Slot> matchSlots, HitContext context)
     {
         SafeInvokeUtil.SafeInvoke(Project.onMatchSolutionDone, solution);
-        // TODO(feature): play "ChipMatching" with clip index matchingStart and the haptic pulse
+        AudioAssistant.PlaySound(MatchSound, matchingStart);
+        VibrateManager.Haptic();
         if (matchingStart < MaxMatchSoundIndex)
             matchingStart++;
         for (var i = 0; i < solution.contentCount; i++)
@@ -164,12 +170,15 @@ public partial class MatchThreeSwapRule
     )
     {
         var target = solution.bombSlot!;
+        if (solution.bomb?.itemID is ItemID.GrayBomb or ItemID.CrossGrayBomb)
+            AudioAssistant.PlaySound(BoosterCreationSound);
         var contents = TakeContents(solution, context, destroyBySM);
         Slot.OnHitSolution(matchSlots, context);
         foreach (var content in contents)
             content.AddRoutine(FlyTo(content, target.Owner.Position));
-        // TODO(feature): the creation sound, the move effects and trails, and the haptic pulse
+        // TODO(feature): the move effect and trail of each chip flying to the new special, once those effects exist
         yield return new ReusableWait(delayMoveToBoosterPos1);
+        VibrateManager.Haptic();
         SafeInvokeUtil.SafeInvoke(Project.onMatchSolutionDone, solution);
         yield return new ReusableWait(delayMoveToBoosterPos2);
         if (byPlayerSwap)

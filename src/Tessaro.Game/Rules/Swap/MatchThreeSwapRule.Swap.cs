@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Tessaro.Pieces.Specials;
+using Tessaro.Services.Audio;
 
 namespace Tessaro.Rules;
 
@@ -162,7 +164,7 @@ public partial class MatchThreeSwapRule
             yield break;
         }
         Exchange(fromSlot, toSlot);
-        // TODO(feature): play "SwapFailed"
+        AudioAssistant.PlaySound(SwapFailedSound);
         toChip?.SetSortingLayer(E_SortingState.Swap);
         var back = Animate(fromChip, toChip, fromPos, toPos, forward: false);
         while (back.MoveNext())
@@ -189,7 +191,8 @@ public partial class MatchThreeSwapRule
         }
         if (specialSlot is null && solutions.Count == 0)
             return;
-        // TODO(feature): a disco ball takes the colour of the chip it was swapped with
+        if (specialSlot?.chip is NodeBomb disco && other.chip is { } swappedWith)
+            disco.targetColor = swappedWith.color;
         Succeed(solutions, stopGenerators: false);
         specialSlot?.Hit(null, false, false, 1f);
     }

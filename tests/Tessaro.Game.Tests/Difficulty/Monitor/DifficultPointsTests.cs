@@ -71,4 +71,27 @@ public sealed class DifficultPointsTests
         TestPieces.Block(board[1, 0], layers: 1).canDestroy = false;
         Assert.Equal(0, BoardStateMonitor.GetCurrentOnBoardDP());
     }
+
+    private static void Drill(int targetCount)
+    {
+        var drill = new Tessaro.Pieces.Drills.Drill
+        {
+            itemID = ItemID.Drill,
+            isQuery = true,
+            isSlotContent = true,
+            targetCount = targetCount,
+        };
+        new Engine.Scenes.SceneObject("Drill").AddComponent(drill);
+        ILiveContent.Add(drill);
+    }
+
+    [Fact]
+    public void DrillsWeighTheTargetsTheyStillNeed()
+    {
+        using var board = new SteeringBoard();
+        Drill(3);
+        Drill(4);
+        board.Board.Session.goals = [new TargetGoal(ItemID.Drill)];
+        Assert.Equal(7, BoardStateMonitor.GetCurrentOnBoardDP());
+    }
 }

@@ -60,6 +60,24 @@ public sealed class RollCurtainTests
         Assert.Null(CurtainAt(rootCell));
     }
 
+    [Fact]
+    public void ASimulatedClearCountsTheWholeBlindOnceAndAMixFindsItsGroup()
+    {
+        using var player = new PieceLevelPlayer();
+        using var scope = player.Enter();
+        player.Start("roll_curtain");
+        var root = CurtainAt(rootCell)!;
+        var blind = root.group.Select(c => c.slot!).ToHashSet();
+
+        var result = new List<Slot>();
+        var absorbed = new HashSet<ISlotContent>();
+        foreach (var slot in blind)
+            Tessaro.Pieces.Specials.SpecialShots.AddSimulated(slot, result, absorbed);
+
+        Assert.Single(result);
+        Assert.Equal(6, CrossExplosionMix.BlockHitContextContent(Slot.allActive[int2.Get(3, 2)]!)!.Count);
+    }
+
     private static RollCurtain? CurtainAt(int2 cell) =>
         Slot.allActive[cell]!.GetModifier(ItemID.RollCurtain) as RollCurtain;
 

@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Board;
+using Tessaro.Pieces.Specials;
 
 namespace Tessaro.Game.Tests.Rules.Boosters;
 
@@ -33,9 +34,9 @@ public sealed class BombsBonusTests
         chip.Setup(slot);
     }
 
-    private static BombsBonus Bonus()
+    private static BombsBonus Bonus(IChip? template = null)
     {
-        var bomb = new Bomb { itemID = ItemID.GrayBomb };
+        var bomb = template ?? new Bomb { itemID = ItemID.GrayBomb };
         new SceneObject("Bomb").AddComponent(bomb);
         return new SceneObject("Bonus").AddComponent(new BombsBonus { bombTypes = [bomb] });
     }
@@ -89,5 +90,28 @@ public sealed class BombsBonusTests
 
         Assert.Equal((3, 7), (bonus.spawnedBombCount, board.Session.GetMovesCount()));
         Assert.False(bonus.IsComplete());
+    }
+
+    [Fact]
+    public void ThePlacedBombsAllGoOff()
+    {
+        using var board = Board(2, "#####");
+        foreach (var slot in Slot.allActive.Values)
+            PlainChip(slot);
+        var bonus = Bonus(
+            new GrayBomb
+            {
+                itemID = ItemID.GrayBomb,
+                isChip = true,
+                isBomb = true,
+                isSlotContent = true,
+            }
+        );
+
+        RunToEnd(board, bonus);
+        board.Step(60);
+
+        Assert.Equal(2, bonus.spawnedBombCount);
+        Assert.Equal(0, Slot.allActive.Values.Count(s => s.chip is GrayBomb { destroying: false, killed: false }));
     }
 }

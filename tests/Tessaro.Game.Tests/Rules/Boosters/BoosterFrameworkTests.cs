@@ -61,10 +61,13 @@ public sealed class BoosterFrameworkTests
         Assert.Equal((2, PlayingMode.Matching), (BoosterStock.GetCount(ItemID.HammerBooster), assistant.boosterMode));
         Assert.Null(board.Session.SelectedBooster);
         Assert.Null(assistant.currentLogic);
+        Assert.Equal(1, Tessaro.Player.PRManager.Instance.PRModifyGet(Tessaro.Player.PRItemId.HammerBtSpendNM));
     }
 
-    [Fact]
-    public void CancellingBeforeTheAimSpendsNothingAndReturnsToWait()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CancellingBeforeTheAimSpendsNothingAndReturnsToWait(bool byLevelEnd)
     {
         var (board, assistant, template) = Setup();
         using var _ = board;
@@ -72,7 +75,10 @@ public sealed class BoosterFrameworkTests
         var run = Start(assistant, template);
         board.Step();
 
-        assistant.Cancel();
+        if (byLevelEnd)
+            Project.onLevelEnd.Invoke();
+        else
+            assistant.Cancel();
         board.Step(3);
 
         Assert.True(run.IsDone);
@@ -95,6 +101,24 @@ public sealed class BoosterFrameworkTests
         Assert.Equal((PlayingMode.Matching, true), (assistant.boosterMode, assistant.canCancel));
         Assert.Equal(0, BoosterStock.GetCount(ItemID.HammerBooster));
         Assert.Single(board.World.Errors.Recent);
+    }
+
+    [Fact]
+    public void AnAimedUseAsksForTheMoveReactionsOnce()
+    {
+        var (board, assistant, template) = Setup();
+        using var _ = board;
+        var rule = new SceneObject("Rule").AddComponent(new Tessaro.Game.Tests.Rules.InertRule());
+        LevelRule.current = rule;
+        rule.eachMoveReaction = 7;
+        BoosterStock.SetCount(ItemID.HammerBooster, 3);
+        Start(assistant, template);
+        board.Step();
+
+        BoosterClicks.Click(board[0, 0]);
+        board.Step(5);
+
+        Assert.Equal(8, rule.eachMoveReaction);
     }
 
     [Fact]

@@ -100,6 +100,23 @@ public sealed class GeneratorRuleTests
     }
 
     [Fact]
+    public void TheSessionsCountedGoalsBoundARuleAndADestroyAllGoalIsPassedOver()
+    {
+        using var board = Board();
+        var target = (ISlotContent)Tessaro.Board.Content.Instance!.contentPoolables[ItemID.CrossGrayBomb];
+        LevelGoalInfo Goal(bool destroyAll, int count) =>
+            new(new Tessaro.Levels.CollectionGoal { target = target, toDestroyAllTargets = destroyAll })
+            {
+                parameters = [new LevelParameter("count") { Int = count }],
+            };
+        board.Session.design.goals = [Goal(destroyAll: true, 9), Goal(destroyAll: false, 2)];
+        var controller = new GeneratedChipController();
+        controller.AddInfo(Top, Rule("""{"content":{"name":"CrossGrayBomb"},"weight":1}"""));
+
+        Assert.Equal(2, Draw(controller, 5).Count(id => id == ItemID.CrossGrayBomb));
+    }
+
+    [Fact]
     public void AChipQueuePlaysItsEntriesForEachLoopAndMakesColouredChipsPlain()
     {
         using var board = Board();
