@@ -82,7 +82,11 @@ public static class MonkeyRun
                 frames += gap;
                 blockedFrames = In(driver, Blocked) ? blockedFrames + gap : 0;
                 if (blockedFrames > BlockedLimitSeconds * FramesPerSecond)
-                    return Fault($"input blocked for {BlockedLimitSeconds} s by {In(driver, Blockers)}", frames, actions);
+                    return Fault(
+                        $"input blocked for {BlockedLimitSeconds} s by {In(driver, Blockers)}",
+                        frames,
+                        actions
+                    );
                 if (In(driver, NegativeStock) is { } stock)
                     return Fault(stock, frames, actions);
             }
@@ -121,8 +125,14 @@ public static class MonkeyRun
     private static bool Blocked() => ClickPreventer.Instance is { IsBlocking: true };
 
     private static string Blockers() =>
-        ClickPreventer.Instance is not { } blocker ? "nothing"
-        : string.Join(", ", blocker.blockList.Keys.Prepend(blocker.image.ActiveSelf ? "the global blocker" : "").Where(static k => k.Length > 0));
+        ClickPreventer.Instance is not { } blocker
+            ? "nothing"
+            : string.Join(
+                ", ",
+                blocker
+                    .blockList.Keys.Prepend(blocker.image.ActiveSelf ? "the global blocker" : "")
+                    .Where(static k => k.Length > 0)
+            );
 
     private static string? NegativeStock()
     {

@@ -35,6 +35,19 @@ public sealed class CarFlowTests
     }
 
     [Fact]
+    public void TheBackKeyWhileTheStarsFlyLeavesThePurchaseToFinish()
+    {
+        using var driver = OpenCarScreen(BootFixture.FreshFolder());
+        var popup = OpenTasks(driver);
+        TapBuy(driver, popup, 0);
+        driver.Step(2);
+        driver.Press(Tessaro.Engine.Input.Key.Back);
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance!.IsDecorating), "the bought step");
+        Assert.False(In(driver, () => ClickPreventer.Instance!.blockList.ContainsKey("StarDesign")));
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
+    [Fact]
     public void APressThatReachesTheListAfterItClosedBuysNothing()
     {
         using var driver = OpenCarScreen(BootFixture.FreshFolder());

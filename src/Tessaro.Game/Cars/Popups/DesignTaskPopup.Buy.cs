@@ -34,6 +34,13 @@ public sealed partial class DesignTaskPopup
         FlyStars(cell, data.star, () => HideToDecor(() => StartBought(data)));
     }
 
+    // While a step's stars fly the list stays: the purchase finishes by itself.
+    public void OnBackKey()
+    {
+        if (!buying)
+            CloseAsItsButton();
+    }
+
     private void FlyStars(DesignItem cell, int count, Action onLanded)
     {
         var from = starInfo.starSpawnTarget;

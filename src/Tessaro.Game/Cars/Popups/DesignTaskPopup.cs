@@ -9,7 +9,7 @@ namespace Tessaro.Cars;
 /// Where stars are spent on the car: the car's progress, the player's stars and the next steps to do, at most four,
 /// only the first of which can be bought. A finished, rewarded car offers the next car instead.
 /// </summary>
-public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTaskPopup>
+public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTaskPopup>, IBackKeyHandler
 {
     public const int ShownTasks = 4;
     public const string StartNewCar = "Start new Car";
@@ -105,6 +105,12 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
     public void HideToDecor(Action onHidden)
     {
         AdsManager.Current?.HideBannerAds();
+        // The back key may have closed the list while the stars flew: the bought step still plays.
+        if (!designItemManager.Owner.ActiveInHierarchy)
+        {
+            onHidden();
+            return;
+        }
         designItemManager.HideItemsReverse(HideCellDelay, () => Hide(onHidden, true));
     }
 

@@ -73,9 +73,7 @@ public sealed class QvSceneManager : Singleton<QvSceneManager>
     {
         if (popup is IBackKeyHandler handler)
             handler.OnBackKey();
-        else if (popup.btnClose is { IsInteractable: true, Owner.ActiveInHierarchy: true } close)
-            close.Click();
         else
-            popup.Hide();
+            popup.CloseAsItsButton();
     }
 }

@@ -87,6 +87,15 @@ public abstract partial class BasePopup
             Owner.SetActive(false);
     }
 
+    /// <summary>Closes as the popup's own close button would, or hides it when the button is not there.</summary>
+    public void CloseAsItsButton()
+    {
+        if (btnClose is { IsInteractable: true, Owner.ActiveInHierarchy: true } close)
+            close.Click();
+        else
+            Hide();
+    }
+
     void WireClose()
     {
         if (btnClose is null)
