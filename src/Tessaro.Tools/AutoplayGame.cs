@@ -99,7 +99,7 @@ public static class AutoplayGame
         bot.Run(BotType.Human, 0);
         var frames = 0;
         var idle = 0;
-        while (!finished && !rule.IsEndGame && frames < FrameLimit && idle < RestLimit)
+        while (!(finished && rule.IsEndGame) && !Over(rule) && frames < FrameLimit && idle < RestLimit)
         {
             world.Step();
             DeclineMoreMoves();
@@ -114,7 +114,7 @@ public static class AutoplayGame
         var random = new Random(seed);
         var frames = 0;
         var busy = 0;
-        while (!rule.IsEndGame && frames < FrameLimit && busy < RestLimit)
+        while (!Over(rule) && frames < FrameLimit && busy < RestLimit)
         {
             world.Step();
             DeclineMoreMoves();
@@ -155,6 +155,11 @@ public static class AutoplayGame
         && !rule.swaping
         && rule.matchDate == rule.matchDateMemory
         && rule.hasNoFalling;
+
+    // Met goals mark the end of the game at once; the game is over once the rule has decided, or the level closed.
+    private static bool Over(MatchThreeSwapRule rule) =>
+        rule.mode is PlayingMode.YouWin or PlayingMode.YouLose
+        || rule.IsEndGame && SessionInfo.current is { isPlaying: false };
 
     private static string Outcome(MatchThreeSwapRule rule) =>
         rule.mode switch
