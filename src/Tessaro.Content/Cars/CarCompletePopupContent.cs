@@ -21,8 +21,7 @@ public static class CarCompletePopupContent
     public static void Register(PopupManager manager)
     {
         Template();
-        if (!manager.templateRefs.Any(static r => r.id == PopupID.CarCompletePopup))
-            manager.templateRefs.Add(new PopupReference(PopupID.CarCompletePopup, nameof(PopupID.CarCompletePopup)));
+        manager.AddTemplateRef(PopupID.CarCompletePopup);
     }
 
     public static Template<CarCompletePopup> Template() =>

@@ -21,8 +21,7 @@ public static class CarRepairPopupContent
     public static void Register(PopupManager manager)
     {
         Template();
-        if (!manager.templateRefs.Any(static r => r.id == PopupID.CarRepairPopup))
-            manager.templateRefs.Add(new PopupReference(PopupID.CarRepairPopup, nameof(PopupID.CarRepairPopup)));
+        manager.AddTemplateRef(PopupID.CarRepairPopup);
     }
 
     public static Template<CarRepairPopup> Template() =>

@@ -29,8 +29,7 @@ public static class DesignTaskPopupContent
     public static void Register(PopupManager manager)
     {
         Template();
-        if (!manager.templateRefs.Any(static r => r.id == PopupID.DesignTaskPopup))
-            manager.templateRefs.Add(new PopupReference(PopupID.DesignTaskPopup, nameof(PopupID.DesignTaskPopup)));
+        manager.AddTemplateRef(PopupID.DesignTaskPopup);
     }
 
     public static Template<DesignTaskPopup> Template() =>

@@ -16,8 +16,7 @@ public static class DownloadCarPopupContent
     public static void Register(PopupManager manager)
     {
         Template();
-        if (!manager.templateRefs.Any(static r => r.id == PopupID.DownloadCarPopup))
-            manager.templateRefs.Add(new PopupReference(PopupID.DownloadCarPopup, nameof(PopupID.DownloadCarPopup)));
+        manager.AddTemplateRef(PopupID.DownloadCarPopup);
     }
 
     public static Template<DownloadCarPopup> Template() =>

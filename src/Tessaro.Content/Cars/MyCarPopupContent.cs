@@ -23,8 +23,7 @@ public static class MyCarPopupContent
     public static void Register(PopupManager manager)
     {
         Template();
-        if (!manager.templateRefs.Any(static r => r.id == PopupID.MyCarPopup))
-            manager.templateRefs.Add(new PopupReference(PopupID.MyCarPopup, nameof(PopupID.MyCarPopup)));
+        manager.AddTemplateRef(PopupID.MyCarPopup);
     }
 
     public static Template<MyCarPopup> Template() =>

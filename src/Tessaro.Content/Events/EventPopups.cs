@@ -8,72 +8,66 @@ public static class EventPopups
     public static void Register(PopupManager manager)
     {
         PiggyBankContent.Template();
-        Add(manager, PopupID.PiggyBankPopup);
+        manager.AddTemplateRef(PopupID.PiggyBankPopup);
         LuckySpinContent.Wheel();
-        Add(manager, PopupID.LuckySpinPopup);
+        manager.AddTemplateRef(PopupID.LuckySpinPopup);
         LuckySpinContent.Start();
-        Add(manager, PopupID.LuckySpinStartPopup);
+        manager.AddTemplateRef(PopupID.LuckySpinStartPopup);
         DailyLoginContent.Template();
-        Add(manager, PopupID.DailyLoginPopup);
+        manager.AddTemplateRef(PopupID.DailyLoginPopup);
         SeasonPassContent.Template();
-        Add(manager, PopupID.SeasonPassPopup);
+        manager.AddTemplateRef(PopupID.SeasonPassPopup);
         GoldenPassContent.Offer();
-        Add(manager, PopupID.UnlockSeasonPassPopup);
+        manager.AddTemplateRef(PopupID.UnlockSeasonPassPopup);
         GoldenPassContent.Rules();
-        Add(manager, PopupID.SeasonPassInfoPopup);
+        manager.AddTemplateRef(PopupID.SeasonPassInfoPopup);
         TopLeagueContent.Start();
-        Add(manager, PopupID.TopLeagueStartPopup);
+        manager.AddTemplateRef(PopupID.TopLeagueStartPopup);
         TopLeagueContent.Board();
-        Add(manager, PopupID.TopLeagueLeaderboardPopup);
+        manager.AddTemplateRef(PopupID.TopLeagueLeaderboardPopup);
         ArchitectureCupContent.Start();
-        Add(manager, PopupID.ArchitectureCupStartPopup);
+        manager.AddTemplateRef(PopupID.ArchitectureCupStartPopup);
         ArchitectureCupContent.Board();
-        Add(manager, PopupID.ArchitectureCupLeaderboard);
+        manager.AddTemplateRef(PopupID.ArchitectureCupLeaderboard);
         EnergyWarContent.Start();
-        Add(manager, PopupID.EnergyWarStartPopup);
+        manager.AddTemplateRef(PopupID.EnergyWarStartPopup);
         EnergyWarContent.Board();
-        Add(manager, PopupID.EnergyWarLeaderboardPopup);
+        manager.AddTemplateRef(PopupID.EnergyWarLeaderboardPopup);
         EnergyWarContent.Info();
-        Add(manager, PopupID.EnergyWarInfoPopup);
+        manager.AddTemplateRef(PopupID.EnergyWarInfoPopup);
         DroneRise.DroneRiseContent.Template();
-        Add(manager, PopupID.DroneRisePopup);
+        manager.AddTemplateRef(PopupID.DroneRisePopup);
         DroneRise.DroneRiseContent.Info();
-        Add(manager, PopupID.DroneRiseInfoPopup);
+        manager.AddTemplateRef(PopupID.DroneRiseInfoPopup);
         CarRace.CarRaceContent.Start();
-        Add(manager, PopupID.BoatRaceStartPopup);
+        manager.AddTemplateRef(PopupID.BoatRaceStartPopup);
         CarRace.CarRaceContent.Race();
-        Add(manager, PopupID.BoatRacePopup);
+        manager.AddTemplateRef(PopupID.BoatRacePopup);
         EndlessTreasure.EndlessTreasureContent.Popup();
-        Add(manager, PopupID.EndlessTreasurePopup);
+        manager.AddTemplateRef(PopupID.EndlessTreasurePopup);
         SurvivalBattleContent.Join();
-        Add(manager, PopupID.SurvivalBattleJoinPopup);
+        manager.AddTemplateRef(PopupID.SurvivalBattleJoinPopup);
         SurvivalBattleContent.Find();
-        Add(manager, PopupID.SurvivalBattleFindPopup);
+        manager.AddTemplateRef(PopupID.SurvivalBattleFindPopup);
         SurvivalIslandContent.Island();
-        Add(manager, PopupID.SurvivalBattlePopup);
+        manager.AddTemplateRef(PopupID.SurvivalBattlePopup);
         SurvivalBattleContent.Claim();
-        Add(manager, PopupID.SurvivalBattleClaimPopup);
+        manager.AddTemplateRef(PopupID.SurvivalBattleClaimPopup);
         SurvivalBattleContent.Info();
-        Add(manager, PopupID.SurvivalBattleInfoPopup);
+        manager.AddTemplateRef(PopupID.SurvivalBattleInfoPopup);
         BookHuntContent.Track();
-        Add(manager, PopupID.BookHuntPopup);
+        manager.AddTemplateRef(PopupID.BookHuntPopup);
         BookHuntContent.Claim();
-        Add(manager, PopupID.BookHuntClaimPopup);
+        manager.AddTemplateRef(PopupID.BookHuntClaimPopup);
         BookHuntContent.Start();
-        Add(manager, PopupID.BookHuntStartPopup);
+        manager.AddTemplateRef(PopupID.BookHuntStartPopup);
         TeamArenaContent.Start();
-        Add(manager, PopupID.TeamArenaStartPopup);
+        manager.AddTemplateRef(PopupID.TeamArenaStartPopup);
         TeamArenaContent.Board();
-        Add(manager, PopupID.TeamArenaLeaderboardPopup);
+        manager.AddTemplateRef(PopupID.TeamArenaLeaderboardPopup);
         TeamQuestContent.Start();
-        Add(manager, PopupID.TeamQuestStartPopup);
+        manager.AddTemplateRef(PopupID.TeamQuestStartPopup);
         TeamQuestContent.Board();
-        Add(manager, PopupID.TeamQuestLeaderboardPopup);
-    }
-
-    static void Add(PopupManager manager, PopupID id)
-    {
-        if (!manager.templateRefs.Any(entry => entry.id == id))
-            manager.templateRefs.Add(new PopupReference(id, id.ToString()));
+        manager.AddTemplateRef(PopupID.TeamQuestLeaderboardPopup);
     }
 }

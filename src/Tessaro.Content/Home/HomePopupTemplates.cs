@@ -26,8 +26,7 @@ public static class HomePopupTemplates
     {
         PopupAssets.Register(nameof(PopupID.WelcomePopup), () => Welcome.Root);
         PopupAssets.Register(nameof(QvLoadingPopup), () => Loading.Root);
-        if (!manager.templateRefs.Any(static entry => entry.id == PopupID.WelcomePopup))
-            manager.templateRefs.Add(new PopupReference(PopupID.WelcomePopup, nameof(PopupID.WelcomePopup)));
+        manager.AddTemplateRef(PopupID.WelcomePopup);
     }
 
     public static readonly Template<WelcomePopup> Welcome = new(nameof(PopupID.WelcomePopup), BuildWelcome);

@@ -9,28 +9,21 @@ public static class SocialPopups
     public static void Register(PopupManager manager)
     {
         LeaderBoardContent.Template();
-        Add(manager, PopupID.LeaderBoardPopup);
+        manager.AddTemplateRef(PopupID.LeaderBoardPopup);
         TeamContent.Template();
-        Add(manager, PopupID.TeamPopup);
+        manager.AddTemplateRef(PopupID.TeamPopup);
         PlayerInfoContent.Template();
-        Add(manager, PopupID.PlayerInfoPopup);
+        manager.AddTemplateRef(PopupID.PlayerInfoPopup);
         TeamCardContent.Template();
-        Add(manager, PopupID.TeamMemberPopup);
+        manager.AddTemplateRef(PopupID.TeamMemberPopup);
         BadgePickerContent.Template();
-        Add(manager, PopupID.ClanIconPopup);
+        manager.AddTemplateRef(PopupID.ClanIconPopup);
         ProfileContent.Template();
-        Add(manager, PopupID.EditProfilePopup);
+        manager.AddTemplateRef(PopupID.EditProfilePopup);
         ProfileContent.NameTemplate();
-        Add(manager, PopupID.InputNamePopup);
+        manager.AddTemplateRef(PopupID.InputNamePopup);
         // Leaving, deleting and kicking ask first; until the game's own confirm popup is registered the framework's
         // question serves.
-        if (!manager.templateRefs.Any(static entry => entry.id == PopupID.ConfirmPopup))
-            manager.templateRefs.Add(new PopupReference(PopupID.ConfirmPopup, FrameworkPopups.ConfirmAsset));
-    }
-
-    static void Add(PopupManager manager, PopupID id)
-    {
-        if (!manager.templateRefs.Any(entry => entry.id == id))
-            manager.templateRefs.Add(new PopupReference(id, id.ToString()));
+        manager.AddTemplateRef(PopupID.ConfirmPopup, FrameworkPopups.ConfirmAsset);
     }
 }

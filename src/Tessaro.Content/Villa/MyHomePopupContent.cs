@@ -18,8 +18,7 @@ public static class MyHomePopupContent
     public static void Register(PopupManager manager)
     {
         Template();
-        if (!manager.templateRefs.Any(static r => r.id == PopupID.MyHomePopup))
-            manager.templateRefs.Add(new PopupReference(PopupID.MyHomePopup, nameof(PopupID.MyHomePopup)));
+        manager.AddTemplateRef(PopupID.MyHomePopup);
     }
 
     public static Template<MyHomePopup> Template() =>

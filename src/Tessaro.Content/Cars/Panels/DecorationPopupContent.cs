@@ -29,8 +29,7 @@ public static class DecorationPopupContent
     public static void Register(PopupManager manager)
     {
         Template();
-        if (!manager.templateRefs.Any(static r => r.id == PopupID.DecorationPopup))
-            manager.templateRefs.Add(new PopupReference(PopupID.DecorationPopup, nameof(PopupID.DecorationPopup)));
+        manager.AddTemplateRef(PopupID.DecorationPopup);
     }
 
     public static Template<DecorationPopup> Template() =>

@@ -25,8 +25,7 @@ public static class FrameworkPopups
     {
         Info();
         Confirm();
-        if (!manager.templateRefs.Any(static entry => entry.id == PopupID.InfoPopup))
-            manager.templateRefs.Add(new PopupReference(PopupID.InfoPopup, nameof(PopupID.InfoPopup)));
+        manager.AddTemplateRef(PopupID.InfoPopup);
     }
 
     /// <summary>The information notice: a title, a text and one continue button.</summary>

@@ -9,20 +9,14 @@ public static class MenuPopups
     public static void Register(PopupManager manager)
     {
         ShopContent.Template();
-        Add(manager, PopupID.ShopPopup);
+        manager.AddTemplateRef(PopupID.ShopPopup);
         Settings.SettingsContent.Template();
-        Add(manager, PopupID.SettingPopup);
+        manager.AddTemplateRef(PopupID.SettingPopup);
         InfoContent.Chest();
-        Add(manager, PopupID.ChestPopup);
+        manager.AddTemplateRef(PopupID.ChestPopup);
         InfoContent.StarInfo();
-        Add(manager, PopupID.StarInfoPopup);
+        manager.AddTemplateRef(PopupID.StarInfoPopup);
         FeedbackContent.Template();
-        Add(manager, PopupID.FeedbackPopup);
-    }
-
-    static void Add(PopupManager manager, PopupID id)
-    {
-        if (!manager.templateRefs.Any(entry => entry.id == id))
-            manager.templateRefs.Add(new PopupReference(id, id.ToString()));
+        manager.AddTemplateRef(PopupID.FeedbackPopup);
     }
 }

@@ -38,8 +38,7 @@ public static partial class LevelPopups
         NoInternet();
         NotEnoughStars();
         foreach (var id in ids)
-            if (!manager.templateRefs.Any(entry => entry.id == id))
-                manager.templateRefs.Add(new PopupReference(id, id.ToString()));
+            manager.AddTemplateRef(id);
     }
 
     public static Template<QuitPopup> Quit() =>

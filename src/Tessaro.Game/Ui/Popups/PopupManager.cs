@@ -16,6 +16,13 @@ public sealed partial class PopupManager : Singleton<PopupManager>
 
     public List<PopupReference> templateRefs = [];
 
+    /// <summary>Registers a popup's template under its id once; the asset name is the id's name unless given.</summary>
+    public void AddTemplateRef(PopupID id, string? asset = null)
+    {
+        if (!templateRefs.Any(entry => entry.id == id))
+            templateRefs.Add(new PopupReference(id, asset ?? id.ToString()));
+    }
+
     public BasePopup[] templates = [];
 
     /// <summary>The dim: a full-screen image that is itself a child of the layer.</summary>
