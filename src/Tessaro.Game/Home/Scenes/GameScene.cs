@@ -24,6 +24,14 @@ public sealed partial class GameScene : Singleton<GameScene>
         useDrillCount,
         useBoxingCount;
 
+    /// <summary>The camera that shows the board; interface layers and flights on the board follow it.</summary>
+    public Engine.Graphics.Camera? fieldCamera => BoardCamera.Current;
+
+    double attemptStartedAt;
+
+    /// <summary>Whole seconds since this attempt at the level began.</summary>
+    public int AttemptSeconds => (int)Math.Max(0, World.Clock.MonotonicSeconds - attemptStartedAt);
+
     /// <summary>The level's backdrop picture.</summary>
     public SceneObject? mapBG;
 
@@ -96,6 +104,7 @@ public sealed partial class GameScene : Singleton<GameScene>
     /// <summary>Fills the session's start boosters and the power-up box's boosters from the design.</summary>
     public void OnCreateBoosterStart()
     {
+        attemptStartedAt = World.Clock.MonotonicSeconds;
         startBomb = startDisco = startRocket = 0;
         useHammerCount = useHandCount = useDrillCount = useBoxingCount = 0;
         if (SessionInfo.current is not { } session)

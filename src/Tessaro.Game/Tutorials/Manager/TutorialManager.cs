@@ -97,11 +97,18 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
             dim.Clicked -= OnBlockRaycastClick;
             dim.Clicked += OnBlockRaycastClick;
         }
-        // TODO(feature): follow SceneLoader.OnSceneChange to put the canvas on the home's or the board's camera
+        if (Home.SceneLoader.Instance is { } loader)
+        {
+            loader.OnSceneChange.RemoveListener(OnSceneChangeCallback);
+            loader.OnSceneChange.AddListener(OnSceneChangeCallback);
+        }
     }
+
+    public void OnSceneChangeCallback(Home.SceneName scene) => Ui.SceneCameras.Follow(canvas, scene.ToString());
 
     public override void UnregisterInstance()
     {
+        Home.SceneLoader.Instance?.OnSceneChange.RemoveListener(OnSceneChangeCallback);
         Project.OnClickTutUI.RemoveListener(OnClickTutUI);
         base.UnregisterInstance();
     }
