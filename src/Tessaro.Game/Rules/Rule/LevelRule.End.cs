@@ -9,6 +9,13 @@ public abstract partial class LevelRule
     private bool _skipBonus;
     private bool winRoutineStarted;
 
+    /// <summary>When play began and when it ended, in device time, for the level-played record.</summary>
+    public DateTime startLevelTime,
+        endLevelTime;
+
+    /// <summary>Whole seconds of device time since play began.</summary>
+    public int LevelPlayTime => (int)(Services.GameTime.Now - startLevelTime).TotalSeconds;
+
     /// <summary>The result of the last win, for the level-complete screen.</summary>
     public Result? result;
 
@@ -29,7 +36,7 @@ public abstract partial class LevelRule
     private void ClearBoardForSkip()
     {
         RoutineHost.Instance?.StopAllRoutines();
-        // TODO(feature): also stop the bonus object's routines once the rule runs the end-of-level bomb bonus
+        bonus?.StopAllRoutines();
         foreach (var live in ILiveContent.all.ToList())
         {
             if (ReferenceEquals(live, this))
@@ -44,21 +51,6 @@ public abstract partial class LevelRule
             }
         }
         SafeInvokeUtil.SafeInvoke(Project.OnSkipBonus);
-    }
-
-    private IEnumerator BonusStart()
-    {
-        var session = SessionInfo.current!;
-        session.isPlaying = false;
-        SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
-        if (!bonusTime)
-            MoveBeforeBonus = session.GetMovesCount();
-        // TODO(feature): the power-up box progress and the game-logo popup
-        if (!bonusTime)
-            TargetPanelAssistant.Instance?.EmitBonusCoinCounter();
-        bonusTime = true;
-        // TODO(feature): the end-of-level bomb bonus converts the moves left into bombs
-        yield return PlayingMode.YouWin;
     }
 
     private IEnumerator WinBooking()
@@ -78,13 +70,16 @@ public abstract partial class LevelRule
             yield break;
         winRoutineStarted = true;
         var wait = new ReusableWait(CoinWaitSeconds);
-        // TODO(feature): the wait also ends when no reward coin is still flying to the goal panel
-        while (!skipBonus && wait.IsWaiting)
+        while (!skipBonus && wait.IsWaiting && RewardGoal.CollectingCount > 0)
             yield return null;
         skipBonus = true;
         SafeInvokeUtil.SafeInvoke(Project.onLevelWin);
+        GamePrefs.Store.SetInt(FirstPassKey, 1);
+        Home.GameScene.Instance?.HideTapToSkip();
         LuckySpinStatus.Instance.OnWinGame();
         result = BuildResult(SessionInfo.current!.level);
+        while (GameLogoShowing())
+            yield return null;
         SessionAssistant.Instance?.Quit();
         LevelEndFlow.ShowWin(result);
     }

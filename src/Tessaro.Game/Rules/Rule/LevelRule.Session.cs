@@ -71,6 +71,9 @@ public abstract partial class LevelRule
         Project.onSlotContentPrepareToDestroy.AddListener(CheckDestroyedItemsThisMove);
         skipReaction = false;
         _skipBonus = false;
+        bonus = null;
+        gameLogoPopup = null;
+        startLevelTime = endLevelTime = Services.GameTime.Now;
         var moves = SessionInfo.current?.GetMovesCount() ?? 0;
         eachMoveReaction = StartMoveCount = moves;
         MatchThreeSwapRule.hasNewSimpleChipOnland = true;
