@@ -78,10 +78,34 @@ public abstract partial class LevelRule
         Home.GameScene.Instance?.HideTapToSkip();
         LuckySpinStatus.Instance.OnWinGame();
         result = BuildResult(SessionInfo.current!.level);
+        BookWinAnalytics(result);
         while (GameLogoShowing())
             yield return null;
         SessionAssistant.Instance?.Quit();
         LevelEndFlow.ShowWin(result);
+    }
+
+    private int PlaySeconds => (int)(endLevelTime - startLevelTime).TotalSeconds;
+
+    private void BookWinAnalytics(Result won)
+    {
+        var record = Services.Analytics.gameplay_info.Instance;
+        if (won.bookCollected > 0)
+            record.BTBattery = won.bookCollected;
+        if (won.energyCollected > 0)
+            record.EWEnergy = won.energyCollected;
+        Services.Analytics.QvAnalytic.g_gamePlayed_Win(
+            won.level,
+            PlayerStatus.Instance.level,
+            won.coinNumber,
+            PlaySeconds
+        );
+    }
+
+    private void BookLossAnalytics(SessionInfo? session, int dp)
+    {
+        var level = session?.level ?? 0;
+        Services.Analytics.QvAnalytic.g_gamePlayed_Lose(level, PlayerStatus.Instance.level, PlaySeconds, dp);
     }
 
     /// <summary>A league round pays 1 crown for a normal level, 3 for a hard one and 5 for a super hard one.</summary>
@@ -118,13 +142,15 @@ public abstract partial class LevelRule
                 : 0,
             badgeCollected = LiveEvents.Of(LiveEvent.TeamArena).IsStarted ? LeagueCrowns(type) : 0,
             wheelCollected = LiveEvents.Of(LiveEvent.TeamQuest).IsStarted ? LeagueCrowns(type) : 0,
-            // TODO(feature): the items of the competitive events still to come
+            // No event pays flyers, bones or elixirs for a level: those stay 0.
         };
     }
 
     private IEnumerator LoseBooking()
     {
         var session = SessionInfo.current;
+        // Measured before the quit clears the board.
+        var dpAtLoss = BoardStateMonitor.GetCurrentOnBoardDP();
         var percent = session is null ? 0 : AttemptBooking.BookLoss(this, session);
         SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
         if (session is not null)
@@ -147,6 +173,8 @@ public abstract partial class LevelRule
             yield return null;
         SessionAssistant.Instance?.Quit();
         LevelEndFlow.ShowLose();
+        endLevelTime = Services.GameTime.Now;
+        BookLossAnalytics(session, dpAtLoss);
         while (SessionInfo.current?.OutOfLimit() ?? false)
             yield return null;
         yield return PlayingMode.Wait;
