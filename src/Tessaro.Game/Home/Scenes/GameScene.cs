@@ -109,8 +109,15 @@ public sealed partial class GameScene : Singleton<GameScene>
         useHammerCount = useHandCount = useDrillCount = useBoxingCount = 0;
         if (SessionInfo.current is not { } session)
             return;
-        var design = session.design;
         session.StartBoosters = [];
+        if (StartBoostersAllowed(session.level))
+            PlaceStartBoosters(session);
+        session.BonusBoosters = [.. SessionAssistant.BonusBoostersOf(session.design.powerupBoxLevel)];
+    }
+
+    void PlaceStartBoosters(SessionInfo session)
+    {
+        var design = session.design;
         if (design.startRocket)
         {
             session.StartBoosters.Add(ItemID.CrossGrayBomb);
@@ -126,8 +133,12 @@ public sealed partial class GameScene : Singleton<GameScene>
             session.StartBoosters.Add(ItemID.DiscoBall);
             startDisco = 1;
         }
-        session.BonusBoosters = [.. SessionAssistant.BonusBoostersOf(design.powerupBoxLevel)];
     }
+
+    // A lesson may keep start boosters off while it plays; once it is done, a retry places them as chosen.
+    static bool StartBoostersAllowed(int level) =>
+        Tutorials.ActionSettings.StartBoostersEnabled
+        || GamePrefs.Store.GetInt(Tutorials.Dialogue.LevelKey(level)) == 1;
 
     public void ShowBG(bool isShow) => mapBG?.SetActive(isShow);
 

@@ -26,12 +26,12 @@ public static class LevelRecords
         );
     }
 
-    /// <summary>A level given up from the quit popup: how far the board had come and how long it was played.</summary>
+    /// <summary>A level given up from the quit popup and how long it was played; the record reads the board itself.</summary>
     public static void Quit()
     {
         var level = SessionInfo.current?.level ?? 0;
         var seconds = Home.GameScene.Instance?.AttemptSeconds ?? 0;
-        QvAnalytic.g_gamePlayed_Quit(level, PlayerStatus.Instance.level, seconds, Whole(100 - RemainingPercent()));
+        QvAnalytic.g_gamePlayed_Quit(level, PlayerStatus.Instance.level, seconds);
     }
 
     /// <summary>The board's difficult points left, as a percentage of the level's start value.</summary>

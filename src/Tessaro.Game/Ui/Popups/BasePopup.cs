@@ -69,13 +69,22 @@ public abstract partial class BasePopup : KeyedAssetContent
     {
         DoneHidden = false;
         DoneShow = false;
-        // TODO(feature): listen to Project.OnRewardAdsSuccess and Project.OnRewardAdsFail once they exist
+        Project.OnRewardAdsSuccess.RemoveListener(OnAdsWatched);
+        Project.OnRewardAdsSuccess.AddListener(OnAdsWatched);
+        Project.OnRewardAdsFail.RemoveListener(OnAdsFailed);
+        Project.OnRewardAdsFail.AddListener(OnAdsFailed);
     }
 
     protected override void OnDisable()
     {
-        // TODO(feature): stop listening to the rewarded-advertisement results once they exist
+        Project.OnRewardAdsSuccess.RemoveListener(OnAdsWatched);
+        Project.OnRewardAdsFail.RemoveListener(OnAdsFailed);
     }
+
+    // Every shown popup hears each advertisement's result; its hook acts on its own placement only.
+    void OnAdsWatched(Services.Ads.AdLocation location) => OnRewardAdsSuccess(location.ToString());
+
+    void OnAdsFailed(Services.Ads.AdLocation location) => OnRewardAdsFail(location.ToString());
 
     /// <summary>Holds each given listener once on the matching event.</summary>
     public void RegisterEvent(Action? onShowComplete, Action? onHideComplete)
