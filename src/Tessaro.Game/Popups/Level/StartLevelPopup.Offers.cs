@@ -70,22 +70,11 @@ public sealed partial class StartLevelPopup
             x2CoinRemainTxt.Text = text;
     }
 
-    // A watched advertisement is told twice, by its own callback and through the popup's advertisement hook; the
-    // pending flag lets the first of the two pay and the second find nothing to pay.
-    bool x2Pending;
-
-    void OnX2AdsClick()
-    {
-        x2Pending = true;
-        AdsManager.Current?.ShowVideoReward(AdLocation.X2GoldReward, OnX2RewardWatched, () => x2Pending = false);
-    }
+    void OnX2AdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.X2GoldReward, OnX2RewardWatched, null);
 
     /// <summary>A watched coin-double advertisement adds its ten minutes from the later of now and the current end.</summary>
     public void OnX2RewardWatched()
     {
-        if (!x2Pending)
-            return;
-        x2Pending = false;
         CoinDouble.AddInfiniteTime(x2RewardAdsTime);
         BoosterStatus.Instance.Save();
         RefreshX2Reward();

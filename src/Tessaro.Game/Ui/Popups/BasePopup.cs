@@ -69,22 +69,13 @@ public abstract partial class BasePopup : KeyedAssetContent
     {
         DoneHidden = false;
         DoneShow = false;
-        Project.OnRewardAdsSuccess.RemoveListener(OnAdsWatched);
-        Project.OnRewardAdsSuccess.AddListener(OnAdsWatched);
-        Project.OnRewardAdsFail.RemoveListener(OnAdsFailed);
-        Project.OnRewardAdsFail.AddListener(OnAdsFailed);
+        // TODO(feature): listen to Project.OnRewardAdsSuccess and Project.OnRewardAdsFail once they exist
     }
 
     protected override void OnDisable()
     {
-        Project.OnRewardAdsSuccess.RemoveListener(OnAdsWatched);
-        Project.OnRewardAdsFail.RemoveListener(OnAdsFailed);
+        // TODO(feature): stop listening to the rewarded-advertisement results once they exist
     }
-
-    // Every shown popup hears each advertisement's result; its hook acts on its own placement only.
-    void OnAdsWatched(Services.Ads.AdLocation location) => OnRewardAdsSuccess(location.ToString());
-
-    void OnAdsFailed(Services.Ads.AdLocation location) => OnRewardAdsFail(location.ToString());
 
     /// <summary>Holds each given listener once on the matching event.</summary>
     public void RegisterEvent(Action? onShowComplete, Action? onHideComplete)

@@ -77,21 +77,6 @@ public sealed class StartLevelPopupTests
         Assert.Equal(spent + 1, PRManager.Instance.PRModifyGet(PRItemId.RocketSpendNM));
     }
 
-    [Fact]
-    public void AWatchedCoinDoubleAdvertisementPaysOnceThoughTwoPathsReportIt()
-    {
-        using var driver = BootAt(12);
-        Tessaro.Services.Ads.AdsManager.CheatAds = true;
-        var popup = OpenStart(driver);
-        var before = BoosterStatus.Instance.X2Reward.infRemainTime;
-        driver.TapAt(driver.AimAt(popup.x2RewardAdsButton!.Owner));
-        Project.OnRewardAdsSuccess.Invoke(Tessaro.Services.Ads.AdLocation.X2GoldReward);
-        driver.Step(2);
-
-        var added = BoosterStatus.Instance.X2Reward.infRemainTime - before;
-        Assert.InRange(added, popup.x2RewardAdsTime - 5, popup.x2RewardAdsTime + 1);
-    }
-
     static SlotState[] SlotStates() => StartLevelPopup.levelData!.boosterData.slotStates;
 
     static (int, int, int) Stocks()
