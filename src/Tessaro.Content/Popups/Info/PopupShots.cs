@@ -44,6 +44,13 @@ public static class PopupShots
             ShopPopup.Instance?.ShowPopup();
             ShopPopup.Instance?.OnMoreOfferClick();
         },
+        ["shop-pass"] = static () =>
+        {
+            // A player who has met the season pass and not bought the golden pass: the full shop leads with it.
+            Tessaro.Events.SeasonPassStatus.Instance.unlockShowed = true;
+            ShopPopup.Instance?.ShowPopup();
+            ShopPopup.Instance?.OnMoreOfferClick();
+        },
     };
 
     /// <summary>
