@@ -47,7 +47,6 @@ public sealed partial class Dialogue : ILevelExtension
     {
         base.OnCreate();
         state.Value.instance = this;
-        FollowBoardCamera();
     }
 
     // Under the board camera the dim and the bubbles go where the camera goes, as it pans down a deep level. The
@@ -68,6 +67,8 @@ public sealed partial class Dialogue : ILevelExtension
     public override void Setup(LevelExtensionInfo record)
     {
         tutID = TutID.None;
+        // A pooled dialogue comes back under the pool's holder: each level puts it under that level's camera.
+        FollowBoardCamera();
         UIFocus.SetTransparentBlock(true);
         actions = GetActionList(record);
         foreach (var action in actions)
