@@ -64,6 +64,7 @@ public static partial class LevelPopups
                 StartLevelOffers.Build(frame, popup);
                 popup.playButton = frame.Button("Play", Tone.Go);
                 popup.rightEvent = Events.EventStartLevelContent.Build(frame.Owner);
+                popup.panel = frame.Panel;
                 UnderPanel(frame, popup.rightEvent.Owner);
                 popup.eventItemManager = Events.EventCardsContent.Build(frame.Owner);
                 return popup;
