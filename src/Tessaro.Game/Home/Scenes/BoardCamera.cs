@@ -31,6 +31,13 @@ public sealed class BoardCamera : Component
     /// <summary>The camera that shows the running level's board; none outside a level.</summary>
     public static Camera? Current => current.Value is { } camera && camera.IsAlive() ? camera : null;
 
+    /// <summary>
+    /// The level's board camera, also in the frame its scene has loaded and before the camera first runs: the scene
+    /// loader announces the change in that frame.
+    /// </summary>
+    public static Camera? InLoadedScenes() =>
+        Current ?? Engine.World.Current.Scenes.FindAll<BoardCamera>().FirstOrDefault(static c => c.IsAlive())?.view;
+
     protected override void OnEnable()
     {
         current.Value = view;

@@ -80,7 +80,9 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             Init();
     }
 
-    // The loader is made before the layer in the splash scene; the layer follows its changes from then on.
+    // Made in the same scene as the loader, the layer may register first: it looks again when its first frame runs.
+    protected override void OnStart() => FollowLoader();
+
     void FollowLoader()
     {
         if (SceneLoader.Instance is not { } loader)
