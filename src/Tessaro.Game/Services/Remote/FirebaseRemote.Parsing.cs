@@ -30,20 +30,31 @@ public sealed partial class FirebaseRemote
         return table;
     }
 
-    /// <summary>The unlock levels of the ten feature states, by state name.</summary>
-    // TODO(feature): write these into the unlockLevel of each feature state once the states exist
-    public static Dictionary<string, int> UpdateEventUnlockConfig() =>
-        new()
-        {
-            ["LuckySpinStatus"] = GetIntValue(K.LuckySpinUnlockLevel, V.LuckySpinUnlockLevel),
-            ["EnergyWarStatus"] = GetIntValue(K.EnergyWarUnlockLevel, V.EnergyWarUnlockLevel),
-            ["BoatRaceStatus"] = GetIntValue(K.CarRaceUnlockLevel, V.CarRaceUnlockLevel),
-            ["BookHuntStatus"] = GetIntValue(K.BatteryHunterUnlockLevel, V.BatteryHunterUnlockLevel),
-            ["ArchitectureCupStatus"] = GetIntValue(K.MechanicCupUnlockLevel, V.MechanicCupUnlockLevel),
-            ["PiggyBankStatus"] = GetIntValue(K.PiggyBankUnlockLevel, V.PiggyBankUnlockLevel),
-            ["SeasonPassStatus"] = GetIntValue(K.SeasonPassUnlockLevel, V.SeasonPassUnlockLevel),
-            ["PowerUpStatus.powerBox"] = GetIntValue(K.PowupBoxUnlockLevel, V.PowupBoxUnlockLevel),
-            ["SurvivalBattleStatus"] = GetIntValue(K.SurvivalBattleUnlockLevel, V.SurvivalBattleUnlockLevel),
-            ["EndlessTreasureStatus"] = GetIntValue(K.EndlessTreasureUnlockLevel, V.EndlessTreasureUnlockLevel),
-        };
+    /// <summary>Writes the unlock levels of ten feature states from their keys; the states are not saved by it.</summary>
+    /// <remarks>Nothing in the game calls it: each state reads its own key when it loads.</remarks>
+    public static void UpdateEventUnlockConfig()
+    {
+        Events.LuckySpinStatus.Instance.unlockLevel = GetIntValue(K.LuckySpinUnlockLevel, V.LuckySpinUnlockLevel);
+        Events.EnergyWarStatus.Instance.unlockLevel = GetIntValue(K.EnergyWarUnlockLevel, V.EnergyWarUnlockLevel);
+        Events.BoatRaceStatus.Instance.unlockLevel = GetIntValue(K.CarRaceUnlockLevel, V.CarRaceUnlockLevel);
+        Events.BookHuntStatus.Instance.unlockLevel = GetIntValue(
+            K.BatteryHunterUnlockLevel,
+            V.BatteryHunterUnlockLevel
+        );
+        Events.ArchitectureCupStatus.Instance.unlockLevel = GetIntValue(
+            K.MechanicCupUnlockLevel,
+            V.MechanicCupUnlockLevel
+        );
+        Events.PiggyBankStatus.Instance.unlockLevel = GetIntValue(K.PiggyBankUnlockLevel, V.PiggyBankUnlockLevel);
+        Events.SeasonPassStatus.Instance.unlockLevel = GetIntValue(K.SeasonPassUnlockLevel, V.SeasonPassUnlockLevel);
+        PowerUpStatus.Instance.powerBox.unlockLevel = GetIntValue(K.PowupBoxUnlockLevel, V.PowupBoxUnlockLevel);
+        Events.SurvivalBattleStatus.Instance.unlockLevel = GetIntValue(
+            K.SurvivalBattleUnlockLevel,
+            V.SurvivalBattleUnlockLevel
+        );
+        Events.EndlessTreasureStatus.Instance.unlockLevel = GetIntValue(
+            K.EndlessTreasureUnlockLevel,
+            V.EndlessTreasureUnlockLevel
+        );
+    }
 }
