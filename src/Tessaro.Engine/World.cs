@@ -146,15 +146,7 @@ public sealed class World : IDisposable
         if (IsPaused == paused)
             return;
         IsPaused = paused;
-        using var scope = Enter();
-        try
-        {
-            PauseChanged?.Invoke(paused);
-        }
-        catch (Exception e)
-        {
-            Errors.Report("World PauseChanged", e);
-        }
+        Tell(PauseChanged, paused, "World PauseChanged");
     }
 
     /// <summary>Tells the game that its window gained or lost the focus, apart from any pause.</summary>
@@ -163,14 +155,20 @@ public sealed class World : IDisposable
         if (HasFocus == focused)
             return;
         HasFocus = focused;
+        Tell(FocusChanged, focused, "World FocusChanged");
+    }
+
+    /// <summary>Raises a host notification inside this world; a failing listener is reported, not thrown.</summary>
+    private void Tell(Action<bool>? listeners, bool value, string tag)
+    {
         using var scope = Enter();
         try
         {
-            FocusChanged?.Invoke(focused);
+            listeners?.Invoke(value);
         }
         catch (Exception e)
         {
-            Errors.Report("World FocusChanged", e);
+            Errors.Report(tag, e);
         }
     }
 

@@ -34,27 +34,21 @@ public sealed partial class FirebaseRemote
     /// <remarks>Nothing in the game calls it: each state reads its own key when it loads.</remarks>
     public static void UpdateEventUnlockConfig()
     {
-        Events.LuckySpinStatus.Instance.unlockLevel = GetIntValue(K.LuckySpinUnlockLevel, V.LuckySpinUnlockLevel);
-        Events.EnergyWarStatus.Instance.unlockLevel = GetIntValue(K.EnergyWarUnlockLevel, V.EnergyWarUnlockLevel);
-        Events.BoatRaceStatus.Instance.unlockLevel = GetIntValue(K.CarRaceUnlockLevel, V.CarRaceUnlockLevel);
-        Events.BookHuntStatus.Instance.unlockLevel = GetIntValue(
-            K.BatteryHunterUnlockLevel,
-            V.BatteryHunterUnlockLevel
-        );
-        Events.ArchitectureCupStatus.Instance.unlockLevel = GetIntValue(
-            K.MechanicCupUnlockLevel,
-            V.MechanicCupUnlockLevel
-        );
-        Events.PiggyBankStatus.Instance.unlockLevel = GetIntValue(K.PiggyBankUnlockLevel, V.PiggyBankUnlockLevel);
-        Events.SeasonPassStatus.Instance.unlockLevel = GetIntValue(K.SeasonPassUnlockLevel, V.SeasonPassUnlockLevel);
-        PowerUpStatus.Instance.powerBox.unlockLevel = GetIntValue(K.PowupBoxUnlockLevel, V.PowupBoxUnlockLevel);
-        Events.SurvivalBattleStatus.Instance.unlockLevel = GetIntValue(
-            K.SurvivalBattleUnlockLevel,
-            V.SurvivalBattleUnlockLevel
-        );
-        Events.EndlessTreasureStatus.Instance.unlockLevel = GetIntValue(
-            K.EndlessTreasureUnlockLevel,
-            V.EndlessTreasureUnlockLevel
-        );
+        foreach (var (state, key, fallback) in UnlockKeys())
+            state.unlockLevel = GetIntValue(key, fallback);
     }
+
+    static (LiveOps.StatusBase State, string Key, int Fallback)[] UnlockKeys() =>
+        [
+            (Events.LuckySpinStatus.Instance, K.LuckySpinUnlockLevel, V.LuckySpinUnlockLevel),
+            (Events.EnergyWarStatus.Instance, K.EnergyWarUnlockLevel, V.EnergyWarUnlockLevel),
+            (Events.BoatRaceStatus.Instance, K.CarRaceUnlockLevel, V.CarRaceUnlockLevel),
+            (Events.BookHuntStatus.Instance, K.BatteryHunterUnlockLevel, V.BatteryHunterUnlockLevel),
+            (Events.ArchitectureCupStatus.Instance, K.MechanicCupUnlockLevel, V.MechanicCupUnlockLevel),
+            (Events.PiggyBankStatus.Instance, K.PiggyBankUnlockLevel, V.PiggyBankUnlockLevel),
+            (Events.SeasonPassStatus.Instance, K.SeasonPassUnlockLevel, V.SeasonPassUnlockLevel),
+            (PowerUpStatus.Instance.powerBox, K.PowupBoxUnlockLevel, V.PowupBoxUnlockLevel),
+            (Events.SurvivalBattleStatus.Instance, K.SurvivalBattleUnlockLevel, V.SurvivalBattleUnlockLevel),
+            (Events.EndlessTreasureStatus.Instance, K.EndlessTreasureUnlockLevel, V.EndlessTreasureUnlockLevel),
+        ];
 }
