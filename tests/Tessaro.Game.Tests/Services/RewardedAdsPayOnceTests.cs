@@ -38,6 +38,32 @@ public sealed class RewardedAdsPayOnceTests
         );
     }
 
+    [Fact]
+    public void A_video_that_never_loads_is_left_through_the_loading_screens_close_button()
+    {
+        using var driver = HomeBoot.Start();
+        var ads = (Tessaro.Local.Ads.LocalAds)driver.Host.World.Services.Get<Engine.Platform.IAdMediationService>();
+        // The video loaded at start is watched away; the network then dies, so the next one never loads.
+        ads.LoadsNeverAnswer = true;
+        ads.DefaultOutcome = Tessaro.Local.Ads.AdOutcome.Close;
+        AdsManager.Current!.ShowVideoReward(AdLocation.DailyGold, null, null);
+        driver.WaitUntil(() => ads.Showing is null && !AdsManager.Current.isLoading, "the first video over", 20 * 60);
+        var failed = 0;
+        AdsManager.Current.ShowVideoReward(AdLocation.DailyGold, () => Assert.Fail("no reward"), () => failed++);
+        var overlay = (AdsLoadingOverlay)AdsManager.Current.adsLoadingObj;
+        driver.Step(2);
+        Assert.True(overlay.Visible);
+        Assert.False(overlay.CloseVisible);
+
+        driver.WaitUntil(() => overlay.CloseVisible, "the close button", 6 * 60);
+        driver.TapAt(driver.AimAt(overlay.btnClose.Owner));
+        driver.Step(2);
+
+        Assert.Equal(1, failed);
+        Assert.False(overlay.Visible);
+        Assert.Equal(AdsManager.NotReadyText, Tessaro.Services.Toasts.Shown[^1]);
+    }
+
     static StartLevelPopup OpenStart(GameDriver driver)
     {
         driver.Tap("PlayButton");
