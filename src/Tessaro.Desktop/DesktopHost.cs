@@ -55,9 +55,12 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
     {
         // In the program, web pages open in the desktop's browser; any other address is only recorded.
         world.Services.Register<Engine.Platform.IAddressOpener>(new Local.Devices.WebAddressOpener());
+        // Reports raised while the world was built (a damaged preferences file) are printed as well as later ones.
+        foreach (var early in world.Errors.Recent)
+            Console.Error.WriteLine($"error: {early}");
+        world.Errors.Reported += report => Console.Error.WriteLine($"error: {report}");
         GameBoot.Start(world);
         trace.WatchScenes(world);
-        world.Errors.Reported += report => Console.Error.WriteLine($"error: {report}");
         var input = new MouseTouch(world);
         var keyboard = new KeyboardText(world);
         using var painter = new FramePainter();
