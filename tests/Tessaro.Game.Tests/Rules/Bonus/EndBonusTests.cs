@@ -91,6 +91,23 @@ public sealed class EndBonusTests : IDisposable
         Assert.Empty(world.Errors.Recent);
     }
 
+    [Fact]
+    public void TheCoinCounterCountsUpAsTheFlyingCoinsLand()
+    {
+        using var scope = world.Enter();
+        var rule = MeetTheGoals();
+        StepUntil(() => RewardGoal.CollectingCount > 0);
+        var coins = TargetPanelAssistant
+            .Instance!.Owner.GetComponentsInChildren<TargetCounter>()
+            .Single(c => c.Owner.ActiveInHierarchy);
+        Assert.Equal("30", coins.text);
+        StepUntil(() => RewardGoal.CollectingCount == 0 || rule.result is not null);
+
+        Assert.Null(rule.result);
+        Assert.Equal(rule.RewardCoin.ToString(), coins.text);
+        Assert.True(rule.RewardCoin > 30);
+    }
+
     private void StepUntil(Func<bool> condition)
     {
         for (var frame = 0; frame < FrameLimit && !condition(); frame++)
