@@ -44,8 +44,13 @@ public static class BenchVerb
             Description = "Levels for --searches, comma separated",
             DefaultValueFactory = _ => "1,9",
         };
+        var only = new Option<string?>("--only")
+        {
+            Description = "Measure only the game case whose name contains this text (for profiling one case)",
+        };
         var command = new Command("bench", "Measure start-up, frame times, allocations and memory")
         {
+            only,
             levels,
             json,
             frames,
@@ -64,7 +69,7 @@ public static class BenchVerb
                     Math.Max(1, result.GetValue(threads)),
                     result.GetValue(levels)!
                 )
-            : Run(result.GetValue(json), Math.Max(30, result.GetValue(frames)))
+            : Run(result.GetValue(json), Math.Max(30, result.GetValue(frames)), result.GetValue(only))
         );
         return command;
     }
@@ -94,7 +99,7 @@ public static class BenchVerb
         return runs.Any(r => r.Started) ? 0 : 1;
     }
 
-    public static int Run(FileInfo? json, int frames)
+    public static int Run(FileInfo? json, int frames, string? only = null)
     {
         if (DisplayCheck.Problem() is { } noDisplay)
         {
@@ -108,7 +113,7 @@ public static class BenchVerb
         Raylib.SetTargetFPS(0);
         try
         {
-            var results = Measure(clock, frames);
+            var results = only is null ? Measure(clock, frames) : MeasureOne(clock, frames, only);
             Print(results);
             if (json is not null)
                 File.WriteAllText(json.FullName, JsonSerializer.Serialize(results, BenchResults.JsonOptions));
@@ -140,6 +145,33 @@ public static class BenchVerb
         }
         using (var idle = new LevelCase(busy: false))
             cases.Add(idle.Run(frames));
+        return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
+        {
+            LogicStepP99Ms = stepP99,
+        };
+    }
+
+    /// <summary>One game case alone, with the first frame's start-up, so a profiler sees nothing else.</summary>
+    private static BenchResults MeasureOne(Stopwatch clock, int frames, string only)
+    {
+        using var game = new GameCase();
+        var startup = game.StartUp(clock);
+        var cases = new List<CaseResult>();
+        double stepP99 = 0;
+        if (GameCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase))
+            cases.Add(game.Run(frames));
+        if (CarScreenCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase))
+            using (var car = new CarScreenCase())
+                cases.Add(car.Run(frames));
+        foreach (var busy in new[] { true, false })
+        {
+            if (!(busy ? LevelCase.BusyName : LevelCase.IdleName).Contains(only, StringComparison.OrdinalIgnoreCase))
+                continue;
+            using var level = new LevelCase(busy);
+            cases.Add(level.Run(frames));
+            if (busy)
+                stepP99 = level.StepP99();
+        }
         return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
         {
             LogicStepP99Ms = stepP99,

@@ -119,7 +119,9 @@ public sealed class GameCase : BenchCase, IDisposable
     private readonly FramePainter painter = new();
     private int drawCalls;
 
-    public override string Name => "game: first scene";
+    public const string CaseName = "game: first scene";
+
+    public override string Name => CaseName;
 
     protected override int? DrawCalls => drawCalls;
 

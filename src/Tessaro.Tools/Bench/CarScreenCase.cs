@@ -24,7 +24,9 @@ public sealed class CarScreenCase : BenchCase, IDisposable
         tool.Host.Step(SettleFrames);
     }
 
-    public override string Name => "game: car screen";
+    public const string CaseName = "game: car screen";
+
+    public override string Name => CaseName;
 
     protected override int? DrawCalls => drawCalls;
 
