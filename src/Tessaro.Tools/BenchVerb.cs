@@ -138,16 +138,19 @@ public static class BenchVerb
         using (var car = new CarScreenCase())
             cases.Add(car.Run(frames));
         double stepP99;
+        double withoutChoice;
         using (var level = new LevelCase(busy: true))
         {
             cases.Add(level.Run(frames));
             stepP99 = level.StepP99();
+            withoutChoice = level.StepP99WithoutChoice();
         }
         using (var idle = new LevelCase(busy: false))
             cases.Add(idle.Run(frames));
         return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
         {
             LogicStepP99Ms = stepP99,
+            LogicStepWithoutChoiceP99Ms = withoutChoice,
         };
     }
 
@@ -158,6 +161,7 @@ public static class BenchVerb
         var startup = game.StartUp(clock);
         var cases = new List<CaseResult>();
         double stepP99 = 0;
+        double withoutChoice = 0;
         if (GameCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase))
             cases.Add(game.Run(frames));
         if (CarScreenCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase))
@@ -169,12 +173,15 @@ public static class BenchVerb
                 continue;
             using var level = new LevelCase(busy);
             cases.Add(level.Run(frames));
-            if (busy)
-                stepP99 = level.StepP99();
+            if (!busy)
+                continue;
+            stepP99 = level.StepP99();
+            withoutChoice = level.StepP99WithoutChoice();
         }
         return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
         {
             LogicStepP99Ms = stepP99,
+            LogicStepWithoutChoiceP99Ms = withoutChoice,
         };
     }
 
@@ -192,6 +199,9 @@ public static class BenchVerb
             );
         }
         Console.WriteLine($"busy level, logic step 99th percentile: {results.LogicStepP99Ms:F2} ms");
+        Console.WriteLine(
+            $"busy level, logic step 99th percentile without the bot's choosing frames: {results.LogicStepWithoutChoiceP99Ms:F2} ms"
+        );
         Console.WriteLine(
             $"managed heap {results.ManagedBytes / 1e6:F1} MB, working set {results.WorkingSetBytes / 1e6:F1} MB"
         );

@@ -56,6 +56,8 @@ internal sealed partial class Raylib3DPass : IDisposable
     /// </summary>
     public void Capture()
     {
+        if (!Camera3D.AnyCapturing)
+            return;
         foreach (var camera in Camera3D.Capturing.ToList())
         {
             var target = camera.TargetTexture!;

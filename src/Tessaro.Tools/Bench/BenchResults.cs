@@ -27,6 +27,9 @@ public sealed record BenchResults(
     /// <summary>The 99th percentile of the busy level's logic step alone, without drawing.</summary>
     public double LogicStepP99Ms { get; init; }
 
+    /// <summary>The same percentile over the frames in which the bot did not value the board and swap.</summary>
+    public double LogicStepWithoutChoiceP99Ms { get; init; }
+
     public static readonly JsonSerializerOptions JsonOptions = new()
     {
         WriteIndented = true,

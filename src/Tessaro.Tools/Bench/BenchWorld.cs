@@ -115,7 +115,7 @@ public sealed class AtlasCase : EngineCase
 /// <summary>The game itself: its first scene, booted as the program boots it.</summary>
 public sealed class GameCase : BenchCase, IDisposable
 {
-    private readonly ToolWorld tool = ToolWorld.Boot();
+    private readonly ToolWorld tool = ToolWorld.Boot(repeatable: false);
     private readonly FramePainter painter = new();
     private int drawCalls;
 

@@ -10,7 +10,7 @@ namespace Tessaro.Tools.Bench;
 public sealed class CarScreenCase : BenchCase, IDisposable
 {
     private const int SettleFrames = 30;
-    private readonly ToolWorld tool = ToolWorld.Boot();
+    private readonly ToolWorld tool = ToolWorld.Boot(repeatable: false);
     private readonly FramePainter painter = new();
     private int drawCalls;
 
