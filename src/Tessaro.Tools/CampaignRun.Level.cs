@@ -160,7 +160,15 @@ public sealed partial class CampaignRun
             In(TapThroughEnd);
             Step(SettleFrames);
         }
-        throw new CampaignStall($"no way home after level {LevelNow() - 1}: {In(WhatStands)}");
+        // Stuck on the board with nothing to press: noted as a fault, and the run goes on from the home.
+        report.Stuck.Add($"no way home after level {LevelNow() - 1}: {In(WhatStands)}");
+        Log("stuck: " + report.Stuck[^1]);
+        In(static () => SceneLoader.LoadTitle());
+        Until(
+            static () => SceneLoader.IsMenuScene && HomeManager.Instance is { IsShowing: true },
+            HomeFrames,
+            "the home after being stuck"
+        );
     }
 
     private static void TapThroughEnd()

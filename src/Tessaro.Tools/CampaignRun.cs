@@ -23,13 +23,19 @@ public sealed class CampaignReport
     public string? Stall;
     public readonly List<string> Errors = [];
 
+    /// <summary>Places where the game left the player with nothing to press; the run went on from the home.</summary>
+    public readonly List<string> Stuck = [];
+
+    /// <summary>Memory after a full collection once levels were won: level, managed heap bytes, working set bytes.</summary>
+    public readonly List<(int Level, long Managed, long WorkingSet)> Memory = [];
+
     /// <summary>The level at which each event first counted as unlocked; those never unlocked are missing.</summary>
     public readonly SortedDictionary<string, int> Unlocked = [];
 
     /// <summary>The events whose calendar window was seen open at least once.</summary>
     public readonly SortedSet<string> SeenActive = [];
 
-    public bool Passed => Stall is null && Errors.Count == 0;
+    public bool Passed => Stall is null && Errors.Count == 0 && Stuck.Count == 0;
 }
 
 /// <summary>
@@ -95,10 +101,21 @@ public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLeve
             report.Losses++;
         Log($"level {level}: {(won ? "won" : "lost")}");
         BackHome();
+        if (won && MemoryLevels.Contains(level))
+            NoteMemory(level);
         if (winsToday < levelsPerDay)
             return;
         winsToday = 0;
         NextDay();
+    }
+
+    // The memory target compares the 10th level with the 50th; the rest show the trend.
+    private static readonly int[] MemoryLevels = [1, 10, 50, 100, 120];
+
+    private void NoteMemory(int level)
+    {
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        report.Memory.Add((level, managed, Environment.WorkingSet));
     }
 
     private void NextDay()

@@ -61,10 +61,20 @@ public static class CampaignVerb
         );
         Console.WriteLine("never unlocked: " + (never.Count == 0 ? "none" : string.Join(", ", never)));
         Console.WriteLine("seen open: " + string.Join(", ", report.SeenActive));
+        foreach (var (level, managed, working) in report.Memory)
+            Console.WriteLine(
+                $"memory after level {level}: managed {managed / 1e6:0} MB, working set {working / 1e6:0} MB"
+            );
+        foreach (var stuck in report.Stuck)
+            Console.WriteLine("STUCK: " + stuck);
         if (report.Stall is { } stall)
             Console.WriteLine("STALL: " + stall);
         foreach (var error in report.Errors.Take(20))
             Console.WriteLine("error: " + error);
-        Console.WriteLine(report.Passed ? "campaign passed" : $"campaign FAILED ({report.Errors.Count} error reports)");
+        Console.WriteLine(
+            report.Passed
+                ? "campaign passed"
+                : $"campaign FAILED ({report.Errors.Count} error reports, {report.Stuck.Count} times stuck)"
+        );
     }
 }
