@@ -125,10 +125,21 @@ public static class BenchVerb
         }
     }
 
+    /// <summary>The bare window's start: the window made and one empty frame shown.</summary>
+    private static double BareStart(Stopwatch clock)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.DarkBlue);
+        Raylib.EndDrawing();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
     private static BenchResults Measure(Stopwatch clock, int frames)
     {
+        var bareStart = BareStart(clock);
         using var game = new GameCase();
         var startup = game.StartUp(clock);
+        var interactive = game.UntilInteractiveHome(clock);
         var cases = new List<CaseResult> { new BareWindowCase().Run(frames) };
         using (var board = new BoardCase())
             cases.Add(board.Run(frames));
@@ -151,6 +162,8 @@ public static class BenchVerb
         {
             LogicStepP99Ms = stepP99,
             LogicStepWithoutChoiceP99Ms = withoutChoice,
+            BareStartMilliseconds = bareStart,
+            InteractiveHomeMilliseconds = interactive,
         };
     }
 
@@ -187,7 +200,12 @@ public static class BenchVerb
 
     private static void Print(BenchResults results)
     {
+        Console.WriteLine($"bare window's start: {results.BareStartMilliseconds:F0} ms");
         Console.WriteLine($"start-up to first frame: {results.StartupMilliseconds:F0} ms");
+        Console.WriteLine(
+            $"start-up to the first interactive home frame: {results.InteractiveHomeMilliseconds:F0} ms "
+                + $"({results.InteractiveHomeMilliseconds / Math.Max(1, results.BareStartMilliseconds):F1} times the bare window's start)"
+        );
         Console.WriteLine(
             $"{"case", -28} {"mean ms", 8} {"p95 ms", 8} {"max ms", 8} {"bytes/frame", 12} {"draw calls", 11}"
         );
