@@ -12,10 +12,7 @@ public sealed partial class Bundle
         var bought = data;
         var player = PlayerStatus.Instance;
         if (bought.packID == ItemID.starter_bundle)
-        {
-            player.startBundleBought = true;
-            PlayerStatus.Save();
-        }
+            player.StartBundleBought = true;
         player.IncreaseCoin(bought.benefit, bought.packID.ToString(), invoke: false);
         GrantBoosters(bought);
         GrantPowerUps(bought);
