@@ -27,7 +27,8 @@ internal sealed class Raylib3DPass : IDisposable
     private int pointPosAt;
     private int pointColorAt;
     private int pointRangeAt;
-    private const int MaxPoints = 8;
+    private int studioAt;
+    private const int MaxPoints = RenderPipeline3D.LampLimit;
     private readonly List<MeshRenderer3D> faded = [];
     private readonly List<(int Sub, Material3D Look)> passes = [];
     private readonly GpuMeshCache cache = new();
@@ -166,16 +167,23 @@ internal sealed class Raylib3DPass : IDisposable
         SetVector(lightColorAt, keyColor);
         SetVector(ambientAt, fill);
         SetVector(viewPosAt, camera.Owner.Position);
-        SetLamps(camera.Owner.Position);
+        SetPipeline(RenderPipeline3D.Active, camera.Owner.Position);
     }
 
-    // The lit lamps nearest the eye, as many as the shader takes.
-    private unsafe void SetLamps(Vector3 eye)
+    private unsafe void SetPipeline(RenderPipeline3D pipeline, Vector3 eye)
+    {
+        var studio = pipeline.Reflections ? 1f : 0f;
+        Raylib.SetShaderValue(shader, studioAt, &studio, ShaderUniformDataType.Float);
+        SetLamps(eye, pipeline.Lamps);
+    }
+
+    // The lit lamps nearest the eye, as many as the pipeline takes.
+    private unsafe void SetLamps(Vector3 eye, int most)
     {
         var lamps = Light3D
             .All.Where(static l => l.Kind is LightKind.Point or LightKind.Spot && l.Intensity > 0f)
             .OrderBy(l => Vector3.DistanceSquared(l.Owner.Position, eye))
-            .Take(MaxPoints)
+            .Take(most)
             .ToArray();
         var positions = stackalloc Vector3[MaxPoints];
         var colours = stackalloc Vector3[MaxPoints];
@@ -220,6 +228,7 @@ internal sealed class Raylib3DPass : IDisposable
         pointPosAt = Raylib.GetShaderLocation(shader, "pointPos");
         pointColorAt = Raylib.GetShaderLocation(shader, "pointColor");
         pointRangeAt = Raylib.GetShaderLocation(shader, "pointRange");
+        studioAt = Raylib.GetShaderLocation(shader, "studio");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }

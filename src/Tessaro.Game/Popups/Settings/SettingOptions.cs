@@ -81,7 +81,7 @@ public sealed partial class SettingOptions : DataSave<SettingOptions>, I_DataSav
             HDQualityOn = true;
         else
             SDQualityOn = true;
-        GameConfiguration.ActivePipeline(true);
+        GameConfiguration.ActiveRenderPipeline(true);
     }
 
     static int ReadAndroidSdkLevel() =>
