@@ -1,4 +1,8 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Foundation;
 
@@ -47,7 +51,55 @@ public static class SceneObjectUtil
             screenPoint.Y * canvasSize.Y / cameraPixels.Y - sizeDelta.Y / 2
         );
 
-    // TODO(feature): SetCanvasPos and SetCanvasTarget on cameras, canvases and rectangles once the engine has them
+    /// <summary>
+    /// Puts <paramref name="targetRect"/> of <paramref name="parentCanvas"/> over the world point of
+    /// <paramref name="transform"/> plus <paramref name="offset"/> as <paramref name="gameCamera"/> sees it, or on the
+    /// screen border towards it; <paramref name="parentOnScreen"/> tells which.
+    /// </summary>
+    public static void SetCanvasPos(
+        SceneObject transform,
+        Vector3 offset,
+        Camera3D gameCamera,
+        Canvas parentCanvas,
+        UiRect targetRect,
+        out bool parentOnScreen
+    )
+    {
+        var reference =
+            parentCanvas.Owner.GetComponent<CanvasScaler>()?.ReferenceResolution ?? CanvasScaler.DefaultReference;
+        var placed = PlaceOverPoint(
+            gameCamera.WorldToScreenPoint(transform.Position + offset),
+            targetRect.SizeDelta,
+            parentCanvas.ScaleFactor,
+            Screen.Size,
+            reference
+        );
+        parentOnScreen = placed.OnScreen;
+        MovePivotTo(targetRect, new Vector2(placed.Position.X, placed.Position.Y));
+    }
+
+    /// <summary>
+    /// Anchors <paramref name="rect"/> at the screen point of <paramref name="target"/>, converted from camera pixels
+    /// to the units of <paramref name="rectCanvas"/> and measured from its centre; never pinned to the border.
+    /// </summary>
+    public static void SetCanvasTarget(UiRect rect, SceneObject target, Camera3D camera, UiRect rectCanvas)
+    {
+        var point = camera.WorldToScreenPoint(target.Position);
+        var canvas = rectCanvas.Rect;
+        rect.AnchoredPosition = CanvasTarget(
+            new Vector2(point.X, point.Y),
+            new Vector2(canvas.Width, canvas.Height),
+            Screen.Size,
+            rectCanvas.SizeDelta
+        );
+    }
+
+    // The canvas's world positions are view pixels: the element's pivot goes onto the point through its parent.
+    static void MovePivotTo(UiRect rect, Vector2 view)
+    {
+        if (rect.ParentRect is { } parent && parent.ViewToLocal(view, out var local))
+            rect.AnchoredPosition = local;
+    }
 
     static bool IsOnScreen(float sx, float sy, float z, Vector2 size, float k, Vector2 screen) =>
         z > 0
