@@ -38,19 +38,7 @@ public static class CarRepairPopupContent
 
     private static RepairItemManager RepairList(PopupFrame frame)
     {
-        var length = Rows * RowHeight + (Rows - 1) * RowSpacing;
-        var column = KitParts.Node(frame.Body.Owner, "Repairs", new Vector2(RowWidth, length));
-        column.Owner.AddComponent(
-            new VerticalLayout
-            {
-                Spacing = RowSpacing,
-                ChildAlignment = Alignment.Top,
-                ControlChildWidth = true,
-                ControlChildHeight = true,
-                ExpandChildHeight = false,
-            }
-        );
-        frame.Add(column, length);
+        var column = ListColumn.Add(frame, "Repairs", RowWidth, Rows, RowHeight, RowSpacing);
         return column.Owner.AddComponent(
             new RepairItemManager { parentLayout = column.Owner, itemTemplate = RowTemplate() }
         );
