@@ -13,7 +13,7 @@ public static partial class HatchbackModel
     private static readonly Color FlameOrange = Color.FromHex("#ff8a1e");
 
     /// <summary>No decal, twin racing stripes over the hood and roof, or flames licking along both flanks.</summary>
-    private static CarDecalAction Decals(Parts parts)
+    private static CarDecalAction Decals(StockPartSet parts)
     {
         // The options ride with the body, so a stamp lands on it wherever the car is, even mid-drop when it spawns.
         var holder = new SceneObject("DecalOptions", parts.Body.Owner.Parent!);

@@ -48,7 +48,7 @@ public static partial class HatchbackModel
     /// body, swap in the new panels, then make the car the player's own with a spoiler, a colour, a finish, decals,
     /// painted hubcaps and a stance.
     /// </summary>
-    private static CarActionManager Steps(SceneObject actions, Parts parts, ModelLooks looks)
+    private static CarActionManager Steps(SceneObject actions, StockPartSet parts, ModelLooks looks)
     {
         var steps = new StepTable(actions.AddComponent(new CarActionManager()), actions);
         var body = new[] { parts.Body, parts.Hood };
@@ -97,13 +97,13 @@ public static partial class HatchbackModel
         steps.Add(CarActionID.Frontbumper_In, Install(parts.FrontBumper), FrontEye, FrontLook);
         steps.Add(
             CarActionID.Spoiler_Choose,
-            new CarMeshChooseAction { carParts = [parts.Spoiler], hasOptionNone = true },
+            new CarMeshChooseAction { carParts = [parts.Choice], hasOptionNone = true },
             RearHighEye,
             TailLook
         );
         steps.Add(
             CarActionID.ChangeCarColor,
-            BodyPaint([parts.Body, parts.Hood, parts.Mirrors], BodyColours),
+            BodyPaint(parts.Painted, BodyColours),
             HighEye,
             HighLook
         );
@@ -115,6 +115,6 @@ public static partial class HatchbackModel
         return steps.Manager;
     }
 
-    private static MeshRenderer3D[] PaintedMeshes(Parts parts) =>
-        StepKit.PaintedMeshes([parts.Body, parts.Hood, parts.Mirrors]);
+    private static MeshRenderer3D[] PaintedMeshes(StockPartSet parts) =>
+        StepKit.PaintedMeshes(parts.Painted);
 }
