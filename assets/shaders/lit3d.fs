@@ -4,6 +4,8 @@ in vec3 fragPosition;
 in vec3 fragNormal;
 in vec4 fragColor;
 in vec2 fragLook;
+in vec4 fragPaint;
+in vec2 fragPaintAmount;
 
 uniform vec3 lightDir;
 uniform vec3 lightColor;
@@ -28,6 +30,12 @@ void main()
     if (dot(n, v) < 0.0)
         n = -n;
     vec3 base = fragColor.rgb;
+    // A sharp layer shows where its amount passes one half, with an edge a pixel or so wide.
+    if (fragPaintAmount.y > 0.5)
+    {
+        float edge = max(fwidth(fragPaintAmount.x), 0.01);
+        base = mix(base, fragPaint.rgb, smoothstep(0.5 - edge, 0.5 + edge, fragPaintAmount.x));
+    }
     if (fragLook.x >= 2.0)
     {
         finalColor = vec4(base * (1.0 + fragLook.x - 2.0), fragColor.a);

@@ -4,6 +4,9 @@ in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
+// A sharp paint layer: its colour, and its amount with a marker (y = 1) in the second texture channel.
+in vec4 vertexTangent;
+in vec2 vertexTexCoord2;
 
 uniform mat4 mvp;
 uniform mat4 matModel;
@@ -14,6 +17,8 @@ out vec3 fragNormal;
 out vec4 fragColor;
 // x: metallic (2 and above: self-lit, x - 2 its strength), y: smoothness
 out vec2 fragLook;
+out vec4 fragPaint;
+out vec2 fragPaintAmount;
 
 void main()
 {
@@ -21,5 +26,7 @@ void main()
     fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     fragColor = vertexColor;
     fragLook = vertexTexCoord;
+    fragPaint = vertexTangent;
+    fragPaintAmount = vertexTexCoord2;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

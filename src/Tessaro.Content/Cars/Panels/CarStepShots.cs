@@ -117,6 +117,9 @@ public static class CarStepShots
             car.Item(shot.Step).customData = "1E6FE0";
         if (shot.When == Moment.Done && shot.Step is CarActionID.CarDecal)
             car.Item(shot.Step).customData = "1";
+        // Past the spray step the car wears its own cherry red rather than a random pick.
+        if (until > order.IndexOf(CarActionID.ChangeCarColor) && shot.Step is not CarActionID.ChangeCarColor)
+            car.Item(CarActionID.ChangeCarColor).customData = "D8232A";
         PlayerStatus.Instance.Star = 40;
         // Popups outlive a scene; each picture starts with none open.
         Tessaro.Ui.PopupManager.Instance?.CloseAllPopup(false);
