@@ -47,7 +47,7 @@ public static class CarStepShots
         ["step-hubcap-popup"] = new(CarActionID.Hubcap_Paint, Moment.Picked),
         ["step-stance-popup"] = new(CarActionID.Tire_Choose, Moment.Picked),
         ["step-glass-break"] = new(CarActionID.Glass_Break, Moment.Begun, 30),
-        ["step-glass-in"] = new(CarActionID.Glass_In, Moment.Begun, 140),
+        ["step-glass-in"] = new(CarActionID.Glass_In, Moment.Begun, 70),
         ["step-swipe"] = new(CarActionID.Hood_Out, Moment.Swiped, 40),
         ["step-lift-up"] = new(CarActionID.Hubcap_Out, Moment.Begun, 250),
     };
