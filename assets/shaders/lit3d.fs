@@ -4,8 +4,10 @@ in vec3 fragPosition;
 in vec3 fragNormal;
 in vec4 fragColor;
 in vec2 fragLook;
+#ifdef STICKER
 in vec4 fragPaint;
 in vec2 fragPaintAmount;
+#endif
 
 uniform vec3 lightDir;
 uniform vec3 lightColor;
@@ -30,12 +32,11 @@ void main()
     if (dot(n, v) < 0.0)
         n = -n;
     vec3 base = fragColor.rgb;
+#ifdef STICKER
     // A sharp layer shows where its amount passes one half, with an edge a pixel or so wide.
-    if (fragPaintAmount.y > 0.5)
-    {
-        float edge = max(fwidth(fragPaintAmount.x), 0.01);
-        base = mix(base, fragPaint.rgb, smoothstep(0.5 - edge, 0.5 + edge, fragPaintAmount.x));
-    }
+    float edge = max(fwidth(fragPaintAmount.x), 0.01);
+    base = mix(base, fragPaint.rgb, smoothstep(0.5 - edge, 0.5 + edge, fragPaintAmount.x));
+#endif
     if (fragLook.x >= 2.0)
     {
         finalColor = vec4(base * (1.0 + fragLook.x - 2.0), fragColor.a);

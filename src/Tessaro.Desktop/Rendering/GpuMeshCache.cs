@@ -38,7 +38,7 @@ internal sealed class GpuMeshCache : IDisposable
     public Mesh? Get(Mesh3D mesh, int subMesh, Material3D material, PaintableMesh3D? paint = null)
     {
         var key = (mesh, subMesh, material);
-        if (!entries.TryGetValue(key, out var entry) || entry.Version != mesh.Version)
+        if (!entries.TryGetValue(key, out var entry) || entry.Version != mesh.Version || entry.Sharp != IsSharp(paint))
         {
             entry?.Unload();
             entry = Build(mesh, subMesh, material, paint);
@@ -51,6 +51,8 @@ internal sealed class GpuMeshCache : IDisposable
     }
 
     private static int PaintVersionOf(PaintableMesh3D? paint) => paint?.Version ?? -1;
+
+    private static bool IsSharp(PaintableMesh3D? paint) => paint is { SharpEdges: true };
 
     private static (EngineColor, Vector2, float) LookOf(Material3D m) =>
         (
@@ -67,6 +69,7 @@ internal sealed class GpuMeshCache : IDisposable
             Version = source.Version,
             Look = LookOf(material),
             PaintVersion = PaintVersionOf(paint),
+            Sharp = IsSharp(paint),
         };
         if (indices.Count == 0)
             return entry with { Empty = true };
@@ -75,8 +78,11 @@ internal sealed class GpuMeshCache : IDisposable
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocColors();
-        mesh.AllocTangents();
-        mesh.AllocTexCoords2();
+        if (entry.Sharp)
+        {
+            mesh.AllocTangents();
+            mesh.AllocTexCoords2();
+        }
         var positions = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         for (var i = 0; i < indices.Count; i++)
@@ -106,13 +112,16 @@ internal sealed class GpuMeshCache : IDisposable
         FillLook(mesh, source, source.SubMeshes[subMesh], entry.Look, paint);
         Raylib.UpdateMeshBuffer(mesh, ColorBuffer, mesh.Colors, mesh.VertexCount * 4, 0);
         Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, mesh.VertexCount * 8, 0);
-        Raylib.UpdateMeshBuffer(mesh, TangentBuffer, mesh.Tangents, mesh.VertexCount * 16, 0);
-        Raylib.UpdateMeshBuffer(mesh, SecondUvBuffer, mesh.TexCoords2, mesh.VertexCount * 8, 0);
+        if (entry.Sharp)
+        {
+            Raylib.UpdateMeshBuffer(mesh, TangentBuffer, mesh.Tangents, mesh.VertexCount * 16, 0);
+            Raylib.UpdateMeshBuffer(mesh, SecondUvBuffer, mesh.TexCoords2, mesh.VertexCount * 8, 0);
+        }
         entry.Mesh = mesh;
     }
 
     // A soft layer is blended into the vertex colours here; a sharp one travels beside them (its colour in the
-    // tangents, its amount and a marker in the second texture channel) so the shader can cut its edge per pixel.
+    // tangents, its amount in the second texture channel) so the sticker shader can cut its edge per pixel.
     private static void FillLook(
         Mesh mesh,
         Mesh3D source,
@@ -123,10 +132,10 @@ internal sealed class GpuMeshCache : IDisposable
     {
         var colours = mesh.ColorsAs<Color>();
         var uvs = mesh.TexCoordsAs<Vector2>();
-        var paintColours = mesh.TangentsAs<Vector4>();
-        var amounts = mesh.TexCoords2As<Vector2>();
         var painted = paint is null ? [] : paint.Mask;
         var sharp = paint is { SharpEdges: true };
+        var paintColours = sharp ? mesh.TangentsAs<Vector4>() : [];
+        var amounts = sharp ? mesh.TexCoords2As<Vector2>() : [];
         for (var i = 0; i < indices.Count; i++)
         {
             var vertex = EngineColor.Lerp(EngineColor.White, source.Colors[indices[i]], look.VertexStrength);
@@ -139,11 +148,7 @@ internal sealed class GpuMeshCache : IDisposable
                 amounts[i] = new Vector2(amount, 1f);
             }
             else
-            {
                 c = EngineColor.Lerp(c, p, amount);
-                paintColours[i] = Vector4.Zero;
-                amounts[i] = Vector2.Zero;
-            }
             colours[i] = new Color(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
             uvs[i] = look.Look;
         }
@@ -171,6 +176,7 @@ internal sealed class GpuMeshCache : IDisposable
         public int Version;
         public (EngineColor, Vector2, float) Look;
         public int PaintVersion;
+        public bool Sharp;
         public long LastUsed;
         public bool Empty;
 
