@@ -1,13 +1,9 @@
 using System.Numerics;
-using Tessaro.Engine.Graphics;
-using Tessaro.Engine.Graphics3D;
-using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Ui;
 
 namespace Tessaro.Foundation;
 
 /// <summary>Keeps an interface element over a point of the 3D scene, pinned to the screen border when the point is out of view.</summary>
-public static class SceneObjectUtil
+public static partial class SceneObjectUtil
 {
     const float RightMarginShare = 0.024f;
     const float RightMarginPixels = 22f;
@@ -50,56 +46,6 @@ public static class SceneObjectUtil
             screenPoint.X * canvasSize.X / cameraPixels.X - sizeDelta.X / 2,
             screenPoint.Y * canvasSize.Y / cameraPixels.Y - sizeDelta.Y / 2
         );
-
-    /// <summary>
-    /// Puts <paramref name="targetRect"/> of <paramref name="parentCanvas"/> over the world point of
-    /// <paramref name="transform"/> plus <paramref name="offset"/> as <paramref name="gameCamera"/> sees it, or on the
-    /// screen border towards it; <paramref name="parentOnScreen"/> tells which.
-    /// </summary>
-    public static void SetCanvasPos(
-        SceneObject transform,
-        Vector3 offset,
-        Camera3D gameCamera,
-        Canvas parentCanvas,
-        UiRect targetRect,
-        out bool parentOnScreen
-    )
-    {
-        var reference =
-            parentCanvas.Owner.GetComponent<CanvasScaler>()?.ReferenceResolution ?? CanvasScaler.DefaultReference;
-        var placed = PlaceOverPoint(
-            gameCamera.WorldToScreenPoint(transform.Position + offset),
-            targetRect.SizeDelta,
-            parentCanvas.ScaleFactor,
-            Screen.Size,
-            reference
-        );
-        parentOnScreen = placed.OnScreen;
-        MovePivotTo(targetRect, new Vector2(placed.Position.X, placed.Position.Y));
-    }
-
-    /// <summary>
-    /// Anchors <paramref name="rect"/> at the screen point of <paramref name="target"/>, converted from camera pixels
-    /// to the units of <paramref name="rectCanvas"/> and measured from its centre; never pinned to the border.
-    /// </summary>
-    public static void SetCanvasTarget(UiRect rect, SceneObject target, Camera3D camera, UiRect rectCanvas)
-    {
-        var point = camera.WorldToScreenPoint(target.Position);
-        var canvas = rectCanvas.Rect;
-        rect.AnchoredPosition = CanvasTarget(
-            new Vector2(point.X, point.Y),
-            new Vector2(canvas.Width, canvas.Height),
-            Screen.Size,
-            rectCanvas.SizeDelta
-        );
-    }
-
-    // The canvas's world positions are view pixels: the element's pivot goes onto the point through its parent.
-    static void MovePivotTo(UiRect rect, Vector2 view)
-    {
-        if (rect.ParentRect is { } parent && parent.ViewToLocal(view, out var local))
-            rect.AnchoredPosition = local;
-    }
 
     static bool IsOnScreen(float sx, float sy, float z, Vector2 size, float k, Vector2 screen) =>
         z > 0
