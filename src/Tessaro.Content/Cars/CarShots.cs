@@ -168,6 +168,7 @@ public static class CarShots
     {
         using (world.Enter())
         {
+            CarDataManager.Instance.CurrentCar = ItemID.Car_1;
             var car = CarDataManager.Instance.CurrentCarData;
             foreach (var record in car.actionDatas.Take(6))
                 record.finished = true;

@@ -105,6 +105,7 @@ public static class CarStepShots
 
     private static void Prepare(World world, Shot shot)
     {
+        CarDataManager.Instance.CurrentCar = ItemID.Car_1;
         var car = CarDataManager.Instance.Item(ItemID.Car_1);
         car.Finished = false;
         var order = CarTables.Steps().actionConfigs.Select(static c => c.iD).ToList();
