@@ -54,7 +54,8 @@ public static class LinkedGroupRules
     {
         foreach (var animator in member.contentAims)
             animator.Play(AnimName.DestroyAnim(layer), AnimName.IdleAnim(layer), member.color);
-        // TODO(feature): set the state-machine animator's layer parameter and destroy trigger once animators exist
+        if (member.hasAnimator)
+            ISlotContent.BreakLayerParameters(member.animator!, layer);
     }
 
     /// <summary>One roll per member: the last roll decides whether the decoration shows, and which sprite.</summary>
