@@ -70,8 +70,15 @@ public static class LinkedGroupRules
             decoration.SetActive(shown);
             if (!shown)
                 continue;
-            // TODO(feature): show sprites[index % sprites.Count] on the decoration once drawing exists
+            ShowDecoration(decoration, sprites[index % sprites.Count]);
             index++;
         }
+    }
+
+    private static void ShowDecoration(SceneObject decoration, string key)
+    {
+        if (decoration.GetComponent<SetRandomSprite>() is { } picker)
+            picker.sprite = key;
+        SetRandomSprite.ShowKey(decoration, SetRandomSprite.Target.Sprite, key);
     }
 }
