@@ -5,6 +5,7 @@ using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Pieces.JamJars;
+using Tessaro.Pieces.Vacuums;
 
 namespace Tessaro.Content.Board.Pieces;
 
@@ -46,6 +47,9 @@ public static class JamJarTemplates
         jar.isListenContentDestroy = true;
         var art = root.Children.First(c => c.Name == ArtName);
         jar.moveObj = art;
+        jar.exitMask = Clip(art);
+        jar.entryMask = Clip(fake);
+        jar.corners = [Joins(root)];
         jar.destroyFxPos = art;
         var shadow = PieceKit.Part(art, "BottomShadow", "jam_jar_shadow", 0);
         shadow.LocalPosition = new Vector3(0, -ShadowDrop, 0);
@@ -77,6 +81,37 @@ public static class JamJarTemplates
             ]
         );
         return jar;
+    }
+
+    // Off until a wrap: then it keeps the leaving jar, or its incoming copy, inside one cell of the chain.
+    private static RectMask Clip(SceneObject part)
+    {
+        var clip = part.AddComponent(new RectMask());
+        clip.Enabled = false;
+        return clip;
+    }
+
+    // The rails that join a jar's cell to its neighbours in the chain, drawn under the jars.
+    private static PathJoints Joins(SceneObject root)
+    {
+        var holder = new SceneObject("Joins", root);
+        SceneObject Half(string name, float degrees)
+        {
+            var half = PieceKit.Part(holder, name, "jam_jar_join", 0);
+            half.LocalAngle = degrees;
+            return half;
+        }
+        var joins = holder.AddComponent(
+            new PathJoints
+            {
+                right = Half("Right", 0f),
+                top = Half("Top", 90f),
+                left = Half("Left", 180f),
+                bottom = Half("Bottom", -90f),
+            }
+        );
+        joins.Setup(null, null, true);
+        return joins;
     }
 
     // The copy pops in whole, or with a little shudder when the jar it stands for is cracked.
