@@ -4,7 +4,8 @@ using Tessaro.Pieces.Vacuums;
 namespace Tessaro.Game.Tests.Pieces.Vacuums;
 
 /// <summary>
-/// The vacuum level: the vacuum at (1, 5), its path right to (4, 5), down to (4, 2) and right to the flag at (5, 2).
+/// The vacuum level: the vacuum at (1, 5), its path right to (4, 5), down to (4, 2) and right to the flag at (5, 2),
+/// with two-layer crates on the path at (3, 5) and (4, 3).
 /// </summary>
 [Collection(Playable.LevelSessions.Name)]
 public sealed class VacuumTests
@@ -38,7 +39,7 @@ public sealed class VacuumTests
     }
 
     [Fact]
-    public void ItPushesTheChipAheadBehindItTurnsAtTheBendAndLeavesWithItsPathOnTheFlag()
+    public void ItPushesTheChipAheadBehindItWaitsAtACrateTurnsAtTheBendAndLeavesWithItsPathOnTheFlag()
     {
         using var player = new PieceLevelPlayer();
         using var scope = player.Enter();
@@ -54,6 +55,15 @@ public sealed class VacuumTests
         Assert.Same(vacuum, Slot.allActive[int2.Get(2, 5)]!.block);
         Assert.Same(ahead, Slot.allActive[start]!.chip);
         Assert.Equal(1, vacuum.curIndex);
+        player.Step(60);
+        Assert.Equal(1, vacuum.curIndex);
+        // Each crate has two layers: the first blast leaves it standing, the second breaks it.
+        foreach (var crate in new[] { int2.Get(3, 5), int2.Get(4, 3) })
+        {
+            Slot.allActive[crate]!.block!.Hit(Blast(), false);
+            Assert.NotNull(Slot.allActive[crate]!.block);
+            Slot.allActive[crate]!.block!.Hit(Blast(), false);
+        }
 
         for (var frame = 0; frame < 120 && vacuum.curIndex < 3; frame++)
             player.Step(1);
