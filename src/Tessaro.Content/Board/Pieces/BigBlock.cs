@@ -8,6 +8,17 @@ namespace Tessaro.Content.Board.Pieces;
 /// <summary>One sub-item of a big block: the cell it belongs to, where it sits in that cell and how it is drawn.</summary>
 public sealed record SubItem(int x, int y, string sprite, Vector2 nudge = default, bool colored = false);
 
+/// <summary>A big block's look: its body over width by height cells, its sub-items, the hits it takes and its sound.</summary>
+public sealed record BigLook(
+    string body,
+    int width,
+    int height,
+    IEnumerable<SubItem> items,
+    PieceHits hits,
+    string sound,
+    float itemSize = BigBlock.ItemSize
+);
+
 /// <summary>
 /// Builds a big block's template: its body drawn once over all its cells, and its sub-items drawn over the body, each
 /// taken away as it breaks, so the block shows how far it is worn down.
@@ -19,6 +30,25 @@ public static class BigBlock
     /// <summary>The child of a sub-item that carries its drawing, for clips to move.</summary>
     public const string LookPath = "Look";
     public const float ItemSize = Slot.CellSize * 0.62f;
+
+    /// <summary>The template of a big block that needs nothing beyond its look, named after its class.</summary>
+    public static Template<T> Template<T>(Func<T> block, BigLook look)
+        where T : BaseBigBlock =>
+        new(
+            typeof(T).Name,
+            root =>
+                Build(
+                    root,
+                    block(),
+                    look.body,
+                    look.width,
+                    look.height,
+                    look.items,
+                    look.hits,
+                    look.sound,
+                    look.itemSize
+                )
+        );
 
     public static T Build<T>(
         SceneObject root,

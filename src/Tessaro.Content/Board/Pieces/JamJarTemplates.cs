@@ -92,27 +92,8 @@ public static class JamJarTemplates
     }
 
     // The rails that join a jar's cell to its neighbours in the chain, drawn under the jars.
-    private static PathJoints Joins(SceneObject root)
-    {
-        var holder = new SceneObject("Joins", root);
-        SceneObject Half(string name, float degrees)
-        {
-            var half = PieceKit.Part(holder, name, "jam_jar_join", 0);
-            half.LocalAngle = degrees;
-            return half;
-        }
-        var joins = holder.AddComponent(
-            new PathJoints
-            {
-                right = Half("Right", 0f),
-                top = Half("Top", 90f),
-                left = Half("Left", 180f),
-                bottom = Half("Bottom", -90f),
-            }
-        );
-        joins.Setup(null, null, true);
-        return joins;
-    }
+    private static PathJoints Joins(SceneObject root) =>
+        PieceKit.Joints(new SceneObject("Joins", root), "jam_jar_join", 0);
 
     // The copy pops in whole, or with a little shudder when the jar it stands for is cracked.
     private static IEnumerable<Clip> FakeEntrances()
@@ -151,12 +132,7 @@ public static class JamJarTemplates
     private static JamJarCorner Stopper(SceneObject root)
     {
         var edge = new SceneObject("Edge", root);
-        SceneObject Side(string name, float degrees)
-        {
-            var part = PieceKit.Part(edge, name, "jam_jar_end", 3);
-            part.LocalAngle = degrees;
-            return part;
-        }
+        SceneObject Side(string name, float degrees) => PieceKit.TurnedPart(edge, name, "jam_jar_end", 3, degrees);
         return edge.AddComponent(
             new JamJarCorner
             {

@@ -91,6 +91,33 @@ public static class PieceKit
         return part;
     }
 
+    /// <summary>A drawn part turned about its centre, so that one drawing serves every side.</summary>
+    public static SceneObject TurnedPart(SceneObject parent, string name, string sprite, int order, float degrees)
+    {
+        var part = Part(parent, name, sprite, order);
+        part.LocalAngle = degrees;
+        return part;
+    }
+
+    /// <summary>
+    /// Half runs from a cell's centre towards each straight side, from one drawing of the right-hand half; the
+    /// piece shows those towards its neighbours on its path or chain. All start hidden.
+    /// </summary>
+    public static Tessaro.Pieces.Vacuums.PathJoints Joints(SceneObject holder, string sprite, int order)
+    {
+        var joints = holder.AddComponent(
+            new Tessaro.Pieces.Vacuums.PathJoints
+            {
+                right = TurnedPart(holder, "Right", sprite, order, 0f),
+                top = TurnedPart(holder, "Top", sprite, order, 90f),
+                left = TurnedPart(holder, "Left", sprite, order, 180f),
+                bottom = TurnedPart(holder, "Bottom", sprite, order, -90f),
+            }
+        );
+        joints.Setup(null, null, true);
+        return joints;
+    }
+
     /// <summary>Lists a drawn part, so that the piece can hide it (under a cover) and show it again.</summary>
     public static void AddRenderer(ISlotContent content, SceneObject part)
     {
