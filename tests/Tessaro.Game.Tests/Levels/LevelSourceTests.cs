@@ -82,4 +82,20 @@ public class LevelSourceTests
         );
         Assert.Equal(expected, options.GetRemoteByGroup(level).source);
     }
+
+    [Fact]
+    public void TheFetchedConfigurationChoosesTheOptionSetOfALevel()
+    {
+        using var game = new Tessaro.Game.Tests.Services.ServiceWorld();
+        var options = """{"l":[{"a":{"s":1,"l":[{"l":40,"a":true}]}}]}""";
+        Tessaro.Game.Tests.Services.Starts.Override(
+            game,
+            "{ \"LevelRemoteConfig\": " + System.Text.Json.JsonSerializer.Serialize(options) + " }"
+        );
+        Tessaro.Game.Tests.Services.Starts.Boot(game);
+
+        Assert.Equal(LevelSource.Option_1, LevelFileManager.GetLevelRemote(40).source);
+        Assert.Equal(LevelSource.Main, LevelFileManager.GetLevelRemote(41).source);
+        Assert.Empty(game.Reports);
+    }
 }

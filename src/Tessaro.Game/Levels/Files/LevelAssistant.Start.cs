@@ -42,7 +42,7 @@ public sealed partial class LevelAssistant
             running
         );
         selected.movesCount = ResolveMoves(selected.movesCount, remote, bonusMoves);
-        // TODO(feature): SessionAssistant.StartSession(selected, ignorePresetColor: false)
+        // The game scene starts the session itself once the start has succeeded and the start boosters are handed over.
     }
 
     /// <summary>The remote setting's move count, or -1 to keep the file's.</summary>
