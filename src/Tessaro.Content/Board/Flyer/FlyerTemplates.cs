@@ -31,7 +31,7 @@ public static class FlyerTemplates
             isBomb = true,
             canImpuls = true,
             root = body,
-            flyerAnim = BodyAnimator(body),
+            flyerAnim = StateLayer.On(body, FlyerClips.Body()),
             mixingNodeEffect = FlyerEffectTemplates.Flight.Main,
             startFlyEffect = FlyerEffectTemplates.StartFly.Main,
             destroyingEffect = FlyerEffectTemplates.Destroying.Main,
@@ -41,16 +41,6 @@ public static class FlyerTemplates
         };
         Relay(body);
         return PieceFlags.MarkSlotContent(chip);
-    }
-
-    /// <summary>The body's clips under a state layer with one state per clip; the chip moves it between them.</summary>
-    private static ClipStateMachine BodyAnimator(SceneObject body)
-    {
-        var clips = FlyerClips.Body();
-        body.AddComponent(new ClipPlayer { Clips = [.. clips] });
-        return body.AddComponent(
-            new ClipStateMachine { States = [.. clips.Select(c => new ClipStateDefinition(c.Name, c.Name))] }
-        );
     }
 
     /// <summary>The take-off relay: asleep until the take-off clip wakes it, then it plays its own clip once.</summary>
