@@ -74,7 +74,32 @@ public static class BlockerTemplates
         var player = root.GetComponent<Tessaro.Engine.Animation.ClipPlayer>()!;
         foreach (var idle in FrogIdles())
             player.Add(idle);
+        frog.animController = FrogAnimator(root);
         return frog;
+    }
+
+    // One state per pose over the frog's clips: it rests, hops, squashes on landing, or holds an idle pose.
+    private static Tessaro.Engine.Animation.ClipStateMachine FrogAnimator(SceneObject root)
+    {
+        var idles = Enumerable
+            .Range(0, Tessaro.Pieces.Blockers.Frog.IdleVariants)
+            .Select(i => Tessaro.Pieces.Blockers.Frog.IdleClipPrefix + i);
+        return root.AddComponent(
+            new Tessaro.Engine.Animation.ClipStateMachine
+            {
+                States =
+                [
+                    new(PieceKit.RestClip, PieceKit.RestClip),
+                    new(Tessaro.Pieces.Blockers.Frog.JumpClip, PieceClips.Hop),
+                    new(Tessaro.Pieces.Blockers.Frog.LandingState, PieceKit.HitClip),
+                    .. idles.Select(name => new Tessaro.Engine.Animation.ClipStateDefinition(name, name)),
+                ],
+                Parameters =
+                [
+                    (Tessaro.Pieces.Blockers.Frog.IdleIdxName, Tessaro.Engine.Animation.ParameterKind.Int, 0f),
+                ],
+            }
+        );
     }
 
     private static IEnumerable<Tessaro.Engine.Animation.Clip> FrogIdles()
