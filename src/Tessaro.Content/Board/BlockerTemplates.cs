@@ -25,13 +25,17 @@ public static class BlockerTemplates
     public static readonly Template<ChuotChui> ChuotChui = new(
         nameof(ChuotChui),
         root =>
-            PieceKit.Build(
+        {
+            var mole = PieceKit.Build(
                 root,
                 new ChuotChui { itemID = ItemID.ChuotChui, isBlock = true },
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Block, "mole_hole", "mole_out"),
                 "Pop"
-            )
+            );
+            MoleClips.AddTo(root, mole);
+            return mole;
+        }
     );
 
     /// <summary>Cracked, then whole: only a blast cracks the whole crystal.</summary>
