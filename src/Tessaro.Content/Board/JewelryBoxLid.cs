@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Content.Board.Pieces;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 using Tessaro.Pieces.Chips;
@@ -42,24 +43,8 @@ public static class JewelryBoxLid
         };
 
     private static Clip Shut() =>
-        new Clip(JewelryBox.CloseTrigger, SnapSeconds).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.One),
-            (SnapSeconds * 0.3f, new Vector3(1.12f, 0.86f, 1)),
-            (SnapSeconds * 0.65f, new Vector3(0.96f, 1.04f, 1)),
-            (SnapSeconds, Vector3.One)
-        );
+        PieceClips.Squash(JewelryBox.CloseTrigger, SnapSeconds, "", new(1.12f, 0.86f, 1), new(0.96f, 1.04f, 1));
 
     private static Clip Spring() =>
-        new Clip(JewelryBox.OpenTrigger, SnapSeconds).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.One),
-            (SnapSeconds * 0.35f, new Vector3(0.9f, 1.14f, 1)),
-            (SnapSeconds * 0.7f, new Vector3(1.04f, 0.97f, 1)),
-            (SnapSeconds, Vector3.One)
-        );
+        PieceClips.Squash(JewelryBox.OpenTrigger, SnapSeconds, "", new(0.9f, 1.14f, 1), new(1.04f, 0.97f, 1));
 }

@@ -41,14 +41,15 @@ public static class MoleClips
             .Event(PopSeconds, Mole.OutDoneEvent);
 
     private static Clip Duck() =>
-        new Clip(Mole.InClip, PopSeconds)
-            .Vectors(
+        PieceClips
+            .Squash(
+                Mole.InClip,
+                PopSeconds,
                 ArtPath,
-                ClipBindings.ScaleKey,
-                KeyInterpolation.Smooth,
-                (0f, new Vector3(1.1f, 0.8f, 1)),
-                (PopSeconds * 0.5f, new Vector3(0.96f, 1.04f, 1)),
-                (PopSeconds, Vector3.One)
+                new Vector3(1.1f, 0.8f, 1),
+                new Vector3(0.96f, 1.04f, 1),
+                0.1f,
+                0.5f
             )
             .Event(PopSeconds, Mole.InDoneEvent);
 

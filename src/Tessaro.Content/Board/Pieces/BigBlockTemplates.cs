@@ -89,13 +89,15 @@ public static class BigBlockTemplates
             var box = BigBlock.Build(
                 root,
                 new MoleBox { itemID = ItemID.MoleBox, generatorItem = ItemID.Mole },
-                "mole_box",
-                2,
-                2,
-                BigBlock.OnePerCell(2, 2, "mole_out"),
-                PieceHits.Blocker,
-                "Pop",
-                Slot.CellSize * 0.8f,
+                new BigLook(
+                    "mole_box",
+                    2,
+                    2,
+                    BigBlock.OnePerCell(2, 2, "mole_out"),
+                    PieceHits.Blocker,
+                    "Pop",
+                    Slot.CellSize * 0.8f
+                ),
                 () => new MoleContent { generateItem = ItemID.Mole }
             );
             foreach (var mole in box.items)

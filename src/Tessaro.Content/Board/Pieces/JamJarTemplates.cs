@@ -99,14 +99,7 @@ public static class JamJarTemplates
     private static IEnumerable<Clip> FakeEntrances()
     {
         const float seconds = 0.3f;
-        yield return new Clip(AnimName.Awake, seconds).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, new Vector3(0.6f, 0.6f, 1)),
-            (seconds * 0.7f, new Vector3(1.08f, 1.08f, 1)),
-            (seconds, Vector3.One)
-        );
+        yield return StateLayer.Pop(AnimName.Awake);
         yield return new Clip(AnimName.DestroyAnim(1), seconds).Floats(
             "",
             ClipBindings.AngleKey,

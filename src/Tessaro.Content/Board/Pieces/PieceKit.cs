@@ -268,15 +268,7 @@ public static class PieceKit
         };
 
     private static EngineClip Squash() =>
-        new EngineClip(HitClip, HitSeconds).Vectors(
-            ArtPath,
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.One),
-            (HitSeconds * 0.35f, new Vector3(1.18f, 0.84f, 1)),
-            (HitSeconds * 0.7f, new Vector3(0.94f, 1.06f, 1)),
-            (HitSeconds, Vector3.One)
-        );
+        PieceClips.Squash(HitClip, HitSeconds, ArtPath, new Vector3(1.18f, 0.84f, 1), new Vector3(0.94f, 1.06f, 1));
 
     private static EngineClip Rest() =>
         new EngineClip(RestClip, 0.01f).Vectors(
