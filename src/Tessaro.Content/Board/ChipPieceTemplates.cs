@@ -24,13 +24,17 @@ public static class ChipPieceTemplates
     public static readonly Template<Reu> Reu = new(
         Tessaro.Pieces.Chips.Reu.TemplateName,
         root =>
-            PieceKit.Build(
+        {
+            var moss = PieceKit.Build(
                 root,
                 Chip(new Reu { itemID = ItemID.Reu, canImpuls = false }),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Chip, "moss"),
                 "Splash"
-            )
+            );
+            moss.anim = MossGrowth.AddTo(root);
+            return moss;
+        }
     );
 
     private static T Chip<T>(T chip)
