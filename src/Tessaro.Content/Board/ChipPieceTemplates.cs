@@ -11,14 +11,18 @@ public static class ChipPieceTemplates
     public static readonly Template<NgocTrai> NgocTrai = new(
         nameof(NgocTrai),
         root =>
-            PieceKit.Build(
+        {
+            var oyster = PieceKit.Build(
                 root,
                 Chip(new NgocTrai { itemID = ItemID.NgocTrai }),
                 PieceHits.Blocker,
                 // Open (one hit left), then closed.
                 PieceLook.Of(BoardOrders.Chip, "pearl_oyster_1", "pearl_oyster_2"),
                 "Pop"
-            )
+            );
+            OysterShell.AddTo(root.Children.First(c => c.Name == "Art"), oyster);
+            return oyster;
+        }
     );
 
     public static readonly Template<Reu> Reu = new(

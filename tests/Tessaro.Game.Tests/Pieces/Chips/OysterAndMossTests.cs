@@ -19,6 +19,11 @@ public sealed class OysterAndMossTests
         Assert.True(oyster.Hit(match, false));
         Assert.False(oyster.Hit(match, false));
         Assert.Equal((NgocTrai.State.OPEN, 1), (oyster.state, oyster.layer));
+        // The shell springs open, then rocks while it stays open.
+        var shell = oyster.skeleton!;
+        Assert.True(shell.IsPlaying(nameof(NgocTrai.AnimState.mo)));
+        player.Step(30);
+        Assert.True(shell.IsPlaying(nameof(NgocTrai.AnimState.idle_mo)));
 
         oyster.React();
         Assert.Equal(NgocTrai.State.OPEN, oyster.state);
