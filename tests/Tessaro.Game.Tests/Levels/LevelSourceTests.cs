@@ -98,4 +98,13 @@ public class LevelSourceTests
         Assert.Equal(LevelSource.Main, LevelFileManager.GetLevelRemote(41).source);
         Assert.Empty(game.Reports);
     }
+
+    [Theory]
+    [InlineData("level_12.xml", "level_12")]
+    [InlineData("option1/level_3.xml", "option1/level_3")]
+    public void AFileKeyIsFoundByTheContentLoaderUnderItsFolderAndName(string asset, string key) =>
+        Assert.Equal(
+            (Tessaro.Engine.Assets.AssetKinds.Level, key),
+            (LevelTexts.Reference(asset).Kind, LevelTexts.Reference(asset).Key)
+        );
 }

@@ -17,8 +17,9 @@ public static class LevelTexts
         set => reader.Value = value;
     }
 
-    /// <summary>The loader's reference of a level file key ("level_12.xml" or "level_12").</summary>
-    public static AssetRef Reference(string key) => new(AssetKinds.Level, Path.GetFileNameWithoutExtension(key));
+    /// <summary>The loader's reference of a level file key ("level_12.xml", or "option1/level_12.xml" in a set's folder).</summary>
+    public static AssetRef Reference(string key) =>
+        new(AssetKinds.Level, Path.ChangeExtension(key, null).Replace('\\', '/'));
 
     static string? ReadShipped(string key)
     {

@@ -1,8 +1,5 @@
-using Tessaro.Content.Scenes;
 using Tessaro.Engine;
 using Tessaro.Engine.Input;
-using Tessaro.Engine.Platform;
-using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
 using Tessaro.Popups;
@@ -16,22 +13,7 @@ public sealed class EndBonusTests : IDisposable
     private const int FrameLimit = 1800;
     private const int MovesLeft = 5;
 
-    private readonly World world = new(
-        new WorldOptions
-        {
-            Repeatable = true,
-            Seed = 11,
-            HostClock = new ManualClock(new DateTime(2026, 1, 1)),
-        }
-    );
-
-    public EndBonusTests()
-    {
-        world.AddSystem(new InputState());
-        GameSceneContent.Register(world);
-        world.Scenes.Register(SceneLoader.TitleSceneName, _ => new SceneObject("TitleStandIn"));
-        LevelFileManager.Instance = LevelFileManager.Shipped();
-    }
+    private readonly World world = LevelWorld.Create(11, new InputState());
 
     public void Dispose() => world.Dispose();
 
