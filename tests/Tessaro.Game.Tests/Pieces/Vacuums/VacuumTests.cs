@@ -31,6 +31,9 @@ public sealed class VacuumTests
         Assert.False(PathAt(5, 2).directionAnim.Owner.ActiveSelf);
         Assert.True(PathAt(5, 2).isDestination);
         player.Step(120);
+        // The track joins each path cell to its neighbours on the path: across at (2, 5), round the bend at (4, 5).
+        Assert.Equal([true, false, true, false], Track(PathAt(2, 5)));
+        Assert.Equal([false, false, true, true], Track(PathAt(4, 5)));
         Assert.Equal(0, vacuum.curIndex);
         // Nothing takes the vacuum or its flag before it has arrived.
         vacuum.Hit(Blast(), true);
@@ -101,6 +104,12 @@ public sealed class VacuumTests
         broken == "HutBuiDestination"
             ? text.Replace("<c name=\"HutBuiDestination\" type=\"1\" />", "", StringComparison.Ordinal)
             : text.Replace(broken, "IndexInGroup\" value=\"9\"", StringComparison.Ordinal);
+
+    private static bool[] Track(HutBuiPath path)
+    {
+        var joints = (PathJoints)path.corners[0];
+        return [joints.right.ActiveSelf, joints.top.ActiveSelf, joints.left.ActiveSelf, joints.bottom.ActiveSelf];
+    }
 
     private static HutBui VacuumAt(int2 cell) => (HutBui)Slot.allActive[cell]!.block!;
 
