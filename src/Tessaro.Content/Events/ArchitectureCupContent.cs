@@ -50,15 +50,7 @@ public static class ArchitectureCupContent
             {
                 frame.Ribbon(Title, Accent);
                 var (_, timer) = EventKit.Header(frame, HeaderKey);
-                var area = Kit.Kit.Node(frame.Body.Owner, "Board", new Vector2(820, BoardHeight));
-                frame.Add(area, BoardHeight);
-                var list = SocialKit.RankList<ArchitectCupRankItemManager>(
-                    area,
-                    0,
-                    Row(area.Owner),
-                    Row(area.Owner, "PinnedRow")
-                );
-                var claim = frame.Button("Claim", Tone.Go);
+                var (list, claim) = EventKit.Board<ArchitectCupRankItemManager>(frame, BoardHeight, Row, "CupRow");
                 return frame.Owner.AddComponent(
                     new ArchitectureCupLeaderboard
                     {
@@ -71,7 +63,7 @@ public static class ArchitectureCupContent
         );
 
     /// <summary>A board row with the cups on the right.</summary>
-    static ArchitectCupRankItem Row(SceneObject parent, string name = "CupRow") =>
+    static ArchitectCupRankItem Row(SceneObject parent, string name) =>
         RankRowParts.EventRow(
             parent,
             name,

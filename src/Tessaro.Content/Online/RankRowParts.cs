@@ -56,10 +56,10 @@ public static class RankRowParts
             new RankRowLook
             {
                 txtRank = number,
-                rankMedal = medal.Owner.AddComponent(new SpriteChange { image = medal, sprites = Medals }),
+                rankIcon = medal.Owner.AddComponent(new SpriteChange { image = medal, sprites = Medals }),
                 rankState = row.Owner.AddComponent(new ObjectActiveChange { objects = [medal.Owner, number.Owner] }),
                 rankItemBG = background,
-                rankNumTxtState = numberLook,
+                rankTxtState = numberLook,
             }
         );
     }

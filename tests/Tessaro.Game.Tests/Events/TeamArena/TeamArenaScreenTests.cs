@@ -1,5 +1,6 @@
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Online;
 using S = Tessaro.LiveOps.EventStatus.EventState;
@@ -71,6 +72,22 @@ public sealed class TeamArenaScreenTests
         var memberPrize = DataSetter.Instance.MyTeamData[0].prizeData[0].number;
         Assert.Equal(coins + teamPrize + memberPrize, PlayerStatus.Instance.Coin);
         Assert.Equal(S.FinishChecked, arena.state);
+    }
+
+    [Fact]
+    public void The_back_key_on_a_waiting_prize_keeps_it_and_closes_once_it_is_claimed()
+    {
+        using var screens = new EventScreens();
+        var arena = Finished();
+        var popup = TeamArenaLeaderboardPopup.Instance!;
+        popup.ShowPopup(arena);
+        screens.Step(3);
+        Assert.True(QvSceneManager.CloseTopPopup());
+        screens.Step(3);
+        Assert.Equal((S.Claimable, false, true), (arena.state, arena.teamPrizeClaimed, popup.Owner.ActiveSelf));
+        popup.OnClaimPrize();
+        screens.Step(3);
+        Assert.True(arena.teamPrizeClaimed);
     }
 
     [Fact]
