@@ -141,7 +141,7 @@ public sealed partial class ClanStatus
                     () =>
                     {
                         if (Succeeded(reply))
-                            ReadClanInfo(null);
+                            OnClanCreated();
                     }
                 ),
             "CreateClan"

@@ -97,4 +97,23 @@ public sealed class EventCardsTests
         screens.Step(2);
         Assert.Same(drone, DroneRisePopup.Instance!.Status);
     }
+
+    [Fact]
+    public void The_hunt_shows_its_batteries_towards_the_stage_as_it_starts_and_opens_its_track()
+    {
+        using var screens = new EventScreens();
+        EventViews.Register();
+        var hunt = BookHuntStatus.Instance;
+        Assert.DoesNotContain(hunt, EventCards.Showable());
+        hunt.StartEvent(LiveOpsID.Book_Hunt, EventScreens.Now.AddDays(1));
+        hunt.AcquiredNumber = 3;
+        Assert.Contains(hunt, EventCards.Showable());
+        var strip = Strip(screens);
+        strip.SetData([hunt]);
+        var card = strip.eventItems.Single();
+        Assert.Equal($"3 / {hunt.NumberRequired}", card.txtProgress!.Text);
+        card.OnViewClick();
+        screens.Step(2);
+        Assert.Same(hunt, BookHuntPopup.Instance!.Status);
+    }
 }
