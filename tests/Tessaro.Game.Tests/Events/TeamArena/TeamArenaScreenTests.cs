@@ -126,6 +126,6 @@ public sealed class TeamArenaScreenTests
         screens.Step(5);
         using var restart = screens.Game.Restart();
         var arena = TeamArenaStatus.Instance;
-        Assert.Equal((S.Claimable, true, true), (arena.state, arena.TeamClaimable, arena.WonMemberPrize));
+        Assert.Equal((S.Claimable, true, true), (arena.state, arena.teamClaimable, arena.WonMemberPrize));
     }
 }

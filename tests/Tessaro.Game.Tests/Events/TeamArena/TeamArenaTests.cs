@@ -97,7 +97,7 @@ public sealed class TeamArenaTests
         var after_ = game.Driver.InWorld(() => PRManager.Instance.prArray);
         if (counter is { } booked)
             Assert.Equal(before[(int)booked] + 1, after_[(int)booked]);
-        Assert.Equal(teamRank <= 5 && badges > 0, game.Driver.InWorld(() => arena.TeamClaimable));
+        Assert.Equal(teamRank <= 5 && badges > 0, game.Driver.InWorld(() => arena.teamClaimable));
     }
 
     [Fact]
