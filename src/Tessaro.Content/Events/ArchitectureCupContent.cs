@@ -50,24 +50,15 @@ public static class ArchitectureCupContent
             {
                 frame.Ribbon(Title, Accent);
                 var (_, timer) = EventKit.Header(frame, HeaderKey);
-                var (list, claim) = EventKit.Board<ArchitectCupRankItemManager>(frame, BoardHeight, Row, "CupRow");
-                return frame.Owner.AddComponent(
-                    new ArchitectureCupLeaderboard
-                    {
-                        remainTimeTxt = timer,
-                        itemManager = list,
-                        claimBtn = claim,
-                    }
+                var board = frame.Owner.AddComponent(new ArchitectureCupLeaderboard { remainTimeTxt = timer });
+                (board.itemManager, board.claimBtn) = EventKit.Board<ArchitectCupRankItemManager, ArchitectCupRankItem>(
+                    frame,
+                    BoardHeight,
+                    CupIcon,
+                    "CupRow",
+                    static (row, cups) => row.AddComponent(new ArchitectCupRankItem { cupNum = cups })
                 );
+                return board;
             }
-        );
-
-    /// <summary>A board row with the cups on the right.</summary>
-    static ArchitectCupRankItem Row(SceneObject parent, string name) =>
-        RankRowParts.EventRow(
-            parent,
-            name,
-            CupIcon,
-            static (row, cups) => row.AddComponent(new ArchitectCupRankItem { cupNum = cups })
         );
 }

@@ -77,20 +77,23 @@ public static class EventKit
     }
 
     /// <summary>
-    /// A ranked board of the given height across the popup's body, its rows made by <paramref name="row"/> (parent,
-    /// name), with a claim button beneath.
+    /// A ranked board of the given height across the popup's body, with a claim button beneath. Its rows carry the
+    /// event's figure on the right, whose number label <paramref name="cell"/> takes into the event's own cell.
     /// </summary>
-    public static (T list, Button claim) Board<T>(
+    public static (T list, Button claim) Board<T, TRow>(
         PopupFrame frame,
         float height,
-        Func<SceneObject, string, QvItemBase> row,
-        string rowName
+        string figureIcon,
+        string rowName,
+        Func<SceneObject, Label, TRow> cell
     )
         where T : RankItemManager, new()
+        where TRow : RankItem
     {
         var area = Kit.Kit.Node(frame.Body.Owner, "Board", new Vector2(820, height));
         frame.Add(area, height);
-        var list = RankList<T>(area, row(area.Owner, rowName), row(area.Owner, "PinnedRow"));
+        TRow Row(string name) => RankRowParts.EventRow(area.Owner, name, figureIcon, cell);
+        var list = RankList<T>(area, Row(rowName), Row("PinnedRow"));
         return (list, frame.Button("Claim", Tone.Go));
     }
 

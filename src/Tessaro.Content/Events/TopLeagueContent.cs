@@ -44,24 +44,15 @@ public static class TopLeagueContent
                 var timerRow = Kit.Kit.Node(frame.Body.Owner, "Time", new Vector2(800, 80));
                 frame.Add(timerRow, 80f);
                 var timer = EventKit.TimerPill(timerRow.Owner, new Vector2(300, 76));
-                var (list, claim) = EventKit.Board<TopLeagueItemManager>(frame, BoardHeight, Row, "LeagueRow");
-                return frame.Owner.AddComponent(
-                    new TopLeagueLeaderboardPopup
-                    {
-                        remainTimeTxt = timer,
-                        itemManager = list,
-                        claimBtn = claim,
-                    }
+                var board = frame.Owner.AddComponent(new TopLeagueLeaderboardPopup { remainTimeTxt = timer });
+                (board.itemManager, board.claimBtn) = EventKit.Board<TopLeagueItemManager, TopLeagueItem>(
+                    frame,
+                    BoardHeight,
+                    "icons/crown",
+                    "LeagueRow",
+                    static (row, crowns) => row.AddComponent(new TopLeagueItem { crownNumTxt = crowns })
                 );
+                return board;
             }
-        );
-
-    /// <summary>A board row with the crowns on the right.</summary>
-    static TopLeagueItem Row(SceneObject parent, string name) =>
-        RankRowParts.EventRow(
-            parent,
-            name,
-            "icons/crown",
-            static (row, crowns) => row.AddComponent(new TopLeagueItem { crownNumTxt = crowns })
         );
 }
