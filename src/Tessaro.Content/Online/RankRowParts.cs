@@ -154,6 +154,7 @@ public static class RankRowParts
         cell.chestItem = prize.chest;
         cell.chestButton = prize.chest.Owner.AddComponent(new Button());
         cell.chestPrizeSpawner = row.AddComponent(new ClaimPrizeSpawner());
+        cell.viewButtonPos = BubbleAnchor(row);
         return cell;
     }
 
