@@ -112,7 +112,10 @@ public static class TeamEventShots
 
     static void TapRow(RankItemManager list, int index)
     {
-        if (list.items.OfType<RankItem>().Where(static cell => cell.Owner.ActiveSelf).ElementAtOrDefault(index) is { } cell)
+        if (
+            list.items.OfType<RankItem>().Where(static cell => cell.Owner.ActiveSelf).ElementAtOrDefault(index) is
+            { } cell
+        )
             list.OnItemSellected(cell);
     }
 

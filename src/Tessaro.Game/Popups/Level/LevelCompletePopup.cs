@@ -204,6 +204,8 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
                 AudioAssistant.PlaySound(PrizeLandSound);
                 if (starInfo.IsAlive())
                     starInfo.SetInfo(starInfo.starNum + won.starCollected);
+                // The landed star frees its spawner, or the steps after the win wait for it for good.
+                spawner.OnFinishSpawn();
             },
             false
         );
