@@ -27,6 +27,7 @@ public static class GameSceneContent
     {
         BoardCatalogue.Register();
         CoinGoalTemplates.Register();
+        Rules.MatchEffectTemplates.Register();
         world.Scenes.Register(SceneLoader.GameSceneName, Build);
     }
 
