@@ -22,7 +22,7 @@ namespace Tessaro.Tools;
 /// </summary>
 public static class CalendarRun
 {
-    const int PlaysPerDay = 4;
+    const int PlaysPerDay = 2;
     const int SettleFrames = 90;
     const int StuckFrames = 30_000;
     const int WinCoins = 60;
@@ -124,6 +124,7 @@ public static class CalendarRun
             EndLevel(driver, won: play < PlaysPerDay - 1);
             Settle(driver, hand, "the level's end");
             record.Observe(driver);
+            BackHome(driver, hand);
         }
         return In(driver, () => PlayerStatus.Instance.coinNum) - coins;
     }
@@ -157,6 +158,15 @@ public static class CalendarRun
             coordinator.OnEventsLose(LevelEndFlow.ShowLose);
         else
             LevelEndFlow.ShowLose();
+    }
+
+    /// <summary>A level is left for the home, as the level scene leaves; the home's steps play again.</summary>
+    static void BackHome(GameDriver driver, CalendarHand hand)
+    {
+        using (driver.World.Enter())
+            LevelEndFlow.GoHome();
+        driver.Step(2);
+        Settle(driver, hand, "the way home");
     }
 
     static Result NormalWin(int level)
