@@ -34,6 +34,18 @@ public static class CalendarRun
     static readonly DateTime FirstMorning = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 
     static Action<string>? trace;
+    static long lastStep = DateTime.UtcNow.Ticks;
+
+    /// <summary>What the run was doing at its last frame, and when that frame ended, for a watchdog.</summary>
+    public static string Phase { get; private set; } = "starting";
+
+    public static DateTime LastStep => new(Interlocked.Read(ref lastStep), DateTimeKind.Utc);
+
+    static void Step(GameDriver driver, int frames = 1)
+    {
+        driver.Step(frames);
+        Interlocked.Exchange(ref lastStep, DateTime.UtcNow.Ticks);
+    }
 
     public static async Task<CalendarOutcome> Play(
         int days,
@@ -68,6 +80,7 @@ public static class CalendarRun
                 var coins = Day(driver, hand, record, day == 0 ? level : 0);
                 record.Note(day, driver, coins);
                 log?.Invoke(record.Line(day));
+                Phase = $"day {day + 2}";
                 using (driver.World.Enter())
                     driver.Host.Close();
             }
@@ -165,7 +178,7 @@ public static class CalendarRun
     {
         using (driver.World.Enter())
             LevelEndFlow.GoHome();
-        driver.Step(2);
+        Step(driver, 2);
         Settle(driver, hand, "the way home");
     }
 
@@ -193,6 +206,7 @@ public static class CalendarRun
     /// <summary>Plays through whatever shows until the home has stood still for a moment.</summary>
     static void Settle(GameDriver driver, CalendarHand hand, string what)
     {
+        Phase = what;
         trace?.Invoke($"  settling {what}: {In(driver, Describe)}");
         var still = 0;
         for (var frame = 0; frame < StuckFrames; frame++)
@@ -200,7 +214,7 @@ public static class CalendarRun
             bool touched;
             using (driver.World.Enter())
                 touched = hand.Touch(wantLevel: false);
-            driver.Step();
+            Step(driver);
             if (frame % 20 == 0)
                 Thread.Sleep(1);
             still = touched || !In(driver, AtRest) ? 0 : still + 1;
@@ -249,7 +263,7 @@ public static class CalendarRun
         {
             if (DateTime.UtcNow > until)
                 throw new GameDriverException("gave up waiting for " + what);
-            driver.Step();
+            Step(driver);
             Thread.Sleep(5);
         }
     }
