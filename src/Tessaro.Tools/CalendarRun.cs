@@ -103,18 +103,7 @@ public static class CalendarRun
     {
         var launch = new LaunchOptions { Server = server.ToString() };
         var host = new HeadlessHost(
-            clock =>
-                GameBoot.CreateWorld(
-                    new BootSettings
-                    {
-                        Seed = seed,
-                        Repeatable = true,
-                        HostClock = clock,
-                        DataFolder = folder,
-                        Launch = launch,
-                        InstallServices = Desktop.StandIns.For(folder, launch),
-                    }
-                ),
+            clock => GameBoot.CreateWorld(ToolWorld.Settings(seed, clock, folder, launch)),
             morning
         );
         time.Follow(host.HostClock);
