@@ -20,6 +20,7 @@ public static class Program
             LoadVerb.Create(),
             MonkeyVerb.Create(),
             CalendarVerb.Create(),
+            CampaignVerb.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -20,26 +20,33 @@ public sealed class ToolWorld : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>Boots on a fresh folder; <paramref name="prepare"/> writes into it before the game reads it.</summary>
-    public static ToolWorld Boot(int seed = 1, Action<DataFolder>? prepare = null)
+    /// <summary>
+    /// Boots on a fresh folder; <paramref name="prepare"/> writes into it before the game reads it. A repeatable world
+    /// runs its background work inline, so a seed always plays the same; otherwise it runs on worker threads as the
+    /// program does.
+    /// </summary>
+    public static ToolWorld Boot(int seed = 1, Action<DataFolder>? prepare = null, bool repeatable = true)
     {
         var folder = TemporaryFolder();
         prepare?.Invoke(folder);
-        var host = new HeadlessHost(clock => GameBoot.CreateWorld(Settings(seed, clock, folder, new LaunchOptions())));
+        var host = new HeadlessHost(clock =>
+            GameBoot.CreateWorld(Settings(seed, clock, folder, new LaunchOptions(), repeatable))
+        );
         return new ToolWorld(folder, host);
     }
 
-    /// <summary>A repeatable game on the folder with the program's local stand-ins, launched as given.</summary>
+    /// <summary>A game on the folder with the program's local stand-ins, launched as given.</summary>
     public static BootSettings Settings(
         int seed,
         Engine.Platform.ManualClock clock,
         DataFolder folder,
-        LaunchOptions launch
+        LaunchOptions launch,
+        bool repeatable = true
     ) =>
         new()
         {
             Seed = seed,
-            Repeatable = true,
+            Repeatable = repeatable,
             HostClock = clock,
             DataFolder = folder,
             Launch = launch,
