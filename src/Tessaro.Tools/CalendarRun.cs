@@ -103,7 +103,7 @@ public static class CalendarRun
     {
         var launch = new LaunchOptions { Server = server.ToString() };
         var host = new HeadlessHost(
-            clock => GameBoot.CreateWorld(ToolWorld.Settings(seed, clock, folder, launch)),
+            clock => GameBoot.CreateWorld(ToolWorld.Settings(seed, clock, folder, launch, repeatable: false)),
             morning
         );
         time.Follow(host.HostClock);

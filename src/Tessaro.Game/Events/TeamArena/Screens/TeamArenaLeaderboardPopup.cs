@@ -74,7 +74,7 @@ public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardP
             type,
             (state, rows) =>
             {
-                if (state != ResponeState.SUCCESS || rows is null || !list.IsAlive())
+                if (state != ResponeState.SUCCESS || rows is null || !list.IsAlive() || !list.Owner.ActiveInHierarchy)
                     return;
                 list.SetData([.. rows]);
             }
