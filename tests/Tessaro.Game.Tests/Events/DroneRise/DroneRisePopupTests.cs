@@ -38,6 +38,7 @@ public sealed class DroneRisePopupTests
         var drone = Drone(23, 2);
         var popup = Show(screens, drone);
         Assert.Equal(popup.GetTargetPosition(23).Y, DroneHeight(popup), 1f);
+        Assert.Equal(popup.itemManager!.IndicatorPosition.Y, popup.drone!.Owner.Position.Y, 1f);
         Assert.Equal(2, popup.drone!.currentPropellerNumber);
         Assert.True(popup.drone.skeletonAnim!.IsPlaying(DR_Drone.Idle2));
         Assert.Equal(
