@@ -118,7 +118,8 @@ public sealed partial class SessionInfo
     /// </summary>
     public void OpenDeepWindowAtTop()
     {
-        if (!design.deep)
+        // Without a goal to steer it the window could never move, and such a level plays its whole shaft.
+        if (!design.deep || !goals.Any(static g => g is IDeepLevelGoal))
             return;
         deepIndex = DeepTopIndex;
         activeArea = DeepWindow();
