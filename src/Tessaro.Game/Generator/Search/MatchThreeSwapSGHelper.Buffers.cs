@@ -1,3 +1,5 @@
+using Tessaro.Engine;
+
 namespace Tessaro.Generator;
 
 /// <summary>
@@ -13,14 +15,28 @@ public static partial class MatchThreeSwapSGHelper
     public const int BakeCapacity = 160;
     public const int InitColorPoint = 1000000;
 
+    // One scratch per world and thread: a search runs start to end on one thread, and games played side by side
+    // each search on their own. The scratch carries state from search to search (its random stream, the order of
+    // its shuffled offset lists), so a world never takes over one that another world used, or the same seed would
+    // plan other colours depending on what ran on the thread before.
+    private static readonly WorldLocal<ThreadLocal<SearchScratch>> scratches = new(() =>
+        new ThreadLocal<SearchScratch>(() => new SearchScratch())
+    );
+
     [ThreadStatic]
     private static SearchScratch? scratch;
 
-    /// <summary>
-    /// The scratch of the search on this thread. A search runs start to end on one thread, and games played side by
-    /// side each search on their own, so the buffers are per thread rather than shared by the whole process.
-    /// </summary>
-    public static SearchScratch B => scratch ??= new SearchScratch();
+    /// <summary>The scratch of the search on this thread in the running world.</summary>
+    public static SearchScratch B
+    {
+        get
+        {
+            var cached = scratch;
+            if (cached is not null && cached.IsOf(WorldStatics.Current))
+                return cached;
+            return scratch = scratches.Value.Value!;
+        }
+    }
 
     public const int step1ParternCount = 3;
     public static readonly int2[] step1Partern = Offsets((2, -2), (-2, -2), (0, -2));
@@ -90,6 +106,11 @@ public sealed class SearchScratch
     private const int BakeCapacity = MatchThreeSwapSGHelper.BakeCapacity;
     private const int InitColorPoint = MatchThreeSwapSGHelper.InitColorPoint;
 
+    private readonly WorldStatics world = WorldStatics.Current;
+
+    /// <summary>Whether this scratch was made for the given world.</summary>
+    public bool IsOf(WorldStatics statics) => ReferenceEquals(world, statics);
+
     // The buffers start at the sizes the boards were measured at and grow when a board needs more: a whole-board
     // clear of a 9 x 9 board with five colours gives more than 400 records to merge.
     public int2[] FindAllSolutionCheckPos = new int2[CellCapacity];
@@ -133,6 +154,9 @@ public sealed class SearchScratch
     public int containColorContentCount;
     public readonly OrderedDictionary<int, int> colorCount = MatchThreeSwapSGHelper.ColorMap(0);
     public GMove[] FindMovesAlllMoves = new GMove[MoveCapacity];
+
+    /// <summary>The generator's own move buffer, apart from the helper's that a caller may be iterating.</summary>
+    public readonly GMove[] generatorMoves = new GMove[MoveCapacity];
     public readonly Side[] asixes = [Side.Right, Side.Top];
     public int2[] checkPosAll = new int2[CellCapacity];
     public GMove[] flyerMoves = new GMove[MoveCapacity];

@@ -21,13 +21,15 @@ public sealed partial class SceneLoader
             World.Background.Run(_ => init(), "WarmUp " + name);
     }
 
-    // TODO(feature): SlotRenderer, MatchThreeSwapRule.Move, GMove and GSolution record pools once they have set-ups
+    // TODO(feature): SlotRenderer and MatchThreeSwapRule.Move record pools once they have set-ups
     private static (string, Action)[] PoolWarmUps() =>
         [
             ("MatchThreeSwapRule.Solution", MatchThreeSwapRule.Solution.Init),
             ("GContentMovePath", GContentMovePath.Init),
             ("GContentMoveSchedule", GContentMoveSchedule.Init),
             ("GSlotContent", GSlotContent.Init),
+            ("GMove", GMove.Init),
+            ("GSolution", GSolution.Init),
             ("MatrixColor", MatrixColor.Init),
         ];
 }
