@@ -44,6 +44,8 @@ public static partial class TestersPanelContent
         KitParts.Screen(root, SortOrder);
         // The level jump and data wipe of the test harness follow the player's level for the whole run.
         root.AddComponent<GameTest>();
+        // Made before the panel so that the open panel covers it.
+        var openButton = OpenButton(root);
         var view = new SceneObject("View", root);
         view.AddComponent(new UiRect());
         var frame = KitParts.PopupFrame(view, Height, Title);
@@ -73,7 +75,7 @@ public static partial class TestersPanelContent
                 buildTools = ToolRows.Build,
             }
         );
-        OpenButton(root).Clicked += panel.Toggle;
+        openButton.Clicked += panel.Toggle;
         return panel;
     }
 
