@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tessaro.Engine;
 
 namespace Tessaro.Generator;
@@ -19,22 +20,25 @@ public static partial class MatchThreeSwapSGHelper
     // each search on their own. The scratch carries state from search to search (its random stream, the order of
     // its shuffled offset lists), so a world never takes over one that another world used, or the same seed would
     // plan other colours depending on what ran on the thread before.
-    private static readonly WorldLocal<ThreadLocal<SearchScratch>> scratches = new(() =>
-        new ThreadLocal<SearchScratch>(() => new SearchScratch())
-    );
+    private static readonly WorldLocal<ConcurrentDictionary<int, SearchScratch>> scratches = new(() => new());
+
+    // The last scratch this thread used, and its world, known only weakly so that a finished world can go.
+    [ThreadStatic]
+    private static SearchScratch? cachedScratch;
 
     [ThreadStatic]
-    private static SearchScratch? scratch;
+    private static WeakReference<WorldStatics>? cachedWorld;
 
     /// <summary>The scratch of the search on this thread in the running world.</summary>
     public static SearchScratch B
     {
         get
         {
-            var cached = scratch;
-            if (cached is not null && cached.IsOf(WorldStatics.Current))
+            var world = WorldStatics.Current;
+            if (cachedScratch is { } cached && cachedWorld?.TryGetTarget(out var owner) == true && owner == world)
                 return cached;
-            return scratch = scratches.Value.Value!;
+            cachedWorld = new WeakReference<WorldStatics>(world);
+            return cachedScratch = scratches.Value.GetOrAdd(Environment.CurrentManagedThreadId, _ => new());
         }
     }
 
@@ -105,11 +109,6 @@ public sealed class SearchScratch
     private const int MoveCapacity = MatchThreeSwapSGHelper.MoveCapacity;
     private const int BakeCapacity = MatchThreeSwapSGHelper.BakeCapacity;
     private const int InitColorPoint = MatchThreeSwapSGHelper.InitColorPoint;
-
-    private readonly WorldStatics world = WorldStatics.Current;
-
-    /// <summary>Whether this scratch was made for the given world.</summary>
-    public bool IsOf(WorldStatics statics) => ReferenceEquals(world, statics);
 
     // The buffers start at the sizes the boards were measured at and grow when a board needs more: a whole-board
     // clear of a 9 x 9 board with five colours gives more than 400 records to merge.

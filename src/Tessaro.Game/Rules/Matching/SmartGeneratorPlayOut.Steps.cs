@@ -40,21 +40,12 @@ public sealed partial class SmartGeneratorPlayOut
         var rest = new WaitWhileWithLimit(() => !rule.hasNoFalling, ArrivalLimit);
         while (rest.IsWaiting)
         {
-            if (!InReplay())
-            {
-                RecordCheck(step, false);
-                StopSmartGenerator();
+            if (!Checked(step, InReplay()))
                 yield break;
-            }
             yield return null;
         }
-        if (!gSolutions.All(OnBoard))
-        {
-            RecordCheck(step, false);
-            StopSmartGenerator();
+        if (!Checked(step, gSolutions.All(OnBoard)))
             yield break;
-        }
-        RecordCheck(step, true);
         rule.MatchPlanned([.. gSolutions.Select(g => g.ToSolution())]);
         yield return null;
         smartDoneStep = isFinalStep ? smartDoneStepSuccess : step;
@@ -87,14 +78,8 @@ public sealed partial class SmartGeneratorPlayOut
                 break;
             yield return null;
         }
-        if (!gMoves.All(MoveOnBoard))
-        {
-            RecordCheck(step, false);
-            StopSmartGenerator();
-            yield break;
-        }
-        RecordCheck(step, true);
-        smartDoneStep = smartDoneStepSuccess;
+        if (Checked(step, gMoves.All(MoveOnBoard)))
+            smartDoneStep = smartDoneStepSuccess;
     }
 
     /// <summary>Frames the move check waits on a board at rest for chips that have not arrived.</summary>
@@ -150,8 +135,11 @@ public sealed partial class SmartGeneratorPlayOut
     private static bool HoldsPlainChip(int2 cell, ItemColor color) =>
         Slot.allActive[cell]?.chip is SimpleChip { destroying: false } chip && chip.color == color;
 
-    /// <summary>Counts one checked plan step, once however many checks it has, and a failed check as a mismatch.</summary>
-    private static void RecordCheck(int step, bool passed)
+    /// <summary>
+    /// Counts one checked plan step, once however many checks it has, and a failed check as a mismatch, which stops
+    /// the play-out as failed. Returns whether the check passed.
+    /// </summary>
+    private static bool Checked(int step, bool passed)
     {
         var (steps, mismatches) = replayCounts;
         if (step != lastCheckedStep)
@@ -163,5 +151,8 @@ public sealed partial class SmartGeneratorPlayOut
         }
         replayCounts = (steps, mismatches);
         lastCheckedStep = step;
+        if (!passed)
+            StopSmartGenerator();
+        return passed;
     }
 }
