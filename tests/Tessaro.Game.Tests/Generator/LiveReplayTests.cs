@@ -108,8 +108,8 @@ public sealed class LiveReplayTests
         };
     }
 
-    // The live rule makes no special chips yet, so the promise is checked where the replay verifies the plan: every
-    // planned match of every replayed step, the promised one among them, stood on the live board in its colour.
+    // The replay verifies every planned match of every replayed step on the live board, the promised one among them;
+    // a planned rocket then stands where the plan put it.
     [Theory]
     [MemberData(nameof(Kinds))]
     public void ASuccessfulPlanReplaysOnTheLiveBoardWithoutAMismatch(string kind)
@@ -128,6 +128,11 @@ public sealed class LiveReplayTests
                 {
                     successes++;
                     Assert.True(Promised(kind, task), $"seed {seed}: the plan lacks its promise");
+                    if (kind == "rocket in columns 3-5")
+                        Assert.Contains(
+                            ILiveContent.GetAllAlive(ItemID.CrossGrayBomb),
+                            c => c.slot?.position.x is >= 3 and <= 5
+                        );
                 }
             }
             world.Dispose();
