@@ -1,4 +1,3 @@
-using Tessaro.Content.Scenes;
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Game.Tests.Playable;
@@ -59,18 +58,9 @@ public sealed class RepeatabilityTests
     /// </summary>
     private static string Play(int level, int seed)
     {
-        using var world = new World(
-            new WorldOptions
-            {
-                Repeatable = true,
-                Seed = seed,
-                HostClock = new ManualClock(new DateTime(2026, 1, 1)),
-            }
-        );
+        using var world = LevelWorld.Create(seed);
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
-        GameSceneContent.Register(world);
-        LevelFileManager.Instance = LevelFileManager.Shipped();
         // The level's lesson would allow only its own swap; this game takes any move.
         GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
         SceneLoader.LoadLevel(level);
