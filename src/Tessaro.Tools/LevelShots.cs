@@ -18,6 +18,17 @@ public static class LevelShots
     const string BoostersShot = "level-3-boosters";
     const string BoxShot = "level-4-powerup-box";
 
+    // A level won with moves left, so many frames after its goals were met: the logo, the bombs in flight, going off.
+    static readonly Dictionary<string, int> bonusShots = new()
+    {
+        ["level-3-bonus-logo"] = 45,
+        ["level-3-bonus-bombs"] = 118,
+        ["level-3-bonus-blast"] = 150,
+        ["level-3-bonus-coins"] = 200,
+        ["level-3-bonus-counted"] = 250,
+    };
+    const int BonusMoves = 8;
+
     // The start popup of a player past the booster and box unlocks, with a picked booster and two box steps.
     const string StartUnlockedShot = "StartLevelPopup-unlocked";
 
@@ -46,6 +57,7 @@ public static class LevelShots
         StartUnlockedShot,
         "level-3-boosters",
         BoxShot,
+        .. bonusShots.Keys,
     ];
 
     /// <summary>Starts the shot of the name; false when it is not a level shot.</summary>
@@ -62,6 +74,14 @@ public static class LevelShots
                     3
                 );
             tool.Host.Step(BoxShowFrames);
+            return true;
+        }
+        if (bonusShots.TryGetValue(name, out var bonusFrames))
+        {
+            OpenLevel(tool, PopupLevel);
+            using (world.Enter())
+                MeetTheGoals();
+            tool.Host.Step(bonusFrames);
             return true;
         }
         if (name == BoostersShot)
@@ -89,6 +109,17 @@ public static class LevelShots
         }
         tool.Host.Step(PopupFrames);
         return true;
+    }
+
+    // The goals count as met at the rule's next look, with moves still to turn into bombs.
+    static void MeetTheGoals()
+    {
+        if (SessionInfo.current is not { rule: { } rule } session)
+            return;
+        session.design.movesCount = BonusMoves;
+        Project.OnMoveCountChanged.Invoke(BonusMoves);
+        session._isCompleteTarget = true;
+        rule.SetMode(PlayingMode.TargetChecking);
     }
 
     static void OpenLevel(ToolWorld tool, int level) => OpenLevel(tool, level, level);

@@ -25,6 +25,7 @@ public static class RuleTemplates
                 Shape(MatchThreeSwapRule.Combination.Type.Horizontalx5, Specials.SpecialTemplates.DiscoBall()),
                 Shape(MatchThreeSwapRule.Combination.Type.Verticalx5, Specials.SpecialTemplates.DiscoBall()),
             ],
+            bombsBonusTemplate = Tessaro.Content.Rules.BonusTemplates.Bombs.Prepare().GetComponent<BombsBonus>(),
         };
 
     /// <summary>A shape and the special chip it makes, the template's own component.</summary>

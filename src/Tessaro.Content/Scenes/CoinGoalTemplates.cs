@@ -20,7 +20,12 @@ public static class CoinGoalTemplates
 
     public static readonly Template<RewardGoal> CoinGoal = new(
         LevelDesign.RewardGoalName,
-        root => new RewardGoal { target = Coin.Main, sprite = CoinIcon }
+        root => new RewardGoal
+        {
+            target = Coin.Main,
+            sprite = CoinIcon,
+            collectionEffect = Board.Effects.CollectEffectTemplates.Coin.Main,
+        }
     );
 
     /// <summary>Adds the coin goal to the catalogue once.</summary>

@@ -70,6 +70,8 @@ public static class LevelHud
         plate.Owner.AddComponent(
             new ScoreCounter { movesLabel = number, effects = plate.Owner.AddComponent(new CounterPunch()) }
         );
+        // The end bonus's bombs take off from here.
+        plate.Owner.AddComponent(new Foundation.ObjectTag { tag = Foundation.ObjectTag.MovesCounter });
     }
 
     static void SkipButton(SceneObject root, GameScene scene)

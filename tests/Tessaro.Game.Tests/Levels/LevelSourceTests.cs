@@ -82,4 +82,29 @@ public class LevelSourceTests
         );
         Assert.Equal(expected, options.GetRemoteByGroup(level).source);
     }
+
+    [Fact]
+    public void TheFetchedConfigurationChoosesTheOptionSetOfALevel()
+    {
+        using var game = new Tessaro.Game.Tests.Services.ServiceWorld();
+        var options = """{"l":[{"a":{"s":1,"l":[{"l":40,"a":true}]}}]}""";
+        Tessaro.Game.Tests.Services.Starts.Override(
+            game,
+            "{ \"LevelRemoteConfig\": " + System.Text.Json.JsonSerializer.Serialize(options) + " }"
+        );
+        Tessaro.Game.Tests.Services.Starts.Boot(game);
+
+        Assert.Equal(LevelSource.Option_1, LevelFileManager.GetLevelRemote(40).source);
+        Assert.Equal(LevelSource.Main, LevelFileManager.GetLevelRemote(41).source);
+        Assert.Empty(game.Reports);
+    }
+
+    [Theory]
+    [InlineData("level_12.xml", "level_12")]
+    [InlineData("option1/level_3.xml", "option1/level_3")]
+    public void AFileKeyIsFoundByTheContentLoaderUnderItsFolderAndName(string asset, string key) =>
+        Assert.Equal(
+            (Tessaro.Engine.Assets.AssetKinds.Level, key),
+            (LevelTexts.Reference(asset).Kind, LevelTexts.Reference(asset).Key)
+        );
 }

@@ -36,6 +36,7 @@ public static class PopupLayer
         );
         FrameworkPopups.Register(manager);
         Level.LevelPopups.Register(manager);
+        Content.Home.GameLogoPopupContent.Register(manager);
         Info.MenuPopups.Register(manager);
         Content.Social.SocialPopups.Register(manager);
         Content.Events.EventPopups.Register(manager);

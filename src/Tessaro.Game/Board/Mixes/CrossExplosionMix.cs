@@ -114,8 +114,19 @@ public partial class CrossExplosionMix : IChipMix
         rocket.spreadItemID = spreadItemID;
         rocket.Owner.Position = Slot.GetSlotPos(pos);
         rocket.slot = slot;
-        // TODO(feature): the line rocket's position, direction and hit contexts come with the rocket chip;
-        // for the three-wide mix its contexts join allHitContext as one parallel list
+        if (rocket is not Pieces.Specials.CrossGrayBomb line)
+            return rocket;
+        line.position = pos;
+        line.singleCross = false;
+        line.Init(direction);
+        var contexts = line.PrepareHitContexts(pos);
+        // The three-wide mix's six rockets hit as one: a content reached by several of them loses one layer.
+        if (offset == 1 && contexts is not null)
+        {
+            allHitContext.AddRange(contexts);
+            foreach (var context in contexts)
+                context.songSongContexts = allHitContext;
+        }
         return rocket;
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class LevelAssistant
             running
         );
         selected.movesCount = ResolveMoves(selected.movesCount, remote, bonusMoves);
-        // TODO(feature): SessionAssistant.StartSession(selected, ignorePresetColor: false)
+        // The game scene starts the session itself once the start has succeeded and the start boosters are handed over.
     }
 
     /// <summary>The remote setting's move count, or -1 to keep the file's.</summary>
@@ -93,7 +93,10 @@ public sealed partial class LevelAssistant
         LevelDesign.selected = null;
         design = null;
         ErrorReport.Raise(StartFailedTag, failure);
-        // The game scene listens: it passes the message on and takes the player home.
-        onStartFailed.Invoke($"Level {level} could not be opened. Please try again later.");
+        var message = $"Level {level} could not be opened. Please try again later.";
+        // The message rides on the popup layer, which outlives the level screen, so it is still read at home.
+        TextPopup.Show(message, TextPopup.DefaultSize);
+        // The game scene listens: it takes the player home.
+        onStartFailed.Invoke(message);
     }
 }

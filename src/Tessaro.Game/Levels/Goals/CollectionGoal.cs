@@ -121,7 +121,10 @@ public class CollectionGoal : ILevelGoal
         if (IsComplete())
             return 0;
         var isTarget = IsTargetID(content.itemID);
-        // TODO(feature): score contents that generate targets once generators report whether they can
+        if (targetID != ItemID.None && content.generatorItem == targetID)
+            return !content.CanGenerate() ? -1
+                : isTarget ? 15
+                : 5;
         return isTarget ? 10 : 0;
     }
 
@@ -137,8 +140,25 @@ public class CollectionGoal : ILevelGoal
             ReadCount(xml, info, CountParameter);
     }
 
-    // TODO(feature): the destroy-all form sums what the board's generators will still release
-    public override int GetNeedGenerateTargetCount() => toDestroyAllTargets ? 0 : remainTargetCount - liveTargets;
+    /// <summary>Targets still to come: those the count lacks, or for destroy-all what the board's generators will release.</summary>
+    public override int GetNeedGenerateTargetCount() =>
+        toDestroyAllTargets ? StillToRelease() : remainTargetCount - liveTargets;
+
+    private int StillToRelease()
+    {
+        if (targetID == ItemID.None)
+            return 0;
+        var count = 0;
+        foreach (var alive in ILiveContent.aliveSlotContents.Values)
+        {
+            foreach (var content in alive)
+            {
+                if (content.generatorItem == targetID)
+                    count += content.generatorItemCount;
+            }
+        }
+        return count;
+    }
 
     public override ItemID GetTargetID() => targetID;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Xml.Linq;
+using Tessaro.BoardView;
+using Tessaro.Engine.Graphics;
 using Tessaro.Services.Remote;
 
 namespace Tessaro.Levels;
@@ -15,7 +17,11 @@ public class RewardGoal : ILevelGoal
     public ISlotContent? target;
     public TargetCounter? _counter;
 
-    // TODO(feature): fly coins to the counter once the collection effect exists; until then none is under way
+    /// <summary>The flight of a coin to the counter; none adds coins without flights.</summary>
+    public CollectionEffect? collectionEffect;
+
+    /// <summary>The coin icon the flights carry, taken when the goal is set up.</summary>
+    public Sprite? coinSprite;
 
     /// <summary>Coin flights under way over all reward goals.</summary>
     public static int CollectingCount
@@ -24,8 +30,7 @@ public class RewardGoal : ILevelGoal
         set => shared.Value[0] = value;
     }
 
-    /// <summary>The coins the level pays.</summary>
-    // TODO(feature): belongs to the level rule once it exists
+    /// <summary>The coins the level pays; the level rule reads and books them through its own property.</summary>
     public static int RewardCoin
     {
         get => shared.Value[1];
@@ -42,6 +47,35 @@ public class RewardGoal : ILevelGoal
         Project.onSlotContentPrepareToDestroy.AddListener(OnSlotContentPrepareToDestroy);
         Project.OnBonusDestroy.AddListener(Collect);
         RewardCoin = StartingCoins(LevelDesign.selected?.levelHard ?? 0, RewardCoin);
+        coinSprite = CoinSprite();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        CollectingCount = 0;
+    }
+
+    private Sprite? CoinSprite()
+    {
+        var key = SpriteManager.Instance.GetSprite(ItemID.Coin, 0) ?? target?.sprite;
+        if (key is null || !Engine.World.Current.Services.TryGet<SpriteLibrary>(out var library))
+            return null;
+        return library.Find(key);
+    }
+
+    // Counted at once; the counter changes when the flight lands. Without a flight (or while the goal is hidden) the
+    // counter refreshes at once and nothing stays under way.
+    private void Fly(Vector3 from, Action<CollectionEffect> setIcon)
+    {
+        CollectingCount++;
+        FlyToCounter(
+            collectionEffect,
+            _counter,
+            from,
+            setIcon,
+            () => CollectingCount = Math.Max(0, CollectingCount - 1)
+        );
     }
 
     public static int StartingCoins(int hardness, int unchanged) =>
@@ -58,14 +92,14 @@ public class RewardGoal : ILevelGoal
         if (content.itemID != targetID)
             return;
         RewardCoin++;
-        Control(true);
+        Fly(StartOf(content), effect => effect.SetItem(content, ItemColor.Unknown, Side.Top, 1, 1));
     }
 
     /// <summary>Coins of a content destroyed in bonus time.</summary>
     public void Collect(Vector3 pos, int coin)
     {
         RewardCoin += coin;
-        Control(true);
+        Fly(pos, effect => effect.SetIcon(coinSprite, Side.Top, 1, 1));
     }
 
     public override bool IsComplete() => (SessionInfo.current?.GetMovesCount() ?? 0) < 1;

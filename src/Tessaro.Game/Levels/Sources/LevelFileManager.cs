@@ -28,11 +28,13 @@ public sealed partial class LevelFileManager
         set => state.Value.instance = value;
     }
 
-    /// <summary>The remote level options in force; none plays every level from Main.</summary>
-    // TODO(feature): read from the remote configuration's "LevelRemoteConfig" once its tree is parsed into records
+    /// <summary>
+    /// The remote level options in force: those set here, else the remote configuration's "LevelRemoteConfig"; none
+    /// plays every level from Main.
+    /// </summary>
     public static AllLevelRemoteOption? remoteOptions
     {
-        get => state.Value.remote;
+        get => state.Value.remote ?? RemoteLevelOptions.Current();
         set => state.Value.remote = value;
     }
 
@@ -106,10 +108,32 @@ public sealed partial class LevelFileManager
 
     public static string FileName(int level) => FilePrefix + LevelXml.Int(level) + FileSuffix;
 
-    // TODO(feature): preload the coming six levels' option files once content loads asynchronously by key
+    /// <summary>Levels from the player's level on that the preloader fetches ahead.</summary>
+    public const int PreloadedLevels = 6;
+
+    /// <summary>
+    /// Fetches the files of the player's level and the five after it that the remote options would play, so that
+    /// the level start can use them; a level joins the loaded ones as its file arrives.
+    /// </summary>
     public IEnumerator<object?> IE_PreloadLevel()
     {
-        yield break;
+        if (remoteOptions is null || Engine.World.Current.GetSystem<Engine.Assets.AssetLoader>() is not { } loader)
+            yield break;
+        var pending = new List<(int level, Engine.Assets.AssetHandle<string> handle)>();
+        var first = PlayerStatus.Instance.level;
+        for (var level = first; level < first + PreloadedLevels; level++)
+        {
+            if (IsLoadedLevel(level) || this[level, false] is not { } reference)
+                continue;
+            pending.Add((level, loader.LoadAsync<string>(LevelTexts.Reference(reference.asset))));
+        }
+        foreach (var (level, handle) in pending)
+        {
+            yield return handle;
+            if (handle.Succeeded)
+                SetLoadedLevel(level);
+            loader.Release(handle);
+        }
     }
 
     LevelAssetReference? Record(int level, LevelSource source)

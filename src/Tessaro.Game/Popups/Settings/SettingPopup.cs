@@ -2,6 +2,7 @@ using System.Reflection;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Services.Localization;
+using Tessaro.Services.Notifications;
 
 namespace Tessaro.Popups;
 
@@ -74,7 +75,8 @@ public sealed partial class SettingPopup : InstantiateSingletonPopup<SettingPopu
         musicBtn.IsOn = options.MusicOn;
         soundBtn.IsOn = options.SoundOn;
         vibrateBtn.IsOn = options.VibrateOn;
-        // TODO(feature): switch the local notifications to the saved flags once the notification service exists
+        GameNotificationsManager.FullLivesOn = options.FullLivesNotiOn;
+        GameNotificationsManager.DailyRewardOn = options.DailyRewardNotiOn;
         fullLivesNoti.IsOn = options.FullLivesNotiOn;
         dailyRewardNoti.IsOn = options.DailyRewardNotiOn;
         hints.IsOn = options.HintsOn;

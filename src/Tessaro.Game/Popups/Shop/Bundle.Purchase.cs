@@ -9,10 +9,7 @@ public sealed partial class Bundle
     {
         var player = PlayerStatus.Instance;
         if (data.packID == ItemID.starter_bundle)
-        {
-            player.startBundleBought = true;
-            PlayerStatus.Save();
-        }
+            player.StartBundleBought = true;
         player.IncreaseCoin(data.benefit, data.packID.ToString(), invoke: false);
         GrantBoosters(data);
         GrantPowerUps(data);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Rules;
 
@@ -48,7 +49,7 @@ public sealed class BombsBonus : CompleteBonus
         {
             session!.BurnMove(false);
             if (fx_BombBonus is not null && counter is not null)
-                Fly(counter.Position, target, targets, placed);
+                Fly(StartPoint(counter), target, targets, placed);
             else if (!Skipped())
                 PlaceNow(target, targets, placed);
             else
@@ -76,6 +77,12 @@ public sealed class BombsBonus : CompleteBonus
             targets.RemoveAt(Utils.RandomInt(0, targets.Count - 1));
         return targets.Unsort() ?? [];
     }
+
+    /// <summary>The counter on the board plane: an interface counter is seen through the board camera.</summary>
+    private static Vector3 StartPoint(SceneObject counter) =>
+        counter.GetComponent<UiRect>() is { } rect && BoardCamera.BoardPointOf(rect.ScreenRect.Center) is { } point
+            ? point
+            : counter.Position;
 
     private void Fly(Vector3 from, Slot target, List<Slot> targets, List<ISlotContent> placed)
     {

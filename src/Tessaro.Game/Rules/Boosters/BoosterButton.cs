@@ -37,8 +37,8 @@ public sealed class BoosterButton : Component
         BoosterStock.BoosterButtonRefresh.AddListener(Refresh);
         Project.BoosterButtonRefresh.RemoveListener(Refresh);
         Project.BoosterButtonRefresh.AddListener(Refresh);
-        BoosterPanel.BoosterButtonCancel.RemoveListener(Cancel);
-        BoosterPanel.BoosterButtonCancel.AddListener(Cancel);
+        Project.BoosterButtonCancel.RemoveListener(Cancel);
+        Project.BoosterButtonCancel.AddListener(Cancel);
         Refresh();
     }
 
@@ -46,7 +46,7 @@ public sealed class BoosterButton : Component
     {
         BoosterStock.BoosterButtonRefresh.RemoveListener(Refresh);
         Project.BoosterButtonRefresh.RemoveListener(Refresh);
-        BoosterPanel.BoosterButtonCancel.RemoveListener(Cancel);
+        Project.BoosterButtonCancel.RemoveListener(Cancel);
     }
 
     public void SetTemplate(IBooster booster)
@@ -98,7 +98,7 @@ public sealed class BoosterButton : Component
             foreach (var mark in usingObjects)
                 mark.SetActive(false);
             assistant.Cancel();
-            SafeInvokeUtil.SafeInvoke(BoosterPanel.BoosterButtonCancel, template);
+            SafeInvokeUtil.SafeInvoke(Project.BoosterButtonCancel, template);
             if (ReferenceEquals(selected, template))
             {
                 session.SelectedBooster = null;
@@ -116,6 +116,7 @@ public sealed class BoosterButton : Component
         {
             foreach (var mark in usingObjects)
                 mark.SetActive(true);
+            SafeInvokeUtil.SafeInvoke(Project.BoosterButtonUsed, template);
             session.SelectedBooster = template;
             return;
         }

@@ -16,11 +16,6 @@ public sealed class BoosterPanel : Singleton<BoosterPanel>
     public Vector2 hidePos;
     bool measured;
 
-    static readonly Engine.WorldLocal<Event<IBooster>> cancelled = new(() => new Event<IBooster>());
-
-    /// <summary>Raised with the booster whose selection a tap has cancelled.</summary>
-    public static Event<IBooster> BoosterButtonCancel => cancelled.Value;
-
     UiRect Rect => Owner.GetComponent<UiRect>()!;
 
     public void Show(Action? callback)

@@ -8,9 +8,6 @@ public sealed partial class Project
     private static readonly Engine.WorldLocal<Events> events = new(() => new Events());
     private static readonly Engine.WorldLocal<Action<int, int, int, int, int>?> boardStateDone = new(() => null);
 
-    // TODO(feature): OnGeneratorTaskDone, OnClickTutUI, OnShowTutUI, BoosterButtonCancel,
-    // BoosterButtonUsed, OnRewardAdsSuccess and OnRewardAdsFail come with the types they carry
-
     /// <summary>Disco, pre-disco, bomb, pre-bomb and booster counts after a board check; one listener, kept across levels.</summary>
     public static Action<int, int, int, int, int>? onCheckBoardStateDone
     {
@@ -111,6 +108,18 @@ public sealed partial class Project
     /// <summary>A booster was used; booster buttons redraw.</summary>
     public static Event BoosterButtonRefresh => events.Value.BoosterButtonRefresh;
 
+    /// <summary>Raised with the booster whose selection a tap on the bar has cancelled.</summary>
+    public static Event<IBooster> BoosterButtonCancel => events.Value.BoosterButtonCancel;
+
+    /// <summary>Raised with the booster a tap on the bar has taken into use.</summary>
+    public static Event<IBooster> BoosterButtonUsed => events.Value.BoosterButtonUsed;
+
+    /// <summary>A rewarded advertisement paid out at a placement; the advertisement records raise it.</summary>
+    public static Event<Services.Ads.AdLocation> OnRewardAdsSuccess => Services.Ads.AdsRewards.OnRewardAdsSuccess;
+
+    /// <summary>A rewarded advertisement failed at a placement; the advertisement buttons raise it.</summary>
+    public static Event<Services.Ads.AdLocation> OnRewardAdsFail => Services.Ads.AdsRewards.OnRewardAdsFail;
+
     /// <summary>Declared for listeners; nothing raises it.</summary>
     public static Event onRefillLifeSucceess => events.Value.onRefillLifeSucceess;
 
@@ -160,5 +169,7 @@ public sealed partial class Project
         public readonly Event OnSkipBonus = new();
         public readonly Event BoosterButtonRefresh = new();
         public readonly Event onRefillLifeSucceess = new();
+        public readonly Event<IBooster> BoosterButtonCancel = new();
+        public readonly Event<IBooster> BoosterButtonUsed = new();
     }
 }

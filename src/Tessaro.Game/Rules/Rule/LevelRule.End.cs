@@ -9,6 +9,13 @@ public abstract partial class LevelRule
     private bool _skipBonus;
     private bool winRoutineStarted;
 
+    /// <summary>When play began and when it ended, in device time, for the level-played record.</summary>
+    public DateTime startLevelTime,
+        endLevelTime;
+
+    /// <summary>Whole seconds of device time since play began.</summary>
+    public int LevelPlayTime => (int)(Services.GameTime.Now - startLevelTime).TotalSeconds;
+
     /// <summary>The result of the last win, for the level-complete screen.</summary>
     public Result? result;
 
@@ -29,7 +36,7 @@ public abstract partial class LevelRule
     private void ClearBoardForSkip()
     {
         RoutineHost.Instance?.StopAllRoutines();
-        // TODO(feature): also stop the bonus object's routines once the rule runs the end-of-level bomb bonus
+        bonus?.StopAllRoutines();
         foreach (var live in ILiveContent.all.ToList())
         {
             if (ReferenceEquals(live, this))
@@ -44,21 +51,6 @@ public abstract partial class LevelRule
             }
         }
         SafeInvokeUtil.SafeInvoke(Project.OnSkipBonus);
-    }
-
-    private IEnumerator BonusStart()
-    {
-        var session = SessionInfo.current!;
-        session.isPlaying = false;
-        SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
-        if (!bonusTime)
-            MoveBeforeBonus = session.GetMovesCount();
-        // TODO(feature): the power-up box progress and the game-logo popup
-        if (!bonusTime)
-            TargetPanelAssistant.Instance?.EmitBonusCoinCounter();
-        bonusTime = true;
-        // TODO(feature): the end-of-level bomb bonus converts the moves left into bombs
-        yield return PlayingMode.YouWin;
     }
 
     private IEnumerator WinBooking()
@@ -78,15 +70,42 @@ public abstract partial class LevelRule
             yield break;
         winRoutineStarted = true;
         var wait = new ReusableWait(CoinWaitSeconds);
-        // TODO(feature): the wait also ends when no reward coin is still flying to the goal panel
-        while (!skipBonus && wait.IsWaiting)
+        while (!skipBonus && wait.IsWaiting && RewardGoal.CollectingCount > 0)
             yield return null;
         skipBonus = true;
         SafeInvokeUtil.SafeInvoke(Project.onLevelWin);
+        GamePrefs.Store.SetInt(FirstPassKey, 1);
+        Home.GameScene.Instance?.HideTapToSkip();
         LuckySpinStatus.Instance.OnWinGame();
         result = BuildResult(SessionInfo.current!.level);
+        BookWinAnalytics(result);
+        while (GameLogoShowing())
+            yield return null;
         SessionAssistant.Instance?.Quit();
         LevelEndFlow.ShowWin(result);
+    }
+
+    private int PlaySeconds => (int)(endLevelTime - startLevelTime).TotalSeconds;
+
+    private void BookWinAnalytics(Result won)
+    {
+        var record = Services.Analytics.gameplay_info.Instance;
+        if (won.bookCollected > 0)
+            record.BTBattery = won.bookCollected;
+        if (won.energyCollected > 0)
+            record.EWEnergy = won.energyCollected;
+        Services.Analytics.QvAnalytic.g_gamePlayed_Win(
+            won.level,
+            PlayerStatus.Instance.level,
+            won.coinNumber,
+            PlaySeconds
+        );
+    }
+
+    private void BookLossAnalytics(SessionInfo? session, int dp)
+    {
+        var level = session?.level ?? 0;
+        Services.Analytics.QvAnalytic.g_gamePlayed_Lose(level, PlayerStatus.Instance.level, PlaySeconds, dp);
     }
 
     /// <summary>A league round pays 1 crown for a normal level, 3 for a hard one and 5 for a super hard one.</summary>
@@ -123,13 +142,15 @@ public abstract partial class LevelRule
                 : 0,
             badgeCollected = LiveEvents.Of(LiveEvent.TeamArena).IsStarted ? LeagueCrowns(type) : 0,
             wheelCollected = LiveEvents.Of(LiveEvent.TeamQuest).IsStarted ? LeagueCrowns(type) : 0,
-            // TODO(feature): the items of the competitive events still to come
+            // No event pays flyers, bones or elixirs for a level: those stay 0.
         };
     }
 
     private IEnumerator LoseBooking()
     {
         var session = SessionInfo.current;
+        // Measured before the quit clears the board.
+        var dpAtLoss = BoardStateMonitor.GetCurrentOnBoardDP();
         var percent = session is null ? 0 : AttemptBooking.BookLoss(this, session);
         SafeInvokeUtil.SafeInvoke(Project.onLevelEnd);
         if (session is not null)
@@ -152,6 +173,8 @@ public abstract partial class LevelRule
             yield return null;
         SessionAssistant.Instance?.Quit();
         LevelEndFlow.ShowLose();
+        endLevelTime = Services.GameTime.Now;
+        BookLossAnalytics(session, dpAtLoss);
         while (SessionInfo.current?.OutOfLimit() ?? false)
             yield return null;
         yield return PlayingMode.Wait;

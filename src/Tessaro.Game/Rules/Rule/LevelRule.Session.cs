@@ -9,6 +9,10 @@ public abstract partial class LevelRule
 
     private bool winBooked;
 
+    /// <summary>The power-up box progress and the player's skill rank as the level began, for the level record.</summary>
+    public int startPowerupBoxLevel;
+    public Difficulty.UserSkillLevel startLevelSkill;
+
     /// <summary>Starts the session routine on the rule.</summary>
     public void Run()
     {
@@ -21,10 +25,13 @@ public abstract partial class LevelRule
     {
         ResetSession();
         BuildBoard();
-        // TODO(feature): show the board panel; wait while the board camera animates
+        // The level screen's board is always on show; the bars come in and the camera settles on the active area.
         BoosterPanel.Instance?.Show(null);
         TargetPanelAssistant.Instance?.Show();
+        GameCamera.Instance?.ShowField(BoardCameraSpeed);
         yield return null;
+        while (GameCamera.Instance is { animate: true })
+            yield return null;
         StartPlay();
         var pipeline = new NestedRoutine(SessionPipeline(PlayingMode.Matching));
         while (true)
@@ -71,12 +78,16 @@ public abstract partial class LevelRule
         Project.onSlotContentPrepareToDestroy.AddListener(CheckDestroyedItemsThisMove);
         skipReaction = false;
         _skipBonus = false;
+        bonus = null;
+        gameLogoPopup = null;
+        startLevelTime = endLevelTime = Services.GameTime.Now;
         var moves = SessionInfo.current?.GetMovesCount() ?? 0;
         eachMoveReaction = StartMoveCount = moves;
         MatchThreeSwapRule.hasNewSimpleChipOnland = true;
         Tutorials.UIFocus.Instance?.Init();
         Services.Analytics.QvAnalytic.LastBuyMoveCount = 0;
-        // TODO(feature): the power-up box and skill snapshots for the level analytics record, once it exists
+        startPowerupBoxLevel = PowerUpStatus.Instance.PowerBoxProgress;
+        startLevelSkill = Difficulty.PipelineDataManager.Instance.UserSkillLevel;
     }
 
     /// <summary>Per-level pools and move lists of the concrete rule.</summary>
@@ -98,6 +109,7 @@ public abstract partial class LevelRule
     private void StartPlay()
     {
         SceneLoader.Instance?.OnSceneLoadReadyEvent();
+        startLevelTime = Services.GameTime.Now;
         Tutorials.Dialogue.OnBoardReady();
         mode = PlayingMode.Matching;
         ISlotContent.fallingChips.Clear();
@@ -108,6 +120,7 @@ public abstract partial class LevelRule
         if (session is not null)
             session.isPlaying = true;
         SafeInvokeUtil.SafeInvoke(Project.onLevelStart);
+        Services.Analytics.gameplay_info.StartLevel();
     }
 
     private void EndSession()

@@ -8,11 +8,14 @@ public sealed class SessionAssistant : Singleton<SessionAssistant>
     {
         var session = new SessionInfo(LevelDesign.selected ?? design, false);
         SessionInfo.current = session;
-        FillBoosters(session);
+        if (GameScene.Instance is { } scene)
+            scene.OnCreateBoosterStart();
+        else
+            FillBoosters(session);
         session.IE_Bake(ignorePresetColor, () => SessionInfo.current?.rule?.Run()).MoveNext();
     }
 
-    // TODO(feature): the game scene fills the boosters and resets its usage counters; this is its rule
+    // Outside the game scene (a board built on its own) the same rule, without the scene's usage counters.
     private static void FillBoosters(SessionInfo session)
     {
         var design = session.design;

@@ -19,7 +19,7 @@ public sealed partial class SessionInfo
         ColorUnsetChips(table);
         ApplyMask();
         CreateGoals();
-        // TODO(feature): group goals whose targets generate each other's items, generator first
+        goals = GoalOrder.Grouped(goals);
         foreach (var goal in goals)
             goal.Initialize();
         baked = true;

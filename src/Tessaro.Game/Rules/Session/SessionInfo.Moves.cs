@@ -20,8 +20,23 @@ public sealed partial class SessionInfo
     private void BookUserMove()
     {
         usedMove++;
-        // TODO(feature): level analytics receive the remaining difficult points (DifficultPercent) and booster counts
+        BookMoveAnalytics();
         SafeInvokeUtil.SafeInvoke(Project.OnUserMove, design.movesCount);
+    }
+
+    // The level record keeps, for the first moves, how much work is left and which specials stand on the board.
+    private static void BookMoveAnalytics()
+    {
+        if (Generator.MatchThreeSwapGameState.Instance is { } state)
+        {
+            var percent = DifficultPercent((int)state.remainTotalDP, (int)state.startDP);
+            Services.Analytics.gameplay_info.OnDppAfterMove(percent);
+        }
+        if (BoardStateMonitor.Instance is { } monitor)
+        {
+            var counts = string.Concat(monitor.numOfBooster, monitor.discoCount, monitor.boomCount);
+            Services.Analytics.gameplay_info.OnBoosterAfterMove(counts);
+        }
     }
 
     /// <summary>Remaining difficult points as a whole percentage of the start value; 0 when the level started with none.</summary>
@@ -30,7 +45,7 @@ public sealed partial class SessionInfo
     /// <summary>Gives the moves of a purchase or a rewarded advertisement and resumes play.</summary>
     public void OnBuyMove()
     {
-        // TODO(feature): the level analytics record (gameplay_info) stores the board's difficult points for this purchase
+        BookPurchaseDP();
         Services.Analytics.QvAnalytic.LastBuyMoveCount++;
         SafeInvokeUtil.SafeInvoke(Project.OnBuyMove);
         var granted = LevelRule.WatchAdsMoveSuccess ? LevelRule.movesByAds : rule?.BuyMovePlusLive() ?? 0;
@@ -47,6 +62,31 @@ public sealed partial class SessionInfo
         rule.IsEndGame = false;
         rule.mode = PlayingMode.Wait;
         UserExpManager.Instance.OnBuyMove(level);
+    }
+
+    // The first five purchases of a session each keep the work left on the board when they were made.
+    private void BookPurchaseDP()
+    {
+        var record = Services.Analytics.gameplay_info.Instance;
+        var dp = BoardStateMonitor.GetCurrentOnBoardDP();
+        switch (rule?.buyMoveCount ?? 0)
+        {
+            case 0:
+                record.dp_buy1 = dp;
+                break;
+            case 1:
+                record.dp_buy2 = dp;
+                break;
+            case 2:
+                record.dp_buy3 = dp;
+                break;
+            case 3:
+                record.dp_buy4 = dp;
+                break;
+            case 4:
+                record.dp_buy5 = dp;
+                break;
+        }
     }
 
     /// <summary>Moves the visible window of a deep level towards the lowest goal target still standing.</summary>

@@ -157,6 +157,7 @@ public partial class MatchThreeSwapRule
                 content.Hit(context, false);
         }
         Slot.OnHitSolution(matchSlots, context);
+        SpecialCreationFx.TreasureCount(solution, Slot.allActive[solution.start]?.Owner.Position);
         yield break;
     }
 
@@ -174,9 +175,13 @@ public partial class MatchThreeSwapRule
             AudioAssistant.PlaySound(BoosterCreationSound);
         var contents = TakeContents(solution, context, destroyBySM);
         Slot.OnHitSolution(matchSlots, context);
-        foreach (var content in contents)
-            content.AddRoutine(FlyTo(content, target.Owner.Position));
-        // TODO(feature): the move effect and trail of each chip flying to the new special, once those effects exist
+        for (var i = 0; i < contents.Count; i++)
+        {
+            var from = contents[i].Owner.Position;
+            contents[i].AddRoutine(FlyTo(contents[i], target.Owner.Position));
+            if (solution.contentSlots[i] is { } cell && cell != target.position)
+                SpecialCreationFx.ChipMoves(cell, from, target);
+        }
         yield return new ReusableWait(delayMoveToBoosterPos1);
         VibrateManager.Haptic();
         SafeInvokeUtil.SafeInvoke(Project.onMatchSolutionDone, solution);
@@ -236,6 +241,6 @@ public partial class MatchThreeSwapRule
         special.SetMask(E_SortingState.InMap);
         foreach (var ignored in ignoreBombContext ?? [])
             special.AddHitContext(ignored);
-        // TODO(feature): the treasure event's count pop-up over red matches
+        SpecialCreationFx.TreasureCount(solution, special.Owner.Position);
     }
 }

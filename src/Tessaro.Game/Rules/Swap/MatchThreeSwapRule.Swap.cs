@@ -85,6 +85,15 @@ public partial class MatchThreeSwapRule
         return ChipCanMove(fromSlot) && ChipCanMove(toSlot);
     }
 
+    /// <summary>An arrow on the slot the player dragged from, pointing where the chip goes.</summary>
+    private static void SwapArrow(Slot fromSlot, Slot toSlot)
+    {
+        if (Content.Instance?.Emit<ChipSwapEffect>(ItemID.ChipSwapEffect) is not { } arrow)
+            return;
+        arrow.Owner.Position = fromSlot.Owner.Position;
+        arrow.Setup(MyUtils.ToSide(toSlot.position - fromSlot.position));
+    }
+
     private static bool ChipCanMove(Slot slot) =>
         slot.chip is not { } chip
         || (Slot.IsInteractive(slot) && !chip.destroying && !chip.isFalling && !chip.targeted);
@@ -92,7 +101,7 @@ public partial class MatchThreeSwapRule
     private void BeginSwap(Slot fromSlot, Slot toSlot, IChip? fromChip, IChip? toChip)
     {
         swaping = true;
-        // TODO(feature): the swap arrow effect
+        SwapArrow(fromSlot, toSlot);
         fromChip?.SetSortingLayer(E_SortingState.Swap);
         lastSwaped.Clear();
         lastSwaped.Add(fromSlot);

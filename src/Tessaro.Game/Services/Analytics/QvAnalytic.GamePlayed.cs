@@ -14,10 +14,10 @@ public sealed partial class QvAnalytic
         SetBasicInfoProperties();
     }
 
-    public static void g_gamePlayed_Quit(int level, int maxPassedLevel, int playSeconds, int currentDp)
+    /// <summary>A level given up from the quit question: the record keeps the work still left on the board.</summary>
+    public static void g_gamePlayed_Quit(int level, int maxPassedLevel, int playSeconds)
     {
-        // TODO(feature): the board's current DP comes from BoardStateMonitor.GetCurrentOnBoardDP
-        Close(GameResult.Quit, 0, playSeconds, currentDp);
+        Close(GameResult.Quit, 0, playSeconds, Difficulty.BoardStateMonitor.GetCurrentOnBoardDP());
         SetBasicInfoProperties();
     }
 
@@ -34,12 +34,28 @@ public sealed partial class QvAnalytic
         SendGamePlayed(record);
     }
 
+    // The level screen counts the boosters placed at the start and the power-ups used during play.
+    static void CopyLevelScreen(gameplay_info record)
+    {
+        if (Home.GameScene.Instance is not { } scene)
+            return;
+        record.useBoxingCount = scene.useBoxingCount;
+        record.useDrillCount = scene.useDrillCount;
+        record.useHammerCount = scene.useHammerCount;
+        record.useHandCount = scene.useHandCount;
+        record.startBomb = scene.startBomb;
+        record.startRocket = scene.startRocket;
+        record.startDisco = scene.startDisco;
+    }
+
     static void SendGamePlayed(gameplay_info record)
     {
         // A record that was never closed with a result is never sent.
         if (record.result == GameResult.None)
             return;
-        // TODO(feature): copy the level screen's booster counters and the running experience bonus's reason
+        CopyLevelScreen(record);
+        var running = Difficulty.UserExpManager.GetRunningExp();
+        record.makeEasyPlayReason = running.Running ? running.FullReasonID : "";
         var texts = GameplayTexts.Of(record);
         var own = texts.Select((t, k) => new QvParameter("gameplay_info_" + (k + 1), t)).ToList();
         FirebaseManager.LogEvent(EventName.g_gamePlayed_2, [.. UsualTail(own)]);

@@ -64,21 +64,33 @@ public sealed class gameplay_info
     public string missedPart = string.Join("_", Enumerable.Repeat("-1", 8));
 
     /// <summary>The count of moves the player has made in the session.</summary>
-    // TODO(feature): read SessionInfo.usedMove once the level session exists
-    public int usedMove;
+    public int usedMove => SessionInfo.usedMove;
+
+    /// <summary>Resets the record for the level being started, from the selected design.</summary>
+    public static void StartLevel()
+    {
+        if (LevelDesign.selected is { } design)
+            StartLevel(design.number, design.movesCount);
+    }
 
     /// <summary>Resets the record at the start of a level session.</summary>
     public static void StartLevel(int level, int maxMove)
     {
         try
         {
-            // TODO(feature): read LevelDesign.selected, LifeObj, PlayerStatus, PlayModeContext, PowerUpStatus,
-            // MatchThreeSwapGameState.startDP, PipelineDataManager and LevelFileManager once they exist
             instance.Value = new gameplay_info
             {
                 level = level,
                 max_move = maxMove,
+                live = PlayerStatus.Instance.Lives.Number,
                 gold = PlayerStatus.Instance.Coin,
+                progressType = Difficulty.PlayModeContext.ProgressType.ToString(),
+                exType = (int)Difficulty.PlayModeContext.exType,
+                progressID = Difficulty.PlayModeContext.ProgressID,
+                powerupBoxLevel = PowerUpStatus.Instance.PowerBoxProgress,
+                max_dp = Generator.MatchThreeSwapGameState.Instance?.startDP ?? 0,
+                pipeline = Difficulty.UserSkillEnumUtil.ToShort(Difficulty.PipelineDataManager.Instance.UserSkillLevel),
+                gameType = LevelFileManager.GetLevelSource(level).ToShort(),
             };
         }
         catch (Exception error)
