@@ -104,7 +104,7 @@ public static class MonkeyRun
         new(false, $"{what} (game minute {frames / (60.0 * FramesPerSecond):0.0}, action {actions})", actions);
 
     // A player past the first lessons when the profile starts further on.
-    private static void PrepareProfile(DataFolder folder, int level)
+    internal static void PrepareProfile(DataFolder folder, int level)
     {
         if (level <= 1)
             return;

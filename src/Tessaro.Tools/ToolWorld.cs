@@ -30,19 +30,28 @@ public sealed class ToolWorld : IDisposable
         var folder = TemporaryFolder();
         prepare?.Invoke(folder);
         var host = new HeadlessHost(clock =>
-            GameBoot.CreateWorld(
-                new BootSettings
-                {
-                    Seed = seed,
-                    Repeatable = repeatable,
-                    HostClock = clock,
-                    DataFolder = folder,
-                    InstallServices = Desktop.StandIns.For(folder, new LaunchOptions()),
-                }
-            )
+            GameBoot.CreateWorld(Settings(seed, clock, folder, new LaunchOptions(), repeatable))
         );
         return new ToolWorld(folder, host);
     }
+
+    /// <summary>A game on the folder with the program's local stand-ins, launched as given.</summary>
+    public static BootSettings Settings(
+        int seed,
+        Engine.Platform.ManualClock clock,
+        DataFolder folder,
+        LaunchOptions launch,
+        bool repeatable = true
+    ) =>
+        new()
+        {
+            Seed = seed,
+            Repeatable = repeatable,
+            HostClock = clock,
+            DataFolder = folder,
+            Launch = launch,
+            InstallServices = Desktop.StandIns.For(folder, launch),
+        };
 
     /// <summary>A fresh, locked folder under the system's temporary folder.</summary>
     public static DataFolder TemporaryFolder()

@@ -50,32 +50,15 @@ public static class ArchitectureCupContent
             {
                 frame.Ribbon(Title, Accent);
                 var (_, timer) = EventKit.Header(frame, HeaderKey);
-                var area = Kit.Kit.Node(frame.Body.Owner, "Board", new Vector2(820, BoardHeight));
-                frame.Add(area, BoardHeight);
-                var list = SocialKit.RankList<ArchitectCupRankItemManager>(
-                    area,
-                    0,
-                    Row(area.Owner),
-                    Row(area.Owner, "PinnedRow")
+                var board = frame.Owner.AddComponent(new ArchitectureCupLeaderboard { remainTimeTxt = timer });
+                (board.itemManager, board.claimBtn) = EventKit.Board<ArchitectCupRankItemManager, ArchitectCupRankItem>(
+                    frame,
+                    BoardHeight,
+                    CupIcon,
+                    "CupRow",
+                    static (row, cups) => row.AddComponent(new ArchitectCupRankItem { cupNum = cups })
                 );
-                var claim = frame.Button("Claim", Tone.Go);
-                return frame.Owner.AddComponent(
-                    new ArchitectureCupLeaderboard
-                    {
-                        remainTimeTxt = timer,
-                        itemManager = list,
-                        claimBtn = claim,
-                    }
-                );
+                return board;
             }
-        );
-
-    /// <summary>A board row with the cups on the right.</summary>
-    static ArchitectCupRankItem Row(SceneObject parent, string name = "CupRow") =>
-        RankRowParts.EventRow(
-            parent,
-            name,
-            CupIcon,
-            static (row, cups) => row.AddComponent(new ArchitectCupRankItem { cupNum = cups })
         );
 }

@@ -77,9 +77,8 @@ public static class EnergyWarContent
                 info.Rect.Place(new Vector2(1f, 1f), info.Rect.SizeDelta, new Vector2(-20, -20));
                 var area = Kit.Kit.Node(frame.Body.Owner, "Board", new Vector2(820, BoardHeight));
                 frame.Add(area, BoardHeight);
-                var list = SocialKit.RankList<EnergyRankItemManager>(
+                var list = EventKit.RankList<EnergyRankItemManager>(
                     area,
-                    0,
                     Row(area.Owner),
                     Row(area.Owner, "PinnedRow")
                 );

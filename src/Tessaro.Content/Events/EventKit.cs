@@ -1,7 +1,10 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Social;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Events;
+using Tessaro.Ui;
 
 namespace Tessaro.Content.Events;
 
@@ -71,6 +74,36 @@ public static class EventKit
         label.Rich = true;
         frame.Add(label, height);
         return label;
+    }
+
+    /// <summary>
+    /// A ranked board of the given height across the popup's body, with a claim button beneath. Its rows carry the
+    /// event's figure on the right, whose number label <paramref name="cell"/> takes into the event's own cell.
+    /// </summary>
+    public static (T list, Button claim) Board<T, TRow>(
+        PopupFrame frame,
+        float height,
+        string figureIcon,
+        string rowName,
+        Func<SceneObject, Label, TRow> cell
+    )
+        where T : RankItemManager, new()
+        where TRow : RankItem
+    {
+        var area = Kit.Kit.Node(frame.Body.Owner, "Board", new Vector2(820, height));
+        frame.Add(area, height);
+        TRow Row(string name) => RankRowParts.EventRow(area.Owner, name, figureIcon, cell);
+        var list = RankList<T>(area, Row(rowName), Row("PinnedRow"));
+        return (list, frame.Button("Claim", Tone.Go));
+    }
+
+    /// <summary>An event's ranked list whose tapped row opens a bubble leading to the player and to the team.</summary>
+    public static T RankList<T>(UiRect area, QvItemBase row, QvItemBase pinned)
+        where T : RankItemManager, new()
+    {
+        var list = SocialKit.RankList<T>(area, 0, row, pinned);
+        list.viewBtn = SocialParts.Bubble(list.Owner.Parent!, ("Profile", Tone.Go), ("Team", Tone.Blue));
+        return list;
     }
 
     /// <summary>The text of a button, for popups that change it.</summary>

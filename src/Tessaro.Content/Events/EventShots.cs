@@ -101,7 +101,7 @@ public static class EventShots
 
     /// <summary>Frames a picture waits beyond the usual, for screens caught part-way through their animation.</summary>
     public static int ExtraFrames(string name) =>
-        SurvivalBattleShots.ExtraFrames(name) + DroneRiseShots.ExtraFrames(name);
+        SurvivalBattleShots.ExtraFrames(name) + DroneRiseShots.ExtraFrames(name) + TeamEventShots.ExtraFrames(name);
 
     static void Build(Action open)
     {

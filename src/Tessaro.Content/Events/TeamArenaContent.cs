@@ -19,20 +19,16 @@ public static class TeamArenaContent
     const float BoardHeight = 960f;
 
     public static Template<TeamArenaStartPopup> Start() =>
-        Kit.Kit.Popup(
+        TeamEventParts.StartPopup<TeamArenaStartPopup>(
             PopupID.TeamArenaStartPopup,
-            1180f,
-            frame =>
-            {
-                frame.Ribbon(Title, Accent);
-                return TeamEventParts.Start<TeamArenaStartPopup>(
-                    frame,
-                    HeaderKey,
-                    "Win levels to earn badges for your team! The top 5 teams win prizes, and so do your team's top 3.",
-                    "Normal 1 · Hard 3 · Super hard 5 badges",
-                    "Team Arena has ended!"
-                );
-            }
+            new(
+                Title,
+                Accent,
+                HeaderKey,
+                "Win levels to earn badges for your team! The top 5 teams win prizes, and so do your team's top 3.",
+                "Normal 1 · Hard 3 · Super hard 5 badges",
+                "Team Arena has ended!"
+            )
         );
 
     public static Template<TeamArenaLeaderboardPopup> Board() =>
@@ -74,12 +70,11 @@ public static class TeamArenaContent
         string name,
         Func<SceneObject, string, string, RankItem> row
     )
-        where T : QvItemManagerBase, new()
+        where T : RankItemManager, new()
     {
         var page = Kit.Kit.Node(area.Owner, name).Stretch();
-        var list = SocialKit.RankList<T>(
+        var list = EventKit.RankList<T>(
             page,
-            0,
             row(page.Owner, BadgeIcon, name + "Row"),
             row(page.Owner, BadgeIcon, "PinnedRow")
         );

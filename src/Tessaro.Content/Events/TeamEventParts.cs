@@ -12,10 +12,34 @@ namespace Tessaro.Content.Events;
 /// <summary>The parts the two team events' screens share: their invitation in its two looks, and their rows.</summary>
 public static class TeamEventParts
 {
+    const float StartHeight = 1180f;
+
+    /// <summary>The words of a team event's invitation.</summary>
+    public readonly record struct Invitation(
+        string Title,
+        string Accent,
+        string HeaderKey,
+        string Invite,
+        string ItemLine,
+        string Ended
+    );
+
     /// <summary>
-    /// An invitation: header, the rules in the running look or the ended note in the finished one, and "Play".
+    /// An invitation popup: header, the rules in the running look or the ended note in the finished one, and "Play".
     /// </summary>
-    public static T Start<T>(PopupFrame frame, string headerKey, string invite, string itemLine, string ended)
+    public static Template<T> StartPopup<T>(PopupID id, Invitation words)
+        where T : TeamStartPopup<T>, new() =>
+        Kit.Kit.Popup(
+            id,
+            StartHeight,
+            frame =>
+            {
+                frame.Ribbon(words.Title, words.Accent);
+                return Start<T>(frame, words.HeaderKey, words.Invite, words.ItemLine, words.Ended);
+            }
+        );
+
+    static T Start<T>(PopupFrame frame, string headerKey, string invite, string itemLine, string ended)
         where T : TeamStartPopup<T>, new()
     {
         var (_, timer) = EventKit.Header(frame, headerKey);

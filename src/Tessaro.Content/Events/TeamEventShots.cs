@@ -1,4 +1,5 @@
 using Tessaro.Engine;
+using Tessaro.Engine.Tweens;
 using Tessaro.Events;
 using Tessaro.Foundation;
 using Tessaro.LiveOps;
@@ -18,6 +19,7 @@ public static class TeamEventShots
         "team-arena-ended",
         "team-arena",
         "team-arena-members",
+        "team-arena-bubble",
         "team-arena-claim",
         "team-quest-start",
         "team-quest-ended",
@@ -42,6 +44,10 @@ public static class TeamEventShots
     static readonly int[] MemberScores = [64, 51, 38, 22, 9, 0, 0];
     const int OwnTeam = 1002;
     const int OwnPlace = 2;
+    const float BubbleDelay = 0.3f;
+
+    /// <summary>Frames beyond the usual settle, so the tapped row's bubble has opened.</summary>
+    public static int ExtraFrames(string name) => name == EventShots.Prefix + "team-arena-bubble" ? 40 : 0;
 
     public static void Register(World world, string prefix, Action<Action> build)
     {
@@ -49,6 +55,7 @@ public static class TeamEventShots
         world.Scenes.Register(prefix + "team-arena-ended", _ => build(() => ArenaStart(S.FinishChecked)));
         world.Scenes.Register(prefix + "team-arena", _ => build(() => ArenaBoard(S.Joined, members: false)));
         world.Scenes.Register(prefix + "team-arena-members", _ => build(() => ArenaBoard(S.Joined, members: true)));
+        world.Scenes.Register(prefix + "team-arena-bubble", _ => build(ArenaBubble));
         world.Scenes.Register(prefix + "team-arena-claim", _ => build(() => ArenaBoard(S.Claimable, members: false)));
         world.Scenes.Register(prefix + "team-quest-start", _ => build(() => QuestStart(S.Started)));
         world.Scenes.Register(prefix + "team-quest-ended", _ => build(() => QuestStart(S.FinishChecked)));
@@ -94,6 +101,24 @@ public static class TeamEventShots
     }
 
     /// <summary>The standings of a run in which the player's team is second and the player third among its members.</summary>
+    /// <summary>A teammate's row tapped on the member tab: the bubble offers the player and the team.</summary>
+    static void ArenaBubble()
+    {
+        ArenaBoard(S.Joined, members: true);
+        if (TeamArenaLeaderboardPopup.Instance is not { memberItemManager: { } list } popup)
+            return;
+        Tween.Delay(popup.Owner, BubbleDelay, () => TapRow(list, 1));
+    }
+
+    static void TapRow(RankItemManager list, int index)
+    {
+        if (
+            list.items.OfType<RankItem>().Where(static cell => cell.Owner.ActiveSelf).ElementAtOrDefault(index) is
+            { } cell
+        )
+            list.OnItemSellected(cell);
+    }
+
     static void ArenaBoard(S state, bool members)
     {
         var arena = Arena(S.Joined);

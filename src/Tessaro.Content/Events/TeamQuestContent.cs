@@ -29,20 +29,16 @@ public static class TeamQuestContent
     static readonly string[] ChestSprites = ["icons/chest_brown", "icons/chest_silver", "icons/chest_golden"];
 
     public static Template<TeamQuestStartPopup> Start() =>
-        Kit.Kit.Popup(
+        TeamEventParts.StartPopup<TeamQuestStartPopup>(
             PopupID.TeamQuestStartPopup,
-            1180f,
-            frame =>
-            {
-                frame.Ribbon(Title, Accent);
-                return TeamEventParts.Start<TeamQuestStartPopup>(
-                    frame,
-                    HeaderKey,
-                    "Win levels to earn wheels with your team! Every chest the team total reaches is yours to open.",
-                    "Normal 1 · Hard 3 · Super hard 5 wheels",
-                    "Team Quest has ended!"
-                );
-            }
+            new(
+                Title,
+                Accent,
+                HeaderKey,
+                "Win levels to earn wheels with your team! Every chest the team total reaches is yours to open.",
+                "Normal 1 · Hard 3 · Super hard 5 wheels",
+                "Team Quest has ended!"
+            )
         );
 
     public static Template<TeamQuestLeaderboardPopup> Board() =>
@@ -63,9 +59,8 @@ public static class TeamQuestContent
                 var chests = Enumerable.Range(0, TeamQuestStatus.ChestCount).Select(i => Chest(bar.Owner, i)).ToList();
                 var area = Kit.Kit.Node(frame.Body.Owner, "Members", new Vector2(820, BoardHeight));
                 frame.Add(area, BoardHeight);
-                var list = SocialKit.RankList<TeamQuestItemManager>(
+                var list = EventKit.RankList<TeamQuestItemManager>(
                     area,
-                    0,
                     TeamEventParts.MemberRow(area.Owner, WheelIcon),
                     TeamEventParts.MemberRow(area.Owner, WheelIcon, "PinnedRow")
                 );

@@ -13,6 +13,7 @@ namespace Tessaro.Content.Events;
 public static class TopLeagueContent
 {
     public const string Accent = "red";
+    const float BoardHeight = 1330f;
 
     public static Template<TopLeagueStartPopup> Start() =>
         Kit.Kit.Popup(
@@ -43,32 +44,15 @@ public static class TopLeagueContent
                 var timerRow = Kit.Kit.Node(frame.Body.Owner, "Time", new Vector2(800, 80));
                 frame.Add(timerRow, 80f);
                 var timer = EventKit.TimerPill(timerRow.Owner, new Vector2(300, 76));
-                var area = Kit.Kit.Node(frame.Body.Owner, "Board", new Vector2(820, 1330));
-                frame.Add(area, 1330f);
-                var list = SocialKit.RankList<TopLeagueItemManager>(
-                    area,
-                    0,
-                    Row(area.Owner),
-                    Row(area.Owner, "PinnedRow")
+                var board = frame.Owner.AddComponent(new TopLeagueLeaderboardPopup { remainTimeTxt = timer });
+                (board.itemManager, board.claimBtn) = EventKit.Board<TopLeagueItemManager, TopLeagueItem>(
+                    frame,
+                    BoardHeight,
+                    "icons/crown",
+                    "LeagueRow",
+                    static (row, crowns) => row.AddComponent(new TopLeagueItem { crownNumTxt = crowns })
                 );
-                var claim = frame.Button("Claim", Tone.Go);
-                return frame.Owner.AddComponent(
-                    new TopLeagueLeaderboardPopup
-                    {
-                        remainTimeTxt = timer,
-                        itemManager = list,
-                        claimBtn = claim,
-                    }
-                );
+                return board;
             }
-        );
-
-    /// <summary>A board row with the crowns on the right.</summary>
-    static TopLeagueItem Row(SceneObject parent, string name = "LeagueRow") =>
-        RankRowParts.EventRow(
-            parent,
-            name,
-            "icons/crown",
-            static (row, crowns) => row.AddComponent(new TopLeagueItem { crownNumTxt = crowns })
         );
 }

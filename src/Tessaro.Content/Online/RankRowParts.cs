@@ -56,10 +56,10 @@ public static class RankRowParts
             new RankRowLook
             {
                 txtRank = number,
-                rankMedal = medal.Owner.AddComponent(new SpriteChange { image = medal, sprites = Medals }),
+                rankIcon = medal.Owner.AddComponent(new SpriteChange { image = medal, sprites = Medals }),
                 rankState = row.Owner.AddComponent(new ObjectActiveChange { objects = [medal.Owner, number.Owner] }),
                 rankItemBG = background,
-                rankNumTxtState = numberLook,
+                rankTxtState = numberLook,
             }
         );
     }
@@ -154,6 +154,7 @@ public static class RankRowParts
         cell.chestItem = prize.chest;
         cell.chestButton = prize.chest.Owner.AddComponent(new Button());
         cell.chestPrizeSpawner = row.AddComponent(new ClaimPrizeSpawner());
+        cell.viewButtonPos = BubbleAnchor(row);
         return cell;
     }
 

@@ -51,7 +51,7 @@ public static class BonusTemplates
         );
         icon.SortingOrder = FlightOrder;
         root.AddComponent(new ClipPlayer { Clips = [Spin()], DefaultClip = SpinClip });
-        return new Fx_BombBonus();
+        return BombBonusParts.Build(root);
     }
 
     private static Clip Spin() =>

@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Events;
 using Tessaro.LiveOps;
+using Tessaro.Ui;
 using S = Tessaro.LiveOps.EventStatus.EventState;
 
 namespace Tessaro.Content.Events;
@@ -15,6 +16,7 @@ public static class BookHuntShots
         "book-hunt-claim",
         "book-hunt-start",
         "book-hunt-ended",
+        "start-level-card-hunt",
     ];
 
     public static void Register(World world, string prefix, Action<Action> build)
@@ -24,6 +26,7 @@ public static class BookHuntShots
         world.Scenes.Register(prefix + "book-hunt-claim", _ => build(ShowClaim));
         world.Scenes.Register(prefix + "book-hunt-start", _ => build(() => ShowRules(false)));
         world.Scenes.Register(prefix + "book-hunt-ended", _ => build(() => ShowRules(true)));
+        world.Scenes.Register(prefix + "start-level-card-hunt", _ => build(ShowCard));
     }
 
     static BookHuntStatus Started(int batteries)
@@ -50,5 +53,13 @@ public static class BookHuntShots
         if (ended)
             hunt._state = S.Finished;
         BookHuntStartPopup.Instance?.ShowPopup(hunt);
+    }
+
+    /// <summary>The level-start popup with the hunt's card: the batteries towards the stage.</summary>
+    static void ShowCard()
+    {
+        Started(7);
+        var popup = PopupManager.CreateNewInstance<Tessaro.Popups.StartLevelPopup>(PopupID.StartLevelPopup);
+        popup?.Show(Tessaro.Home.HomeManager.GetStartLevelData());
     }
 }

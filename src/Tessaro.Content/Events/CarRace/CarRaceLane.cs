@@ -167,6 +167,7 @@ public static class CarRaceLane
     {
         var node = Kit.Kit.Node(road, "Car", new Vector2(0, 0));
         node.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(CarStart, 0));
+        node.Owner.AddComponent(new Canvas { OverrideSorting = true });
         var art = Kit.Kit.Image(node.Owner, "Body", CarRaceClips.RivalCar, new Vector2(124, 73));
         art.Rect.Place(new Vector2(0.5f, 0.5f), art.Rect.SizeDelta, new Vector2(0, 4));
         art.PreserveAspect = true;

@@ -63,7 +63,8 @@ public static class SurvivalIslandContent
                 var popup = frame.Owner.AddComponent(
                     new SurvivalBattlePopup
                     {
-                        objBase = frame.Panel.Owner,
+                        objBase = frame.Owner,
+                        rectObjBase = frame.Owner.GetComponent<UiRect>(),
                         bgLevel = levelPill.Owner,
                         bgPlayer = playerPill.Owner,
                         txtDescription = text,

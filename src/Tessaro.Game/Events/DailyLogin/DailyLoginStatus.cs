@@ -161,6 +161,9 @@ public sealed partial class DailyLoginStatus : StatusBase
             ? time
             : DateTime.MinValue;
 
+    /// <summary>Keeps the home icon, so the status can tell it when to show itself.</summary>
+    public void SetDailyInfo(DailyRewardInfo icon) => dailyInfo = icon;
+
     /// <summary>Tells the home icon to show itself.</summary>
     public void EnableDailyReward() => dailyInfo?.EnableDailyReward();
 

@@ -65,65 +65,25 @@ public sealed class DataSetter
     /// <summary>The list when it holds a row; a new empty list otherwise, never stored back.</summary>
     public static List<T> NoneNullList<T>(List<T>? list) => list is { Count: > 0 } ? list : [];
 
-    public List<SeasonPassDataSet> SeasonPassData
-    {
-        get => NoneNullList(dataSet.seasonPassData);
-        set => dataSet.seasonPassData = value;
-    }
+    public List<SeasonPassDataSet> SeasonPassData => NoneNullList(dataSet.seasonPassData);
 
-    public List<BookHuntDataSet> BookHuntData
-    {
-        get => NoneNullList(dataSet.bookHuntData);
-        set => dataSet.bookHuntData = value;
-    }
+    public List<BookHuntDataSet> BookHuntData => NoneNullList(dataSet.bookHuntData);
 
-    public List<EnergyWarDataSet> EnergyWarData
-    {
-        get => NoneNullList(dataSet.energyWarData);
-        set => dataSet.energyWarData = value;
-    }
+    public List<EnergyWarDataSet> EnergyWarData => NoneNullList(dataSet.energyWarData);
 
-    public List<RankDataSet> MechanicCupData
-    {
-        get => NoneNullList(dataSet.mechanicCupData);
-        set => dataSet.mechanicCupData = value;
-    }
+    public List<RankDataSet> MechanicCupData => NoneNullList(dataSet.mechanicCupData);
 
-    public List<RankDataSet> CarRaceData
-    {
-        get => NoneNullList(dataSet.carRaceData);
-        set => dataSet.carRaceData = value;
-    }
+    public List<RankDataSet> CarRaceData => NoneNullList(dataSet.carRaceData);
 
-    public List<RankDataSet> TeamArenaData
-    {
-        get => NoneNullList(dataSet.teamArenaData);
-        set => dataSet.teamArenaData = value;
-    }
+    public List<RankDataSet> TeamArenaData => NoneNullList(dataSet.teamArenaData);
 
-    public List<MilestoneDataSet> TeamQuestData
-    {
-        get => NoneNullList(dataSet.teamQuestData);
-        set => dataSet.teamQuestData = value;
-    }
+    public List<MilestoneDataSet> TeamQuestData => NoneNullList(dataSet.teamQuestData);
 
-    public List<RankDataSet> MyTeamData
-    {
-        get => NoneNullList(dataSet.myTeamData);
-        set => dataSet.myTeamData = value;
-    }
+    public List<RankDataSet> MyTeamData => NoneNullList(dataSet.myTeamData);
 
-    public List<DroneRiseDataSet> DroneRiseData
-    {
-        get => NoneNullList(dataSet.droneRiseData);
-        set => dataSet.droneRiseData = value;
-    }
+    public List<DroneRiseDataSet> DroneRiseData => NoneNullList(dataSet.droneRiseData);
 
-    public List<RankDataSet> WorldLeagueData
-    {
-        get => NoneNullList(dataSet.worldLeagueData);
-        set => dataSet.worldLeagueData = value;
-    }
+    public List<RankDataSet> WorldLeagueData => NoneNullList(dataSet.worldLeagueData);
 
     /// <summary>The Car Race table for the races won in the event, 0 to 2; any other number has no table.</summary>
     public List<RankDataSet> GetCarRaceData(int index) =>

@@ -7,7 +7,7 @@ public static class SeasonPassTable
     public static List<SeasonPassDataSet> Rows
     {
         get => DataSetter.Instance.SeasonPassData;
-        set => DataSetter.Instance.SeasonPassData = value ?? [];
+        set => DataSetter.Instance.dataSet.seasonPassData = value ?? [];
     }
 
     static SeasonPassDataSet Row(int keys, PrizeData free, PrizeData golden) =>

@@ -117,13 +117,17 @@ public sealed partial class TeamArenaStatus
         teamRank = data.rk;
         return type switch
         {
-            ArenaType.Team => TeamRows(data.TeamItems),
+            ArenaType.Team => TeamRows(data.TeamItems, data.rk),
             ArenaType.Member => MemberRows(data.MemberItems, fresh),
             _ => [],
         };
     }
 
-    static List<RankItemData> TeamRows(List<TeamArenaResItemData> teams)
+    /// <summary>
+    /// The team standings. The server lists the leading teams and, when the player's team stands below them, that
+    /// team last: its row takes the team's own rank, not its place in the list.
+    /// </summary>
+    static List<RankItemData> TeamRows(List<TeamArenaResItemData> teams, int ownRank)
     {
         var table = DataSetter.Instance.TeamArenaData;
         var own = ClanStatus.Instance.id;
@@ -131,17 +135,19 @@ public sealed partial class TeamArenaStatus
         for (var i = 0; i < teams.Count; i++)
         {
             var team = teams[i];
+            var mine = team.cId == own;
+            var rank = mine && ownRank > 0 ? ownRank : i + 1;
             var row = new RankItemData
             {
                 clanId = team.cId,
                 clanName = team.n,
                 clanIconId = team.a,
-                rank = i + 1,
+                rank = rank,
                 score = team.sc,
-                isFocus = team.cId == own,
-                pinned = team.cId == own,
+                isFocus = mine,
+                pinned = mine,
             };
-            TakeRowPrize(row, table, i, TeamClaimRank);
+            TakeRowPrize(row, table, rank - 1, TeamClaimRank);
             rows.Add(row);
         }
         return rows;

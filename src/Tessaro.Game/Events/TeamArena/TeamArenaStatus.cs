@@ -104,7 +104,7 @@ public sealed partial class TeamArenaStatus : EventStatus
     /// claimed flag), so a restart before the claim keeps it.
     /// </summary>
     [JsonIgnore]
-    public bool TeamClaimable =>
+    public bool teamClaimable =>
         WonTeamPrize && !teamPrizeClaimed && IsState(EventState.Claimable, EventState.Finished);
 
     [JsonIgnore]

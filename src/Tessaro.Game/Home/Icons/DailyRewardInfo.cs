@@ -16,7 +16,7 @@ public sealed class DailyRewardInfo : Component
     public void SetInfo(DailyLoginStatus status)
     {
         dailyLoginStatus = status;
-        status.dailyInfo = this;
+        status.SetDailyInfo(this);
         CheckClaimPrize();
         Owner.SetActive(status.unlockShowed);
         status.OnSpecialHour.RemoveListener(OnSpecialHour);

@@ -48,9 +48,8 @@ public sealed partial class SceneLoader
         if (overlayGroup is not null)
             overlayGroup.Alpha = 1f;
         SafeInvokeUtil.SafeInvoke(OnSceneStartChange, target);
-        PopupManager.Instance?.OnSceneStartChangeCallback();
         forceClose = false;
-        // TODO(feature): GameConfiguration.ActiveRenderPipeline(target != GameScene) once quality pipelines exist
+        UpdateRenderPipeline(target);
         LocalStorage.ClearStorage();
         if (AudioAssistant.Current is { } audio)
         {
@@ -59,6 +58,10 @@ public sealed partial class SceneLoader
         }
         loadingScene = target;
     }
+
+    /// <summary>Every scene but the board draws with the pipeline of the saved quality.</summary>
+    private static void UpdateRenderPipeline(SceneName target) =>
+        Popups.GameConfiguration.ActiveRenderPipeline(target != SceneName.GameScene);
 
     private void ChooseCover(SceneName target)
     {
@@ -103,7 +106,6 @@ public sealed partial class SceneLoader
         prevScene = curScene;
         curScene = loadingScene;
         SafeInvokeUtil.SafeInvoke(OnSceneChange, curScene);
-        PopupManager.Instance?.OnSceneChangeCallback(curScene.ToString());
     }
 
     private void FinishFirstLoad()

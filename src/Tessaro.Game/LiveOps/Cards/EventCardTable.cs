@@ -14,7 +14,25 @@ public static class EventCardTable
         EventCards.Register(Survival());
         EventCards.Register(Quest());
         EventCards.Register(Treasure());
+        EventCards.Register(Hunt());
     }
+
+    /// <summary>The batteries towards the hunt's current stage; the hunt is joined as it starts.</summary>
+    static EventCard Hunt() =>
+        new()
+        {
+            title = "Zodedir Adodoz",
+            picture = "icons/events/book_hunt",
+            status = static () => BookHuntStatus.Instance,
+            view = static bound => BookHuntPopup.Instance?.ShowPopup(bound),
+            progress = static bound =>
+            {
+                var hunt = (BookHuntStatus)bound;
+                var need = hunt.NumberRequired;
+                var have = Math.Clamp(hunt.AcquiredNumber, 0, Math.Max(need, 0));
+                return (Of(have, need), need > 0 ? have / (float)need : 1f);
+            },
+        };
 
     /// <summary>The drones towards the next stage.</summary>
     static EventCard Drone() =>

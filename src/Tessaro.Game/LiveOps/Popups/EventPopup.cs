@@ -11,7 +11,7 @@ namespace Tessaro.LiveOps;
 /// offers the claim button while a prize waits (the close button hides meanwhile), fades the other popups while shown
 /// and, closed after the run's end, marks the finished run as seen.
 /// </summary>
-public abstract class EventPopup<T> : InstantiateSingletonPopup<T>
+public abstract class EventPopup<T> : InstantiateSingletonPopup<T>, Home.IBackKeyHandler
     where T : EventPopup<T>
 {
     public const string FinishedText = "Finished";
@@ -73,6 +73,17 @@ public abstract class EventPopup<T> : InstantiateSingletonPopup<T>
     {
         claimBtn?.Owner.SetActive(value);
         btnClose?.Owner.SetActive(claimBtn is null || !value);
+    }
+
+    /// <summary>
+    /// The back key closes as the close button would; while a prize waits the close button is hidden, and so the key
+    /// does nothing, since closing then would mark the run seen and give the prize up.
+    /// </summary>
+    public virtual void OnBackKey()
+    {
+        if (claimBtn is { Owner.ActiveSelf: true })
+            return;
+        CloseAsItsButton();
     }
 
     public override void Hide()

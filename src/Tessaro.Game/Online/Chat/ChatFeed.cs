@@ -52,11 +52,11 @@ public static class ChatFeed
                     if (--pending == 0)
                         done(history, problems);
                 }
-                clan.FetchAskLive(asks =>
-                    Deliver(AskRows(asks, clan), asks is null ? ClanChatProblems.Asks : ClanChatProblems.None)
+                GetAskLiveData(rows =>
+                    Deliver(rows ?? [], rows is null ? ClanChatProblems.Asks : ClanChatProblems.None)
                 );
                 if (clan.isLeader)
-                    LoadJoinRequests(
+                    GetJoinRequestData(
                         sender,
                         rows =>
                             Deliver(rows ?? [], rows is null ? ClanChatProblems.JoinRequests : ClanChatProblems.None)
@@ -65,13 +65,20 @@ public static class ChatFeed
         );
     }
 
-    private static List<MessageItemData> AskRows(List<AskLiveItemDataRes>? asks, ClanStatus clan) =>
-        (asks ?? [])
-            .Where(a => a.k != PlayerStatus.Instance.id || clan.HelpClicked)
+    /// <summary>The clan's open asks for lives as rows; null when they could not be read.</summary>
+    public static void GetAskLiveData(Action<List<MessageItemData>?> done)
+    {
+        var clan = ClanStatus.Instance;
+        clan.FetchAskLive(asks => done(asks is null ? null : AskRows(asks, clan)));
+    }
+
+    private static List<MessageItemData> AskRows(List<AskLiveItemDataRes> asks, ClanStatus clan) =>
+        asks.Where(a => a.k != PlayerStatus.Instance.id || clan.HelpClicked)
             .Select(a => MessageItemData.FromAsk(a, clan.HelpedBots.Count))
             .ToList();
 
-    private static void LoadJoinRequests(object sender, Action<List<MessageItemData>?> done) =>
+    /// <summary>The first page of the players asking to join, as rows; null when they could not be read.</summary>
+    public static void GetJoinRequestData(object sender, Action<List<MessageItemData>?> done) =>
         Send(
             sender,
             new FetchAskJoinClanReq(0, JoinRequestPage),

@@ -141,7 +141,7 @@ public sealed partial class ClanStatus
                     () =>
                     {
                         if (Succeeded(reply))
-                            ReadClanInfo(null);
+                            OnClanCreated();
                     }
                 ),
             "CreateClan"
@@ -250,6 +250,9 @@ public sealed partial class ClanStatus
     }
 
     public void OnApproveRequest() => ReadClanInfo(_ => Changed(ClanChangeType.MemberJoin));
+
+    /// <summary>The server has founded the player's clan: read it, and tell the listeners the player is now in one.</summary>
+    public void OnClanCreated() => ReadClanInfo(_ => Changed(ClanChangeType.MemberJoin));
 
     public void EditClan(string name, int clanIcon, string clanSlogan, bool open, int level)
     {

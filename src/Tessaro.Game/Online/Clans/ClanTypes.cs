@@ -28,6 +28,12 @@ public delegate void RequestResultEvent(bool success);
 /// <summary>A clan change.</summary>
 public delegate void ClanChangeEvent(ClanChangeType type);
 
+/// <summary>Raised once the server has accepted a new clan founded by the player.</summary>
+public delegate void OnClanCreateEvent();
+
+/// <summary>Raised once the player has left or deleted their clan.</summary>
+public delegate void OnLeaveTeamEvent();
+
 /// <summary>One member of the player's clan as the member list shows it.</summary>
 public sealed class TeamMemberItemData : QvItemDataBase
 {

@@ -3,6 +3,7 @@ using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Services.Localization;
 using Tessaro.Services.Notifications;
+using Tessaro.Ui;
 
 namespace Tessaro.Popups;
 
@@ -19,10 +20,10 @@ public sealed partial class SettingPopup : InstantiateSingletonPopup<SettingPopu
     public ToggleButton soundBtn = null!;
     public ToggleButton vibrateBtn = null!;
 
-    // TODO(feature): these three are ToggleSprite switches once the small widgets exist
-    public ToggleButton fullLivesNoti = null!;
-    public ToggleButton dailyRewardNoti = null!;
-    public ToggleButton hints = null!;
+    // The alerts and the hints are sliding switches; the sound switches above are buttons with a cross.
+    public ToggleSprite fullLivesNoti = null!;
+    public ToggleSprite dailyRewardNoti = null!;
+    public ToggleSprite hints = null!;
     public ToggleButton? sd;
     public ToggleButton? hd;
     public ToggleButton? fhd;
@@ -59,6 +60,12 @@ public sealed partial class SettingPopup : InstantiateSingletonPopup<SettingPopu
             return;
         toggle.OnChanged.RemoveListener(handler);
         toggle.OnChanged.AddListener(handler);
+    }
+
+    static void Bind(ToggleSprite toggle, Action handler)
+    {
+        toggle.OnValueChange.RemoveListener(handler);
+        toggle.OnValueChange.AddListener(handler);
     }
 
     public void Show(SettingOptions options)

@@ -13,7 +13,7 @@ public sealed class BookHuntScreenTests
 {
     static BookHuntStatus Running(int stages, int batteries)
     {
-        DataSetter.Instance.BookHuntData =
+        DataSetter.Instance.dataSet.bookHuntData =
         [
             .. Enumerable
                 .Range(0, stages)

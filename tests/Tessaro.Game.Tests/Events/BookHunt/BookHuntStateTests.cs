@@ -17,7 +17,7 @@ public sealed class BookHuntStateTests
     /// <summary>A running hunt over the given stages, with a coordinator to keep the prizes pending.</summary>
     static (BookHuntStatus hunt, UserAssistant coordinator) Running(params BookHuntDataSet[] stages)
     {
-        DataSetter.Instance.BookHuntData = [.. stages];
+        DataSetter.Instance.dataSet.bookHuntData = [.. stages];
         var coordinator = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
         var hunt = BookHuntStatus.Instance;
         hunt.StartEvent(LiveOpsID.Book_Hunt, LiveOpsWorld.Now.AddDays(3));

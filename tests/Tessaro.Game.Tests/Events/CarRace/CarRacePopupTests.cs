@@ -37,6 +37,13 @@ public sealed class CarRacePopupTests
         Assert.Equal(before + 1800, PlayerStatus.Instance.Lives.infRemainTime, 2.0);
         Assert.True(BoatRacePopup.Instance!.Owner.ActiveInHierarchy);
         Assert.Equal(BoatRaceStatus.RacerCount, BoatRacePopup.Instance.itemManager!.datas.Count);
+        // Each lower lane's car draws over the lane above it, all within the race popup's own order.
+        var order = BoatRacePopup.Instance.CanvasSortingOrder;
+        var cars = BoatRacePopup
+            .Instance.itemManager.items.OfType<BoatRaceItem>()
+            .OrderBy(static lane => lane.dataIndex)
+            .Select(static lane => lane.overrideCanvas!.SortOrder);
+        Assert.Equal(Enumerable.Range(1, BoatRaceStatus.RacerCount).Select(i => order + i * 10), cars);
     }
 
     [Fact]

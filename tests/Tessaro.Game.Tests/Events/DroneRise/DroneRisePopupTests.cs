@@ -38,6 +38,7 @@ public sealed class DroneRisePopupTests
         var drone = Drone(23, 2);
         var popup = Show(screens, drone);
         Assert.Equal(popup.GetTargetPosition(23).Y, DroneHeight(popup), 1f);
+        Assert.Equal(popup.itemManager!.IndicatorPosition.Y, popup.drone!.Owner.Position.Y, 1f);
         Assert.Equal(2, popup.drone!.currentPropellerNumber);
         Assert.True(popup.drone.skeletonAnim!.IsPlaying(DR_Drone.Idle2));
         Assert.Equal(
@@ -107,16 +108,16 @@ public sealed class DroneRisePopupTests
         drone.EndTime = EventScreens.Now.AddMinutes(-1);
         popup.Hide();
         screens.Step(10);
-        var confirm = PopupManager.Instance!.parent.GetComponentsInChildren<ConfirmPopup>().Single();
+        var confirm = PopupManager.Instance!.parent.GetComponentsInChildren<Tessaro.Popups.ConfirmPopup>().Single();
         Assert.True(confirm.Owner.ActiveInHierarchy);
         Assert.Equal(DroneRisePopup.LeaveTitle, confirm.title.Text);
-        confirm.OnNoClick();
+        confirm.Hide();
         screens.Step(30);
         Assert.False(popup.DoneHidden);
 
         popup.Hide();
         screens.Step(10);
-        confirm.OnOKClick();
+        confirm.OnConfirmClick();
         screens.Step(60);
         Assert.True(popup.DoneHidden);
     }

@@ -11,7 +11,7 @@ namespace Tessaro.Game.Tests.Events.DroneRise;
 public sealed class DroneRiseStatusTests
 {
     internal static void Table(params int[] milestones) =>
-        DataSetter.Instance.DroneRiseData = [
+        DataSetter.Instance.dataSet.droneRiseData = [
             .. milestones.Select(static m => new DroneRiseDataSet
             {
                 milestone = m,

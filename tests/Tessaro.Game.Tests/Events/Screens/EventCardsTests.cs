@@ -76,25 +76,59 @@ public sealed class EventCardsTests
         Assert.False(card.loadingIcon!.ActiveSelf);
     }
 
+    /// <summary>The event's card shows only once the event has started; its card alone fills the strip.</summary>
+    static EventItem ProgressCard(EventScreens screens, EventStatus status, Action start)
+    {
+        EventViews.Register();
+        Assert.DoesNotContain(status, EventCards.Showable());
+        start();
+        Assert.Contains(status, EventCards.Showable());
+        var strip = Strip(screens);
+        strip.SetData([status]);
+        var card = strip.eventItems.Single();
+        Assert.Equal(EventItem.ProgressSide, card.stateEvent!.State);
+        return card;
+    }
+
     [Fact]
     public void A_registered_event_without_a_board_shows_its_progress_and_opens_its_own_popup()
     {
         using var screens = new EventScreens();
-        EventViews.Register();
         var drone = DroneRiseStatus.Instance;
-        Assert.DoesNotContain(drone, EventCards.Showable());
-        DroneRise.DroneRiseStatusTests.Table(10, 20, 40);
-        drone.StartEvent(LiveOpsID.Ballone_Rise, EventScreens.Now.AddDays(1));
-        drone.DroneNum = 25;
-        Assert.Contains(drone, EventCards.Showable());
-        var strip = Strip(screens);
-        strip.SetData([drone]);
-        var card = strip.eventItems.Single();
+        var card = ProgressCard(
+            screens,
+            drone,
+            () =>
+            {
+                DroneRise.DroneRiseStatusTests.Table(10, 20, 40);
+                drone.StartEvent(LiveOpsID.Ballone_Rise, EventScreens.Now.AddDays(1));
+                drone.DroneNum = 25;
+            }
+        );
         Assert.Equal("25 / 40", card.txtProgress!.Text);
         Assert.Equal(0.25f, card.progressBar!.NormValue, 2);
-        Assert.Equal(EventItem.ProgressSide, card.stateEvent!.State);
         card.OnViewClick();
         screens.Step(2);
         Assert.Same(drone, DroneRisePopup.Instance!.Status);
+    }
+
+    [Fact]
+    public void The_hunt_shows_its_batteries_towards_the_stage_as_it_starts_and_opens_its_track()
+    {
+        using var screens = new EventScreens();
+        var hunt = BookHuntStatus.Instance;
+        var card = ProgressCard(
+            screens,
+            hunt,
+            () =>
+            {
+                hunt.StartEvent(LiveOpsID.Book_Hunt, EventScreens.Now.AddDays(1));
+                hunt.AcquiredNumber = 3;
+            }
+        );
+        Assert.Equal($"3 / {hunt.NumberRequired}", card.txtProgress!.Text);
+        card.OnViewClick();
+        screens.Step(2);
+        Assert.Same(hunt, BookHuntPopup.Instance!.Status);
     }
 }

@@ -1,5 +1,6 @@
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Online;
 using S = Tessaro.LiveOps.EventStatus.EventState;
@@ -74,6 +75,22 @@ public sealed class TeamArenaScreenTests
     }
 
     [Fact]
+    public void The_back_key_on_a_waiting_prize_keeps_it_and_closes_once_it_is_claimed()
+    {
+        using var screens = new EventScreens();
+        var arena = Finished();
+        var popup = TeamArenaLeaderboardPopup.Instance!;
+        popup.ShowPopup(arena);
+        screens.Step(3);
+        Assert.True(QvSceneManager.CloseTopPopup());
+        screens.Step(3);
+        Assert.Equal((S.Claimable, false, true), (arena.state, arena.teamPrizeClaimed, popup.Owner.ActiveSelf));
+        popup.OnClaimPrize();
+        screens.Step(3);
+        Assert.True(arena.teamPrizeClaimed);
+    }
+
+    [Fact]
     public void A_player_missing_from_the_member_standings_ends_the_run_with_the_team_prize()
     {
         using var screens = new EventScreens();
@@ -109,6 +126,6 @@ public sealed class TeamArenaScreenTests
         screens.Step(5);
         using var restart = screens.Game.Restart();
         var arena = TeamArenaStatus.Instance;
-        Assert.Equal((S.Claimable, true, true), (arena.state, arena.TeamClaimable, arena.WonMemberPrize));
+        Assert.Equal((S.Claimable, true, true), (arena.state, arena.teamClaimable, arena.WonMemberPrize));
     }
 }

@@ -30,6 +30,17 @@ public sealed class TeamArenaTests
             return arena;
         });
 
+    [Fact]
+    public void The_player_s_team_listed_below_the_leaders_shows_its_own_rank_and_no_prize()
+    {
+        using var game = new FakeServerGame();
+        var arena = Joined(game);
+        var rows = new List<RankItemData>();
+        game.Driver.InWorld(() => arena.ReadRankList(ArenaType.Team, (_, read) => rows = read!));
+        game.Reply(Standings(14));
+        Assert.Equal([(1, false, true), (14, true, false)], rows.Select(static r => (r.rank, r.isFocus, r.hasPrize)));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 5)]
@@ -86,7 +97,7 @@ public sealed class TeamArenaTests
         var after_ = game.Driver.InWorld(() => PRManager.Instance.prArray);
         if (counter is { } booked)
             Assert.Equal(before[(int)booked] + 1, after_[(int)booked]);
-        Assert.Equal(teamRank <= 5 && badges > 0, game.Driver.InWorld(() => arena.TeamClaimable));
+        Assert.Equal(teamRank <= 5 && badges > 0, game.Driver.InWorld(() => arena.teamClaimable));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class TeamQuestScreenTests
     {
         PlayerStatus.Instance.id = "me";
         ClanStatus.Instance.clanJoined = true;
-        DataSetter.Instance.TeamQuestData =
+        DataSetter.Instance.dataSet.teamQuestData =
         [
             .. new[] { 50, 150, 300 }.Select(static m => new MilestoneDataSet
             {

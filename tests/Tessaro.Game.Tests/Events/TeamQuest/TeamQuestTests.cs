@@ -31,7 +31,7 @@ public sealed class TeamQuestTests
         };
 
     static void Milestones(params int[] milestones) =>
-        DataSetter.Instance.TeamQuestData = [
+        DataSetter.Instance.dataSet.teamQuestData = [
             .. milestones.Select(static m => new MilestoneDataSet
             {
                 milestone = m,

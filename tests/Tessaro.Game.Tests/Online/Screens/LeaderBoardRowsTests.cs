@@ -61,8 +61,8 @@ public sealed class LeaderBoardRowsTests
             Assert.Equal(
                 expected[i],
                 (
-                    look.rankMedal!.Owner.ActiveSelf,
-                    look.rankMedal.State,
+                    look.rankIcon!.Owner.ActiveSelf,
+                    look.rankIcon.State,
                     look.txtRank!.Owner.ActiveSelf,
                     look.rankItemBG!.State
                 )

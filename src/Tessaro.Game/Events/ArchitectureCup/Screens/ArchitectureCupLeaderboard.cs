@@ -45,7 +45,7 @@ public sealed class ArchitectureCupLeaderboard : EventPopup<ArchitectureCupLeade
 
     void OnBoard(ArchitectureCupStatus cup, HttpResponseBase reply, Action? onComplete)
     {
-        if (itemManager is not { } list || !list.IsAlive())
+        if (itemManager is not { } list || !list.IsAlive() || !list.Owner.ActiveInHierarchy)
             return;
         try
         {

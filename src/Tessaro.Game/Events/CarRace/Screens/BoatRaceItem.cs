@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tessaro.Engine.Animation;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
@@ -16,6 +17,7 @@ namespace Tessaro.Events;
 public sealed partial class BoatRaceItem : QvItemBase
 {
     public const string OwnSkin = "1";
+    const int LaneOrderStep = 10;
     public const string OtherSkin = "2";
     const string PositionKeySuffix = "LastPos";
     const int OwnLook = 1;
@@ -59,6 +61,10 @@ public sealed partial class BoatRaceItem : QvItemBase
     public float lastBoatPos;
     public bool isIdle;
     public bool waitingClaim;
+
+    /// <summary>The car's own canvas and the sorting groups under it, so that a lower lane's car draws over the one above.</summary>
+    public Canvas? overrideCanvas;
+    public SortingGroup[] fxGroups = [];
     Routine? idleRoutine;
 
     public BoatRaceItemData? Lane => data as BoatRaceItemData;
@@ -69,6 +75,10 @@ public sealed partial class BoatRaceItem : QvItemBase
     {
         if (chestButton is not null)
             chestButton.Clicked += OnChestClick;
+        if (boatGO is null)
+            return;
+        overrideCanvas = boatGO.Owner.GetComponent<Canvas>();
+        fxGroups = [.. boatGO.Owner.GetComponentsInChildren<SortingGroup>(includeInactive: true)];
     }
 
     public static string PositionKey(int laneIndex) =>
@@ -85,7 +95,24 @@ public sealed partial class BoatRaceItem : QvItemBase
         ShowRacer(lane);
         ShowPlace(lane);
         ShowOwnLook(lane.isCurrentUser);
+        SortLane();
         PlaceCar(lane);
+    }
+
+    /// <summary>Each lane's car sorts ten places above the one before it, its effects just beneath it.</summary>
+    void SortLane()
+    {
+        if (overrideCanvas is not { } canvas)
+            return;
+        var order =
+            (Owner.GetComponentInParent<BasePopup>()?.CanvasSortingOrder ?? 0)
+            + dataIndex * LaneOrderStep
+            + LaneOrderStep;
+        canvas.SortOrder = order;
+        for (var i = 0; i < fxGroups.Length; i++)
+            fxGroups[i].SortingOrder = order - 1 - i;
+        if (Owner.Parent is { } lanes)
+            LayoutUtils.RefreshLayout(lanes, recursive: false);
     }
 
     void ShowRacer(BoatRaceItemData lane)

@@ -43,10 +43,11 @@ public sealed partial class DroneRisePopup
             itemManager?.SetProgress(0, 0, false, null);
             return;
         }
-        // The drone hovers where the marker stands; a count on a stage hides the marker, so the place is taken from
-        // the track, where the marker would be.
-        itemManager?.SetProgress(d, l, false, () => drone!.FlyToStage(GetTargetPosition(d), true, false));
-        if (itemManager is null)
+        // The drone hovers where the marker stands once the bar has set it; a count on a stage hides the marker but
+        // still places it.
+        if (itemManager is { } track)
+            track.SetProgress(d, l, false, () => drone!.FlyToStage(track.IndicatorPosition, false, false));
+        else
             drone!.FlyToStage(GetTargetPosition(d), true, false);
         if (lp == -1 || lp == p)
         {

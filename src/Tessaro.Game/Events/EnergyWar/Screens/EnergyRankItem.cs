@@ -38,9 +38,7 @@ public sealed class EnergyRankItemManager : RankItemManager
     {
         if (SelectingEnergyRankItem?.Row is EnergyRankItemData row)
             PlayerInfoPopup.Instance?.ShowFakeProfile(row.id, row.playerName, row.avatarId, AddedLevel(row));
-        HideHighlightObject();
-        selectingItem?.SelectItem(false);
-        selectingItem = null;
+        viewBtn?.HideViewButton(true);
     }
 
     public static int AddedLevel(EnergyRankItemData row) => row.IsCurrentUser ? 0 : row.score / PointsPerLevel;

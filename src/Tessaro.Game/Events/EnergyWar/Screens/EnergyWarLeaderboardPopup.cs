@@ -58,9 +58,10 @@ public sealed class EnergyWarLeaderboardPopup : EventPopup<EnergyWarLeaderboardP
         connection.PingHttpRequest(reply => OnPing(reply, onSuccess));
     }
 
+    // A reply that comes after the popup has closed is dropped: the next showing reads the board again.
     void OnPing(HttpResponseBase reply, Action<bool>? onSuccess)
     {
-        if (itemManager is not { } list || !list.IsAlive())
+        if (itemManager is not { } list || !list.IsAlive() || !list.Owner.ActiveInHierarchy)
             return;
         if (!EventService.Succeeded(reply))
         {

@@ -39,7 +39,7 @@ public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardP
         if (!bound.IsClaimable)
             return;
         // The team prize comes first; once it is claimed, or lost with a restart, the member prize is offered.
-        if (!Arena.TeamClaimable)
+        if (!Arena.teamClaimable)
             tabGroup.ActiveDefaultTab(MemberTab);
         tabGroup.Interactable = false;
         ShowClaimButton(true);
@@ -74,7 +74,7 @@ public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardP
             type,
             (state, rows) =>
             {
-                if (state != ResponeState.SUCCESS || rows is null || !list.IsAlive())
+                if (state != ResponeState.SUCCESS || rows is null || !list.IsAlive() || !list.Owner.ActiveInHierarchy)
                     return;
                 list.SetData([.. rows]);
             }

@@ -121,7 +121,7 @@ public sealed class TeamQuestLeaderboardPopup : EventPopup<TeamQuestLeaderboardP
         list.ShowLoading(true);
         Quest.ReadScoreServer(rows =>
         {
-            if (!list.IsAlive())
+            if (!list.IsAlive() || !list.Owner.ActiveInHierarchy)
                 return;
             if (rows is not { Count: > 0 })
             {

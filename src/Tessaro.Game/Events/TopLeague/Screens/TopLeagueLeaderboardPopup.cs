@@ -34,7 +34,7 @@ public sealed class TopLeagueLeaderboardPopup : EventPopup<TopLeagueLeaderboardP
         TopLeagueStatus.Instance.ReadLeaderboard(reply =>
         {
             var list = itemManager;
-            if (!list.IsAlive())
+            if (!list.IsAlive() || !list.Owner.ActiveInHierarchy)
                 return;
             if (reply is null)
             {

@@ -15,10 +15,10 @@ public sealed class RankRowLook : Component
     public const int OwnLook = 4;
 
     public Label? txtRank;
-    public SpriteChange? rankMedal;
+    public SpriteChange? rankIcon;
     public ObjectActiveChange? rankState;
     public SpriteChange? rankItemBG;
-    public TextChange? rankNumTxtState;
+    public TextChange? rankTxtState;
     public StateChanger? itemState;
 
     public void Apply(int rank, bool own)
@@ -26,14 +26,14 @@ public sealed class RankRowLook : Component
         if (txtRank is not null)
             txtRank.Text = rank.ToString(CultureInfo.InvariantCulture);
         rankState?.ChangeState(rank > MedalCount ? 1 : 0);
-        if (rankMedal is not null)
+        if (rankIcon is not null)
         {
-            rankMedal.ChangeState(MedalOf(rank));
-            rankMedal.Owner.SetActive(rank <= MedalCount);
+            rankIcon.ChangeState(MedalOf(rank));
+            rankIcon.Owner.SetActive(rank <= MedalCount);
         }
         var place = PlaceOf(rank);
         rankItemBG?.ChangeState(own ? OwnLook : place);
-        rankNumTxtState?.ChangeState(own ? OwnLook : place);
+        rankTxtState?.ChangeState(own ? OwnLook : place);
         itemState?.ChangeState(own ? 1 : 0);
     }
 

@@ -13,7 +13,7 @@ public sealed class ClanCreate : Component
     public const string CreateFailed = "Error creating clan!";
     public const string CreateLabel = "ClanCreate_Create";
 
-    public Action? onClanCreate;
+    public OnClanCreateEvent? onClanCreate;
     public Image? clanIcon;
     public TextInput? clanNameInput;
     public TextInput? clanSloganInput;
@@ -38,7 +38,7 @@ public sealed class ClanCreate : Component
         ShowIcon(clanStatus.Icon);
     }
 
-    public void RegisterClanCreateListener(Action? listener) => onClanCreate = listener;
+    public void RegisterClanCreateListener(OnClanCreateEvent? listener) => onClanCreate = listener;
 
     public void OnSelectClanIcon() => ClanIconPopup.Instance?.Show(ClanStatus.Instance.Icon, OnIconChosen);
 
@@ -79,6 +79,7 @@ public sealed class ClanCreate : Component
                 return;
             }
             PlayerStatus.Instance.SpendCoin(CreateSource, ClanForm.Cost);
+            ClanStatus.Instance.OnClanCreated();
             SafeInvokeUtil.SafeInvoke(onClanCreate);
         }
         finally

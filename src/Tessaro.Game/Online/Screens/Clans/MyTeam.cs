@@ -16,7 +16,7 @@ public sealed partial class MyTeam : Component
     public Label? memberNumTxt;
     public Label? rankTxt;
     public Image? clanIcon;
-    public Action? onLeaveTeam;
+    public OnLeaveTeamEvent? onLeaveTeam;
     public TeamMemberItemManager? memberManager;
     public LeaderStateChanger? leaderState;
     public Button? leaveButton;

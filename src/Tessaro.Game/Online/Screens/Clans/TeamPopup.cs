@@ -107,6 +107,7 @@ public sealed class TeamPopup : InstantiateSingletonPopup<TeamPopup>
     public void OnClanCreated()
     {
         EnableClan(true, true);
+        myTeam?.LoadData();
     }
 
     public void OnClanLeave() => EnableClan(false, true);
@@ -116,9 +117,15 @@ public sealed class TeamPopup : InstantiateSingletonPopup<TeamPopup>
         if (tabCtrl is not null)
             tabCtrl.onTabSelect = OnTabSelected;
         if (clanCreate is not null)
-            clanCreate.onClanCreate = OnClanCreated;
+        {
+            clanCreate.onClanCreate -= OnClanCreated;
+            clanCreate.onClanCreate += OnClanCreated;
+        }
         if (myTeam is not null)
-            myTeam.onLeaveTeam = OnClanLeave;
+        {
+            myTeam.onLeaveTeam -= OnClanLeave;
+            myTeam.onLeaveTeam += OnClanLeave;
+        }
         if (joinClanBtn is not null)
         {
             joinClanBtn.Clicked -= OnJoinClick;
@@ -134,9 +141,9 @@ public sealed class TeamPopup : InstantiateSingletonPopup<TeamPopup>
         if (tabCtrl is not null)
             tabCtrl.onTabSelect = null;
         if (clanCreate is not null)
-            clanCreate.onClanCreate = null;
+            clanCreate.onClanCreate -= OnClanCreated;
         if (myTeam is not null)
-            myTeam.onLeaveTeam = null;
+            myTeam.onLeaveTeam -= OnClanLeave;
         if (joinClanBtn is not null)
             joinClanBtn.Clicked -= OnJoinClick;
         ClanStatus.Instance.OnClanChange -= OnClanChange;

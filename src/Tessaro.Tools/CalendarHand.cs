@@ -1,0 +1,117 @@
+using System.Reflection;
+using Tessaro.Engine.Ui;
+using Tessaro.Home;
+using Tessaro.Popups;
+using Tessaro.Tutorials;
+using Tessaro.Ui;
+
+namespace Tessaro.Tools;
+
+/// <summary>
+/// The calendar run's player at the screens: takes a waiting prize, accepts an event's invitation once, confirms,
+/// taps through rewards and lessons, and otherwise closes what is open as its own button would.
+/// </summary>
+public sealed class CalendarHand
+{
+    // The buttons an invitation offers, by the names the popups give them.
+    static readonly string[] JoinButtons = ["btnJoin", "btnPlay", "btnStart", "btnStartRace", "btnContinue", "joinBtn"];
+    static readonly string[] ClaimButtons = ["claimBtn", "btnClaim"];
+
+    // A player looks at a popup for a moment before touching it; the result of a level is watched longer, so that
+    // the events' steps that play over it can finish.
+    const int LookFrames = 30;
+    const int ResultFrames = 240;
+
+    readonly HashSet<BasePopup> accepted = [];
+    BasePopup? looking;
+    int lookedFrames;
+
+    /// <summary>What the hand did, for the day's log: claims made and invitations accepted.</summary>
+    public int Claims { get; private set; }
+
+    public int Joins { get; private set; }
+
+    /// <summary>Hears each touch, for a trace.</summary>
+    public Action<string>? OnTouch;
+
+    public void NewDay() => accepted.Clear();
+
+    /// <summary>One touch on whatever waits on top; false when nothing did.</summary>
+    public bool Touch(bool wantLevel)
+    {
+        if (SpawnerManager.Instance is { IsSpawning: true } spawners)
+        {
+            foreach (var spawner in spawners.runningSpawners.OfType<PrizeSpawner>().ToList())
+                spawner.OnContinueClick();
+            return true;
+        }
+        if (TutorialManager.Instance is { IsShowing: true } tutorials)
+        {
+            tutorials.SkipTutorial();
+            return true;
+        }
+        if (PopupManager.Instance is not { } popups || popups.popupStacks.Count == 0)
+            return false;
+        var top = popups.popupStacks[^1];
+        if (!top.DoneShow || !LookedAt(top))
+            return true;
+        OnTouch?.Invoke(top.GetType().Name);
+        if (top is LevelCompletePopup complete)
+        {
+            complete.OnTapScreen();
+            return true;
+        }
+        if (top is StartLevelPopup start)
+        {
+            if (wantLevel)
+                start.Play();
+            else
+                start.CloseAsItsButton();
+            return true;
+        }
+        if (Pressed(top, ClaimButtons))
+        {
+            Claims++;
+            return true;
+        }
+        if (top is Ui.Framework.ConfirmPopup confirm)
+        {
+            confirm.OnOKClick();
+            return true;
+        }
+        if (accepted.Add(top) && Pressed(top, JoinButtons))
+        {
+            Joins++;
+            return true;
+        }
+        QvSceneManager.CloseTopPopup();
+        return true;
+    }
+
+    bool LookedAt(BasePopup top)
+    {
+        if (top != looking)
+            (looking, lookedFrames) = (top, 0);
+        lookedFrames++;
+        var patience =
+            top is LevelCompletePopup && SequenceManager.Instance is { IsPlayingSequence: true }
+                ? ResultFrames
+                : LookFrames;
+        return lookedFrames >= patience;
+    }
+
+    /// <summary>Clicks the first of the named buttons that the popup shows and that takes a tap.</summary>
+    static bool Pressed(BasePopup popup, string[] names)
+    {
+        foreach (var name in names)
+        {
+            var field = popup.GetType().GetField(name, BindingFlags.Public | BindingFlags.Instance);
+            if (field?.GetValue(popup) is Button { IsInteractable: true, Owner.ActiveInHierarchy: true } button)
+            {
+                button.Click();
+                return true;
+            }
+        }
+        return false;
+    }
+}

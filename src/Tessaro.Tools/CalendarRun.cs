@@ -1,0 +1,285 @@
+using Tessaro.Content.Boot;
+using Tessaro.Engine.Hosting;
+using Tessaro.Engine.Storage;
+using Tessaro.Engine.Testing;
+using Tessaro.Events;
+using Tessaro.Home;
+using Tessaro.LiveOps;
+using Tessaro.Online;
+using Tessaro.Player;
+using Tessaro.Popups;
+using Tessaro.Rules;
+using Tessaro.Server;
+using Tessaro.Ui;
+
+namespace Tessaro.Tools;
+
+/// <summary>
+/// Days of play by the calendar: every day the game is opened afresh on the same data folder against the same
+/// server, the home start sequence is played through, and a few levels are won and one lost through the level
+/// screens. The run records how each live event opens, runs, ends and pays, and fails on any error report or on
+/// a home that never settles.
+/// </summary>
+public static class CalendarRun
+{
+    const int PlaysPerDay = 2;
+    const int SettleFrames = 90;
+    const int StuckFrames = 30_000;
+    const int WinCoins = 60;
+    const int MovesLeft = 5;
+    const double LoginSeconds = 30;
+    const string TeamName = "Calendar Crew";
+
+    /// <summary>A calendar Monday in the morning, so the weekly events begin with the run.</summary>
+    static readonly DateTime FirstMorning = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+
+    static Action<string>? trace;
+    static long lastStep = DateTime.UtcNow.Ticks;
+
+    /// <summary>What the run was doing at its last frame, and when that frame ended, for a watchdog.</summary>
+    public static string Phase { get; private set; } = "starting";
+
+    public static DateTime LastStep => new(Interlocked.Read(ref lastStep), DateTimeKind.Utc);
+
+    static void Step(GameDriver driver, int frames = 1)
+    {
+        driver.Step(frames);
+        Interlocked.Exchange(ref lastStep, DateTime.UtcNow.Ticks);
+    }
+
+    public static async Task<CalendarOutcome> Play(
+        int days,
+        int level,
+        int seed,
+        Action<string>? log,
+        bool tracing = false
+    )
+    {
+        trace = tracing ? log : null;
+        var folder = ToolWorld.TemporaryFolder();
+        MonkeyRun.PrepareProfile(folder, level);
+        var time = new SimulatedTime();
+        var record = new CalendarRecord();
+        var hand = new CalendarHand { OnTouch = tracing ? name => log?.Invoke("    touch " + name) : null };
+        var server = await ServerHost.Start(
+            new ServerOptions
+            {
+                DataDir = Path.Combine(folder.Root, "server"),
+                Time = time,
+                BotTick = null,
+                Seed = seed,
+            }
+        );
+        try
+        {
+            for (var day = 0; day < days; day++)
+            {
+                var morning = FirstMorning.AddDays(day);
+                using var driver = Open(folder, server.Address, morning, seed, time);
+                hand.NewDay();
+                var coins = Day(driver, hand, record, day == 0 ? level : 0);
+                record.Note(day, driver, coins);
+                log?.Invoke(record.Line(day));
+                Phase = $"day {day + 2}";
+                using (driver.World.Enter())
+                    driver.Host.Close();
+            }
+            return record.Outcome(hand);
+        }
+        catch (GameDriverException error)
+        {
+            return new CalendarOutcome(false, $"day {record.Days + 1}: {error.Message}", record);
+        }
+        finally
+        {
+            await server.DisposeAsync();
+            folder.Unlock();
+            TryDelete(folder.Root);
+        }
+    }
+
+    /// <summary>Opens the game at the given morning, as the program would, pointed at the run's server.</summary>
+    static GameDriver Open(DataFolder folder, Uri server, DateTime morning, int seed, SimulatedTime time)
+    {
+        var launch = new LaunchOptions { Server = server.ToString() };
+        var host = new HeadlessHost(
+            clock => GameBoot.CreateWorld(ToolWorld.Settings(seed, clock, folder, launch, repeatable: false)),
+            morning
+        );
+        time.Follow(host.HostClock);
+        GameBoot.Start(host.World);
+        return new GameDriver(host);
+    }
+
+    /// <summary>One day: the home settles, then the day's levels are played; answers the coins gained.</summary>
+    static int Day(GameDriver driver, CalendarHand hand, CalendarRecord record, int firstLevel)
+    {
+        WaitReal(driver, () => SignInManager.IsLoggedIn && HomeManager.Instance is { IsShowing: true }, "the home");
+        var coins = In(driver, () => PlayerStatus.Instance.coinNum);
+        if (firstLevel > 0)
+            Begin(driver, firstLevel);
+        Settle(driver, hand, "the home start sequence");
+        record.Observe(driver);
+        for (var play = 0; play < PlaysPerDay; play++)
+        {
+            record.Played++;
+            EndLevel(driver, won: play < PlaysPerDay - 1);
+            Settle(driver, hand, "the level's end");
+            record.Observe(driver);
+            BackHome(driver, hand);
+        }
+        return In(driver, () => PlayerStatus.Instance.coinNum) - coins;
+    }
+
+    /// <summary>The first morning: the profile stands at its level, and the player founds a team.</summary>
+    static void Begin(GameDriver driver, int level)
+    {
+        using (driver.World.Enter())
+        {
+            PlayerStatus.Instance.Level = level;
+            ClanStatus.Instance.CreateClan(TeamName, "", true, 0);
+        }
+        WaitReal(driver, () => ClanStatus.Instance.ClanJoined, "the new team");
+    }
+
+    /// <summary>
+    /// The end of one level as the level scene hands it over: a win gives the result a normal level builds (its
+    /// coins, keys, star and every running event's items) to the win screen; a loss goes through the events' lose
+    /// steps to the retry screen. The board itself is not played, so a day takes seconds.
+    /// </summary>
+    static void EndLevel(GameDriver driver, bool won)
+    {
+        using var scope = driver.World.Enter();
+        if (won)
+        {
+            LuckySpinStatus.Instance.OnWinGame();
+            LevelEndFlow.ShowWin(NormalWin(PlayerStatus.Instance.level));
+            return;
+        }
+        if (UserAssistant.Instance is { } coordinator)
+            coordinator.OnEventsLose(LevelEndFlow.ShowLose);
+        else
+            LevelEndFlow.ShowLose();
+    }
+
+    /// <summary>A level is left for the home, as the level scene leaves; the home's steps play again.</summary>
+    static void BackHome(GameDriver driver, CalendarHand hand)
+    {
+        using (driver.World.Enter())
+            LevelEndFlow.GoHome();
+        Step(driver, 2);
+        Settle(driver, hand, "the way home");
+    }
+
+    static Result NormalWin(int level)
+    {
+        static int While(LiveEvent kind, bool started, int items) =>
+            (started ? LiveEvents.Of(kind).IsStarted : LiveEvents.Of(kind).IsJoined) ? items : 0;
+        return new Result
+        {
+            level = level,
+            coinNumber = WinCoins,
+            keyCollected = 1,
+            starCollected = 1,
+            boatCollected = 1,
+            leagueCupCollected = While(LiveEvent.TopLeague, started: false, 1),
+            cupCollected = While(LiveEvent.ArchitectureCup, started: true, 1),
+            energyCollected = While(LiveEvent.EnergyWar, started: false, 1),
+            droneCollected = While(LiveEvent.DroneRise, started: false, 1),
+            bookCollected = While(LiveEvent.BookHunt, started: false, MovesLeft * 10),
+            badgeCollected = While(LiveEvent.TeamArena, started: true, 1),
+            wheelCollected = While(LiveEvent.TeamQuest, started: true, 1),
+        };
+    }
+
+    /// <summary>Plays through whatever shows until the home has stood still for a moment.</summary>
+    static void Settle(GameDriver driver, CalendarHand hand, string what)
+    {
+        Phase = what;
+        trace?.Invoke($"  settling {what}: {In(driver, Describe)}");
+        var still = 0;
+        for (var frame = 0; frame < StuckFrames; frame++)
+        {
+            bool touched;
+            using (driver.World.Enter())
+                touched = hand.Touch(wantLevel: false);
+            Step(driver);
+            if (frame % 20 == 0)
+                Thread.Sleep(1);
+            still = touched || !In(driver, AtRest) ? 0 : still + 1;
+            Tick(driver, frame, what);
+            if (still >= SettleFrames)
+            {
+                trace?.Invoke($"  settled after {frame} frames");
+                return;
+            }
+        }
+        throw new GameDriverException($"{what} never settled: {In(driver, Describe)}");
+    }
+
+    static void Tick(GameDriver driver, int frame, string what)
+    {
+        if (frame % 1200 == 600)
+            trace?.Invoke($"  still {what} at frame {frame}: {In(driver, Describe)}");
+    }
+
+    static bool AtRest() =>
+        SceneLoader.IsMenuScene
+        && HomeManager.Instance is { IsShowing: true }
+        && SequenceManager.Instance is not { IsPlayingSequence: true }
+        && ClickPreventer.Instance is not { IsBlocking: true };
+
+    static string Describe()
+    {
+        var popups = PopupManager.Instance?.popupStacks.Select(static p => p.GetType().Name) ?? [];
+        var steps = SequenceManager.Instance?.actions.Select(static a => a.GetType().Name) ?? [];
+        var blockers = ClickPreventer.Instance?.blockList.Keys.ToList() ?? [];
+        var scene = SceneLoader.Instance?.curScene.ToString() ?? "none";
+        var home = HomeManager.Instance is { } h ? (h.IsShowing ? "showing" : "hidden") : "absent";
+        var spawners = SpawnerManager.Instance?.runningSpawners.Select(static s => s.GetType().Name) ?? [];
+        var counted = PopupManager.Instance?.CurrentPopupNumber ?? 0;
+        var session = SessionInfo.current is { } now
+            ? $"level {now.level} {now.rule?.mode} playing {now.isPlaying}"
+            : "none";
+        return $"scene {scene}, home {home}, popups [{string.Join(", ", popups)}], steps [{string.Join(", ", steps)}], blockers [{string.Join(", ", blockers)}], spawners [{string.Join(", ", spawners)}], popups counted {counted}, session {session}";
+    }
+
+    /// <summary>Steps at about real speed while the server answers.</summary>
+    static void WaitReal(GameDriver driver, Func<bool> condition, string what)
+    {
+        var until = DateTime.UtcNow.AddSeconds(LoginSeconds);
+        while (!In(driver, condition))
+        {
+            if (DateTime.UtcNow > until)
+                throw new GameDriverException("gave up waiting for " + what);
+            Step(driver);
+            Thread.Sleep(5);
+        }
+    }
+
+    static T In<T>(GameDriver driver, Func<T> read)
+    {
+        using var scope = driver.World.Enter();
+        return read();
+    }
+
+    static void TryDelete(string root)
+    {
+        try
+        {
+            Directory.Delete(root, recursive: true);
+        }
+        catch (IOException) { }
+    }
+
+    /// <summary>The server's clock: the open game's clock, so both live on the simulated day.</summary>
+    sealed class SimulatedTime : TimeProvider
+    {
+        Engine.Platform.ManualClock? clock;
+
+        public void Follow(Engine.Platform.ManualClock hostClock) => clock = hostClock;
+
+        public override DateTimeOffset GetUtcNow() =>
+            clock is null ? FirstMorning : new DateTimeOffset(clock.UtcNow, TimeSpan.Zero);
+    }
+}
