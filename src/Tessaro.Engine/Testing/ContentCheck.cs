@@ -28,15 +28,17 @@ public static class ContentCheck
     public static CheckReport Run(World world, Action<World> stepFrame, IEnumerable<Assembly> contentAssemblies)
     {
         using var scope = world.Enter();
+        var assemblies = contentAssemblies.ToList();
         var failures = new List<string>();
         var references = new HashSet<AssetRef>();
         var used = new HashSet<Type>();
         var scenes = BuildScenes(world, stepFrame, failures, references, used);
-        var templates = BuildTemplates(world, failures, references, used);
+        var templates = BuildTemplates(world, stepFrame, assemblies, failures, references, used);
         var loader = AssetLoader.Of(world);
         failures.AddRange(references.Where(r => !loader.Resolves(r)).Select(r => $"Missing {r}").Order());
         failures.AddRange(world.Errors.Recent.Select(r => $"Error report: {r}"));
-        var unused = UnusedComponents(contentAssemblies, used);
+        used.UnionWith(world.AttachedComponents.Types);
+        var unused = UnusedComponents(assemblies, used);
         return new CheckReport(failures, unused, scenes, templates, references.Count);
     }
 
@@ -69,29 +71,41 @@ public static class ContentCheck
 
     private static int BuildTemplates(
         World world,
+        Action<World> stepFrame,
+        IReadOnlyList<Assembly> assemblies,
         List<string> failures,
         HashSet<AssetRef> references,
         HashSet<Type> used
     )
     {
-        var loader = AssetLoader.Of(world);
-        var count = 0;
-        foreach (var provider in loader.Providers.Where(p => typeof(ITemplate).IsAssignableFrom(p.AssetType)))
+        var templates = TemplatesOf(world, assemblies);
+        foreach (var template in templates)
         {
-            foreach (var key in provider.Keys)
+            try
             {
-                count++;
-                try
-                {
-                    Collect(((ITemplate)provider.Load(key)).Prepare(), references, used);
-                }
-                catch (Exception e)
-                {
-                    failures.Add($"Template \"{key}\" cannot be built: {e.GetType().Name}: {e.Message}");
-                }
+                Collect(template.Prepare(), references, used);
+                RunLive(world, stepFrame, template, failures);
+            }
+            catch (Exception e)
+            {
+                failures.Add($"Template \"{template.Name}\" cannot be built: {e.GetType().Name}: {e.Message}");
             }
         }
-        return count;
+        return templates.Count;
+    }
+
+    // A template's own hooks may attach helpers when it wakes, so each one also runs for a few frames in the scene.
+    private static void RunLive(World world, Action<World> stepFrame, ITemplate template, List<string> failures)
+    {
+        var before = world.Errors.Count;
+        var live = Instantiation.Clone(template.Prepare());
+        for (var i = 0; i < FramesPerScene; i++)
+            stepFrame(world);
+        if (!live.IsDestroyed)
+            live.Destroy();
+        stepFrame(world);
+        if (world.Errors.Count != before)
+            failures.Add($"Template \"{template.Name}\" reported errors while it ran");
     }
 
     private static void Collect(SceneObject root, HashSet<AssetRef> references, HashSet<Type> used)
@@ -116,6 +130,44 @@ public static class ContentCheck
             .Select(t => t.FullName ?? t.Name)
             .Order(StringComparer.Ordinal)
             .ToList();
+
+    /// <summary>
+    /// The templates the game can make: the asset loader's, and those content keeps in static fields, alone or in
+    /// arrays, lists and tables, in the order first met.
+    /// </summary>
+    private static List<ITemplate> TemplatesOf(World world, IReadOnlyList<Assembly> assemblies)
+    {
+        var loader = AssetLoader.Of(world);
+        var found = loader
+            .Providers.Where(p => typeof(ITemplate).IsAssignableFrom(p.AssetType))
+            .SelectMany(p => p.Keys.Select(key => (ITemplate)p.Load(key)))
+            .ToList();
+        foreach (var field in assemblies.SelectMany(SafeTypes).SelectMany(StaticTemplateFields))
+            found.AddRange(TemplatesIn(field.GetValue(null)));
+        return found.Distinct().ToList();
+    }
+
+    private static IEnumerable<FieldInfo> StaticTemplateFields(Type type) =>
+        type.IsGenericTypeDefinition
+            ? []
+            : type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+                .Where(f => typeof(ITemplate).IsAssignableFrom(f.FieldType) || HoldsTemplates(f.FieldType));
+
+    private static bool HoldsTemplates(Type type) =>
+        type.IsArray
+            ? typeof(ITemplate).IsAssignableFrom(type.GetElementType())
+            : type.IsGenericType
+                && typeof(System.Collections.IEnumerable).IsAssignableFrom(type)
+                && type.GetGenericArguments().Any(typeof(ITemplate).IsAssignableFrom);
+
+    private static IEnumerable<ITemplate> TemplatesIn(object? value) =>
+        value switch
+        {
+            ITemplate template => [template],
+            System.Collections.IDictionary map => map.Values.OfType<ITemplate>(),
+            System.Collections.IEnumerable many => many.OfType<ITemplate>(),
+            _ => [],
+        };
 
     private static IEnumerable<Type> SafeTypes(Assembly assembly)
     {
