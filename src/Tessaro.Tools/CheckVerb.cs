@@ -1,5 +1,8 @@
 using System.CommandLine;
+using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Testing;
+using Tessaro.Ui;
 
 namespace Tessaro.Tools;
 
@@ -13,13 +16,30 @@ public static class CheckVerb
         return command;
     }
 
+    // Popups are built on demand under their identifier's name, or under a key of their own that the registry names.
+    private static IEnumerable<(string, SceneObject)> Popups()
+    {
+        var keys = Enum.GetNames<PopupID>()
+            .Concat(
+                World.Current.Scenes.FindAll<PopupManager>(true).SelectMany(m => m.templateRefs).Select(r => r.asset)
+            )
+            .Where(k => k.Length > 0)
+            .Distinct(StringComparer.Ordinal);
+        foreach (var key in keys)
+        {
+            if (PopupAssets.Load(key) is { } root)
+                yield return (key, root);
+        }
+    }
+
     public static int Run()
     {
         using var tool = ToolWorld.Boot();
         var report = ContentCheck.Run(
             tool.Host.World,
             _ => tool.Host.Step(),
-            [typeof(Content.Boot.GameBoot).Assembly, System.Reflection.Assembly.Load("Tessaro.Game")]
+            [typeof(Content.Boot.GameBoot).Assembly, System.Reflection.Assembly.Load("Tessaro.Game")],
+            Popups
         );
         Console.WriteLine(
             $"check: {report.Scenes} scenes, {report.Templates} templates, {report.References} referenced keys"

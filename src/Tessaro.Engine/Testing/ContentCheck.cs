@@ -24,8 +24,16 @@ public static class ContentCheck
 {
     private const int FramesPerScene = 2;
 
-    /// <summary>Checks the content of a booted world; <paramref name="contentAssemblies"/> hold the component classes.</summary>
-    public static CheckReport Run(World world, Action<World> stepFrame, IEnumerable<Assembly> contentAssemblies)
+    /// <summary>
+    /// Checks the content of a booted world; <paramref name="contentAssemblies"/> hold the component classes, and
+    /// <paramref name="catalogued"/> gives the trees that the game keeps in catalogues of its own (its popups), by name.
+    /// </summary>
+    public static CheckReport Run(
+        World world,
+        Action<World> stepFrame,
+        IEnumerable<Assembly> contentAssemblies,
+        Func<IEnumerable<(string Name, SceneObject Root)>>? catalogued = null
+    )
     {
         using var scope = world.Enter();
         var assemblies = contentAssemblies.ToList();
@@ -34,6 +42,7 @@ public static class ContentCheck
         var used = new HashSet<Type>();
         var scenes = BuildScenes(world, stepFrame, failures, references, used);
         var templates = BuildTemplates(world, stepFrame, assemblies, failures, references, used);
+        templates += BuildCatalogued(world, stepFrame, catalogued, failures, references, used);
         var loader = AssetLoader.Of(world);
         failures.AddRange(references.Where(r => !loader.Resolves(r)).Select(r => $"Missing {r}").Order());
         failures.AddRange(world.Errors.Recent.Select(r => $"Error report: {r}"));
@@ -84,7 +93,7 @@ public static class ContentCheck
             try
             {
                 Collect(template.Prepare(), references, used);
-                RunLive(world, stepFrame, template, failures);
+                RunLive(world, stepFrame, template.Name, template.Prepare(), failures);
             }
             catch (Exception e)
             {
@@ -95,17 +104,51 @@ public static class ContentCheck
     }
 
     // A template's own hooks may attach helpers when it wakes, so each one also runs for a few frames in the scene.
-    private static void RunLive(World world, Action<World> stepFrame, ITemplate template, List<string> failures)
+    private static void RunLive(
+        World world,
+        Action<World> stepFrame,
+        string name,
+        SceneObject tree,
+        List<string> failures
+    )
     {
         var before = world.Errors.Count;
-        var live = Instantiation.Clone(template.Prepare());
+        var live = Instantiation.Clone(tree);
         for (var i = 0; i < FramesPerScene; i++)
             stepFrame(world);
         if (!live.IsDestroyed)
             live.Destroy();
         stepFrame(world);
         if (world.Errors.Count != before)
-            failures.Add($"Template \"{template.Name}\" reported errors while it ran");
+            failures.Add($"Template \"{name}\" reported errors while it ran");
+    }
+
+    private static int BuildCatalogued(
+        World world,
+        Action<World> stepFrame,
+        Func<IEnumerable<(string Name, SceneObject Root)>>? catalogued,
+        List<string> failures,
+        HashSet<AssetRef> references,
+        HashSet<Type> used
+    )
+    {
+        if (catalogued is null)
+            return 0;
+        var count = 0;
+        foreach (var (name, root) in catalogued())
+        {
+            count++;
+            try
+            {
+                Collect(root, references, used);
+                RunLive(world, stepFrame, name, root, failures);
+            }
+            catch (Exception e)
+            {
+                failures.Add($"Template \"{name}\" cannot be built: {e.GetType().Name}: {e.Message}");
+            }
+        }
+        return count;
     }
 
     private static void Collect(SceneObject root, HashSet<AssetRef> references, HashSet<Type> used)
