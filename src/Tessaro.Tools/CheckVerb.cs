@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Tessaro.Engine;
-using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Testing;
 using Tessaro.Ui;
 
@@ -17,7 +16,7 @@ public static class CheckVerb
     }
 
     // Popups are built on demand under their identifier's name, or under a key of their own that the registry names.
-    private static IEnumerable<(string, SceneObject)> Popups()
+    private static IEnumerable<CataloguedTree> Popups()
     {
         var keys = Enum.GetNames<PopupID>()
             .Concat(
@@ -28,7 +27,11 @@ public static class CheckVerb
         foreach (var key in keys)
         {
             if (PopupAssets.Load(key) is { } root)
-                yield return (key, root);
+                yield return new CataloguedTree(
+                    key,
+                    root,
+                    root.GetComponent<BasePopup>()?.GetType() ?? typeof(BasePopup)
+                );
         }
     }
 
