@@ -6,7 +6,7 @@ using Tessaro.Ui;
 namespace Tessaro.Tools;
 
 /// <summary>The content check: every scene and template builds, every referenced key resolves, no error is reported.</summary>
-public static class CheckVerb
+public static partial class CheckVerb
 {
     public static Command Create()
     {
@@ -47,8 +47,7 @@ public static class CheckVerb
         Console.WriteLine(
             $"check: {report.Scenes} scenes, {report.Templates} templates, {report.References} referenced keys"
         );
-        foreach (var name in report.Unused)
-            Console.WriteLine($"  unused component class: {name}");
+        PrintUnused(report.Unused);
         var failures = report.Failures.ToList();
         using (tool.Host.World.Enter())
         {
