@@ -50,6 +50,7 @@ public sealed partial class GameScene : Singleton<GameScene>
         services.AddComponent<RoutineHost>();
         services.AddComponent<ColorCollectManager>();
         services.AddComponent<ItemCollectManager>();
+        services.AddComponent<ContentRebuildManager>();
         services.AddComponent<FieldAssistant>();
         services.AddComponent<SessionAssistant>();
         services.AddComponent<BoosterAssistant>();

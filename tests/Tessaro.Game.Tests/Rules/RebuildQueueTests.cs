@@ -1,0 +1,30 @@
+using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
+
+namespace Tessaro.Game.Tests.Rules;
+
+[Collection(LevelSessions.Name)]
+public sealed class RebuildQueueTests
+{
+    [Fact]
+    public void TheLevelSceneRebuildsAQueuedPieceOnceAtTheEndOfTheFrame()
+    {
+        using var world = LevelWorld.Create(3);
+        using var scope = world.Enter();
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
+        SceneLoader.LoadLevel(1);
+        for (var f = 0; f < 900 && SessionInfo.current?.rule is not MatchThreeSwapRule { mode: PlayingMode.Wait }; f++)
+            world.Step();
+        var queue = ContentRebuildManager.Instance;
+        Assert.NotNull(queue);
+        var chip = Slot.allActive.Values.Select(s => s.chip).First(c => c is not null)!;
+
+        queue.AddContent(chip);
+        queue.AddContent(chip);
+        Assert.Single(queue.contents);
+        world.Step();
+
+        Assert.Empty(queue.contents);
+        Assert.Empty(world.Errors.Recent);
+    }
+}
