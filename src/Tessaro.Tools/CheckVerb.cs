@@ -38,6 +38,7 @@ public static partial class CheckVerb
     public static int Run()
     {
         using var tool = ToolWorld.Boot();
+        OpenLevels(tool.Host);
         var report = ContentCheck.Run(
             tool.Host.World,
             _ => tool.Host.Step(),
