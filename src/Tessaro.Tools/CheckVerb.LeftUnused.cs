@@ -10,6 +10,7 @@ public static partial class CheckVerb
     private const string DeveloperTest = "a developer test component that no screen relies on";
     private const string CarTool = "a developer tool beside the car model; a player's game needs none";
     private const string VillaLoader = "a developer loader that fetches content by key for testing";
+    private const string GalleryDemo = "a demo of the interface gallery, which only the screenshot tool opens";
     private const string ShotsOnly = "attached only by the screenshot tool, to stage its pictures";
 
     private static readonly Dictionary<string, string> leftUnused = new(StringComparer.Ordinal)
@@ -53,6 +54,9 @@ public static partial class CheckVerb
         ["Tessaro.LiveOps.GameStatus"] = "an empty marker with no state and no behaviour",
         ["Tessaro.Rules.AirstrikeBonus"] = "an end-of-level bonus that no level rule creates",
         ["Tessaro.Rules.AutoPlayBonus"] = "an end-of-level bonus that no level rule creates",
+        ["Tessaro.Content.Ui.Gallery.ChestDemo"] = GalleryDemo,
+        ["Tessaro.Content.Ui.Gallery.FlightsDemo"] = GalleryDemo,
+        ["Tessaro.Content.Ui.Gallery.SampleRowCell"] = GalleryDemo,
         ["Tessaro.Content.Events.ArchitectureCupShots+LateRows"] = ShotsOnly,
         ["Tessaro.Content.Events.EventShots+ResetWithScene"] = ShotsOnly,
         ["Tessaro.Content.Events.SurvivalBattleShots+OnlineForPicture+Restore"] = ShotsOnly,
