@@ -9,7 +9,7 @@ namespace Tessaro.Desktop;
 
 /// <summary>
 /// Runs the game in a window: logic at a fixed 60 Hz from real time, drawing once per display frame, the mouse as
-/// touch, minimising as pause, and closing in order (pause, quit, then every queued save written).
+/// touch, minimising as pause, focus changes told apart, and closing in order (pause, quit, then every queued save written).
 /// </summary>
 public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
 {
@@ -53,9 +53,14 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
 
     private int RunWorld(World world, Stopwatch started)
     {
+        // In the program, web pages open in the desktop's browser; any other address is only recorded.
+        world.Services.Register<Engine.Platform.IAddressOpener>(new Local.Devices.WebAddressOpener());
+        // Reports raised while the world was built (a damaged preferences file) are printed as well as later ones.
+        foreach (var early in world.Errors.Recent)
+            Console.Error.WriteLine($"error: {early}");
+        world.Errors.Reported += report => Console.Error.WriteLine($"error: {report}");
         GameBoot.Start(world);
         trace.WatchScenes(world);
-        world.Errors.Reported += report => Console.Error.WriteLine($"error: {report}");
         var input = new MouseTouch(world);
         var keyboard = new KeyboardText(world);
         using var painter = new FramePainter();
@@ -68,6 +73,7 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
         {
             var now = started.Elapsed.TotalSeconds;
             FollowMinimise(world);
+            FollowFocus(world);
             var view = WindowView.Current();
             ViewSize.Apply(world, view.PixelSize);
             input.Poll(view);
@@ -87,6 +93,16 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
 
     private bool ExitRequested(World world, long drawn) =>
         (options.ExitAfterFrames is { } limit && drawn >= limit) || Home.ApplicationQuit.IsRequested(world);
+
+    // Focus is told apart from pause: another window in front stops engagement counting but not the game.
+    private void FollowFocus(World world)
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (focused == world.HasFocus)
+            return;
+        world.SetFocused(focused);
+        trace.Line($"focus {(focused ? "gained" : "lost")} at frame {world.Clock.Frame}");
+    }
 
     // Minimised is paused: no logic frame runs until the window comes back, and the time away is not caught up.
     private void FollowMinimise(World world)

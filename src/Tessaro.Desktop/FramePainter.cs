@@ -33,7 +33,7 @@ public sealed class FramePainter : IDisposable
         Raylib.BeginDrawing();
         try
         {
-            Paint(world, view.Framebuffer);
+            Paint(world, view.Framebuffer, reuse3D: true);
         }
         catch (Exception e)
         {
@@ -61,10 +61,16 @@ public sealed class FramePainter : IDisposable
     }
 
     /// <summary>Draws into the bound target, the view at <paramref name="framebufferView"/>.</summary>
-    public void Paint(World world, EngineRect framebufferView)
+    public void Paint(World world, EngineRect framebufferView) => Paint(world, framebufferView, reuse3D: false);
+
+    // Only the window's own frames may keep a 3D picture: keeping it binds a target, which would unbind another's.
+    private void Paint(World world, EngineRect framebufferView, bool reuse3D)
     {
         Raylib.ClearBackground(bars);
-        pass3D.Draw(framebufferView);
+        if (reuse3D)
+            pass3D.DrawReusing(framebufferView);
+        else
+            pass3D.Draw(framebufferView);
         var list = drawer.Build(world);
         UiRendering.Draw(world, list);
         renderer.ViewRect = framebufferView;

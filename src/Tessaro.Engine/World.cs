@@ -86,6 +86,12 @@ public sealed class World : IDisposable
     /// <summary>Raised when the application is paused or resumed, with true for pause.</summary>
     public event Action<bool>? PauseChanged;
 
+    /// <summary>True while the application's window has the input focus; losing it is not a pause.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised when the application's window gains or loses the focus, with true for gained.</summary>
+    public event Action<bool>? FocusChanged;
+
     /// <summary>Raised once when the application quits, after the pause notification.</summary>
     public event Action? Quitting;
 
@@ -143,14 +149,29 @@ public sealed class World : IDisposable
         if (IsPaused == paused)
             return;
         IsPaused = paused;
+        Tell(PauseChanged, paused, "World PauseChanged");
+    }
+
+    /// <summary>Tells the game that its window gained or lost the focus, apart from any pause.</summary>
+    public void SetFocused(bool focused)
+    {
+        if (HasFocus == focused)
+            return;
+        HasFocus = focused;
+        Tell(FocusChanged, focused, "World FocusChanged");
+    }
+
+    /// <summary>Raises a host notification inside this world; a failing listener is reported, not thrown.</summary>
+    private void Tell(Action<bool>? listeners, bool value, string tag)
+    {
         using var scope = Enter();
         try
         {
-            PauseChanged?.Invoke(paused);
+            listeners?.Invoke(value);
         }
         catch (Exception e)
         {
-            Errors.Report("World PauseChanged", e);
+            Errors.Report(tag, e);
         }
     }
 

@@ -37,12 +37,23 @@ public sealed class LocalDispatcher : IFrameSystem
         if (phase != FramePhase.BeginFrame)
             return;
         var now = world.Clock.UnscaledTime;
+        // Most frames have nothing to hand back; they pass without allocating.
+        if (queued.Count == 0 && !AnyDue(now))
+            return;
         var due = timed.Where(t => t.At <= now).ToList();
         timed.RemoveAll(t => t.At <= now);
         var batch = queued.ToList();
         queued.Clear();
         foreach (var action in batch.Concat(due.Select(d => d.Run)))
             Guard(action);
+    }
+
+    private bool AnyDue(double now)
+    {
+        foreach (var (at, _) in timed)
+            if (at <= now)
+                return true;
+        return false;
     }
 
     private void Guard(Action action)

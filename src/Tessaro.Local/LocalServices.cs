@@ -65,7 +65,10 @@ public static class LocalServices
         services.Register<IAttributionService>(new LocalAttribution(world, options.Data));
         services.Register<IAdMediationService>(new LocalAds(world));
         services.Register<IStoreService>(new LocalStore(world, options.StorePrices));
-        services.Register<IAppFocus>(new LocalFocus());
+        var focus = new LocalFocus();
+        world.FocusChanged += focused => focus.HasFocus = focused;
+        services.Register<IAppFocus>(focus);
+        services.Register<IAddressOpener>(new RecordedAddresses());
         services.Register<IStorePage>(new RecordedStorePage("garage.tessaro"));
         services.Register<IHapticsService>(new RecordedHaptics());
         services.Register<INotificationService>(new RecordedNotifications());

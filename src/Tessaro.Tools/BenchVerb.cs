@@ -44,8 +44,13 @@ public static class BenchVerb
             Description = "Levels for --searches, comma separated",
             DefaultValueFactory = _ => "1,9",
         };
+        var only = new Option<string?>("--only")
+        {
+            Description = "Measure only the game case whose name contains this text (for profiling one case)",
+        };
         var command = new Command("bench", "Measure start-up, frame times, allocations and memory")
         {
+            only,
             levels,
             json,
             frames,
@@ -64,7 +69,7 @@ public static class BenchVerb
                     Math.Max(1, result.GetValue(threads)),
                     result.GetValue(levels)!
                 )
-            : Run(result.GetValue(json), Math.Max(30, result.GetValue(frames)))
+            : Run(result.GetValue(json), Math.Max(30, result.GetValue(frames)), result.GetValue(only))
         );
         return command;
     }
@@ -94,7 +99,7 @@ public static class BenchVerb
         return runs.Any(r => r.Started) ? 0 : 1;
     }
 
-    public static int Run(FileInfo? json, int frames)
+    public static int Run(FileInfo? json, int frames, string? only = null)
     {
         if (DisplayCheck.Problem() is { } noDisplay)
         {
@@ -108,7 +113,7 @@ public static class BenchVerb
         Raylib.SetTargetFPS(0);
         try
         {
-            var results = Measure(clock, frames);
+            var results = only is null ? Measure(clock, frames) : MeasureOne(clock, frames, only);
             Print(results);
             if (json is not null)
                 File.WriteAllText(json.FullName, JsonSerializer.Serialize(results, BenchResults.JsonOptions));
@@ -120,10 +125,21 @@ public static class BenchVerb
         }
     }
 
+    /// <summary>The bare window's start: the window made and one empty frame shown.</summary>
+    private static double BareStart(Stopwatch clock)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.DarkBlue);
+        Raylib.EndDrawing();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
     private static BenchResults Measure(Stopwatch clock, int frames)
     {
+        var bareStart = BareStart(clock);
         using var game = new GameCase();
         var startup = game.StartUp(clock);
+        var interactive = game.UntilInteractiveHome(clock);
         var cases = new List<CaseResult> { new BareWindowCase().Run(frames) };
         using (var board = new BoardCase())
             cases.Add(board.Run(frames));
@@ -133,22 +149,63 @@ public static class BenchVerb
         using (var car = new CarScreenCase())
             cases.Add(car.Run(frames));
         double stepP99;
+        double withoutChoice;
         using (var level = new LevelCase(busy: true))
         {
             cases.Add(level.Run(frames));
             stepP99 = level.StepP99();
+            withoutChoice = level.StepP99WithoutChoice();
         }
         using (var idle = new LevelCase(busy: false))
             cases.Add(idle.Run(frames));
         return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
         {
             LogicStepP99Ms = stepP99,
+            LogicStepWithoutChoiceP99Ms = withoutChoice,
+            BareStartMilliseconds = bareStart,
+            InteractiveHomeMilliseconds = interactive,
+        };
+    }
+
+    /// <summary>One game case alone, with the first frame's start-up, so a profiler sees nothing else.</summary>
+    private static BenchResults MeasureOne(Stopwatch clock, int frames, string only)
+    {
+        using var game = new GameCase();
+        var startup = game.StartUp(clock);
+        var cases = new List<CaseResult>();
+        double stepP99 = 0;
+        double withoutChoice = 0;
+        if (GameCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase))
+            cases.Add(game.Run(frames));
+        if (CarScreenCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase))
+            using (var car = new CarScreenCase())
+                cases.Add(car.Run(frames));
+        foreach (var busy in new[] { true, false })
+        {
+            if (!(busy ? LevelCase.BusyName : LevelCase.IdleName).Contains(only, StringComparison.OrdinalIgnoreCase))
+                continue;
+            using var level = new LevelCase(busy);
+            cases.Add(level.Run(frames));
+            if (!busy)
+                continue;
+            stepP99 = level.StepP99();
+            withoutChoice = level.StepP99WithoutChoice();
+        }
+        return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
+        {
+            LogicStepP99Ms = stepP99,
+            LogicStepWithoutChoiceP99Ms = withoutChoice,
         };
     }
 
     private static void Print(BenchResults results)
     {
+        Console.WriteLine($"bare window's start: {results.BareStartMilliseconds:F0} ms");
         Console.WriteLine($"start-up to first frame: {results.StartupMilliseconds:F0} ms");
+        Console.WriteLine(
+            $"start-up to the first interactive home frame: {results.InteractiveHomeMilliseconds:F0} ms "
+                + $"({results.InteractiveHomeMilliseconds / Math.Max(1, results.BareStartMilliseconds):F1} times the bare window's start)"
+        );
         Console.WriteLine(
             $"{"case", -28} {"mean ms", 8} {"p95 ms", 8} {"max ms", 8} {"bytes/frame", 12} {"draw calls", 11}"
         );
@@ -160,6 +217,9 @@ public static class BenchVerb
             );
         }
         Console.WriteLine($"busy level, logic step 99th percentile: {results.LogicStepP99Ms:F2} ms");
+        Console.WriteLine(
+            $"busy level, logic step 99th percentile without the bot's choosing frames: {results.LogicStepWithoutChoiceP99Ms:F2} ms"
+        );
         Console.WriteLine(
             $"managed heap {results.ManagedBytes / 1e6:F1} MB, working set {results.WorkingSetBytes / 1e6:F1} MB"
         );

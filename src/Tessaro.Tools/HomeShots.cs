@@ -14,6 +14,10 @@ public static class HomeShots
     public const string Welcome = "home-welcome";
     public const string Loading = "loading";
     public const string Cover = "loading-cover";
+    public const string Events = "home-events";
+
+    // Far enough on that the season pass and the book hunt are open, with their bars on the icons.
+    private const int EventsLevel = 45;
 
     private const int FrameLimit = 1200;
 
@@ -21,7 +25,7 @@ public static class HomeShots
     private const int FadeFrames = 75;
 
     /// <summary>The shots, in the order they are taken when none is named: the welcome needs a player who is new.</summary>
-    public static readonly string[] Names = [Welcome, Home, Loading, Cover];
+    public static readonly string[] Names = [Welcome, Home, Events, Loading, Cover];
 
     /// <summary>The scenes these shots stand for; a bare load of them would skip the loader.</summary>
     public static readonly string[] Scenes =
@@ -42,6 +46,7 @@ public static class HomeShots
             Home => OpenHome(tool, tutorialDone: true)
                 && Settle(tool, () => SequenceManager.Instance.actions.Count == 0),
             Welcome => OpenHome(tool, tutorialDone: false) && Settle(tool, WelcomeShown) && Hold(tool, FadeFrames),
+            Events => OpenEventsHome(tool) && Hold(tool, FadeFrames * 4) && ClearHomeSteps(tool),
             Loading => LoadingScene(tool),
             Cover => ChangeCover(tool),
             _ => false,
@@ -65,6 +70,32 @@ public static class HomeShots
             tool,
             static () => HomeManager.Instance is { IsShowing: true } && !SceneLoader.Instance!.IsLoading
         );
+    }
+
+    private static bool OpenEventsHome(ToolWorld tool)
+    {
+        PlayerStatus.Instance.SetLevel(EventsLevel);
+        foreach (
+            var status in new LiveOps.EventStatus[]
+            {
+                Tessaro.Events.SeasonPassStatus.Instance,
+                Tessaro.Events.BookHuntStatus.Instance,
+            }
+        )
+        {
+            status.UnlockShowed = true;
+            status.TryStartEvent();
+        }
+        return OpenHome(tool, tutorialDone: true);
+    }
+
+    // The home's start steps (the daily reward, event unlocks) would stand over the icons the shot is of.
+    private static bool ClearHomeSteps(ToolWorld tool)
+    {
+        SequenceManager.Instance.SkipSequence();
+        Ui.PopupManager.Instance?.CloseAllPopup(false);
+        HomeManager.Instance?.PlayHomeInAnimation();
+        return Hold(tool, FadeFrames * 2);
     }
 
     private static bool WelcomeShown() => WelcomePopup.IsShowing() && WelcomePopup.Instance!.isShowed;

@@ -50,6 +50,7 @@ public static class LevelShots
         nameof(QuitPopup),
         nameof(BoosterBuyPopup),
         nameof(MoreLivePopup),
+        nameof(FreeLifePopup),
         nameof(PowerUpPopup),
         nameof(BoosterUnlockPopup),
         nameof(NoInternetPopup),
@@ -135,6 +136,22 @@ public static class LevelShots
         tool.Host.Step(LevelFrames);
     }
 
+    static void Teammates() =>
+        PlayerStatus.Instance.Lives.UpdateLifeList([
+            new()
+            {
+                id = "t1",
+                name = "Marta",
+                avatarId = 3,
+            },
+            new()
+            {
+                id = "t2",
+                name = "Jonas",
+                avatarId = 7,
+            },
+        ]);
+
     static void ShowPopup(string name)
     {
         if (name == StartUnlockedShot)
@@ -215,9 +232,16 @@ public static class LevelShots
                 BoosterBuyPopup.Instance?.ShowPopup(BoosterSlotID.Hammer, true, null);
                 break;
             case nameof(MoreLivePopup):
+                // One life lost a few minutes ago, with two sent by teammates waiting.
                 PlayerStatus.Instance.Lives.ClearInfiniteTime();
-                PlayerStatus.Instance.Lives.Number = 2;
+                PlayerStatus.Instance.Lives.Number = PlayerStatus.Instance.Lives.maxLife - 1;
+                PlayerStatus.Instance.Lives.RestoreEndTime = Foundation.AsynDateTime.GoogleNow.AddMinutes(17);
+                Teammates();
                 MoreLivePopup.Instance?.Show(PlayerStatus.Instance.Lives, false);
+                break;
+            case nameof(FreeLifePopup):
+                Teammates();
+                FreeLifePopup.Instance?.ShowPopup(PlayerStatus.Instance.Lives);
                 break;
         }
     }

@@ -19,6 +19,7 @@ public static class Program
             AutoplayVerb.Create(),
             LoadVerb.Create(),
             MonkeyVerb.Create(),
+            CampaignVerb.Create(),
         };
         return root.Parse(args).Invoke();
     }

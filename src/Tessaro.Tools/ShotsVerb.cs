@@ -80,6 +80,7 @@ public static class ShotsVerb
         Content.Social.SocialShots.Register(world);
         Content.Events.EventShots.Register(world);
         Content.Ui.Gallery.UiGallery.Register(world);
+        Content.Services.ServiceShots.Register(world);
         var wanted =
             names.Length > 0
                 ? names

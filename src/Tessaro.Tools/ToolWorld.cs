@@ -20,8 +20,12 @@ public sealed class ToolWorld : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>Boots on a fresh folder; <paramref name="prepare"/> writes into it before the game reads it.</summary>
-    public static ToolWorld Boot(int seed = 1, Action<DataFolder>? prepare = null)
+    /// <summary>
+    /// Boots on a fresh folder; <paramref name="prepare"/> writes into it before the game reads it. A repeatable world
+    /// runs its background work inline, so a seed always plays the same; otherwise it runs on worker threads as the
+    /// program does.
+    /// </summary>
+    public static ToolWorld Boot(int seed = 1, Action<DataFolder>? prepare = null, bool repeatable = true)
     {
         var folder = TemporaryFolder();
         prepare?.Invoke(folder);
@@ -30,7 +34,7 @@ public sealed class ToolWorld : IDisposable
                 new BootSettings
                 {
                     Seed = seed,
-                    Repeatable = true,
+                    Repeatable = repeatable,
                     HostClock = clock,
                     DataFolder = folder,
                     InstallServices = Desktop.StandIns.For(folder, new LaunchOptions()),

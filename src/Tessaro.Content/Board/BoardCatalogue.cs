@@ -187,6 +187,7 @@ public static class BoardCatalogue
         Tutorials.DialogueTemplates.Dialogue,
         Tutorials.DialogueTemplates.SpeechBubble,
         Tutorials.DialogueTemplates.HandTut,
+        Tutorials.DialogueTemplates.TutSlot,
     ];
 
     /// <summary>Every template that is a piece on the board, in catalogue order, for the contact sheet.</summary>

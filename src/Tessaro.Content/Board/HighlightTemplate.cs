@@ -15,14 +15,18 @@ public static class HighlightTemplate
     private const float BreatheSeconds = 1.2f;
     private const float BreatheScale = 1.08f;
 
-    public static SlotHighlight Build(SceneObject root)
+    public static SlotHighlight Build(SceneObject root) => Build<SlotHighlight>(root);
+
+    /// <summary>The outline of that kind: the hint's, or a tutorial's mark of one cell.</summary>
+    public static T Build<T>(SceneObject root)
+        where T : SlotHighlight, new()
     {
         var glow = new SceneObject("CellGlow", root);
         var art = new SceneObject(ArtPath, glow);
         art.AddComponent(new BoardSprite { key = SlotTemplates.HighlightSprite, order = BoardOrders.Highlight });
         glow.AddComponent(new ClipPlayer { Clips = [Breathe()], DefaultClip = BreatheClip });
         glow.SetActive(false);
-        return new SlotHighlight { cellGlow = glow };
+        return new T { cellGlow = glow };
     }
 
     private static EngineClip Breathe() =>

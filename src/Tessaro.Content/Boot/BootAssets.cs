@@ -23,7 +23,8 @@ public static class BootAssets
             world.Services.Register(library);
             loader.Register(new SoundProvider(library));
         }
-        // TODO(feature): the clip library, text tables and level reader register typed providers here.
+        // Clips are built with their templates in code, so no file holds them. Levels and text tables are served as
+        // their files' text: the level reader and the localization read that text into their own records.
         loader.Register(new FileProvider(AssetKinds.Level, Path.Combine(assetsRoot, "levels"), ".xml"));
         loader.Register(new FileProvider(AssetKinds.Text, Path.Combine(assetsRoot, "text"), ".json"));
     }

@@ -13,6 +13,8 @@ public static class HomeEventColumns
 {
     private const float IconSize = 168f;
     private const float ColumnWidth = 210f;
+    private const float BarLift = 56f;
+    private static readonly Vector2 BarSize = new(196, 56);
     private const float ColumnTop = 350f;
     private const float ColumnHeight = 880f;
 
@@ -140,7 +142,9 @@ public static class HomeEventColumns
 
     private static Component Icon(SceneObject column, LiveEvent kind, string sprite, EventSide side)
     {
-        var node = Kit.Kit.Node(column, kind.ToString(), new Vector2(ColumnWidth, IconSize + 40));
+        var barred = kind is LiveEvent.SeasonPass or LiveEvent.BookHunt;
+        var height = IconSize + 40 + (barred ? BarLift : 0);
+        var node = Kit.Kit.Node(column, kind.ToString(), new Vector2(ColumnWidth, height));
         var art = Kit.Kit.Image(node.Owner, "Icon", sprite, new Vector2(IconSize, IconSize));
         art.PreserveAspect = true;
         art.Rect.Place(new Vector2(0.5f, 1f), art.Rect.SizeDelta);
@@ -164,11 +168,30 @@ public static class HomeEventColumns
         if (kind == LiveEvent.TopLeague)
             node.Owner.AddComponent(new Button());
         var icon = For(kind);
+        if (barred)
+            GiveBar(node.Owner, icon);
         icon.liveEvent = kind;
         icon.animIcon = art.Owner;
         icon.remainTimeTxt = timer;
         icon.alertIcon = alert.Owner;
         return node.Owner.AddComponent(icon);
+    }
+
+    // The season pass's keys and the book hunt's books fill a bar on the icon, over its lower edge.
+    private static void GiveBar(SceneObject node, InfoBase icon)
+    {
+        var bar = Kit.Kit.ProgressControl(node, BarSize);
+        bar.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), BarSize, new Vector2(0, BarLift + 14));
+        bar.Owner.GetComponent<Image>()!.HitTarget = false;
+        switch (icon)
+        {
+            case SeasonPassInfo pass:
+                pass.seasonPassProgress = bar;
+                break;
+            case BookHuntInfo hunt:
+                hunt.progressCtrl = bar;
+                break;
+        }
     }
 
     private static TutUI? TutTarget(LiveEvent kind) =>

@@ -59,7 +59,9 @@ public static class SplashSceneContent
         services.AddComponent<QvSceneManager>();
         // The store and the advertisements serve the home's shop as much as the level's offers.
         services.AddComponent<InAppManager>();
-        services.AddComponent<AdsManager>().Init();
+        var ads = services.AddComponent<AdsManager>();
+        ads.adsLoadingObj = Content.Services.AdsLoadingContent.Create(services);
+        ads.Init();
         FirebaseRemote.Instance.Init();
     }
 

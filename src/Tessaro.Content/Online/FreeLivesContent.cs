@@ -60,7 +60,8 @@ public static class FreeLivesContent
         return lives;
     }
 
-    static FreeLivesItem Row(SceneObject parent)
+    /// <summary>One received life: the sender's picture and name, and the button that takes it.</summary>
+    public static FreeLivesItem Row(SceneObject parent)
     {
         var row = Kit.Kit.ListRow(parent, 160f, "Take", Tone.Go);
         row.Title.Rect.Stretch(new Padding(164, 290, 12, 12));

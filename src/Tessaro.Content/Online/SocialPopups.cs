@@ -22,8 +22,5 @@ public static class SocialPopups
         manager.AddTemplateRef(PopupID.EditProfilePopup);
         ProfileContent.NameTemplate();
         manager.AddTemplateRef(PopupID.InputNamePopup);
-        // Leaving, deleting and kicking ask first; until the game's own confirm popup is registered the framework's
-        // question serves.
-        manager.AddTemplateRef(PopupID.ConfirmPopup, FrameworkPopups.ConfirmAsset);
     }
 }

@@ -78,6 +78,7 @@ public static class GameSceneContent
             return;
         var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         ads.Owner.KeepAcrossScenes();
+        ads.adsLoadingObj = Content.Services.AdsLoadingContent.Create(ads.Owner);
         ads.Init();
     }
 

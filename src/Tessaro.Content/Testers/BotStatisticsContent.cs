@@ -13,7 +13,9 @@ public static class BotStatisticsContent
 {
     public const string Title = "Bot statistics";
     public const string PanelName = "BotStatisticsPanel";
-    private const int SortOrder = 70;
+
+    // Over the testers' panel and its opener, from which it is reached; under the inspector.
+    private const int SortOrder = 910;
     private const float Height = 1760f;
 
     public static BStat Build(SceneObject parent)

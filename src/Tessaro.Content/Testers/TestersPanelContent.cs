@@ -33,6 +33,7 @@ public static partial class TestersPanelContent
             TesterOptions.OnStartup();
             Spawn();
             InspectorContent.Build();
+            Tessaro.Ui.AnimationManager.Spawn();
         }
         world.Scenes.SceneLoaded += OnLoaded;
     }

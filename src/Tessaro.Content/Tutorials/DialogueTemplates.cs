@@ -22,6 +22,11 @@ public static class DialogueTemplates
 
     public static readonly Template<HandTut> HandTut = new(Tessaro.Tutorials.HandTut.ItemName, BuildHand);
 
+    public static readonly Template<TutSlot> TutSlot = new(
+        Tessaro.Tutorials.TutSlot.ItemName,
+        HighlightTemplate.Build<TutSlot>
+    );
+
     static Dialogue BuildDialogue(SceneObject root)
     {
         var canvas = new SceneObject("BubbleCanvas", root);

@@ -35,6 +35,7 @@ public static class TutorialLayer
         return root.AddComponent(
             new TutorialManager
             {
+                canvas = root.GetComponent<Canvas>(),
                 blockRaycast = block,
                 mask = mask.Rect,
                 hand = hand.Rect,

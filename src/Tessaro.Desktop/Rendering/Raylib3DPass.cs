@@ -11,7 +11,7 @@ namespace Tessaro.Desktop.Rendering;
 /// Draws the 3D world through the main <see cref="Camera3D"/> with the lit shader, before the 2D passes: opaque
 /// renderers first, then faded ones without writing depth. Meshes stay on the device between frames.
 /// </summary>
-internal sealed class Raylib3DPass : IDisposable
+internal sealed partial class Raylib3DPass : IDisposable
 {
     private const string VertexFile = "lit3d.vs";
     private const string FragmentFile = "lit3d.fs";
@@ -31,6 +31,8 @@ internal sealed class Raylib3DPass : IDisposable
     private readonly List<MeshRenderer3D> faded = [];
     private readonly List<(int Sub, Material3D Look)> passes = [];
     private readonly GpuMeshCache cache = new();
+    private readonly ViewCulling culling = new();
+    private readonly HashSet<Mesh3D> seen = [];
     private Material material;
 
     /// <summary>Triangles sent in the last frame.</summary>
@@ -54,6 +56,8 @@ internal sealed class Raylib3DPass : IDisposable
     /// </summary>
     public void Capture()
     {
+        if (!Camera3D.AnyCapturing)
+            return;
         foreach (var camera in Camera3D.Capturing.ToList())
         {
             var target = camera.TargetTexture!;
@@ -91,7 +95,7 @@ internal sealed class Raylib3DPass : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         var viewProjection = aspect is { } shape ? camera.ViewProjectionFor(shape) : camera.ViewProjection;
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
-        DrawRenderers(camera.CullingMask);
+        DrawRenderers(camera.CullingMask, viewProjection);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
         Rlgl.EnableDepthMask();
@@ -100,18 +104,23 @@ internal sealed class Raylib3DPass : IDisposable
         Rlgl.SetMatrixProjection(oldProjection);
     }
 
-    private void DrawRenderers(uint mask)
+    private void DrawRenderers(uint mask, Matrix4x4 viewProjection)
     {
         faded.Clear();
+        seen.Clear();
         foreach (var renderer in MeshRenderer3D.All)
         {
             if (!renderer.IsVisible || (renderer.Owner.Layers & mask) == 0)
+                continue;
+            seen.Add(renderer.Mesh!);
+            if (!culling.CanShow(renderer, viewProjection))
                 continue;
             if (renderer.Materials.Any(static m => m.Blend == BlendMode3D.Fade))
                 faded.Add(renderer);
             else
                 Submit(renderer);
         }
+        culling.Trim(seen);
         if (faded.Count == 0)
             return;
         Rlgl.DrawRenderBatchActive();
@@ -230,6 +239,7 @@ internal sealed class Raylib3DPass : IDisposable
 
     public void Dispose()
     {
+        DisposePicture();
         cache.Dispose();
         if (loaded)
             Raylib.UnloadShader(shader);

@@ -49,6 +49,9 @@ public sealed class Camera3D : Component
     public static IEnumerable<Camera3D> Capturing =>
         live.Value.Where(static c => c.TargetTexture is { Requested: true });
 
+    /// <summary>Whether any enabled camera's target waits for a picture; asked every frame, so it allocates nothing.</summary>
+    public static bool AnyCapturing => live.Value.Exists(static c => c.TargetTexture is { Requested: true });
+
     /// <summary>Width over height of the view it draws into.</summary>
     public float Aspect =>
         TargetTexture is { } target ? target.Width / (float)target.Height

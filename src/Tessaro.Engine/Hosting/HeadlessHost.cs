@@ -57,6 +57,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Minimises or restores the application.</summary>
     public void SetPaused(bool paused) => World.SetPaused(paused);
 
+    /// <summary>Gives the window's focus to another program or takes it back.</summary>
+    public void SetFocused(bool focused) => World.SetFocused(focused);
+
     /// <summary>Closes the game in the host's order; the world stays readable until disposed.</summary>
     public void Close()
     {

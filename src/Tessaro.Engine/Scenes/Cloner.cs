@@ -9,6 +9,9 @@ internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldPlans = new();
 
+    // Asking a type for its attribute costs a reflection walk; clones ask it of every field value, so once per type.
+    private static readonly ConcurrentDictionary<Type, bool> byValueTypes = new();
+
     public static T Clone<T>(SceneObject source, T main, SceneObject? parent, bool worldPositionStays)
         where T : Component
     {
@@ -122,7 +125,7 @@ internal static class Cloner
                 return RemapList(list, map);
             case IDictionary dictionary when IsGeneric(value, typeof(Dictionary<,>)):
                 return RemapDictionary(dictionary, map);
-            case var _ when value.GetType().IsDefined(typeof(CloneByValueAttribute), inherit: true):
+            case var _ when IsByValue(value.GetType()):
                 return CloneRecord(value, map);
             default:
                 return value;
@@ -172,13 +175,14 @@ internal static class Cloner
         return copy;
     }
 
+    private static bool IsByValue(Type type) =>
+        byValueTypes.GetOrAdd(type, static t => t.IsDefined(typeof(CloneByValueAttribute), inherit: true));
+
     private static bool IsGeneric(object value, Type definition) =>
         value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == definition;
 
     private static object RemapElement(object item, Dictionary<object, object> map) =>
-        item is SceneObject or Component or Delegate || item.GetType().IsDefined(typeof(CloneByValueAttribute), true)
-            ? Remap(item, map)
-            : item;
+        item is SceneObject or Component or Delegate || IsByValue(item.GetType()) ? Remap(item, map) : item;
 
     /// <summary>A per-instance record: copied once per clone (shared copies stay shared), its fields remapped in turn.</summary>
     private static object CloneRecord(object record, Dictionary<object, object> map)

@@ -120,8 +120,28 @@ public sealed class ObjectPool
     {
         var clone = Cloner.CloneTree(template, Holder(), worldPositionStays: false);
         clone.SetActive(false);
-        registry.Value.owners[clone] = this;
+        var known = registry.Value;
+        known.owners[clone] = this;
+        known.ForgetDeadWhenGrown();
         return clone;
+    }
+
+    /// <summary>Drops a clone destroyed with its scene from the pool's books, so it can be collected.</summary>
+    private void Forget(SceneObject clone)
+    {
+        if (inUseNodes.Remove(clone, out var node))
+            inUse.Remove(node);
+        parked.Remove(clone);
+    }
+
+    private void ForgetDeadParked()
+    {
+        for (var i = free.Count; i > 0; i--)
+        {
+            var clone = free.Dequeue();
+            if (clone.IsAlive())
+                free.Enqueue(clone);
+        }
     }
 
     private void MarkInUse(SceneObject clone) => inUseNodes[clone] = inUse.AddLast(clone);
@@ -167,7 +187,28 @@ public sealed class ObjectPool
 
     private sealed class Registry
     {
+        private const int FirstSweep = 1024;
+
         public readonly Dictionary<SceneObject, ObjectPool> pools = new(ReferenceEqualityComparer.Instance);
         public readonly Dictionary<SceneObject, ObjectPool> owners = new(ReferenceEqualityComparer.Instance);
+        private int sweepAt = FirstSweep;
+
+        /// <summary>
+        /// Clones that a scene change destroyed stay in the books until swept; once the books have doubled since the
+        /// last sweep, the dead are dropped, so a long game's memory does not grow level by level.
+        /// </summary>
+        public void ForgetDeadWhenGrown()
+        {
+            if (owners.Count < sweepAt)
+                return;
+            foreach (var (clone, pool) in owners.Where(static p => !p.Key.IsAlive()).ToList())
+            {
+                owners.Remove(clone);
+                pool.Forget(clone);
+            }
+            foreach (var pool in pools.Values)
+                pool.ForgetDeadParked();
+            sweepAt = Math.Max(FirstSweep, owners.Count * 2);
+        }
     }
 }

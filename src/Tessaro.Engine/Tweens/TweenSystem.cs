@@ -186,9 +186,15 @@ public sealed class TweenSystem : IFrameSystem
     private int Finish(object key, bool byOwner, bool withCallbacks)
     {
         var count = 0;
-        foreach (var list in (ReadOnlySpan<List<TweenCore>>)[active, added])
+        // Only the tweens running when the call began: a callback that starts a new tween of the same owner
+        // (a repeating delay) must not be completed in turn, or the call never returns.
+        var activeCount = active.Count;
+        var addedCount = added.Count;
+        foreach (
+            var (list, running) in (ReadOnlySpan<(List<TweenCore>, int)>)[(active, activeCount), (added, addedCount)]
+        )
         {
-            for (var i = 0; i < list.Count; i++)
+            for (var i = 0; i < Math.Min(running, list.Count); i++)
             {
                 var core = list[i];
                 if (core.Ended || core.Nested || !Matches(core, key, byOwner))

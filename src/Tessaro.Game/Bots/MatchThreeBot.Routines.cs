@@ -39,11 +39,18 @@ public sealed partial class MatchThreeBot
 
     private bool IsReadyForMove()
     {
-        // TODO(feature): also wait while the power-up box show is visible
         var session = SessionInfo.current;
         return session is { startLevel: true, isPlaying: true, StartBoosters.Count: 0, BonusBoosters.Count: 0 }
+            && !IsPowerupBoxShowing()
             && IsBoardAtRest();
     }
+
+    /// <summary>
+    /// The box's show is on while its animation object stands and plays; the object also stands, idle, on a level
+    /// that never opens the box.
+    /// </summary>
+    private static bool IsPowerupBoxShowing() =>
+        PowerupBoxCtrl.Instance?.skeletonAnimation is { Owner.ActiveInHierarchy: true } player && player.IsPlaying();
 
     /// <summary>
     /// The rule announces its waiting before it has listed the legal moves and while the last chips still settle, so

@@ -25,7 +25,7 @@ public sealed partial class DataAPICtrl
         if (record.reloadLevelXml)
         {
             record.reloadLevelXml = false;
-            ReloadLevelUnderPlay(record.level);
+            ReloadLevelUnderPlay(record);
         }
         createBoosterSuccess = record.createBoosterSuccess;
         WriteAPIData(record);
@@ -38,13 +38,16 @@ public sealed partial class DataAPICtrl
             WriteAPIData(held);
     }
 
-    private static void ReloadLevelUnderPlay(int level)
+    /// <summary>
+    /// Swaps the session's design for a fresh read of the level file with the record's stage on trial; the moves
+    /// already played stay played. The new design keeps its own progress configurations beside the stage.
+    /// </summary>
+    private static void ReloadLevelUnderPlay(MyPrefData record)
     {
-        if (SessionInfo.current is not { } session || LevelAssistant.ReloadLevel(level) is not { } design)
+        if (SessionInfo.current is not { } session || LevelAssistant.ReloadLevel(record.level) is not { } design)
             return;
         design.movesCount = session.GetMovesCount();
-        // TODO(feature): the record's stage configuration becomes the design's tryingStageConfig, and the session's
-        // progress configurations follow it, once the tester form of a stage and the session's update exist
+        design.tryingStageConfig = StageConfig.Parse(record.stageConfig ?? new StageConfigJson());
         session.design = design;
     }
 }

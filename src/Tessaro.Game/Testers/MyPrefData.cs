@@ -30,7 +30,8 @@ public sealed class MyPrefData
     public StartBoosterMix startBoosterMix;
     public ExperienceType experienceType;
 
-    // TODO(feature): stageConfig, the tester exchange form of a stage (StageConfigJson), once the level data has it
+    /// <summary>The stage configuration to try when the level is reloaded.</summary>
+    public StageConfigJson stageConfig = new();
     public bool noApplyQueueEarly;
     public int UpdateLevelDesign;
 

@@ -25,10 +25,14 @@ public sealed class RecordedHaptics : IHapticsService
 /// <summary>Local notifications that are recorded, never shown.</summary>
 public sealed class RecordedNotifications : INotificationService
 {
-    public Dictionary<string, (string Title, string Body, DateTime FireUtc)> Scheduled { get; } = [];
+    public Dictionary<string, List<LocalNotice>> Scheduled { get; } = [];
 
-    public void Schedule(string id, string title, string body, DateTime fireUtc) =>
-        Scheduled[id] = (title, body, fireUtc);
+    public void Schedule(string id, LocalNotice notice)
+    {
+        if (!Scheduled.TryGetValue(id, out var notices))
+            Scheduled[id] = notices = [];
+        notices.Add(notice);
+    }
 
     public void Cancel(string id) => Scheduled.Remove(id);
 }
@@ -53,6 +57,18 @@ public sealed class RecordedStorePage(string appId) : IStorePage
     public int Opened { get; private set; }
 
     public void Open() => Opened++;
+}
+
+/// <summary>Outside addresses that are recorded, never opened.</summary>
+public sealed class RecordedAddresses : IAddressOpener
+{
+    public List<string> Opened { get; } = [];
+
+    public bool Open(string address)
+    {
+        Opened.Add(address);
+        return false;
+    }
 }
 
 /// <summary>The game window's focus, switched by the host or a test.</summary>

@@ -5,6 +5,7 @@ using Tessaro.Engine;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Hosting;
 using Tessaro.Engine.Scenes;
+using Tessaro.Home;
 
 namespace Tessaro.Tools.Bench;
 
@@ -115,13 +116,18 @@ public sealed class AtlasCase : EngineCase
 /// <summary>The game itself: its first scene, booted as the program boots it.</summary>
 public sealed class GameCase : BenchCase, IDisposable
 {
-    private readonly ToolWorld tool = ToolWorld.Boot();
+    private readonly ToolWorld tool = ToolWorld.Boot(repeatable: false);
     private readonly FramePainter painter = new();
     private int drawCalls;
 
-    public override string Name => "game: first scene";
+    public const string CaseName = "game: first scene";
+
+    public override string Name => CaseName;
 
     protected override int? DrawCalls => drawCalls;
+
+    // The first scenes hand over to the home within seconds; a home that never comes leaves the figure unmeasured.
+    private const int InteractiveFrameLimit = 3000;
 
     /// <summary>Milliseconds from the process clock's start to the game's first drawn frame.</summary>
     public double StartUp(System.Diagnostics.Stopwatch clock)
@@ -130,6 +136,30 @@ public sealed class GameCase : BenchCase, IDisposable
         GameBoot.Start(tool.Host.World);
         Frame(0);
         return clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Milliseconds from the process clock's start to the first drawn frame of a home that takes taps: shown, and
+    /// with nothing blocking input. Zero when the home did not come within the frame limit.
+    /// </summary>
+    public double UntilInteractiveHome(System.Diagnostics.Stopwatch clock)
+    {
+        for (var i = 0; i < InteractiveFrameLimit; i++)
+        {
+            if (In(IsHomeInteractive))
+                return clock.Elapsed.TotalMilliseconds;
+            Frame(i);
+        }
+        return 0;
+    }
+
+    private static bool IsHomeInteractive() =>
+        HomeManager.Instance is { IsShowing: true } && Ui.ClickPreventer.Instance is not { IsBlocking: true };
+
+    private T In<T>(Func<T> read)
+    {
+        using var scope = tool.Host.World.Enter();
+        return read();
     }
 
     protected override void Frame(int index)

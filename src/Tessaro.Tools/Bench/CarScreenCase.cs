@@ -10,7 +10,7 @@ namespace Tessaro.Tools.Bench;
 public sealed class CarScreenCase : BenchCase, IDisposable
 {
     private const int SettleFrames = 30;
-    private readonly ToolWorld tool = ToolWorld.Boot();
+    private readonly ToolWorld tool = ToolWorld.Boot(repeatable: false);
     private readonly FramePainter painter = new();
     private int drawCalls;
 
@@ -24,7 +24,9 @@ public sealed class CarScreenCase : BenchCase, IDisposable
         tool.Host.Step(SettleFrames);
     }
 
-    public override string Name => "game: car screen";
+    public const string CaseName = "game: car screen";
+
+    public override string Name => CaseName;
 
     protected override int? DrawCalls => drawCalls;
 

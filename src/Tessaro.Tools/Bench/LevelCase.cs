@@ -25,10 +25,11 @@ public sealed class LevelCase : BenchCase, IDisposable
     private const int BusyLevel = 9;
     private const int ReadyFrames = 3600;
     private const int SettleFrames = 60;
-    private readonly ToolWorld tool = ToolWorld.Boot();
+    private readonly ToolWorld tool = ToolWorld.Boot(repeatable: false);
     private readonly FramePainter painter = new();
     private readonly bool busy;
     private readonly List<double> steps = [];
+    private readonly List<double> stepsWithoutChoice = [];
     private int drawCalls;
 
     public LevelCase(bool busy)
@@ -62,19 +63,31 @@ public sealed class LevelCase : BenchCase, IDisposable
 
     protected override void Frame(int index)
     {
+        var movesBefore = busy ? In(MovesLeft) : 0;
         var watch = Stopwatch.StartNew();
         tool.Host.Step();
-        steps.Add(watch.Elapsed.TotalMilliseconds);
+        var step = watch.Elapsed.TotalMilliseconds;
+        steps.Add(step);
+        // The bot's own valuing stands in for a player's thought; the frames it swapped in are kept apart.
+        if (!busy || In(MovesLeft) == movesBefore)
+            stepsWithoutChoice.Add(step);
         painter.Draw(tool.Host.World, WindowView.Current());
         drawCalls = painter.Stats.DrawCalls;
     }
 
     /// <summary>The 99th percentile of the logic step over the frames measured so far.</summary>
-    public double StepP99()
+    public double StepP99() => P99(steps);
+
+    /// <summary>The same without the frames in which the bot valued the board and swapped.</summary>
+    public double StepP99WithoutChoice() => P99(stepsWithoutChoice);
+
+    private static double P99(List<double> times)
     {
-        var sorted = steps.Order().ToArray();
+        var sorted = times.Order().ToArray();
         return sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
     }
+
+    private static int MovesLeft() => SessionInfo.current?.GetMovesCount() ?? -1;
 
     private static bool IsReady() =>
         SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };

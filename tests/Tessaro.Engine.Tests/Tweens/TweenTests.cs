@@ -71,6 +71,27 @@ public class TweenTests
     }
 
     [Fact]
+    public void CompletingAnOwnerLeavesTheTweenThatACallbackStartsRunning()
+    {
+        using var test = new TestWorld();
+        var icon = new SceneObject("icon");
+        var repeats = 0;
+        void Repeat() =>
+            icon.TweenScale(2f, 1f)
+                .OnComplete(() =>
+                {
+                    repeats++;
+                    Repeat();
+                });
+        Repeat();
+        test.Step();
+
+        Assert.Equal(1, Tween.CompleteOwner(icon));
+        Assert.Equal(1, repeats);
+        Assert.True(Tween.IsTweening(icon));
+    }
+
+    [Fact]
     public void ADestroyedOwnerKillsItsTweensWithoutCompletingThem()
     {
         using var test = new TestWorld();

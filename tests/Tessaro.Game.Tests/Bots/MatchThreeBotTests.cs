@@ -67,6 +67,27 @@ public sealed class MatchThreeBotTests : IDisposable
     }
 
     [Fact]
+    public void TheBotHoldsItsMoveWhileThePowerUpBoxThrowsAndPlaysOnceItHasGone()
+    {
+        using var scope = world.Enter();
+        var box = Tessaro.Content.Scenes.PowerupBoxContent.Build();
+        var (bot, rule) = StartLevel(4);
+        StepUntil(() => rule is { mode: PlayingMode.Wait, hasNoFalling: true });
+        var swaps = 0;
+        Project.onSwapByPlayer.AddListener((_, _) => swaps++);
+        Assert.True(box.skeletonAnimation.Play("1"));
+
+        bot.Run(BotType.Human, 0);
+        for (var frame = 0; frame < 120; frame++)
+            world.Step();
+        Assert.Equal(0, swaps);
+
+        StepUntil(() => swaps > 0);
+        Assert.False(box.skeletonAnimation.IsPlaying());
+        Assert.True(swaps > 0);
+    }
+
+    [Fact]
     public void StoppingClearsTheLoopsAndNoLevelEndReachesTheBotAfterwards()
     {
         using var scope = world.Enter();

@@ -291,6 +291,11 @@ public sealed class LevelEndTests : IDisposable
         offer.OnPlayClick();
 
         Assert.Equal(bought ? 0 : 899, PlayerStatus.Instance.Coin);
+        // On an early level the bought "+n" flies to the moves counter first; the moves come when it lands.
+        Assert.False(LevelRule.BuyMoveSuccess);
+        Assert.True(LevelRule.WaitingUserBuyMove);
+        if (bought)
+            StepUntil(() => LevelRule.BuyMoveSuccess);
         Assert.Equal((bought, !bought), (LevelRule.BuyMoveSuccess, LevelRule.WaitingUserBuyMove));
         Assert.False(LevelRule.WatchAdsMoveSuccess);
     }

@@ -99,16 +99,22 @@ public sealed class DamagedFilesTests
             PowerUpStatus.Save();
             SettingOptions.Instance.MusicOn = false;
             SettingOptions.Save();
+            Tessaro.Services.Ads.AdsDataManager.Instance.Item(Tessaro.Services.Ads.AdLocation.AddMove);
+            Tessaro.Services.Ads.AdsDataManager.Save();
         }
 
-        public static Stored Read() =>
-            new(
+        public static Stored Read()
+        {
+            // The advertisement counters are first read when a video is offered; reading them here plays that part.
+            _ = Tessaro.Services.Ads.AdsDataManager.Instance;
+            return new(
                 PlayerStatus.Instance.level,
                 PlayerStatus.Instance.coinNum,
                 BoosterStatus.Instance.Rocket.number,
                 PowerUpStatus.Instance.hammer.num,
                 SettingOptions.Instance.MusicOn
             );
+        }
 
         public static void AssertKeptExcept(Stored read, string damaged)
         {

@@ -109,6 +109,26 @@ public class StorageTests
     }
 
     [Fact]
+    public void AFailedWriteKeepsThePreviousDocumentAndIsReported()
+    {
+        var folder = NewFolder();
+        using var game = new Game(folder);
+        Wallet.Instance.coins = 1;
+        Wallet.Save();
+        var reports = new List<string>();
+        ErrorReport.Reported += (tag, _) => reports.Add(tag);
+        // A folder where the temporary file would go makes the write fail, as a full disk does.
+        Directory.CreateDirectory(folder.PathOf(Wallet.FileName + ".tmp"));
+
+        Wallet.Instance.coins = 2;
+        Wallet.Save();
+        game.World.Quit();
+
+        Assert.Contains("\"coins\":1", folder.ReadText(Wallet.FileName));
+        Assert.Single(reports);
+    }
+
+    [Fact]
     public void DocumentsWrittenUnderOneCultureReadTheSameUnderAnother()
     {
         var folder = NewFolder();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 using Tessaro.Local.Ads;
 using Tessaro.Services;
 using Tessaro.Services.Ads;
@@ -11,24 +12,6 @@ public sealed class AdsTests
     const string LimitTwoCoolDownOne = """
         { "CountryAdsConfig": { "c": [ { "i": 2, "d": [ { "p": 3, "e": true, "l": 1, "r": 1, "m": 2, "c": 1 } ] } ] } }
         """;
-
-    sealed class Label : IAdsLabel
-    {
-        public string Text { get; set; } = "";
-    }
-
-    sealed class Face : IAdsButtonFace
-    {
-        public Action? Click;
-
-        public bool Interactable { get; set; }
-
-        public bool Visible { get; set; }
-
-        public bool DisabledLook { get; set; }
-
-        public void SetClick(Action? handler) => Click = handler;
-    }
 
     static (AdsManager Manager, RecordedLoadingView Overlay) StartAds(ServiceWorld game)
     {
@@ -49,21 +32,20 @@ public sealed class AdsTests
         StartAds(game);
         var rewards = new List<AdLocation>();
         AdsRewards.OnRewardAdsSuccess.AddListener(rewards.Add);
-        var face = new Face();
         var coolDown = new Label();
         var nextDay = new Label();
         var button = new SceneObject("DailyGoldButton").AddComponent(
             new AdsButton
             {
                 id = AdLocation.DailyGold,
-                face = face,
                 txtCoolDown = coolDown,
                 txtNextDay = nextDay,
             }
         );
         Assert.Equal(AdsState.CanWatch, button.shownState);
+        Assert.True(button.Interactable);
 
-        face.Click!();
+        button.WatchAds();
         game.Run(4);
         Assert.Equal([AdLocation.DailyGold], rewards);
         Assert.Equal(AdsState.CoolDown, button.shownState);
@@ -74,10 +56,11 @@ public sealed class AdsTests
 
         game.Run(60);
         Assert.Equal(AdsState.CanWatch, button.shownState);
-        face.Click!();
+        button.WatchAds();
         game.Run(4);
         Assert.Equal(2, rewards.Count);
         Assert.Equal(AdsState.MaxToday, button.shownState);
+        Assert.False(button.Interactable);
         // About 70 s after noon; the label shows the last tick, at most a second old.
         Assert.StartsWith("11:58:5", nextDay.Text);
     }
@@ -242,6 +225,8 @@ public sealed class AdsTests
             var data = AdsDataManager.Instance.Item(AdLocation.DailyGold);
             data.WatchedToday = 1;
             var coolDownEnd = data.NextShowTime;
+            // The save queue writes on a later frame.
+            game.Step(2);
             CultureInfo.CurrentCulture = new CultureInfo("de-DE");
             game = game.Restart();
             Starts.Boot(game);

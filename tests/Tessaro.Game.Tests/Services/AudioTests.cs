@@ -11,7 +11,10 @@ public sealed class AudioTests
     public void TheShippedSoundsHoldEveryNameTheTableAsksFor()
     {
         var library = SoundLibrary.Load(ShippedSoundsFolder());
-        Assert.All(AudioTable.Tracks.Concat(AudioTable.Sounds), name => Assert.Contains(name, library.Names));
+        Assert.All(
+            AudioTable.Tracks.Concat(AudioTable.Sounds).Concat(AudioTable.Aliases.Select(a => a.Sound)),
+            name => Assert.Contains(name, library.Names)
+        );
     }
 
     // The game's assets are copied beside the program, and so beside the tests.
@@ -110,7 +113,8 @@ public sealed class AudioTests
         Assert.Equal(["MenuMusic", "GameMusic", "GoVillaMusic"], table.musics.Select(m => m.fullName));
         var crossBomb = table.sounds.Single(s => s.fullName == "CrossBomb/Destroying");
         Assert.Equal(("CrossBomb", "Destroying"), (crossBomb.path, crossBomb.name));
-        Assert.Equal(36, table.sounds.Select(s => s.fullName).Distinct().Count());
+        Assert.Equal(52, table.sounds.Select(s => s.fullName).Distinct().Count());
+        Assert.Equal("sounds/RewardClaim", table.sounds.Single(s => s.fullName == "ClaimReward").clipRefs[0].Key);
     }
 
     [Fact]

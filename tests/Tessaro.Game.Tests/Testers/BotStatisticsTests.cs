@@ -202,4 +202,43 @@ public sealed class BotStatisticsTests : IDisposable
         Assert.Equal("", GamePrefs.Store.GetString("MultiExeRunningLevelData10"));
         Assert.Null(UnitTestLevelData.LoadUnitTestData(10));
     }
+
+    [Fact]
+    public void TheDesignRecordCarriesItsStageAsANestedObjectAndBackIntoAStage()
+    {
+        using var scope = world.Enter();
+        var stage = new StageConfig
+        {
+            DP = 40,
+            maxDP = 60,
+            minDP = 10,
+            targetMove = 12,
+            matchRow = 3,
+            matchColum = 5,
+            color = ItemColor.Blue,
+            luckyType = LuckyType.Booster,
+            boosters = [(4, 2), (7, 1)],
+            combos = [(4, 7, 3)],
+        };
+        DataAPICtrl.WriteAPIData(new MyPrefData { stageConfig = StageConfigJson.Parse(stage) });
+
+        var text = File.ReadAllText(Path.Combine(DataAPICtrl.GetCacheFolderPath(), "APIData.txt"));
+        Assert.Contains("\"stageConfig\":{\"DP\":40", text);
+        var back = StageConfig.Parse(DataAPICtrl.ReadAPIData().stageConfig);
+        Assert.Equal(
+            (40, 60, 10, 12, 3, 5, ItemColor.Blue, LuckyType.Booster),
+            (
+                back.DP,
+                back.maxDP,
+                back.minDP,
+                back.targetMove,
+                back.matchRow,
+                back.matchColum,
+                back.color,
+                back.luckyType
+            )
+        );
+        Assert.Equal(stage.boosters, back.boosters);
+        Assert.Equal(stage.combos, back.combos);
+    }
 }

@@ -18,5 +18,7 @@ public static class MenuPopups
         manager.AddTemplateRef(PopupID.StarInfoPopup);
         FeedbackContent.Template();
         manager.AddTemplateRef(PopupID.FeedbackPopup);
+        ConfirmContent.Template();
+        manager.AddTemplateRef(PopupID.ConfirmPopup);
     }
 }

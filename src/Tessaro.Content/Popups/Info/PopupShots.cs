@@ -44,6 +44,17 @@ public static class PopupShots
             ShopPopup.Instance?.ShowPopup();
             ShopPopup.Instance?.OnMoreOfferClick();
         },
+        ["confirm"] = static () =>
+            PopupManager
+                .CreateNewInstance<ConfirmPopup>(PopupID.ConfirmPopup)
+                ?.Show("Leave team", "Leave your team? Its chest and its help stay behind.", null),
+        ["shop-pass"] = static () =>
+        {
+            // A player who has met the season pass and not bought the golden pass: the full shop leads with it.
+            Tessaro.Events.SeasonPassStatus.Instance.unlockShowed = true;
+            ShopPopup.Instance?.ShowPopup();
+            ShopPopup.Instance?.OnMoreOfferClick();
+        },
     };
 
     /// <summary>

@@ -53,7 +53,7 @@ public static partial class LevelPopups
     public static Template<MoreLivePopup> MoreLives() =>
         Kit.Kit.Popup(
             PopupID.MoreLivePopup,
-            1000f,
+            1160f,
             frame =>
             {
                 var title = frame.Ribbon();
@@ -76,8 +76,11 @@ public static partial class LevelPopups
                     KitSprites.Coin
                 );
                 var ads = frame.Button("+1", Tone.Go, "icons/video_ad");
+                var (received, gifts) = ReceivedRow(frame);
                 return new MoreLivePopup
                 {
+                    receiveNumTxt = received,
+                    freeLiveButton = gifts,
                     titleTxt = title,
                     numTxt = number,
                     remainTimeTxt = timer,

@@ -12,6 +12,19 @@ public static partial class LevelPopups
 {
     static readonly string[] startBoosterIcons = ["icons/rocket_start", "icons/bomb_start", "icons/disco_start"];
 
+    const float StripGap = 6f;
+
+    // The retry's offer strip hangs just below the panel, so it never covers the panel's Play button or its rim.
+    static void UnderPanel(PopupFrame frame, SceneObject strip)
+    {
+        strip.SetParent(frame.Panel.Owner, keepWorld: false);
+        if (strip.GetComponent<UiRect>() is not { } rect)
+            return;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0, -StripGap);
+    }
+
     public static Template<StartLevelPopup> StartLevel() =>
         Kit.Kit.Popup(
             PopupID.StartLevelPopup,
@@ -51,6 +64,8 @@ public static partial class LevelPopups
                 StartLevelOffers.Build(frame, popup);
                 popup.playButton = frame.Button("Play", Tone.Go);
                 popup.rightEvent = Events.EventStartLevelContent.Build(frame.Owner);
+                popup.panel = frame.Panel;
+                UnderPanel(frame, popup.rightEvent.Owner);
                 popup.eventItemManager = Events.EventCardsContent.Build(frame.Owner);
                 return popup;
             }

@@ -17,6 +17,7 @@ public static partial class LevelPopups
         PopupID.QuitPopup,
         PopupID.BoosterBuyPopup,
         PopupID.MoreLivePopup,
+        PopupID.FreeLifePopup,
         PopupID.PowerUpPopup,
         PopupID.BoosterUnlockPopup,
         PopupID.NoInternetPopup,
@@ -33,6 +34,7 @@ public static partial class LevelPopups
         Quit();
         BoosterBuy();
         MoreLives();
+        FreeLives();
         PowerUp();
         BoosterUnlock();
         NoInternet();

@@ -31,9 +31,9 @@ public static class SettingsContent
                     musicBtn = Switch(frame, "Music", "icons/music", "txt_music"),
                     soundBtn = Switch(frame, "Sound", "icons/sound", "txt_sound"),
                     vibrateBtn = Switch(frame, "Vibration", "icons/energy", "txt_vibration"),
-                    fullLivesNoti = Switch(frame, "Full lives alert", "icons/heart", "txt_full_lives_alert"),
-                    dailyRewardNoti = Switch(frame, "Daily reward alert", "icons/gift", "txt_daily_reward_alert"),
-                    hints = Switch(frame, "Move hints", "icons/help", "txt_move_hints"),
+                    fullLivesNoti = Slider(frame, "Full lives alert", "icons/heart", "txt_full_lives_alert"),
+                    dailyRewardNoti = Slider(frame, "Daily reward alert", "icons/gift", "txt_daily_reward_alert"),
+                    hints = Slider(frame, "Move hints", "icons/help", "txt_move_hints"),
                 };
                 (popup.sd, popup.hd, popup.fhd) = Quality(frame);
                 (popup.txtLanguage, popup.languageButton) = Language(frame);
@@ -82,6 +82,15 @@ public static class SettingsContent
                 isOn = true,
             }
         );
+    }
+
+    // A sliding switch: the track changes its look and the knob slides to the lit end.
+    static ToggleSprite Slider(PopupFrame frame, string text, string icon, string key)
+    {
+        var row = Row(frame, text, icon, key);
+        var toggle = Kit.Kit.SlideSwitch(row.Owner, SwitchSize);
+        toggle.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), SwitchSize);
+        return toggle;
     }
 
     static (ToggleButton, ToggleButton, ToggleButton) Quality(PopupFrame frame)

@@ -29,6 +29,7 @@ public static class ShopContent
                 frame.Ribbon("Shop").Key("txt_shop");
                 var coins = frame.Add(Kit.Kit.Counter(frame.Body.Owner, KitSprites.Coin, 0, 360f), 110f);
                 var (scroll, content) = List(frame);
+                var pass = Section(content, "GoldenPass");
                 var bundles = Section(content, "Bundles");
                 var upper = Row(content, "UpperRow", 1);
                 var lower = Row(content, "LowerRow", 2);
@@ -48,6 +49,7 @@ public static class ShopContent
                         seasonPassItemData = ShopCatalogue.SeasonPass(),
                     }
                 );
+                popup.seasonPassManager = Cells(frame.Owner, new SeasonPassManager(), pass, GoldenPassCard.Build);
                 popup.bundleManager = Cells(frame.Owner, new BundleManager(), bundles, ShopCells.BundleCard);
                 var coinCells = new CoinItemManager
                 {
@@ -122,17 +124,14 @@ public static class ShopContent
     {
         var holder = new SceneObject(typeof(TCell).Name + "Template", root);
         holder.SetActive(false);
-        var template = cell(holder).Owner;
-        switch (manager)
+        if (manager is QvItemManagerBase list)
         {
-            case CoinItemManager coins:
-                coins.cellTemplate = template;
-                coins.container = container;
-                break;
-            case BundleManager bundles:
-                bundles.cellTemplate = template;
-                bundles.container = container;
-                break;
+            var template = cell(holder) as QvItemBase;
+            // The shop's cells appear with the list at once; they have no show clip of their own.
+            if (template is not null)
+                template.hasAnimation = false;
+            list.itemTemplate = template;
+            list.parentLayout = container;
         }
         return root.AddComponent(manager);
     }

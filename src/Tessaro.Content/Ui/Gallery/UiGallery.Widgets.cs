@@ -67,17 +67,5 @@ public static partial class UiGallery
         return group;
     }
 
-    static ToggleSprite Switch(SceneObject root)
-    {
-        var track = Kit.Kit.Image(root, "Switch", KitSprites.ToggleOn, new Vector2(150, 80));
-        var looks = track.Owner.AddComponent(
-            new ItemSpriteToogle
-            {
-                background = track,
-                normalSprite = KitSprites.ToggleOn,
-                disableSprite = KitSprites.ToggleOff,
-            }
-        );
-        return track.Owner.AddComponent(new ToggleSprite { backgroud = looks, isOn = true });
-    }
+    static ToggleSprite Switch(SceneObject root) => Kit.Kit.SlideSwitch(root, new Vector2(150, 80));
 }

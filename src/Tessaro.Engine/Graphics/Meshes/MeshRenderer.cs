@@ -33,7 +33,8 @@ public sealed class MeshRenderer : Renderer
             uvs = mapped.Map(uvs, rect);
         }
         context.SetTransform(Owner.WorldMatrix);
-        // TODO(feature): materials with their own shaders, which would read the mesh's second texture channel.
+        // The 2D pass draws every mesh with its one textured shader; a mesh's second texture channel stays on the
+        // mesh for its builder and is not drawn.
         context.AddMesh(texture, mesh.Positions, uvs, mesh.Colors, mesh.Indices, PremultipliedColor.Pack(Color));
     }
 }

@@ -51,10 +51,21 @@ public interface IPushMessaging
     event Action<IReadOnlyDictionary<string, string>>? MessageReceived;
 }
 
-/// <summary>Local notifications at a given time.</summary>
+/// <summary>One local notification: its texts, when it fires (device universal time) and its two icons.</summary>
+public sealed record LocalNotice(
+    string Title,
+    string Body,
+    DateTime FireUtc,
+    string SmallIcon = "",
+    string LargeIcon = ""
+);
+
+/// <summary>Local notifications at given times, grouped under identifiers.</summary>
 public interface INotificationService
 {
-    void Schedule(string id, string title, string body, DateTime fireUtc);
+    /// <summary>Adds a notice under <paramref name="id"/>; the notices already there stay.</summary>
+    void Schedule(string id, LocalNotice notice);
 
+    /// <summary>Cancels every notice under <paramref name="id"/>.</summary>
     void Cancel(string id);
 }

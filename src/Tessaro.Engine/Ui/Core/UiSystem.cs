@@ -71,13 +71,21 @@ public sealed class UiSystem : IFrameSystem
         itemsStale = true;
     }
 
+    // The painter of the list drawn last, kept so a frame's drawing allocates nothing.
+    private UiPainter? painter;
+    private UiDrawList? paintedList;
+
     /// <summary>Fills <paramref name="list"/> with the interface of this moment, back to front. Changes nothing.</summary>
     public void Draw(UiDrawList list)
     {
         list.Clear();
-        var painter = new UiPainter(list);
-        foreach (var item in Items())
+        if (painter is null || !ReferenceEquals(paintedList, list))
+            (painter, paintedList) = (new UiPainter(list), list);
+        // Indexed, because enumerating the read-only view would box its enumerator every frame.
+        var drawn = Items();
+        for (var i = 0; i < drawn.Count; i++)
         {
+            var item = drawn[i];
             var graphic = item.Graphic;
             if (!graphic.IsActiveAndEnabled)
                 continue;

@@ -21,7 +21,8 @@ public static class UiRendering
         ui.Draw(current.Geometry);
         var view = ui.ViewSize;
         list.BeginPass(new Rect(0, 0, view.X, view.Y), CameraClear.Nothing, Color.Clear);
-        var writer = new Writer(list, view, current.Glyphs, UiGraphicsSeam.Library(world));
+        var writer = current.Writer;
+        writer.Begin(list, view, current.Glyphs, UiGraphicsSeam.Library(world));
         foreach (var command in current.Geometry.Commands)
             writer.Write(current.Geometry, command);
         list.Clip = default;
@@ -33,16 +34,37 @@ public static class UiRendering
         public UiDrawList Geometry { get; } = new();
 
         public UiGlyphs Glyphs { get; } = new();
+
+        public Writer Writer { get; } = new();
     }
 
-    /// <summary>Turns interface commands into draw list geometry in the pass's device space.</summary>
-    private readonly struct Writer(DrawList list, Vector2 view, UiGlyphs glyphs, SpriteLibrary? library)
+    /// <summary>
+    /// Turns interface commands into draw list geometry in the pass's device space. One is kept per world and
+    /// pointed at each frame's list, so that drawing the interface allocates nothing.
+    /// </summary>
+    private sealed class Writer
     {
+        private readonly Func<Vector2, Vector3> toDevice;
+        private DrawList list = null!;
+        private Vector2 view;
+        private UiGlyphs glyphs = null!;
+        private SpriteLibrary? library;
+
+        public Writer() => toDevice = ToDevice;
+
+        public void Begin(DrawList list, Vector2 view, UiGlyphs glyphs, SpriteLibrary? library)
+        {
+            this.list = list;
+            this.view = view;
+            this.glyphs = glyphs;
+            this.library = library;
+        }
+
         public void Write(UiDrawList geometry, UiDrawCommand command)
         {
             list.Clip = command.Clip ?? default;
             if (command.Kind == UiCommandKind.Text)
-                UiTextWriter.Write(list, geometry.Texts[command.TextIndex], glyphs, ToDevice);
+                UiTextWriter.Write(list, geometry.Texts[command.TextIndex], glyphs, toDevice);
             else
                 WriteMesh(geometry, command);
         }

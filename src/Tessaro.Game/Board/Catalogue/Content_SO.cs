@@ -35,7 +35,7 @@ public sealed class Content_SO
 public sealed partial class Content
 {
     /// <summary>One catalogue entry: a template's name, kind, preload flag and asset key.</summary>
-    public sealed class Item
+    public sealed class Item : Services.Assets.IKeyedContentItem
     {
         public string name = "";
         public ItemID itemID;
@@ -56,6 +56,15 @@ public sealed partial class Content
                     LoadAsset(this);
                 return template;
             }
+        }
+
+        Services.Assets.KeyedAssetReference? Services.Assets.IKeyedContentItem.AssetReference =>
+            string.IsNullOrEmpty(assetReference) ? null : new(assetReference);
+
+        object? Services.Assets.IKeyedContentItem.Template
+        {
+            get => template;
+            set => template = value as SceneObject;
         }
 
         public bool IsMatch(string searchString) => name.Contains(searchString, StringComparison.OrdinalIgnoreCase);

@@ -19,6 +19,20 @@ public sealed class BotClaimAndStartNewCar : IState
 
     private static IEnumerator<object?> Claiming()
     {
+        var started = false;
+        yield return ClaimAndStartNext(next => started = next);
+        if (started)
+            DecorBot.Instance.RestartState();
+        else
+            DecorBot.Instance.StopWith(NoCarLeftReason);
+    }
+
+    /// <summary>
+    /// Claims the finished car's reward and starts the next car from the task list, as a player would, then says
+    /// whether a next car began. Other drivers of the game (a long tools run) use it without the bot.
+    /// </summary>
+    public static IEnumerator<object?> ClaimAndStartNext(Action<bool> finished)
+    {
         yield return Wait.Until(static () => CarCompleteShown() is { DoneShow: true });
         // The reward comes in the prize spawner's chest: one tap opens it, the next claims.
         yield return Wait.Until(static () => IsSpawning() || CarCompleteShown() is null);
@@ -40,16 +54,16 @@ public sealed class BotClaimAndStartNewCar : IState
             BotEnterDecoration.TaskListShown() is { DoneShow: true, cells.Count: > 0 }
         );
         var next = CarConfigManager.GetFirstNotFinishedCar();
+        // The list offers "Coming soon" only when no car would ever come.
         if (next == 0)
         {
-            // The list offers "Coming soon" only: no car would ever come, so the bot stops.
-            DecorBot.Instance.StopWith(NoCarLeftReason);
+            finished(false);
             yield break;
         }
         BotEnterDecoration.TaskListShown()?.cells[0].OnDesignClick();
         yield return Wait.Until(() => CarDecorManager.Instance?.currentCar?.id == next);
         yield return Wait.Until(BotEnterDecoration.IsHomeIdle);
-        DecorBot.Instance.RestartState();
+        finished(true);
     }
 
     private static bool IsSpawning() => SpawnerManager.Instance is { IsSpawning: true };

@@ -37,8 +37,8 @@ public sealed class BotEnterDecoration : IState
         yield return Wait.Until(static () => CarDecorManager.Instance is { IsDecorating: true });
     }
 
-    internal static bool IsHomeIdle() => HomeManager.Instance is { IsShowing: true };
+    public static bool IsHomeIdle() => HomeManager.Instance is { IsShowing: true };
 
-    internal static DesignTaskPopup? TaskListShown() =>
+    public static DesignTaskPopup? TaskListShown() =>
         DesignTaskPopup.IsShowing() && DesignTaskPopup.Instance is { isShowed: true } popup ? popup : null;
 }

@@ -163,7 +163,8 @@ public sealed partial class CarDataManager
                 var record = car.Item((CarActionID)step.id);
                 record.Finished = true;
                 record.CustomData = step.cD;
-                // TODO(feature): TutorialManager.CheckTutorialDone(CarPaintIntro) when the step is ChangeCarColor
+                if ((CarActionID)step.id == CarActionID.ChangeCarColor)
+                    Tutorials.TutorialManager.CheckTutorialDone(Tutorials.TutID.CarPaintIntro);
             }
         }
         return remembered;

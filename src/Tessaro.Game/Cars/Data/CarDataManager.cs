@@ -118,7 +118,9 @@ public sealed partial class CarDataManager : SecuredDataSave<CarDataManager>
     /// <summary>Marks the car tutorials of choosing, fitting and removing as seen.</summary>
     public void CheckDoneCarTutorial()
     {
-        // TODO(feature): TutorialManager.CheckTutorialDone for CarChooseIntro, CarInstallIntro and CarRemoveIntro
+        Tutorials.TutorialManager.CheckTutorialDone(Tutorials.TutID.CarChooseIntro);
+        Tutorials.TutorialManager.CheckTutorialDone(Tutorials.TutID.CarInstallIntro);
+        Tutorials.TutorialManager.CheckTutorialDone(Tutorials.TutID.CarRemoveIntro);
     }
 
     /// <summary>Once the current car is half done, loads the next car's model in the background.</summary>

@@ -43,7 +43,7 @@ public class CarAction : Component
     {
         if (tutID < 0)
             return;
-        // TODO(feature): TutorialManager.ShowTut(tutID) once the tutorial manager exists
+        Tutorials.TutorialManager.Instance?.ShowTut((Tutorials.TutID)tutID, null);
     }
 
     public virtual void StartAction()

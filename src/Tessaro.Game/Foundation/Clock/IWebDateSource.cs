@@ -3,8 +3,10 @@ using Tessaro.Engine.Routines;
 namespace Tessaro.Foundation;
 
 /// <summary>What the game clock needs of the network: reachability, and a GET whose "date" response header it reads.</summary>
-/// <remarks>The host registers one in the world's services; without one the network counts as unreachable.</remarks>
-// TODO(feature): serve this from the engine's platform HTTP interface and reachability query once they exist
+/// <remarks>
+/// A host or test may register one in the world's services; otherwise the platform's HTTP service serves it
+/// (<see cref="HttpWebDateSource"/>), and without either the network counts as unreachable.
+/// </remarks>
 public interface IWebDateSource
 {
     bool IsReachable { get; }

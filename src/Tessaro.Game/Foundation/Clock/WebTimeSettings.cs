@@ -1,4 +1,5 @@
 using Tessaro.Engine;
+using Tessaro.Engine.Platform;
 
 namespace Tessaro.Foundation;
 
@@ -17,9 +18,19 @@ public static class WebTimeSettings
     /// <summary>How long the request may take.</summary>
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(4);
 
-    /// <summary>The network service, or null when the host has none.</summary>
-    public static IWebDateSource? Source =>
-        World.CurrentOrNull?.Services.TryGet<IWebDateSource>(out var source) == true ? source : null;
+    /// <summary>The network service: a registered date source, else the platform's HTTP service, else null.</summary>
+    public static IWebDateSource? Source
+    {
+        get
+        {
+            var services = World.CurrentOrNull?.Services;
+            if (services is null)
+                return null;
+            if (services.TryGet<IWebDateSource>(out var source))
+                return source;
+            return services.TryGet<IHttpService>(out var http) ? new HttpWebDateSource(http) : null;
+        }
+    }
 
     /// <summary>True when a web time can be asked for at all.</summary>
     public static bool IsReachable => Address.Length > 0 && Source?.IsReachable == true;

@@ -30,11 +30,15 @@ public sealed class DontDestroy : Component
     protected override void OnCreate() => Owner.KeepAcrossScenes();
 }
 
-/// <summary>Caches its object's transform on creation.</summary>
+/// <summary>Caches its object's transform and rigid body (none without one) on creation.</summary>
 public sealed class CachingComponent : Component
 {
     public SceneObject? transform;
+    public Engine.Graphics3D.Rigidbody3D? rigidbody;
 
-    // TODO(feature): cache the rigid body as well once the engine has physics bodies
-    protected override void OnCreate() => transform = Owner;
+    protected override void OnCreate()
+    {
+        transform = Owner;
+        rigidbody = Owner.GetComponent<Engine.Graphics3D.Rigidbody3D>();
+    }
 }

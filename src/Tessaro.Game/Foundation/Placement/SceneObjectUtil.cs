@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tessaro.Foundation;
 
 /// <summary>Keeps an interface element over a point of the 3D scene, pinned to the screen border when the point is out of view.</summary>
-public static class SceneObjectUtil
+public static partial class SceneObjectUtil
 {
     const float RightMarginShare = 0.024f;
     const float RightMarginPixels = 22f;
@@ -46,8 +46,6 @@ public static class SceneObjectUtil
             screenPoint.X * canvasSize.X / cameraPixels.X - sizeDelta.X / 2,
             screenPoint.Y * canvasSize.Y / cameraPixels.Y - sizeDelta.Y / 2
         );
-
-    // TODO(feature): SetCanvasPos and SetCanvasTarget on cameras, canvases and rectangles once the engine has them
 
     static bool IsOnScreen(float sx, float sy, float z, Vector2 size, float k, Vector2 screen) =>
         z > 0

@@ -1,7 +1,7 @@
 namespace Tessaro.Foundation;
 
-/// <summary>Quarter turns of pixel grids stored row by row from the bottom.</summary>
-public static class SpriteExtensions
+/// <summary>A sprite as a texture of its own, and quarter turns of textures and of pixel grids stored row by row from the bottom.</summary>
+public static partial class SpriteExtensions
 {
     /// <summary>
     /// A new grid <paramref name="height"/> wide and <paramref name="width"/> high: a quarter turn clockwise, or
@@ -16,6 +16,4 @@ public static class SpriteExtensions
             turned[(i + 1) * height - j - 1] = clockwise ? pixels[n - 1 - (j * width + i)] : pixels[j * width + i];
         return turned;
     }
-
-    // TODO(feature): ToTexture2D and Rotate over engine textures and sprites, and SpriteSliced, once the engine has them
 }

@@ -1,4 +1,5 @@
 using Tessaro.Engine;
+using Tessaro.Engine.Assets;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Foundation;
@@ -11,12 +12,26 @@ public static class ResourceTemplates
     /// <summary>Makes <paramref name="template"/> loadable under its name.</summary>
     public static void Register(ITemplate template) => templates.Value[template.Name] = template;
 
-    /// <summary>A clone of the template of that name in the active scene, or null when there is none.</summary>
+    /// <summary>
+    /// A clone of the template of that name in the active scene: a registered one, else one the content loader holds
+    /// under that key; null when there is none.
+    /// </summary>
     public static SceneObject? Instantiate(string name)
     {
-        // TODO(feature): fall back to the engine's content loader for resources that content has not registered
-        if (!templates.Value.TryGetValue(name, out var template))
+        var template = templates.Value.GetValueOrDefault(name) ?? Loaded(name);
+        return template is null ? null : Instantiation.Clone(template.Prepare());
+    }
+
+    // Asked only when the loader has the key, so that an absent resource answers null instead of a loader report.
+    static ITemplate? Loaded(string name)
+    {
+        if (World.CurrentOrNull?.GetSystem<AssetLoader>() is not { } loader)
             return null;
-        return Instantiation.Clone(template.Prepare());
+        var key = new AssetRef(AssetKinds.Template, name);
+        if (!loader.Resolves(key))
+            return null;
+        var handle = loader.Load<ITemplate>(key);
+        // The template stays held: clones are made from it for as long as the game runs.
+        return handle.Succeeded ? handle.Result : null;
     }
 }

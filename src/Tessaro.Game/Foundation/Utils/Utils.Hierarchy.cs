@@ -42,5 +42,6 @@ public static partial class Utils
     public static Vector3 Scale(this Vector3 v, float x = 1, float y = 1, float z = 1) =>
         new(v.X * x, v.Y * y, v.Z * z);
 
-    // TODO(feature): Utils.rect, the view of a transform as an interface rectangle, once the engine has them
+    /// <summary>The object seen as an interface rectangle: its rectangle when it has one, else none.</summary>
+    public static Engine.Ui.UiRect? rect(this SceneObject? transform) => transform?.GetComponent<Engine.Ui.UiRect>();
 }

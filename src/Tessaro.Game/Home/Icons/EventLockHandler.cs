@@ -13,9 +13,8 @@ public sealed class EventLockHandler : Component
     public Label? txtUnlockLevel;
     public Label? txtFeature;
 
-    /// <summary>The info bubble's content.</summary>
-    // TODO(feature): the short-info bubble popup's own show and hide, once it exists
-    public SceneObject? levelInfo;
+    /// <summary>The info bubble that tells when the event opens.</summary>
+    public Popups.ShortInfoPopup? levelInfo;
 
     public SceneObject? levelBG;
     public EventSide currentSide = EventSide.Left;
@@ -46,9 +45,14 @@ public sealed class EventLockHandler : Component
             obj.LocalScale = obj.LocalScale with { X = -obj.LocalScale.X };
     }
 
-    public void Show() => levelInfo?.SetActive(true);
+    public void Show() => levelInfo?.ShowContent();
 
-    public void Hide() => levelInfo?.SetActive(false);
+    // A bubble that is not open has nothing to close; closing it would play its shrink clip for nothing.
+    public void Hide()
+    {
+        if (levelInfo is { content.ActiveSelf: true })
+            levelInfo.HideContent();
+    }
 
     public void ToogleShow()
     {

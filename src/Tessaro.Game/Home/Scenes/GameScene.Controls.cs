@@ -140,8 +140,6 @@ public sealed partial class GameScene
             SafeInvokeUtil.SafeInvoke(action);
     }
 
-    public void OnSkipBonus()
-    {
-        // TODO(feature): the board panel's hide animation
-    }
+    /// <summary>A skipped bonus ends play: the board's panel, the booster bar, slides away below the screen.</summary>
+    public void OnSkipBonus() => Rules.BoosterPanel.Instance?.Hide(false, null);
 }

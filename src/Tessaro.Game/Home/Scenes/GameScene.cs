@@ -24,6 +24,14 @@ public sealed partial class GameScene : Singleton<GameScene>
         useDrillCount,
         useBoxingCount;
 
+    /// <summary>The camera that shows the board; interface layers and flights on the board follow it.</summary>
+    public Engine.Graphics.Camera? fieldCamera => BoardCamera.InLoadedScenes();
+
+    double attemptStartedAt;
+
+    /// <summary>Whole seconds since this attempt at the level began.</summary>
+    public int AttemptSeconds => (int)Math.Max(0, World.Clock.MonotonicSeconds - attemptStartedAt);
+
     /// <summary>The level's backdrop picture.</summary>
     public SceneObject? mapBG;
 
@@ -97,12 +105,20 @@ public sealed partial class GameScene : Singleton<GameScene>
     /// <summary>Fills the session's start boosters and the power-up box's boosters from the design.</summary>
     public void OnCreateBoosterStart()
     {
+        attemptStartedAt = World.Clock.MonotonicSeconds;
         startBomb = startDisco = startRocket = 0;
         useHammerCount = useHandCount = useDrillCount = useBoxingCount = 0;
         if (SessionInfo.current is not { } session)
             return;
-        var design = session.design;
         session.StartBoosters = [];
+        if (StartBoostersAllowed(session.level))
+            PlaceStartBoosters(session);
+        session.BonusBoosters = [.. SessionAssistant.BonusBoostersOf(session.design.powerupBoxLevel)];
+    }
+
+    void PlaceStartBoosters(SessionInfo session)
+    {
+        var design = session.design;
         if (design.startRocket)
         {
             session.StartBoosters.Add(ItemID.CrossGrayBomb);
@@ -118,8 +134,12 @@ public sealed partial class GameScene : Singleton<GameScene>
             session.StartBoosters.Add(ItemID.DiscoBall);
             startDisco = 1;
         }
-        session.BonusBoosters = [.. SessionAssistant.BonusBoostersOf(design.powerupBoxLevel)];
     }
+
+    // A lesson may keep start boosters off while it plays; once it is done, a retry places them as chosen.
+    static bool StartBoostersAllowed(int level) =>
+        Tutorials.ActionSettings.StartBoostersEnabled
+        || GamePrefs.Store.GetInt(Tutorials.Dialogue.LevelKey(level)) == 1;
 
     public void ShowBG(bool isShow) => mapBG?.SetActive(isShow);
 

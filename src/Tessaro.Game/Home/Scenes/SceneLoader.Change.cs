@@ -48,7 +48,6 @@ public sealed partial class SceneLoader
         if (overlayGroup is not null)
             overlayGroup.Alpha = 1f;
         SafeInvokeUtil.SafeInvoke(OnSceneStartChange, target);
-        PopupManager.Instance?.OnSceneStartChangeCallback();
         forceClose = false;
         // TODO(feature): GameConfiguration.ActiveRenderPipeline(target != GameScene) once quality pipelines exist
         LocalStorage.ClearStorage();
@@ -103,7 +102,6 @@ public sealed partial class SceneLoader
         prevScene = curScene;
         curScene = loadingScene;
         SafeInvokeUtil.SafeInvoke(OnSceneChange, curScene);
-        PopupManager.Instance?.OnSceneChangeCallback(curScene.ToString());
     }
 
     private void FinishFirstLoad()

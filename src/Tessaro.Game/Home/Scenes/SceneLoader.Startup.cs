@@ -80,8 +80,6 @@ public sealed partial class SceneLoader
     /// <summary>The store page of this game.</summary>
     public static string StoreAddress => StorePrefix + PackageId;
 
-    private static void OpenStorePage()
-    {
-        // TODO(feature): the host opens StoreAddress once it offers a way to open outside addresses
-    }
+    private static void OpenStorePage() =>
+        Services.PlatformServices.Find<Engine.Platform.IAddressOpener>()?.Open(StoreAddress);
 }

@@ -21,13 +21,16 @@ public sealed partial class SceneLoader
             World.Background.Run(_ => init(), "WarmUp " + name);
     }
 
-    // TODO(feature): SlotRenderer, MatchThreeSwapRule.Move, GMove and GSolution record pools once they have set-ups
+    // The slot renderer builds its meshes directly and the rule's moves are plain records, so neither keeps a pool
+    // to warm; every pooled record of the board is here, in the order the board first needs them.
     private static (string, Action)[] PoolWarmUps() =>
         [
             ("MatchThreeSwapRule.Solution", MatchThreeSwapRule.Solution.Init),
             ("GContentMovePath", GContentMovePath.Init),
             ("GContentMoveSchedule", GContentMoveSchedule.Init),
             ("GSlotContent", GSlotContent.Init),
+            ("GMove", GMove.Init),
+            ("GSolution", GSolution.Init),
             ("MatrixColor", MatrixColor.Init),
         ];
 }

@@ -105,9 +105,7 @@ public sealed class SpawnerManager : Singleton<SpawnerManager>
     /// <summary>After every scene change: no flight survives it and input is free.</summary>
     public void OnSceneChangeCallback(string sceneName)
     {
-        // TODO(feature): put the canvas on the home's interface camera (menu) or the board camera (level), or log
-        // MissingCamera, once both cameras exist; the canvas draws as a screen overlay meanwhile.
-        _ = sceneName;
+        SceneCameras.Follow(canvas, sceneName);
         RemoveAllSpaweners();
         blockRaycastObj?.SetActive(false);
     }

@@ -5,10 +5,10 @@ public static class HomeSequence
 {
     public static List<SeqAction> Build(IEnumerable<HomeStep> steps) => [.. steps.Select(ToAction).OfType<SeqAction>()];
 
-    // TODO(feature): the rating prompt's step, once the rating feedback has one; until then it is left out
     public static SeqAction? ToAction(HomeStep step) =>
         step.kind switch
         {
+            HomeStepKind.Feedback => new FeedbackSeqAction(),
             HomeStepKind.EventUnlock => EventPopupSteps.Intro(step),
             HomeStepKind.BookHuntUnlock => new BookHuntUnlockSeqAction(),
             HomeStepKind.EventUnlockPopup or HomeStepKind.EventJoinPopup => EventPopupSteps.Popup(step),

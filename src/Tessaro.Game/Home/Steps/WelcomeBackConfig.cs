@@ -28,10 +28,10 @@ public sealed class WelcomeBackConfig
 
     public List<WelcomeBackStage> stages = [];
 
-    // TODO(feature): ResourceManager.welcomeBackConfig holds the asset once the configuration assets carry it
+    /// <summary>The configuration holder's stages when it carries them, else the shipped ones.</summary>
     public static WelcomeBackConfig Instance
     {
-        get => cached.Value ??= Shipped();
+        get => cached.Value ??= ResourceManager.Resolve(static holder => holder.welcomeBackConfig, Shipped);
         set => cached.Value = value;
     }
 

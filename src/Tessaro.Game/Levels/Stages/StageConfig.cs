@@ -52,6 +52,22 @@ public sealed class StageConfig
             combos = sc.combos.ConvertAll(c => (c.Item1, c.Item2, c.Item3)),
         };
 
+    /// <summary>The stage a level-design tool sent in its exchange form.</summary>
+    public static StageConfig Parse(StageConfigJson json) =>
+        new()
+        {
+            DP = json.DP,
+            maxDP = json.maxDP,
+            minDP = json.minDP,
+            targetMove = json.targetMove,
+            luckyType = json.luckyType,
+            matchRow = json.rowIndex,
+            matchColum = json.columIndex,
+            color = json.color,
+            boosters = json.boosters.ConvertAll(b => (b.b, b.num)),
+            combos = json.combos.ConvertAll(c => (c.b1, c.b2, c.num)),
+        };
+
     /// <summary>The short-key form, for writing levels back; the run-time marks are not kept.</summary>
     public SC ToRecord() =>
         new()

@@ -18,7 +18,6 @@ public abstract partial class EventStatus
     {
         if (!unlockShowed)
             return;
-        // TODO(feature): GameNotificationsManager.SetEventNotification(this, NotificationDays()) once local
-        // notifications exist
+        Services.Notifications.GameNotificationsManager.SetEventNotification(this, NotificationDays());
     }
 }

@@ -55,7 +55,7 @@ public abstract partial class EventStatus
             icon.ShowAlert(true);
         }
         finishCountPerDay = 0;
-        // TODO(feature): GameNotificationsManager.ClearEventNotification(this) once local notifications exist
+        Services.Notifications.GameNotificationsManager.ClearEventNotification(this);
         Save();
     }
 

@@ -104,6 +104,8 @@ public sealed partial class Connection
     /// <summary>Every request has its own deadline; the caller hears ERROR once, and a late reply still reaches it.</summary>
     private void ExpireRequests()
     {
+        if (callbacks.Count == 0)
+            return;
         var now = World.Clock.UnscaledTime;
         foreach (var pending in callbacks.Values.SelectMany(list => list).ToList())
         {

@@ -106,14 +106,7 @@ public sealed partial class SignInManager
             Player.PlayerName = data.n;
     }
 
-    private static void StoreAccount(SignInData data)
-    {
-        var player = Player;
-        player.id = data.id;
-        player.Token = data.token;
-        player.accountType = (SignInType)data.aT;
-        PlayerStatus.Save();
-    }
+    private static void StoreAccount(SignInData data) => Player.UpdateSignInData(data);
 
     private void OnOwnLoginSuccess()
     {

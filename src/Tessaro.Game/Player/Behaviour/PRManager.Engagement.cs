@@ -56,7 +56,15 @@ public sealed partial class PRManager
         }
         isEngaged = false;
         SaveArrayByte();
-        // TODO(feature): call OnApplicationFocusLost on focus changes once the host reports focus apart from pause
+    }
+
+    /// <summary>The host's focus notification, which comes apart from pause: true when the window has it again.</summary>
+    private void OnApplicationFocus(bool focused)
+    {
+        if (focused)
+            OnApplicationReturn();
+        else
+            OnApplicationFocusLost();
     }
 
     private void EndEngagement()

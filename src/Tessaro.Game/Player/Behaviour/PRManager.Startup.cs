@@ -22,12 +22,14 @@ public sealed partial class PRManager
         isEngaged = true;
         basePath = DataPersistent.Folder.Root;
         World.Current.PauseChanged += OnApplicationPause;
+        World.Current.FocusChanged += OnApplicationFocus;
         SafeLoadArrayByte();
     }
 
     public override void UnregisterInstance()
     {
         World.Current.PauseChanged -= OnApplicationPause;
+        World.Current.FocusChanged -= OnApplicationFocus;
         base.UnregisterInstance();
     }
 

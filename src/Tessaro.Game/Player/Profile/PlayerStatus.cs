@@ -95,6 +95,26 @@ public sealed partial class PlayerStatus : SecuredDataSave<PlayerStatus>
         }
     }
 
+    /// <summary>The starter bundle has been bought; the shop offers it no more.</summary>
+    public bool StartBundleBought
+    {
+        get => startBundleBought;
+        set
+        {
+            startBundleBought = value;
+            Save();
+        }
+    }
+
+    /// <summary>Takes the account of a sign-in reply: its id, its token and its kind.</summary>
+    public void UpdateSignInData(Online.SignInData data)
+    {
+        id = data.id;
+        Token = data.token;
+        accountType = (SignInType)data.aT;
+        Save();
+    }
+
     public int Avatar
     {
         get => frameAvatar % FramePart;

@@ -85,6 +85,8 @@ public sealed partial class UserAssistant
         marks.Value.rewardsGranted = penddingRewards.Count > 0;
         SaveAll();
         PRManager.Instance.SaveArrayByte();
+        // The player is leaving: tomorrow's reminder of the daily reward replaces the last one.
+        Services.Notifications.GameNotificationsManager.ScheduleDailyReward();
     }
 
     /// <summary>A process may end in the background: a finished wait is settled and a won battle is paid now.</summary>

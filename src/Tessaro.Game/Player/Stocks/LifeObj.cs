@@ -1,4 +1,5 @@
 using Tessaro.Services.Analytics;
+using Tessaro.Services.Notifications;
 
 namespace Tessaro.Player;
 
@@ -66,6 +67,7 @@ public sealed class LifeObj : UnlimitableObj
             number = value;
             // Full lives owe nothing: a stale restore end would take several lives at the next loss.
             RestoreEndTime = AsynDateTime.GoogleNow;
+            GameNotificationsManager.CancelFullLives();
             SaveOwner();
             SafeInvokeUtil.SafeInvoke(OnVariableChange);
         }
@@ -153,6 +155,7 @@ public sealed class LifeObj : UnlimitableObj
     {
         Number += count;
         RestoreEndTime = RestoreEndTime.AddSeconds(-count * OneLiveRestoreTime);
+        GameNotificationsManager.ScheduleFullLives(this);
     }
 
     public void CreateLifeList() => livesList = [];
@@ -241,12 +244,13 @@ public sealed class LifeObj : UnlimitableObj
             var now = AsynDateTime.GoogleNow;
             var from = RestoreEndTime > now ? RestoreEndTime : now;
             RestoreEndTime = from.AddSeconds(OneLiveRestoreTime);
+            GameNotificationsManager.ScheduleFullLives(this);
         }
         else if (value >= maxLife)
         {
             RestoreEndTime = AsynDateTime.GoogleNow;
             SafeInvokeUtil.SafeInvoke(onLifeRestoreTimeout);
-            // TODO(feature): cancel the scheduled full-lives notification
+            GameNotificationsManager.CancelFullLives();
         }
         SaveOwner();
         SafeInvokeUtil.SafeInvoke(OnVariableChange);
@@ -259,6 +263,7 @@ public sealed class LifeObj : UnlimitableObj
         if (due < number)
         {
             RestoreEndTime = AsynDateTime.GoogleNow.AddSeconds((maxLife - number) * (double)OneLiveRestoreTime);
+            GameNotificationsManager.ScheduleFullLives(this);
             return;
         }
         PRManager.Instance.PRModifyAdd(PRItemId.LiveEarnNMCooldown, due - number);

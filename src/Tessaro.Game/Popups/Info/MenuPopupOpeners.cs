@@ -46,6 +46,9 @@ public static class MenuPopupOpeners
             case PopupID.MoreLivePopup when MoreLivePopup.Instance is { } lives:
                 lives.Show(PlayerStatus.Instance.Lives, false);
                 return lives;
+            case PopupID.FreeLifePopup when FreeLifePopup.Instance is { } gifts:
+                gifts.ShowPopup(PlayerStatus.Instance.Lives);
+                return gifts;
             case PopupID.DailyLoginPopup when Events.DailyLoginPopup.Instance is { } daily:
                 daily.ShowPopup();
                 return daily;

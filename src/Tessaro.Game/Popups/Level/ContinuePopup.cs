@@ -140,10 +140,17 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
 
     public void OnBuyMoveSuccess(bool isWatchAds)
     {
-        LevelRule.WaitingUserBuyMove = false;
-        LevelRule.BuyMoveSuccess = true;
-        LevelRule.WatchAdsMoveSuccess = isWatchAds;
-        // TODO(feature): the "+n" flight to the moves counter on early levels and the analytics button record
+        void Grant()
+        {
+            LevelRule.WaitingUserBuyMove = false;
+            LevelRule.BuyMoveSuccess = true;
+            LevelRule.WatchAdsMoveSuccess = isWatchAds;
+        }
+        if (!MovesFlight.Fly(liveTxt, SessionInfo.current?.level ?? int.MaxValue, Grant))
+            Grant();
+        if (AudioAssistant.Current is { } audio)
+            audio.MusicOn = true;
+        LevelRecords.BuyMove();
         Hide(null, true);
     }
 

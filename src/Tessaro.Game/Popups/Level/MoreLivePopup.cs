@@ -19,6 +19,12 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
     public Button adsButton = null!;
     public int adsPlusLive = 1;
 
+    /// <summary>The lives teammates sent, and the button that opens or takes them.</summary>
+    public Label? receiveNumTxt;
+    public Button? freeLiveButton;
+
+    public const string NoReceivedText = "There's no received lives! \n Request team member for more";
+
     public LifeObj? lifeStatus;
 
     /// <summary>Opened because the player has no life left.</summary>
@@ -31,6 +37,10 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         buyButton.Clicked += OnRefillClick;
         adsButton.Clicked -= OnAdsClick;
         adsButton.Clicked += OnAdsClick;
+        if (freeLiveButton is null)
+            return;
+        freeLiveButton.Clicked -= OnFreeLiveClick;
+        freeLiveButton.Clicked += OnFreeLiveClick;
     }
 
     protected override void OnDisable()
@@ -75,6 +85,8 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         if (lifeStatus is null)
             return;
         numTxt.Text = LevelXml.Int(lifeStatus.Number);
+        if (receiveNumTxt is not null)
+            receiveNumTxt.Text = LevelXml.Int(lifeStatus.ReceivedNum);
         var full = lifeStatus.Number >= lifeStatus.maxLife;
         fullState.SetActive(full);
         notFullState.SetActive(!full);
@@ -113,6 +125,34 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         else
             Landed();
     }
+
+    /// <summary>
+    /// From the home, the list of lives teammates sent opens; with no life left, every waiting one is taken at once
+    /// (five at most), or a notice asks for more.
+    /// </summary>
+    public void OnFreeLiveClick()
+    {
+        if (lifeStatus is null)
+            return;
+        if (!isNoLive)
+        {
+            var lives = lifeStatus;
+            Hide(() => FreeLifePopup.Instance?.ShowPopup(lives), true);
+            return;
+        }
+        if (lifeStatus.ReceivedNum == 0)
+        {
+            TextPopup.Show(NoReceivedText, Owner, ToastSize);
+            return;
+        }
+        lifeStatus.GetAllFromReceive();
+        Redraw();
+        HidePopup();
+    }
+
+    const int ToastSize = 60;
+
+    public void HidePopup() => Hide(null, true);
 
     void OnAdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.AddLive, OnLiveAdWatched, null);
 

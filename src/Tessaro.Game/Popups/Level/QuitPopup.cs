@@ -66,7 +66,7 @@ public sealed class QuitPopup : InstantiateSingletonPopup<QuitPopup>
             record.PRModifyAdd(PRItemId.LiveSpendNM, 1);
             record.PRModifyAdd(PRItemId.TotalPlayQuitNM, 1);
         }
-        // TODO(feature): the quit analytics record (mode, levels, progress type, difficult points, time, skill)
+        LevelRecords.Quit();
         SessionAssistant.Instance?.Quit();
         UserAssistant.ResetGameResult();
         var data = StartLevelPopup.levelData ?? StartLevelData.ForPlayer();

@@ -70,7 +70,8 @@ public sealed partial class StartLevelPopup
             x2CoinRemainTxt.Text = text;
     }
 
-    void OnX2AdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.X2GoldReward, OnX2RewardWatched, null);
+    // The reward comes once, through the popup's rewarded-advertisement hook, not through a callback of its own.
+    void OnX2AdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.X2GoldReward, null, null);
 
     /// <summary>A watched coin-double advertisement adds its ten minutes from the later of now and the current end.</summary>
     public void OnX2RewardWatched()
@@ -80,9 +81,9 @@ public sealed partial class StartLevelPopup
         RefreshX2Reward();
     }
 
-    public override void OnRewardAdsSuccess(string adLocation)
+    public override void OnRewardAdsSuccess(AdLocation adLocation)
     {
-        if (adLocation == nameof(AdLocation.X2GoldReward))
+        if (adLocation == AdLocation.X2GoldReward)
             OnX2RewardWatched();
     }
 

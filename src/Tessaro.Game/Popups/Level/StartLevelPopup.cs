@@ -43,6 +43,19 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
     /// <summary>The lose variant is showing: Play retries, closing goes home.</summary>
     public bool showingFailed;
 
+    /// <summary>The panel rises this far in the lose variant, to leave room for the offer strip below it.</summary>
+    public UiRect? panel;
+    public float loseLift = 70f;
+    System.Numerics.Vector2? panelRest;
+
+    void PlacePanel()
+    {
+        if (panel is null)
+            return;
+        panelRest ??= panel.AnchoredPosition;
+        panel.AnchoredPosition = panelRest.Value + new System.Numerics.Vector2(0, showingFailed ? loseLift : 0);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -71,6 +84,7 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         levelData.boosterData = new SelectBoosterData();
         startTitle.SetActive(!showingFailed);
         loseTitle.SetActive(showingFailed);
+        PlacePanel();
         for (var i = 0; i < SelectBoosterData.Slots; i++)
             SetSlotData(i);
         var title = levelData.isTopLeague ? "Round " + levelData.leagueRound : "Level " + levelData.level;

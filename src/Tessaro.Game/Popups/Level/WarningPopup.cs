@@ -101,5 +101,6 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
     {
         LevelRule.WaitingUserBuyMove = false;
         LevelRule.BuyMoveSuccess = true;
+        LevelRecords.BuyMove();
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class SettingOptions : DataSave<SettingOptions>, I_DataSav
         GameConfiguration.ActivePipeline(true);
     }
 
-    static int ReadAndroidSdkLevel() =>
-        // TODO(feature): SDK_INT of android.os.Build$VERSION through the platform layer once an Android host exists
-        throw new PlatformNotSupportedException("android.os.Build$VERSION");
+    // The game runs on desktop hosts only, which have no Android release level to read; the query fails as it would
+    // on a phone that refuses it, and a failed query counts as a high-end device.
+    static int ReadAndroidSdkLevel() => throw new PlatformNotSupportedException("android.os.Build$VERSION");
 }

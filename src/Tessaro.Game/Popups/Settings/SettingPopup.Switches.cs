@@ -1,6 +1,7 @@
 using Tessaro.Services.Analytics;
 using Tessaro.Services.Audio;
 using Tessaro.Services.Haptics;
+using Tessaro.Services.Notifications;
 
 namespace Tessaro.Popups;
 
@@ -38,7 +39,8 @@ public sealed partial class SettingPopup
     {
         settingOptions.FullLivesNotiOn = fullLivesNoti.IsOn;
         settingOptions.DailyRewardNotiOn = dailyRewardNoti.IsOn;
-        // TODO(feature): the local notification service's two switches follow once it exists
+        GameNotificationsManager.FullLivesOn = fullLivesNoti.IsOn;
+        GameNotificationsManager.DailyRewardOn = dailyRewardNoti.IsOn;
         AudioAssistant.PlaySound(Click);
         QvAnalytic.i_buttonClick(Source, "NotiLive" + OnOff(fullLivesNoti.IsOn));
         QvAnalytic.i_buttonClick(Source, "NotiDaily" + OnOff(dailyRewardNoti.IsOn));

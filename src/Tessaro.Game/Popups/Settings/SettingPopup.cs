@@ -2,6 +2,8 @@ using System.Reflection;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Services.Localization;
+using Tessaro.Services.Notifications;
+using Tessaro.Ui;
 
 namespace Tessaro.Popups;
 
@@ -18,10 +20,10 @@ public sealed partial class SettingPopup : InstantiateSingletonPopup<SettingPopu
     public ToggleButton soundBtn = null!;
     public ToggleButton vibrateBtn = null!;
 
-    // TODO(feature): these three are ToggleSprite switches once the small widgets exist
-    public ToggleButton fullLivesNoti = null!;
-    public ToggleButton dailyRewardNoti = null!;
-    public ToggleButton hints = null!;
+    // The alerts and the hints are sliding switches; the sound switches above are buttons with a cross.
+    public ToggleSprite fullLivesNoti = null!;
+    public ToggleSprite dailyRewardNoti = null!;
+    public ToggleSprite hints = null!;
     public ToggleButton? sd;
     public ToggleButton? hd;
     public ToggleButton? fhd;
@@ -60,6 +62,12 @@ public sealed partial class SettingPopup : InstantiateSingletonPopup<SettingPopu
         toggle.OnChanged.AddListener(handler);
     }
 
+    static void Bind(ToggleSprite toggle, Action handler)
+    {
+        toggle.OnValueChange.RemoveListener(handler);
+        toggle.OnValueChange.AddListener(handler);
+    }
+
     public void Show(SettingOptions options)
     {
         Show(true, null, null);
@@ -74,7 +82,8 @@ public sealed partial class SettingPopup : InstantiateSingletonPopup<SettingPopu
         musicBtn.IsOn = options.MusicOn;
         soundBtn.IsOn = options.SoundOn;
         vibrateBtn.IsOn = options.VibrateOn;
-        // TODO(feature): switch the local notifications to the saved flags once the notification service exists
+        GameNotificationsManager.FullLivesOn = options.FullLivesNotiOn;
+        GameNotificationsManager.DailyRewardOn = options.DailyRewardNotiOn;
         fullLivesNoti.IsOn = options.FullLivesNotiOn;
         dailyRewardNoti.IsOn = options.DailyRewardNotiOn;
         hints.IsOn = options.HintsOn;

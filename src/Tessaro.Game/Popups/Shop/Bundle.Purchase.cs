@@ -7,22 +7,21 @@ public sealed partial class Bundle
     /// <summary>Grants everything the bundle holds, then shows it.</summary>
     public override void OnBuySuccess()
     {
+        // Showing the prizes refills the shop, which may bind this reused cell to another bundle: everything
+        // granted comes from the bundle that was bought.
+        var bought = data;
         var player = PlayerStatus.Instance;
-        if (data.packID == ItemID.starter_bundle)
+        if (bought.packID == ItemID.starter_bundle)
+            player.StartBundleBought = true;
+        player.IncreaseCoin(bought.benefit, bought.packID.ToString(), invoke: false);
+        GrantBoosters(bought);
+        GrantPowerUps(bought);
+        if (bought.healthTime > 0)
         {
-            player.startBundleBought = true;
+            player.Lives.AddInfiniteTime(bought.healthTime);
             PlayerStatus.Save();
         }
-        player.IncreaseCoin(data.benefit, data.packID.ToString(), invoke: false);
-        GrantBoosters(data);
-        GrantPowerUps(data);
-        var prizes = GetAllPrizeData();
-        ShowPrizes(prizes);
-        if (data.healthTime > 0)
-        {
-            player.Lives.AddInfiniteTime(data.healthTime);
-            PlayerStatus.Save();
-        }
+        ShowPrizes(bought, GetAllPrizeData(bought));
     }
 
     static void GrantBoosters(BundleData bundle)
@@ -48,7 +47,7 @@ public sealed partial class Bundle
     static int AmountAt(BundleData bundle, int index) =>
         index < bundle.powerUpDatas.Length ? bundle.powerUpDatas[index].amount : 0;
 
-    void ShowPrizes(List<PrizeData> prizes)
+    void ShowPrizes(BundleData bought, List<PrizeData> prizes)
     {
         if (Home.HomeManager.Instance is { } home)
         {
@@ -61,7 +60,7 @@ public sealed partial class Bundle
         }
         var shop = Owner.GetComponentInParent<ShopPopup>();
         prizeSpawner?.SpawnClaimPrize([.. prizes], null);
-        if (data.packID == ItemID.starter_bundle)
+        if (bought.packID == ItemID.starter_bundle)
             shop?.LoadBundleData(false);
         SafeInvokeUtil.SafeInvoke(PlayerStatus.Instance.OnVariableChange);
         SafeInvokeUtil.SafeInvoke(Project.BoosterButtonRefresh);

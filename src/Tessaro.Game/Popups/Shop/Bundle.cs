@@ -30,9 +30,9 @@ public sealed partial class Bundle : CoinItem
 
     public new BundleData data = null!;
 
-    public override void SetData(CoinItemData data)
+    protected override void ShowPack(CoinItemData data)
     {
-        base.SetData(data);
+        base.ShowPack(data);
         if (data is not BundleData bundle)
             return;
         this.data = bundle;

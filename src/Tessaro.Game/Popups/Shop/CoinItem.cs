@@ -2,12 +2,12 @@ using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Services.Store;
+using Tessaro.Ui;
 
 namespace Tessaro.Popups;
 
 /// <summary>A coin pack's cell: coins, price and discount badge; its buy button buys the pack through the store.</summary>
-// TODO(feature): derive from QvItemBase once the list framework exists
-public class CoinItem : Component
+public class CoinItem : QvItemBase
 {
     public const string BuyFailLog = "Buy fail";
 
@@ -23,17 +23,25 @@ public class CoinItem : Component
 
     /// <summary>Shows the bought coins; optional.</summary>
     public Home.ClaimPrizeSpawner? prizeSpawner;
-    public CoinItemData data = null!;
+    public new CoinItemData data = null!;
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         if (buyButton is null)
             return;
         buyButton.Clicked -= OnBuyButtonClick;
         buyButton.Clicked += OnBuyButtonClick;
     }
 
-    public virtual void SetData(CoinItemData data)
+    public override void SetData(QvItemDataBase? record)
+    {
+        base.SetData(record);
+        if (record is CoinItemData pack)
+            ShowPack(pack);
+    }
+
+    protected virtual void ShowPack(CoinItemData data)
     {
         this.data = data;
         benefitTM.Text = "+" + data.benefit.ToString(CultureInfo.InvariantCulture);

@@ -21,30 +21,35 @@ public sealed class CoinItemManager : ShopCells<CoinItem, CoinItemData>
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         if (adsItem is null)
             return;
         adsItem.OnActive.RemoveListener(OnAdsActive);
         adsItem.OnActive.AddListener(OnAdsActive);
     }
 
-    protected override void Bind(CoinItem cell, CoinItemData data) => cell.SetData(data);
-
     public void RegisterBuyItemListener(ItemBuyEvent listener) => itemBuyEvent = listener;
 
     /// <summary>Places six or three packs in their rows; any other count sets nothing.</summary>
-    public void SetDataCarMode(IReadOnlyList<CoinItemData> datas, float delayOffset, Action? onFinished)
+    public void SetDataCarMode(IReadOnlyList<CoinItemData> packs, float delayOffset, Action? onFinished)
     {
         _ = delayOffset;
-        if (datas.Count is not (FullCount or ShortCount))
+        if (packs.Count is not (FullCount or ShortCount))
             return;
-        Clear();
-        var firstLower = datas.Count == FullCount ? 2 : 1;
-        for (var i = 0; i < datas.Count; i++)
-            Add(datas[i], i < firstLower ? upperLayout : lowerLayout);
-        if (datas.Count == ShortCount)
+        HideAllItems();
+        datas = [.. packs];
+        var firstLower = packs.Count == FullCount ? 2 : 1;
+        for (var i = 0; i < packs.Count; i++)
+        {
+            packs[i].itemIndex = i;
+            packs[i].maxIndex = packs.Count - 1;
+            parentLayout = i < firstLower ? upperLayout : lowerLayout;
+            GetCellView(null, i, i);
+        }
+        if (packs.Count == ShortCount)
             PlaceAdvertisement(AdsActive);
         SafeInvokeUtil.SafeInvoke(onFinished);
-        if (datas.Count == FullCount && AdsActive)
+        if (packs.Count == FullCount && AdsActive)
             adsItem!.Show();
     }
 
@@ -68,7 +73,7 @@ public sealed class CoinItemManager : ShopCells<CoinItem, CoinItemData>
     }
 
     /// <summary>Hides the cells newest first, then the advertisement cell.</summary>
-    public new void HideItemsReverse(float delayOffset, Action? onDeleteFinished) =>
+    public override void HideItemsReverse(float delayOffset, Action? onDeleteFinished) =>
         base.HideItemsReverse(delayOffset, () => HideAdvertisement(onDeleteFinished));
 
     void HideAdvertisement(Action? onFinished)

@@ -2,11 +2,12 @@ using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Services.Store;
+using Tessaro.Ui;
 
 namespace Tessaro.Popups;
 
 /// <summary>The golden pass offer's cell: how much more it is worth, its price and the time left.</summary>
-public sealed class SeasonPass : Component
+public sealed class SeasonPass : QvItemBase
 {
     const int HoursPerDay = 24;
 
@@ -18,13 +19,21 @@ public sealed class SeasonPass : Component
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         if (buyButton is null)
             return;
         buyButton.Clicked -= OnActivateSeasonPass;
         buyButton.Clicked += OnActivateSeasonPass;
     }
 
-    public void SetData(SeasonPassData data)
+    public override void SetData(QvItemDataBase? record)
+    {
+        base.SetData(record);
+        if (record is SeasonPassData offer)
+            Show(offer);
+    }
+
+    void Show(SeasonPassData data)
     {
         seasonPassData = data;
         valueTM.Text = "x" + data.value.ToString(CultureInfo.InvariantCulture) + " value";

@@ -1,67 +1,35 @@
-using Tessaro.Engine.Scenes;
+using Tessaro.Ui;
 
 namespace Tessaro.Popups;
 
 /// <summary>
-/// Cells made from one template for a list of records, placed under a parent; the shop's lists are short, so every
-/// cell is built and kept until the list changes.
+/// The shop's lists: one cell per record in the list's layout, reused from one filling to the next. The lists are
+/// short and stand in view, so each builds every cell at once and hides them together.
 /// </summary>
-// TODO(feature): move onto QvItemManagerBase once the list framework exists
-public abstract class ShopCells<TCell, TData> : Component
-    where TCell : Component
+public abstract class ShopCells<TCell, TData> : QvItemManagerBase
+    where TCell : QvItemBase
+    where TData : QvItemDataBase
 {
-    public SceneObject cellTemplate = null!;
-    public SceneObject container = null!;
-    public readonly List<TCell> cells = [];
+    /// <summary>The cells bound to the records now shown, in record order.</summary>
+    public IReadOnlyList<TCell> cells => [.. items.Take(datas.Count).OfType<TCell>()];
 
-    /// <summary>Replaces the cells by one per record, then calls back.</summary>
-    public void SetData(IReadOnlyList<TData> datas, Action? onFinished)
+    /// <summary>Shows one cell per record, then calls back.</summary>
+    public void SetData(IReadOnlyList<TData> records, Action? onFinished)
     {
-        Clear();
-        foreach (var data in datas)
-            Add(data, container);
+        SetData([.. records]);
         SafeInvokeUtil.SafeInvoke(onFinished);
     }
 
-    protected TCell Add(TData data, SceneObject parent)
+    /// <summary>Hides every cell at once, then calls back; the full lists load a moment later.</summary>
+    public override void HideItemsReverse(float delayOffset, Action? onDeleteFinished)
     {
-        var clone = Instantiation.Clone(cellTemplate, parent);
-        clone.SetActive(true);
-        var cell = clone.GetComponent<TCell>()!;
-        Bind(cell, data);
-        cells.Add(cell);
-        return cell;
-    }
-
-    protected abstract void Bind(TCell cell, TData data);
-
-    /// <summary>Removes the cells, newest first, then calls back.</summary>
-    public void HideItemsReverse(float delayOffset, Action? onDeleteFinished)
-    {
-        _ = delayOffset;
-        Clear();
+        HideAllItems();
         SafeInvokeUtil.SafeInvoke(onDeleteFinished);
-    }
-
-    public void Clear()
-    {
-        for (var i = cells.Count - 1; i >= 0; i--)
-        {
-            if (cells[i].IsAlive())
-                cells[i].Owner.DestroyImmediate();
-        }
-        cells.Clear();
     }
 }
 
 /// <summary>The bundle cells.</summary>
-public sealed class BundleManager : ShopCells<Bundle, BundleData>
-{
-    protected override void Bind(Bundle cell, BundleData data) => cell.SetData(data);
-}
+public sealed class BundleManager : ShopCells<Bundle, BundleData>;
 
 /// <summary>The golden pass cell.</summary>
-public sealed class SeasonPassManager : ShopCells<SeasonPass, SeasonPassData>
-{
-    protected override void Bind(SeasonPass cell, SeasonPassData data) => cell.SetData(data);
-}
+public sealed class SeasonPassManager : ShopCells<SeasonPass, SeasonPassData>;

@@ -1,3 +1,5 @@
+using Tessaro.Ui;
+
 namespace Tessaro.Popups;
 
 /// <summary>The three start boosters a bundle can hold.</summary>
@@ -34,9 +36,8 @@ public sealed class PowerUpData
 }
 
 /// <summary>A coin pack: its store product, the coins it gives, a discount badge and the icon it shows.</summary>
-// TODO(feature): derive from QvItemDataBase once the list framework exists
 [Serializable]
-public class CoinItemData
+public class CoinItemData : QvItemDataBase
 {
     public ItemID packID;
     public int benefit;
@@ -73,7 +74,7 @@ public sealed class BundleData : CoinItemData
 
 /// <summary>The golden pass offer: its product, how much more it is worth, and the hours left.</summary>
 [Serializable]
-public sealed class SeasonPassData
+public sealed class SeasonPassData : QvItemDataBase
 {
     public ItemID packID;
     public int value;

@@ -58,7 +58,13 @@ public sealed partial class ShopPopup
     IEnumerator<object?> LoadFullAfterDelay()
     {
         yield return WaitCache.Get(ReloadDelay);
-        // TODO(feature): offer the golden pass first while it is not active and its unlock was shown, once the season pass exists
-        LoadBundleData(true);
+        if (OffersGoldenPass(Events.SeasonPassStatus.Instance))
+            LoadSeasonPassData(true);
+        else
+            LoadBundleData(true);
     }
+
+    /// <summary>The full lists open with the golden pass while it is still to be bought and the season pass is known.</summary>
+    public static bool OffersGoldenPass(Events.SeasonPassStatus season) =>
+        !season.goldenPassActivated && season.unlockShowed;
 }

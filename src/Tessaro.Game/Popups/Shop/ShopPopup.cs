@@ -29,7 +29,7 @@ public sealed partial class ShopPopup : InstantiateSingletonPopup<ShopPopup>
 
     public void ShowPopup()
     {
-        // TODO(feature): in the level scene swap in its own show and hide clips once popups carry named clips
+        ChooseClips();
         playerStatus = PlayerStatus.Instance;
         IsFull = false;
         LoadBundleData(false);

@@ -1,28 +1,30 @@
 using System.Globalization;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 using Tessaro.Foundation;
 using Tessaro.Services.Analytics;
 using Tessaro.Services.Remote;
 
 namespace Tessaro.Services.Ads;
 
-/// <summary>The rewarded-video button: shows a placement's state, counts down, and starts a video.</summary>
-// TODO(feature): derive from SingleTouchButton once the interface kit has it
-public sealed class AdsButton : Component
+/// <summary>
+/// The rewarded-video button: shows a placement's state, counts down, and starts a video. While it cannot be pressed
+/// the button's own disabled tint is its look; the interface draws no per-graphic materials.
+/// </summary>
+public sealed class AdsButton : Ui.SingleTouchButton
 {
     static readonly Engine.WorldLocal<HashSet<AdLocation>> fetchList = new(() => []);
 
     public AdLocation id;
     public List<AdsButtonState> adsButtonStates = [];
-    public IAdsLabel? txtCoolDown;
+    public Label? txtCoolDown;
     public SceneObject? objRemainWatch;
-    public IAdsLabel? txtRemainWatch;
-    public IAdsLabel? txtNextDay;
+    public Label? txtRemainWatch;
+    public Label? txtNextDay;
     public SceneObject? objRequire;
-    public IAdsLabel? txtRequire;
-    public IAdsSlider? requireSlider;
+    public Label? txtRequire;
+    public Slider? requireSlider;
     public List<SceneObject> bgButtons = [];
-    public IAdsButtonFace? face;
 
     public Event OnEnableAds { get; } = new();
     public Event OnDisableAds { get; } = new();
@@ -51,8 +53,9 @@ public sealed class AdsButton : Component
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         QvLogger.Log($"AdsButton {Name} in {Owner.Parent?.Name}");
-        face?.SetClick(null);
+        RemoveAllListeners();
         data.OnStateChanged.RemoveListener(Refresh);
         data.OnStateChanged.AddListener(Refresh);
         Refresh();
@@ -65,6 +68,7 @@ public sealed class AdsButton : Component
         data.NextShowOnTickEvent.RemoveListener(NextShowOnTick);
         AdsDataManager.Instance.NewDayTimerOnTick.RemoveListener(NextDayOnTick);
         data.OnStateChanged.RemoveListener(Refresh);
+        base.OnDisable();
     }
 
     public void Refresh() => Show(data.state);
@@ -88,11 +92,7 @@ public sealed class AdsButton : Component
         ShowOffer(s > AdsState.Disable);
         foreach (var entry in adsButtonStates)
             entry.obj?.SetActive(entry.state == s);
-        if (face is not null)
-        {
-            face.Interactable = s == AdsState.CanWatch;
-            face.DisabledLook = !face.Interactable;
-        }
+        Interactable = s == AdsState.CanWatch;
     }
 
     void ShowCounters()
@@ -121,7 +121,8 @@ public sealed class AdsButton : Component
         switch (s)
         {
             case AdsState.CanWatch:
-                face?.SetClick(WatchAds);
+                RemoveAllListeners();
+                Clicked += WatchAds;
                 break;
             case AdsState.MaxToday:
                 NextDayOnTick(Ui.ClockUtil.SecondToString(AdsDataManager.Instance.NextDayRemainSeconds));
@@ -140,8 +141,8 @@ public sealed class AdsButton : Component
     {
         foreach (var background in bgButtons)
             background.SetActive(offering);
-        if (face is not null)
-            face.Visible = offering;
+        if ((Target ?? Owner.GetComponent<Graphic>()) is { } graphic)
+            graphic.Enabled = offering;
         SafeInvokeUtil.SafeInvoke(offering ? OnEnableAds : OnDisableAds);
     }
 
@@ -161,8 +162,7 @@ public sealed class AdsButton : Component
     public void WatchAds()
     {
         AppsFlyerManager.af_rewarded_ad_logic(id);
-        if (face is not null)
-            face.Interactable = false;
+        Interactable = false;
         var manager = AdsManager.Current;
         if (manager is null)
         {
@@ -174,8 +174,7 @@ public sealed class AdsButton : Component
 
     void OnWatchFailed()
     {
-        if (face is not null)
-            face.Interactable = true;
+        Interactable = true;
         SafeInvokeUtil.SafeInvoke(AdsRewards.OnRewardAdsFail, id);
     }
 }

@@ -25,8 +25,6 @@ public class AdsData
     public Event NextShowEndEvent { get; } = new();
     public Event OnStateChanged { get; } = new();
 
-    internal Action? save;
-
     public AdLocation Id
     {
         get => id;
@@ -109,11 +107,15 @@ public class AdsData
         SafeInvokeUtil.SafeInvoke(OnStateChanged);
     }
 
-    /// <summary>Hooks the end of the cool-down and recomputes the state.</summary>
+    /// <summary>Hooks the end of the cool-down, runs its countdown while one is left, and recomputes the state.</summary>
     public void RegisterNextShowTimer()
     {
         NextShowEndEvent.RemoveListener(OnNextShowEnd);
         NextShowEndEvent.AddListener(OnNextShowEnd);
+        if (NextShowTime > GameTime.Now)
+            LiveOps.TimeTicker.Instance.Register(TimerKey, NextShowTime, NextShowOnTickEvent, NextShowEndEvent);
+        else
+            LiveOps.TimeTicker.Instance.Unregister(TimerKey);
         UpdateState();
     }
 
@@ -132,24 +134,7 @@ public class AdsData
         NextShowTime = GameTime.Now;
     }
 
-    /// <summary>Called once a second: ticks the cool-down text and ends it when due.</summary>
-    internal void Tick(DateTime now)
-    {
-        if (nextShowTime is null && nextShowTimeStr.Length == 0)
-            return;
-        if (NextShowTime > now)
-        {
-            SafeInvokeUtil.SafeInvoke(
-                NextShowOnTickEvent,
-                Ui.ClockUtil.SecondToString((NextShowTime - now).TotalSeconds)
-            );
-            return;
-        }
-        if (computedState == AdsState.CoolDown)
-            SafeInvokeUtil.SafeInvoke(NextShowEndEvent);
-    }
-
-    void Save() => save?.Invoke();
+    static void Save() => AdsDataManager.Save();
 
     /// <summary>The placements looked up before the first fetch, kept per world.</summary>
     sealed class WorldLocalList

@@ -1,18 +1,15 @@
-using System.Text.Json;
-using Tessaro.Engine;
-using Tessaro.Engine.Storage;
 using Tessaro.Foundation;
-using Tessaro.Services.Analytics;
+using Tessaro.LiveOps;
+using Tessaro.Player;
 using Tessaro.Services.Remote;
 
 namespace Tessaro.Services.Ads;
 
 /// <summary>The persisted counters of every advertisement placement and the next day boundary.</summary>
-// TODO(feature): derive from SecuredDataSave<AdsDataManager> and save through the save queue once it exists
-public sealed class AdsDataManager
+public sealed class AdsDataManager : SecuredDataSave<AdsDataManager>
 {
-    const string FileName = nameof(AdsDataManager) + ".json";
-    static readonly WorldLocal<AdsDataManager> instance = new(Load);
+    /// <summary>The key of the day-boundary countdown on the game's timers.</summary>
+    public const string NewDayTimerKey = nameof(AdsDataManager) + "NewDay";
 
     public List<AdsData> adsDatas = [];
     public string nextDayStr = "";
@@ -22,22 +19,20 @@ public sealed class AdsDataManager
     public Event<string> NewDayTimerOnTick { get; } = new();
     public Event NewDayTimerOnTimeOut { get; } = new();
 
-    public static AdsDataManager Instance => instance.Value;
-
     /// <summary>The record of a placement; created (no watches, next show now), added and saved when missing.</summary>
     public AdsData Item(AdLocation id)
     {
         var found = adsDatas.FirstOrDefault(d => d.id == id);
         if (found is not null)
             return found;
-        var made = new AdsData { id = id, save = Save };
+        var made = new AdsData { id = id };
         adsDatas.Add(made);
         made.NextShowTime = GameTime.Now;
         Save();
         return made;
     }
 
-    /// <summary>The next day boundary; an unreadable stored time counts as now.</summary>
+    /// <summary>The next day boundary; an unreadable stored time counts as now. Setting it starts its countdown.</summary>
     public DateTime NextDay
     {
         get => nextDay ??= InvariantDates.Read(nextDayStr) ?? GameTime.Now;
@@ -47,16 +42,16 @@ public sealed class AdsDataManager
             nextDayStr = InvariantDates.Write(value);
             NewDayTimerOnTimeOut.RemoveListener(OnNewDayEnd);
             NewDayTimerOnTimeOut.AddListener(OnNewDayEnd);
+            TimeTicker.Instance.Register(NewDayTimerKey, value, NewDayTimerOnTick, NewDayTimerOnTimeOut);
             Save();
         }
     }
 
     public double NextDayRemainSeconds => Math.Max(0, (NextDay - GameTime.Now).TotalSeconds);
 
-    void OnLoaded()
+    public override void OnLoaded()
     {
-        foreach (var data in adsDatas)
-            data.save = Save;
+        base.OnLoaded();
         if (FirebaseRemote.IsFetchSuccess)
         {
             OnFirebaseFetchSuccess();
@@ -65,6 +60,9 @@ public sealed class AdsDataManager
         FirebaseRemote.OnFetchSuccess.RemoveListener(OnFirebaseFetchSuccess);
         FirebaseRemote.OnFetchSuccess.AddListener(OnFirebaseFetchSuccess);
     }
+
+    /// <summary>The counters stay on this device: nothing of them goes into the server save document.</summary>
+    public override void PushServer(Action<bool>? callback) { }
 
     void OnFirebaseFetchSuccess()
     {
@@ -82,58 +80,5 @@ public sealed class AdsDataManager
         foreach (var data in adsDatas)
             data.OnNewDay();
         NextDay = GameTime.Now.Date.AddDays(1);
-    }
-
-    /// <summary>Called once a second by the ticker: countdown texts and the day boundary.</summary>
-    internal void Tick()
-    {
-        var now = GameTime.Now;
-        foreach (var data in adsDatas.ToList())
-            data.Tick(now);
-        if (nextDay is null && nextDayStr.Length == 0)
-            return;
-        if (NextDay > now)
-            SafeInvokeUtil.SafeInvoke(NewDayTimerOnTick, Ui.ClockUtil.SecondToString((NextDay - now).TotalSeconds));
-        else
-            SafeInvokeUtil.SafeInvoke(NewDayTimerOnTimeOut);
-    }
-
-    void Save()
-    {
-        var folder = PlatformServices.Find<DataFolder>();
-        if (folder is null)
-            return;
-        try
-        {
-            folder.WriteText(FileName, JsonSerializer.Serialize(this, FieldContract.Compact));
-        }
-        catch (IOException error)
-        {
-            QvAnalytic.Error("AdsDataManager Save", error);
-        }
-    }
-
-    static AdsDataManager Load()
-    {
-        var loaded = ReadStored() ?? new AdsDataManager();
-        AdsTicker.EnsureRunning();
-        loaded.OnLoaded();
-        return loaded;
-    }
-
-    static AdsDataManager? ReadStored()
-    {
-        var text = PlatformServices.Find<DataFolder>()?.ReadText(FileName);
-        if (text is null)
-            return null;
-        try
-        {
-            return JsonSerializer.Deserialize<AdsDataManager>(text, FieldContract.Compact);
-        }
-        catch (JsonException error)
-        {
-            QvAnalytic.Error("AdsDataManager Load", error);
-            return null;
-        }
     }
 }

@@ -3,8 +3,10 @@ using Tessaro.Foundation;
 
 namespace Tessaro.Services.Ads;
 
-/// <summary>The game-wide reward events of advertisement placements, which screens listen to for granting rewards.</summary>
-// TODO(feature): raise Project.OnRewardAdsSuccess and Project.OnRewardAdsFail once the level event hub exists
+/// <summary>
+/// The game-wide reward events of advertisement placements, which screens listen to for granting rewards; the level
+/// event hub offers the same two events as <c>Project.OnRewardAdsSuccess</c> and <c>Project.OnRewardAdsFail</c>.
+/// </summary>
 public static class AdsRewards
 {
     static readonly WorldLocal<Event<AdLocation>> success = new(() => new Event<AdLocation>());

@@ -8,14 +8,13 @@ namespace Tessaro.Services.Ads;
 /// <summary>Picks the advertisement record that applies to the current player for a placement.</summary>
 public sealed class CountryAdsConfig
 {
-    static readonly WorldLocal<CountryAdsConfig> instance = new(() => new CountryAdsConfig());
-
     public string remoteConfig = FirebaseRemote.KeyRemote.CountryAdsConfig;
     public AllCountryAdsConfig allCountryAdsConfig = new();
     public string remoteStr = "";
 
-    // TODO(feature): take the resource manager's adsConfig asset, else the built-in resource "AdsConfig"
-    public static CountryAdsConfig Instance => instance.Value;
+    /// <summary>The resource holder's advertisement asset, else the built-in one; the records come from the fetch either way.</summary>
+    public static CountryAdsConfig Instance =>
+        ResourceManager.Resolve(static r => r.adsConfig, static () => new CountryAdsConfig());
 
     /// <summary>The record for <paramref name="id"/> from the fetched configuration, or none.</summary>
     public AdsParameter? Item(AdLocation id)

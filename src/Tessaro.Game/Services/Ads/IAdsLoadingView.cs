@@ -1,7 +1,6 @@
 namespace Tessaro.Services.Ads;
 
 /// <summary>The loading overlay shown while an advertisement is requested, with its close button.</summary>
-// TODO(feature): build the overlay's screen with the interface kit; this view is all the manager needs of it
 public interface IAdsLoadingView
 {
     bool Visible { get; set; }

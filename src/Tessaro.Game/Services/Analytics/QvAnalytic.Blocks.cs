@@ -43,8 +43,7 @@ public sealed partial class QvAnalytic
     /// <summary>The live-ops text cut into four 96-character pieces.</summary>
     public static List<QvParameter> GetEventInfo()
     {
-        // TODO(feature): UserAssistant.GetFullEventInfo() once the session coordinator exists
-        var pieces = SplitStringAnalytics("");
+        var pieces = SplitStringAnalytics(UserAssistant.GetFullEventInfo());
         return [.. pieces.Select((p, k) => new QvParameter("event_info_" + k, p))];
     }
 

@@ -41,7 +41,7 @@ public sealed partial class QvAnalytic
     }
 
     /// <summary>Today's UTC date as "yyyyMMdd".</summary>
-    public static string NowDateStr => GameTime.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
+    public static string NowDateStr => GameTime.UtcNow.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
 
     public static int ReturnDay
     {
@@ -99,7 +99,7 @@ public sealed partial class QvAnalytic
         var stored = InvariantDates.Read(Prefs.Store.GetString(key, ""));
         if (stored is { } time)
             return time;
-        var now = GameTime.Now;
+        var now = GameTime.UtcNow;
         Prefs.Store.SetString(key, InvariantDates.Write(now));
         return now;
     }

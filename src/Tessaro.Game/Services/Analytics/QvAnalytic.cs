@@ -38,7 +38,7 @@ public sealed partial class QvAnalytic : Component
     {
         if (isInitilization)
             return;
-        var now = GameTime.Now;
+        var now = GameTime.UtcNow;
         S.sessionCount = Prefs.Store.GetInt("sessionCount", 0) + 1;
         Prefs.Store.SetInt("sessionCount", S.sessionCount);
         CountDaysSinceLastOpen(now);

@@ -6,8 +6,7 @@ public sealed record KeyedAssetReference(string Key)
     public override string ToString() => Key;
 }
 
-/// <summary>A content catalogue entry whose template is loaded by key.</summary>
-// TODO(feature): Content.Item of the board's content catalogue implements this
+/// <summary>A content catalogue entry whose template is loaded by key (the board catalogue's items).</summary>
 public interface IKeyedContentItem
 {
     KeyedAssetReference? AssetReference { get; }

@@ -107,7 +107,7 @@ public static partial class KeyedAssetUtil
         try
         {
             item.Template = loaded;
-            // TODO(feature): Content.OnLoadItemDone(item) when the content catalogue exists
+            OnLoadItemDone(item);
         }
         catch (Exception error)
         {

@@ -44,7 +44,14 @@ public static partial class KeyedAssetUtil
         if (!IsKeyedAssetValid(item.AssetReference))
             return;
         item.Template = LoadAsset(item.AssetReference);
-        // TODO(feature): Content.OnLoadItemDone(item) when the content catalogue exists
+        OnLoadItemDone(item);
+    }
+
+    /// <summary>A board catalogue item with its template joins the catalogue's lookups.</summary>
+    static void OnLoadItemDone(IKeyedContentItem item)
+    {
+        if (item is Board.Content.Item entry && entry.template is not null)
+            Board.Content.Instance?.OnLoadItemDone(entry);
     }
 
     static T? Load<T>(KeyedAssetReference? reference, Lock gate)

@@ -1,4 +1,5 @@
 using Tessaro.Engine;
+using Tessaro.Foundation;
 using Tessaro.Services.Assets;
 
 namespace Tessaro.Services.Audio;
@@ -26,15 +27,15 @@ public sealed class Sound
 /// <summary>The audio table: every track and sound the game plays by name.</summary>
 public sealed class AudioAssistant_SO
 {
-    static readonly WorldLocal<AudioAssistant_SO> instance = new(AudioTable.Default);
+    static readonly WorldLocal<AudioAssistant_SO?> instance = new(() => null);
 
     public List<MusicTrack> musics = [];
     public List<Sound> sounds = [];
 
-    // TODO(feature): take the resource holder's audioAssistant asset once the resource holder exists
+    /// <summary>The resource holder's audio table when it has one, else the built-in table.</summary>
     public static AudioAssistant_SO Instance
     {
-        get => instance.Value;
+        get => instance.Value ??= ResourceManager.Resolve(static r => r.audioAssistant, AudioTable.Default);
         set => instance.Value = value;
     }
 

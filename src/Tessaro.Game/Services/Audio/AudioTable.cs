@@ -49,9 +49,29 @@ public static class AudioTable
         "DroneFly",
         "DroneDrop",
         "DroneBreak",
+        // Asked for by the board's pieces, the battle's jumpers and the timed goal.
+        "Collect",
+        "Destroy",
+        "Drop",
+        "MagnetPull",
+        "Move",
+        "StartFly",
+        "TickTock",
+        "BattleJump",
+        "BattleLand",
+        "BattleSplash",
+        "BattleDrown",
     ];
 
-    // TODO(feature): add the names that content templates and scene objects set, as those screens land
+    /// <summary>Names that screens ask for under words of their own, each played with a shipped sound.</summary>
+    public static readonly (string Name, string Sound)[] Aliases =
+    [
+        ("select", "Select"),
+        ("ClaimReward", "RewardClaim"),
+        ("CollectNumber", "Score"),
+        ("Spin", "SpinTick"),
+        ("SpinBtn", "ButtonClick"),
+    ];
 
     public static AudioAssistant_SO Default()
     {
@@ -68,6 +88,15 @@ public static class AudioTable
             );
         foreach (var fullName in Sounds)
             table.sounds.Add(SoundOf(fullName, id++));
+        foreach (var (name, sound) in Aliases)
+            table.sounds.Add(
+                new Sound
+                {
+                    name = name,
+                    clipRefs = [new KeyedAssetReference(KeyPrefix + sound)],
+                    id = id++,
+                }
+            );
         table.UpdatePath();
         return table;
     }

@@ -1,10 +1,11 @@
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Services.Localization;
 
-/// <summary>A text widget that a localized text can be written into.</summary>
-// TODO(feature): the interface kit's plain, rich and world texts implement this
+/// <summary>Any other text widget that a localized text can be written into (a popup's own label view, say).</summary>
 public interface ILocalizedTextTarget
 {
     string Text { set; }
@@ -16,6 +17,16 @@ public sealed class LocalizedText : Component
     public string key = "";
     public string replaceValueFirst = "";
     public string replaceValueSecond = "";
+
+    /// <summary>A plain interface text; taken from the object when not set.</summary>
+    public Label? text;
+
+    /// <summary>A text drawn in the world; taken from the object when not set.</summary>
+    public TextRenderer? meshText;
+
+    /// <summary>An interface text that reads markup; taken from the object when not set.</summary>
+    public Label? richText;
+
     List<ILocalizedTextTarget> targets = [];
 
     protected override void OnEnable()
@@ -35,8 +46,19 @@ public sealed class LocalizedText : Component
 
     protected override void OnStart()
     {
-        targets = Owner.GetComponents<ILocalizedTextTarget>();
+        FindWidgets();
         StartRoutine(ShowWhenReady());
+    }
+
+    void FindWidgets()
+    {
+        var label = Owner.GetComponent<Label>();
+        if (label is { Rich: true })
+            richText ??= label;
+        else
+            text ??= label;
+        meshText ??= Owner.GetComponent<TextRenderer>();
+        targets = Owner.GetComponents<ILocalizedTextTarget>();
     }
 
     IEnumerator<object?> ShowWhenReady()
@@ -47,11 +69,17 @@ public sealed class LocalizedText : Component
 
     public void ChangeText(string textKey, string first, string second)
     {
-        var text = LocalizationManager.Current?.GetLocalizedValue(textKey, first, second) ?? "";
-        if (text.Length == 0)
+        var value = LocalizationManager.Current?.GetLocalizedValue(textKey, first, second) ?? "";
+        if (value.Length == 0)
             return;
+        if (text is not null)
+            text.Text = value;
+        if (meshText is not null)
+            meshText.Text = value;
+        if (richText is not null)
+            richText.Text = value;
         foreach (var target in targets)
-            target.Text = text;
+            target.Text = value;
     }
 
     void OnLanguageChange() => ChangeText(key, replaceValueFirst, replaceValueSecond);

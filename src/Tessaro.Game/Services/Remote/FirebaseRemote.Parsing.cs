@@ -30,20 +30,25 @@ public sealed partial class FirebaseRemote
         return table;
     }
 
-    /// <summary>The unlock levels of the ten feature states, by state name.</summary>
-    // TODO(feature): write these into the unlockLevel of each feature state once the states exist
-    public static Dictionary<string, int> UpdateEventUnlockConfig() =>
-        new()
-        {
-            ["LuckySpinStatus"] = GetIntValue(K.LuckySpinUnlockLevel, V.LuckySpinUnlockLevel),
-            ["EnergyWarStatus"] = GetIntValue(K.EnergyWarUnlockLevel, V.EnergyWarUnlockLevel),
-            ["BoatRaceStatus"] = GetIntValue(K.CarRaceUnlockLevel, V.CarRaceUnlockLevel),
-            ["BookHuntStatus"] = GetIntValue(K.BatteryHunterUnlockLevel, V.BatteryHunterUnlockLevel),
-            ["ArchitectureCupStatus"] = GetIntValue(K.MechanicCupUnlockLevel, V.MechanicCupUnlockLevel),
-            ["PiggyBankStatus"] = GetIntValue(K.PiggyBankUnlockLevel, V.PiggyBankUnlockLevel),
-            ["SeasonPassStatus"] = GetIntValue(K.SeasonPassUnlockLevel, V.SeasonPassUnlockLevel),
-            ["PowerUpStatus.powerBox"] = GetIntValue(K.PowupBoxUnlockLevel, V.PowupBoxUnlockLevel),
-            ["SurvivalBattleStatus"] = GetIntValue(K.SurvivalBattleUnlockLevel, V.SurvivalBattleUnlockLevel),
-            ["EndlessTreasureStatus"] = GetIntValue(K.EndlessTreasureUnlockLevel, V.EndlessTreasureUnlockLevel),
-        };
+    /// <summary>Writes the unlock levels of ten feature states from their keys; the states are not saved by it.</summary>
+    /// <remarks>Nothing in the game calls it: each state reads its own key when it loads.</remarks>
+    public static void UpdateEventUnlockConfig()
+    {
+        foreach (var (state, key, fallback) in UnlockKeys())
+            state.unlockLevel = GetIntValue(key, fallback);
+    }
+
+    static (LiveOps.StatusBase State, string Key, int Fallback)[] UnlockKeys() =>
+        [
+            (Events.LuckySpinStatus.Instance, K.LuckySpinUnlockLevel, V.LuckySpinUnlockLevel),
+            (Events.EnergyWarStatus.Instance, K.EnergyWarUnlockLevel, V.EnergyWarUnlockLevel),
+            (Events.BoatRaceStatus.Instance, K.CarRaceUnlockLevel, V.CarRaceUnlockLevel),
+            (Events.BookHuntStatus.Instance, K.BatteryHunterUnlockLevel, V.BatteryHunterUnlockLevel),
+            (Events.ArchitectureCupStatus.Instance, K.MechanicCupUnlockLevel, V.MechanicCupUnlockLevel),
+            (Events.PiggyBankStatus.Instance, K.PiggyBankUnlockLevel, V.PiggyBankUnlockLevel),
+            (Events.SeasonPassStatus.Instance, K.SeasonPassUnlockLevel, V.SeasonPassUnlockLevel),
+            (PowerUpStatus.Instance.powerBox, K.PowupBoxUnlockLevel, V.PowupBoxUnlockLevel),
+            (Events.SurvivalBattleStatus.Instance, K.SurvivalBattleUnlockLevel, V.SurvivalBattleUnlockLevel),
+            (Events.EndlessTreasureStatus.Instance, K.EndlessTreasureUnlockLevel, V.EndlessTreasureUnlockLevel),
+        ];
 }

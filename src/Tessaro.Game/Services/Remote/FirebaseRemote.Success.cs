@@ -21,8 +21,15 @@ public sealed partial class FirebaseRemote
         // and the preload still go ahead.
         json.ParseAll();
         SafeInvokeUtil.SafeInvoke(OnFetchSuccess);
-        // TODO(feature): start LevelFileManager.IE_PreloadLevel through RoutineUtils.StartThrowingRoutine
+        StartLevelPreload();
     }
+
+    /// <summary>The coming levels' files load in the background; a failing step is reported and ends the preload.</summary>
+    static void StartLevelPreload() =>
+        Engine.World.Current.Routines.Start(
+            RoutineUtils.RunThrowingIterator(Levels.LevelFileManager.Instance.IE_PreloadLevel(), null),
+            "LevelFileManager IE_PreloadLevel"
+        );
 
     static void ApplyPlayerAdjustments()
     {

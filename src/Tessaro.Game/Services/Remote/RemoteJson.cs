@@ -41,10 +41,10 @@ public sealed class RemoteJson<T>(string key, string tag, Func<string, T?> parse
     public static T? Fields(string text) => JsonSerializer.Deserialize<T>(text, FieldContract.Compact);
 }
 
-/// <summary>Parsers for configurations whose types belong to features still to come.</summary>
+/// <summary>Parsers for configurations whose formats belong to their readers.</summary>
 public static class RemoteJsonParsers
 {
-    /// <summary>Checks the text and keeps it as a JSON tree until its reader exists.</summary>
+    /// <summary>Checks the text and keeps it as a JSON tree for its reader.</summary>
     public static JsonNode? Tree(string text) =>
         JsonNode.Parse(text) ?? throw new JsonException("The value is JSON null");
 }

@@ -7,10 +7,10 @@ namespace Tessaro.Services.Remote;
 
 /// <summary>The parsed JSON-valued remote keys, in the order the success steps parse them.</summary>
 /// <remarks>
-/// Configurations owned by features still to come are checked and held as JSON trees until their readers exist.
+/// The daily login table, the level options, the treasure offers and the calendar are checked here and held as JSON
+/// trees: their formats belong to their readers (the daily login, the level sources, the Endless Treasure and the
+/// calendar), which turn the tree into their own records and report a tree they cannot read.
 /// </remarks>
-// TODO(feature): parse into AllLevelRemoteOption, AllCountryEndlessTreasureConfig, AllLiveOpsSchedules and
-// DailyRewardConfigManager once those types exist
 public sealed class RemoteJsonSet
 {
     public readonly RemoteJson<JsonNode> DailyLogin = Tree(K.DailyLoginConfig, "UpdateDailyLoginConfig");

@@ -6,7 +6,7 @@ using Tessaro.Services.Analytics;
 namespace Tessaro.Services.Time;
 
 /// <summary>A running universal time base advanced by real frame time, and the scheduled tasks run against it.</summary>
-public sealed class TrueTime : Component
+public sealed class TrueTime : Foundation.Singleton<TrueTime>
 {
     const string Unknown = "Current time is unknow. NTP servers are not avaliable.";
     static readonly TimeSpan QueryTimeout = TimeSpan.FromMilliseconds(3000);
@@ -27,7 +27,6 @@ public sealed class TrueTime : Component
 
     protected override void OnStart()
     {
-        // TODO(feature): register through the scene singleton registry once it exists
         S.timeZone = TimeZoneInfo.Local.GetUtcOffset(World.Clock.UtcNow);
         S.now = World.Clock.UtcNow;
         var waiting = S.onGetTime.ToList();

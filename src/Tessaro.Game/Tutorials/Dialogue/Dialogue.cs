@@ -47,7 +47,14 @@ public sealed partial class Dialogue : ILevelExtension
     {
         base.OnCreate();
         state.Value.instance = this;
-        // TODO(feature): sit under the board camera's transform once the game scene exposes it
+    }
+
+    // Under the board camera the dim and the bubbles go where the camera goes, as it pans down a deep level. The
+    // world position is kept: the camera stands in front of the board, and at its own depth the dim would be clipped.
+    void FollowBoardCamera()
+    {
+        if (Home.GameScene.Instance?.fieldCamera is { } camera)
+            Owner.SetParent(camera.Owner, keepWorld: true);
     }
 
     protected override void WhenDestroyed()
@@ -60,6 +67,8 @@ public sealed partial class Dialogue : ILevelExtension
     public override void Setup(LevelExtensionInfo record)
     {
         tutID = TutID.None;
+        // A pooled dialogue comes back under the pool's holder: each level puts it under that level's camera.
+        FollowBoardCamera();
         UIFocus.SetTransparentBlock(true);
         actions = GetActionList(record);
         foreach (var action in actions)

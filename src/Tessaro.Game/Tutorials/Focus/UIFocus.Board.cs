@@ -102,8 +102,20 @@ public sealed partial class UIFocus
     /// <summary>Marks the listed slots that hold a chip which a player can move.</summary>
     public void ShowTutSlot(List<Slot> slots)
     {
-        // TODO(feature): emit a TutSlot from the catalogue for each plain or bomb chip once the cell highlight exists
-        _ = slots;
+        var marked = slots.Where(TutSlot.Marks).ToList();
+        var group = marked.Select(static slot => slot.position).ToList();
+        if (
+            Content.Instance is not { } catalogue
+            || Content.GetTemplate(TutSlot.ItemName)?.GetComponent<TutSlot>() is not { } template
+        )
+            return;
+        foreach (var slot in marked)
+        {
+            var mark = catalogue.Emit(template);
+            mark.cell = slot.position;
+            mark.Rebuild(group);
+            tutSlots.Add(mark);
+        }
     }
 
     public void HideTutSlot()

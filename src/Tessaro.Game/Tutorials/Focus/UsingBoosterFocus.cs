@@ -17,21 +17,29 @@ public sealed class UsingBoosterFocus : Component
     protected override void OnEnable()
     {
         target ??= focus.GetComponent<SpriteRenderer>();
-        // TODO(feature): Project.BoosterButtonCancel (Cancel) and Project.BoosterButtonUsed (Using) once the booster bar raises them
+        Project.BoosterButtonCancel.RemoveListener(Cancel);
+        Project.BoosterButtonCancel.AddListener(Cancel);
+        Project.BoosterButtonUsed.RemoveListener(Using);
+        Project.BoosterButtonUsed.AddListener(Using);
         Project.BoosterButtonRefresh.RemoveListener(Done);
         Project.BoosterButtonRefresh.AddListener(Done);
     }
 
-    protected override void OnDisable() => Project.BoosterButtonRefresh.RemoveListener(Done);
+    protected override void OnDisable()
+    {
+        Project.BoosterButtonCancel.RemoveListener(Cancel);
+        Project.BoosterButtonUsed.RemoveListener(Using);
+        Project.BoosterButtonRefresh.RemoveListener(Done);
+    }
 
-    public void Using(ItemID booster)
+    public void Using(IBooster booster)
     {
         focus.SetActive(true);
         StopRoutine(fading);
         fading = StartRoutine(FadeTo(AimAlpha, FadeSeconds, false));
     }
 
-    public void Cancel(ItemID booster) => Done();
+    public void Cancel(IBooster booster) => Done();
 
     public void Done()
     {

@@ -97,11 +97,25 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
             dim.Clicked -= OnBlockRaycastClick;
             dim.Clicked += OnBlockRaycastClick;
         }
-        // TODO(feature): follow SceneLoader.OnSceneChange to put the canvas on the home's or the board's camera
+        FollowLoader();
     }
+
+    // Made in the same scene as the loader, the manager may register first: it looks again when its first frame runs.
+    protected override void OnStart() => FollowLoader();
+
+    void FollowLoader()
+    {
+        if (Home.SceneLoader.Instance is not { } loader)
+            return;
+        loader.OnSceneChange.RemoveListener(OnSceneChangeCallback);
+        loader.OnSceneChange.AddListener(OnSceneChangeCallback);
+    }
+
+    public void OnSceneChangeCallback(Home.SceneName scene) => Ui.SceneCameras.Follow(canvas, scene.ToString());
 
     public override void UnregisterInstance()
     {
+        Home.SceneLoader.Instance?.OnSceneChange.RemoveListener(OnSceneChangeCallback);
         Project.OnClickTutUI.RemoveListener(OnClickTutUI);
         base.UnregisterInstance();
     }

@@ -69,12 +69,16 @@ public abstract partial class BasePopup : KeyedAssetContent
     {
         DoneHidden = false;
         DoneShow = false;
-        // TODO(feature): listen to Project.OnRewardAdsSuccess and Project.OnRewardAdsFail once they exist
+        Rules.Project.OnRewardAdsSuccess.RemoveListener(OnRewardAdsSuccess);
+        Rules.Project.OnRewardAdsSuccess.AddListener(OnRewardAdsSuccess);
+        Rules.Project.OnRewardAdsFail.RemoveListener(OnRewardAdsFail);
+        Rules.Project.OnRewardAdsFail.AddListener(OnRewardAdsFail);
     }
 
     protected override void OnDisable()
     {
-        // TODO(feature): stop listening to the rewarded-advertisement results once they exist
+        Rules.Project.OnRewardAdsSuccess.RemoveListener(OnRewardAdsSuccess);
+        Rules.Project.OnRewardAdsFail.RemoveListener(OnRewardAdsFail);
     }
 
     /// <summary>Holds each given listener once on the matching event.</summary>
@@ -93,9 +97,9 @@ public abstract partial class BasePopup : KeyedAssetContent
     }
 
     /// <summary>Hooks for popups with advertisement buttons; they check the placement.</summary>
-    public virtual void OnRewardAdsSuccess(string adLocation) { }
+    public virtual void OnRewardAdsSuccess(Services.Ads.AdLocation adLocation) { }
 
-    public virtual void OnRewardAdsFail(string adLocation) { }
+    public virtual void OnRewardAdsFail(Services.Ads.AdLocation adLocation) { }
 
     public virtual void OnSpawn() { }
 

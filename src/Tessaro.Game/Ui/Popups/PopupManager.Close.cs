@@ -93,8 +93,7 @@ public sealed partial class PopupManager
     /// <summary>After a scene change; entering the menu preloads the marked templates once.</summary>
     public void OnSceneChangeCallback(string sceneName)
     {
-        // TODO(feature): point the canvas at the home interface's camera in the menu and at the board camera in a
-        // level, once the scene loader and those scenes exist.
+        SceneCameras.Follow(canvas, sceneName);
         if (sceneName == MenuScene)
             Preload();
     }

@@ -88,7 +88,8 @@ public sealed partial class PopupManager
 
     static void PreloadOne(PopupReference entry)
     {
-        // TODO(feature): load through the asynchronous content-loading service once it exists.
+        // Popup templates are built in code from the game's own registry, so there is nothing to fetch: building them
+        // here, on the menu's first load, is the whole of the preload.
         if (PopupAssets.Load(entry.asset) is not { } template)
             return;
         var isNew = !ObjectPool.Exists(template);

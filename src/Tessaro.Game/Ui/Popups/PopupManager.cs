@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Home;
 
 namespace Tessaro.Ui;
 
@@ -79,8 +80,32 @@ public sealed partial class PopupManager : Singleton<PopupManager>
             Init();
     }
 
-    // TODO(feature): follow the scene loader's OnSceneStartChange and OnSceneChange once it exists; until then
-    // the loader calls OnSceneStartChangeCallback and OnSceneChangeCallback itself.
+    // Made in the same scene as the loader, the layer may register first: it looks again when its first frame runs.
+    protected override void OnStart() => FollowLoader();
+
+    void FollowLoader()
+    {
+        if (SceneLoader.Instance is not { } loader)
+            return;
+        loader.OnSceneStartChange.RemoveListener(OnSceneStartChange);
+        loader.OnSceneStartChange.AddListener(OnSceneStartChange);
+        loader.OnSceneChange.RemoveListener(OnSceneChange);
+        loader.OnSceneChange.AddListener(OnSceneChange);
+    }
+
+    public override void UnregisterInstance()
+    {
+        if (SceneLoader.Instance is { } loader)
+        {
+            loader.OnSceneStartChange.RemoveListener(OnSceneStartChange);
+            loader.OnSceneChange.RemoveListener(OnSceneChange);
+        }
+        base.UnregisterInstance();
+    }
+
+    void OnSceneStartChange(SceneName _) => OnSceneStartChangeCallback();
+
+    void OnSceneChange(SceneName scene) => OnSceneChangeCallback(scene.ToString());
 
     /// <summary>One-time set-up of the layer; later calls return at once.</summary>
     public void Init()
@@ -92,6 +117,7 @@ public sealed partial class PopupManager : Singleton<PopupManager>
         dimedImage = transparent;
         defaultSortingOrder = canvas.SortOrder;
         Owner.KeepAcrossScenes();
+        FollowLoader();
         isInit = true;
     }
 }

@@ -1,6 +1,8 @@
 using Tessaro.Engine.Animation;
+using Tessaro.Engine.Input;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Ui;
 
@@ -16,8 +18,26 @@ public sealed class AnimationManager : Singleton<AnimationManager>
     /// <summary>Set by the program when it runs with the testers' tools.</summary>
     public bool testersEnabled;
 
+    /// <summary>Makes the shortcuts for a run with the testers' tools; they live for the whole run.</summary>
+    public static AnimationManager Spawn()
+    {
+        var holder = new SceneObject(nameof(AnimationManager));
+        holder.KeepAcrossScenes();
+        return holder.AddComponent(new AnimationManager { testersEnabled = true });
+    }
+
+    /// <summary>Keys typed this frame reach the shortcuts, unless a text field is taking them.</summary>
+    protected override void OnUpdate()
+    {
+        if (!testersEnabled || World.GetSystem<InputState>() is not { Text.Length: > 0 } input)
+            return;
+        if (EventSystem.Of(World).Selected is TextInput)
+            return;
+        foreach (var key in input.Text)
+            OnKey(key);
+    }
+
     /// <summary>A key the host read from a hardware keyboard.</summary>
-    // TODO(feature): the desktop host hands letter and digit keys here once the input layer reports them
     public void OnKey(char key)
     {
         if (!testersEnabled)

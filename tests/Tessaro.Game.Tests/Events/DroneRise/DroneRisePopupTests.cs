@@ -107,16 +107,16 @@ public sealed class DroneRisePopupTests
         drone.EndTime = EventScreens.Now.AddMinutes(-1);
         popup.Hide();
         screens.Step(10);
-        var confirm = PopupManager.Instance!.parent.GetComponentsInChildren<ConfirmPopup>().Single();
+        var confirm = PopupManager.Instance!.parent.GetComponentsInChildren<Tessaro.Popups.ConfirmPopup>().Single();
         Assert.True(confirm.Owner.ActiveInHierarchy);
         Assert.Equal(DroneRisePopup.LeaveTitle, confirm.title.Text);
-        confirm.OnNoClick();
+        confirm.Hide();
         screens.Step(30);
         Assert.False(popup.DoneHidden);
 
         popup.Hide();
         screens.Step(10);
-        confirm.OnOKClick();
+        confirm.OnConfirmClick();
         screens.Step(60);
         Assert.True(popup.DoneHidden);
     }

@@ -72,6 +72,6 @@ public sealed class TeamPopupTests
     static void Delete(TeamPopup popup)
     {
         popup.myTeam!.OnDeleteTeamClick();
-        Tessaro.Ui.Framework.ConfirmPopup.Instance!.OnOKClick();
+        Tessaro.Popups.ConfirmPopup.Instance!.OnConfirmClick();
     }
 }

@@ -17,6 +17,9 @@ public sealed class TextKeyTests
         PopupID.StarInfoPopup,
         PopupID.FeedbackPopup,
         PopupID.ChestPopup,
+        PopupID.ConfirmPopup,
+        PopupID.MoreLivePopup,
+        PopupID.FreeLifePopup,
     ];
 
     static HashSet<string> Keys(LanguageSetting language)
@@ -41,8 +44,8 @@ public sealed class TextKeyTests
             .Select(static text => text.key)
             .Concat(ShopKeys())
             .ToHashSet();
-        // Shop, settings, stars, rating, tutorials and the six bundle names.
-        Assert.Equal(31, used.Count);
+        // Shop, settings, stars, rating, the question, the lives, tutorials and the six bundle names.
+        Assert.Equal(36, used.Count);
         foreach (var language in Enum.GetValues<LanguageSetting>())
             Assert.Empty(used.Except(Keys(language)));
     }

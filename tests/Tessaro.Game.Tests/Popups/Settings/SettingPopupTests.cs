@@ -1,5 +1,6 @@
 using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Platform;
+using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Local.Devices;
 using Tessaro.Popups;
@@ -23,7 +24,7 @@ public sealed class SettingPopupTests
     {
         var (game, popup) = Open();
         popup.musicBtn.button!.Click();
-        popup.hints.button!.Click();
+        popup.hints.OnPointerClick(new UiPointer());
         Assert.False(SettingOptions.Instance.MusicOn);
         Assert.False(SettingOptions.Instance.HintsOn);
         Assert.True(SettingOptions.Instance.SoundOn);

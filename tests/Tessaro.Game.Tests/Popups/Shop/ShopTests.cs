@@ -51,6 +51,34 @@ public sealed class ShopTests
     }
 
     [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void More_offers_opens_with_the_golden_pass_while_it_is_known_and_not_bought(
+        bool unlockShown,
+        bool bought,
+        bool offered
+    )
+    {
+        var (game, shop) = OpenShop();
+        using (game)
+        {
+            var season = Tessaro.Events.SeasonPassStatus.Instance;
+            season.unlockShowed = unlockShown;
+            season.goldenPassActivated = bought;
+            Assert.Empty(shop.seasonPassManager!.cells);
+
+            shop.moreOfferBtn.Click();
+            game.Run(0.2);
+            var shown = shop.seasonPassManager.cells.Where(static c => c.Owner.ActiveInHierarchy).ToList();
+            Assert.Equal(offered ? 1 : 0, shown.Count);
+            Assert.Equal(6, Shown(shop.bundleManager.cells).Length);
+            if (offered)
+                Assert.Equal("x8 value", shown[0].valueTM.Text);
+        }
+    }
+
+    [Theory]
     [InlineData(false, false, new[] { ItemID.starter_bundle, ItemID.king_bundle })]
     [InlineData(true, false, new[] { ItemID.luxury_bundle, ItemID.king_bundle })]
     [InlineData(

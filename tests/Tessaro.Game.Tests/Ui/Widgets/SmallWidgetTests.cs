@@ -1,4 +1,5 @@
 using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Input;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Ui;
@@ -55,6 +56,24 @@ public class SmallWidgetTests
         tools.testersEnabled = true;
         tools.OnKey('1');
         Assert.Equal(0.25f, ui.Game.World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void TypedKeysReachTheDeveloperKeysButNotWhileATextFieldHasThem()
+    {
+        using var ui = new WidgetFixture();
+        var input = new InputState();
+        ui.Game.World.AddSystem(input);
+        ui.Add("AnimationManager", new AnimationManager { testersEnabled = true });
+        var field = ui.Add("Field", new TextInput());
+        field.Focus();
+        input.QueueText("2");
+        ui.Seconds(0.05);
+        Assert.Equal(1f, ui.Game.World.Clock.TimeScale);
+        EventSystem.Of(ui.Game.World).Selected = null;
+        input.QueueText("2");
+        ui.Seconds(0.05);
+        Assert.Equal(0.5f, ui.Game.World.Clock.TimeScale);
     }
 
     [Fact]

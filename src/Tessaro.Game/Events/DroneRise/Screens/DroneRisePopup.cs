@@ -93,19 +93,17 @@ public sealed partial class DroneRisePopup : EventPopup<DroneRisePopup>
     {
         if (droneRiseStatus is { HasPrizeUnclaim: true } && Confirm() is { } confirm)
         {
-            // Without a No answer the question would offer OK alone; No keeps the popup open.
-            confirm.Show(LeaveTitle, LeaveText, Close, KeepOpen, true);
+            // Closing the question keeps this popup open.
+            confirm.Show(LeaveTitle, LeaveText, Close);
             return;
         }
         Close();
     }
 
-    static void KeepOpen() { }
-
-    static ConfirmPopup? Confirm() =>
-        ConfirmPopup.IsShowing()
-            ? ConfirmPopup.Instance
-            : PopupManager.CreateNewInstance<ConfirmPopup>(PopupID.ConfirmPopup);
+    static Popups.ConfirmPopup? Confirm() =>
+        Popups.ConfirmPopup.IsShowing()
+            ? Popups.ConfirmPopup.Instance
+            : PopupManager.CreateNewInstance<Popups.ConfirmPopup>(PopupID.ConfirmPopup);
 
     void Close()
     {

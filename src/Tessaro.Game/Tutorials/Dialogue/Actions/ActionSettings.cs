@@ -58,7 +58,8 @@ public sealed class ActionSettings : ActionInfo
             session.settings.mBoostersEnable = mBooster;
             session.settings.sBoostersEnable = sBooster;
         }
-        // TODO(feature): the session's own start-booster switch once the level session carries one
+        // The level session keeps the switches of the bar's boosters; the start boosters' switch is the script's
+        // own, read by the game scene when it places them.
         StartBoostersEnabled = jBooster;
         KeyPath = keyPath;
     }

@@ -54,7 +54,7 @@ public sealed class ActionWaitSwapSlots : FocusAction
         UIFocus.Instance?.FocusOnSlots(Lookup(solutionSlots), true, false, hidden);
         if (hidden)
         {
-            // TODO(feature): MatchThreeSwapRule.ShowHighLight over the swap slots and the first chip's flashing clip
+            ShowSwapHint();
             return;
         }
         if (swapSlots.Count != 2 || (hand = EmitHand()) is null)
@@ -64,6 +64,24 @@ public sealed class ActionWaitSwapSlots : FocusAction
 
     protected override bool Waiting => !isSwap;
 
+    // A hidden lesson shows no hand: the swap rule's own outline marks the two slots and the first chip leans
+    // towards the second. Only the swap rule has that outline, so on another rule the cast fails the focus step.
+    void ShowSwapHint()
+    {
+        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        rule.ShowHighLight(swapSlots);
+        if (swapSlots.Count == 2 && FirstChip() is { } first)
+            first.Flashing(MyUtils.ToFourSide(swapSlots[1] - swapSlots[0]));
+    }
+
+    IChip? FirstChip() => swapSlots.Count > 0 ? Slot.allActive[swapSlots[0]]?.chip : null;
+
+    void HideSwapHint()
+    {
+        (SessionInfo.current?.rule as MatchThreeSwapRule)?.HideHighLight();
+        FirstChip()?.StopFlashing();
+    }
+
     protected override void CleanUp()
     {
         if (SessionInfo.current?.rule is { } rule)
@@ -71,6 +89,8 @@ public sealed class ActionWaitSwapSlots : FocusAction
         KillHand(ref hand);
         HideBubble();
         UIFocus.Instance?.NoFocusOnSlots();
+        if (hidden)
+            HideSwapHint();
         Slot.interactive = null;
         Project.onSwapByPlayer.RemoveListener(OnSwap);
     }

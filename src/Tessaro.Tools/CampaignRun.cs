@@ -1,0 +1,177 @@
+using Tessaro.Bots;
+using Tessaro.Engine;
+using Tessaro.Engine.Testing;
+using Tessaro.Home;
+using Tessaro.Player;
+using Tessaro.Popups;
+using Tessaro.Tutorials;
+using Tessaro.Ui;
+
+namespace Tessaro.Tools;
+
+/// <summary>What the campaign run saw, level by level and event by event.</summary>
+public sealed class CampaignReport
+{
+    public int Wins;
+    public int Losses;
+    public int CarSteps;
+    public int CarsFinished;
+    public bool AllCarsDone;
+    public int Days;
+    public int LevelReached;
+    public double GameHours;
+    public string? Stall;
+    public readonly List<string> Errors = [];
+
+    /// <summary>Places where the game left the player with nothing to press; the run went on from the home.</summary>
+    public readonly List<string> Stuck = [];
+
+    /// <summary>Memory after a full collection once levels were won: level, managed heap bytes, working set bytes.</summary>
+    public readonly List<(int Level, long Managed, long WorkingSet)> Memory = [];
+
+    /// <summary>The level at which each event first counted as unlocked; those never unlocked are missing.</summary>
+    public readonly SortedDictionary<string, int> Unlocked = [];
+
+    /// <summary>The events whose calendar window was seen open at least once.</summary>
+    public readonly SortedSet<string> SeenActive = [];
+
+    public bool Passed => Stall is null && Errors.Count == 0 && Stuck.Count == 0;
+}
+
+/// <summary>
+/// A whole game played from a fresh profile the way a steady player would: every level in order with the match-3
+/// bot in its human mode, continues declined and lost levels tried again, the stars spent on the car's steps
+/// whenever they pay for the next one, popups answered, and the clock moved on a day every few levels so the
+/// calendar's events come round.
+/// </summary>
+public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLevel, bool trace)
+{
+    private const int FramesPerSecond = 60;
+    private const int BootFrames = 3000;
+    private const int LevelFrames = 60 * FramesPerSecond * 40;
+    private const int HomeFrames = 60 * FramesPerSecond;
+    private const int StepFrames = 60 * FramesPerSecond * 3;
+    private const int StartPopupFrames = 5 * FramesPerSecond;
+
+    // Lives come back one at a time; a player out of them waits this long before trying again.
+    private static readonly TimeSpan lifeWait = TimeSpan.FromMinutes(30);
+
+    private readonly CampaignReport report = new();
+    private ToolWorld tool = null!;
+    private long frames;
+    private int winsToday;
+
+    public CampaignReport Play()
+    {
+        using var booted = ToolWorld.Boot(seed);
+        tool = booted;
+        tool.Host.World.Errors.Reported += OnError;
+        try
+        {
+            In(() => tool.Host.World.Scenes.Load(nameof(SceneName.SplashScene)));
+            Until(() => HomeManager.Instance is { IsShowing: true }, BootFrames, "the home after the splash");
+            while (report.Stall is null && In(() => PlayerStatus.Instance.level) <= lastLevel)
+                PlayNextLevel();
+        }
+        catch (CampaignStall stall)
+        {
+            report.Stall = stall.Message;
+        }
+        report.LevelReached = In(() => PlayerStatus.Instance.level);
+        report.GameHours = frames / (double)FramesPerSecond / 3600;
+        NoteEvents();
+        return report;
+    }
+
+    private void PlayNextLevel()
+    {
+        ClearHome();
+        SpendStars();
+        NoteEvents();
+        var level = In(() => PlayerStatus.Instance.level);
+        WaitForLife();
+        StartLevel(level);
+        var won = PlayLevel(level);
+        if (won)
+        {
+            report.Wins++;
+            winsToday++;
+        }
+        else
+            report.Losses++;
+        Log($"level {level}: {(won ? "won" : "lost")}");
+        BackHome();
+        if (won && MemoryLevels.Contains(level))
+            NoteMemory(level);
+        if (winsToday < levelsPerDay)
+            return;
+        winsToday = 0;
+        NextDay();
+    }
+
+    // The memory target compares the 10th level with the 50th; the rest show the trend.
+    private static readonly int[] MemoryLevels = [1, 10, 50, 100, 120];
+
+    private void NoteMemory(int level)
+    {
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        report.Memory.Add((level, managed, Environment.WorkingSet));
+    }
+
+    private void NextDay()
+    {
+        tool.Host.Advance(TimeSpan.FromDays(1));
+        report.Days++;
+        Step(FramesPerSecond);
+        Log($"day {report.Days}");
+    }
+
+    private void OnError(Engine.Diagnostics.ErrorReport error)
+    {
+        var level = In(() => PlayerStatus.Instance.level);
+        report.Errors.Add($"level {level}, game hour {frames / (double)FramesPerSecond / 3600:0.00}: {error}");
+    }
+
+    private void Log(string line)
+    {
+        if (trace)
+            Console.WriteLine($"  {frames / (double)FramesPerSecond / 60, 8:0.0} min  {line}");
+    }
+
+    private void Step(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            tool.Host.Step();
+            frames++;
+        }
+    }
+
+    /// <summary>Steps until the condition holds; a run that never gets there has stalled.</summary>
+    private void Until(Func<bool> condition, int maxFrames, string what)
+    {
+        for (var i = 0; i <= maxFrames; i++)
+        {
+            if (In(condition))
+                return;
+            Step();
+        }
+        throw new CampaignStall($"no {what} within {maxFrames / FramesPerSecond} s (level {LevelNow()})");
+    }
+
+    private int LevelNow() => In(() => PlayerStatus.Instance.level);
+
+    private T In<T>(Func<T> read)
+    {
+        using var scope = tool.Host.World.Enter();
+        return read();
+    }
+
+    private void In(Action act)
+    {
+        using var scope = tool.Host.World.Enter();
+        act();
+    }
+
+    private sealed class CampaignStall(string message) : Exception(message);
+}

@@ -1,0 +1,80 @@
+using System.CommandLine;
+
+namespace Tessaro.Tools;
+
+/// <summary>
+/// The campaign verb: one game from a fresh profile through every level and car, over simulated days, as a steady
+/// player would play it. It fails on a stall and on any error report, and says what it saw on the way.
+/// </summary>
+public static class CampaignVerb
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "Seeds the game", DefaultValueFactory = _ => 1 };
+        var perDay = new Option<int>("--levels-per-day")
+        {
+            Description = "Levels won before the clock moves on a day",
+            DefaultValueFactory = _ => 3,
+        };
+        var last = new Option<int>("--last-level")
+        {
+            Description = "Stops after winning this level (default: the last shipped one)",
+            DefaultValueFactory = _ => Levels.LevelFileManager.ShippedLevels,
+        };
+        var trace = new Option<bool>("--trace") { Description = "Prints each level, step and day" };
+        var command = new Command("campaign", "Play the whole game from a fresh profile, as a player would")
+        {
+            seed,
+            perDay,
+            last,
+            trace,
+        };
+        command.SetAction(parsed =>
+            Run(parsed.GetValue(seed), parsed.GetValue(perDay), parsed.GetValue(last), parsed.GetValue(trace))
+        );
+        return command;
+    }
+
+    public static int Run(int seed, int levelsPerDay, int lastLevel, bool trace)
+    {
+        if (levelsPerDay < 1 || lastLevel < 1)
+        {
+            Console.Error.WriteLine("campaign: --levels-per-day and --last-level must be at least 1");
+            return 2;
+        }
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var report = new CampaignRun(seed, levelsPerDay, lastLevel, trace).Play();
+        Print(report, watch.Elapsed);
+        return report.Passed ? 0 : 1;
+    }
+
+    private static void Print(CampaignReport report, TimeSpan wall)
+    {
+        Console.WriteLine(
+            $"campaign: reached level {report.LevelReached}; {report.Wins} won, {report.Losses} lost; "
+                + $"{report.CarSteps} car steps, {report.CarsFinished} cars finished{(report.AllCarsDone ? " (all)" : "")}; "
+                + $"{report.Days} days, {report.GameHours:0.0} game hours in {wall.TotalMinutes:0.0} min"
+        );
+        var never = CampaignRun.EventNames().Where(n => !report.Unlocked.ContainsKey(n)).ToList();
+        Console.WriteLine(
+            "unlocked: " + string.Join(", ", report.Unlocked.Select(static e => $"{e.Key} (level {e.Value})"))
+        );
+        Console.WriteLine("never unlocked: " + (never.Count == 0 ? "none" : string.Join(", ", never)));
+        Console.WriteLine("seen open: " + string.Join(", ", report.SeenActive));
+        foreach (var (level, managed, working) in report.Memory)
+            Console.WriteLine(
+                $"memory after level {level}: managed {managed / 1e6:0} MB, working set {working / 1e6:0} MB"
+            );
+        foreach (var stuck in report.Stuck)
+            Console.WriteLine("STUCK: " + stuck);
+        if (report.Stall is { } stall)
+            Console.WriteLine("STALL: " + stall);
+        foreach (var error in report.Errors.Take(20))
+            Console.WriteLine("error: " + error);
+        Console.WriteLine(
+            report.Passed
+                ? "campaign passed"
+                : $"campaign FAILED ({report.Errors.Count} error reports, {report.Stuck.Count} times stuck)"
+        );
+    }
+}

@@ -1,0 +1,38 @@
+using System.Runtime.CompilerServices;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Engine.Tests.Scenes;
+
+/// <summary>The pool's books over a long game: clones destroyed with their scene do not stay reachable.</summary>
+public sealed class ObjectPoolTests
+{
+    [Fact]
+    public void ClonesDestroyedWithTheirSceneAreLetGoOnceThePoolHasGrown()
+    {
+        using var test = new TestWorld();
+        using var scope = test.World.Enter();
+        test.World.Scenes.Register("Level", _ => { });
+        var template = SceneObject.Dormant("Chip");
+        var pool = ObjectPool.For(template);
+        test.World.Scenes.Load("Level");
+        var first = SpawnOne(pool);
+
+        // A few levels' worth of clones, each level's destroyed by the next load.
+        for (var level = 0; level < 6; level++)
+        {
+            test.World.Scenes.Load("Level");
+            test.Step();
+            for (var i = 0; i < 400; i++)
+                pool.Spawn();
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(first.TryGetTarget(out _));
+        Assert.True(pool.InUseCount <= 1200);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SceneObject> SpawnOne(ObjectPool pool) => new(pool.Spawn());
+}
