@@ -15,10 +15,12 @@ public static partial class CheckVerb
         return command;
     }
 
-    // Popups are built on demand under their identifier's name, or under a key of their own that the registry names.
+    // Popups are built on demand under their identifier's name, or under a key of their own that the registry (or,
+    // for the framework's question, the framework) names.
     private static IEnumerable<CataloguedTree> Popups()
     {
         var keys = Enum.GetNames<PopupID>()
+            .Append(Content.Popups.Framework.FrameworkPopups.ConfirmAsset)
             .Concat(
                 World.Current.Scenes.FindAll<PopupManager>(true).SelectMany(m => m.templateRefs).Select(r => r.asset)
             )
