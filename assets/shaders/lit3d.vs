@@ -4,6 +4,11 @@ in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
 in vec4 vertexColor;
+#ifdef STICKER
+// A sharp paint layer: its colour, and its amount in the second texture channel.
+in vec4 vertexTangent;
+in vec2 vertexTexCoord2;
+#endif
 
 uniform mat4 mvp;
 uniform mat4 matModel;
@@ -14,6 +19,10 @@ out vec3 fragNormal;
 out vec4 fragColor;
 // x: metallic (2 and above: self-lit, x - 2 its strength), y: smoothness
 out vec2 fragLook;
+#ifdef STICKER
+out vec4 fragPaint;
+out vec2 fragPaintAmount;
+#endif
 
 void main()
 {
@@ -21,5 +30,9 @@ void main()
     fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     fragColor = vertexColor;
     fragLook = vertexTexCoord;
+#ifdef STICKER
+    fragPaint = vertexTangent;
+    fragPaintAmount = vertexTexCoord2;
+#endif
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

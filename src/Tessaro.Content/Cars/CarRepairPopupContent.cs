@@ -15,6 +15,7 @@ public static class CarRepairPopupContent
     private const float Height = 1300f;
     private const float RowWidth = 860f;
     private const float RowHeight = 150f;
+    private const float RowSpacing = 12f;
     private const int Rows = 6;
     public const string ChangeButtonName = "ChangeButton";
 
@@ -31,38 +32,49 @@ public static class CarRepairPopupContent
             frame =>
             {
                 frame.Ribbon("Change parts");
-                var cells = new List<RepairItem>();
-                for (var i = 0; i < Rows; i++)
-                    cells.Add(Row(frame));
-                return frame.Owner.AddComponent(new CarRepairPopup { cells = cells });
+                return frame.Owner.AddComponent(new CarRepairPopup { itemManager = RepairList(frame) });
             }
         );
 
-    private static RepairItem Row(PopupFrame frame)
+    private static RepairItemManager RepairList(PopupFrame frame)
     {
-        var row = KitParts.Image(
-            frame.Body.Owner,
-            "RepairCell",
-            KitSprites.ListRow,
-            new Vector2(RowWidth, RowHeight),
-            ImageType.Sliced
+        var column = ListColumn.Add(frame, "Repairs", RowWidth, Rows, RowHeight, RowSpacing);
+        return column.Owner.AddComponent(
+            new RepairItemManager { parentLayout = column.Owner, itemTemplate = RowTemplate() }
         );
-        var paint = KitParts.Image(row.Owner, "PaintMark", "icons/car", new Vector2(110, 110));
-        paint.Rect.Place(new Vector2(0, 0.5f), paint.Rect.SizeDelta, new Vector2(24, 0));
-        paint.PreserveAspect = true;
+    }
+
+    // One row, spawned for each choice step: an inset look while locked, the list row once it can be changed.
+    private static RepairItem RowTemplate()
+    {
+        var cell = SceneObject.Dormant("RepairCell");
+        cell.AddComponent(new UiRect { SizeDelta = new Vector2(RowWidth, RowHeight) });
+        cell.AddComponent(new LayoutElement { PreferredHeight = RowHeight });
+        var row = cell.AddComponent(new Image { Sprite = KitSprites.ListRow, Type = ImageType.Sliced });
+        var look = cell.AddComponent(
+            new SpriteChange { image = row, sprites = [KitSprites.PanelInset, KitSprites.ListRow] }
+        );
+        var icon = KitParts.Image(cell, "PartIcon", "icons/car", new Vector2(120, 120));
+        icon.Rect.Place(new Vector2(0, 0.5f), icon.Rect.SizeDelta, new Vector2(20, 0));
+        icon.PreserveAspect = true;
+        icon.HitTarget = false;
+        var paint = KitParts.Image(cell, "PaintMark", "icons/paint", new Vector2(60, 60));
+        paint.Rect.Place(new Vector2(0, 0.5f), paint.Rect.SizeDelta, new Vector2(96, -38));
         paint.HitTarget = false;
-        var name = KitParts.Paragraph(row.Owner, "", new Vector2(440, 130));
-        name.Rect.Place(new Vector2(0, 0.5f), name.Rect.SizeDelta, new Vector2(150, 0));
+        var name = KitParts.Paragraph(cell, "", new Vector2(440, 130));
+        name.Rect.Place(new Vector2(0, 0.5f), name.Rect.SizeDelta, new Vector2(160, 0));
         name.Alignment = Alignment.Left;
-        var change = KitParts.Button(row.Owner, "Change", Tone.Blue, new Vector2(240, 120));
+        var change = KitParts.Button(cell, "Change", Tone.Blue, new Vector2(240, 120));
         change.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(240, 120), new Vector2(-20, 0));
         change.Owner.Name = ChangeButtonName;
-        var padlock = KitParts.Image(row.Owner, "Padlock", "ui/lock", new Vector2(96, 96));
+        var padlock = KitParts.Image(cell, "Padlock", "ui/lock", new Vector2(96, 96));
         padlock.Rect.Place(new Vector2(1, 0.5f), padlock.Rect.SizeDelta, new Vector2(-90, 0));
-        frame.Add(row, RowHeight);
-        return row.Owner.AddComponent(
+        return cell.AddComponent(
             new RepairItem
             {
+                hasAnimation = false,
+                partIcon = icon,
+                stateItem = look,
                 nameTxt = name,
                 button = change,
                 lockIcon = padlock.Owner,

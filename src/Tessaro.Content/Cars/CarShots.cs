@@ -39,7 +39,8 @@ public static class CarShots
             .Append(CompleteShot)
             .Append(EndShowShot)
             .Append(DownloadShot)
-            .Append(ListShot);
+            .Append(ListShot)
+            .Append(RepairShot);
 
     private const string GalleryShot = "car-gallery";
     private const string CoveredShot = "car-gallery-covered";
@@ -50,6 +51,7 @@ public static class CarShots
     private const int EndShowFrames = 200;
     public const string DownloadShot = "car-download";
     private const string ListShot = "car-list";
+    private const string RepairShot = "car-repair";
 
     /// <summary>The pack the download shot waits on; the tool that takes it makes the pack never answer.</summary>
     public const string SlowPack = "cars/on-its-way";
@@ -76,7 +78,7 @@ public static class CarShots
     /// <summary>Loads the car screen in the named state; the caller steps frames before taking the picture.</summary>
     public static void Stage(World world, string name, Action<int> step)
     {
-        if (name is GalleryShot or CoveredShot)
+        if (name is GalleryShot or CoveredShot or RepairShot)
         {
             StageGallery(world, name, step);
             return;
@@ -166,13 +168,22 @@ public static class CarShots
     {
         using (world.Enter())
         {
+            CarDataManager.Instance.CurrentCar = ItemID.Car_1;
             var car = CarDataManager.Instance.CurrentCarData;
             foreach (var record in car.actionDatas.Take(6))
                 record.finished = true;
             car.Item(CarActionID.Glass_Break).Finished = true;
+            if (name == RepairShot)
+                FinishChoices(car);
             world.Scenes.Load(CarScene.Name);
         }
         step(ReadyFrames);
+        if (name == RepairShot)
+        {
+            using (world.Enter())
+                MyCarScene.Instance?.ShowCarRepair();
+            step(ReadyFrames);
+        }
         if (name != CoveredShot)
             return;
         using (world.Enter())
@@ -180,6 +191,14 @@ public static class CarShots
             if (MyCarScene.Instance is { } gallery)
                 gallery.curCarIdx += 1;
         }
+    }
+
+    // The spoiler and the colour chosen already, so the repair list has rows open to change beside locked ones.
+    private static void FinishChoices(CarData car)
+    {
+        car.Item(CarActionID.Spoiler_Choose).Finished = true;
+        car.Item(CarActionID.ChangeCarColor).Finished = true;
+        car.Item(CarActionID.ChangeCarColor).customData = ownColours[car.id];
     }
 
     /// <summary>The finished welcome car on show, the camera part way round it and the back button up.</summary>

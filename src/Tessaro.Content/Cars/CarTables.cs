@@ -5,38 +5,58 @@ using Tessaro.Ui;
 
 namespace Tessaro.Content.Cars;
 
+/// <summary>The pictures of the kinds of step, one drawing each under "cars/steps".</summary>
+public enum StepIcon
+{
+    Unscrew,
+    Remove,
+    Fit,
+    Wash,
+    Grind,
+    Weld,
+    Choose,
+    Spray,
+    Decal,
+    Finish,
+    Brush,
+    Lift,
+    Break,
+    Glass,
+    Stance,
+}
+
 /// <summary>The built-in car table and step table, and the registration of the game's own car models.</summary>
 public static class CarTables
 {
     private const string StepIconPrefix = "cars/steps/";
 
     /// <summary>Step prices on top of each car's base price: cleaning and stripping are cheap, the finish costs more.</summary>
-    private static readonly (CarActionID Id, string Name, int Star)[] steps =
+    private static readonly (CarActionID Id, string Name, int Star, StepIcon Icon)[] steps =
     [
-        (CarActionID.Frontbumper_Out, "Remove front bumper", 1),
-        (CarActionID.Glass_Break, "Knock out the cracked glass", 1),
-        (CarActionID.LiftCar_Up, "Raise the car", 1),
-        (CarActionID.Hubcap_Out, "Unscrew the hubcaps", 2),
-        (CarActionID.Hubcap_In, "Fit shiny hubcaps", 2),
-        (CarActionID.LiftCar_Down, "Lower the car", 1),
-        (CarActionID.WashTheDirt, "Wash off the grime", 2),
-        (CarActionID.RemoveRusty, "Grind off the rust", 2),
-        (CarActionID.Backbody_In, "Weld the body", 3),
-        (CarActionID.ReplaceNew, "Fit the new panels", 3),
-        (CarActionID.Glass_In, "Fit new glass", 3),
-        (CarActionID.Frontbumper_In, "Fit new front bumper", 3),
-        (CarActionID.Spoiler_Choose, "Choose a spoiler", 3),
-        (CarActionID.ChangeCarColor, "Spray a new colour", 4),
-        (CarActionID.ChangeMaterial, "Choose a finish", 3),
-        (CarActionID.CarDecal, "Apply decals", 3),
-        (CarActionID.Hubcap_Paint, "Paint the hubcaps", 2),
-        (CarActionID.Tire_Choose, "Set the stance", 2),
-        (CarActionID.Hood_Out, "Drop the rotten hood", 1),
-        (CarActionID.Hood_In, "Fit a new hood", 3),
-        (CarActionID.Rearbumper_Out, "Remove rear bumper", 1),
-        (CarActionID.Rearbumper_In, "Fit new rear bumper", 3),
-        (CarActionID.Roof_Choose, "Choose a roof rig", 3),
-        (CarActionID.Rim_ChangeColor, "Paint the hubcaps", 2),
+        (CarActionID.Frontbumper_Out, "Remove front bumper", 1, StepIcon.Remove),
+        (CarActionID.Glass_Break, "Knock out the cracked glass", 1, StepIcon.Break),
+        (CarActionID.LiftCar_Up, "Raise the car", 1, StepIcon.Lift),
+        (CarActionID.Hubcap_Out, "Unscrew the hubcaps", 2, StepIcon.Unscrew),
+        (CarActionID.Hubcap_In, "Fit shiny hubcaps", 2, StepIcon.Fit),
+        (CarActionID.LiftCar_Down, "Lower the car", 1, StepIcon.Lift),
+        (CarActionID.WashTheDirt, "Wash off the grime", 2, StepIcon.Wash),
+        (CarActionID.RemoveRusty, "Grind off the rust", 2, StepIcon.Grind),
+        (CarActionID.Backbody_In, "Weld the body", 3, StepIcon.Weld),
+        (CarActionID.ReplaceNew, "Fit the new panels", 3, StepIcon.Fit),
+        (CarActionID.Glass_In, "Fit new glass", 3, StepIcon.Glass),
+        (CarActionID.Frontbumper_In, "Fit new front bumper", 3, StepIcon.Fit),
+        (CarActionID.Spoiler_Choose, "Choose a spoiler", 3, StepIcon.Choose),
+        (CarActionID.ChangeCarColor, "Spray a new colour", 4, StepIcon.Spray),
+        (CarActionID.ChangeMaterial, "Choose a finish", 3, StepIcon.Finish),
+        (CarActionID.CarDecal, "Apply decals", 3, StepIcon.Decal),
+        (CarActionID.Hubcap_Paint, "Paint the hubcaps", 2, StepIcon.Brush),
+        (CarActionID.Tire_Choose, "Set the stance", 2, StepIcon.Stance),
+        (CarActionID.Hood_Out, "Drop the rotten hood", 1, StepIcon.Remove),
+        (CarActionID.Hood_In, "Fit a new hood", 3, StepIcon.Fit),
+        (CarActionID.Rearbumper_Out, "Remove rear bumper", 1, StepIcon.Remove),
+        (CarActionID.Rearbumper_In, "Fit new rear bumper", 3, StepIcon.Fit),
+        (CarActionID.Roof_Choose, "Choose a roof rig", 3, StepIcon.Choose),
+        (CarActionID.Rim_ChangeColor, "Paint the hubcaps", 2, StepIcon.Brush),
     ];
 
     /// <summary>
@@ -96,7 +116,7 @@ public static class CarTables
                     iD = s.Id,
                     name = s.Name,
                     star = s.Star,
-                    iconRef = new KeyedAssetReference(StepIconPrefix + s.Id),
+                    iconRef = new KeyedAssetReference(StepIconPrefix + s.Icon.ToString().ToLowerInvariant()),
                 })
                 .ToList(),
         };

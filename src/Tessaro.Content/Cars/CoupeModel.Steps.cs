@@ -50,19 +50,8 @@ public static partial class CoupeModel
         var (rear, front) = (-Shell.HalfLength - 0.2f, Shell.HalfLength + 0.3f);
         var worn = new[] { parts.Body, parts.Hood };
         steps.Add(CarActionID.WashTheDirt, Wash(WashType.RemoveDirt, worn, rear, front), HighEye, HighLook);
-        steps.Add(
-            CarActionID.Rearbumper_Out,
-            new CarRemoveAction { removeCarParts = [parts.RearBumper], destroyDelayTime = 0.5f },
-            RearEye,
-            RearLook
-        );
-        steps.Add(
-            CarActionID.Glass_Break,
-            new CarBreakGlassAction { glassParts = [parts.Glass], delayTime = 1.2f },
-            HighEye,
-            HighLook
-        );
-        var liftUp = steps.Add(CarActionID.LiftCar_Up, Lift(LiftAnimType.LiftUp), SideEye + Lifted, SideLook + Lifted);
+        steps.Add(CarActionID.Rearbumper_Out, Remove(parts.RearBumper), RearEye, RearLook);
+        steps.Add(CarActionID.Glass_Break, BreakGlass(parts.Glass), HighEye, HighLook);
         // The coupe's hubcaps come off by hand: the player holds the screwdriver on a screw, then swipes the cap away.
         parts.Hubcaps.focusCam = ModelKit.ViewCam(
             focus,
@@ -72,63 +61,31 @@ public static partial class CoupeModel
             34f
         );
         parts.Hubcaps.focusCam.SetActive(false);
-        var hubOut = steps.Add(
-            CarActionID.Hubcap_Out,
-            new CarRemoveAction
-            {
-                removeCarParts = [parts.Hubcaps],
-                destroyDelayTime = 0.5f,
-                useEvent = true,
-            },
-            SideEye + Lifted,
-            SideLook + Lifted
-        );
-        var hubIn = steps.Add(
-            CarActionID.Hubcap_In,
+        var byHand = Remove(parts.Hubcaps);
+        byHand.useEvent = true;
+        steps.AddOnLift(
+            byHand,
             new CarInstallAction { installCarParts = [parts.Hubcaps], useEvent = true },
-            SideEye + Lifted,
-            SideLook + Lifted
+            SideEye,
+            SideLook
         );
-        var liftDown = steps.Add(CarActionID.LiftCar_Down, Lift(LiftAnimType.LiftDown), SideEye, SideLook);
-        hubOut.startOverride = liftUp;
-        hubIn.endOverride = liftDown;
         steps.Add(CarActionID.RemoveRusty, Wash(WashType.RemoveRust, worn, rear, front), HighEye, HighLook).useSplash =
             true;
         steps.Add(CarActionID.Backbody_In, Wash(WashType.Weld, worn, rear, front), HighEye, HighLook).eventCamOverride =
             true;
         steps.Add(
             CarActionID.ReplaceNew,
-            ReplaceNew(
-                parts.Body,
-                parts.Hood,
-                parts.Grille,
-                parts.Headlights,
-                parts.Rearlights,
-                parts.Mirrors,
-                parts.FrontBumper
-            ),
+            ReplaceNew(parts.SweptBut(parts.RearBumper, parts.Hubcaps)),
             HighEye,
             HighLook
         );
         steps.Add(CarActionID.Glass_In, InstallGlass(parts.Glass), HighEye, HighLook);
         steps.Add(CarActionID.Rearbumper_In, Install(parts.RearBumper), RearEye, RearLook);
-        steps.Add(
-            CarActionID.Spoiler_Choose,
-            new CarMeshChooseAction
-            {
-                carParts = [parts.Choice],
-                hasOptionNone = true,
-                needLift = true,
-            },
-            TailEye,
-            TailLook
-        );
+        steps.Add(CarActionID.Spoiler_Choose, Choose(parts.Choice, needLift: true), TailEye, TailLook);
         steps.Add(CarActionID.ChangeCarColor, BodyPaint(parts.Painted, BodyColours, rear, front), HighEye, HighLook);
         steps.Add(CarActionID.ChangeMaterial, Finish(looks.Paint, PaintedMeshes(parts.Painted)), HighEye, HighLook);
         steps.Add(CarActionID.CarDecal, Decals(parts), HighEye, HighLook);
-        steps.Add(CarActionID.Tire_Choose, new CarTweekAction { animClip = CarRootClips.Stance }, SideEye, SideLook);
-        steps.Manager.unusedActions.Add(Reveal(actions));
-        return steps.Manager;
+        return steps.Close(SideEye, SideLook);
     }
 
     /// <summary>No decal, twin white racing stripes nose to tail, or a dark band low along both sills.</summary>
@@ -140,24 +97,20 @@ public static partial class CoupeModel
         return Step(
             parts.Body,
             surface,
-            holder =>
-                Mirrored(
-                    holder,
-                    "Racing",
-                    new DecalLook(StripeWhite, 0.16f, 0.2f),
-                    stripes,
-                    new Vector3(0.16f, 1.25f, 0),
-                    new Vector3(0.12f, 0.02f, 4.0f)
-                ),
-            holder =>
-                Mirrored(
-                    holder,
-                    "Sill",
-                    new DecalLook(StripeInk, 0.1f, 0.2f),
-                    sill,
-                    new Vector3(0.96f, 0.5f, 0),
-                    new Vector3(0.02f, 0.12f, 3.6f)
-                )
+            new DecalBand(
+                "Racing",
+                new DecalLook(StripeWhite, 0.16f, 0.2f),
+                stripes,
+                new Vector3(0.16f, 1.25f, 0),
+                new Vector3(0.12f, 0.02f, 4.0f)
+            ),
+            new DecalBand(
+                "Sill",
+                new DecalLook(StripeInk, 0.1f, 0.2f),
+                sill,
+                new Vector3(0.96f, 0.5f, 0),
+                new Vector3(0.02f, 0.12f, 3.6f)
+            )
         );
     }
 }

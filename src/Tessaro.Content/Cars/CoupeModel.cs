@@ -19,14 +19,14 @@ public static partial class CoupeModel
     private const float BayScale = 0.84f;
     private const float StanceDrop = 0.1f;
     private static readonly Color RacingYellow = Color.FromHex("#ffc21a");
+    private static readonly Color Trim = Color.FromHex("#2b2f36");
     private static CoupeShell Shell => CoupeShell.Shape;
 
     /// <summary>Builds the model's template tree; it stays dormant until spawned.</summary>
     public static SceneObject Build()
     {
-        var looks = new ModelLooks(RacingYellow, Color.FromHex("#2b2f36"));
-        var kit = new StockParts(Shell, looks, WheelX);
-        var frame = new CarFrame(ItemID.Car_3, 1.35f, 2.6f, looks, BayScale);
+        var car = StockCar.Open(ItemID.Car_3, RacingYellow, Trim, Shell, WheelX, new(1.35f, 2.6f), BayScale);
+        var (looks, kit, frame) = (car.Looks, car.Kit, car.Frame);
         kit.Chassis(frame.Lower, 0.3f, [(-0.35f, 0.44f)], new Vector3(-0.38f, 0.78f, 0.12f));
         var parts = new StockPartSet
         {
@@ -52,7 +52,7 @@ public static partial class CoupeModel
         };
         Exhausts(frame.Lower, looks);
         var steps = Steps(frame.Actions, frame.Focus, parts, looks);
-        return frame.Finish(ItemID.Car_3, parts.All, looks, steps, StanceDrop);
+        return car.Finish(parts, steps, StanceDrop);
     }
 
     /// <summary>Twin tailpipes under the rear bumper, the same before and after.</summary>

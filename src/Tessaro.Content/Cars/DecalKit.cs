@@ -14,15 +14,11 @@ public static class DecalKit
     /// The decal step of a car: "no decal" first, then the given options, kept beside the body so a stamp lands on
     /// it wherever the car is, even mid-drop when it spawns.
     /// </summary>
-    public static CarDecalAction Step(
-        CarPart body,
-        MeshRenderer3D[] surface,
-        params Func<SceneObject, CarDecalInfo>[] options
-    )
+    public static CarDecalAction Step(CarPart body, MeshRenderer3D[] surface, params DecalBand[] bands)
     {
         var holder = new SceneObject("DecalOptions", body.Owner.Parent!);
-        var infos = options
-            .Select(make => make(holder))
+        var infos = bands
+            .Select(band => Mirrored(holder, band))
             .Prepend(Option(holder, "Decal_None", "cars/decal_none", isNone: true, mirror: false))
             .ToArray();
         return new CarDecalAction { decalInfos = infos, decalParts = surface.Select(static r => r.Owner).ToArray() };
@@ -55,15 +51,9 @@ public static class DecalKit
     /// A decal stamped on the right of the car and mirrored to the left: a paint point of <paramref name="look"/>
     /// at each surface spot found, laid along the car, and a glowing preview of the band on either side.
     /// </summary>
-    public static CarDecalInfo Mirrored(
-        SceneObject holder,
-        string name,
-        DecalLook look,
-        IEnumerable<Vector3?> spots,
-        Vector3 previewAt,
-        Vector3 previewSize
-    )
+    public static CarDecalInfo Mirrored(SceneObject holder, DecalBand band)
     {
+        var (name, look, spots, previewAt, previewSize) = band;
         var info = Option(
             holder,
             "Decal_" + name,
@@ -150,4 +140,16 @@ public static class DecalKit
 
     /// <summary>The paint of one decal: its colour, the radius of each dot and the length of each band.</summary>
     public readonly record struct DecalLook(Color Colour, float Radius, float Length);
+
+    /// <summary>
+    /// One decal option: its name (which names its swatch), its look, the surface spots it is stamped at, and where
+    /// and how large its preview glows.
+    /// </summary>
+    public sealed record DecalBand(
+        string Name,
+        DecalLook Look,
+        IEnumerable<Vector3?> Spots,
+        Vector3 PreviewAt,
+        Vector3 PreviewSize
+    );
 }

@@ -90,18 +90,7 @@ public static class DesignTaskPopupContent
 
     private static DesignItemManager TaskList(PopupFrame frame)
     {
-        var column = KitParts.Node(frame.Body.Owner, "Tasks", new Vector2(RowWidth, Cells * RowHeight));
-        column.Owner.AddComponent(
-            new VerticalLayout
-            {
-                Spacing = CellSpacing,
-                ChildAlignment = Alignment.Top,
-                ControlChildWidth = true,
-                ControlChildHeight = true,
-                ExpandChildHeight = false,
-            }
-        );
-        frame.Add(column, Cells * RowHeight + (Cells - 1) * CellSpacing);
+        var column = ListColumn.Add(frame, "Tasks", RowWidth, Cells, RowHeight, CellSpacing);
         return column.Owner.AddComponent(
             new DesignItemManager { parentLayout = column.Owner, itemTemplate = CellTemplate() }
         );

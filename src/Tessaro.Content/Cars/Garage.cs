@@ -54,17 +54,35 @@ public static class Garage
         glass.Color = Color.FromHex("#9fb3a8").WithAlpha(0.85f);
         glass.Blend = BlendMode3D.Fade;
         Burst(garage, PieceBurst.GlassName, CarPieces.Box(new(0.16f, 0.014f, 0.1f), 0.004f, Color.White), glass, 28);
-        var fleck = new Material3D("Mat_Sparkle") { Emission = 1f, Color = Color.FromHex("#ffe27a") };
-        Burst(garage, PieceBurst.SparkleName, CarPieces.Box(new(0.07f, 0.07f, 0.07f), 0.02f, Color.White), fleck, 18);
+        var fleck = new Material3D("Mat_Sparkle") { Emission = 2.2f, Color = Color.FromHex("#fff1a8") };
+        var sparkle = Burst(garage, PieceBurst.SparkleName, Twinkle(), fleck, 40);
+        (sparkle.seconds, sparkle.spread, sparkle.speed) = (1.3f, 0.9f, 2.6f);
     }
 
-    private static void Burst(SceneObject garage, string name, Mesh3D mesh, Material3D material, int count)
+    // A four-pointed glint: three thin bars crossed, so it reads as a star from any side.
+    private static Mesh3D Twinkle()
+    {
+        var star = new Mesh3D { Name = "twinkle" };
+        var bar = CarPieces.Box(new(0.2f, 0.035f, 0.035f), 0.012f, Color.White);
+        foreach (
+            var turn in new[]
+            {
+                Matrix4x4.Identity,
+                Matrix4x4.CreateRotationZ(MathF.PI / 2f),
+                Matrix4x4.CreateRotationY(MathF.PI / 2f),
+            }
+        )
+            MeshBuilder3D.AppendSubMesh(star, bar, 0, turn, 0);
+        return star;
+    }
+
+    private static PieceBurst Burst(SceneObject garage, string name, Mesh3D mesh, Material3D material, int count)
     {
         var burst = new SceneObject(name, garage);
         var piece = Place(burst, "Piece", mesh, material, Vector3.Zero);
         Layers3D.Set(piece, CarLayers.ExcludeCombine);
         piece.SetActive(false);
-        burst.AddComponent(new PieceBurst { shard = piece, count = count });
+        return burst.AddComponent(new PieceBurst { shard = piece, count = count });
     }
 
     private static SceneObject Place(

@@ -13,7 +13,6 @@ public static partial class HatchbackModel
     private static readonly Vector3 FrontLook = new(0, 0.6f, 1.1f);
     private static readonly Vector3 SideEye = new(9f, 1.9f, 1.5f);
     private static readonly Vector3 SideLook = new(0, 0.45f, 0);
-    private static readonly Vector3 Lifted = new(0, CarLift.RaisedHeight, 0);
     private static readonly Vector3 HighEye = new(7.2f, 5.2f, 7.8f);
     private static readonly Vector3 HighLook = new(0, 0.8f, 0);
     private static readonly Vector3 RearHighEye = new(6.2f, 3.4f, -6.0f);
@@ -48,73 +47,32 @@ public static partial class HatchbackModel
     /// body, swap in the new panels, then make the car the player's own with a spoiler, a colour, a finish, decals,
     /// painted hubcaps and a stance.
     /// </summary>
-    private static CarActionManager Steps(SceneObject actions, Parts parts, ModelLooks looks)
+    private static CarActionManager Steps(SceneObject actions, StockPartSet parts, ModelLooks looks)
     {
         var steps = new StepTable(actions.AddComponent(new CarActionManager()), actions);
         var body = new[] { parts.Body, parts.Hood };
-        steps.Add(
-            CarActionID.Frontbumper_Out,
-            new CarRemoveAction { removeCarParts = [parts.FrontBumper], destroyDelayTime = 0.5f },
-            FrontEye,
-            FrontLook
-        );
-        steps.Add(
-            CarActionID.Glass_Break,
-            new CarBreakGlassAction { glassParts = [parts.Glass], delayTime = 1.2f },
-            HighEye,
-            HighLook
-        );
-        var liftUp = steps.Add(CarActionID.LiftCar_Up, Lift(LiftAnimType.LiftUp), SideEye + Lifted, SideLook + Lifted);
-        var hubOut = steps.Add(
-            CarActionID.Hubcap_Out,
-            new CarRemoveAction { removeCarParts = [parts.Hubcaps], destroyDelayTime = 0.5f },
-            SideEye + Lifted,
-            SideLook + Lifted
-        );
-        var hubIn = steps.Add(CarActionID.Hubcap_In, Install(parts.Hubcaps), SideEye + Lifted, SideLook + Lifted);
-        var liftDown = steps.Add(CarActionID.LiftCar_Down, Lift(LiftAnimType.LiftDown), SideEye, SideLook);
-        hubOut.startOverride = liftUp;
-        hubIn.endOverride = liftDown;
+        steps.Add(CarActionID.Frontbumper_Out, Remove(parts.FrontBumper), FrontEye, FrontLook);
+        steps.Add(CarActionID.Glass_Break, BreakGlass(parts.Glass), HighEye, HighLook);
+        var (hubOut, _) = steps.AddOnLift(Remove(parts.Hubcaps), Install(parts.Hubcaps), SideEye, SideLook);
         hubOut.useSplash = true;
         steps.Add(CarActionID.WashTheDirt, Wash(WashType.RemoveDirt, body), HighEye, HighLook);
         steps.Add(CarActionID.RemoveRusty, Wash(WashType.RemoveRust, body), HighEye, HighLook);
         steps.Add(CarActionID.Backbody_In, Wash(WashType.Weld, body), HighEye, HighLook).eventCamOverride = true;
         steps.Add(
             CarActionID.ReplaceNew,
-            ReplaceNew(
-                parts.Body,
-                parts.Hood,
-                parts.Grille,
-                parts.Headlights,
-                parts.Rearlights,
-                parts.Mirrors,
-                parts.RearBumper
-            ),
+            ReplaceNew(parts.SweptBut(parts.FrontBumper, parts.Hubcaps)),
             HighEye,
             HighLook
         );
         steps.Add(CarActionID.Glass_In, InstallGlass(parts.Glass), HighEye, HighLook);
         steps.Add(CarActionID.Frontbumper_In, Install(parts.FrontBumper), FrontEye, FrontLook);
-        steps.Add(
-            CarActionID.Spoiler_Choose,
-            new CarMeshChooseAction { carParts = [parts.Spoiler], hasOptionNone = true },
-            RearHighEye,
-            TailLook
-        );
-        steps.Add(
-            CarActionID.ChangeCarColor,
-            BodyPaint([parts.Body, parts.Hood, parts.Mirrors], BodyColours),
-            HighEye,
-            HighLook
-        );
+        steps.Add(CarActionID.Spoiler_Choose, Choose(parts.Choice), RearHighEye, TailLook);
+        steps.Add(CarActionID.ChangeCarColor, BodyPaint(parts.Painted, BodyColours), HighEye, HighLook);
         steps.Add(CarActionID.ChangeMaterial, Finish(looks.Paint, PaintedMeshes(parts)), HighEye, HighLook);
         steps.Add(CarActionID.CarDecal, Decals(parts), HighEye, HighLook);
         steps.Add(CarActionID.Hubcap_Paint, PartPaint(parts.Hubcaps, HubcapColours), SideEye, SideLook);
-        steps.Add(CarActionID.Tire_Choose, new CarTweekAction { animClip = StanceClipName }, SideEye, SideLook);
-        steps.Manager.unusedActions.Add(Reveal(actions));
-        return steps.Manager;
+        return steps.Close(SideEye, SideLook);
     }
 
-    private static MeshRenderer3D[] PaintedMeshes(Parts parts) =>
-        StepKit.PaintedMeshes([parts.Body, parts.Hood, parts.Mirrors]);
+    private static MeshRenderer3D[] PaintedMeshes(StockPartSet parts) => StepKit.PaintedMeshes(parts.Painted);
 }

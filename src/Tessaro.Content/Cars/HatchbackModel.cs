@@ -40,7 +40,7 @@ public static partial class HatchbackModel
         );
 
         Chassis(lower, looks);
-        var parts = new Parts
+        var parts = new StockPartSet
         {
             Body = Body(upper, looks),
             Hood = Hood(upper, looks),
@@ -52,7 +52,7 @@ public static partial class HatchbackModel
             RearBumper = Bumper(lower, looks, front: false),
             Hubcaps = Hubcaps(lower, looks),
             Glass = Glass(upper, looks),
-            Spoiler = Spoiler(upper, looks),
+            Choice = Spoiler(upper, looks),
         };
         HoodOpens(parts.Hood);
         var manager = Steps(actions, parts, looks);
@@ -179,24 +179,5 @@ public static partial class HatchbackModel
             yield return (-WheelX, z);
             yield return (WheelX, z);
         }
-    }
-
-    /// <summary>Every restorable part of the hatchback.</summary>
-    private sealed class Parts
-    {
-        public required CarPart Body { get; init; }
-        public required CarPart Hood { get; init; }
-        public required CarPart Grille { get; init; }
-        public required CarPart Headlights { get; init; }
-        public required CarPart Rearlights { get; init; }
-        public required CarPart Mirrors { get; init; }
-        public required CarPart FrontBumper { get; init; }
-        public required CarPart RearBumper { get; init; }
-        public required CarPart Hubcaps { get; init; }
-        public required CarPart Glass { get; init; }
-        public required CarPart Spoiler { get; init; }
-
-        public IEnumerable<CarPart> All =>
-            [Body, Hood, Grille, Headlights, Rearlights, Mirrors, FrontBumper, RearBumper, Hubcaps, Glass, Spoiler];
     }
 }

@@ -72,53 +72,21 @@ public static partial class PickupModel
             HoodEye,
             HoodLook
         );
-        steps.Add(
-            CarActionID.Glass_Break,
-            new CarBreakGlassAction { glassParts = [parts.Glass], delayTime = 1.2f },
-            HighEye,
-            HighLook
-        );
-        steps
-            .Add(
-                CarActionID.Frontbumper_Out,
-                new CarRemoveAction { removeCarParts = [parts.FrontBumper], destroyDelayTime = 0.5f },
-                FrontEye,
-                FrontLook
-            )
-            .useSplash = true;
+        steps.Add(CarActionID.Glass_Break, BreakGlass(parts.Glass), HighEye, HighLook);
+        steps.Add(CarActionID.Frontbumper_Out, Remove(parts.FrontBumper), FrontEye, FrontLook).useSplash = true;
         steps.Add(CarActionID.RemoveRusty, Wash(WashType.RemoveRust, [parts.Body], rear, front), HighEye, HighLook);
         steps
             .Add(CarActionID.Backbody_In, Wash(WashType.Weld, [parts.Body], rear, front), HighEye, HighLook)
             .eventCamOverride = true;
-        steps.Add(
-            CarActionID.ReplaceNew,
-            ReplaceNew(
-                parts.Body,
-                parts.Grille,
-                parts.Headlights,
-                parts.Rearlights,
-                parts.Mirrors,
-                parts.RearBumper,
-                parts.Hubcaps
-            ),
-            HighEye,
-            HighLook
-        );
+        steps.Add(CarActionID.ReplaceNew, ReplaceNew(parts.SweptBut(parts.Hood, parts.FrontBumper)), HighEye, HighLook);
         steps.Add(CarActionID.Hood_In, Install(parts.Hood), HoodEye, HoodLook);
         steps.Add(CarActionID.Glass_In, InstallGlass(parts.Glass), HighEye, HighLook);
         steps.Add(CarActionID.Frontbumper_In, Install(parts.FrontBumper), FrontEye, FrontLook);
-        steps.Add(
-            CarActionID.Roof_Choose,
-            new CarMeshChooseAction { carParts = [parts.Choice], hasOptionNone = true },
-            RoofEye,
-            RoofLook
-        );
+        steps.Add(CarActionID.Roof_Choose, Choose(parts.Choice), RoofEye, RoofLook);
         steps.Add(CarActionID.ChangeCarColor, BodyPaint(parts.Painted, BodyColours, rear, front), HighEye, HighLook);
         steps.Add(CarActionID.Rim_ChangeColor, PartPaint(parts.Hubcaps, HubcapColours), SideEye, SideLook);
         steps.Add(CarActionID.CarDecal, Decals(parts), HighEye, HighLook);
-        steps.Add(CarActionID.Tire_Choose, new CarTweekAction { animClip = CarRootClips.Stance }, SideEye, SideLook);
-        steps.Manager.unusedActions.Add(Reveal(actions));
-        return steps.Manager;
+        return steps.Close(SideEye, SideLook);
     }
 
     /// <summary>No decal, a silver band along both flanks, or twin gold stripes over the hood.</summary>
@@ -130,24 +98,20 @@ public static partial class PickupModel
         return Step(
             parts.Body,
             surface,
-            holder =>
-                Mirrored(
-                    holder,
-                    "Band",
-                    new DecalLook(StripeSilver, 0.11f, 0.2f),
-                    flank,
-                    new Vector3(0.98f, 0.86f, 0),
-                    new Vector3(0.02f, 0.14f, 4.1f)
-                ),
-            holder =>
-                Mirrored(
-                    holder,
-                    "Hoodstripes",
-                    new DecalLook(StripeGold, 0.16f, 0.2f),
-                    hood,
-                    new Vector3(0.2f, 1.12f, 1.65f),
-                    new Vector3(0.14f, 0.02f, 1.2f)
-                )
+            new DecalBand(
+                "Band",
+                new DecalLook(StripeSilver, 0.11f, 0.2f),
+                flank,
+                new Vector3(0.98f, 0.86f, 0),
+                new Vector3(0.02f, 0.14f, 4.1f)
+            ),
+            new DecalBand(
+                "Hoodstripes",
+                new DecalLook(StripeGold, 0.16f, 0.2f),
+                hood,
+                new Vector3(0.2f, 1.12f, 1.65f),
+                new Vector3(0.14f, 0.02f, 1.2f)
+            )
         );
     }
 }

@@ -19,14 +19,14 @@ public static partial class PickupModel
     private const float BayScale = 0.84f;
     private const float StanceDrop = 0.16f;
     private static readonly Color Ocean = Color.FromHex("#1e6fe0");
+    private static readonly Color Trim = Color.FromHex("#6e5a48");
     private static PickupShell Shell => PickupShell.Shape;
 
     /// <summary>Builds the model's template tree; it stays dormant until spawned.</summary>
     public static SceneObject Build()
     {
-        var looks = new ModelLooks(Ocean, Color.FromHex("#6e5a48"));
-        var kit = new StockParts(Shell, looks, WheelX);
-        var frame = new CarFrame(ItemID.Car_2, 1.35f, 2.75f, looks, BayScale);
+        var car = StockCar.Open(ItemID.Car_2, Ocean, Trim, Shell, WheelX, new(1.35f, 2.75f), BayScale);
+        var (looks, kit, frame) = (car.Looks, car.Kit, car.Frame);
         kit.Chassis(frame.Lower, 0.5f, [(0.05f, 0.9f)], new Vector3(-0.38f, 1.36f, 0.52f));
         var parts = new StockPartSet
         {
@@ -43,7 +43,7 @@ public static partial class PickupModel
             Choice = RoofOptions(frame.Upper, looks),
         };
         var steps = Steps(frame.Actions, parts, looks);
-        return frame.Finish(ItemID.Car_2, parts.All, looks, steps, StanceDrop);
+        return car.Finish(parts, steps, StanceDrop);
     }
 
     /// <summary>The shell with the bed's walls and tailgate raised on its rear deck.</summary>

@@ -32,6 +32,22 @@ public static class StepKit
     public static CarOneTimeAction ReplaceNew(params CarPart[] parts) =>
         new() { replacePart = true, carParts = [.. parts] };
 
+    /// <summary>Old parts taken off by themselves and cleared away half a second later.</summary>
+    public static CarRemoveAction Remove(params CarPart[] parts) =>
+        new() { removeCarParts = [.. parts], destroyDelayTime = 0.5f };
+
+    /// <summary>The cracked panes knocked out, a little after the camera arrives.</summary>
+    public static CarBreakGlassAction BreakGlass(CarPart glass) => new() { glassParts = [glass], delayTime = 1.2f };
+
+    /// <summary>One of a part's shapes chosen, "none" among them; raised on the lift when it sits low.</summary>
+    public static CarMeshChooseAction Choose(CarPart part, bool needLift = false) =>
+        new()
+        {
+            carParts = [part],
+            hasOptionNone = true,
+            needLift = needLift,
+        };
+
     /// <summary>New parts put on, by hand or by themselves as the step says.</summary>
     public static CarInstallAction Install(params CarPart[] parts) => new() { installCarParts = [.. parts] };
 
@@ -118,5 +134,29 @@ public sealed class StepTable(CarActionManager manager, SceneObject actions)
         obj.AddComponent(step);
         manager.carActions.Add(step);
         return step;
+    }
+
+    /// <summary>
+    /// The hubcaps taken off and put back with the car up on the lift: the hidden lift steps go round them, raising
+    /// the car when the first starts and lowering it when the second ends. The cameras see the car raised.
+    /// </summary>
+    public (CarAction Off, CarAction On) AddOnLift(CarAction off, CarAction on, Vector3 eye, Vector3 look)
+    {
+        var raised = new Vector3(0, CarLift.RaisedHeight, 0);
+        var up = Add(CarActionID.LiftCar_Up, StepKit.Lift(LiftAnimType.LiftUp), eye + raised, look + raised);
+        Add(CarActionID.Hubcap_Out, off, eye + raised, look + raised);
+        Add(CarActionID.Hubcap_In, on, eye + raised, look + raised);
+        var down = Add(CarActionID.LiftCar_Down, StepKit.Lift(LiftAnimType.LiftDown), eye, look);
+        off.startOverride = up;
+        on.endOverride = down;
+        return (off, on);
+    }
+
+    /// <summary>The stance slider as the last step, then the reveal that never ends; the finished list.</summary>
+    public CarActionManager Close(Vector3 eye, Vector3 look)
+    {
+        Add(CarActionID.Tire_Choose, new CarTweekAction { animClip = CarRootClips.Stance }, eye, look);
+        manager.unusedActions.Add(StepKit.Reveal(actions));
+        return manager;
     }
 }

@@ -299,6 +299,17 @@ public sealed class StockPartSet
     public IEnumerable<CarPart> All =>
         [Body, Hood, Grille, Headlights, Rearlights, Mirrors, FrontBumper, RearBumper, Hubcaps, Glass, Choice];
 
+    /// <summary>
+    /// The parts swapped old for new in one sweep: every panel, lamp and trim piece but those the car's steps take
+    /// off and put on by themselves.
+    /// </summary>
+    public CarPart[] SweptBut(params CarPart[] handledApart) =>
+        [
+            .. new[] { Body, Hood, Grille, Headlights, Rearlights, Mirrors, FrontBumper, RearBumper, Hubcaps }.Except(
+                handledApart
+            ),
+        ];
+
     /// <summary>The parts whose new versions carry the body paint.</summary>
     public CarPart[] Painted => [Body, Hood, Mirrors];
 }

@@ -14,6 +14,8 @@ namespace Tessaro.Desktop.Rendering;
 internal sealed class GpuMeshCache : IDisposable
 {
     private const int ColorBuffer = 3;
+    private const int TangentBuffer = 4;
+    private const int SecondUvBuffer = 5;
     private const int FramesKept = 120;
     private const float SelfLitMarker = 2f;
     private readonly Dictionary<(Mesh3D, int, Material3D), Entry> entries = [];
@@ -36,7 +38,7 @@ internal sealed class GpuMeshCache : IDisposable
     public Mesh? Get(Mesh3D mesh, int subMesh, Material3D material, PaintableMesh3D? paint = null)
     {
         var key = (mesh, subMesh, material);
-        if (!entries.TryGetValue(key, out var entry) || entry.Version != mesh.Version)
+        if (!entries.TryGetValue(key, out var entry) || entry.Version != mesh.Version || entry.Sharp != IsSharp(paint))
         {
             entry?.Unload();
             entry = Build(mesh, subMesh, material, paint);
@@ -49,6 +51,8 @@ internal sealed class GpuMeshCache : IDisposable
     }
 
     private static int PaintVersionOf(PaintableMesh3D? paint) => paint?.Version ?? -1;
+
+    private static bool IsSharp(PaintableMesh3D? paint) => paint is { SharpEdges: true };
 
     private static (EngineColor, Vector2, float) LookOf(Material3D m) =>
         (
@@ -65,6 +69,7 @@ internal sealed class GpuMeshCache : IDisposable
             Version = source.Version,
             Look = LookOf(material),
             PaintVersion = PaintVersionOf(paint),
+            Sharp = IsSharp(paint),
         };
         if (indices.Count == 0)
             return entry with { Empty = true };
@@ -73,6 +78,11 @@ internal sealed class GpuMeshCache : IDisposable
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocColors();
+        if (entry.Sharp)
+        {
+            mesh.AllocTangents();
+            mesh.AllocTexCoords2();
+        }
         var positions = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         for (var i = 0; i < indices.Count; i++)
@@ -102,9 +112,16 @@ internal sealed class GpuMeshCache : IDisposable
         FillLook(mesh, source, source.SubMeshes[subMesh], entry.Look, paint);
         Raylib.UpdateMeshBuffer(mesh, ColorBuffer, mesh.Colors, mesh.VertexCount * 4, 0);
         Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, mesh.VertexCount * 8, 0);
+        if (entry.Sharp)
+        {
+            Raylib.UpdateMeshBuffer(mesh, TangentBuffer, mesh.Tangents, mesh.VertexCount * 16, 0);
+            Raylib.UpdateMeshBuffer(mesh, SecondUvBuffer, mesh.TexCoords2, mesh.VertexCount * 8, 0);
+        }
         entry.Mesh = mesh;
     }
 
+    // A soft layer is blended into the vertex colours here; a sharp one travels beside them (its colour in the
+    // tangents, its amount in the second texture channel) so the sticker shader can cut its edge per pixel.
     private static void FillLook(
         Mesh mesh,
         Mesh3D source,
@@ -116,16 +133,22 @@ internal sealed class GpuMeshCache : IDisposable
         var colours = mesh.ColorsAs<Color>();
         var uvs = mesh.TexCoordsAs<Vector2>();
         var painted = paint is null ? [] : paint.Mask;
+        var sharp = paint is { SharpEdges: true };
+        var paintColours = sharp ? mesh.TangentsAs<Vector4>() : [];
+        var amounts = sharp ? mesh.TexCoords2As<Vector2>() : [];
         for (var i = 0; i < indices.Count; i++)
         {
             var vertex = EngineColor.Lerp(EngineColor.White, source.Colors[indices[i]], look.VertexStrength);
             var c = vertex * look.Tint;
-            if (indices[i] < painted.Length && painted[indices[i]] > 0f)
-                c = EngineColor.Lerp(
-                    c,
-                    PaintedColour(paint!, source.Colors[indices[i]]).WithAlpha(c.A),
-                    painted[indices[i]]
-                );
+            var amount = indices[i] < painted.Length ? painted[indices[i]] : 0f;
+            var p = amount > 0f ? PaintedColour(paint!, source.Colors[indices[i]]).WithAlpha(c.A) : c;
+            if (sharp)
+            {
+                paintColours[i] = new Vector4(p.R, p.G, p.B, p.A);
+                amounts[i] = new Vector2(amount, 1f);
+            }
+            else
+                c = EngineColor.Lerp(c, p, amount);
             colours[i] = new Color(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
             uvs[i] = look.Look;
         }
@@ -153,6 +176,7 @@ internal sealed class GpuMeshCache : IDisposable
         public int Version;
         public (EngineColor, Vector2, float) Look;
         public int PaintVersion;
+        public bool Sharp;
         public long LastUsed;
         public bool Empty;
 

@@ -13,27 +13,15 @@ namespace Tessaro.Desktop.Rendering;
 /// </summary>
 internal sealed partial class Raylib3DPass : IDisposable
 {
-    private const string VertexFile = "lit3d.vs";
-    private const string FragmentFile = "lit3d.fs";
     private static readonly Vector3 defaultLight = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
 
-    private Shader shader;
-    private bool loaded;
-    private int lightDirAt;
-    private int lightColorAt;
-    private int ambientAt;
-    private int viewPosAt;
-    private int pointCountAt;
-    private int pointPosAt;
-    private int pointColorAt;
-    private int pointRangeAt;
-    private const int MaxPoints = 8;
+    private LitShader? plain;
+    private LitShader? sticker;
     private readonly List<MeshRenderer3D> faded = [];
     private readonly List<(int Sub, Material3D Look)> passes = [];
     private readonly GpuMeshCache cache = new();
     private readonly ViewCulling culling = new();
     private readonly HashSet<Mesh3D> seen = [];
-    private Material material;
 
     /// <summary>Triangles sent in the last frame.</summary>
     public int Triangles { get; private set; }
@@ -89,7 +77,7 @@ internal sealed partial class Raylib3DPass : IDisposable
         Clear(view, camera.BackgroundColor);
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginShaderMode(shader);
+        Raylib.BeginShaderMode(plain!.Shader);
         SetLights(camera);
         var (oldModelview, oldProjection) = (Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -148,7 +136,9 @@ internal sealed partial class Raylib3DPass : IDisposable
         {
             if (cache.Get(mesh, sub, look, paint) is not { } copy)
                 continue;
-            Raylib.DrawMesh(copy, material, world);
+            // A sharp paint layer needs the sticker build; everything else draws through the plain one.
+            var through = paint is { SharpEdges: true } ? sticker! : plain!;
+            Raylib.DrawMesh(copy, through.Material, world);
             Triangles += copy.TriangleCount;
         }
     }
@@ -169,41 +159,24 @@ internal sealed partial class Raylib3DPass : IDisposable
         var key = Light3D.First(LightKind.Directional);
         var ambient = Light3D.First(LightKind.Ambient);
         var direction = key?.Direction ?? defaultLight;
-        var keyColor = key is null ? new Vector3(1f, 0.95f, 0.85f) : Rgb(key.Color) * key.Intensity;
-        var fill = ambient is null ? new Vector3(0.35f, 0.33f, 0.38f) : Rgb(ambient.Color) * ambient.Intensity;
-        SetVector(lightDirAt, direction);
-        SetVector(lightColorAt, keyColor);
-        SetVector(ambientAt, fill);
-        SetVector(viewPosAt, camera.Owner.Position);
-        SetLamps(camera.Owner.Position);
+        var keyColor = key is null ? new Vector3(1f, 0.95f, 0.85f) : LitShader.Rgb(key.Color) * key.Intensity;
+        var fill = ambient is null
+            ? new Vector3(0.35f, 0.33f, 0.38f)
+            : LitShader.Rgb(ambient.Color) * ambient.Intensity;
+        var eye = camera.Owner.Position;
+        var pipeline = RenderPipeline3D.Active;
+        var lamps = NearestLamps(eye, pipeline.Lamps);
+        foreach (var build in new[] { plain!, sticker! })
+            build.SetFrame(direction, keyColor, fill, eye, pipeline, lamps);
     }
 
-    // The lit lamps nearest the eye, as many as the shader takes.
-    private unsafe void SetLamps(Vector3 eye)
-    {
-        var lamps = Light3D
+    // The lit lamps nearest the eye, as many as the pipeline takes.
+    private static Light3D[] NearestLamps(Vector3 eye, int most) =>
+        Light3D
             .All.Where(static l => l.Kind is LightKind.Point or LightKind.Spot && l.Intensity > 0f)
             .OrderBy(l => Vector3.DistanceSquared(l.Owner.Position, eye))
-            .Take(MaxPoints)
+            .Take(most)
             .ToArray();
-        var positions = stackalloc Vector3[MaxPoints];
-        var colours = stackalloc Vector3[MaxPoints];
-        var ranges = stackalloc float[MaxPoints];
-        for (var i = 0; i < lamps.Length; i++)
-        {
-            positions[i] = lamps[i].Owner.Position;
-            colours[i] = Rgb(lamps[i].Color) * lamps[i].Intensity;
-            ranges[i] = MathF.Max(lamps[i].Range, 0.01f);
-        }
-        var count = lamps.Length;
-        Raylib.SetShaderValue(shader, pointCountAt, &count, ShaderUniformDataType.Int);
-        Raylib.SetShaderValueV(shader, pointPosAt, positions, ShaderUniformDataType.Vec3, MaxPoints);
-        Raylib.SetShaderValueV(shader, pointColorAt, colours, ShaderUniformDataType.Vec3, MaxPoints);
-        Raylib.SetShaderValueV(shader, pointRangeAt, ranges, ShaderUniformDataType.Float, MaxPoints);
-    }
-
-    private unsafe void SetVector(int location, Vector3 value) =>
-        Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
 
     private static void Clear(EngineRect view, EngineColor color)
     {
@@ -216,24 +189,12 @@ internal sealed partial class Raylib3DPass : IDisposable
 
     private void EnsureShader()
     {
-        if (loaded)
+        if (plain is not null)
             return;
-        loaded = true;
         var folder = Path.Combine(AppContext.BaseDirectory, "assets", "shaders");
-        shader = Raylib.LoadShader(Path.Combine(folder, VertexFile), Path.Combine(folder, FragmentFile));
-        lightDirAt = Raylib.GetShaderLocation(shader, "lightDir");
-        lightColorAt = Raylib.GetShaderLocation(shader, "lightColor");
-        ambientAt = Raylib.GetShaderLocation(shader, "ambientColor");
-        viewPosAt = Raylib.GetShaderLocation(shader, "viewPos");
-        pointCountAt = Raylib.GetShaderLocation(shader, "pointCount");
-        pointPosAt = Raylib.GetShaderLocation(shader, "pointPos");
-        pointColorAt = Raylib.GetShaderLocation(shader, "pointColor");
-        pointRangeAt = Raylib.GetShaderLocation(shader, "pointRange");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        plain = new LitShader(folder, sticker: false);
+        sticker = new LitShader(folder, sticker: true);
     }
-
-    private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
 
     private static byte Byte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
 
@@ -241,7 +202,7 @@ internal sealed partial class Raylib3DPass : IDisposable
     {
         DisposePicture();
         cache.Dispose();
-        if (loaded)
-            Raylib.UnloadShader(shader);
+        plain?.Dispose();
+        sticker?.Dispose();
     }
 }

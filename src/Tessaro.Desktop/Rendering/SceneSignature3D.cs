@@ -27,6 +27,8 @@ internal sealed class SceneSignature3D
         parts.Clear();
         Write(view);
         Write(camera);
+        // A change of quality relights the same scene.
+        parts.Add(RenderPipeline3D.Active);
         foreach (var light in Light3D.All)
             Write(light);
         foreach (var renderer in MeshRenderer3D.All)

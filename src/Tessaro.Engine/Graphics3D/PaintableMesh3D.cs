@@ -28,6 +28,22 @@ public sealed class PaintableMesh3D : Component
         }
     }
 
+    private bool sharpEdges;
+
+    /// <summary>
+    /// Whether the paint ends in a clean line where the amount between vertices passes one half, as a sticker does,
+    /// rather than fading out over the surface.
+    /// </summary>
+    public bool SharpEdges
+    {
+        get => sharpEdges;
+        set
+        {
+            sharpEdges = value;
+            Version++;
+        }
+    }
+
     /// <summary>Grows with every change of the paint, so that drawing caches can tell they are stale.</summary>
     public int Version { get; private set; }
 

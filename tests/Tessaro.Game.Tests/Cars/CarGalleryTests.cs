@@ -88,10 +88,16 @@ public sealed class CarGalleryTests
             ],
             shown
         );
-        Assert.False(In(driver, () => popup.cells[2].button.Owner.ActiveSelf));
+        var cells = In(driver, () => popup.Cells.ToList());
+        Assert.False(In(driver, () => cells[2].button!.Owner.ActiveSelf));
+        Assert.Equal(
+            ["cars/steps/choose", "cars/steps/spray"],
+            In(driver, () => cells[..2].Select(c => c.partIcon!.Sprite).ToList())
+        );
+        Assert.False(In(driver, () => cells[2].partIcon!.Owner.ActiveSelf));
         Assert.Equal(0f, In(driver, () => Gallery(driver).galleryUi!.Alpha), 2);
 
-        driver.TapAt(driver.AimAt(In(driver, () => popup.cells[0].button.Owner)));
+        driver.TapAt(driver.AimAt(In(driver, () => cells[0].button!.Owner)));
         driver.WaitUntil(
             () => In(driver, () => CarDecorManager.Instance is { IsRepairMode: true, IsDecorating: true }),
             "the replayed spoiler step"

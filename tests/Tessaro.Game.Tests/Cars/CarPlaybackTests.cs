@@ -112,6 +112,45 @@ public sealed class CarPlaybackTests
     }
 
     [Fact]
+    public void ALiftPostInTheWayFadesOutOverAFewFramesAndIsThenNotDrawn()
+    {
+        using var host = new Foundation.FoundationWorld();
+        LiftPostFade fade;
+        Tessaro.Engine.Graphics3D.MeshRenderer3D drawn;
+        using (host.World.Enter())
+        {
+            var post = new Tessaro.Engine.Scenes.SceneObject("Post") { LocalPosition = new(1.3f, 0, 2.2f) };
+            drawn = post.AddComponent(
+                new Tessaro.Engine.Graphics3D.MeshRenderer3D
+                {
+                    Materials = [new Tessaro.Engine.Graphics3D.Material3D("Mat_Post")],
+                }
+            );
+            fade = post.AddComponent(new LiftPostFade { fadeSeconds = 0.3f });
+            var eye = new System.Numerics.Vector3(3.9f, 1.6f, 6.6f);
+            var camera = new Tessaro.Engine.Scenes.SceneObject("Eye") { LocalPosition = eye };
+            camera.LocalRotation = Tessaro.Engine.Graphics3D.Pose3D.LookRotation(
+                System.Numerics.Vector3.Normalize(fade.focus - eye),
+                System.Numerics.Vector3.UnitY
+            );
+            camera.AddComponent(new Tessaro.Engine.Graphics3D.Camera3D());
+        }
+        host.Step(6);
+        using (host.World.Enter())
+        {
+            Assert.InRange(fade.Shown, 0.05f, 0.95f);
+            Assert.True(drawn.Enabled);
+            Assert.Equal(Tessaro.Engine.Graphics3D.BlendMode3D.Fade, drawn.Materials[0].Blend);
+        }
+        host.Step(30);
+        using (host.World.Enter())
+        {
+            Assert.Equal(0f, fade.Shown);
+            Assert.False(drawn.Enabled);
+        }
+    }
+
+    [Fact]
     public void ABurstThrowsItsPiecesUpAndClearsThemAwayWhenTheyHaveFallen()
     {
         using var host = new Foundation.FoundationWorld();

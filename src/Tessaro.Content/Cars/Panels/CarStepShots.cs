@@ -47,7 +47,7 @@ public static class CarStepShots
         ["step-hubcap-popup"] = new(CarActionID.Hubcap_Paint, Moment.Picked),
         ["step-stance-popup"] = new(CarActionID.Tire_Choose, Moment.Picked),
         ["step-glass-break"] = new(CarActionID.Glass_Break, Moment.Begun, 30),
-        ["step-glass-in"] = new(CarActionID.Glass_In, Moment.Begun, 140),
+        ["step-glass-in"] = new(CarActionID.Glass_In, Moment.Begun, 70),
         ["step-swipe"] = new(CarActionID.Hood_Out, Moment.Swiped, 40),
         ["step-lift-up"] = new(CarActionID.Hubcap_Out, Moment.Begun, 250),
     };
@@ -105,6 +105,7 @@ public static class CarStepShots
 
     private static void Prepare(World world, Shot shot)
     {
+        CarDataManager.Instance.CurrentCar = ItemID.Car_1;
         var car = CarDataManager.Instance.Item(ItemID.Car_1);
         car.Finished = false;
         var order = CarTables.Steps().actionConfigs.Select(static c => c.iD).ToList();
@@ -117,6 +118,9 @@ public static class CarStepShots
             car.Item(shot.Step).customData = "1E6FE0";
         if (shot.When == Moment.Done && shot.Step is CarActionID.CarDecal)
             car.Item(shot.Step).customData = "1";
+        // Past the spray step the car wears its own cherry red rather than a random pick.
+        if (until > order.IndexOf(CarActionID.ChangeCarColor) && shot.Step is not CarActionID.ChangeCarColor)
+            car.Item(CarActionID.ChangeCarColor).customData = "D8232A";
         PlayerStatus.Instance.Star = 40;
         // Popups outlive a scene; each picture starts with none open.
         Tessaro.Ui.PopupManager.Instance?.CloseAllPopup(false);

@@ -17,6 +17,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Multiplied with every vertex colour.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A material that reads the mesh in its own way, both texture channels included; it takes over the draw.</summary>
+    public MeshMaterial? Material { get; set; }
+
     private Vector2Buffer mapped;
 
     public override void Draw(DrawContext context)
@@ -24,6 +27,12 @@ public sealed class MeshRenderer : Renderer
         var mesh = Mesh;
         if (mesh is null || mesh.IndexCount < 3 || Color.A <= 0)
             return;
+        if (Material is { } material)
+        {
+            context.SetTransform(Owner.WorldMatrix);
+            material.Draw(context, mesh, PremultipliedColor.Pack(Color));
+            return;
+        }
         var texture = Texture ?? Texture.White;
         var uvs = mesh.Uvs;
         if (Sprite is not null)
@@ -33,8 +42,6 @@ public sealed class MeshRenderer : Renderer
             uvs = mapped.Map(uvs, rect);
         }
         context.SetTransform(Owner.WorldMatrix);
-        // The 2D pass draws every mesh with its one textured shader; a mesh's second texture channel stays on the
-        // mesh for its builder and is not drawn.
         context.AddMesh(texture, mesh.Positions, uvs, mesh.Colors, mesh.Indices, PremultipliedColor.Pack(Color));
     }
 }

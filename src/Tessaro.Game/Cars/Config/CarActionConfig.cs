@@ -15,6 +15,9 @@ public class CarActionConfig
     public KeyedAssetReference? iconRef;
     public int star;
 
+    /// <summary>The sprite the task and repair lists show for the step: the one referenced, else the one kept here.</summary>
+    public string? IconSprite => iconRef?.Key ?? icon?.Key;
+
     /// <summary>The price of this step on a car: its custom price, else the car's price plus the step's; at least 1.</summary>
     public int Star(ItemID carID)
     {

@@ -123,7 +123,7 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
         if (!IsInstance)
             return;
         InitFinished = false;
-        // TODO(feature): GameConfiguration.ActiveRenderPipeline(true) for the saved quality, once the settings carry it
+        Popups.GameConfiguration.ActiveRenderPipeline(true);
         spawnedCarObjs = [];
         originBlend = mainCam?.DefaultBlend ?? CameraBlend.Cut;
         carEndDirector?.Owner.SetActive(false);

@@ -20,9 +20,17 @@ public sealed partial class CarPart
         return [.. found];
     }
 
-    public SceneObject[] GetAllNewVersionObjects() => GetVersionObjects(NewName);
+    /// <summary>The meshes of every numbered option in order, then those of "Ver_New".</summary>
+    public SceneObject[] GetAllNewVersionObjects()
+    {
+        if (verChange is null)
+            return GetVersionObjects(NewName);
+        var options = Enumerable.Range(1, VersionCount).SelectMany(i => GetVersionObjects(OptionPrefix + i));
+        return [.. options, .. GetVersionObjects(NewName)];
+    }
 
-    public SceneObject[] GetNewVersionObjects() => GetVersionObjects(NewName);
+    /// <summary>The restored meshes: the first option's on a part with a switcher, else those of "Ver_New".</summary>
+    public SceneObject[] GetNewVersionObjects() => GetVersionObjects(verChange is null ? NewName : FirstOptionName);
 
     public SceneObject[] GetNewVersionObjects(string filter) => Filtered(GetVersionObjects(NewName), filter);
 

@@ -16,6 +16,7 @@ public sealed partial class CarPart : Component
     public const string OldName = "Ver_Old";
     public const string NewName = "Ver_New";
     public const string OptionPrefix = "Ver_";
+    public const string FirstOptionName = "Ver_1";
     private const string ControllerSuffix = "_Controller";
     private const string Idle = "None";
     private const float SlideDistance = 0.3f;
@@ -25,8 +26,6 @@ public sealed partial class CarPart : Component
     /// <summary>The clip set's name, the part's clip prefix followed by "_Controller".</summary>
     public string controllerName = "";
 
-    // TODO(feature): verChange, the option switcher of the common widgets, once it exists; parts without it use
-    // their "Ver_New" version.
     public SceneObject? bone;
     public SceneObject? normal;
     public SceneObject? focusCam;
@@ -58,12 +57,15 @@ public sealed partial class CarPart : Component
 
     public SceneObject? GetVersion(string text) => bone?.Children.FirstOrDefault(c => c.Name.Contains(text));
 
-    /// <summary>The option switcher of a part with numbered options: it shows the option at an index, none at -1.</summary>
+    /// <summary>
+    /// The option switcher of a part with numbered options: it shows the option at an index, none at -1. Parts
+    /// without one show their "Ver_New" version.
+    /// </summary>
     public Tessaro.Ui.ObjectActiveChange? verChange;
 
     public bool ContainMultipleVersions => bone is not null && bone.Children.Count(c => c.Name.Contains("Ver")) > 2;
 
-    public SceneObject? NewVersion => ContainMultipleVersions ? GetVersion(OptionPrefix + 1) : GetVersion(NewName);
+    public SceneObject? NewVersion => ContainMultipleVersions ? GetVersion(FirstOptionName) : GetVersion(NewName);
 
     public SceneObject? OldVersion => GetVersion(OldName);
 
@@ -86,19 +88,23 @@ public sealed partial class CarPart : Component
 
     public bool OldVersionActive => IsVersionActive(OldName);
 
-    /// <summary>Whether the restored look shows, following child parts down to the one that decides.</summary>
+    /// <summary>
+    /// Whether the restored look shows: exactly one option of the first switcher found down the child parts, else
+    /// "Ver_New" of the last part down that line.
+    /// </summary>
     public bool NewVersionActive
     {
         get
         {
             var part = this;
-            while (true)
+            while (part.verChange is null)
             {
                 var next = part.childPart ?? part.childParts.FirstOrDefault();
                 if (next is null)
                     return part.IsVersionActive(NewName);
                 part = next;
             }
+            return part.verChange.objects.Count(o => o is { ActiveInHierarchy: true }) == 1;
         }
     }
 

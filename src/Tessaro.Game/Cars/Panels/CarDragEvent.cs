@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Foundation;
 
 namespace Tessaro.Cars;
 
@@ -80,14 +81,14 @@ public sealed class CarDragEvent : Component
     {
         if (currentDragEvent?.slider is not { } slider || fromTrans is null || toTrans is null)
             return;
-        if (CarEventManager.Instance is not { decorCamera: { } camera })
+        if (CarEventManager.Instance is not { decorCamera: { } camera, canvas: { } canvas })
             return;
         if (slider.Owner.GetComponent<UiRect>() is not { } rect)
             return;
-        ScreenAnchor.Place(rect, fromTrans.Position, camera);
+        SceneObjectUtil.SetCanvasPos(fromTrans, Vector3.Zero, camera, canvas, rect, out _);
         if (target is null)
             return;
-        ScreenAnchor.Place(target, toTrans.Position, camera);
+        SceneObjectUtil.SetCanvasPos(toTrans, Vector3.Zero, camera, canvas, target, out _);
         Turn(rect, target, outward: ReferenceEquals(currentDragEvent, swipeOutHandler));
     }
 

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Foundation;
 using Tessaro.Home;
 using Tessaro.Ui;
 
@@ -102,20 +104,24 @@ public sealed class CarInteractEvent : Component
             return;
         }
         IsShowing = true;
+        if (decorCam is null || canvasRect is null)
+            return;
         foreach (var button in interactButtons)
-            KeepOverPart(button);
+        {
+            if (button is { CanInteract: true, Rect: { } rect, part.transInteract: { } point })
+                SceneObjectUtil.SetCanvasTarget(rect, point, decorCam, canvasRect);
+        }
     }
 
-    /// <summary>Places a button that can be used over its part's point on the screen.</summary>
+    /// <summary>Places a button that can be used over its part's point on the screen, or on the border towards it.</summary>
     private void KeepOverPart(CarInteractButton button)
     {
         if (
-            button.CanInteract
-            && button.Rect is { } rect
-            && button.part?.transInteract is { } point
+            button is { CanInteract: true, Rect: { } rect, part.transInteract: { } point }
             && decorCam is not null
+            && canvas is not null
         )
-            ScreenAnchor.Place(rect, point.Position, decorCam);
+            SceneObjectUtil.SetCanvasPos(point, Vector3.Zero, decorCam, canvas, rect, out _);
     }
 
     public void SetAllButtonActive(bool active, bool withAnim)

@@ -1,5 +1,4 @@
-using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Ui;
+using Tessaro.Ui;
 
 namespace Tessaro.Cars;
 
@@ -12,28 +11,26 @@ public sealed class CarRepairPopup : InstantiateSingletonPopup<CarRepairPopup>
     private const float ListedCamHeight = -0.3f;
     private const float CamSeconds = 0.5f;
 
-    public List<RepairItem> cells = [];
+    public required RepairItemManager itemManager;
     public bool gotoDecor;
 
     /// <summary>The records shown now, in cell order.</summary>
-    public List<RepairItemData> Shown { get; } = [];
+    public IEnumerable<RepairItemData> Shown => itemManager.Datas.OfType<RepairItemData>();
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        foreach (var cell in cells)
-            cell.popup = this;
-    }
+    /// <summary>The live cells, in list order.</summary>
+    public IEnumerable<RepairItem> Cells => itemManager.Cells;
 
     public void ShowPopup()
     {
         gotoDecor = false;
-        Bind(Records());
+        itemManager.SetData([.. Records()]);
+        itemManager.OnItemSelected.RemoveListener(OnItemSelected);
+        itemManager.OnItemSelected.AddListener(OnItemSelected);
         CarDecorManager.ActionHandler?.MoveOverviewCamY(ListedCamHeight, CamSeconds);
         Show(true, null, null);
     }
 
-    private static List<RepairItemData> Records()
+    private static IEnumerable<RepairItemData> Records()
     {
         var steps = CarDecorManager.Instance?.ActionManager?.DecorActions ?? [];
         return steps
@@ -42,28 +39,16 @@ public sealed class CarRepairPopup : InstantiateSingletonPopup<CarRepairPopup>
             {
                 actionID = s.id,
                 name = CarActionConfigManager.Has(s.id) ? CarActionConfigManager.Item(s.id).name : s.id.ToString(),
+                iconSprite = CarActionConfigManager.Has(s.id) ? CarActionConfigManager.Item(s.id).IconSprite : null,
                 unlocked = s.carData?.Item(s.id).finished ?? false,
                 isPaintAction = s is CarPaintAction,
-            })
-            .ToList();
-    }
-
-    private void Bind(List<RepairItemData> records)
-    {
-        Shown.Clear();
-        Shown.AddRange(records.Take(cells.Count));
-        for (var i = 0; i < cells.Count; i++)
-        {
-            cells[i].Owner.SetActive(i < Shown.Count);
-            if (i < Shown.Count)
-                cells[i].SetData(Shown[i]);
-        }
+            });
     }
 
     /// <summary>A finished step is played again as a replay; a locked one does nothing.</summary>
-    public void OnItemSelected(RepairItem cell)
+    public void OnItemSelected(QvItemBase cell)
     {
-        if (cell.data is not { unlocked: true } data)
+        if (cell.data is not RepairItemData { unlocked: true } data)
             return;
         CarDecorManager.Instance?.StartAction(data.actionID, CarDecorManager.DecorType.Replay);
         gotoDecor = true;
@@ -77,41 +62,4 @@ public sealed class CarRepairPopup : InstantiateSingletonPopup<CarRepairPopup>
             Home.HomeManager.Instance?.PlayHomeInAnimation();
         CarDecorManager.ActionHandler?.MoveOverviewCamY(0f, CamSeconds);
     }
-}
-
-/// <summary>One choice step in the repair list.</summary>
-public sealed class RepairItemData
-{
-    public CarActionID actionID;
-    public string name = "";
-    public bool unlocked;
-    public bool isPaintAction;
-}
-
-/// <summary>A row of the repair list: the step's name, its paint mark and a button, or a padlock while unfinished.</summary>
-public sealed class RepairItem : Component
-{
-    public Label nameTxt = null!;
-    public Button button = null!;
-    public SceneObject? lockIcon;
-    public SceneObject? objPaint;
-    public RepairItemData? data;
-    public CarRepairPopup? popup;
-
-    protected override void OnCreate()
-    {
-        button.Clicked -= OnClick;
-        button.Clicked += OnClick;
-    }
-
-    public void SetData(RepairItemData record)
-    {
-        data = record;
-        nameTxt.Text = record.name;
-        button.Owner.SetActive(record.unlocked);
-        lockIcon?.SetActive(!record.unlocked);
-        objPaint?.SetActive(record.isPaintAction && record.unlocked);
-    }
-
-    private void OnClick() => popup?.OnItemSelected(this);
 }

@@ -29,6 +29,7 @@ public sealed class DesignItemData : QvItemDataBase
     public int coin;
     public int star;
     public string? icon;
+    public Services.Assets.KeyedAssetReference? iconRef;
     public int actionType = -1;
     public bool done;
     public string name = "";

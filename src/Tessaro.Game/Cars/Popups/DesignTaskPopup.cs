@@ -147,6 +147,8 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
             star = config.Star(CarDataManager.Instance.currentCar),
             name = config.name,
             id = step.id,
+            iconRef = config.iconRef,
+            icon = config.IconSprite,
             actionType = GetActionType(step),
             unlocked = unlocked,
         };

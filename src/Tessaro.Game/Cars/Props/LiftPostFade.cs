@@ -16,21 +16,50 @@ public sealed class LiftPostFade : Component
     /// <summary>The point of the bay that views are measured to: the car's middle.</summary>
     public Vector3 focus = new(0, 0.9f, 0);
 
-    private List<MeshRenderer3D> renderers = [];
-    private bool shown = true;
+    /// <summary>How long the post takes to fade out of the way or back in.</summary>
+    public float fadeSeconds = 0.3f;
 
-    protected override void OnStart() => renderers = Owner.GetComponentsInChildren<MeshRenderer3D>();
+    private readonly List<(MeshRenderer3D Renderer, Material3D Look, BlendMode3D Blend, float Alpha)> looks = [];
+    private float shown = 1f;
+
+    /// <summary>How much of the post shows, from 0 (out of the way) to 1.</summary>
+    public float Shown => shown;
+
+    // Each renderer draws the post through copies of its materials, so fading one post leaves the others as they are.
+    protected override void OnStart()
+    {
+        foreach (var renderer in Owner.GetComponentsInChildren<MeshRenderer3D>())
+        {
+            for (var i = 0; i < renderer.Materials.Count; i++)
+            {
+                var look = renderer.Materials[i].Copy();
+                renderer.Materials[i] = look;
+                looks.Add((renderer, look, look.Blend, look.Color.A));
+            }
+        }
+    }
 
     protected override void OnLateUpdate()
     {
         if (Camera3D.Main is not { } camera)
             return;
-        var visible = !Covers(camera.Owner.Position, camera.Owner.TransformDirection(Vector3.UnitZ));
-        if (visible == shown)
+        var target = Covers(camera.Owner.Position, camera.Owner.TransformDirection(Vector3.UnitZ)) ? 0f : 1f;
+        if (shown == target)
             return;
-        shown = visible;
-        foreach (var renderer in renderers)
-            renderer.Enabled = visible;
+        var step = fadeSeconds <= 0f ? 1f : World.Clock.UnscaledDeltaTime / fadeSeconds;
+        shown = target > shown ? MathF.Min(target, shown + step) : MathF.Max(target, shown - step);
+        Apply();
+    }
+
+    // Partly shown, the post draws faded; fully shown it is opaque again, and fully gone it is not drawn at all.
+    private void Apply()
+    {
+        foreach (var (renderer, look, blend, alpha) in looks)
+        {
+            renderer.Enabled = shown > 0f;
+            look.Blend = shown < 1f ? BlendMode3D.Fade : blend;
+            look.Color = look.Color.WithAlpha(alpha * shown);
+        }
     }
 
     /// <summary>Whether the post's axis passes near the line of sight before the sight reaches the car.</summary>

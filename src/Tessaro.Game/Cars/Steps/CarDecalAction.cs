@@ -26,8 +26,14 @@ public sealed class CarDecalAction : CarChooseAction
             EnsurePaintable(part).Enabled = true;
     }
 
-    private static PaintableMesh3D EnsurePaintable(SceneObject part) =>
-        part.GetComponent<PaintableMesh3D>() ?? part.AddComponent(new PaintableMesh3D());
+    // Decals are stickers: their paint ends in a clean edge.
+    private static PaintableMesh3D EnsurePaintable(SceneObject part)
+    {
+        var paintable = part.GetComponent<PaintableMesh3D>() ?? part.AddComponent(new PaintableMesh3D());
+        if (!paintable.SharpEdges)
+            paintable.SharpEdges = true;
+        return paintable;
+    }
 
     public List<string?> GetDecalSprites() => decalInfos.Select(static d => d.decalSprite).ToList();
 

@@ -11,8 +11,11 @@ public sealed class CarInstallGlassAction : CarInstallAction
     private const float SweepFrom = -1.5f;
     private const float SweepTo = 2.5f;
     private const float SweepSeconds = 3f;
-    private const float FilmWhiteness = 0.55f;
-    private const float FilmAlpha = 0.85f;
+    private const float FilmWhiteness = 0.8f;
+    private const float FilmAlpha = 0.95f;
+
+    // The film glows a little, so it reads as a bright protective sheet even on the shaded side of the car.
+    private const float FilmGlow = 0.35f;
 
     public MeshRenderer3D[] glassRenderers = [];
     public List<Material3D> dissolveGlassMatList = [];
@@ -57,6 +60,7 @@ public sealed class CarInstallGlassAction : CarInstallAction
         film.Name = shared.Name;
         film.RenderQueue = CarPaintAction.QueueOf(shared) + 1;
         film.Color = Color.Lerp(shared.Color, Color.White, FilmWhiteness).WithAlpha(FilmAlpha);
+        film.Emission = FilmGlow;
         dissolveGlassMatList.Add(film);
         return film;
     }

@@ -40,11 +40,8 @@ public sealed class DecorInfo : Component
     private static bool IsDecorAvailable()
     {
         var manager = Cars.CarDecorManager.Instance!;
-        if (manager.NextAction is { } next)
-        {
-            var price = Cars.CarActionConfigManager.Item(next.id).Star(Cars.CarDataManager.Instance.currentCar);
-            return PlayerStatus.Instance.starNum >= price;
-        }
+        if (manager.NextAction is not null)
+            return PlayerStatus.Instance.starNum >= Player.UserAssistant.GetNextActionStar();
         return manager.CurrentCarFinished && Cars.CarConfigManager.GetFirstNotFinishedCar() != 0;
     }
 

@@ -49,7 +49,7 @@ public sealed partial class SceneLoader
             overlayGroup.Alpha = 1f;
         SafeInvokeUtil.SafeInvoke(OnSceneStartChange, target);
         forceClose = false;
-        // TODO(feature): GameConfiguration.ActiveRenderPipeline(target != GameScene) once quality pipelines exist
+        UpdateRenderPipeline(target);
         LocalStorage.ClearStorage();
         if (AudioAssistant.Current is { } audio)
         {
@@ -58,6 +58,10 @@ public sealed partial class SceneLoader
         }
         loadingScene = target;
     }
+
+    /// <summary>Every scene but the board draws with the pipeline of the saved quality.</summary>
+    private static void UpdateRenderPipeline(SceneName target) =>
+        Popups.GameConfiguration.ActiveRenderPipeline(target != SceneName.GameScene);
 
     private void ChooseCover(SceneName target)
     {

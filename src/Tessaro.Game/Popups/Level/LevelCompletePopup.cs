@@ -204,6 +204,9 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
                 AudioAssistant.PlaySound(PrizeLandSound);
                 if (starInfo.IsAlive())
                     starInfo.SetInfo(starInfo.starNum + won.starCollected);
+                // The one-star flight leaves finishing to its caller; a spawner left running holds every
+                // step that waits for spawns to end.
+                spawner.OnFinishSpawn();
             },
             false
         );

@@ -1,3 +1,5 @@
+using Tessaro.Engine.Graphics3D;
+
 namespace Tessaro.Popups;
 
 /// <summary>The quality a render pipeline is set up for.</summary>
@@ -23,6 +25,15 @@ public sealed class GameConfiguration
     /// <summary>The player level at which the rating prompt shows, once.</summary>
     public int showFeedbackLevel = DefaultFeedbackLevel;
 
+    /// <summary>Two lamps and a matte finish, for slow devices.</summary>
+    public RenderPipeline3D sdPipeline = new("SD", 2, false);
+
+    /// <summary>Four lamps with the showroom reflections.</summary>
+    public RenderPipeline3D hdPipeline = new("HD", 4, true);
+
+    /// <summary>Every lamp the shader takes, with the showroom reflections.</summary>
+    public RenderPipeline3D fhdPipeline = new("FHD", RenderPipeline3D.LampLimit, true);
+
     /// <summary>The cached configuration; tests may put their own in its place.</summary>
     public static GameConfiguration Instance
     {
@@ -33,12 +44,22 @@ public sealed class GameConfiguration
     /// <summary>The pipeline in use; the built-in renderer when switched off.</summary>
     public static RenderQuality Active => state.Value.active;
 
-    /// <summary>Switches to the pipeline of the saved quality, or back to the built-in renderer.</summary>
-    public static void ActivePipeline(bool isActive)
+    /// <summary>Switches the 3D pass to the pipeline of the saved quality, or back to the plain built-in one.</summary>
+    public static void ActiveRenderPipeline(bool isActive)
     {
-        // TODO(feature): hand the pipeline assets to the renderer once the desktop host has quality levels
-        state.Value.active = !isActive ? RenderQuality.BuiltIn : SavedQuality(SettingOptions.Instance);
+        var quality = !isActive ? RenderQuality.BuiltIn : SavedQuality(SettingOptions.Instance);
+        state.Value.active = quality;
+        RenderPipeline3D.Active = Instance.PipelineOf(quality);
     }
+
+    RenderPipeline3D PipelineOf(RenderQuality quality) =>
+        quality switch
+        {
+            RenderQuality.SD => sdPipeline,
+            RenderQuality.HD => hdPipeline,
+            RenderQuality.FHD => fhdPipeline,
+            _ => RenderPipeline3D.Plain,
+        };
 
     static RenderQuality SavedQuality(SettingOptions options) =>
         options.SDQualityOn ? RenderQuality.SD
