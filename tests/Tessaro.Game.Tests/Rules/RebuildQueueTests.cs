@@ -1,5 +1,4 @@
 using Tessaro.Game.Tests.Playable;
-using Tessaro.Home;
 
 namespace Tessaro.Game.Tests.Rules;
 
@@ -11,10 +10,7 @@ public sealed class RebuildQueueTests
     {
         using var world = LevelWorld.Create(3);
         using var scope = world.Enter();
-        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
-        SceneLoader.LoadLevel(1);
-        for (var f = 0; f < 900 && SessionInfo.current?.rule is not MatchThreeSwapRule { mode: PlayingMode.Wait }; f++)
-            world.Step();
+        LevelWorld.OpenFirstLevel(world);
         var queue = ContentRebuildManager.Instance;
         Assert.NotNull(queue);
         var chip = Slot.allActive.Values.Select(s => s.chip).First(c => c is not null)!;
