@@ -25,13 +25,17 @@ public static class BlockerTemplates
     public static readonly Template<ChuotChui> ChuotChui = new(
         nameof(ChuotChui),
         root =>
-            PieceKit.Build(
+        {
+            var mole = PieceKit.Build(
                 root,
                 new ChuotChui { itemID = ItemID.ChuotChui, isBlock = true },
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Block, "mole_hole", "mole_out"),
                 "Pop"
-            )
+            );
+            MoleClips.AddTo(root, mole);
+            return mole;
+        }
     );
 
     /// <summary>Cracked, then whole: only a blast cracks the whole crystal.</summary>
@@ -74,7 +78,32 @@ public static class BlockerTemplates
         var player = root.GetComponent<Tessaro.Engine.Animation.ClipPlayer>()!;
         foreach (var idle in FrogIdles())
             player.Add(idle);
+        frog.animController = FrogAnimator(root);
         return frog;
+    }
+
+    // One state per pose over the frog's clips: it rests, hops, squashes on landing, or holds an idle pose.
+    private static Tessaro.Engine.Animation.ClipStateMachine FrogAnimator(SceneObject root)
+    {
+        var idles = Enumerable
+            .Range(0, Tessaro.Pieces.Blockers.Frog.IdleVariants)
+            .Select(i => Tessaro.Pieces.Blockers.Frog.IdleClipPrefix + i);
+        return root.AddComponent(
+            new Tessaro.Engine.Animation.ClipStateMachine
+            {
+                States =
+                [
+                    new(PieceKit.RestClip, PieceKit.RestClip),
+                    new(Tessaro.Pieces.Blockers.Frog.JumpClip, PieceClips.Hop),
+                    new(Tessaro.Pieces.Blockers.Frog.LandingState, PieceKit.HitClip),
+                    .. idles.Select(name => new Tessaro.Engine.Animation.ClipStateDefinition(name, name)),
+                ],
+                Parameters =
+                [
+                    (Tessaro.Pieces.Blockers.Frog.IdleIdxName, Tessaro.Engine.Animation.ParameterKind.Int, 0f),
+                ],
+            }
+        );
     }
 
     private static IEnumerable<Tessaro.Engine.Animation.Clip> FrogIdles()

@@ -11,26 +11,34 @@ public static class ChipPieceTemplates
     public static readonly Template<NgocTrai> NgocTrai = new(
         nameof(NgocTrai),
         root =>
-            PieceKit.Build(
+        {
+            var oyster = PieceKit.Build(
                 root,
                 Chip(new NgocTrai { itemID = ItemID.NgocTrai }),
                 PieceHits.Blocker,
                 // Open (one hit left), then closed.
                 PieceLook.Of(BoardOrders.Chip, "pearl_oyster_1", "pearl_oyster_2"),
                 "Pop"
-            )
+            );
+            OysterShell.AddTo(root.Children.First(c => c.Name == "Art"), oyster);
+            return oyster;
+        }
     );
 
     public static readonly Template<Reu> Reu = new(
         Tessaro.Pieces.Chips.Reu.TemplateName,
         root =>
-            PieceKit.Build(
+        {
+            var moss = PieceKit.Build(
                 root,
                 Chip(new Reu { itemID = ItemID.Reu, canImpuls = false }),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Chip, "moss"),
                 "Splash"
-            )
+            );
+            moss.anim = MossGrowth.AddTo(root);
+            return moss;
+        }
     );
 
     private static T Chip<T>(T chip)

@@ -47,13 +47,17 @@ public static class SingleChipTemplates
     public static readonly Template<JewelryBox> JewelryBox = new(
         nameof(JewelryBox),
         root =>
-            PieceKit.Build(
+        {
+            var box = PieceKit.Build(
                 root,
                 Chip(new JewelryBox { itemID = ItemID.JewelryBox }),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Chip, "jewelry_box_open", "jewelry_box_closed"),
                 "GlassBreak"
-            )
+            );
+            box.animController = JewelryBoxLid.Animator(root.Children.First(c => c.Name == "Art"));
+            return box;
+        }
     );
 
     /// <summary>Cracked, then whole: a blast or a match beside it cracks the shell, the next frees the chick.</summary>

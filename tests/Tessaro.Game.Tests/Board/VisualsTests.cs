@@ -1,3 +1,4 @@
+using Tessaro.BoardView;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Game.Tests.Board;
@@ -10,18 +11,18 @@ public class VisualsTests
         using var board = new BoardFixture("###");
         ILiveContent.InitAll();
         var group = new SceneObject("Group").AddComponent<GroupContentRenderer>();
-        var first = new SlotAreaRenderer();
-        var second = new SlotAreaRenderer();
+        var first = new SceneObject("First").AddComponent<SlotRenderer>();
+        var second = new SceneObject("Second").AddComponent<SlotRenderer>();
         group.renderers[ItemID.WoodBox] = [first, second];
         var blocks = new[] { 2, 1, 2 }.Select((layers, x) => TestPieces.Block(board[x, 0], layers)).ToList();
         GroupContentRenderer.Rebuild(ItemID.WoodBox);
-        Assert.Equal(3, first.positions.Count);
-        Assert.Equal([int2.Get(0, 0), int2.Get(2, 0)], second.positions);
+        Assert.Equal(3, first.slots.Count);
+        Assert.Equal([int2.Get(0, 0), int2.Get(2, 0)], second.slots);
         foreach (var block in blocks)
             block.Hide(null);
         GroupContentRenderer.Rebuild(ItemID.WoodBox);
-        Assert.Empty(first.positions);
-        Assert.Empty(second.positions);
+        Assert.Empty(first.slots);
+        Assert.Empty(second.slots);
     }
 
     [Fact]
@@ -47,14 +48,34 @@ public class VisualsTests
     public void TheLaterEntryOfAStateWinsAndAMissingStateChangesNothing()
     {
         using var board = new BoardFixture("#");
+        BoardSortingLayers.Ensure();
         var part = new SceneObject("Part").AddComponent<SetSortingLayer>();
+        var renderer = part.Owner.AddComponent(new Engine.Graphics.SpriteRenderer());
+        part.type = SetSortingLayer.SortingLayerType.Sprite;
         part.sortingStates.Add(new(E_SortingState.Destroy, new(4, 1)));
         part.sortingStates.Add(new(E_SortingState.Destroy, new(5, 2)));
         part.Refresh(E_SortingState.Destroy);
         Assert.Equal((5, 2), (part.applied!.layerID, part.applied.order));
+        Assert.Equal((nameof(SortingLayer.ChipsFront), 2), (renderer.SortingLayerName, renderer.SortingOrder));
+        part.Refresh(E_SortingState.OutMap);
+        Assert.Equal(Engine.Graphics.MaskInteraction.VisibleOutsideMask, renderer.MaskInteraction);
         part.Refresh(E_SortingState.Idle);
         Assert.Equal((5, 2), (part.applied!.layerID, part.applied.order));
         part.OnValidate();
         Assert.Single(part.sortingStates, s => s.state == E_SortingState.Swap);
+    }
+
+    [Fact]
+    public void ATintKeepsThePartsAlphaUnlessAskedAndReachesItsRenderer()
+    {
+        using var board = new BoardFixture("#");
+        var part = new SceneObject("Part").AddComponent<SetSpriteColor>();
+        var renderer = part.Owner.AddComponent(
+            new Engine.Graphics.SpriteRenderer { Color = Engine.Graphics.Color.White with { A = 0.5f } }
+        );
+        part.SetColor(ItemColor.Red, false);
+        Assert.Equal(RealColors.Get(ItemColor.Red) with { A = 0.5f }, renderer.Color);
+        part.SetColor(ItemColor.Red, true);
+        Assert.Equal(RealColors.Get(ItemColor.Red), renderer.Color);
     }
 }

@@ -77,4 +77,29 @@ public class OtherEffectTests
         blast.SetSides([Side.Left, Side.Right], [], vertical: false);
         Assert.Equal(0, blast.prepareEffectTrans.LocalAngle, 3);
     }
+
+    [Fact]
+    public void ABonusBombLandsOnceAndReturnsToItsPoolOnlyAfterItsBurst()
+    {
+        using var board = new BoardFixture("#");
+        ILiveContent.InitAll();
+        var template = new Template<Tessaro.Rules.Fx_BombBonus>(
+            "BonusFlight",
+            Tessaro.Content.Board.Effects.BombBonusParts.Build
+        );
+        var pool = ObjectPool.For(template.Root);
+        var flight = pool.Spawn().GetComponent<Tessaro.Rules.Fx_BombBonus>()!;
+        ILiveContent.Add(flight);
+        var landings = 0;
+        flight.Run(Vector3.Zero, new Vector3(2, 1, 5), () => landings++);
+        Assert.True(flight.startParticle!.IsPlaying);
+        board.Step(30);
+        Assert.Equal(1, landings);
+        Assert.Equal(new Vector3(2, 1, 0), flight.Owner.Position);
+        Assert.True(flight.endParticle!.IsAlive);
+        Assert.Equal(0, pool.FreeCount);
+        board.Step(60);
+        Assert.Equal(1, pool.FreeCount);
+        Assert.Empty(board.World.Errors.Recent);
+    }
 }

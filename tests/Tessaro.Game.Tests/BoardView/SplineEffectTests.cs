@@ -56,7 +56,7 @@ public class SplineEffectTests
         using var board = new BoardFixture("#");
         var jump = new SceneObject("jump").AddComponent<SplineJumpEffect>();
         jump.SetTarget(new Vector3(distance, 0, 0));
-        Assert.Equal(lift * distance, jump.spline.points[1].Y, 4);
-        Assert.Equal(0.7f * distance, jump.spline.points[1].X, 4);
+        Assert.Equal(lift * distance, jump.spline.points[1].point.Y, 4);
+        Assert.Equal(0.7f * distance, jump.spline.points[1].point.X, 4);
     }
 }

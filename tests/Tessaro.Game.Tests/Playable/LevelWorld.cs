@@ -47,7 +47,9 @@ internal static class LevelWorld
     public static void PlaceSpecial(Slot slot, ItemID special)
     {
         slot.chip?.Hide(null);
-        var chip = Tessaro.Board.Content.Instance!.Emit<IChip>(special)!;
+        // Made from the template as the board makes its specials, so that the chip knows where it came from.
+        var catalogue = Tessaro.Board.Content.Instance!;
+        var chip = catalogue.Emit(catalogue.GetTemplate<IChip>(special)!);
         if (chip is Tessaro.Pieces.Specials.CrossGrayBomb rocket)
             rocket.Init(CrossDirection.Ngang);
         chip.Setup(slot);

@@ -13,7 +13,7 @@ namespace Tessaro.Content.Board.Effects;
 public static class BlastEffectTemplates
 {
     // Effects fly over every piece of the board.
-    private const string EffectsLayer = nameof(Tessaro.Board.SortingLayer.Foreground);
+    internal const string EffectsLayer = nameof(Tessaro.Board.SortingLayer.Foreground);
 
     /// <summary>How far a rocket head flies: beyond the widest board (11 cells of 0.7).</summary>
     public const float HeadFlight = 7.7f;
@@ -178,7 +178,7 @@ public static class BlastEffectTemplates
     /// <summary>The sparkle a disco ball gives as it starts to shoot.</summary>
     public static ParticleSystem DiscoSparkle() => Sparks(16, 0.5f, "fx/star_burst");
 
-    private static ParticleSystem Sparks(int count, float lifetime, string sprite = "fx/spark") =>
+    internal static ParticleSystem Sparks(int count, float lifetime, string sprite = "fx/spark") =>
         new()
         {
             Sprite = EffectSprites.Get(sprite),

@@ -31,7 +31,7 @@ public static class FlyerTemplates
             isBomb = true,
             canImpuls = true,
             root = body,
-            flyerAnim = body.AddComponent(new ClipPlayer { Clips = [.. FlyerClips.Body()] }),
+            flyerAnim = StateLayer.On(body, FlyerClips.Body()),
             mixingNodeEffect = FlyerEffectTemplates.Flight.Main,
             startFlyEffect = FlyerEffectTemplates.StartFly.Main,
             destroyingEffect = FlyerEffectTemplates.Destroying.Main,

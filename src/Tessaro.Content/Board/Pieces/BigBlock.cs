@@ -8,6 +8,17 @@ namespace Tessaro.Content.Board.Pieces;
 /// <summary>One sub-item of a big block: the cell it belongs to, where it sits in that cell and how it is drawn.</summary>
 public sealed record SubItem(int x, int y, string sprite, Vector2 nudge = default, bool colored = false);
 
+/// <summary>A big block's look: its body over width by height cells, its sub-items, the hits it takes and its sound.</summary>
+public sealed record BigLook(
+    string body,
+    int width,
+    int height,
+    IEnumerable<SubItem> items,
+    PieceHits hits,
+    string sound,
+    float itemSize = BigBlock.ItemSize
+);
+
 /// <summary>
 /// Builds a big block's template: its body drawn once over all its cells, and its sub-items drawn over the body, each
 /// taken away as it breaks, so the block shows how far it is worn down.
@@ -20,18 +31,11 @@ public static class BigBlock
     public const string LookPath = "Look";
     public const float ItemSize = Slot.CellSize * 0.62f;
 
-    public static T Build<T>(
-        SceneObject root,
-        T block,
-        string body,
-        int width,
-        int height,
-        IEnumerable<SubItem> items,
-        PieceHits hits,
-        string sound,
-        float itemSize = ItemSize,
-        Func<BaseContent>? part = null
-    )
+    /// <summary>The template of a big block that needs nothing beyond its look, named after its class.</summary>
+    public static Template<T> Template<T>(Func<T> block, BigLook look)
+        where T : BaseBigBlock => new(typeof(T).Name, root => Build(root, block(), look));
+
+    public static T Build<T>(SceneObject root, T block, BigLook shape, Func<BaseContent>? part = null)
         where T : BaseBigBlock
     {
         block.isBlock = true;
@@ -39,28 +43,34 @@ public static class BigBlock
         var art = new SceneObject(ArtPath, root);
         var look = new SceneObject("Body", art)
         {
-            LocalPosition = new Vector3((width - 1) * Slot.CellSize / 2, (height - 1) * Slot.CellSize / 2, 0),
+            LocalPosition = new Vector3(
+                (shape.width - 1) * Slot.CellSize / 2,
+                (shape.height - 1) * Slot.CellSize / 2,
+                0
+            ),
         };
         look.AddComponent(
             new BoardSprite
             {
-                key = PieceLook.Folder + body,
-                size = width * Slot.CellSize,
-                height = height * Slot.CellSize,
+                key = PieceLook.Folder + shape.body,
+                size = shape.width * Slot.CellSize,
+                height = shape.height * Slot.CellSize,
                 order = BoardOrders.Block,
             }
         );
         PieceKit.AddRenderer(block, look);
         var index = 0;
-        foreach (var item in items)
-            block.items.Add(Item(block, art, item, hits, itemSize, index++, part?.Invoke() ?? new BaseContent()));
+        foreach (var item in shape.items)
+            block.items.Add(
+                Item(block, art, item, shape.hits, shape.itemSize, index++, part?.Invoke() ?? new BaseContent())
+            );
         block.OnValidate();
         block.layerCount = block.items.Count;
-        block.sprite = PieceLook.Folder + body;
+        block.sprite = PieceLook.Folder + shape.body;
         block.isListenContentDestroy = true;
         block.destroyingEffect = BlastEffectTemplates.MatchBurst.Main;
         block.hasDestroyingEffect = true;
-        PieceKit.AddBreakFeedback(root, block, sound, block.items.Count);
+        PieceKit.AddBreakFeedback(root, block, shape.sound, block.items.Count);
         block.ValidatePoint();
         return PieceFlags.MarkSlotContent(block);
     }

@@ -77,13 +77,5 @@ public static class BigBlockClips
     }
 
     private static EngineClip Rattle(string name) =>
-        new EngineClip(name, ShakeSeconds).Vectors(
-            "Art",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.One),
-            (ShakeSeconds * 0.3f, new Vector3(1.06f, 0.94f, 1)),
-            (ShakeSeconds * 0.65f, new Vector3(0.97f, 1.03f, 1)),
-            (ShakeSeconds, Vector3.One)
-        );
+        PieceClips.Squash(name, ShakeSeconds, "Art", new(1.06f, 0.94f, 1), new(0.97f, 1.03f, 1));
 }

@@ -28,17 +28,19 @@ public static class BigSpawnerTemplates
             var maker = BigBlock.Build(
                 root,
                 new IceMaker { itemID = ItemID.IceMaker, generatorItemCount = IcePerRound },
-                "ice_maker",
-                2,
-                2,
-                [
-                    new SubItem(0, 1, "ice_cube", new Vector2(WindowNear, -WindowNear)),
-                    new SubItem(1, 1, "ice_cube", new Vector2(-WindowNear, -WindowNear)),
-                    new SubItem(0, 0, "ice_cube", new Vector2(WindowNear, WindowNear)),
-                ],
-                PieceHits.Blocker,
-                "GlassBreak",
-                CubeSize
+                new BigLook(
+                    "ice_maker",
+                    2,
+                    2,
+                    [
+                        new SubItem(0, 1, "ice_cube", new Vector2(WindowNear, -WindowNear)),
+                        new SubItem(1, 1, "ice_cube", new Vector2(-WindowNear, -WindowNear)),
+                        new SubItem(0, 0, "ice_cube", new Vector2(WindowNear, WindowNear)),
+                    ],
+                    PieceHits.Blocker,
+                    "GlassBreak",
+                    CubeSize
+                )
             );
             foreach (
                 var clip in (string[])
@@ -68,18 +70,20 @@ public static class BigSpawnerTemplates
             var bush = BigBlock.Build(
                 root,
                 new BaseBigBlock { itemID = ItemID.Bush },
-                "bush",
-                2,
-                2,
-                [
-                    new SubItem(0, 1, "bush_berries", new Vector2(BerryNudge, -BerryNudge)),
-                    new SubItem(1, 1, "bush_berries", new Vector2(-BerryNudge, -BerryNudge)),
-                    new SubItem(0, 0, "bush_berries", new Vector2(BerryNudge, BerryNudge)),
-                    new SubItem(1, 0, "bush_berries", new Vector2(-BerryNudge, BerryNudge)),
-                ],
-                PieceHits.Blocker,
-                "WoodBreak",
-                BerrySize
+                new BigLook(
+                    "bush",
+                    2,
+                    2,
+                    [
+                        new SubItem(0, 1, "bush_berries", new Vector2(BerryNudge, -BerryNudge)),
+                        new SubItem(1, 1, "bush_berries", new Vector2(-BerryNudge, -BerryNudge)),
+                        new SubItem(0, 0, "bush_berries", new Vector2(BerryNudge, BerryNudge)),
+                        new SubItem(1, 0, "bush_berries", new Vector2(-BerryNudge, BerryNudge)),
+                    ],
+                    PieceHits.Blocker,
+                    "WoodBreak",
+                    BerrySize
+                )
             );
             return BigSpawner.Attach(root, bush, new BushContent { generateItem = ItemID.BaiCo });
         }

@@ -43,18 +43,20 @@ public static class GummyTemplates
             var maker = BigBlock.Build(
                 root,
                 new GummyMaker { itemID = ItemID.GummyMaker },
-                "gummy_maker",
-                2,
-                2,
-                [
-                    new SubItem(0, 1, "gumball:red", new Vector2(BallX, BallHigh)),
-                    new SubItem(1, 1, "gumball:yellow", new Vector2(-BallX, BallHigh)),
-                    new SubItem(0, 0, "gumball:green", new Vector2(BallX, BallLow)),
-                    new SubItem(1, 0, "gumball:blue", new Vector2(-BallX, BallLow)),
-                ],
-                PieceHits.Blocker,
-                "Pop",
-                BallSize
+                new BigLook(
+                    "gummy_maker",
+                    2,
+                    2,
+                    [
+                        new SubItem(0, 1, "gumball:red", new Vector2(BallX, BallHigh)),
+                        new SubItem(1, 1, "gumball:yellow", new Vector2(-BallX, BallHigh)),
+                        new SubItem(0, 0, "gumball:green", new Vector2(BallX, BallLow)),
+                        new SubItem(1, 0, "gumball:blue", new Vector2(-BallX, BallLow)),
+                    ],
+                    PieceHits.Blocker,
+                    "Pop",
+                    BallSize
+                )
             );
             return BigSpawner.Attach(
                 root,

@@ -5,6 +5,7 @@ using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Pieces.JamJars;
+using Tessaro.Pieces.Vacuums;
 
 namespace Tessaro.Content.Board.Pieces;
 
@@ -46,6 +47,9 @@ public static class JamJarTemplates
         jar.isListenContentDestroy = true;
         var art = root.Children.First(c => c.Name == ArtName);
         jar.moveObj = art;
+        jar.exitMask = Clip(art);
+        jar.entryMask = Clip(fake);
+        jar.corners = [Joins(root)];
         jar.destroyFxPos = art;
         var shadow = PieceKit.Part(art, "BottomShadow", "jam_jar_shadow", 0);
         shadow.LocalPosition = new Vector3(0, -ShadowDrop, 0);
@@ -79,18 +83,23 @@ public static class JamJarTemplates
         return jar;
     }
 
+    // Off until a wrap: then it keeps the leaving jar, or its incoming copy, inside one cell of the chain.
+    private static RectMask Clip(SceneObject part)
+    {
+        var clip = part.AddComponent(new RectMask());
+        clip.Enabled = false;
+        return clip;
+    }
+
+    // The rails that join a jar's cell to its neighbours in the chain, drawn under the jars.
+    private static PathJoints Joins(SceneObject root) =>
+        PieceKit.Joints(new SceneObject("Joins", root), "jam_jar_join", 0);
+
     // The copy pops in whole, or with a little shudder when the jar it stands for is cracked.
     private static IEnumerable<Clip> FakeEntrances()
     {
         const float seconds = 0.3f;
-        yield return new Clip(AnimName.Awake, seconds).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, new Vector3(0.6f, 0.6f, 1)),
-            (seconds * 0.7f, new Vector3(1.08f, 1.08f, 1)),
-            (seconds, Vector3.One)
-        );
+        yield return StateLayer.Pop(AnimName.Awake);
         yield return new Clip(AnimName.DestroyAnim(1), seconds).Floats(
             "",
             ClipBindings.AngleKey,
@@ -116,12 +125,7 @@ public static class JamJarTemplates
     private static JamJarCorner Stopper(SceneObject root)
     {
         var edge = new SceneObject("Edge", root);
-        SceneObject Side(string name, float degrees)
-        {
-            var part = PieceKit.Part(edge, name, "jam_jar_end", 3);
-            part.LocalAngle = degrees;
-            return part;
-        }
+        SceneObject Side(string name, float degrees) => PieceKit.TurnedPart(edge, name, "jam_jar_end", 3, degrees);
         return edge.AddComponent(
             new JamJarCorner
             {

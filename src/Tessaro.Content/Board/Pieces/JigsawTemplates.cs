@@ -46,12 +46,20 @@ public static class JigsawTemplates
         holder.AddComponent(
             new BoardSprite { key = PieceLook.Folder + CutPrefix + SoloCut, order = BoardOrders.Cover + 1 }
         );
+        var clip = new SceneObject("Motif", holder);
+        var motifClip = clip.AddComponent(new RectMask());
+        var motif = new SceneObject("Picture", clip).AddComponent(
+            new SpriteRenderer { SortingOrder = BoardOrders.Cover + 2 }
+        );
         var jigsaw = PieceKit.Cover(
             new Jigsaw
             {
                 itemID = ItemID.Jigsaw,
                 pieceRenderer = renderer,
                 pieceSprite = picker,
+                motif = motif,
+                motifClip = motifClip,
+                motifSprite = PieceLook.Folder + "jigsaw_picture",
                 sprites = Cuts(),
                 collectionEffect = CollectEffectTemplates.Collection.Main,
                 reachEffect = BlastEffectTemplates.MatchBurst.Main,

@@ -21,13 +21,15 @@ public static class MachineTemplates
             var machine = BigBlock.Build(
                 root,
                 new SlotMachine { itemID = ItemID.SlotMachine },
-                "slot_machine",
-                3,
-                2,
-                [new SubItem(1, 0, "big_block_item", new Vector2(0, ReelHeight))],
-                PieceHits.Blocker,
-                "Collect",
-                0,
+                new BigLook(
+                    "slot_machine",
+                    3,
+                    2,
+                    [new SubItem(1, 0, "big_block_item", new Vector2(0, ReelHeight))],
+                    PieceHits.Blocker,
+                    "Collect",
+                    0
+                ),
                 () =>
                     new SlotMachineContent { showLayerType = BaseContent.ShowLayerType.Custom, blockHitContext = false }
             );

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaro.Board;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
@@ -18,6 +19,29 @@ public static class PieceClips
     private const float WobbleSeconds = 0.3f;
     private const float PulseSeconds = 0.35f;
     private const float HopSeconds = 0.4f;
+
+    /// <summary>
+    /// A squash and stretch of a node: from its own size through <paramref name="first"/> and <paramref name="second"/>
+    /// (at the given shares of the clip) back to its own size.
+    /// </summary>
+    public static EngineClip Squash(
+        string name,
+        float seconds,
+        string path,
+        Vector3 first,
+        Vector3 second,
+        float firstAt = 0.35f,
+        float secondAt = 0.7f
+    ) =>
+        new EngineClip(name, seconds).Vectors(
+            path,
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.One),
+            (seconds * firstAt, first),
+            (seconds * secondAt, second),
+            (seconds, Vector3.One)
+        );
 
     /// <summary>Binds each clip name to a motion of the piece's art.</summary>
     public static void Bind(SceneObject root, ISlotContent content, string motion, params string[] names) =>

@@ -91,6 +91,33 @@ public static class PieceKit
         return part;
     }
 
+    /// <summary>A drawn part turned about its centre, so that one drawing serves every side.</summary>
+    public static SceneObject TurnedPart(SceneObject parent, string name, string sprite, int order, float degrees)
+    {
+        var part = Part(parent, name, sprite, order);
+        part.LocalAngle = degrees;
+        return part;
+    }
+
+    /// <summary>
+    /// Half runs from a cell's centre towards each straight side, from one drawing of the right-hand half; the
+    /// piece shows those towards its neighbours on its path or chain. All start hidden.
+    /// </summary>
+    public static Tessaro.Pieces.Vacuums.PathJoints Joints(SceneObject holder, string sprite, int order)
+    {
+        var joints = holder.AddComponent(
+            new Tessaro.Pieces.Vacuums.PathJoints
+            {
+                right = TurnedPart(holder, "Right", sprite, order, 0f),
+                top = TurnedPart(holder, "Top", sprite, order, 90f),
+                left = TurnedPart(holder, "Left", sprite, order, 180f),
+                bottom = TurnedPart(holder, "Bottom", sprite, order, -90f),
+            }
+        );
+        joints.Setup(null, null, true);
+        return joints;
+    }
+
     /// <summary>Lists a drawn part, so that the piece can hide it (under a cover) and show it again.</summary>
     public static void AddRenderer(ISlotContent content, SceneObject part)
     {
@@ -241,15 +268,7 @@ public static class PieceKit
         };
 
     private static EngineClip Squash() =>
-        new EngineClip(HitClip, HitSeconds).Vectors(
-            ArtPath,
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.One),
-            (HitSeconds * 0.35f, new Vector3(1.18f, 0.84f, 1)),
-            (HitSeconds * 0.7f, new Vector3(0.94f, 1.06f, 1)),
-            (HitSeconds, Vector3.One)
-        );
+        PieceClips.Squash(HitClip, HitSeconds, ArtPath, new Vector3(1.18f, 0.84f, 1), new Vector3(0.94f, 1.06f, 1));
 
     private static EngineClip Rest() =>
         new EngineClip(RestClip, 0.01f).Vectors(

@@ -95,15 +95,7 @@ public static class VacuumTemplates
     private static HutBuiPath BuildPath(SceneObject root)
     {
         var holder = new SceneObject("Track", root);
-        var joints = holder.AddComponent(
-            new PathJoints
-            {
-                right = Half(holder, "Right", 0f),
-                top = Half(holder, "Top", 90f),
-                left = Half(holder, "Left", 180f),
-                bottom = Half(holder, "Bottom", -90f),
-            }
-        );
+        var joints = PieceKit.Joints(holder, "vacuum_path_half", BoardOrders.Floor);
         var arrowObj = new SceneObject("Arrow", root);
         var arrowPicture = PieceKit.Part(arrowObj, "Picture", "vacuum_arrow", BoardOrders.Floor + 2, ArrowSize);
         arrowPicture.LocalPosition = new System.Numerics.Vector3(ArrowReach, 0, 0);
@@ -138,11 +130,4 @@ public static class VacuumTemplates
             (ArrowShowSeconds * 0.4f, new System.Numerics.Vector3(1.5f, 1.5f, 1)),
             (ArrowShowSeconds, System.Numerics.Vector3.One)
         );
-
-    private static SceneObject Half(SceneObject parent, string name, float degrees)
-    {
-        var half = PieceKit.Part(parent, name, "vacuum_path_half", BoardOrders.Floor);
-        half.LocalAngle = degrees;
-        return half;
-    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Board;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Pieces.Specials;
@@ -19,7 +20,8 @@ public static class SpecialTemplates
     private static readonly Template<GrayBomb> areaBomb = Single(
         "GrayBomb",
         "bomb",
-        () => new GrayBomb { itemID = ItemID.GrayBomb }
+        () => new GrayBomb { itemID = ItemID.GrayBomb },
+        (look, bomb) => bomb.bombAnim = StateLayer.On(look, StateLayer.Pop(GrayBomb.CreateState))
     );
     private static readonly Template<NodeBomb> discoBall = Single(
         "NodeBomb",
@@ -50,6 +52,8 @@ public static class SpecialTemplates
                 root.AddComponent(rocket);
                 rocket.docObj = Look(root, "Vertical", "line_rocket_v");
                 rocket.ngangObj = Look(root, "Horizontal", "line_rocket_h");
+                rocket.docAnim = StateLayer.On(rocket.docObj, StateLayer.Pop(CrossGrayBomb.CreateState));
+                rocket.ngangAnim = StateLayer.On(rocket.ngangObj, StateLayer.Pop(CrossGrayBomb.CreateState));
                 HintClips.AddTo(root, rocket, rocket.docObj.Name, rocket.ngangObj.Name);
                 return PieceFlags.MarkSlotContent(rocket);
             }
@@ -68,15 +72,17 @@ public static class SpecialTemplates
                 root.AddComponent(special);
                 var look = Look(root, "Look", sprite);
                 HintClips.AddTo(root, special, look.Name);
-                more?.Invoke(root, special);
+                more?.Invoke(look, special);
                 // Registered by kind like every slot content, so the board's boosters can be found by kind.
                 return PieceFlags.MarkSlotContent(special);
             }
         );
 
-    /// <summary>The disco ball's rays, the sparkle and the zap it shoots them with.</summary>
-    private static void Rays(SceneObject root, NodeBomb ball)
+    /// <summary>The disco ball's rays, the sparkle and the zap it shoots them with; it spins while it shoots.</summary>
+    private static void Rays(SceneObject look, NodeBomb ball)
     {
+        var root = look.Parent!;
+        ball.discoAnimator = StateLayer.On(look, StateLayer.Pop(NodeBomb.CreateState), Spin());
         ball.lineEffect = Effects.BlastEffectTemplates.DiscoLine.Main;
         var sparkle = new SceneObject("Sparkle", root);
         ball.destroyParticle = sparkle.AddComponent(Effects.BlastEffectTemplates.DiscoSparkle());
@@ -85,6 +91,17 @@ public static class SpecialTemplates
         );
         ball.hasSound = true;
     }
+
+    private const float SpinSeconds = 0.6f;
+
+    private static Clip Spin() =>
+        new Clip(NodeBomb.RayState, SpinSeconds, ClipWrap.Loop).Floats(
+            "",
+            ClipBindings.AngleKey,
+            KeyInterpolation.Linear,
+            (0f, 0f),
+            (SpinSeconds, -360f)
+        );
 
     private static SceneObject Look(SceneObject parent, string name, string sprite)
     {

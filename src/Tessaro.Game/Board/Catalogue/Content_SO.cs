@@ -1,5 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
+using Tessaro.Foundation;
+using Tessaro.Player;
 
 namespace Tessaro.Board;
 
@@ -25,11 +27,11 @@ public sealed class Content_SO
             Content.LoadAsset(item);
     }
 
-    private static Content_SO Resolve()
-    {
-        // TODO(feature): PlayerStatus.fixContent and ResourceManager.content once player data and resources exist
-        return new Content_SO();
-    }
+    // The built-in catalogue starts empty; the game's content fills it as it registers its templates.
+    private static Content_SO Resolve() =>
+        PlayerStatus.Instance.fixContent
+            ? new Content_SO()
+            : ResourceManager.Resolve(h => h.content, () => new Content_SO());
 }
 
 public sealed partial class Content

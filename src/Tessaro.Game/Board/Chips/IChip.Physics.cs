@@ -73,8 +73,13 @@ public abstract partial class IChip
         else
         {
             var clip = distanceToNextSlot > 1 ? AnimName.LandingStrong : AnimName.Landing;
-            foreach (var animator in contentAims)
-                animator.Play(clip, AnimName.IdleAnim(layer), ItemColor.Unknown);
+            foreach (var clips in contentAims)
+                clips.Play(clip, AnimName.IdleAnim(layer), ItemColor.Unknown);
+            if (hasAnimator)
+            {
+                animator!.SetBool(AnimName.Falling_Hash, false);
+                animator.SetTrigger(AnimName.Landing_Hash);
+            }
         }
         if (Owner.ActiveInHierarchy && hasSound && slot is not null && LandsOnRestedChip(slot))
             sound!.Play(AnimName.Landing);

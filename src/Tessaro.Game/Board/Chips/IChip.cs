@@ -180,6 +180,7 @@ public abstract partial class IChip : ISlotContent
     {
         levelRule = LevelRule.current;
         falling = Owner.LocalPosition.LengthSquared() >= AtOrigin;
+        ShowFalling(falling);
         if (generateSlot && falling)
             velocityMultiplierOnRefill = RefillStart();
         var delay = 0f;
@@ -198,9 +199,16 @@ public abstract partial class IChip : ISlotContent
     }
 
     /// <summary>A fall starts; pieces override it.</summary>
-    public virtual void StartFalling()
+    public virtual void StartFalling() => ShowFalling(true);
+
+    /// <summary>Tells a state-machine animator whether the chip falls, and that a fall starts.</summary>
+    private void ShowFalling(bool fallsNow)
     {
-        // TODO(feature): the state-machine animator's "Falling" and "StartFall" once animators exist
+        if (!hasAnimator)
+            return;
+        animator!.SetBool(AnimName.Falling_Hash, fallsNow);
+        if (fallsNow)
+            animator.SetTrigger(AnimName.StartFall_Hash);
     }
 
     public override void OnChangeSlot() => SafeInvokeUtil.SafeInvoke(OnChangedSlotEvent);

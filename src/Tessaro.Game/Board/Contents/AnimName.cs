@@ -1,3 +1,5 @@
+using Tessaro.Engine.Animation;
+
 namespace Tessaro.Board;
 
 /// <summary>The clip names shared by all contents. Contents play clips by name only; what a name plays is template data.</summary>
@@ -25,6 +27,28 @@ public static class AnimName
 
     /// <summary>The name of the layer parameter of state-machine animators.</summary>
     public const string Layer = "Layer";
+
+    // The state-machine numbers of the names above, for animators driven by parameters.
+    public static readonly int Awake_Hash = ClipHash.Of(Awake);
+    public static readonly int CreateNew_Hash = ClipHash.Of(CreateNew);
+    public static readonly int CreateByDisco_Hash = ClipHash.Of(CreateByDisco);
+    public static readonly int Landing_Hash = ClipHash.Of(Landing);
+    public static readonly int LandingStrong_Hash = ClipHash.Of(LandingStrong);
+    public static readonly int Flashing_Hash = ClipHash.Of(Flashing);
+    public static readonly int FlashingLeft_Hash = ClipHash.Of(FlashingLeft);
+    public static readonly int FlashingRight_Hash = ClipHash.Of(FlashingRight);
+    public static readonly int FlashingTop_Hash = ClipHash.Of(FlashingTop);
+    public static readonly int FlashingBottom_Hash = ClipHash.Of(FlashingBottom);
+    public static readonly int Destroy_Hash = ClipHash.Of(Destroy);
+    public static readonly int BreakLayer_Hash = ClipHash.Of(BreakLayer);
+    public static readonly int Unpress_Hash = ClipHash.Of(Unpress);
+    public static readonly int Press_Hash = ClipHash.Of(Press);
+    public static readonly int Idle_Hash = ClipHash.Of(Idle);
+    public static readonly int Mixing_Hash = ClipHash.Of(Mixing);
+    public static readonly int StartFall_Hash = ClipHash.Of(StartFall);
+    public static readonly int StartRoiCheo_Hash = ClipHash.Of(StartRoiCheo);
+    public static readonly int Falling_Hash = ClipHash.Of(Falling);
+    public static readonly int Layer_Hash = ClipHash.Of(Layer);
 
     private const int NumberedClips = 11;
 

@@ -293,8 +293,18 @@ public abstract partial class ISlotContent
             return;
         if (!LiveEvents.Of(LiveEvent.BookHunt).IsJoined)
             return;
-        // TODO(feature): the "+1" battery pop-up (CollectItemFx) for red chips not taken by a plain match
+        // A plain match shows its whole count at once; anything else shows each battery as it goes.
+        if (context is not { reason: HitReason.Matching } || context.reasonItemID == ItemID.DiscoBall)
+            ShowBattery();
         if (session.rule is { } rule)
             rule.bookHuntCount++;
+    }
+
+    private void ShowBattery()
+    {
+        if (Content.Instance?.Emit<CollectItemFx>(ItemID.CollectItemFx) is not { } popup)
+            return;
+        popup.Owner.Position = Owner.Position;
+        popup.SetItem(ItemID.Red_SimpleChip, 1, SpecialCreationFx.TreasureIconScale, "+");
     }
 }

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 using Tessaro.Levels;
 using Tessaro.Rules;
@@ -63,8 +64,16 @@ public abstract partial class ISlotContent
             else
                 animator.Play(AnimName.IdleAnim(newLayer), null, ItemColor.Unknown);
         }
-        // TODO(feature): drive the state-machine animator's "Layer" and "Destroy" parameters once animators exist
+        if (isBreakLayer && hasAnimator)
+            BreakLayerParameters(animator!, newLayer);
         baseContent?.OnChangeLayer(newLayer, isBreakLayer);
+    }
+
+    /// <summary>Tells a state-machine animator which layer broke and fires its destroy trigger.</summary>
+    public static void BreakLayerParameters(ClipStateMachine animator, int layer)
+    {
+        animator.SetInt(AnimName.Layer_Hash, layer);
+        animator.SetTrigger(AnimName.Destroy_Hash);
     }
 
     /// <summary>Rebuilds the linked look through the linked component, found on first use.</summary>

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 using Tessaro.Foundation;
 using Tessaro.GameCore;
@@ -89,6 +90,9 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
     public readonly Event OnChangedSlotEvent = new();
     public ContentAnimator[] contentAims = [];
     public bool hasAnimation;
+
+    /// <summary>The state-machine animator that parameters drive (layer, destroy, falling), when the template has one.</summary>
+    public ClipStateMachine? animator;
     public bool hasAnimator;
     public ContentSound? sound;
     public bool hasSound;

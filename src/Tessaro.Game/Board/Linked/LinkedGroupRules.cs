@@ -54,7 +54,8 @@ public static class LinkedGroupRules
     {
         foreach (var animator in member.contentAims)
             animator.Play(AnimName.DestroyAnim(layer), AnimName.IdleAnim(layer), member.color);
-        // TODO(feature): set the state-machine animator's layer parameter and destroy trigger once animators exist
+        if (member.hasAnimator)
+            ISlotContent.BreakLayerParameters(member.animator!, layer);
     }
 
     /// <summary>One roll per member: the last roll decides whether the decoration shows, and which sprite.</summary>
@@ -69,8 +70,15 @@ public static class LinkedGroupRules
             decoration.SetActive(shown);
             if (!shown)
                 continue;
-            // TODO(feature): show sprites[index % sprites.Count] on the decoration once drawing exists
+            ShowDecoration(decoration, sprites[index % sprites.Count]);
             index++;
         }
+    }
+
+    private static void ShowDecoration(SceneObject decoration, string key)
+    {
+        if (decoration.GetComponent<SetRandomSprite>() is { } picker)
+            picker.sprite = key;
+        SetRandomSprite.ShowKey(decoration, SetRandomSprite.Target.Sprite, key);
     }
 }

@@ -1,3 +1,4 @@
+using Tessaro.BoardView;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Board;
@@ -6,27 +7,14 @@ namespace Tessaro.Board;
 public sealed class ItemIDRenderer
 {
     public ItemID id;
-    public List<SlotAreaRenderer> renderers = [];
-}
-
-/// <summary>Draws a joined area over a set of slot positions.</summary>
-public class SlotAreaRenderer : ILiveContent
-{
-    public List<int2> positions = [];
-
-    // TODO(feature): build the mesh of cells, borders and corners once drawing exists
-    public virtual void Rebuild(List<int2> cells)
-    {
-        positions.Clear();
-        positions.AddRange(cells);
-    }
+    public List<SlotRenderer> renderers = [];
 }
 
 /// <summary>Draws all contents of one kind as joined areas, one nested area per layer.</summary>
 public class GroupContentRenderer : Foundation.Singleton<GroupContentRenderer>
 {
     public List<ItemIDRenderer> itemIDRenderers = [];
-    public readonly Dictionary<ItemID, List<SlotAreaRenderer>> renderers = [];
+    public readonly Dictionary<ItemID, List<SlotRenderer>> renderers = [];
 
     /// <summary>Redraws one kind through the scene's renderer; nothing without one.</summary>
     public static void Rebuild(ItemID itemID) => Instance?.RebuildAreas(itemID);
@@ -46,7 +34,7 @@ public class GroupContentRenderer : Foundation.Singleton<GroupContentRenderer>
         }
     }
 
-    private List<SlotAreaRenderer> RenderersOf(ItemID id)
+    private List<SlotRenderer> RenderersOf(ItemID id)
     {
         if (renderers.TryGetValue(id, out var list))
             return list;

@@ -1,4 +1,6 @@
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Board;
 
@@ -27,9 +29,31 @@ public class SetRandomSprite : Component
     public void Set()
     {
         if (sprites.Count > 0)
-            sprite = sprites[EngineRandom.Range(0, sprites.Count)];
-        // TODO(feature): show the key on the part's renderer once drawing exists
+            Show(sprites[EngineRandom.Range(0, sprites.Count)]);
     }
 
-    public void Set(int i) => sprite = sprites[i];
+    public void Set(int i) => Show(sprites[i]);
+
+    private void Show(string key)
+    {
+        sprite = key;
+        ShowKey(Owner, target, key);
+    }
+
+    /// <summary>Puts a key on a part's image, or the sprite it names on the part's sprite renderer.</summary>
+    public static void ShowKey(SceneObject part, Target target, string key)
+    {
+        if (target == Target.Image)
+        {
+            if (part.GetComponent<Image>() is { } image)
+                image.Sprite = key;
+            return;
+        }
+        if (
+            part.GetComponent<SpriteRenderer>() is { } renderer
+            && part.World.Services.TryGet<SpriteLibrary>(out var library)
+            && library.Find(key) is { } found
+        )
+            renderer.Sprite = found;
+    }
 }

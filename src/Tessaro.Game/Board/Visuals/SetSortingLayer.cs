@@ -1,3 +1,4 @@
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.GameCore;
 
@@ -50,12 +51,12 @@ public class SetSortingLayer : Component
     {
         if (state == E_SortingState.InMap)
         {
-            mask = MaskInteraction.None;
+            ApplyMask(MaskInteraction.None);
             return;
         }
         if (state == E_SortingState.OutMap)
         {
-            mask = MaskInteraction.VisibleOutsideMask;
+            ApplyMask(MaskInteraction.VisibleOutsideMask);
             return;
         }
         sortingState = null;
@@ -69,8 +70,47 @@ public class SetSortingLayer : Component
         if (sortingState is null)
             return;
         applied = sortingState.sorting;
-        // TODO(feature): write the layer and order to the part's renderer once drawing exists
+        ApplySorting(applied);
     }
+
+    /// <summary>Inside the board a sprite draws regardless of masks; outside it only where no mask covers it.</summary>
+    private void ApplyMask(MaskInteraction interaction)
+    {
+        mask = interaction;
+        if (Owner.GetComponent<SpriteRenderer>() is { } sprite)
+            sprite.MaskInteraction =
+                interaction == MaskInteraction.None
+                    ? Engine.Graphics.MaskInteraction.None
+                    : Engine.Graphics.MaskInteraction.VisibleOutsideMask;
+    }
+
+    /// <summary>Writes the layer and order to the renderer that <see cref="type"/> names.</summary>
+    private void ApplySorting(SortingLayerAndOrder sorting)
+    {
+        if (type == SortingLayerType.SortingGroup)
+        {
+            if (Owner.GetComponent<SortingGroup>() is { } group)
+            {
+                group.SortingLayerName = LayerName(sorting.layerID, group.SortingLayerName);
+                group.SortingOrder = sorting.order;
+            }
+            return;
+        }
+        Renderer? renderer = type switch
+        {
+            SortingLayerType.Sprite => Owner.GetComponent<SpriteRenderer>(),
+            SortingLayerType.Particle => Owner.GetComponent<ParticleSystem>(),
+            SortingLayerType.Trail => Owner.GetComponent<TrailRenderer>(),
+            _ => Owner.GetComponent<Renderer>(),
+        };
+        if (renderer is null)
+            return;
+        renderer.SortingLayerId = sorting.layerID;
+        renderer.SortingOrder = sorting.order;
+    }
+
+    private static string LayerName(int id, string current) =>
+        id >= 0 && id < SortingLayers.Names.Count ? SortingLayers.Names[id] : current;
 
     /// <summary>The editor's fixed entries: swap over the chips, and in front of the chips.</summary>
     public void OnValidate()

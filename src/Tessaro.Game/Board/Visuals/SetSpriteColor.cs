@@ -1,5 +1,7 @@
 using Tessaro.BoardView;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Board;
 
@@ -52,8 +54,8 @@ public class SetSpriteColor : Component
         {
             case Action.ChangeColor:
                 var shown = RealColors.Get(itemColor);
-                color = shown with { A = changeAlpha ? shown.A : color.A };
-                // TODO(feature): write the tint to the part's renderer once drawing exists
+                color = shown with { A = changeAlpha ? shown.A : PresentAlpha() };
+                Tint(color);
                 break;
             case Action.ChangeSprite when entry?.sprite is not null && target is Target.Sprite or Target.Image:
                 sprite = entry.sprite;
@@ -64,6 +66,37 @@ public class SetSpriteColor : Component
                 break;
             case Action.SpawnEffect:
                 spawnEffect = entry?.effect;
+                break;
+        }
+    }
+
+    /// <summary>The alpha the part shows now: its renderer's, else the last tint's.</summary>
+    private float PresentAlpha() =>
+        target switch
+        {
+            Target.Sprite when Owner.GetComponent<SpriteRenderer>() is { } sprite => sprite.Color.A,
+            Target.Image or Target.Text or Target.RichText when Owner.GetComponent<Graphic>() is { } graphic => graphic
+                .Color
+                .A,
+            _ => color.A,
+        };
+
+    /// <summary>Writes the tint to the component that <see cref="target"/> names.</summary>
+    private void Tint(Engine.Graphics.Color tint)
+    {
+        switch (target)
+        {
+            case Target.Sprite when Owner.GetComponent<SpriteRenderer>() is { } sprite:
+                sprite.Color = tint;
+                break;
+            case Target.Image or Target.Text or Target.RichText when Owner.GetComponent<Graphic>() is { } graphic:
+                graphic.Color = tint;
+                break;
+            case Target.ParticleSystem when Owner.GetComponent<ParticleSystem>() is { } particles:
+                particles.StartColor = tint;
+                break;
+            case Target.TrailRenderer when Owner.GetComponent<TrailRenderer>() is { } trail:
+                trail.StartColor = tint;
                 break;
         }
     }

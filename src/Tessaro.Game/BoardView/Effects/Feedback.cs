@@ -45,7 +45,8 @@ public sealed class Feedback : Singleton<Feedback>
     public IEnumerator<object?> Playing(ScoreBonus bonus)
     {
         isPlaying = true;
-        // TODO(feature): play bonus.clip through the sound service
+        if (!string.IsNullOrEmpty(bonus.clip))
+            Services.Audio.AudioAssistant.PlaySound(bonus.clip);
         while (animRunning)
             yield return null;
         isPlaying = false;

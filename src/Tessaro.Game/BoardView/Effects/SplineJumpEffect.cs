@@ -15,7 +15,7 @@ public class SplineJumpEffect : SplineMoveEffect
         var d = Vector3.Distance(targetPosition, start);
         var lift = d > ShortJump ? 1 : ShortLift;
         var apex = start + (targetPosition - start) * ApexAlong + Vector3.UnitY * (lift * d);
-        spline.StartWithPoints(OnChangeSection, start, apex, targetPosition);
+        spline.StartWithPoints(OnChangeSection, [start, apex, targetPosition]);
     }
 }
 
@@ -31,7 +31,7 @@ public class BirdMoveEffect : SplineMoveEffect
         var p1 = start + Turn(Vector3.UnitY, EngineRandom.Range(-45f, 45f)) * EngineRandom.Range(2f, 4f);
         var p2 = p1 - Vector3.UnitY * EngineRandom.Range(3f, 5f);
         var p3 = (p2 + target) / 2 + 0.3f * Turn(target - p2, EngineRandom.Range(0f, 360f));
-        spline.StartWithPoints(OnChangeSection, start, p1, p2, p3, target + Vector3.UnitY * DiveHeight, target);
+        spline.StartWithPoints(OnChangeSection, [start, p1, p2, p3, target + Vector3.UnitY * DiveHeight, target]);
     }
 
     private static Vector3 Turn(Vector3 v, float degrees) =>

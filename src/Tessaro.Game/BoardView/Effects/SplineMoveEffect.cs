@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Tweens;
+using Tessaro.Pieces.Flyer;
 
 namespace Tessaro.BoardView;
 
@@ -10,7 +11,7 @@ public class SplineMoveEffect : CollectionEffect
 {
     private const float MidOffset = 2;
 
-    public BezierPath spline = new();
+    public NURBS spline = new();
     public float delayKillTime;
     public ReusableWait delayKill = new();
     public Curve smoothSpeedCurve = Curve.Constant(0, 1, 1);
@@ -20,6 +21,13 @@ public class SplineMoveEffect : CollectionEffect
     public float t;
     public float percent;
     public Vector3 nextPos;
+
+    // A clone would otherwise share its template's path, and effects in the air at once would steer each other.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        spline = new NURBS();
+    }
 
     // The path alone moves a spline effect: no drift, no tween, no hop.
     protected override void OnPrepare()
@@ -62,7 +70,7 @@ public class SplineMoveEffect : CollectionEffect
             return Owner.Position;
         t += smoothSpeedCurve.Evaluate(t) * speed * DeltaTime;
         percent = Math.Min(t, 1);
-        nextPos = spline.GetPosition(percent);
+        spline.GetPosition(percent, ref nextPos, false);
         Owner.LocalScale = Vector3.One * zoomCurve.Evaluate(t);
         return nextPos;
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Graphics;
+using Tessaro.Levels;
+using Tessaro.Pieces.Falling;
 
 namespace Tessaro.BoardView;
 
@@ -62,11 +64,25 @@ public sealed class BorderRenderer : ILiveContent
         HandOver();
     }
 
+    /// <summary>Draws the walls of the selected level design from its wall extension; without one the mesh stays.</summary>
     public void LoadLevel()
     {
         if (LevelAssistant.Instance is null)
             return;
-        // TODO(feature): fill both lists from the design's wall extension through Wall.IsWall once walls exist
+        verticalBorders = [];
+        horizontalBorders = [];
+        var design = LevelDesign.selected;
+        if (design?.extensions.Find(e => e.template is Wall) is not { } walls)
+            return;
+        var cells = Wall.CellRecords(design);
+        foreach (var cell in design.slots)
+        {
+            if (Wall.IsWall(cell.position, Side.Top, cells, walls))
+                horizontalBorders.Add(cell.position + int2.Get(0, 1));
+            if (Wall.IsWall(cell.position, Side.Left, cells, walls))
+                verticalBorders.Add(cell.position);
+        }
+        Rebuild();
     }
 
     public void Clear()

@@ -31,11 +31,8 @@ public sealed class SpriteManager
 
     private static string? Pick(string? main, List<string> others, int index) => index == 0 ? main : others[index - 1];
 
-    private static SpriteManager Load()
-    {
-        // TODO(feature): read the "SpriteManager" asset once built-in resources can be loaded by name
-        return new SpriteManager();
-    }
+    // The game's content installs the built-in table at start; without it every item shows its template's picture.
+    private static SpriteManager Load() => new();
 
     /// <summary>Orders entries: shown ones before editor-only ones, each group by item.</summary>
     public sealed class ItemSpriteComparer : IComparer<ItemSprite>

@@ -58,6 +58,7 @@ public sealed partial class GameScene : Singleton<GameScene>
         services.AddComponent<RoutineHost>();
         services.AddComponent<ColorCollectManager>();
         services.AddComponent<ItemCollectManager>();
+        // Linked pieces (nets, chains, paths, covers) redraw their joins through it at the end of a frame.
         services.AddComponent<ContentRebuildManager>();
         services.AddComponent<FieldAssistant>();
         services.AddComponent<SessionAssistant>();

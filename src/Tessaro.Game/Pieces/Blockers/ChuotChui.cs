@@ -1,4 +1,5 @@
 using System.Collections;
+using Tessaro.Engine.Animation;
 
 namespace Tessaro.Pieces.Blockers;
 
@@ -13,6 +14,12 @@ public sealed class ChuotChui : IBlock
 
     public const string OutClip = "Tho";
     public const string InClip = "Thut";
+    public const string IdleOutClip = "IdleTho";
+    public const string IdleInClip = "IdleThut";
+
+    // The events at the ends of the "Tho" and "Thut" clips.
+    public const string OutDoneEvent = nameof(ThoDone);
+    public const string InDoneEvent = nameof(ThutDone);
     private const int OutPoint = 170;
     private const int HiddenPoint = -10;
     private const int OutChance = 51;
@@ -20,6 +27,33 @@ public sealed class ChuotChui : IBlock
     public State state;
 
     public override bool CanItContainChip() => false;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (contentAims.Length > 0 && contentAims[0].anim is { } player)
+            player.EventFired += OnClipEvent;
+    }
+
+    private void OnClipEvent(ClipPlayer player, ClipEvent clipEvent)
+    {
+        if (clipEvent.Name == OutDoneEvent)
+            ThoDone();
+        else if (clipEvent.Name == InDoneEvent)
+            ThutDone();
+    }
+
+    /// <summary>Out of its hole: the mole looks about until it hides again.</summary>
+    public void ThoDone() => PlayClip(IdleOutClip);
+
+    /// <summary>Back in its hole: the hole rests until the mole comes out again.</summary>
+    public void ThutDone() => PlayClip(IdleInClip);
+
+    private void PlayClip(string clip)
+    {
+        if (hasAnimation)
+            contentAims[0].Play(clip, null, ItemColor.Unknown);
+    }
 
     public override void OnSetupByContentInfo(Slot slot, SlotContent info)
     {
@@ -55,13 +89,14 @@ public sealed class ChuotChui : IBlock
     private void SetState(State next)
     {
         state = next;
-        if (hasAnimation)
-            contentAims[0].Play(next == State.Tho ? OutClip : InClip, null, ItemColor.Unknown);
-        // The hole and the mole are its two looks: out shows the mole.
+        // The hole and the mole are its two looks: out shows the mole. The look changes first, so the state's own
+        // clip is the one that plays.
         baseContent?.ShowOnlyCurrentLayer(next == State.Tho ? 2 : 1);
+        PlayClip(next == State.Tho ? OutClip : InClip);
     }
 
-    public override IEnumerable<string> GetAnimationNames() => [OutClip, InClip, .. base.GetAnimationNames()];
+    public override IEnumerable<string> GetAnimationNames() =>
+        [OutClip, InClip, IdleOutClip, IdleInClip, .. base.GetAnimationNames()];
 }
 
 /// <summary>After every move each mole that is not covered pops out or hides.</summary>

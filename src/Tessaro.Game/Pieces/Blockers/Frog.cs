@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Numerics;
+using Tessaro.Engine.Animation;
 
 namespace Tessaro.Pieces.Blockers;
 
@@ -8,11 +10,24 @@ public sealed class Frog : IChip
     public const string JumpClip = "JumpUp";
     public const string IdleClipPrefix = "Idle_";
     public const int IdleVariants = 5;
+    public const string LandingState = "Landing";
+    public const string IdleIdxName = "IdleIdx";
+    public static readonly int LandingHash = ClipHash.Of(LandingState);
+    public static readonly int IdleIdxHash = ClipHash.Of(IdleIdxName);
+
+    // A landing this much below where the fall began counts as a drop.
+    private const float DropTolerance = 0.01f;
 
     /// <summary>Seconds between two draws of the frog's idle pose.</summary>
     public static readonly float idleDuration = 1f;
 
     public int idleIdx;
+
+    /// <summary>The frog's animator: its idle poses by "IdleIdx", its hop and its landing.</summary>
+    public ClipStateMachine? animController;
+
+    /// <summary>Where the frog's last fall began.</summary>
+    public Vector3 startFallPos;
 
     public override void Initialize()
     {
@@ -37,11 +52,26 @@ public sealed class Frog : IChip
     public void RandomIdleIdx()
     {
         idleIdx = World.Random.Cosmetic.Next(IdleVariants);
+        animController?.SetInt(IdleIdxHash, idleIdx);
         if (contentAims.Length == 0 || contentAims[0].anim is not { } player || player.IsPlaying())
             return;
         var clip = IdleClipPrefix + idleIdx;
         if (player.HasClip(clip))
             player.Play(clip);
+    }
+
+    public override void StartFalling()
+    {
+        base.StartFalling();
+        startFallPos = Owner.Position;
+    }
+
+    /// <summary>A frog that came down lands with a squash; one that only settled in place does not.</summary>
+    public override void OnLand()
+    {
+        base.OnLand();
+        if (Owner.Position.Y < startFallPos.Y - DropTolerance)
+            animController?.PlayState(LandingHash);
     }
 
     /// <summary>Swaps with the chip above, unless held, at the top, below a frog or below a chip of many cells.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tessaro.Engine.Animation;
 
 namespace Tessaro.Pieces.Chips;
 
@@ -11,10 +12,17 @@ public sealed class JewelryBox : BaseChip
         Close = 1,
     }
 
+    public const string CloseTrigger = "Close";
+    public const string OpenTrigger = "Open";
+    public static readonly int CloseHash = ClipHash.Of(CloseTrigger);
+    public static readonly int OpenHash = ClipHash.Of(OpenTrigger);
     private const int ClosedLayer = 2;
     private const float OpenWorth = 1.2f;
 
     private State _state;
+
+    /// <summary>The lid's animator: its "Close" and "Open" triggers snap the lid shut or open.</summary>
+    public ClipStateMachine? animController;
 
     public State state
     {
@@ -24,6 +32,7 @@ public sealed class JewelryBox : BaseChip
             _state = value;
             // Closed and open are the box's two looks.
             baseContent?.ShowOnlyCurrentLayer(value == State.Close ? ClosedLayer : 1);
+            animController?.SetTrigger(value == State.Close ? CloseHash : OpenHash);
         }
     }
 
@@ -56,8 +65,6 @@ public sealed class JewelryBox : BaseChip
         if (slot is null || slot.isProtectModifier)
             return;
         state = state == State.Open ? State.Close : State.Open;
-        if (hasAnimation)
-            contentAims[0].Play(state.ToString(), null, ItemColor.Unknown);
     }
 
     public override bool CanHitWithContext(HitContext? hitContext, bool ignoreLayer)
@@ -70,7 +77,7 @@ public sealed class JewelryBox : BaseChip
     public override int GetPoint(Slot? checkSlot, bool mixBomb, CrossDirection crossDirection) =>
         state == State.Close ? -10 : (int)(base.GetPoint(checkSlot, mixBomb, crossDirection) * OpenWorth);
 
-    public override IEnumerable<string> GetAnimationNames() => ["Close", "Open", .. base.GetAnimationNames()];
+    public override IEnumerable<string> GetAnimationNames() => [CloseTrigger, OpenTrigger, .. base.GetAnimationNames()];
 }
 
 /// <summary>After every move every jewellery box that is not covered opens or closes.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tessaro.Engine.Animation;
 
 namespace Tessaro.Pieces.Chips;
 
@@ -15,6 +16,22 @@ public sealed class NgocTrai : IChip
         DESTROY = 2,
     }
 
+    /// <summary>The shell's animation states: closing, closed, open, opening.</summary>
+    public enum AnimState
+    {
+        dong = 0,
+        idle_dong = 1,
+        idle_mo = 2,
+        mo = 3,
+    }
+
+    /// <summary>The animations one state picks from.</summary>
+    public sealed class AnimNgocTrai
+    {
+        public AnimState state;
+        public List<string> anims = [];
+    }
+
     public const string CloseClip = "dong";
     public const string OpenClip = "mo";
     private const int ClosedLayers = 2;
@@ -23,6 +40,10 @@ public sealed class NgocTrai : IChip
 
     public State _state;
     public int openTime = OpenMoves;
+
+    /// <summary>Plays the shell's animations.</summary>
+    public ClipPlayer? skeleton;
+    public List<AnimNgocTrai> animNgocTrais = [];
 
     public State state
     {
@@ -34,11 +55,13 @@ public sealed class NgocTrai : IChip
             {
                 PlayClip(OpenClip);
                 openTime = OpenMoves;
+                AddAnim(AnimState.idle_mo, true, PlayAnim(AnimState.mo, false));
                 ShowLayer(1);
             }
             else if (value == State.CLOSE)
             {
                 PlayClip(CloseClip);
+                AddAnim(AnimState.idle_dong, true, PlayAnim(AnimState.dong, false));
                 ShowLayer(ClosedLayers);
             }
         }
@@ -49,6 +72,39 @@ public sealed class NgocTrai : IChip
         base.OnEnable();
         _state = State.CLOSE;
         openTime = OpenMoves;
+        PlayAnim(AnimState.idle_dong, true);
+    }
+
+    /// <summary>Plays one animation of a state at once; how long it lasts, 0 when the state has none.</summary>
+    public float PlayAnim(AnimState animState, bool loop)
+    {
+        if (skeleton is null || Pick(animState) is not { } clip)
+            return 0;
+        skeleton.Play(clip.Name);
+        return clip.Length;
+    }
+
+    /// <summary>Plays one animation of a state after the one that plays now, which lasts <paramref name="delay"/>.</summary>
+    public void AddAnim(AnimState animState, bool loop, float delay)
+    {
+        if (skeleton is null || Pick(animState) is not { } clip)
+            return;
+        if (delay <= 0)
+            skeleton.Play(clip.Name);
+        else
+            skeleton.PlayQueued(clip.Name);
+    }
+
+    /// <summary>Stops whatever the shell plays.</summary>
+    public void ClearTracks() => skeleton?.Stop();
+
+    // The clip's own wrap says whether it loops: idle clips loop, opening and closing play once.
+    private Clip? Pick(AnimState animState)
+    {
+        var choices = animNgocTrais.Find(a => a.state == animState)?.anims;
+        if (choices is not { Count: > 0 } || skeleton is null)
+            return null;
+        return skeleton.GetClip(choices[World.Random.Cosmetic.Next(choices.Count)]);
     }
 
     public override void OnSetupByContentInfo(Slot slot, SlotContent info)

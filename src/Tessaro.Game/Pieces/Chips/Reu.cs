@@ -10,6 +10,9 @@ public sealed class Reu : IChip
 {
     public const string TemplateName = "Reu";
 
+    /// <summary>Plays the growth into a neighbouring cell.</summary>
+    public ReuAnim? anim;
+
     private static readonly Engine.WorldLocal<int[]> crushedCount = new(() => [0]);
 
     /// <summary>Moss hits taken since the move reactions were last reset.</summary>

@@ -49,8 +49,7 @@ public sealed class ReuReaction : OneTimeReaction
         var target = candidates[EngineRandom.Range(0, candidates.Count)];
         var sources = target.nearStraightSlot.Where(s => s.GetCurrentContent() is Reu).ToList();
         var source = (Reu)sources[EngineRandom.Range(0, sources.Count)].GetCurrentContent()!;
-        if (source.hasAnimation)
-            source.contentAims[0].Play(GrowClip(target.position - source.slot!.position), null, ItemColor.Unknown);
+        source.anim?.SetState(ReuAnim.Towards(target.position - source.slot!.position));
         grow.Reset(GrowSeconds);
         while (grow.IsWaiting)
             yield return null;
@@ -67,11 +66,4 @@ public sealed class ReuReaction : OneTimeReaction
             );
         yield return ReactionResult.Complete;
     }
-
-    // Growth clips by direction: up, right, left, down.
-    private static string GrowClip(int2 step) =>
-        step.x > 0 ? "phai"
-        : step.x < 0 ? "trai"
-        : step.y > 0 ? "len"
-        : "xuong";
 }

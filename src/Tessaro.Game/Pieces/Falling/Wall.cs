@@ -56,9 +56,11 @@ public sealed class Wall : ILevelExtension
 
     /// <summary>The design's cell records by position, for the wall tests.</summary>
     public static Dictionary<int2, SlotSettings> CellRecords() =>
-        SessionInfo.current?.design is { } design
-            ? design.slots.GroupBy(s => s.position).ToDictionary(g => g.Key, g => g.First())
-            : [];
+        SessionInfo.current?.design is { } design ? CellRecords(design) : [];
+
+    /// <summary>A design's cell records by position; the first record of a cell wins.</summary>
+    public static Dictionary<int2, SlotSettings> CellRecords(LevelDesign design) =>
+        design.slots.GroupBy(s => s.position).ToDictionary(g => g.Key, g => g.First());
 
     private static void CutWalls(
         Slot slot,

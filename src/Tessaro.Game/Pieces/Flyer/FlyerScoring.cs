@@ -62,7 +62,7 @@ public static partial class FlyerScoring
     /// <summary>A drill clears its whole line on its own: a flyer sent ahead of one is wasted.</summary>
     public const int AheadOfDrill = -300;
 
-    // TODO(feature): the drill goal will own this rule; until then the flyer reads the drills itself
+    // The first drill whose line holds the slot decides, in the order the drills were registered.
     private static int DrillPenalty(Slot slot)
     {
         foreach (var drill in ILiveContent.GetAll(ItemID.Drill))

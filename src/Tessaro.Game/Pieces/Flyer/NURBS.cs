@@ -141,9 +141,6 @@ public sealed partial class NURBS
         return result;
     }
 
-    // TODO(feature): draw with the engine's debug lines once it offers them
-    public static void PlotPoints(List<Vector3> p) { }
-
     private static float DistanceXY(Vector3 a, Vector3 b) =>
         MathF.Sqrt((b.X - a.X) * (b.X - a.X) + (b.Y - a.Y) * (b.Y - a.Y));
 

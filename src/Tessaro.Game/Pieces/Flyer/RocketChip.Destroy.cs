@@ -20,7 +20,7 @@ public sealed partial class RocketChip
             yield break;
         home.gravityLock = false;
         SetSortingLayer(E_SortingState.Destroy);
-        PlaySkeAnim(StartFlyClip);
+        PlaySkeAnim(StartFlyHash);
         waitStartAnim.Reset(StartFlyDelay);
         while (waitStartAnim.IsWaiting)
             yield return null;

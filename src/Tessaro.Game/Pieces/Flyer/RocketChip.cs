@@ -13,11 +13,16 @@ public sealed partial class RocketChip : IChip, IBombShot
     public const string StartFlyClip = "Flyer_start_fly";
     public const float hitTmpChipDistance = 0.3f;
     public const float ArrivalHitDistance = 1.0f;
-    private const float CrossFadeShare = 0.2f;
+
+    // The body's animator states, one per clip, each named as its clip.
+    public static readonly int CreateHash = ClipHash.Of(CreateClip);
+    public static readonly int StartFallHash = ClipHash.Of(StartFallClip);
+    public static readonly int FallDownHash = ClipHash.Of(FallDownClip);
+    public static readonly int StartFlyHash = ClipHash.Of(StartFlyClip);
 
     public static readonly Side[] explodeSides = [Side.Top, Side.Right, Side.Bottom, Side.Left];
 
-    public ClipPlayer? flyerAnim;
+    public ClipStateMachine? flyerAnim;
     public SceneObject? root;
     public RocketChipFlyEffect? mixingNodeEffect;
     public IEffect? startFlyEffect;
@@ -51,7 +56,7 @@ public sealed partial class RocketChip : IChip, IBombShot
     {
         base.Initialize();
         root?.SetActive(true);
-        PlaySkeAnim(CreateClip);
+        PlaySkeAnim(CreateHash);
         presetTarget = null;
         commonHitContextID = -1;
     }
@@ -65,20 +70,12 @@ public sealed partial class RocketChip : IChip, IBombShot
 
     public override void OnChangeLayer(int newLayer, bool isBreakLayer) { }
 
-    public override void StartFalling() => PlaySkeAnim(StartFallClip);
+    public override void StartFalling() => PlaySkeAnim(StartFallHash);
 
-    public override void OnLand() => PlaySkeAnim(FallDownClip);
+    public override void OnLand() => PlaySkeAnim(FallDownHash);
 
-    /// <summary>Cuts to a clip when the current one has finished, else blends into it.</summary>
-    public void PlaySkeAnim(string clip)
-    {
-        if (flyerAnim is null)
-            return;
-        if (flyerAnim.NormalizedTime >= 1 || flyerAnim.CurrentClip is null)
-            flyerAnim.Play(clip);
-        else
-            flyerAnim.CrossFade(clip, CrossFadeShare * (flyerAnim.GetClip(clip)?.Length ?? 0));
-    }
+    /// <summary>Cuts to a state when the current one has finished, else blends into it.</summary>
+    public void PlaySkeAnim(int animHash) => flyerAnim?.PlayState(animHash);
 
     public override IEnumerable<string> GetAnimationNames() =>
         ["Awake", "CreateNew", "FlashingLeft", "FlashingRight", "FlashingTop", "FlashingBottom", "Idle_1"];

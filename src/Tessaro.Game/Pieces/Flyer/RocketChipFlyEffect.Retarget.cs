@@ -16,7 +16,7 @@ public sealed partial class RocketChipFlyEffect
         IsValidateTarget();
     }
 
-    public bool IsValidateTarget()
+    public override bool IsValidateTarget()
     {
         if (isFakeTarget)
         {
@@ -38,7 +38,7 @@ public sealed partial class RocketChipFlyEffect
     }
 
     /// <summary>Starts a turn towards the nearest candidate next frame; false when no turn can start.</summary>
-    public bool OnReTarget()
+    public override bool OnReTarget()
     {
         if (!canRetarget)
         {

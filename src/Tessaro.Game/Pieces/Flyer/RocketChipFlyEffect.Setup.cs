@@ -68,11 +68,7 @@ public sealed partial class RocketChipFlyEffect
             SetTargetScore(free, 0, false);
     }
 
-    // TODO(feature): the generators' own search for an untargeted simple chip or an empty slot
-    private static Slot? AnyFreeSlot() =>
-        Slot
-            .allActive.Values.Where(s => s.GetCurrentContent() is null or { isSimpleChip: true, targeted: false })
-            .GetRandom();
+    private static Slot? AnyFreeSlot() => BaseContentGenerator.FindTargetsSimpleChipOrEmpty(true, true).GetRandom();
 
     /// <summary>The active slot nearest the start, at least one step away: the flight's first hop.</summary>
     private void FlyToFakeTarget()

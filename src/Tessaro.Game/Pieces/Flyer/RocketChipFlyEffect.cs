@@ -12,7 +12,7 @@ namespace Tessaro.Pieces.Flyer;
 /// on the way and turns once towards the nearest candidate when the target is lost, then strikes through its
 /// launcher's arrival action. It tilts with its direction, swells as it rises and casts a shadow.
 /// </summary>
-public sealed partial class RocketChipFlyEffect : IEffect
+public sealed partial class RocketChipFlyEffect : StrikeEffect
 {
     public const int MaxRetargetCount = 0;
     public const float flipDuration = 1.0f;
@@ -113,6 +113,8 @@ public sealed partial class RocketChipFlyEffect : IEffect
         }
     }
 
+    public RocketChipFlyEffect() => useTween = true;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -124,7 +126,6 @@ public sealed partial class RocketChipFlyEffect : IEffect
     public override void Initialize()
     {
         base.Initialize();
-        ResetStrike();
         retargetCount = 0;
         secondChip = null;
         Owner.LocalScale = Vector3.One;

@@ -49,7 +49,8 @@ public sealed partial class JamJar
         to.block = this;
     }
 
-    // The jar leaves past its own cell, away from the one before it, while its copy comes into the first cell.
+    // The jar leaves past its own cell, away from the one before it, while its copy comes into the first cell; the
+    // chain's mask shows each of them only over the chain's cells.
     private Side Wrap(List<Slot> slots, int k, JamJar root)
     {
         var n = slots.Count;
@@ -65,10 +66,12 @@ public sealed partial class JamJar
             {
                 fakeObj.SetActive(false);
                 moveObj.Position = target;
-                SetAlpha(moveObj, 1f);
+                SetClip(exitMask, null);
+                SetClip(entryMask, null);
                 root.isMoving = false;
             });
-        Fade(moveObj, 1f, 0f);
+        exitCell = own;
+        ClipToCell(exitMask, moveObj, own);
         ShowFake(2 * target - afterTo.Owner.Position, target);
         return MyUtils.ToSide(afterTo.position - to.position);
     }
@@ -81,15 +84,37 @@ public sealed partial class JamJar
         var entrance = layer == MaxLayer ? AnimName.Awake : AnimName.DestroyAnim(layer);
         if (animFake is not null && animFake.HasClip(entrance))
             animFake.Play(entrance);
-        Fade(fakeObj, 0f, 1f);
+        entryCell = target;
+        ClipToCell(entryMask, fakeObj, target);
         fakeObj.TweenPosition(target, MoveSeconds);
     }
 
-    private static void Fade(Engine.Scenes.SceneObject part, float from, float to)
+    // After the tweens and clips of the frame have moved and squashed the parts.
+    protected override void OnLateUpdate()
     {
-        var alpha = from;
-        SetAlpha(part, from);
-        Tween.To(part, () => alpha, a => SetAlpha(part, alpha = a), to, MoveSeconds).SetEase(Ease.InQuad);
+        if (exitMask is { Enabled: true })
+            ClipToCell(exitMask, moveObj, exitCell);
+        if (entryMask is { Enabled: true })
+            ClipToCell(entryMask, fakeObj, entryCell);
+    }
+
+    /// <summary>Shows a part only over the cell centred at <paramref name="cell"/>, wherever the part now is.</summary>
+    private static void ClipToCell(Engine.Graphics.RectMask? clip, Engine.Scenes.SceneObject part, Vector3 cell)
+    {
+        var scale = part.LocalScale.X == 0 ? 1 : part.LocalScale.X;
+        var half = Slot.CellSize / 2 / scale;
+        var centre = (cell - part.Position) / scale;
+        SetClip(clip, new Engine.Graphics.Rect(centre.X - half, centre.Y - half, 2 * half, 2 * half));
+    }
+
+    /// <summary>Clips to an area in the part's own space, or, with none, stops clipping.</summary>
+    private static void SetClip(Engine.Graphics.RectMask? clip, Engine.Graphics.Rect? area)
+    {
+        if (clip is null)
+            return;
+        clip.Enabled = area is not null;
+        if (area is { } shown)
+            clip.Area = shown;
     }
 
     private string ClipFor(Side direction) =>

@@ -30,6 +30,12 @@ public sealed partial class JamJar : LinkedBlockGroup
     public required SceneObject objArrow;
     public required JamJarCorner edgeCorner;
 
+    /// <summary>Clips the jar to the last cell as it leaves the chain, and its copy to the first cell as it comes in.</summary>
+    public RectMask? exitMask;
+    public RectMask? entryMask;
+    private System.Numerics.Vector3 exitCell;
+    private System.Numerics.Vector3 entryCell;
+
     /// <summary>Keeps each group's jars drawn together, in front of the groups numbered after it.</summary>
     public required SortingGroup band;
 
@@ -57,7 +63,8 @@ public sealed partial class JamJar : LinkedBlockGroup
         moveObj.LocalPosition = System.Numerics.Vector3.Zero;
         moveObj.SetActive(true);
         fakeObj.SetActive(false);
-        SetAlpha(moveObj, 1f);
+        SetClip(exitMask, null);
+        SetClip(entryMask, null);
     }
 
     public override void OnLateSetup(Slot target, SlotContent info)
@@ -160,12 +167,6 @@ public sealed partial class JamJar : LinkedBlockGroup
 
     private static Side SideTo(int2 p, LinkedBlockGroup other) =>
         other.slot is { } s ? MyUtils.ToSide(s.position - p) : Side.Center;
-
-    private static void SetAlpha(SceneObject part, float alpha)
-    {
-        foreach (var renderer in part.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-            renderer.Color = renderer.Color.WithAlpha(alpha);
-    }
 
     public override IEnumerable<string> GetAnimationNames() =>
         [

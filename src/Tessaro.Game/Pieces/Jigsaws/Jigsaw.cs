@@ -15,6 +15,9 @@ public sealed partial class Jigsaw : IProtectModifier, ICollectItem, IStopFallin
 
     /// <summary>The catalogue name of the bottles that complete a jigsaw.</summary>
     public const string BottleName = nameof(ItemID.JigsawBottle);
+
+    // A margin inside each cell keeps the cut's edges and tabs drawn around the piece's part of the picture.
+    private const float MotifInset = 0.12f;
     private const int UnbreakableLayers = 100;
 
     // The four straight sides in the order a piece looks for its neighbours.
@@ -34,6 +37,11 @@ public sealed partial class Jigsaw : IProtectModifier, ICollectItem, IStopFallin
     /// <summary>The picture of this piece, tinted while locked; its drawing is picked from <see cref="sprites"/>.</summary>
     public required SpriteRenderer pieceRenderer;
     public required SetRandomSprite pieceSprite;
+
+    /// <summary>The jigsaw's one picture, laid over all its cells; each piece shows the part inside its own cell.</summary>
+    public SpriteRenderer? motif;
+    public RectMask? motifClip;
+    public string? motifSprite;
     public CollectionEffect? collectionEffect;
     public IEffect? reachEffect;
 
@@ -56,7 +64,7 @@ public sealed partial class Jigsaw : IProtectModifier, ICollectItem, IStopFallin
         groupID = info.GetParameter(GroupIDKey).Int;
         group.Clear();
         unlocked = false;
-        pieceRenderer.Color = lockColor;
+        Tint(lockColor);
         if (!isRoot)
             return;
         ItemCollectManager.Instance?.UnRegister(this);
@@ -73,6 +81,34 @@ public sealed partial class Jigsaw : IProtectModifier, ICollectItem, IStopFallin
             .ToList();
         targetCount = flyedTargetCount = group.Count;
         ShowCut(JoinedSides(slot));
+        LayMotif();
+    }
+
+    /// <summary>Stretches the picture over the group's cells and clips it to this piece's cell.</summary>
+    private void LayMotif()
+    {
+        if (motif is null || motifClip is null)
+            return;
+        var cells = group.Where(j => j.slot is not null).Select(j => j.slot!.Owner.Position).ToList();
+        if (cells.Count == 0)
+            return;
+        var half = Slot.CellSize / 2;
+        var min = new System.Numerics.Vector2(cells.Min(c => c.X) - half, cells.Min(c => c.Y) - half);
+        var max = new System.Numerics.Vector2(cells.Max(c => c.X) + half, cells.Max(c => c.Y) + half);
+        if (motifSprite is not null && World.Services.TryGet<SpriteLibrary>(out var library))
+            motif.Sprite = library.Find(motifSprite);
+        motif.Size = max - min;
+        var centre = (min + max) / 2;
+        motif.Owner.Position = new System.Numerics.Vector3(centre, motifClip.Owner.Position.Z);
+        var inner = half * (1 - 2 * MotifInset);
+        motifClip.Area = new Rect(-inner, -inner, 2 * inner, 2 * inner);
+    }
+
+    private void Tint(Color tint)
+    {
+        pieceRenderer.Color = tint;
+        if (motif is not null)
+            motif.Color = tint;
     }
 
     /// <summary>The straight sides on which the neighbouring cell belongs to the same jigsaw.</summary>
@@ -96,7 +132,7 @@ public sealed partial class Jigsaw : IProtectModifier, ICollectItem, IStopFallin
         pieceSprite.sprite = cut.sprite;
     }
 
-    public void ShowUnlocked() => pieceRenderer.Color = Color.White;
+    public void ShowUnlocked() => Tint(Color.White);
 
     public override string ValidateLevelByType(LevelDesign levelDesign) =>
         JigsawCheck.Validate(levelDesign, Owner.Name, BottleName);

@@ -15,5 +15,8 @@ public sealed class OysterCollectEffect : SplineMoveEffect
     private const float Rise = 2;
 
     public override void CreatePath() =>
-        spline.StartWithPoints(OnChangeSection, Owner.Position, targetPosition + Vector3.UnitY * Rise, targetPosition);
+        spline.StartWithPoints(
+            OnChangeSection,
+            [Owner.Position, targetPosition + Vector3.UnitY * Rise, targetPosition]
+        );
 }

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Pieces.Specials;
@@ -18,6 +19,7 @@ public partial class CrossGrayBomb : IChip, IBombShot, ILevelRuleExclusive
     public const string setDirectionKey = "setDirection";
     public const string moveDirectionKey = "direction";
     public const string CreateState = "Rocket_creation";
+    public static readonly int createHash = ClipHash.Of(CreateState);
     public const int CombinePriority = 2;
 
     public static readonly Side[] docSides = [Side.Top, Side.Bottom];
@@ -26,9 +28,9 @@ public partial class CrossGrayBomb : IChip, IBombShot, ILevelRuleExclusive
 
     public SceneObject? docObj;
     public SceneObject? ngangObj;
-    public ContentAnimator? docAnim;
-    public ContentAnimator? ngangAnim;
-    public ContentAnimator? curAnim;
+    public ClipStateMachine? docAnim;
+    public ClipStateMachine? ngangAnim;
+    public ClipStateMachine? curAnim;
     public bool top;
     public bool topRight;
     public bool right;
@@ -74,7 +76,7 @@ public partial class CrossGrayBomb : IChip, IBombShot, ILevelRuleExclusive
     {
         if (state == State.start)
         {
-            curAnim?.Play(CreateState, null, ItemColor.Unknown);
+            curAnim?.PlayState(createHash);
             return;
         }
         docObj?.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tessaro.Engine.Animation;
 
 namespace Tessaro.Pieces.Specials;
 
@@ -9,9 +10,10 @@ public partial class GrayBomb : IChip, IBombShot
     public static int MaxDistance => 2;
 
     public const string CreateState = "Boom_Dynamite_creation";
+    public static readonly int createHash = ClipHash.Of(CreateState);
     public const int CombinePriority = 3;
 
-    public ContentAnimator? bombAnim;
+    public ClipStateMachine? bombAnim;
 
     public GrayBomb() => commonHitContextID = -1;
 
@@ -27,7 +29,7 @@ public partial class GrayBomb : IChip, IBombShot
     public override void Initialize()
     {
         base.Initialize();
-        bombAnim?.Play(CreateState, null, ItemColor.Unknown);
+        bombAnim?.PlayState(createHash);
         commonHitContextID = -1;
     }
 

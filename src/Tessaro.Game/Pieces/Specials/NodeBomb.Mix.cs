@@ -53,7 +53,6 @@ public partial class NodeBomb : IMixable
         );
         if (copy is null)
             return;
-        // TODO(feature): a flyer copy clears the flyer chip's startDestroyNearBooster once the flyer has that flag
         copy.targeted = true;
         emittedBombs.Add(copy);
     }

@@ -17,7 +17,7 @@ public partial class NodeBomb
         emittedBombs.Clear();
         simpleChipRayTargets.Clear();
         PlayStart();
-        discoAnimator?.Play(RayState, null, ItemColor.Unknown);
+        discoAnimator?.PlayState(rayHash);
         secondChip?.Owner.SetActive(false);
         if (!hasSlot || chipMixSlot is null)
             yield break;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tessaro.Engine.Animation;
 
 namespace Tessaro.Pieces.Specials;
 
@@ -9,11 +10,13 @@ public partial class NodeBomb : IChip, IBombShot
     public const int MixingLogicPriority = 10;
     public const string CreateState = "Disco_creation";
     public const string RayState = "Disco_Ray";
+    public static readonly int createHash = ClipHash.Of(CreateState);
+    public static readonly int rayHash = ClipHash.Of(RayState);
 
     /// <summary>Rays sent between two pauses.</summary>
     private const int RaysPerPause = 3;
 
-    public ContentAnimator? discoAnimator;
+    public ClipStateMachine? discoAnimator;
     public float delayBetweenTargetsDuration = 0.07f;
     public float delayAfterAllReachedDuration = 0.3f;
     public readonly ReusableWait delayBetweenTargets = new();
@@ -51,7 +54,7 @@ public partial class NodeBomb : IChip, IBombShot
         base.Initialize();
         _targetColor = ItemColor.Unknown;
         energyRushEffect?.Hide();
-        discoAnimator?.Play(CreateState, null, ItemColor.Unknown);
+        discoAnimator?.PlayState(createHash);
         commonHitContextID = -1;
         isMixing = false;
         if (!addedReaction)
@@ -82,7 +85,7 @@ public partial class NodeBomb : IChip, IBombShot
 
     public override IEnumerator Destroying()
     {
-        discoAnimator?.Play(RayState, null, ItemColor.Unknown);
+        discoAnimator?.PlayState(rayHash);
         var shot = Mixing(slot, null);
         while (shot.MoveNext())
             yield return null;

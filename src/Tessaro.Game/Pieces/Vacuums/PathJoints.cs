@@ -2,7 +2,7 @@ using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Pieces.Vacuums;
 
-/// <summary>The track of a path cell: a half run from its centre towards each straight neighbour on the path.</summary>
+/// <summary>The track of a path or chain cell: a half run from its centre towards each straight neighbour on it.</summary>
 public sealed class PathJoints : LinkedBaseCorner
 {
     public required SceneObject right;

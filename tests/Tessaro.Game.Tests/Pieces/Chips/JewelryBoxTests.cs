@@ -24,6 +24,10 @@ public sealed class JewelryBoxTests
         while (steps.MoveNext()) { }
 
         Assert.Equal((JewelryBox.State.Open, JewelryBox.State.Close), (closed.state, open.state));
+        // The lids follow on the next frame, through their animators' triggers.
+        player.Step(2);
+        Assert.True(closed.animController!.IsInState(JewelryBox.OpenTrigger));
+        Assert.True(open.animController!.IsInState(JewelryBox.CloseTrigger));
     }
 
     [Fact]

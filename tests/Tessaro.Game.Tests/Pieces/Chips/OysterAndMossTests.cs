@@ -19,6 +19,11 @@ public sealed class OysterAndMossTests
         Assert.True(oyster.Hit(match, false));
         Assert.False(oyster.Hit(match, false));
         Assert.Equal((NgocTrai.State.OPEN, 1), (oyster.state, oyster.layer));
+        // The shell springs open, then rocks while it stays open.
+        var shell = oyster.skeleton!;
+        Assert.True(shell.IsPlaying(nameof(NgocTrai.AnimState.mo)));
+        player.Step(30);
+        Assert.True(shell.IsPlaying(nameof(NgocTrai.AnimState.idle_mo)));
 
         oyster.React();
         Assert.Equal(NgocTrai.State.OPEN, oyster.state);
@@ -55,12 +60,20 @@ public sealed class OysterAndMossTests
         reaction.Reset();
         Reu.crushed = hitsThisMove;
 
+        var moss = Slot.allActive.Values.Select(s => s.GetCurrentContent()).OfType<Reu>().ToList();
+        var shootSeen = false;
         var steps = reaction.React();
         while (steps.MoveNext())
+        {
             player.Step(1);
+            shootSeen |= moss.Any(m => m.anim!.renderer!.ActiveSelf);
+        }
         player.Step(5);
 
         Assert.Equal(mossAfter, Slot.allActive.Values.Count(s => s.GetCurrentContent() is Reu));
+        // The shoot creeps out only when the moss grows, and goes once it has.
+        Assert.Equal(mossAfter > moss.Count, shootSeen);
+        Assert.DoesNotContain(moss, m => m.anim!.renderer!.ActiveSelf);
     }
 
     private static NgocTrai OysterAt(int2 cell) => (NgocTrai)Slot.allActive[cell]!.chip!;

@@ -26,9 +26,20 @@ public sealed class JamJarTests
         Assert.True(z.edgeCorner.objRight.ActiveSelf);
         Assert.False(z.objArrow.ActiveSelf);
 
+        Assert.Equal([true, false, false, false], Joins(x));
+        Assert.Equal([true, false, true, false], Joins(y));
+        Assert.Equal([true, false, false, true], Joins(a));
+
         RunReaction();
         Assert.True(z.fakeObj.ActiveSelf);
+        player.Step(StepFrames / 4);
+        // Halfway out, the leaving jar shows only over its own cell and its copy only over the first one.
+        Assert.True(z.exitMask!.Enabled && z.entryMask!.Enabled);
+        Assert.False(x.exitMask!.Enabled);
+        AssertClippedTo(z.exitMask, z.moveObj, Slot.all[5, 1]!);
+        AssertClippedTo(z.entryMask, z.fakeObj, Slot.all[3, 1]!);
         player.Step(StepFrames);
+        Assert.False(z.exitMask.Enabled || z.entryMask.Enabled);
 
         Assert.Same(a, JarAt(2, 4));
         Assert.Same(d, JarAt(1, 4));
@@ -40,6 +51,21 @@ public sealed class JamJarTests
                 $"{jar.slot!.position} is drawn elsewhere"
             );
         Assert.False(a.isMoving);
+    }
+
+    private static bool[] Joins(JamJar jar)
+    {
+        var joins = (Tessaro.Pieces.Vacuums.PathJoints)jar.corners[0];
+        return [joins.right.ActiveSelf, joins.top.ActiveSelf, joins.left.ActiveSelf, joins.bottom.ActiveSelf];
+    }
+
+    private static void AssertClippedTo(Engine.Graphics.RectMask clip, Engine.Scenes.SceneObject part, Slot cell)
+    {
+        var scale = part.LocalScale.X;
+        var centre = (cell.Owner.Position - part.Position) / scale;
+        Assert.Equal(centre.X, clip.Area.X + clip.Area.Width / 2, 3);
+        Assert.Equal(centre.Y, clip.Area.Y + clip.Area.Height / 2, 3);
+        Assert.Equal(Slot.CellSize / scale, clip.Area.Width, 3);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaro.Engine.Graphics;
 using Tessaro.Game.Tests.Pieces.Levels;
 using Tessaro.Pieces.Jigsaws;
@@ -23,6 +24,15 @@ public sealed class JigsawTests
         Assert.Equal("board/blockers/jigsaw_rt", JigsawAt(3, 2)!.pieceSprite.sprite);
         Assert.Equal("board/blockers/jigsaw_lt", JigsawAt(4, 2)!.pieceSprite.sprite);
         Assert.Equal(reports, ErrorReport.Count);
+        // One picture over the four cells: each piece shows the quarter of it that lies in its own cell.
+        var centre = (Slot.all[3, 3]!.Owner.Position + Slot.all[4, 2]!.Owner.Position) / 2;
+        foreach (var (x, y) in new[] { (3, 3), (4, 3), (3, 2), (4, 2) })
+        {
+            var jigsaw = JigsawAt(x, y)!;
+            Assert.True(Vector2.Distance(new Vector2(2 * Slot.CellSize), jigsaw.motif!.Size!.Value) < 1e-4f);
+            Assert.True(Flat(centre - jigsaw.motif.Owner.Position) < 1e-4f);
+            Assert.True(Flat(jigsaw.slot!.Owner.Position - jigsaw.motifClip!.Owner.Position) < 1e-4f);
+        }
 
         var piece = JigsawAt(4, 2)!;
         piece.sprites = [.. piece.sprites.Where(s => s.sides.Count != 2)];
@@ -30,6 +40,8 @@ public sealed class JigsawTests
         Assert.Equal("board/blockers/jigsaw_solo", piece.pieceSprite.sprite);
         Assert.Equal(reports + 1, ErrorReport.Count);
     }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Y).Length();
 
     [Fact]
     public void FourBottlesLightEveryPieceOneByOneAndTheLastLandingRemovesTheJigsaw()

@@ -40,6 +40,9 @@ public sealed class ShellTests
 
         effect.SetTarget(new Vector3(3, 1, 0));
 
-        Assert.Equal([Vector3.Zero, new Vector3(3, 3, 0), new Vector3(3, 1, 0)], effect.spline.points);
+        Assert.Equal(
+            [Vector3.Zero, new Vector3(3, 3, 0), new Vector3(3, 1, 0)],
+            effect.spline.points.Take(effect.spline.pointCount).Select(p => p.point)
+        );
     }
 }

@@ -4,7 +4,8 @@ using Tessaro.Pieces.Vacuums;
 namespace Tessaro.Game.Tests.Pieces.Vacuums;
 
 /// <summary>
-/// The vacuum level: the vacuum at (1, 5), its path right to (4, 5), down to (4, 2) and right to the flag at (5, 2).
+/// The vacuum level: the vacuum at (1, 5), its path right to (4, 5), down to (4, 2) and right to the flag at (5, 2),
+/// with two-layer crates on the path at (3, 5) and (4, 3).
 /// </summary>
 [Collection(Playable.LevelSessions.Name)]
 public sealed class VacuumTests
@@ -30,6 +31,9 @@ public sealed class VacuumTests
         Assert.False(PathAt(5, 2).directionAnim.Owner.ActiveSelf);
         Assert.True(PathAt(5, 2).isDestination);
         player.Step(120);
+        // The track joins each path cell to its neighbours on the path: across at (2, 5), round the bend at (4, 5).
+        Assert.Equal([true, false, true, false], Track(PathAt(2, 5)));
+        Assert.Equal([false, false, true, true], Track(PathAt(4, 5)));
         Assert.Equal(0, vacuum.curIndex);
         // Nothing takes the vacuum or its flag before it has arrived.
         vacuum.Hit(Blast(), true);
@@ -38,7 +42,7 @@ public sealed class VacuumTests
     }
 
     [Fact]
-    public void ItPushesTheChipAheadBehindItTurnsAtTheBendAndLeavesWithItsPathOnTheFlag()
+    public void ItPushesTheChipAheadBehindItWaitsAtACrateTurnsAtTheBendAndLeavesWithItsPathOnTheFlag()
     {
         using var player = new PieceLevelPlayer();
         using var scope = player.Enter();
@@ -54,6 +58,15 @@ public sealed class VacuumTests
         Assert.Same(vacuum, Slot.allActive[int2.Get(2, 5)]!.block);
         Assert.Same(ahead, Slot.allActive[start]!.chip);
         Assert.Equal(1, vacuum.curIndex);
+        player.Step(60);
+        Assert.Equal(1, vacuum.curIndex);
+        // Each crate has two layers: the first blast leaves it standing, the second breaks it.
+        foreach (var crate in new[] { int2.Get(3, 5), int2.Get(4, 3) })
+        {
+            Slot.allActive[crate]!.block!.Hit(Blast(), false);
+            Assert.NotNull(Slot.allActive[crate]!.block);
+            Slot.allActive[crate]!.block!.Hit(Blast(), false);
+        }
 
         for (var frame = 0; frame < 120 && vacuum.curIndex < 3; frame++)
             player.Step(1);
@@ -91,6 +104,12 @@ public sealed class VacuumTests
         broken == "HutBuiDestination"
             ? text.Replace("<c name=\"HutBuiDestination\" type=\"1\" />", "", StringComparison.Ordinal)
             : text.Replace(broken, "IndexInGroup\" value=\"9\"", StringComparison.Ordinal);
+
+    private static bool[] Track(HutBuiPath path)
+    {
+        var joints = (PathJoints)path.corners[0];
+        return [joints.right.ActiveSelf, joints.top.ActiveSelf, joints.left.ActiveSelf, joints.bottom.ActiveSelf];
+    }
 
     private static HutBui VacuumAt(int2 cell) => (HutBui)Slot.allActive[cell]!.block!;
 
