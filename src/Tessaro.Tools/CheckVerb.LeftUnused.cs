@@ -54,6 +54,7 @@ public static partial class CheckVerb
         ["Tessaro.LiveOps.GameStatus"] = "an empty marker with no state and no behaviour",
         ["Tessaro.Rules.AirstrikeBonus"] = "an end-of-level bonus that no level rule creates",
         ["Tessaro.Rules.AutoPlayBonus"] = "an end-of-level bonus that no level rule creates",
+        ["Tessaro.Services.Analytics.QvAnalytic"] = "never started as a component; the game calls its static face only",
         ["Tessaro.Content.Ui.Gallery.ChestDemo"] = GalleryDemo,
         ["Tessaro.Content.Ui.Gallery.FlightsDemo"] = GalleryDemo,
         ["Tessaro.Content.Ui.Gallery.SampleRowCell"] = GalleryDemo,
