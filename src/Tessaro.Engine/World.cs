@@ -74,6 +74,9 @@ public sealed class World : IDisposable
 
     public RandomSources Random { get; }
 
+    /// <summary>Every component class attached to an object of this world so far.</summary>
+    public AttachedComponents AttachedComponents { get; } = new();
+
     /// <summary>The outside services the host offers, by interface.</summary>
     public ServiceRegistry Services { get; } = new();
 

@@ -1,10 +1,12 @@
 using System.CommandLine;
+using Tessaro.Engine;
 using Tessaro.Engine.Testing;
+using Tessaro.Ui;
 
 namespace Tessaro.Tools;
 
 /// <summary>The content check: every scene and template builds, every referenced key resolves, no error is reported.</summary>
-public static class CheckVerb
+public static partial class CheckVerb
 {
     public static Command Create()
     {
@@ -13,19 +15,42 @@ public static class CheckVerb
         return command;
     }
 
+    // Popups are built on demand under their identifier's name, or under a key of their own that the registry (or,
+    // for the framework's question, the framework) names.
+    private static IEnumerable<CataloguedTree> Popups()
+    {
+        var keys = Enum.GetNames<PopupID>()
+            .Append(Content.Popups.Framework.FrameworkPopups.ConfirmAsset)
+            .Concat(
+                World.Current.Scenes.FindAll<PopupManager>(true).SelectMany(m => m.templateRefs).Select(r => r.asset)
+            )
+            .Where(k => k.Length > 0)
+            .Distinct(StringComparer.Ordinal);
+        foreach (var key in keys)
+        {
+            if (PopupAssets.Load(key) is { } root)
+                yield return new CataloguedTree(
+                    key,
+                    root,
+                    root.GetComponent<BasePopup>()?.GetType() ?? typeof(BasePopup)
+                );
+        }
+    }
+
     public static int Run()
     {
         using var tool = ToolWorld.Boot();
+        OpenLevels(tool.Host);
         var report = ContentCheck.Run(
             tool.Host.World,
             _ => tool.Host.Step(),
-            [typeof(Content.Boot.GameBoot).Assembly, System.Reflection.Assembly.Load("Tessaro.Game")]
+            [typeof(Content.Boot.GameBoot).Assembly, System.Reflection.Assembly.Load("Tessaro.Game")],
+            Popups
         );
         Console.WriteLine(
             $"check: {report.Scenes} scenes, {report.Templates} templates, {report.References} referenced keys"
         );
-        foreach (var name in report.Unused)
-            Console.WriteLine($"  unused component class: {name}");
+        PrintUnused(report.Unused);
         var failures = report.Failures.ToList();
         using (tool.Host.World.Enter())
         {

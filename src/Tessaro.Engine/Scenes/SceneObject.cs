@@ -91,6 +91,7 @@ public sealed partial class SceneObject
             );
         component.Owner = this;
         components.Add(component);
+        World.AttachedComponents.Note(component);
         RefreshComponent(component);
         return component;
     }

@@ -16,27 +16,43 @@ public sealed record CheckReport(
     public bool Passed => Failures.Count == 0;
 }
 
-/// <summary>
-/// Lints content the way a player would meet it: builds every registered scene and template, resolves every key
-/// their components reference, and lists the component classes that no content uses. Any error report fails it.
-/// </summary>
-public static class ContentCheck
-{
-    private const int FramesPerScene = 2;
+/// <summary>A tree the game builds from a catalogue of its own, with the class that leads it.</summary>
+public sealed record CataloguedTree(string Name, SceneObject Root, Type Main);
 
-    /// <summary>Checks the content of a booted world; <paramref name="contentAssemblies"/> hold the component classes.</summary>
-    public static CheckReport Run(World world, Action<World> stepFrame, IEnumerable<Assembly> contentAssemblies)
+/// <summary>
+/// Lints content the way a player would meet it: builds and runs every registered scene and template, resolves every
+/// key their components reference, and lists the component classes that the game never attaches. Any error report
+/// fails it.
+/// </summary>
+public static partial class ContentCheck
+{
+    // A scene runs for a second, long enough for what it starts on its first frames (a sign-in, a manager made on
+    // first use, a popup it opens) to attach its components.
+    private const int FramesPerScene = 60;
+
+    /// <summary>
+    /// Checks the content of a booted world; <paramref name="contentAssemblies"/> hold the component classes, and
+    /// <paramref name="catalogued"/> gives the trees that the game keeps in catalogues of its own (its popups).
+    /// </summary>
+    public static CheckReport Run(
+        World world,
+        Action<World> stepFrame,
+        IEnumerable<Assembly> contentAssemblies,
+        Func<IEnumerable<CataloguedTree>>? catalogued = null
+    )
     {
         using var scope = world.Enter();
+        var assemblies = contentAssemblies.ToList();
         var failures = new List<string>();
         var references = new HashSet<AssetRef>();
         var used = new HashSet<Type>();
         var scenes = BuildScenes(world, stepFrame, failures, references, used);
-        var templates = BuildTemplates(world, failures, references, used);
+        var templates = RunTemplates(world, stepFrame, TreesOf(world, assemblies, catalogued), failures, references);
         var loader = AssetLoader.Of(world);
         failures.AddRange(references.Where(r => !loader.Resolves(r)).Select(r => $"Missing {r}").Order());
         failures.AddRange(world.Errors.Recent.Select(r => $"Error report: {r}"));
-        var unused = UnusedComponents(contentAssemblies, used);
+        used.UnionWith(world.AttachedComponents.Types);
+        var unused = UnusedComponents(assemblies, used);
         return new CheckReport(failures, unused, scenes, templates, references.Count);
     }
 
@@ -67,55 +83,38 @@ public static class ContentCheck
         return names.Count;
     }
 
-    private static int BuildTemplates(
-        World world,
-        List<string> failures,
-        HashSet<AssetRef> references,
-        HashSet<Type> used
-    )
-    {
-        var loader = AssetLoader.Of(world);
-        var count = 0;
-        foreach (var provider in loader.Providers.Where(p => typeof(ITemplate).IsAssignableFrom(p.AssetType)))
-        {
-            foreach (var key in provider.Keys)
-            {
-                count++;
-                try
-                {
-                    Collect(((ITemplate)provider.Load(key)).Prepare(), references, used);
-                }
-                catch (Exception e)
-                {
-                    failures.Add($"Template \"{key}\" cannot be built: {e.GetType().Name}: {e.Message}");
-                }
-            }
-        }
-        return count;
-    }
-
-    private static void Collect(SceneObject root, HashSet<AssetRef> references, HashSet<Type> used)
+    private static void Collect(SceneObject root, HashSet<AssetRef> references, HashSet<Type>? used = null)
     {
         foreach (var obj in root.SelfAndDescendants())
         {
             foreach (var component in obj.Components)
             {
-                used.Add(component.GetType());
+                used?.Add(component.GetType());
                 references.UnionWith(AssetRefs.In(component));
             }
         }
     }
 
-    private static List<string> UnusedComponents(IEnumerable<Assembly> assemblies, HashSet<Type> used) =>
-        assemblies
+    // A class that only serves as the base of classes the game places is used through them.
+    private static List<string> UnusedComponents(IEnumerable<Assembly> assemblies, HashSet<Type> used)
+    {
+        var bases = used.SelectMany(BaseClasses).ToHashSet();
+        return assemblies
             .SelectMany(SafeTypes)
             .Where(t =>
                 t is { IsAbstract: false, IsGenericTypeDefinition: false } && typeof(Component).IsAssignableFrom(t)
             )
-            .Where(t => !used.Contains(t))
+            .Where(t => !used.Contains(t) && !bases.Contains(t))
             .Select(t => t.FullName ?? t.Name)
             .Order(StringComparer.Ordinal)
             .ToList();
+    }
+
+    private static IEnumerable<Type> BaseClasses(Type type)
+    {
+        for (var t = type.BaseType; t is not null && t != typeof(Component); t = t.BaseType)
+            yield return t.IsGenericType ? t.GetGenericTypeDefinition() : t;
+    }
 
     private static IEnumerable<Type> SafeTypes(Assembly assembly)
     {

@@ -53,6 +53,8 @@ public static class LeaveCase
                 tag + ": " + e?.GetType().Name + " " + e?.Message + " " + e?.StackTrace?.Split('\n').FirstOrDefault()
             );
         GameSceneContent.Register(world);
+        // The first level's lesson would allow only its own swap; the game makes the first plain move on offer.
+        Foundation.GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
         SceneLoader.LoadLevel(seed % 2 == 0 ? 1 : 9);
         if (!LeaveRuns.Step(world, LeaveRuns.AtRest))
             return new LeaveRun(seed, false, false, false, ErrorReport.Count);

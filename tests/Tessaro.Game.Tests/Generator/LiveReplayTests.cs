@@ -58,7 +58,8 @@ public sealed class LiveReplayTests
             world.Step();
     }
 
-    public static TheoryData<string> Kinds => ["rocket in columns 3-5", "red match", "no booster"];
+    public static TheoryData<string> Kinds =>
+        ["rocket in columns 3-5", "red match", "no booster", "bomb one swap away"];
 
     private static SmartGeneratorTask Make(string kind) =>
         kind switch
@@ -75,6 +76,17 @@ public sealed class LiveReplayTests
                 false
             ),
             "red match" => new ColorMatchTask(ItemColor.Red) { tryCount = 3 },
+            "bomb one swap away" => new SmartGeneratorTask(
+                SmartGeneratorTaskType.PreBoosterAtRandomPosition,
+                Kind.Cross,
+                3,
+                3,
+                false,
+                false,
+                -1,
+                -1,
+                false
+            ),
             _ => new SmartGeneratorTask { type = SmartGeneratorTaskType.NoBooster },
         };
 
@@ -87,13 +99,17 @@ public sealed class LiveReplayTests
                 x.bombType == Kind.Horizontalx4 && x.bombSlot?.x is >= 3 and <= 5
             ),
             "red match" => planned.Any(x => x.matchColor == ItemColor.Red),
+            // The planned swap, checked on the live board before it is made, makes the bomb.
+            "bomb one swap away" => task
+                .stepMoves.Values.SelectMany(x => x)
+                .Any(m => m.targetSolution?.bombType == Kind.Cross && m.from is not null && m.to is not null),
             // Shapes standing on the board when the plan starts are matched at its first step; none is made later.
             _ => task.stepSolutions.Where(p => p.Key > 0).SelectMany(p => p.Value).All(x => x.bombType == Kind.Match3),
         };
     }
 
-    // The live rule makes no special chips yet, so the promise is checked where the replay verifies the plan: every
-    // planned match of every replayed step, the promised one among them, stood on the live board in its colour.
+    // The replay verifies every planned match of every replayed step on the live board, the promised one among them;
+    // a planned rocket then stands where the plan put it.
     [Theory]
     [MemberData(nameof(Kinds))]
     public void ASuccessfulPlanReplaysOnTheLiveBoardWithoutAMismatch(string kind)
@@ -112,6 +128,11 @@ public sealed class LiveReplayTests
                 {
                     successes++;
                     Assert.True(Promised(kind, task), $"seed {seed}: the plan lacks its promise");
+                    if (kind == "rocket in columns 3-5")
+                        Assert.Contains(
+                            ILiveContent.GetAllAlive(ItemID.CrossGrayBomb),
+                            c => c.slot?.position.x is >= 3 and <= 5
+                        );
                 }
             }
             world.Dispose();

@@ -16,6 +16,20 @@ public class ContentCheckTests
 
     private sealed class NeverPlaced : Component;
 
+    /// <summary>Attached by <see cref="Sentry"/> when it wakes, the way a screen adds its helpers.</summary>
+    private sealed class LateHelper : Component;
+
+    private sealed class Sentry : Component
+    {
+        protected override void OnStart() => Owner.AddComponent<LateHelper>();
+    }
+
+    /// <summary>Only a template that the check runs wakes this one and its helper.</summary>
+    private static class Templates
+    {
+        public static readonly Template<Sentry> Woken = new("Woken", _ => new Sentry());
+    }
+
     [Fact]
     public void TheShippedContentPasses()
     {
@@ -41,6 +55,16 @@ public class ContentCheckTests
         Assert.Contains("Missing sound \"no_such_sound\"", report.Failures);
         Assert.Contains(typeof(NeverPlaced).FullName!, report.Unused);
         Assert.DoesNotContain(typeof(Tessaro.Home.HomePlayButton).FullName!, report.Unused);
+    }
+
+    [Fact]
+    public void WhatTemplatesHoldAndWhatCodeAttachesWhenTheyWakeCountsAsUsed()
+    {
+        using var driver = BootFixture.Start();
+        var report = Check(driver);
+        Assert.DoesNotContain(typeof(Sentry).FullName!, report.Unused);
+        Assert.DoesNotContain(typeof(LateHelper).FullName!, report.Unused);
+        Assert.Contains(typeof(NeverPlaced).FullName!, report.Unused);
     }
 
     [Fact]

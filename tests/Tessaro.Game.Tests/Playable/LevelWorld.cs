@@ -2,6 +2,7 @@ using Tessaro.Content.Scenes;
 using Tessaro.Engine;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Platform;
+using Tessaro.Home;
 
 namespace Tessaro.Game.Tests.Playable;
 
@@ -23,6 +24,23 @@ internal static class LevelWorld
         GameSceneContent.Register(world);
         LevelFileManager.Instance = LevelFileManager.Shipped();
         return world;
+    }
+
+    /// <summary>
+    /// Opens level 1 with its lesson marked done and steps until the settled board waits for a move; call with the
+    /// world entered.
+    /// </summary>
+    public static void OpenFirstLevel(World world)
+    {
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
+        SceneLoader.LoadLevel(1);
+        for (
+            var f = 0;
+            f < 900
+                && SessionInfo.current?.rule is not MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
+            f++
+        )
+            world.Step();
     }
 
     /// <summary>Puts a special chip from the catalogue in the slot, in place of its chip; rockets lie flat.</summary>

@@ -24,13 +24,16 @@ public sealed partial class BoardStateMonitor
         return table.Values.Sum();
     }
 
+    /// <summary>Curtains count once per group: the chips their roots still wait for.</summary>
     private static void AddCurtains(Dictionary<ItemID, int> table)
     {
-        if (ILiveContent.GetAll(ItemID.Curtain).Count == 0)
+        var curtains = ILiveContent.GetAll(ItemID.Curtain);
+        if (curtains.Count == 0)
             return;
-        // TODO(feature): the sum of the root curtains' target counts (the curtain piece has them now); the shipped
-        // levels' authored stage work was measured with curtains at 0 and must be re-measured along with this
-        table[ItemID.Curtain] = 0;
+        table[ItemID.Curtain] = curtains
+            .OfType<Pieces.Collectors.Curtain>()
+            .Where(c => c.isRoot)
+            .Sum(c => c.targetCount);
     }
 
     /// <summary>The layers of the targets on the board, plus the layers of those the level still has to bring on.</summary>

@@ -18,6 +18,7 @@ public partial class APManager
         public bool SimNoAll = true;
         public bool finalStage;
         public float remainDPAtBuyMove;
+        public volatile int liveExperienceType = NoLiveExperienceType;
         public readonly LockedRandom rand = new("APManager");
     }
 
@@ -96,6 +97,18 @@ public partial class APManager
     {
         get => shared.Value.remainDPAtBuyMove;
         set => shared.Value.remainDPAtBuyMove = value;
+    }
+
+    private const int NoLiveExperienceType = -1;
+
+    /// <summary>
+    /// The experience type of the level's live progress control, or null while the level has none; kept as a plain
+    /// value so the generator's worker can read it without looking the control up in the scene.
+    /// </summary>
+    public static ExperienceType? liveExperienceType
+    {
+        get => shared.Value.liveExperienceType is var type and not NoLiveExperienceType ? (ExperienceType)type : null;
+        private set => shared.Value.liveExperienceType = value is { } type ? (int)type : NoLiveExperienceType;
     }
 
     /// <summary>The class's own draws: an integer in [min, max).</summary>

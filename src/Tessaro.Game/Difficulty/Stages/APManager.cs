@@ -48,6 +48,8 @@ public partial class APManager : Singleton<APManager>
         set
         {
             exType = value;
+            if (IsInstance)
+                liveExperienceType = value;
             (lightNoBoosterPartern, noBoosterPartern) = Patterns(value);
         }
     }
@@ -64,6 +66,14 @@ public partial class APManager : Singleton<APManager>
             ExperienceType.Pull => (MyUtils.noBoosterStraightMatchs, MyUtils.noBoosterStraightMatchsEasy),
             _ => (MyUtils.noBoosterStraightMatchsNew, MyUtils.noBoosterStraightMatchs),
         };
+
+    public override void UnregisterInstance()
+    {
+        var wasLive = IsInstance;
+        base.UnregisterInstance();
+        if (wasLive)
+            liveExperienceType = null;
+    }
 
     /// <summary>Whether a count is a multiple of a divisor; a divisor of 0 tests the count itself.</summary>
     public static bool IsMultiple(int count, int divisor) => divisor == 0 ? count == 0 : count % divisor == 0;

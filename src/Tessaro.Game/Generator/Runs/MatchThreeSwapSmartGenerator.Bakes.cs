@@ -101,23 +101,33 @@ public static partial class MatchThreeSwapSmartGenerator
         var matrix = task.matrixColor!;
         matrix.Gravity(task.slotGeneratorColorQueue, MaxGravityStep, true);
         var (cells, n) = matrix.GetUnknowPos();
-        var free = 0;
-        // TODO(feature): the progress manager's experience type picks the two fixed-table bakes; a level without a
-        // progress manager takes the default bake, which needs none
-        MatchThreeSwapSGHelper.BakeNormalMatch(
-            matrix,
-            cells,
-            ref n,
-            MyUtils.noBoosterStraightMatchs,
-            ref free,
-            true,
-            true,
-            task.stage,
-            true,
-            false,
-            false,
-            false
-        );
+        // A level without a progress control has no experience type: it takes the default bake, which needs none.
+        switch (APManager.liveExperienceType)
+        {
+            case ExperienceType.ManDocMoiNewBakePartern:
+                MatchThreeSwapSGHelper.NewBakeNormalMatch(matrix, cells, ref n);
+                break;
+            case ExperienceType.ManDocMoiNewBakeParternEasy:
+                MatchThreeSwapSGHelper.NewBakeNormalMatch2(matrix, cells, ref n);
+                break;
+            default:
+                var free = 0;
+                MatchThreeSwapSGHelper.BakeNormalMatch(
+                    matrix,
+                    cells,
+                    ref n,
+                    MyUtils.noBoosterStraightMatchs,
+                    ref free,
+                    true,
+                    true,
+                    task.stage,
+                    true,
+                    false,
+                    false,
+                    false
+                );
+                break;
+        }
         ApplyQueueToSlotGenerator(task, true, task.isPredicting);
         return SmartGeneratorTaskResult.Succes;
     }

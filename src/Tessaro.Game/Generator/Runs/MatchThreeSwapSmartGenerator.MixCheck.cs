@@ -10,10 +10,7 @@ public static partial class MatchThreeSwapSmartGenerator
     private const int MixCascadePasses = 5;
 
     /// <summary>The generator's own move buffer, apart from the one a caller may be iterating.</summary>
-    [ThreadStatic]
-    private static GMove[]? ownMoves;
-
-    public static GMove[] FindMovesAlllMoves => ownMoves ??= new GMove[MatchThreeSwapSGHelper.MoveCapacity];
+    public static GMove[] FindMovesAlllMoves => MatchThreeSwapSGHelper.B.generatorMoves;
 
     public static bool IsMultiBoosterMixable(
         SmartGeneratorTask task,

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using Tessaro.Engine;
+
 namespace Tessaro.Generator;
 
 /// <summary>
@@ -13,14 +16,31 @@ public static partial class MatchThreeSwapSGHelper
     public const int BakeCapacity = 160;
     public const int InitColorPoint = 1000000;
 
-    [ThreadStatic]
-    private static SearchScratch? scratch;
+    // One scratch per world and thread: a search runs start to end on one thread, and games played side by side
+    // each search on their own. The scratch carries state from search to search (its random stream, the order of
+    // its shuffled offset lists), so a world never takes over one that another world used, or the same seed would
+    // plan other colours depending on what ran on the thread before.
+    private static readonly WorldLocal<ConcurrentDictionary<int, SearchScratch>> scratches = new(() => new());
 
-    /// <summary>
-    /// The scratch of the search on this thread. A search runs start to end on one thread, and games played side by
-    /// side each search on their own, so the buffers are per thread rather than shared by the whole process.
-    /// </summary>
-    public static SearchScratch B => scratch ??= new SearchScratch();
+    // The last scratch this thread used, and its world, known only weakly so that a finished world can go.
+    [ThreadStatic]
+    private static SearchScratch? cachedScratch;
+
+    [ThreadStatic]
+    private static WeakReference<WorldStatics>? cachedWorld;
+
+    /// <summary>The scratch of the search on this thread in the running world.</summary>
+    public static SearchScratch B
+    {
+        get
+        {
+            var world = WorldStatics.Current;
+            if (cachedScratch is { } cached && cachedWorld?.TryGetTarget(out var owner) == true && owner == world)
+                return cached;
+            cachedWorld = new WeakReference<WorldStatics>(world);
+            return cachedScratch = scratches.Value.GetOrAdd(Environment.CurrentManagedThreadId, _ => new());
+        }
+    }
 
     public const int step1ParternCount = 3;
     public static readonly int2[] step1Partern = Offsets((2, -2), (-2, -2), (0, -2));
@@ -133,6 +153,9 @@ public sealed class SearchScratch
     public int containColorContentCount;
     public readonly OrderedDictionary<int, int> colorCount = MatchThreeSwapSGHelper.ColorMap(0);
     public GMove[] FindMovesAlllMoves = new GMove[MoveCapacity];
+
+    /// <summary>The generator's own move buffer, apart from the helper's that a caller may be iterating.</summary>
+    public readonly GMove[] generatorMoves = new GMove[MoveCapacity];
     public readonly Side[] asixes = [Side.Right, Side.Top];
     public int2[] checkPosAll = new int2[CellCapacity];
     public GMove[] flyerMoves = new GMove[MoveCapacity];

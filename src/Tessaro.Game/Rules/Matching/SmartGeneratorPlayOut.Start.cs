@@ -17,6 +17,7 @@ public sealed partial class SmartGeneratorPlayOut
         nextTask = MatchThreeSwapSmartGenerator.GetTask();
         sgResult = SmartGeneratorTaskResult.None;
         smartCheckingStep = -1;
+        lastCheckedStep = -1;
         if (nextTask is null)
             return Abandon(null);
         if (nextTask.result == SmartGeneratorTaskResult.Succes)

@@ -32,22 +32,20 @@ public sealed partial class SmartGeneratorPlayOut
 
     /// <summary>
     /// Resolves one step's planned matches once their chips have arrived. A planned match whose cells do not all hold
-    /// plain chips of its colour means the live board left the plan: the play-out stops as failed.
+    /// plain chips of its colour, or a planned chip destroyed on the way, means the live board left the plan: the
+    /// play-out stops as failed.
     /// </summary>
     public IEnumerator<object?> IE_MatchGSolutions(List<GSolution> gSolutions, int step, bool isFinalStep)
     {
         var rest = new WaitWhileWithLimit(() => !rule.hasNoFalling, ArrivalLimit);
         while (rest.IsWaiting)
-            yield return null;
-        var (steps, mismatches) = SmartGeneratorState.replayCounts;
-        if (!gSolutions.All(OnBoard))
         {
-            SmartGeneratorState.replayCounts = (steps + 1, mismatches + 1);
-            SmartGeneratorState.lastMismatchStep = step;
-            StopSmartGenerator();
-            yield break;
+            if (!Checked(step, InReplay()))
+                yield break;
+            yield return null;
         }
-        SmartGeneratorState.replayCounts = (steps + 1, mismatches);
+        if (!Checked(step, gSolutions.All(OnBoard)))
+            yield break;
         rule.MatchPlanned([.. gSolutions.Select(g => g.ToSolution())]);
         yield return null;
         smartDoneStep = isFinalStep ? smartDoneStepSuccess : step;
@@ -64,11 +62,97 @@ public sealed partial class SmartGeneratorPlayOut
         return true;
     }
 
-    /// <summary>Verifies that one step's planned moves are on the board.</summary>
+    /// <summary>
+    /// Verifies one step's planned moves: once the chips they need have arrived (or the board has come to rest without
+    /// them), every planned match of every move must stand on the board as it is before the swap, each cell a plain
+    /// chip of the match's colour.
+    /// </summary>
     public IEnumerator<object?> IE_WaitGMoves(List<GMove> gMoves, int step, bool isFinalStep)
     {
-        // TODO(feature): wait for the planned chips and verify the planned moves once the move plans exist
-        smartDoneStep = smartDoneStepSuccess;
-        yield break;
+        var slots = MoveSlots(gMoves);
+        var grace = MoveGraceFrames;
+        var arrival = new WaitWhileWithLimit(() => true, ArrivalLimit);
+        while (InReplay() && !InPlace(slots, step) && arrival.IsWaiting)
+        {
+            if (rule.hasNoFalling && grace-- <= 0)
+                break;
+            yield return null;
+        }
+        if (Checked(step, gMoves.All(MoveOnBoard)))
+            smartDoneStep = smartDoneStepSuccess;
+    }
+
+    /// <summary>Frames the move check waits on a board at rest for chips that have not arrived.</summary>
+    private const int MoveGraceFrames = 1;
+
+    private bool InReplay() =>
+        rule.mode is PlayingMode.Matching or PlayingMode.Gravity or PlayingMode.SmartGenerator
+        && smartDoneStep != smartDoneStepError;
+
+    /// <summary>The live slots of every cell the moves swap or match, each once.</summary>
+    private static List<Slot> MoveSlots(List<GMove> gMoves)
+    {
+        var cells = new HashSet<int2>();
+        foreach (var move in gMoves)
+        {
+            for (var i = 0; i < move.solutionCount; i++)
+                cells.UnionWith(move.solutions[i].contents.Take(move.solutions[i].contentCount));
+            if (move.from is { } from)
+                cells.Add(from);
+            if (move.to is { } to)
+                cells.Add(to);
+        }
+        return [.. cells.Select(c => Slot.allActive[c]).OfType<Slot>()];
+    }
+
+    /// <summary>Every slot holds a settled chip that the plan has brought to its place for this step.</summary>
+    private static bool InPlace(List<Slot> slots, int step) =>
+        slots.All(slot =>
+            slot.chip is { isFalling: false, destroying: false } chip
+            && chip.smartMovePath is { } planned
+            && planned.matchStep == step
+            && planned.path.Count == 0
+        );
+
+    /// <summary>Each planned match of the move stands on the board as it is before the swap.</summary>
+    private static bool MoveOnBoard(GMove move)
+    {
+        if (move.from is not { } from || move.to is not { } to)
+            return false;
+        for (var i = 0; i < move.solutionCount; i++)
+        {
+            var planned = move.solutions[i];
+            var cells = planned.contents.Take(planned.contentCount).ToList();
+            var beforeSwap = cells.Contains(from)
+                ? cells.Select(c => c == from ? to : c)
+                : cells.Select(c => c == to ? from : c);
+            if (!beforeSwap.All(c => HoldsPlainChip(c, planned.matchColor)))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool HoldsPlainChip(int2 cell, ItemColor color) =>
+        Slot.allActive[cell]?.chip is SimpleChip { destroying: false } chip && chip.color == color;
+
+    /// <summary>
+    /// Counts one checked plan step, once however many checks it has, and a failed check as a mismatch, which stops
+    /// the play-out as failed. Returns whether the check passed.
+    /// </summary>
+    private static bool Checked(int step, bool passed)
+    {
+        var (steps, mismatches) = replayCounts;
+        if (step != lastCheckedStep)
+            steps++;
+        if (!passed)
+        {
+            mismatches++;
+            lastMismatchStep = step;
+        }
+        replayCounts = (steps, mismatches);
+        lastCheckedStep = step;
+        if (!passed)
+            StopSmartGenerator();
+        return passed;
     }
 }

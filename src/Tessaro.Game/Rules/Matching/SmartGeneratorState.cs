@@ -51,6 +51,13 @@ public static class SmartGeneratorState
         set => shared.Value.lastMismatchStep = value;
     }
 
+    /// <summary>The plan step checked last in the running play-out; -1 before its first check.</summary>
+    public static int lastCheckedStep
+    {
+        get => shared.Value.lastCheckedStep;
+        set => shared.Value.lastCheckedStep = value;
+    }
+
     /// <summary>Marks the running play-out failed.</summary>
     public static void StopSmartGenerator() => smartDoneStep = smartDoneStepError;
 
@@ -63,5 +70,6 @@ public static class SmartGeneratorState
         public int replayedSteps;
         public int mismatchedSteps;
         public int lastMismatchStep = -1;
+        public int lastCheckedStep = -1;
     }
 }

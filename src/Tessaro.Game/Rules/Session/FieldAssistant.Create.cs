@@ -71,7 +71,7 @@ public sealed partial class FieldAssistant
     {
         if (slot is null || Refuses(reference, slot))
             return null;
-        // TODO(feature): in the smart generator's replay a new special takes the planned path of the chip it replaces
+        smartMovePath ??= InheritedPlannedPath(reference, slot);
         HideSameKind(reference, slot);
         var clone = Content.Instance!.Emit(reference);
         clone.createByDisco = createByDisco;
@@ -96,6 +96,17 @@ public sealed partial class FieldAssistant
         clone.OnContentSpawn(true);
         SafeInvokeUtil.SafeInvoke(Project.OnCreateNewContent, clone);
         return clone;
+    }
+
+    /// <summary>
+    /// During the replay of a plan a new special chip takes over the planned path of the chip it replaces, so the plan
+    /// still knows where that cell's chip is to go.
+    /// </summary>
+    private static GContentMovePath? InheritedPlannedPath(ISlotContent reference, Slot slot)
+    {
+        if (!LevelRule.IsSmartGeneratorReplay || reference.isSimpleChip)
+            return null;
+        return slot.chip?.smartMovePath is { path.Count: > 0 } planned ? planned.Clone() : null;
     }
 
     private static bool Refuses(ISlotContent reference, Slot slot)

@@ -33,10 +33,8 @@ public partial class MatchThreeSwapRule : LevelRule
     /// <summary>Tells the swap rule that a chip landed somewhere new.</summary>
     public static void MarkNewChipLanded() => hasNewSimpleChipOnland = true;
 
-    public static void StopSmartGeneratorFailed()
-    {
-        // TODO(feature): stop the smart generator's replay as failed
-    }
+    /// <summary>A planned chip went some way the plan did not foresee: the replay of the plan stops as failed.</summary>
+    public static void StopSmartGeneratorFailed() => SmartGeneratorState.StopSmartGenerator();
 
     protected override void OnStart() => matchPreviousMoveCount = 0;
 

@@ -18,6 +18,8 @@ public sealed class SteeredLevelTests
         var manager = APManager.Instance;
         Assert.NotNull(manager);
         Assert.Equal(PType.W, manager.ProgressType);
+        // The generator's worker reads the staged control's experience type without looking it up.
+        Assert.Equal(manager.exType, APManager.liveExperienceType);
 
         var made = play.Play(Moves);
         Assert.True(made == Moves || SessionInfo.current!.rule!.mode == PlayingMode.YouWin, $"{made} moves");
@@ -44,6 +46,7 @@ public sealed class SteeredLevelTests
         var balancer = AutoBalancingManager.Instance!;
         Assert.True(balancer.initilized);
         Assert.Null(APManager.Instance);
+        Assert.Null(APManager.liveExperienceType);
 
         var made = play.Play(Moves);
 

@@ -41,15 +41,7 @@ public sealed class OtherBonusTests
     {
         using var world = LevelWorld.Create(21);
         using var scope = world.Enter();
-        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
-        SceneLoader.LoadLevel(1);
-        for (
-            var f = 0;
-            f < 900
-                && SessionInfo.current?.rule is not MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
-            f++
-        )
-            world.Step();
+        LevelWorld.OpenFirstLevel(world);
         var session = SessionInfo.current!;
         var rule = (MatchThreeSwapRule)session.rule!;
         var moves = session.GetMovesCount();

@@ -1,0 +1,83 @@
+namespace Tessaro.Tools;
+
+// The component classes that the game is meant to leave off every screen, each with the reason. The check prints
+// them apart from the unused classes it finds, which are the ones still waiting for a screen.
+public static partial class CheckVerb
+{
+    private const string Sample = "a sample of the popup framework; no screen of the game opens it";
+    private const string TemplateApplication =
+        "part of the skeleton application that ships as a sample; nothing runs it";
+    private const string DeveloperTest = "a developer test component that no screen relies on";
+    private const string CarTool = "a developer tool beside the car model; a player's game needs none";
+    private const string VillaLoader = "a developer loader that fetches content by key for testing";
+    private const string GalleryDemo = "a demo of the interface gallery, which only the screenshot tool opens";
+    private const string ShotsOnly = "attached only by the screenshot tool, to stage its pictures";
+
+    private static readonly Dictionary<string, string> leftUnused = new(StringComparer.Ordinal)
+    {
+        ["Tessaro.Ui.Samples.ExamplePopup"] = Sample,
+        ["Tessaro.Ui.Samples.Loader"] = Sample,
+        ["Tessaro.Ui.Samples.LosePopup"] = Sample,
+        ["Tessaro.Ui.Samples.QuestionPopup"] = Sample,
+        ["Tessaro.Ui.Samples.TemplatePopup"] = Sample,
+        ["Tessaro.Ui.Samples.WinPopup"] = Sample,
+        ["Tessaro.Ui.Samples.PopupSystemDemo"] = Sample,
+        ["Tessaro.Ui.Samples.GameApplication"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.BaseController"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.GameController"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.GameFlowController"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.GameLoadController"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.GameModel"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.PlayerModel"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.GameStateModel"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.GameView"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.ReferenceElementView"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.BaseViewManager"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.GameViewManager"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.HomeViewManager"] = TemplateApplication,
+        ["Tessaro.Ui.Samples.LobbyViewManager"] = TemplateApplication,
+        ["Tessaro.Ui.AnimationManager"] = DeveloperTest,
+        ["Tessaro.Ui.BoosterCountdown"] = DeveloperTest,
+        ["Tessaro.Ui.TestRaycast"] = DeveloperTest,
+        ["Tessaro.Ui.AssetManager"] = "a test component that loads one asset when it starts; no screen relies on it",
+        ["Tessaro.Ui.UIParallaxManagerExample"] = "an example of driving a parallax layer from outside",
+        ["Tessaro.Cars.CarTest"] = CarTool,
+        ["Tessaro.Cars.TestRandomCar"] = CarTool,
+        ["Tessaro.Cars.CarDecoration"] = "an option preview that none of the car flows uses",
+        ["Tessaro.Villa.LoadAssetsFromRemote"] = VillaLoader,
+        ["Tessaro.Villa.TestInstantiate"] = VillaLoader,
+        ["Tessaro.Pieces.Flyer.CatmullRomSpline"] = "draws a path preview for the level editor only",
+        ["Tessaro.Pieces.Flyer.CircleMovement"] =
+            "a flight path that nothing starts, kept so the set of paths is whole",
+        ["Tessaro.Difficulty.LDModeManager"] = "destroys its own object as soon as it is made; nothing reads it",
+        ["Tessaro.Home.AttPermissionRequest"] = "a tracking-permission request, which does nothing on the desktop",
+        ["Tessaro.LiveOps.GameStatus"] = "an empty marker with no state and no behaviour",
+        ["Tessaro.Rules.AirstrikeBonus"] = "an end-of-level bonus that no level rule creates",
+        ["Tessaro.Rules.AutoPlayBonus"] = "an end-of-level bonus that no level rule creates",
+        ["Tessaro.Services.Analytics.QvAnalytic"] = "never started as a component; the game calls its static face only",
+        ["Tessaro.Content.Ui.Gallery.ChestDemo"] = GalleryDemo,
+        ["Tessaro.Content.Ui.Gallery.FlightsDemo"] = GalleryDemo,
+        ["Tessaro.Content.Ui.Gallery.SampleRowCell"] = GalleryDemo,
+        ["Tessaro.Content.Events.ArchitectureCupShots+LateRows"] = ShotsOnly,
+        ["Tessaro.Content.Events.EventShots+ResetWithScene"] = ShotsOnly,
+        ["Tessaro.Content.Events.SurvivalBattleShots+OnlineForPicture+Restore"] = ShotsOnly,
+    };
+
+    /// <summary>Splits what the check found unused into the classes left so on purpose and the ones still to place.</summary>
+    private static (List<string> Waiting, List<string> OnPurpose) SplitUnused(IReadOnlyList<string> unused) =>
+        (unused.Where(n => !leftUnused.ContainsKey(n)).ToList(), unused.Where(leftUnused.ContainsKey).ToList());
+
+    private static void PrintUnused(IReadOnlyList<string> unused)
+    {
+        var (waiting, onPurpose) = SplitUnused(unused);
+        foreach (var name in waiting)
+            Console.WriteLine($"  unused component class: {name}");
+        if (onPurpose.Count > 0)
+            Console.WriteLine($"left unused on purpose: {onPurpose.Count} classes");
+        foreach (var name in onPurpose)
+            Console.WriteLine($"  {name}: {leftUnused[name]}");
+        // An entry the game now attaches (or a class that is gone) no longer belongs in the list.
+        foreach (var name in leftUnused.Keys.Where(n => !unused.Contains(n)).Order(StringComparer.Ordinal))
+            Console.WriteLine($"  listed as left unused but not unused now: {name}");
+    }
+}
