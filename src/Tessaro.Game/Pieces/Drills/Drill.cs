@@ -140,10 +140,20 @@ public sealed partial class Drill : IBigBlock, ICollectColor
             Control();
     }
 
+    // The burst is a shared template: each arrival plays a copy of it at the drill, never the template itself,
+    // which would then be parked on the board and pooled, spoiling every later copy.
+    private void PlayCountFx()
+    {
+        if (countFx is null || Content.Instance?.Emit(countFx) is not { } burst)
+            return;
+        burst.Owner.Position = Owner.Position;
+        burst.Play(null);
+    }
+
     /// <summary>A chip has landed in the counter; the last one starts the drilling.</summary>
     public void Control()
     {
-        countFx?.Play(null);
+        PlayCountFx();
         sound?.Play(CollectSound);
         flyedTargetCount--;
         if (flyedTargetCount > 0)
