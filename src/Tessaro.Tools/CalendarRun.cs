@@ -120,6 +120,8 @@ public static class CalendarRun
         if (firstLevel > 0)
             Begin(driver, firstLevel);
         Settle(driver, hand, "the home start sequence");
+        // What the morning ended is seen before Play can open the next league.
+        record.Observe(driver);
         PlayPastLastLevel(driver, hand);
         record.Observe(driver);
         for (var play = 0; play < PlaysPerDay; play++)
