@@ -23,7 +23,8 @@ public sealed partial class CampaignRun
                 if (InstanceOf(kind)?.GetValue(null) is not StatusBase status)
                     continue;
                 var name = kind.Name.Replace("Status", "", StringComparison.Ordinal);
-                if (status.IsUnlocked && status.unlockLevel < StatusBase.NoUnlockLevel)
+                // A feature without an unlock level (the league past the last level) unlocks by its announcement.
+                if (status.IsUnlocked)
                     report.Unlocked.TryAdd(name, level);
                 if (status is EventStatus { IsEventActive: true })
                     report.SeenActive.Add(name);

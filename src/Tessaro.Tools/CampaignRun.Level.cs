@@ -52,7 +52,14 @@ public sealed partial class CampaignRun
             tutorials.SkipTutorial();
             return;
         }
-        if (PopupManager.Instance?.popupStacks.LastOrDefault(static p => p.IsAlive()) is { DoneShow: true } top)
+        var top = PopupManager.Instance?.popupStacks.LastOrDefault(static p => p.IsAlive());
+        if (top is not { DoneShow: true })
+            return;
+        // A question before leaving (an event's prizes left unclaimed) keeps its screen open when closed: the
+        // player who wants to go on answers yes, or the two would ask each other for ever.
+        if (top is ConfirmPopup question)
+            question.OnConfirmClick();
+        else
             top.CloseAsItsButton();
     }
 

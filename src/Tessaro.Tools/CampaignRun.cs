@@ -130,6 +130,9 @@ public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLeve
     {
         var level = In(() => PlayerStatus.Instance.level);
         report.Errors.Add($"level {level}, game hour {frames / (double)FramesPerSecond / 3600:0.00}: {error}");
+        // The first frames of the stack say where to look.
+        if (trace && error.Exception?.StackTrace is { } stack)
+            Log(string.Join(Environment.NewLine, stack.Split(Environment.NewLine).Take(4)));
     }
 
     private void Log(string line)

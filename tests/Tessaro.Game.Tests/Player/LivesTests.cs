@@ -58,6 +58,27 @@ public class LivesTests
         Assert.Equal(4, PlayerStatus.Instance.Lives.Number);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void LivesLostTogetherEachQueueTheirWaitAndTheCountdownStartsFull(int lost)
+    {
+        using var game = new PlayerFixture();
+        var lives = LimitedLives();
+        string? shown = null;
+        lives.onLifeRestoreTimeTick.AddListener(text => shown = text);
+
+        lives.Number -= lost;
+        Assert.Equal(lost * 1800, lives.FullLiveRemainRestoreTime, 0);
+        Assert.Equal(1800, lives.OneLiveRemainRestoreTime, 0);
+        Assert.Equal(5 - lost, lives.Number);
+        Assert.Equal(Tessaro.Ui.ClockUtil.SecondToString(1800), shown);
+
+        game.Advance(1800);
+        _ = lives.OneLiveRemainRestoreTime;
+        Assert.Equal(6 - lost, lives.Number);
+    }
+
     [Fact]
     public void AClockThatRanBackNeverDrainsLives()
     {

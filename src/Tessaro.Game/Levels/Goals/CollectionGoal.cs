@@ -4,7 +4,7 @@ using Tessaro.BoardView;
 namespace Tessaro.Levels;
 
 /// <summary>A goal to destroy a number of one target piece, or every one of them on the board.</summary>
-public class CollectionGoal : ILevelGoal
+public class CollectionGoal : ILevelGoal, IDeepLevelGoal
 {
     public const string targetCount_parameter = "count";
 
@@ -161,6 +161,8 @@ public class CollectionGoal : ILevelGoal
     }
 
     public override ItemID GetTargetID() => targetID;
+
+    public int ChangeDeepIndex() => ChangeDeepIndex(targetID, SessionInfo.current?.deepIndex ?? 0);
 
     public override bool IsTargetID(ItemID itemID) => itemID != ItemID.None && itemID == targetID;
 

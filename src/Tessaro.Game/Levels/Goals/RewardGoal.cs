@@ -7,7 +7,7 @@ using Tessaro.Services.Remote;
 namespace Tessaro.Levels;
 
 /// <summary>The coin goal of bonus time and bonus levels: counts coins, met when the moves run out.</summary>
-public class RewardGoal : ILevelGoal
+public class RewardGoal : ILevelGoal, IDeepLevelGoal
 {
     public const string targetCount_parameter = "count";
 
@@ -134,6 +134,8 @@ public class RewardGoal : ILevelGoal
     public override int GetNeedGenerateTargetCount() => RewardCoin - GetAllAlive(targetID).Count;
 
     public override ItemID GetTargetID() => targetID;
+
+    public int ChangeDeepIndex() => ChangeDeepIndex(targetID, SessionInfo.current?.deepIndex ?? 0);
 
     public override bool IsTargetID(ItemID itemID) => itemID == targetID;
 

@@ -6,7 +6,7 @@ namespace Tessaro.Levels;
 /// A goal of spreading a modifier over the board: a number of new copies of it, or every cell it can cover. Each
 /// counted copy refreshes the counter at once, without a flight.
 /// </summary>
-public sealed class SpreadGoal : ILevelGoal
+public sealed class SpreadGoal : ILevelGoal, IDeepLevelGoal
 {
     public const string targetCount_parameter = "count";
     private const int UncoveredWorth = 10;
@@ -104,6 +104,8 @@ public sealed class SpreadGoal : ILevelGoal
             : remainTargetCount - GetAllAlive(targetID).Count;
 
     public override ItemID GetTargetID() => targetID;
+
+    public int ChangeDeepIndex() => ChangeDeepIndex(targetID, SessionInfo.current?.deepIndex ?? 0);
 
     public override bool IsTargetID(ItemID itemID) => itemID == targetID;
 

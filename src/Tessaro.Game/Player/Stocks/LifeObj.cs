@@ -121,7 +121,7 @@ public sealed class LifeObj : UnlimitableObj
             var due = maxLife - (int)MathF.Ceiling((float)remainRestoreTime / OneLiveRestoreTime);
             if (due >= 0 && due != number && !isInfinite)
                 Restore(due);
-            remainRestore1Live = remainRestoreTime % OneLiveRestoreTime;
+            remainRestore1Live = NextLifeSeconds(remainRestoreTime);
             SafeInvokeUtil.SafeInvoke(onLifeRestoreTimeTick, ClockUtil.SecondToString(remainRestore1Live));
             return remainRestore1Live;
         }
@@ -237,13 +237,14 @@ public sealed class LifeObj : UnlimitableObj
         var n = Math.Min(value, maxLife);
         if (n == number)
             return;
-        var lost = n < number;
+        var lost = number - n;
         number = n;
-        if (lost)
+        if (lost > 0)
         {
+            // Each life lost queues its own wait, so lives taken together come back one by one.
             var now = AsynDateTime.GoogleNow;
             var from = RestoreEndTime > now ? RestoreEndTime : now;
-            RestoreEndTime = from.AddSeconds(OneLiveRestoreTime);
+            RestoreEndTime = from.AddSeconds(lost * (double)OneLiveRestoreTime);
             GameNotificationsManager.ScheduleFullLives(this);
         }
         else if (value >= maxLife)
@@ -255,6 +256,16 @@ public sealed class LifeObj : UnlimitableObj
         SaveOwner();
         SafeInvokeUtil.SafeInvoke(OnVariableChange);
         QvAnalytic.SetUserProperties(UserProperties.lives, value);
+    }
+
+    /// <summary>
+    /// Seconds to the next life: the part of the wait not yet served on it, a whole period when it was just lost (a
+    /// plain remainder would read zero at that moment).
+    /// </summary>
+    private static double NextLifeSeconds(double remaining)
+    {
+        var rest = remaining % OneLiveRestoreTime;
+        return rest > 0 ? rest : OneLiveRestoreTime;
     }
 
     /// <summary>Restores due lives; when the clock ran back and fewer are due than held, the count stays and the end is pulled in.</summary>

@@ -99,6 +99,7 @@ public abstract partial class LevelRule
         // A new level starts with no flyer aimed anywhere: pooled slots would carry old counts.
         Pieces.Flyer.FlyerTargets.Clear();
         FieldAssistant.Instance?.CreateField();
+        SessionInfo.current?.OpenDeepWindowAtTop();
         reactions = Reaction.GetReactions();
         if (!IsThereAnyMoves())
             Shuffle(true);

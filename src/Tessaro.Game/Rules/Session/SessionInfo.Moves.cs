@@ -97,19 +97,33 @@ public sealed partial class SessionInfo
         var goal = goals.FirstOrDefault(g => !g.IsComplete() && g is IDeepLevelGoal);
         if (goal is not IDeepLevelGoal deepGoal)
             return false;
-        var index = Math.Clamp(
-            deepIndex + deepGoal.ChangeDeepIndex(),
-            0,
-            Math.Max(0, design.deepHeight - design.height)
-        );
+        var index = Math.Clamp(deepIndex + deepGoal.ChangeDeepIndex(), 0, DeepTopIndex);
         if (index == deepIndex && !force)
             return false;
         deepIndex = index;
-        activeArea = new area(int2.Get(0, deepIndex), int2.Get(design.width, design.height));
+        activeArea = DeepWindow();
         Slot.CalculateActiveSlots();
         if (!force)
             GameCamera.main?.ShowField(DeepScrollSpeed);
         return true;
+    }
+
+    private int DeepTopIndex => Math.Max(0, design.deepHeight - design.height);
+
+    private area DeepWindow() => new(int2.Get(0, deepIndex), int2.Get(design.width, design.height));
+
+    /// <summary>
+    /// Once the whole shaft is built, a deep level opens on its top, where the pieces come in, so the board camera
+    /// frames that window from the start; play then carries it down towards the targets left below.
+    /// </summary>
+    public void OpenDeepWindowAtTop()
+    {
+        // Without a goal to steer it the window could never move, and such a level plays its whole shaft.
+        if (!design.deep || !goals.Any(static g => g is IDeepLevelGoal))
+            return;
+        deepIndex = DeepTopIndex;
+        activeArea = DeepWindow();
+        Slot.CalculateActiveSlots();
     }
 
     public bool IsCompleteTarget() => _isCompleteTarget || goals.Count == 0 || goals.All(g => g.IsComplete());
