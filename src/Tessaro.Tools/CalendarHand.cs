@@ -1,6 +1,7 @@
 using System.Reflection;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
+using Tessaro.Player;
 using Tessaro.Popups;
 using Tessaro.Tutorials;
 using Tessaro.Ui;
@@ -23,6 +24,7 @@ public sealed class CalendarHand
     const int ResultFrames = 240;
 
     readonly HashSet<BasePopup> accepted = [];
+    readonly HashSet<LiveEvent> iconsTapped = [];
     BasePopup? looking;
     int lookedFrames;
 
@@ -31,10 +33,17 @@ public sealed class CalendarHand
 
     public int Joins { get; private set; }
 
+    /// <summary>Home icons tapped for a prize they showed.</summary>
+    public int IconClaims { get; private set; }
+
     /// <summary>Hears each touch, for a trace.</summary>
     public Action<string>? OnTouch;
 
-    public void NewDay() => accepted.Clear();
+    public void NewDay()
+    {
+        accepted.Clear();
+        iconsTapped.Clear();
+    }
 
     /// <summary>One touch on whatever waits on top; false when nothing did.</summary>
     public bool Touch(bool wantLevel)
@@ -50,8 +59,10 @@ public sealed class CalendarHand
             tutorials.SkipTutorial();
             return true;
         }
-        if (PopupManager.Instance is not { } popups || popups.popupStacks.Count == 0)
+        if (PopupManager.Instance is not { } popups)
             return false;
+        if (popups.popupStacks.Count == 0)
+            return TappedPrizeIcon();
         var top = popups.popupStacks[^1];
         if (!top.DoneShow || !LookedAt(top))
             return true;
@@ -86,6 +97,29 @@ public sealed class CalendarHand
         }
         QvSceneManager.CloseTopPopup();
         return true;
+    }
+
+    /// <summary>
+    /// A prize some events pay only from their own screen, opened from the home icon: once the home stands still,
+    /// the hand taps, once a day, an icon that shows an unclaimed prize, as a player answers its alert.
+    /// </summary>
+    bool TappedPrizeIcon()
+    {
+        if (HomeManager.Instance is not { IsShowing: true } || SequenceManager.Instance is { IsPlayingSequence: true })
+            return false;
+        foreach (var kind in Enum.GetValues<LiveEvent>())
+        {
+            var view = LiveEvents.Of(kind);
+            if (!view.HasPrizeUnclaim || view.Event?.EventInfo is not { Owner.ActiveInHierarchy: true } icon)
+                continue;
+            if (!iconsTapped.Add(kind))
+                continue;
+            OnTouch?.Invoke(icon.GetType().Name);
+            icon.OnIconClick();
+            IconClaims++;
+            return true;
+        }
+        return false;
     }
 
     bool LookedAt(BasePopup top)

@@ -30,7 +30,19 @@ public sealed class CalendarRecord
     {
         using var scope = driver.World.Enter();
         foreach (var (kind, log) in events)
-            log.See((S)LiveEvents.Of(kind).State);
+            log.See(kind == LiveEvent.DailyLogin ? LoginWeek() : (S)LiveEvents.Of(kind).State);
+    }
+
+    /// <summary>
+    /// The daily login is no calendar event and never ends by its state; its runs are the weeks of its streak, one
+    /// ending when the last day's prize has been taken.
+    /// </summary>
+    static S LoginWeek()
+    {
+        var login = Events.DailyLoginStatus.Instance;
+        if (!login.IsUnlocked)
+            return S.NotStart;
+        return login.streakDayClaimed == Events.DailyLoginStatus.DayCount - 1 ? S.Claimed : S.Started;
     }
 
     public void Note(int day, GameDriver driver, int coins)
@@ -56,7 +68,7 @@ public sealed class CalendarRecord
             .ToList();
         var detail = string.Create(
             CultureInfo.InvariantCulture,
-            $"{Days} days, {Played} levels, {hand.Claims} claims, {hand.Joins} invitations taken, no error report"
+            $"{Days} days, {Played} levels, {hand.Claims} claims ({hand.IconClaims} from home icons), {hand.Joins} invitations taken, no error report"
         );
         return silent.Count == 0
             ? new CalendarOutcome(true, detail, this)

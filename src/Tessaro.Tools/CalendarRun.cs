@@ -4,6 +4,7 @@ using Tessaro.Engine.Storage;
 using Tessaro.Engine.Testing;
 using Tessaro.Events;
 using Tessaro.Home;
+using Tessaro.Levels;
 using Tessaro.LiveOps;
 using Tessaro.Online;
 using Tessaro.Player;
@@ -119,6 +120,9 @@ public static class CalendarRun
         if (firstLevel > 0)
             Begin(driver, firstLevel);
         Settle(driver, hand, "the home start sequence");
+        // What the morning ended is seen before Play can open the next league.
+        record.Observe(driver);
+        PlayPastLastLevel(driver, hand);
         record.Observe(driver);
         for (var play = 0; play < PlaysPerDay; play++)
         {
@@ -160,6 +164,23 @@ public static class CalendarRun
             coordinator.OnEventsLose(LevelEndFlow.ShowLose);
         else
             LevelEndFlow.ShowLose();
+    }
+
+    /// <summary>
+    /// Past the last level a player reaches the league only by pressing Play on the home, which offers to join it;
+    /// the day's wins then count as its rounds.
+    /// </summary>
+    static void PlayPastLastLevel(GameDriver driver, CalendarHand hand)
+    {
+        using (driver.World.Enter())
+        {
+            if (LevelFileManager.Instance is not { } files || PlayerStatus.Instance.level <= files.maxLevel)
+                return;
+            if (TopLeagueStatus.Instance.HasJoined || HomeManager.Instance is not { } home)
+                return;
+            home.StartLevel();
+        }
+        Settle(driver, hand, "the league's invitation");
     }
 
     /// <summary>A level is left for the home, as the level scene leaves; the home's steps play again.</summary>
