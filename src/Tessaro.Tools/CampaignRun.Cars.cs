@@ -66,10 +66,25 @@ public sealed partial class CampaignRun
         {
             var drag = CarEventManager.Instance?.dragEvent;
             new BotPlayDecoration(drag?.swipeInHandler, drag?.swipeOutHandler).OnEnter();
+            World.Current.Routines.Start(HoldingScrews(), "campaign");
         });
         Until(static () => CarDecorManager.Instance is not { IsDecorating: true }, StepFrames, "a car step to end");
         report.CarSteps++;
         Log($"car step {report.CarSteps}, {In(static () => PlayerStatus.Instance.starNum)} stars left");
+    }
+
+    /// <summary>
+    /// The decoration bot only swipes; a part held on by screws waits for a finger on the hold button first, so the
+    /// run holds it whenever it shows, as a player would, and lets go once the screws are out.
+    /// </summary>
+    private static IEnumerator<object?> HoldingScrews()
+    {
+        while (CarDecorManager.Instance is { IsDecorating: true })
+        {
+            if (CarEventManager.Instance?.holdEvent?.holdHandler is { } hold)
+                hold.holding = hold.Owner.ActiveInHierarchy;
+            yield return null;
+        }
     }
 
     /// <summary>Claims a finished car as the decoration bot claims one, and begins the next when there is one.</summary>
