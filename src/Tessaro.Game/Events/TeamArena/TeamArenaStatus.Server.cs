@@ -45,11 +45,18 @@ public sealed partial class TeamArenaStatus
         ReadRankList(ArenaType.Member, null);
     }
 
-    public static void PushScoreServer(int number) =>
+    // Badges sent whose answer has not come back yet. A standings reply read before they reached the server shows
+    // them missing, and pushing them again would count them twice.
+    private int unacknowledged;
+
+    public void PushScoreServer(int number)
+    {
+        unacknowledged += number;
         TeamEventServer.Send(
             new ScoreTeamArenaReq(number),
             reply =>
             {
+                unacknowledged -= number;
                 try
                 {
                     if (TeamEventServer.Succeeded(reply))
@@ -63,6 +70,7 @@ public sealed partial class TeamArenaStatus
             },
             "TeamArena_PushScore"
         );
+    }
 
     /// <summary>
     /// One standings list: fresh from the server while joined, otherwise the last reply kept (UNSUCCESS without one).
@@ -187,10 +195,10 @@ public sealed partial class TeamArenaStatus
         playerRank = row.rank;
         if (row.score == badgeNum)
             return;
-        if (fresh)
+        if (fresh && row.score + unacknowledged != badgeNum)
         {
             QvLogger.Log("Push lại số điểm lên server");
-            PushScoreServer(badgeNum - row.score);
+            PushScoreServer(badgeNum - row.score - unacknowledged);
         }
         row.score = badgeNum;
     }

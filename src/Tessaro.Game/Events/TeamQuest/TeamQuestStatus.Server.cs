@@ -38,8 +38,15 @@ public sealed partial class TeamQuestStatus
         ReadScoreServer(_ => CheckPrize());
     }
 
-    public static void PushScoreServer(int number) =>
-        TeamEventServer.Send(new ScoreTeamQuestReq(number), static _ => { }, "TeamQuest_PushScore");
+    // Wheels sent whose answer has not come back yet. A team reply read before they reached the server shows them
+    // missing, and pushing them again would count them twice.
+    private int unacknowledged;
+
+    public void PushScoreServer(int number)
+    {
+        unacknowledged += number;
+        TeamEventServer.Send(new ScoreTeamQuestReq(number), _ => unacknowledged -= number, "TeamQuest_PushScore");
+    }
 
     /// <summary>
     /// The member rows with their separator: after the end-of-run check the kept reply, else a fresh read; nothing
@@ -135,8 +142,8 @@ public sealed partial class TeamQuestStatus
     {
         if (row.score == wheelNum)
             return;
-        if (fresh)
-            PushScoreServer(wheelNum - row.score);
+        if (fresh && row.score + unacknowledged != wheelNum)
+            PushScoreServer(wheelNum - row.score - unacknowledged);
         row.score = wheelNum;
     }
 
