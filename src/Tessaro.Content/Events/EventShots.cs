@@ -61,9 +61,9 @@ public static class EventShots
         "car-race-card",
         "endless-treasure",
         "endless-treasure-later",
-        .. SurvivalBattleShots.Names,
-        .. BookHuntShots.Names,
-        .. TeamEventShots.Names,
+        .. SurvivalBattleShots.Shots.Names,
+        .. BookHuntShots.Shots.Names,
+        .. TeamEventShots.Shots.Names,
     ];
 
     public static void Register(World world)
@@ -90,9 +90,9 @@ public static class EventShots
         DroneRiseShots.Register(world, Prefix, Build);
         CarRace.CarRaceShots.Register(world, Prefix, Build);
         EndlessTreasure.EndlessTreasureShots.Register(world, Prefix, Build);
-        SurvivalBattleShots.Register(world, Prefix, Build);
-        BookHuntShots.Register(world, Prefix, Build);
-        TeamEventShots.Register(world, Prefix, Build);
+        SurvivalBattleShots.Shots.Register(world, Prefix, Build);
+        BookHuntShots.Shots.Register(world, Prefix, Build);
+        TeamEventShots.Shots.Register(world, Prefix, Build);
         world.Scenes.Register(
             Prefix + "season-pass-rules",
             _ => Build(() => SeasonPassInfoPopup.Instance?.ShowPopup())

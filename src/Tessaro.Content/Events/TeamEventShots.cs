@@ -13,20 +13,19 @@ namespace Tessaro.Content.Events;
 /// <summary>The two team events' pictures: invitations running and ended, the standings of both tabs, chests and claims.</summary>
 public static class TeamEventShots
 {
-    public static readonly string[] Names =
-    [
-        "team-arena-start",
-        "team-arena-ended",
-        "team-arena",
-        "team-arena-members",
-        "team-arena-bubble",
-        "team-arena-claim",
-        "team-quest-start",
-        "team-quest-ended",
-        "team-quest",
-        "team-quest-chest",
-        "team-quest-claim",
-    ];
+    public static readonly EventShotSet Shots = new([
+        ("team-arena-start", () => ArenaStart(S.Started)),
+        ("team-arena-ended", () => ArenaStart(S.FinishChecked)),
+        ("team-arena", () => ArenaBoard(S.Joined, members: false)),
+        ("team-arena-members", () => ArenaBoard(S.Joined, members: true)),
+        ("team-arena-bubble", ArenaBubble),
+        ("team-arena-claim", () => ArenaBoard(S.Claimable, members: false)),
+        ("team-quest-start", () => QuestStart(S.Started)),
+        ("team-quest-ended", () => QuestStart(S.FinishChecked)),
+        ("team-quest", () => QuestBoard(S.Joined, 260, PrizeState.Claimed)),
+        ("team-quest-chest", () => QuestBoard(S.Joined, 520, PrizeState.Unclaim)),
+        ("team-quest-claim", () => QuestBoard(S.Claimable, 880, PrizeState.Claimed)),
+    ]);
 
     static readonly string[] TeamNames =
     [
@@ -48,27 +47,6 @@ public static class TeamEventShots
 
     /// <summary>Frames beyond the usual settle, so the tapped row's bubble has opened.</summary>
     public static int ExtraFrames(string name) => name == EventShots.Prefix + "team-arena-bubble" ? 40 : 0;
-
-    public static void Register(World world, string prefix, Action<Action> build)
-    {
-        world.Scenes.Register(prefix + "team-arena-start", _ => build(() => ArenaStart(S.Started)));
-        world.Scenes.Register(prefix + "team-arena-ended", _ => build(() => ArenaStart(S.FinishChecked)));
-        world.Scenes.Register(prefix + "team-arena", _ => build(() => ArenaBoard(S.Joined, members: false)));
-        world.Scenes.Register(prefix + "team-arena-members", _ => build(() => ArenaBoard(S.Joined, members: true)));
-        world.Scenes.Register(prefix + "team-arena-bubble", _ => build(ArenaBubble));
-        world.Scenes.Register(prefix + "team-arena-claim", _ => build(() => ArenaBoard(S.Claimable, members: false)));
-        world.Scenes.Register(prefix + "team-quest-start", _ => build(() => QuestStart(S.Started)));
-        world.Scenes.Register(prefix + "team-quest-ended", _ => build(() => QuestStart(S.FinishChecked)));
-        world.Scenes.Register(prefix + "team-quest", _ => build(() => QuestBoard(S.Joined, 260, PrizeState.Claimed)));
-        world.Scenes.Register(
-            prefix + "team-quest-chest",
-            _ => build(() => QuestBoard(S.Joined, 520, PrizeState.Unclaim))
-        );
-        world.Scenes.Register(
-            prefix + "team-quest-claim",
-            _ => build(() => QuestBoard(S.Claimable, 880, PrizeState.Claimed))
-        );
-    }
 
     static void InTeam()
     {

@@ -9,25 +9,14 @@ namespace Tessaro.Content.Events;
 /// <summary>The Zodedir Adodoz's pictures: the track under way and at its end, a level's batteries, its rules open and ended.</summary>
 public static class BookHuntShots
 {
-    public static readonly string[] Names =
-    [
-        "book-hunt",
-        "book-hunt-end",
-        "book-hunt-claim",
-        "book-hunt-start",
-        "book-hunt-ended",
-        "start-level-card-hunt",
-    ];
-
-    public static void Register(World world, string prefix, Action<Action> build)
-    {
-        world.Scenes.Register(prefix + "book-hunt", _ => build(() => ShowTrack(23)));
-        world.Scenes.Register(prefix + "book-hunt-end", _ => build(() => ShowTrack(5000)));
-        world.Scenes.Register(prefix + "book-hunt-claim", _ => build(ShowClaim));
-        world.Scenes.Register(prefix + "book-hunt-start", _ => build(() => ShowRules(false)));
-        world.Scenes.Register(prefix + "book-hunt-ended", _ => build(() => ShowRules(true)));
-        world.Scenes.Register(prefix + "start-level-card-hunt", _ => build(ShowCard));
-    }
+    public static readonly EventShotSet Shots = new([
+        ("book-hunt", () => ShowTrack(23)),
+        ("book-hunt-end", () => ShowTrack(5000)),
+        ("book-hunt-claim", ShowClaim),
+        ("book-hunt-start", () => ShowRules(false)),
+        ("book-hunt-ended", () => ShowRules(true)),
+        ("start-level-card-hunt", ShowCard),
+    ]);
 
     static BookHuntStatus Started(int batteries)
     {

@@ -15,19 +15,18 @@ namespace Tessaro.Content.Events;
 /// </summary>
 public static class SurvivalBattleShots
 {
-    public static readonly string[] Names =
-    [
-        "survival-battle-join",
-        "survival-battle-rejoin",
-        "survival-battle-ended",
-        "survival-battle-find",
-        "survival-battle",
-        "survival-battle-win",
-        "survival-battle-lose",
-        "survival-battle-final",
-        "survival-battle-claim",
-        "survival-battle-info",
-    ];
+    public static readonly EventShotSet Shots = new([
+        ("survival-battle-join", () => ShowJoin(S.Started)),
+        ("survival-battle-rejoin", () => ShowJoin(S.WaitRejoin)),
+        ("survival-battle-ended", () => ShowJoin(S.Finished)),
+        ("survival-battle-find", ShowFind),
+        ("survival-battle", () => ShowIsland(3, null)),
+        ("survival-battle-win", () => ShowIsland(2, SurvivalBattlePopup.State.Win)),
+        ("survival-battle-lose", () => ShowIsland(4, SurvivalBattlePopup.State.Lose)),
+        ("survival-battle-final", () => ShowIsland(6, SurvivalBattlePopup.State.Win)),
+        ("survival-battle-claim", ShowClaim),
+        ("survival-battle-info", () => SurvivalBattleInfoPopup.Instance?.ShowPopup()),
+    ]);
 
     /// <summary>Frames beyond the usual settle, so each animated picture catches its liveliest moment.</summary>
     public static int ExtraFrames(string name) =>
@@ -40,32 +39,6 @@ public static class SurvivalBattleShots
             EventShots.Prefix + "survival-battle-claim" => 90,
             _ => 0,
         };
-
-    public static void Register(World world, string prefix, Action<Action> build)
-    {
-        world.Scenes.Register(prefix + "survival-battle-join", _ => build(() => ShowJoin(S.Started)));
-        world.Scenes.Register(prefix + "survival-battle-rejoin", _ => build(() => ShowJoin(S.WaitRejoin)));
-        world.Scenes.Register(prefix + "survival-battle-ended", _ => build(() => ShowJoin(S.Finished)));
-        world.Scenes.Register(prefix + "survival-battle-find", _ => build(ShowFind));
-        world.Scenes.Register(prefix + "survival-battle", _ => build(() => ShowIsland(3, null)));
-        world.Scenes.Register(
-            prefix + "survival-battle-win",
-            _ => build(() => ShowIsland(2, SurvivalBattlePopup.State.Win))
-        );
-        world.Scenes.Register(
-            prefix + "survival-battle-lose",
-            _ => build(() => ShowIsland(4, SurvivalBattlePopup.State.Lose))
-        );
-        world.Scenes.Register(
-            prefix + "survival-battle-final",
-            _ => build(() => ShowIsland(6, SurvivalBattlePopup.State.Win))
-        );
-        world.Scenes.Register(prefix + "survival-battle-claim", _ => build(ShowClaim));
-        world.Scenes.Register(
-            prefix + "survival-battle-info",
-            _ => build(() => SurvivalBattleInfoPopup.Instance?.ShowPopup())
-        );
-    }
 
     static SurvivalBattleStatus Started()
     {

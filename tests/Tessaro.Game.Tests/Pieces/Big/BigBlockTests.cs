@@ -12,8 +12,7 @@ public sealed class BigBlockTests
     [Fact]
     public void AnUntouchedBowlingBoxIgnoresMatchesBesideItUntilABlastKnocksAPin()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("bowling_box");
         var box = (BowlingBox)Slot.allActive[root]!.block!;
 
@@ -28,8 +27,7 @@ public sealed class BigBlockTests
     [Fact]
     public void TheBulbTakesTheNextSessionColourAfterEachMoveAndWrapsAround()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("light_bulb");
         var bulb = (LightBulb)Slot.allActive[root]!.block!;
         var colors = SessionInfo.current!.colorMask.Values.ToList();
@@ -47,8 +45,7 @@ public sealed class BigBlockTests
     [Fact]
     public void AMatchBreaksOnlyALampOfItsOwnColour()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("light_bulb");
         var bulb = (LightBulb)Slot.allActive[root]!.block!;
         var other = SessionInfo.current!.colorMask.Values.First(c => c != bulb.color);
@@ -62,8 +59,7 @@ public sealed class BigBlockTests
     [Fact]
     public void DynamiteSticksComeInThreeRowsOfColourAndTheLastOneBlastsTheBoard()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("dynamite_box");
         var box = (DynamiteBox)Slot.allActive[root]!.block!;
         Assert.Equal(
@@ -91,8 +87,7 @@ public sealed class BigBlockTests
     [InlineData(ItemColor.Purple, true)]
     public void PotionBottlesWithoutASessionColourInTheirCodeTakeEveryColourOrPurple(ItemColor code, bool purple)
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("big_potion_bottle");
         var session = SessionInfo.current!.colorMask.Values.ToList();
         Assert.DoesNotContain(ItemColor.Purple, session);

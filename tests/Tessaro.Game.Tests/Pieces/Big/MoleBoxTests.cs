@@ -10,8 +10,7 @@ public sealed class MoleBoxTests
     [Fact]
     public void AKnockedDownMoleFeedsTheGoalAndAQuietMoveBringsItBackVisible()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("mole_box");
         var box = (MoleBox)Slot.allActive[int2.Get(2, 2)]!.block!;
         var goal = (CollectionGoal)SessionInfo.current!.goals[0];
@@ -35,8 +34,7 @@ public sealed class MoleBoxTests
     [Fact]
     public void TheBoxGoesWhenAHitLeavesNoMoleUp()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("mole_box");
         var box = (MoleBox)Slot.allActive[int2.Get(2, 2)]!.block!;
 

@@ -10,8 +10,7 @@ public sealed class FrogTests
     [Fact]
     public void AFrogClimbsARowAfterAMoveAndSquashesOnlyWhenItLandsLower()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("frog");
         var frog = (Frog)Slot.allActive[int2.Get(1, 1)]!.chip!;
         var idle = frog.animController!;

@@ -9,8 +9,7 @@ public sealed class RockCrystalTests
     [Fact]
     public void OnlyABlastCracksAWholeCrystal()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("rock_crystal");
         var crystal = Slot.allActive[int2.Get(1, 3)]!.block!;
 

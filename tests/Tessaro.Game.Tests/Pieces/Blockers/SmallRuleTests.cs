@@ -14,8 +14,7 @@ public sealed class SmallRuleTests
     [InlineData(ItemColor.Red, 3, 3, 2)]
     public void AColourBoxBreaksOnlyForAMatchOfItsColourBesideIt(ItemColor matched, int x, int y, int layersLeft)
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("color_wood_box");
         var box = (ColorWoodBox)Slot.allActive[int2.Get(1, 3)]!.block!;
         // The matched cell is empty, as after a match that made a special.
@@ -29,8 +28,7 @@ public sealed class SmallRuleTests
     [Fact]
     public void AHiddenMoleIgnoresBlastsButNotAUniversalHit()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("mole");
         var mole = (ChuotChui)Slot.allActive[int2.Get(1, 3)]!.block!;
         if (mole.state == ChuotChui.State.Tho)
@@ -45,8 +43,7 @@ public sealed class SmallRuleTests
     [Fact]
     public void ACompassIsHitOnlyThroughTheCellItPointsToAndTurnsClockwise()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("compass");
         var compass = (LaBan)Slot.allActive[int2.Get(1, 3)]!.chip!;
         compass.currentSide = Side.Top;

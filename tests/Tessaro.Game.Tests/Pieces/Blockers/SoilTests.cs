@@ -9,8 +9,7 @@ public sealed class SoilTests
     [Fact]
     public void OneCellBrokenThroughTakesTheWholeGroup()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         // The soil level lays one group over (2..4, 3), two layers each.
         player.Start("soil");
         var cells = Enumerable.Range(2, 3).Select(x => Slot.allActive[int2.Get(x, 3)]!).ToList();

@@ -10,8 +10,7 @@ public sealed class ItemJumpTests
     [Fact]
     public void TheItemCrouchesRisesOverItsPathAndLandsOnTheTarget()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("candy_cane");
         var from = Slot.allActive[int2.Get(1, 1)]!;
         var to = Slot.allActive[int2.Get(4, 1)]!;

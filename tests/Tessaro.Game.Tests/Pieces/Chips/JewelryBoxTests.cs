@@ -11,8 +11,7 @@ public sealed class JewelryBoxTests
     [Fact]
     public void ClosedBoxesRefuseBlastsAndEveryBoxTogglesAfterAMove()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("jewelry_box");
         var closed = BoxAt(1);
         var open = BoxAt(5);
@@ -33,8 +32,7 @@ public sealed class JewelryBoxTests
     [Fact]
     public void ABoxMadeDuringPlayRegistersTheToggle()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("jewelry_box");
         Reaction.CleanReactions();
 

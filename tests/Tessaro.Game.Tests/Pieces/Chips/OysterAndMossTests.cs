@@ -10,8 +10,7 @@ public sealed class OysterAndMossTests
     [Fact]
     public void AnOysterOpensOnItsFirstHitAndClosesAfterTheNextMoveWithoutOne()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("oyster");
         var oyster = OysterAt(int2.Get(3, 2));
         var match = Context(HitReason.Matching);
@@ -34,8 +33,7 @@ public sealed class OysterAndMossTests
     [Fact]
     public void ARefusedForcedHitLeavesAClosedOysterClosed()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("oyster");
         var oyster = OysterAt(int2.Get(3, 2));
         var taken = Context(HitReason.BombExplosion);
@@ -53,8 +51,7 @@ public sealed class OysterAndMossTests
     [InlineData(1, 3)]
     public void MossGrowsOneCellOnlyAfterAMoveThatHitNone(int hitsThisMove, int mossAfter)
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("moss");
         var reaction = new ReuReaction();
         reaction.Reset();

@@ -12,8 +12,7 @@ public sealed class CurtainTests
     [Fact]
     public void TenRedChipsCountItDownAndItOpensAboutASecondAfterTheLastLands()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("curtain");
         var root = CurtainAt(rootCell)!;
         Assert.Equal((10, 4), (root.targetCount, root.group.Count));
@@ -45,8 +44,7 @@ public sealed class CurtainTests
     [Fact]
     public void TheLevelCheckReportsARootWithoutColourOrCountAndAGroupWithoutARoot()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("curtain");
         var design = LevelDesign.Preload(PieceLevelPlayer.Read("curtain")).Load();
         var root = design.slots.SelectMany(s => s.content).First(c => c.GetParameter(Curtain.IsRootKey).Bool);

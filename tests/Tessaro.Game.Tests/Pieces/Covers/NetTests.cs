@@ -13,8 +13,7 @@ public sealed class NetTests
     [Fact]
     public void LinkedNetsCrackSinglyAndVanishTogether()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("net");
         var nets = row.Select(NetAt).ToList();
 
@@ -36,8 +35,7 @@ public sealed class NetTests
     [Fact]
     public void ANetTakenFromThePoolStartsUncracked()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("net");
         foreach (var cell in row)
             NetAt(cell).OnCracked();

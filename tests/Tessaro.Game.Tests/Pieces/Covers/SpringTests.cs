@@ -11,8 +11,7 @@ public sealed class SpringTests
     [Fact]
     public void TheSpringTogglesAndThreeOpenHitsDestroyIt()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("spring");
         var root = SpringAt(1)!;
         Assert.Equal((3, Side.Right, Spring.SpringState.Open), (root.layer, root.side, root.state));
@@ -34,8 +33,7 @@ public sealed class SpringTests
     [Fact]
     public void ASpringLeftClosedStartsOpenTheNextTime()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("spring");
         SpringAt(1)!.React();
         SessionAssistant.Instance!.Quit();

@@ -10,8 +10,7 @@ public sealed class DispenserTests
     [Fact]
     public void TwoJarsShareOneCountAndTheLastNeededCookieBreaksBoth()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("cookies_jar");
         var jars = new[] { Block<CookiesJar>(2, 3), Block<CookiesJar>(3, 3) };
         var goal = (CollectionGoal)SessionInfo.current!.goals[0];
@@ -34,8 +33,7 @@ public sealed class DispenserTests
     [Fact]
     public void ASpentMailboxShutsStaysAndIsAvoided()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("mailbox");
         var box = Block<MailBox>(1, 3);
 
@@ -52,8 +50,7 @@ public sealed class DispenserTests
     [Fact]
     public void ItemsMadeByIdAreFoundByIdAndAPieceFoundByNameOnlyGivesNoTemplate()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         var catalogue = Tessaro.Board.Content.Instance!;
 
         Assert.IsType<GoalItem>(catalogue.GetTemplate<ISlotContent>(ItemID.CookiesJarItem));

@@ -10,8 +10,7 @@ public sealed class TeleportAndWallTests
     [Fact]
     public void ATeleportCarriesItsColumnOnToTheTargetSlot()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         // The upper block's bottom row (0..3, 3) leads to the lower block's top row (3..6, 2).
         player.Start("teleport");
         var entry = Slot.allActive[int2.Get(1, 3)]!;
@@ -26,8 +25,7 @@ public sealed class TeleportAndWallTests
     [Fact]
     public void AWallCutsTheLinkBothWaysAndChipsDoNotFallAcrossIt()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         // The wall level stands walls under (1..5, 3) and left of (3, 4..6).
         player.Start("wall");
         var above = Slot.allActive[int2.Get(2, 3)]!;
@@ -48,8 +46,7 @@ public sealed class TeleportAndWallTests
     [InlineData(Side.Top, 0, 2, false)]
     public void IsWallReadsTheWallFromTheCellThatHoldsIt(Side side, int x, int y, bool wall)
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("wall");
         var record = SessionInfo.current!.design.extensions.Single();
 

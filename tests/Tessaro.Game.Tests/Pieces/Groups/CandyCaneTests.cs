@@ -12,8 +12,7 @@ public sealed class CandyCaneTests
     [Fact]
     public void OneHitOverCentreAndTwoArmsSnapsThreeTipsAndAHitOnTheCentreTakesTheLongestArm()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("candy_cane");
         var root = CaneAt(centre)!;
         Assert.Equal(5, root.layer);
@@ -36,8 +35,7 @@ public sealed class CandyCaneTests
     [Fact]
     public void TheArmsForgetTheirHitsWhenHitsAreNumberedAfresh()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("candy_cane");
         var root = CaneAt(centre)!;
         var blast = Blast();
@@ -52,8 +50,7 @@ public sealed class CandyCaneTests
     [Fact]
     public void TheLastHitDropsJellyAndTheCentreGoes()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("candy_cane");
         var root = CaneAt(centre)!;
         for (var hit = 0; hit < 5; hit++)

@@ -10,8 +10,7 @@ public sealed class CupShelfTests
     [Fact]
     public void ABrokenCupWaitsForItsShelfAndTheShelfFallsTogether()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("cup_shelf");
         var cups = Enumerable.Range(1, 3).Select(x => CupAt(int2.Get(x, 4))!).ToList();
 

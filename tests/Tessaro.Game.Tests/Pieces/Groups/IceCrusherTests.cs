@@ -13,8 +13,7 @@ public sealed class IceCrusherTests
     [Fact]
     public void EveryHitCrushesTheFarEndOnceAndTheRootGoesAfterTheLastCrush()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("ice_crusher");
         var root = CrusherAt(rootCell)!;
         Assert.Equal((3, 4, Side.Right), (root.layer, root.group.Count, root.side));
@@ -40,8 +39,7 @@ public sealed class IceCrusherTests
     [Fact]
     public void TheLevelCheckNamesEveryGroupWithoutExactlyOneRoot()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("ice_crusher");
         var design = LevelDesign.Preload(PieceLevelPlayer.Read("ice_crusher")).Load();
         foreach (var record in design.slots.SelectMany(s => s.content).Where(c => c.name == "IceCrusher"))

@@ -14,8 +14,7 @@ public sealed class MagnetTests
     [Fact]
     public void ThreePullsBringTheMagnetsTogetherAndTheyLeaveAMomentLater()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("magnet");
         var left = MagnetAt(leftCell)!;
         var right = MagnetAt(rightCell)!;
@@ -47,8 +46,7 @@ public sealed class MagnetTests
     [Fact]
     public void AMagnetTakenOffTheBoardWhileTheyMeetStillFreesItsCell()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("magnet");
         var left = MagnetAt(leftCell)!;
         var right = MagnetAt(rightCell)!;
@@ -71,8 +69,7 @@ public sealed class MagnetTests
     [Fact]
     public void OnlyAMatchInAStraightNeighbourCellPullsAMagnet()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("magnet");
         var left = MagnetAt(leftCell)!;
 

@@ -15,8 +15,7 @@ public sealed class JamJarTests
     [Fact]
     public void TheLoopStepsRoundWithoutWrappingAndTheOpenRowWrapsItsLastJarToTheFirstCell()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("jam_jar");
         var (a, b, c, d) = (JarAt(1, 4), JarAt(2, 4), JarAt(2, 3), JarAt(1, 3));
         var (x, y, z) = (JarAt(3, 1), JarAt(4, 1), JarAt(5, 1));
@@ -71,8 +70,7 @@ public sealed class JamJarTests
     [Fact]
     public void APairAlwaysWrapsItsSecondJarAndAJarAloneStaysStill()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         // The row's last jar becomes a group of its own; the first two are a pair.
         player.Start("jam_jar", text => ReplaceLastGroup(text));
         var (x, y, z) = (JarAt(3, 1), JarAt(4, 1), JarAt(5, 1));
@@ -92,8 +90,7 @@ public sealed class JamJarTests
     [Fact]
     public void JarsLoseLayersOneByOneShakeTheirGroupAndLeaveTogether()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("jam_jar");
         var jars = new[] { JarAt(3, 1), JarAt(4, 1), JarAt(5, 1) };
         var root = jars.Single(j => j.isRoot);
@@ -117,8 +114,7 @@ public sealed class JamJarTests
     [Fact]
     public void EachGroupDrawsInItsOwnBandAndAPooledJarDoesNotSinkFurther()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Play("jam_jar");
         player.Finish();
         player.Start("jam_jar");

@@ -14,8 +14,7 @@ public sealed class JigsawTests
     [Fact]
     public void EachPieceShowsTheCutOfItsJoinedSidesAndAPieceNoCutFitsFallsBackToTheFirst()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("jigsaw");
         var reports = ErrorReport.Count;
 
@@ -46,8 +45,7 @@ public sealed class JigsawTests
     [Fact]
     public void FourBottlesLightEveryPieceOneByOneAndTheLastLandingRemovesTheJigsaw()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("jigsaw");
         var root = JigsawAt(3, 3)!;
         var bottle = Slot.allActive[int2.Get(1, 4)]!.block!;
@@ -78,8 +76,7 @@ public sealed class JigsawTests
     [Fact]
     public void TheLevelCheckReportsRootsAndACountOfBottlesThatDiffers()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("jigsaw");
         var design = LevelDesign.Preload(PieceLevelPlayer.Read("jigsaw")).Load();
         var root = JigsawAt(3, 3)!;

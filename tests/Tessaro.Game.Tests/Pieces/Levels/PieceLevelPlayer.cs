@@ -33,7 +33,22 @@ public sealed class PieceLevelPlayer : IDisposable
         panel = new SceneObject("GoalPanel").AddComponent<TargetPanelAssistant>();
     }
 
-    public void Dispose() => world.Dispose();
+    // Held by a player made through Entered, which leaves its world when it is disposed.
+    private IDisposable? scope;
+
+    /// <summary>A player already inside its world, as every piece test wants it; disposing it leaves and ends the world.</summary>
+    public static PieceLevelPlayer Entered()
+    {
+        var player = new PieceLevelPlayer();
+        player.scope = player.Enter();
+        return player;
+    }
+
+    public void Dispose()
+    {
+        scope?.Dispose();
+        world.Dispose();
+    }
 
     public IDisposable Enter() => world.Enter();
 

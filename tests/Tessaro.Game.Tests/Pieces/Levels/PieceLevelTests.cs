@@ -77,8 +77,7 @@ public sealed class PieceLevelTests
     [MemberData(nameof(Levels))]
     public void ThePieceLevelIsWonTwiceWithoutAStallOrAnErrorReport(string level)
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         var reports = ErrorReport.Count;
 
         for (var round = 1; round <= 2; round++)

@@ -10,8 +10,7 @@ public sealed class SlotMachineTests
     [Fact]
     public void AQuietMoveSpinsATurnedReelBackToBlank()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         var machine = Start(player);
 
         machine.Hit(Blast(), false);
@@ -27,8 +26,7 @@ public sealed class SlotMachineTests
     [Fact]
     public void ThreeHitsPayThreeOfOneItemOutAndSpendTheMachine()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         var machine = Start(player);
         var reports = ErrorReport.Count;
 

@@ -32,8 +32,7 @@ public sealed class ReleaseTests
         int layers
     )
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start(level);
         var reports = ErrorReport.Count;
         var piece = Slot.allActive[int2.Get(x, y)]!.block!;
@@ -51,8 +50,7 @@ public sealed class ReleaseTests
     [Fact]
     public void TheBottleSpillsCratesOfItsOwnColourAndOnlyItsColourBreaksItOnceCracked()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("color_glass_bottle");
         var bottle = Slot.allActive[int2.Get(3, 3)]!.block!;
 
@@ -71,8 +69,7 @@ public sealed class ReleaseTests
     [Fact]
     public void AnIceMakerFreezesChipsEachRoundAndGoesAfterItsLast()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("ice_maker");
         var reports = ErrorReport.Count;
         var maker = (IceMaker)Slot.allActive[int2.Get(2, 2)]!.block!;
@@ -99,8 +96,7 @@ public sealed class ReleaseTests
     [Fact]
     public void APowerUpEmptiesAnIceMakerAtOnce()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("ice_maker");
         var maker = (IceMaker)Slot.allActive[int2.Get(2, 2)]!.block!;
         var spawner = (IceMakerContent)maker.baseContent!;
@@ -116,8 +112,7 @@ public sealed class ReleaseTests
     [Fact]
     public void AGummyMakerWrapsTwoCandiesAndEachScattersItsBears()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("gummy_maker");
         var reports = ErrorReport.Count;
         var maker = Slot.allActive[int2.Get(2, 2)]!.block!;
@@ -144,8 +139,7 @@ public sealed class ReleaseTests
     [Fact]
     public void WithRoomForOneCandyTheGummyMakerReleasesOneAndTheSecondFindsItsPlaceTaken()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("gummy_maker");
         var maker = Slot.allActive[int2.Get(2, 2)]!.block!;
         // Every cell but one pair at the bottom is taken by flights already on their way.
@@ -163,8 +157,7 @@ public sealed class ReleaseTests
     [Fact]
     public void ASeedBoxThrowsOntoBareCellsUntilTheLawnGoalNeedsNoMore()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("seed_box");
         var box = Slot.allActive[int2.Get(3, 3)]!.block!;
         var lawn = new Release(ItemID.BaiCo);

@@ -9,8 +9,7 @@ public sealed class SpawnerTests
     [Fact]
     public void ABrokenHoneyJarPoursHoneyOverItsCellAndTheEightAroundIt()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("honey_jar");
         var reports = ErrorReport.Count;
         var jar = Slot.allActive[int2.Get(3, 3)]!.block!;
@@ -32,8 +31,7 @@ public sealed class SpawnerTests
     [Fact]
     public void ABrokenBirdHouseSendsThreeBirdsToThreeColumns()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("bird_house");
         var reports = ErrorReport.Count;
         var house = Slot.allActive[int2.Get(3, 3)]!.block!;

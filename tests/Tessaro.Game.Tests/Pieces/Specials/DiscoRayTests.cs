@@ -10,8 +10,7 @@ public sealed class DiscoRayTests
     [Fact]
     public void ARayFliesToEveryChipOfTheColourAndTheyClearTogetherAfterTheLastHasArrived()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("wood_box");
         var cell = Slot.allActive[int2.Get(3, 0)]!;
         var template = Tessaro.Board.Content.Instance!.GetTemplate<NodeBomb>(ItemID.DiscoBall)!;

@@ -10,8 +10,7 @@ public sealed class SpecialStateTests
     [Fact]
     public void EachSpecialComesInByItsCreationStateAndTheDiscoBallSpinsAsItShoots()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("wood_box");
         var catalogue = Tessaro.Board.Content.Instance!;
         var rocket = catalogue

@@ -13,8 +13,7 @@ public sealed class ThrowerTests
     [Fact]
     public void TheCauldronThrowsThreeTwoLayerPumpkinsOnEverySecondHitAndClosesOnceTheNeedHasLanded()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("cauldron");
         var cauldron = (Cauldron)Slot.allActive[cell]!.block!;
         Assert.Equal(4, Cauldron.prepareGenerateCount);
@@ -38,8 +37,7 @@ public sealed class ThrowerTests
     [Fact]
     public void TheHatThrowsPurpleChipsOnlyWhereNoPurpleChipStands()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("magic_hat");
         var hat = (MagicHat)Slot.allActive[cell]!.block!;
         var purple = Slot.allActive.Values.First(s => s.chip is SimpleChip);

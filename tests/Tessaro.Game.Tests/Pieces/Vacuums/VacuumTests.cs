@@ -16,8 +16,7 @@ public sealed class VacuumTests
     [Fact]
     public void ThePathIsLaidWithItsArrowsAndTheVacuumWaitsWhileThePlayerMayMove()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("vacuum");
         var vacuum = VacuumAt(start);
 
@@ -44,8 +43,7 @@ public sealed class VacuumTests
     [Fact]
     public void ItPushesTheChipAheadBehindItWaitsAtACrateTurnsAtTheBendAndLeavesWithItsPathOnTheFlag()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("vacuum");
         var vacuum = VacuumAt(start);
         var ahead = Slot.allActive[int2.Get(2, 5)]!.chip!;
@@ -86,8 +84,7 @@ public sealed class VacuumTests
     [InlineData("IndexInGroup\" value=\"4\"")]
     public void ABrokenPathIsReportedAndTheVacuumStaysWhereItIs(string broken)
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         var reports = ErrorReport.Count;
         // Either the flag goes, or the path has a gap where its fifth piece is renumbered.
         player.Start("vacuum", text => Break(text, broken));

@@ -11,8 +11,7 @@ public sealed class WaterTests
     [Fact]
     public void WaterSwallowsItsChipsButLeavesAReservedOneWhole()
     {
-        using var player = new PieceLevelPlayer();
-        using var scope = player.Enter();
+        using var player = PieceLevelPlayer.Entered();
         player.Start("water");
         var bottom = Enumerable.Range(0, 7).Select(x => Slot.allActive[int2.Get(x, 0)]!).ToList();
         var reserved = bottom[3].chip!;
