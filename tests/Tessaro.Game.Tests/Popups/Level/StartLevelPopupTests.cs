@@ -77,6 +77,28 @@ public sealed class StartLevelPopupTests
         Assert.Equal(spent + 1, PRManager.Instance.PRModifyGet(PRItemId.RocketSpendNM));
     }
 
+    [Fact]
+    public void AnEmptySlotSellsThreeThroughItsPlusAndThenIsPicked()
+    {
+        using var driver = BootAt(11);
+        BoosterStatus.Instance.Bomb.number = 0;
+        PlayerStatus.Instance.Coin = 10_000;
+        var popup = OpenStart(driver);
+        Assert.False(popup.slotButton[1].Interactable);
+        Assert.True(popup.addButtons[1].Owner.ActiveInHierarchy);
+
+        // A tap on the middle of the empty slot lands on its buy look.
+        TapSlot(driver, popup, 1);
+        driver.WaitUntil(() => BoosterBuyPopup.IsShowing() && BoosterBuyPopup.Instance!.DoneShow, "the purchase");
+        driver.TapAt(driver.AimAt(BoosterBuyPopup.Instance!.btnBuy.Owner));
+        driver.WaitUntil(() => SlotStates()[1] == SlotState.SELECTED, "the bought slot picked");
+
+        Assert.Equal(BoosterBuyPopup.PackSize, BoosterStatus.Instance.Bomb.number);
+        Assert.Equal(BoosterBuyPopup.PackSize, StartLevelPopup.levelData!.boosterData.numbers[1]);
+        Assert.Equal("ui/booster_slot:gold", popup.slotBgStates[1].image!.Sprite);
+        Assert.Equal("ui/booster_slot", popup.slotBgStates[0].image!.Sprite);
+    }
+
     static SlotState[] SlotStates() => StartLevelPopup.levelData!.boosterData.slotStates;
 
     static (int, int, int) Stocks()
