@@ -66,7 +66,7 @@ public static partial class LevelPopups
                     x2Animator = x2,
                     x2Fx = coin.Owner.AddComponent(WinLooks.Sparks()),
                     animTapContinue = tapHint,
-                    powerBoxProgress = box.Owner.AddComponent(new WinPowerUpBox { powerBoxProgress = box }),
+                    powerBoxProgress = WinLooks.PowerBox(box),
                 };
             }
         );
@@ -139,6 +139,7 @@ public static partial class LevelPopups
                     counts = [.. counts],
                     plusLiveTxt = text,
                     liveTxt = moves,
+                    plusLiveFx = moves.Owner.AddComponent(WinLooks.Sparks()),
                     costTxt = buy.Owner.GetComponentInChildren<Label>()!,
                     btnBuy = buy,
                     btnAds = ads,

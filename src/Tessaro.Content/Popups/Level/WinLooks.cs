@@ -108,6 +108,29 @@ public static class WinLooks
         return hint.AddComponent(new ClipPlayer().Add(show).Add(hide));
     }
 
+    /// <summary>The power-up box springs in, fills, and drops away.</summary>
+    public static WinPowerUpBox PowerBox(PowerBoxProgressCtrl bar)
+    {
+        var show = new Clip(WinPowerUpBox.ShowClip, 0.3f).Vectors(
+            "",
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.Zero),
+            (0.22f, new Vector3(1.1f)),
+            (0.3f, Vector3.One)
+        );
+        var hide = new Clip(WinPowerUpBox.HideClip, 0.25f).Vectors(
+            "",
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.One),
+            (0.08f, new Vector3(1.08f)),
+            (0.25f, Vector3.Zero)
+        );
+        var animator = bar.Owner.AddComponent(new ClipPlayer().Add(show).Add(hide));
+        return bar.Owner.AddComponent(new WinPowerUpBox { powerBoxProgress = bar, animator = animator });
+    }
+
     static Clip PopIn() =>
         new Clip(LevelCompletePopup.IconShowClip, 0.4f).Vectors(
             "",

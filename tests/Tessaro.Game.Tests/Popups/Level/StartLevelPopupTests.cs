@@ -93,6 +93,7 @@ public sealed class StartLevelPopupTests
         driver.TapAt(driver.AimAt(BoosterBuyPopup.Instance!.btnBuy.Owner));
         driver.WaitUntil(() => SlotStates()[1] == SlotState.SELECTED, "the bought slot picked");
 
+        Assert.False(popup.addButtons[1].Owner.ActiveInHierarchy);
         Assert.Equal(BoosterBuyPopup.PackSize, BoosterStatus.Instance.Bomb.number);
         Assert.Equal(BoosterBuyPopup.PackSize, StartLevelPopup.levelData!.boosterData.numbers[1]);
         Assert.Equal("ui/booster_slot:gold", popup.slotBgStates[1].image!.Sprite);
