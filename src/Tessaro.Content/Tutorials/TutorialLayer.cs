@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Info;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -40,6 +41,7 @@ public static class TutorialLayer
                 mask = mask.Rect,
                 hand = hand.Rect,
                 dialogRect = dialog,
+                dialogAnimation = dialog.Owner.AddComponent(new ClipPlayer().Add(DialogShow()).Add(DialogHide())),
                 txtDialog = text,
                 tapToContinueTxt = tap,
                 skipButton = skip,
@@ -50,6 +52,25 @@ public static class TutorialLayer
 
     // The tutorials sit over the popup layer, which itself sorts at 1000.
     const int PopupOrderGap = 500;
+
+    static Clip DialogShow() =>
+        new Clip(TutorialManager.DialogShowClip, 0.25f).Vectors(
+            "",
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, new Vector3(0.6f)),
+            (0.17f, new Vector3(1.05f)),
+            (0.25f, Vector3.One)
+        );
+
+    static Clip DialogHide() =>
+        new Clip(TutorialManager.DialogHideClip, 0.2f).Vectors(
+            "",
+            ClipBindings.ScaleKey,
+            KeyInterpolation.Smooth,
+            (0f, Vector3.One),
+            (0.2f, new Vector3(0.6f))
+        );
 
     static (UiRect Box, Label Text, SceneObject Tap) Dialog(SceneObject root)
     {
