@@ -11,6 +11,12 @@ public static class TutorialSteps
     const float Middle = 0f;
     const float Low = -420f;
 
+    // Just above the home's Play and task buttons, so the pointed-at button stays whole.
+    const float AboveHomeButtons = -320f;
+
+    // Over a list popup's lower rows: its title, counter and first row stay in sight.
+    const float OverLowerRows = -150f;
+
     public static TutData All() =>
         new()
         {
@@ -23,8 +29,12 @@ public static class TutorialSteps
                 ),
                 Tutorial(
                     TutID.DecorIntro,
-                    Tap(TutUI.BtnDecorMenu, "Your first car is waiting! Stars from levels pay for its repairs.", Low),
-                    Tap(TutUI.BthDesign, "Pick a task to spend your stars on.", High)
+                    Tap(
+                        TutUI.BtnDecorMenu,
+                        "Your first car is waiting! Stars from levels pay for its repairs.",
+                        AboveHomeButtons
+                    ),
+                    Tap(TutUI.BthDesign, "Pick a task to spend your stars on.", OverLowerRows)
                 ),
                 Tutorial(
                     TutID.TeamIntro,

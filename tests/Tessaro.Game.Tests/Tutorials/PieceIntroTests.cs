@@ -33,6 +33,7 @@ public sealed class PieceIntroTests : IDisposable
         StepUntil(() => ActionSay.bubble is not null && UIFocus.Instance is { IsFocusing: true });
         Assert.StartsWith(opening, ActionSay.bubble!.label!.Text);
         Assert.True(Dialogue.isTutShowing);
+        AssertClearOfGoals();
 
         var centre = new Vector2(540, 960);
         input.Queue(new PointerEvent(0, PointerPhase.Down, centre));
@@ -43,6 +44,16 @@ public sealed class PieceIntroTests : IDisposable
         Assert.Null(ActionSay.bubble);
         Assert.Equal(1, GamePrefs.Store.GetInt(Dialogue.LevelKey(level)));
         Assert.Equal(reports, ErrorReport.Count);
+    }
+
+    /// <summary>The bubble leaves the goals and moves it speaks of in sight.</summary>
+    internal static void AssertClearOfGoals()
+    {
+        var bar = Tessaro
+            .Levels.TargetPanelAssistant.Instance!.Owner.Parent!.GetComponent<Engine.Ui.UiRect>()!
+            .ScreenRect;
+        var bubble = ActionSay.bubble!.bubble!.ScreenRect;
+        Assert.False(bubble.Overlaps(bar), $"the bubble {bubble} covers the top bar {bar}");
     }
 
     void StepUntil(Func<bool> condition)
