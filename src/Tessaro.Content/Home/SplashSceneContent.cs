@@ -51,6 +51,10 @@ public static class SplashSceneContent
         Blocker(services);
         services.AddComponent(new TextPopupManager { template = ToastTemplate.Root });
         services.AddComponent<AudioAssistant>();
+        services.AddComponent<Tessaro.Services.Localization.LocalizationManager>();
+        services.AddComponent<Tessaro.Services.Localization.StartupLanguageLoader>();
+        services.AddComponent<Tessaro.Services.Haptics.VibrateManager>();
+        services.AddComponent<Tessaro.Services.Time.TrueTime>();
         // The game clock's one-second tick drives every countdown: lives, the ask for lives, event timers.
         services.AddComponent<Foundation.AsynDateTime>();
         services.AddComponent<UserAssistant>();
