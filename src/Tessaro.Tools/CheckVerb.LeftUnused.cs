@@ -89,6 +89,8 @@ public static partial class CheckVerb
         ["Tessaro.Foundation.UiRectStateChange"] = UnusedStateKind,
         ["Tessaro.Foundation.SceneSingletonManager"] =
             "lets a scene list its single instances; the game's scenes leave the lookups to find them",
+        ["Tessaro.Services.Assets.KeyedAssetCleaner"] =
+            "releases the keyed sprites a scene registered; the game's sprites are atlas names that stay loaded",
         ["Tessaro.Home.LoadingManager"] =
             "a stand-alone scene loader; the game's scene loader and loading scene do its work",
     };
