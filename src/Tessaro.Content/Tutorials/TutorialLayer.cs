@@ -54,23 +54,9 @@ public static class TutorialLayer
     const int PopupOrderGap = 500;
 
     static Clip DialogShow() =>
-        new Clip(TutorialManager.DialogShowClip, 0.25f).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, new Vector3(0.6f)),
-            (0.17f, new Vector3(1.05f)),
-            (0.25f, Vector3.One)
-        );
+        Kit.Kit.ScaleClip(TutorialManager.DialogShowClip, 0.25f, (0f, 0.6f), (0.17f, 1.05f), (0.25f, 1f));
 
-    static Clip DialogHide() =>
-        new Clip(TutorialManager.DialogHideClip, 0.2f).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.One),
-            (0.2f, new Vector3(0.6f))
-        );
+    static Clip DialogHide() => Kit.Kit.ScaleClip(TutorialManager.DialogHideClip, 0.2f, (0f, 1f), (0.2f, 0.6f));
 
     static (UiRect Box, Label Text, SceneObject Tap) Dialog(SceneObject root)
     {

@@ -57,15 +57,14 @@ public static class WinLooks
         badge.HitTarget = false;
         badge.Rect.Place(new Vector2(1, 0.5f), badge.Rect.SizeDelta, new Vector2(40, 0));
         badge.Owner.SetActive(false);
-        var jump = new Clip(LevelCompletePopup.X2JumpClip, 0.6f).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, new Vector3(0.3f)),
-            (0.2f, new Vector3(1.3f)),
-            (0.35f, new Vector3(0.9f)),
-            (0.5f, new Vector3(1.15f)),
-            (0.6f, Vector3.One)
+        var jump = Kit.Kit.ScaleClip(
+            LevelCompletePopup.X2JumpClip,
+            0.6f,
+            (0f, 0.3f),
+            (0.2f, 1.3f),
+            (0.35f, 0.9f),
+            (0.5f, 1.15f),
+            (0.6f, 1f)
         );
         return badge.Owner.AddComponent(new ClipPlayer().Add(jump));
     }
@@ -74,14 +73,7 @@ public static class WinLooks
     public static ClipPlayer Title(SceneObject title) =>
         title.AddComponent(
             new ClipPlayer().Add(
-                new Clip(LevelCompletePopup.TitleOffClip, 0.25f)
-                    .Vectors(
-                        "",
-                        ClipBindings.ScaleKey,
-                        KeyInterpolation.Smooth,
-                        (0f, Vector3.One),
-                        (0.25f, Vector3.Zero)
-                    )
+                Kit.Kit.ScaleClip(LevelCompletePopup.TitleOffClip, 0.25f, (0f, 1f), (0.25f, 0f))
                     .Active("", (0.25f, false))
             )
         );
@@ -90,75 +82,27 @@ public static class WinLooks
     public static ClipPlayer TapHint(SceneObject hint)
     {
         hint.LocalScale = Vector3.Zero;
-        var show = new Clip(LevelCompletePopup.TapShowClip, 0.3f).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.Zero),
-            (0.2f, new Vector3(1.1f)),
-            (0.3f, Vector3.One)
-        );
-        var hide = new Clip(LevelCompletePopup.TapHideClip, 0.2f).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.One),
-            (0.2f, Vector3.Zero)
-        );
+        var show = Kit.Kit.ScaleClip(LevelCompletePopup.TapShowClip, 0.3f, (0f, 0f), (0.2f, 1.1f), (0.3f, 1f));
+        var hide = Kit.Kit.ScaleClip(LevelCompletePopup.TapHideClip, 0.2f, (0f, 1f), (0.2f, 0f));
         return hint.AddComponent(new ClipPlayer().Add(show).Add(hide));
     }
 
     /// <summary>The power-up box springs in, fills, and drops away.</summary>
     public static WinPowerUpBox PowerBox(PowerBoxProgressCtrl bar)
     {
-        var show = new Clip(WinPowerUpBox.ShowClip, 0.3f).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.Zero),
-            (0.22f, new Vector3(1.1f)),
-            (0.3f, Vector3.One)
-        );
-        var hide = new Clip(WinPowerUpBox.HideClip, 0.25f).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.One),
-            (0.08f, new Vector3(1.08f)),
-            (0.25f, Vector3.Zero)
-        );
+        var show = Kit.Kit.ScaleClip(WinPowerUpBox.ShowClip, 0.3f, (0f, 0f), (0.22f, 1.1f), (0.3f, 1f));
+        var hide = Kit.Kit.ScaleClip(WinPowerUpBox.HideClip, 0.25f, (0f, 1f), (0.08f, 1.08f), (0.25f, 0f));
         var animator = bar.Owner.AddComponent(new ClipPlayer().Add(show).Add(hide));
         return bar.Owner.AddComponent(new WinPowerUpBox { powerBoxProgress = bar, animator = animator });
     }
 
     static Clip PopIn() =>
-        new Clip(LevelCompletePopup.IconShowClip, 0.4f).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.Zero),
-            (0.28f, new Vector3(1.15f)),
-            (0.4f, Vector3.One)
-        );
+        Kit.Kit.ScaleClip(LevelCompletePopup.IconShowClip, 0.4f, (0f, 0f), (0.28f, 1.15f), (0.4f, 1f));
 
     static Clip Breathe() =>
-        new Clip(LevelCompletePopup.IconIdleClip, 1.6f, ClipWrap.Loop).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.One),
-            (0.8f, new Vector3(1.06f)),
-            (1.6f, Vector3.One)
-        );
+        Kit.Kit.ScaleClip(LevelCompletePopup.IconIdleClip, 1.6f, ClipWrap.Loop, (0f, 1f), (0.8f, 1.06f), (1.6f, 1f));
 
-    static Clip ShrinkAway() =>
-        new Clip(LevelCompletePopup.CrownOffClip, 0.3f).Vectors(
-            "",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.One),
-            (0.3f, Vector3.Zero)
-        );
+    static Clip ShrinkAway() => Kit.Kit.ScaleClip(LevelCompletePopup.CrownOffClip, 0.3f, (0f, 1f), (0.3f, 0f));
 
     static Clip Spin() =>
         new Clip(ShineSpin, 6f, ClipWrap.Loop).Floats(
