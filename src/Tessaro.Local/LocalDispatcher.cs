@@ -40,6 +40,12 @@ public sealed class LocalDispatcher : IFrameSystem
         // Most frames have nothing to hand back; they pass without allocating.
         if (queued.Count == 0 && !AnyDue(now))
             return;
+        RunDue(now);
+    }
+
+    // Apart from the check above: a closure over `now` is made on entry to the method that declares it.
+    private void RunDue(double now)
+    {
         var due = timed.Where(t => t.At <= now).ToList();
         timed.RemoveAll(t => t.At <= now);
         var batch = queued.ToList();
