@@ -42,17 +42,39 @@ public static class CoverTemplates
 
     public static readonly Template<Luoi> Luoi = new(nameof(Luoi), BuildNet);
 
-    public static readonly Template<CheMap> CheMap = new(
-        nameof(CheMap),
-        root =>
-            PieceKit.Build(
-                root,
-                PieceKit.Cover(new CheMap { itemID = ItemID.CheMap, isCheMap = true }, LidOrder, blocksFalling: true),
-                PieceHits.Blocker,
-                PieceLook.Of(BoardOrders.Cover, "cover_1", "cover_2", "cover_3"),
-                "WoodBreak"
-            )
+    public static readonly Template<CheMap> CheMap = new(nameof(CheMap), BuildLid);
+
+    // The lid's cells are drawn a little larger than a cell, so that neighbouring lids overlap into one sheet; the
+    // outline comes from the corners, which look at the cells around.
+    private const float LidSize = Tessaro.Board.Slot.CellSize * 144 / 128;
+
+    private static readonly CornerKit.Look lidCorners = new(
+        "cover_edge",
+        "cover_edge_turn",
+        "cover_corner",
+        "cover_inner",
+        LidSize,
+        BoardOrders.Cover + 1
     );
+
+    private static CheMap BuildLid(SceneObject root)
+    {
+        var linked = new BaseContentLinked();
+        var lid = PieceKit.Build(
+            root,
+            PieceKit.Cover(new CheMap { itemID = ItemID.CheMap, isCheMap = true }, LidOrder, blocksFalling: true),
+            PieceHits.Blocker,
+            PieceLook.Of(BoardOrders.Cover, "cover_fill_1", "cover_fill_2", "cover_fill_3") with
+            {
+                size = LidSize,
+            },
+            "WoodBreak",
+            linked
+        );
+        linked.corners = CornerKit.CoverCorners(root.Children.First(c => c.Name == PieceKit.ArtPath), lidCorners);
+        lid.sprite = PieceLook.Folder + "cover_3";
+        return lid;
+    }
 
     private static Luoi BuildNet(SceneObject root)
     {
