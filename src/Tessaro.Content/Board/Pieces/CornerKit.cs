@@ -70,12 +70,15 @@ public static class CornerKit
                         side = sides.second,
                         objs = [Picture(node, "Edge1", look.straight, look, false)],
                     };
+                    // A partner on the diagonal alone still leaves this corner outside the patch: it rounds off.
+                    var outer = Picture(node, "Close", look.outer, look, mirrored: false);
                     var corner = node.AddComponent(
                         new LinkedCorner
                         {
                             sideObjects = [first, second],
                             both = Picture(node, "Both", look.inner, look, mirrored: false),
-                            close = Picture(node, "Close", look.outer, look, mirrored: false),
+                            cheo = outer,
+                            close = outer,
                         }
                     );
                     corner.OnValidate();
