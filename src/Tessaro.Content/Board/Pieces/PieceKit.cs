@@ -57,6 +57,8 @@ public static class PieceKit
         for (var i = 0; i < look.Count; i++)
         {
             var layer = Layer(art, i + 1, look.layers[i], look);
+            if (content.isChip)
+                ChipSorting.Add(layer, look.order);
             baseContent?.layerObjects.Add(layer);
             AddRenderer(content, layer);
             if (look.colored)

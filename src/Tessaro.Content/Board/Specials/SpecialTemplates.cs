@@ -115,6 +115,7 @@ public static class SpecialTemplates
                 order = BoardOrders.Chip,
             }
         );
+        ChipSorting.Add(look, BoardOrders.Chip);
         return look;
     }
 }
