@@ -20,7 +20,10 @@ public sealed class ChipSortingTests
         var sprite = part.GetComponent<SpriteRenderer>() ?? part.AddComponent(new SpriteRenderer());
 
         chip.SetSortingLayer(E_SortingState.Swap);
-        Assert.Equal(((int)SortingLayer.Chips, SetSortingLayer.SwapOrder), (sprite.SortingLayerId, sprite.SortingOrder));
+        Assert.Equal(
+            ((int)SortingLayer.Chips, SetSortingLayer.SwapOrder),
+            (sprite.SortingLayerId, sprite.SortingOrder)
+        );
         chip.SetSortingLayer(E_SortingState.Idle);
         Assert.Equal(((int)SortingLayer.Default, 20), (sprite.SortingLayerId, sprite.SortingOrder));
     }
