@@ -139,15 +139,10 @@ public static class BlockerTemplates
         );
     }
 
-    private const float PatchSize = Tessaro.Board.Slot.CellSize * 144 / 128;
-
-    private static readonly CornerKit.Look soilCorners = new(
-        "soil_edge",
-        "soil_edge",
-        "soil_corner",
-        "soil_inner",
-        PatchSize,
-        BoardOrders.Block + 1
+    private static readonly CornerKit.Look soilCorners = CornerKit.Look.Named(
+        "soil",
+        BoardOrders.Block + 1,
+        turns: false
     );
 
     private static Soil BuildSoil(SceneObject root)
@@ -162,8 +157,7 @@ public static class BlockerTemplates
         PieceKit.Build(root, soil, PieceHits.None, new PieceLook([]), "StoneBreak");
         soil.isListenContentDestroy = true;
         var art = root.Children.First(c => c.Name == "Art");
-        // The cells are drawn a little larger than a cell, so that a patch overlaps into one bed; its corners draw
-        // the outline round the patch.
+        // The cells overlap into one bed; the corners draw the outline round the patch.
         foreach (var (name, layer) in new[] { ("soil_fill_1", 1), ("soil_fill_2", 2) })
         {
             var holder = new SceneObject($"Layer_{layer}", art);
@@ -172,7 +166,7 @@ public static class BlockerTemplates
                 {
                     key = PieceLook.Folder + name,
                     order = BoardOrders.Block,
-                    size = PatchSize,
+                    size = CornerKit.JoinedSize,
                 }
             );
             soil.layerObjects.Add(holder);

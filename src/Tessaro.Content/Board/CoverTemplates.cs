@@ -44,17 +44,10 @@ public static class CoverTemplates
 
     public static readonly Template<CheMap> CheMap = new(nameof(CheMap), BuildLid);
 
-    // The lid's cells are drawn a little larger than a cell, so that neighbouring lids overlap into one sheet; the
-    // outline comes from the corners, which look at the cells around.
-    private const float LidSize = Tessaro.Board.Slot.CellSize * 144 / 128;
-
-    private static readonly CornerKit.Look lidCorners = new(
-        "cover_edge",
-        "cover_edge_turn",
-        "cover_corner",
-        "cover_inner",
-        LidSize,
-        BoardOrders.Cover + 1
+    private static readonly CornerKit.Look lidCorners = CornerKit.Look.Named(
+        "cover",
+        BoardOrders.Cover + 1,
+        turns: true
     );
 
     private static CheMap BuildLid(SceneObject root)
@@ -66,7 +59,7 @@ public static class CoverTemplates
             PieceHits.Blocker,
             PieceLook.Of(BoardOrders.Cover, "cover_fill_1", "cover_fill_2", "cover_fill_3") with
             {
-                size = LidSize,
+                size = CornerKit.JoinedSize,
             },
             "WoodBreak",
             linked

@@ -22,8 +22,26 @@ public static class CornerKit
         (Side.Right, Side.Bottom),
     ];
 
+    /// <summary>
+    /// The size at which the cells of a joined piece are drawn: a little larger than a cell, so that neighbouring
+    /// cells overlap into one sheet while the corners draw the outline round it.
+    /// </summary>
+    public const float JoinedSize = Slot.CellSize * 144 / 128;
+
     /// <summary>The pictures of one corner kind, drawn over a square of <paramref name="size"/> board units.</summary>
-    public sealed record Look(string straight, string turn, string outer, string inner, float size, int order);
+    public sealed record Look(string straight, string turn, string outer, string inner, float size, int order)
+    {
+        /// <summary>The pictures "NAME_edge", "NAME_edge_turn" (or the plain edge), "NAME_corner" and "NAME_inner".</summary>
+        public static Look Named(string name, int order, bool turns) =>
+            new(
+                $"{name}_edge",
+                turns ? $"{name}_edge_turn" : $"{name}_edge",
+                $"{name}_corner",
+                $"{name}_inner",
+                JoinedSize,
+                order
+            );
+    }
 
     /// <summary>Adds the cover's four outline corners under <paramref name="parent"/>, all hidden.</summary>
     public static List<LinkedBaseCorner> CoverCorners(SceneObject parent, Look look) =>
