@@ -24,7 +24,7 @@ public static class SpringCoil
     // Pressed, the coil keeps most of one cell, so that a closed spring still shows where it stands.
     private const float PressedLength = 0.6f;
 
-    /// <summary>Adds the coil and its state layer under <paramref name="root"/>; hidden until a root shows it.</summary>
+    /// <summary>Adds the coil and its state layer under <paramref name="root"/>; only a root keeps it shown.</summary>
     public static void Add(SceneObject root, Spring spring, int order)
     {
         var holder = new SceneObject("Spring", root);
@@ -33,7 +33,6 @@ public static class SpringCoil
         spring.objSpring = holder;
         spring.springAnim = StateLayer.On(holder, [.. Clips()]);
         PieceKit.AddRenderer(spring, coil);
-        holder.SetActive(false);
     }
 
     private static IEnumerable<Clip> Clips()
