@@ -52,7 +52,8 @@ public static class CoverTemplates
 
     private static CheMap BuildLid(SceneObject root)
     {
-        var linked = new BaseContentLinked();
+        // Like neighbours are found by the linked component's own kind.
+        var linked = new BaseContentLinked { itemID = ItemID.CheMap };
         var lid = PieceKit.Build(
             root,
             PieceKit.Cover(new CheMap { itemID = ItemID.CheMap, isCheMap = true }, LidOrder, blocksFalling: true),
