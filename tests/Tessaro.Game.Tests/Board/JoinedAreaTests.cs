@@ -24,5 +24,13 @@ public sealed class JoinedAreaTests
         jelly[0].GetModifier(ItemID.Jelly)!.DoHit(null, true);
         Assert.DoesNotContain(jelly[0].position, rim.slots);
         Assert.Equal(jelly.Count - 1, rim.slots.Count);
+
+        // The next level on the same scene rims its jelly again, though the last level's pieces went to their pools.
+        SessionAssistant.Instance!.Quit();
+        player.Step(30);
+        player.Start("jelly");
+        var again = GroupContentRenderer.Instance!.renderers[ItemID.Jelly].Single();
+        Assert.True(again.Owner.ActiveInHierarchy);
+        Assert.Equal(jelly.Count, again.slots.Count);
     }
 }
