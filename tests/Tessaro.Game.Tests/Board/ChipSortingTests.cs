@@ -3,12 +3,12 @@ using Tessaro.Game.Tests.Pieces.Levels;
 
 namespace Tessaro.Game.Tests.Board;
 
-/// <summary>A chip leaves its place among the board's parts while it is swapped or falls, and takes it back after.</summary>
+/// <summary>A chip rises over the other chips while it is swapped or falls, and takes its place back after.</summary>
 [Collection(Playable.LevelSessions.Name)]
 public sealed class ChipSortingTests
 {
     [Fact]
-    public void ASwappedChipDrawsOverTheBoardAndReturnsAtRest()
+    public void ASwappedChipDrawsOverTheOtherChipsAndReturnsAtRest()
     {
         using var player = PieceLevelPlayer.Entered();
         BoardSortingLayers.Ensure();
@@ -20,10 +20,9 @@ public sealed class ChipSortingTests
         var sprite = part.GetComponent<SpriteRenderer>() ?? part.AddComponent(new SpriteRenderer());
 
         chip.SetSortingLayer(E_SortingState.Swap);
-        Assert.Equal(
-            ((int)SortingLayer.Chips, SetSortingLayer.SwapOrder),
-            (sprite.SortingLayerId, sprite.SortingOrder)
-        );
+        Assert.Equal(((int)SortingLayer.Default, 24), (sprite.SortingLayerId, sprite.SortingOrder));
+        chip.SetSortingLayer(E_SortingState.Destroy);
+        Assert.Equal(((int)SortingLayer.Default, 22), (sprite.SortingLayerId, sprite.SortingOrder));
         chip.SetSortingLayer(E_SortingState.Idle);
         Assert.Equal(((int)SortingLayer.Default, 20), (sprite.SortingLayerId, sprite.SortingOrder));
     }
