@@ -12,7 +12,6 @@ namespace Tessaro.Game.Tests.Tutorials;
 public sealed class PieceIntroTests : IDisposable
 {
     const int FrameLimit = 900;
-    const int HammerLevel = 26;
 
     readonly InputState input = new();
     readonly World world;
@@ -48,12 +47,16 @@ public sealed class PieceIntroTests : IDisposable
     }
 
     // A power-up's lesson lifts that power-up's button above the dim and waits for the tap on it.
-    [Fact]
-    public void The_hammer_lesson_focuses_the_hammer_button_until_it_is_tapped()
+    [Theory]
+    [InlineData(26)]
+    [InlineData(28)]
+    [InlineData(35)]
+    [InlineData(37)]
+    public void A_power_up_lesson_focuses_its_button_until_it_is_tapped(int level)
     {
         using var scope = world.Enter();
-        PlayerStatus.Instance.SetLevel(HammerLevel);
-        SceneLoader.LoadLevel(HammerLevel);
+        PlayerStatus.Instance.SetLevel(level);
+        SceneLoader.LoadLevel(level);
         for (
             var frame = 0;
             frame < FrameLimit && UIFocus.Instance is not { IsFocusing: true, highLightType: UIFocus.HighLightType.ID };
@@ -64,7 +67,8 @@ public sealed class PieceIntroTests : IDisposable
         var focus = UIFocus.Instance!;
         Assert.True(focus.IsFocusing);
         var lifted = Assert.Single(focus.HighLightedObject);
-        Assert.Equal(ItemID.HammerBooster, lifted.GetComponent<Tessaro.Rules.BoosterButton>()!.template!.itemID);
+        var taught = Dialogue.boosterTutID;
+        Assert.Equal(taught, lifted.GetComponent<Tessaro.Rules.BoosterButton>()!.template!.itemID);
 
         // The bar slides in under the lesson's words.
         for (var frame = 0; frame < 120; frame++)
@@ -82,11 +86,8 @@ public sealed class PieceIntroTests : IDisposable
         for (var frame = 0; frame < 10; frame++)
             world.Step();
 
-        Assert.False(
-            focus.IsFocusing,
-            $"mode {SessionInfo.current?.rule?.GetMode()} sel {SessionInfo.current?.SelectedBooster} hit {Engine.Ui.EventSystem.Of(world).HitTest(centre)?.Name} at {centre} tut {Tessaro.Home.GameScene.Instance?.isTutShowing}"
-        );
-        Assert.Equal(ItemID.HammerBooster, SessionInfo.current!.SelectedBooster?.itemID);
+        Assert.False(focus.IsFocusing);
+        Assert.Equal(taught, SessionInfo.current!.SelectedBooster?.itemID);
     }
 
     /// <summary>The bubble leaves the goals and moves it speaks of in sight.</summary>
