@@ -25,7 +25,8 @@ public static class TutorialSteps
                 Tutorial(
                     TutID.BoosterIntro,
                     Tap(TutUI.BoosterSlot, "Boosters give you a head start. Pick one before you play!", Low),
-                    Say("Picked boosters wait on the board when the level begins.")
+                    // Below the slots, so the booster just picked stays in sight.
+                    Say("Picked boosters wait on the board when the level begins.", Low)
                 ),
                 Tutorial(
                     TutID.DecorIntro,
@@ -108,12 +109,12 @@ public static class TutorialSteps
         };
 
     /// <summary>A line without a target; a tap anywhere goes on.</summary>
-    static TutStepData Say(string text) =>
+    static TutStepData Say(string text, float dialogY = Middle) =>
         new()
         {
             showDialog = true,
             dialogText = text,
-            dialogPosition = new Vector3(0, Middle, 0),
+            dialogPosition = new Vector3(0, dialogY, 0),
             skipable = true,
         };
 }

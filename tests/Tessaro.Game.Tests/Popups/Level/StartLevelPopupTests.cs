@@ -61,6 +61,10 @@ public sealed class StartLevelPopupTests
         driver.WaitUntil(() => tutorials.IsShowing, "the booster lesson");
         Assert.Equal(TutID.BoosterIntro, tutorials.showingTutID);
         Assert.True(BoosterStatus.Instance.unlockShowed);
+        driver.Step(30);
+        // The lesson's words leave the slots it speaks of in sight.
+        var words = driver.ScreenRectOf(tutorials.dialogRect!.Owner);
+        Assert.All(popup.slotButton, slot => Assert.False(words.Overlaps(driver.ScreenRectOf(slot.Owner))));
         tutorials.SkipTutorial();
         driver.Step(10);
 
