@@ -22,10 +22,12 @@ public sealed class CalendarHand
     // the events' steps that play over it can finish.
     const int LookFrames = 30;
     const int ResultFrames = 240;
+    const int IconPatienceFrames = 60;
 
     readonly HashSet<BasePopup> accepted = [];
     readonly HashSet<LiveEvent> iconsTapped = [];
     BasePopup? looking;
+    int sinceIcon = IconPatienceFrames;
     int lookedFrames;
 
     /// <summary>What the hand did, for the day's log: claims made and invitations accepted.</summary>
@@ -38,6 +40,9 @@ public sealed class CalendarHand
 
     /// <summary>Hears each touch, for a trace.</summary>
     public Action<string>? OnTouch;
+
+    /// <summary>Hears each claim button pressed on an event's screen, with that event.</summary>
+    public Action<LiveEvent>? OnClaim;
 
     public void NewDay()
     {
@@ -83,6 +88,8 @@ public sealed class CalendarHand
         if (Pressed(top, ClaimButtons))
         {
             Claims++;
+            if (CalendarSources.FeatureOf(top) is { } kind)
+                OnClaim?.Invoke(kind);
             return true;
         }
         if (top is Ui.Framework.ConfirmPopup confirm)
@@ -107,6 +114,12 @@ public sealed class CalendarHand
     {
         if (HomeManager.Instance is not { IsShowing: true } || SequenceManager.Instance is { IsPlayingSequence: true })
             return false;
+        // An icon may slide the home out before its screen opens; the next icon waits until that has had its time.
+        if (sinceIcon < IconPatienceFrames)
+        {
+            sinceIcon++;
+            return true;
+        }
         foreach (var kind in Enum.GetValues<LiveEvent>())
         {
             var view = LiveEvents.Of(kind);
@@ -115,7 +128,12 @@ public sealed class CalendarHand
             if (!iconsTapped.Add(kind))
                 continue;
             OnTouch?.Invoke(icon.GetType().Name);
-            icon.OnIconClick();
+            sinceIcon = 0;
+            // The icon's own button, as a finger reaches it; some icons open their screens only through it.
+            if (icon.Owner.GetComponent<Button>() is { IsInteractable: true } button)
+                button.Click();
+            else
+                icon.OnIconClick();
             IconClaims++;
             return true;
         }

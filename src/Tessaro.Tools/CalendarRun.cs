@@ -35,6 +35,7 @@ public static class CalendarRun
     static readonly DateTime FirstMorning = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 
     static Action<string>? trace;
+    static Action? afterStep;
     static long lastStep = DateTime.UtcNow.Ticks;
 
     /// <summary>What the run was doing at its last frame, and when that frame ended, for a watchdog.</summary>
@@ -44,7 +45,11 @@ public static class CalendarRun
 
     static void Step(GameDriver driver, int frames = 1)
     {
-        driver.Step(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            driver.Step();
+            afterStep?.Invoke();
+        }
         Interlocked.Exchange(ref lastStep, DateTime.UtcNow.Ticks);
     }
 
@@ -61,7 +66,11 @@ public static class CalendarRun
         MonkeyRun.PrepareProfile(folder, level);
         var time = new SimulatedTime();
         var record = new CalendarRecord();
-        var hand = new CalendarHand { OnTouch = tracing ? name => log?.Invoke("    touch " + name) : null };
+        var hand = new CalendarHand
+        {
+            OnTouch = tracing ? name => log?.Invoke("    touch " + name) : null,
+            OnClaim = record.Claimed,
+        };
         var server = await ServerHost.Start(
             new ServerOptions
             {
@@ -77,6 +86,8 @@ public static class CalendarRun
             {
                 var morning = FirstMorning.AddDays(day);
                 using var driver = Open(folder, server.Address, morning, seed, time);
+                record.Listen(driver);
+                afterStep = () => record.Observe(driver);
                 hand.NewDay();
                 var coins = Day(driver, hand, record, day == 0 ? level : 0);
                 record.Note(day, driver, coins);
@@ -93,6 +104,7 @@ public static class CalendarRun
         }
         finally
         {
+            afterStep = null;
             await server.DisposeAsync();
             folder.Unlock();
             TryDelete(folder.Root);

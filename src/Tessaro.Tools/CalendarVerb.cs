@@ -54,12 +54,13 @@ public static class CalendarVerb
             .Play(days, level, seed, quiet ? null : Console.WriteLine, trace)
             .GetAwaiter()
             .GetResult();
-        var table = new Table().AddColumns("Event", "Runs", "Ends", "Paid", "States");
+        var table = new Table().AddColumns("Event", "Runs", "Ends", "Claims", "Paid", "States");
         foreach (var row in outcome.Record.Rows())
             table.AddRow(
                 row.Event,
                 row.Runs.ToString(),
                 row.Ends.ToString(),
+                row.Claims.ToString(),
                 row.Paid.ToString(),
                 Markup.Escape(row.States)
             );
