@@ -40,6 +40,9 @@ public static partial class CheckVerb
     public static int Run()
     {
         using var tool = ToolWorld.Boot();
+        // The persistent objects that the program makes before its first scene (the online root) count as attached.
+        using (tool.Host.World.Enter())
+            Online.OnlineBoot.Spawn(tool.Host.World);
         OpenLevels(tool.Host);
         var report = ContentCheck.Run(
             tool.Host.World,
