@@ -24,7 +24,11 @@ public sealed class CalendarHand
     const int ResultFrames = 240;
     const int IconPatienceFrames = 60;
 
+    // A claim that does nothing (the board could not be read) is tried a few times before the player gives up.
+    const int ClaimTries = 3;
+
     readonly HashSet<BasePopup> accepted = [];
+    readonly Dictionary<BasePopup, int> claimTries = [];
     readonly HashSet<LiveEvent> iconsTapped = [];
     BasePopup? looking;
     int sinceIcon = IconPatienceFrames;
@@ -48,6 +52,7 @@ public sealed class CalendarHand
     {
         accepted.Clear();
         iconsTapped.Clear();
+        claimTries.Clear();
     }
 
     /// <summary>One touch on whatever waits on top; false when nothing did.</summary>
@@ -85,8 +90,9 @@ public sealed class CalendarHand
                 start.CloseAsItsButton();
             return true;
         }
-        if (Pressed(top, ClaimButtons))
+        if (claimTries.GetValueOrDefault(top) < ClaimTries && Pressed(top, ClaimButtons))
         {
+            claimTries[top] = claimTries.GetValueOrDefault(top) + 1;
             Claims++;
             if (CalendarSources.FeatureOf(top) is { } kind)
                 OnClaim?.Invoke(kind);

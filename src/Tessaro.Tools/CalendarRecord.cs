@@ -27,6 +27,9 @@ public sealed class CalendarRecord
 
     public int Played { get; set; }
 
+    /// <summary>Days played with the server away.</summary>
+    public int OfflineDays { get; set; }
+
     /// <summary>Takes every event's state as it stands now; called after each frame.</summary>
     public void Observe(GameDriver driver)
     {
@@ -92,7 +95,7 @@ public sealed class CalendarRecord
             .ToList();
         var detail = string.Create(
             CultureInfo.InvariantCulture,
-            $"{Days} days, {Played} levels, {hand.Claims} claims ({hand.IconClaims} from home icons), {hand.Joins} invitations taken, no error report"
+            $"{Days} days ({OfflineDays} without the server), {Played} levels, {hand.Claims} claims ({hand.IconClaims} from home icons), {hand.Joins} invitations taken, no error report"
         );
         return silent.Count == 0
             ? new CalendarOutcome(true, detail, this)

@@ -58,7 +58,8 @@ public static class CalendarRun
         int level,
         int seed,
         Action<string>? log,
-        bool tracing = false
+        bool tracing = false,
+        int offlineEvery = 0
     )
     {
         trace = tracing ? log : null;
@@ -71,25 +72,36 @@ public static class CalendarRun
             OnTouch = tracing ? name => log?.Invoke("    touch " + name) : null,
             OnClaim = record.Claimed,
         };
-        var server = await ServerHost.Start(
-            new ServerOptions
-            {
-                DataDir = Path.Combine(folder.Root, "server"),
-                Time = time,
-                BotTick = null,
-                Seed = seed,
-            }
-        );
+        var options = new ServerOptions
+        {
+            DataDir = Path.Combine(folder.Root, "server"),
+            Time = time,
+            BotTick = null,
+            Seed = seed,
+        };
+        ServerHost? server = await ServerHost.Start(options);
+        var address = server.Address;
         try
         {
             for (var day = 0; day < days; day++)
             {
                 var morning = FirstMorning.AddDays(day);
-                using var driver = Open(folder, server.Address, morning, seed, time);
+                // Some mornings the server is away all day: the game opens, plays and pays on its own.
+                var offline = day > 0 && offlineEvery > 0 && (day + 1) % offlineEvery == 0;
+                if (offline && server is not null)
+                {
+                    await server.DisposeAsync();
+                    server = null;
+                }
+                else if (!offline && server is null)
+                    server = await ServerHost.Start(options);
+                address = server?.Address ?? address;
+                record.OfflineDays += offline ? 1 : 0;
+                using var driver = Open(folder, address, morning, seed, time);
                 record.Listen(driver);
                 afterStep = () => record.Observe(driver);
                 hand.NewDay();
-                var coins = Day(driver, hand, record, day == 0 ? level : 0);
+                var coins = Day(driver, hand, record, day == 0 ? level : 0, offline);
                 record.Note(day, driver, coins);
                 log?.Invoke(record.Line(day));
                 Phase = $"day {day + 2}";
@@ -105,7 +117,8 @@ public static class CalendarRun
         finally
         {
             afterStep = null;
-            await server.DisposeAsync();
+            if (server is not null)
+                await server.DisposeAsync();
             folder.Unlock();
             TryDelete(folder.Root);
         }
@@ -125,9 +138,13 @@ public static class CalendarRun
     }
 
     /// <summary>One day: the home settles, then the day's levels are played; answers the coins gained.</summary>
-    static int Day(GameDriver driver, CalendarHand hand, CalendarRecord record, int firstLevel)
+    static int Day(GameDriver driver, CalendarHand hand, CalendarRecord record, int firstLevel, bool offline)
     {
-        WaitReal(driver, () => SignInManager.IsLoggedIn && HomeManager.Instance is { IsShowing: true }, "the home");
+        WaitReal(
+            driver,
+            () => (offline || SignInManager.IsLoggedIn) && HomeManager.Instance is { IsShowing: true },
+            "the home"
+        );
         var coins = In(driver, () => PlayerStatus.Instance.coinNum);
         if (firstLevel > 0)
             Begin(driver, firstLevel);
