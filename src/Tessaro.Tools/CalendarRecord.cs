@@ -18,6 +18,19 @@ public sealed class CalendarRecord
     static readonly S[] Open = [S.Started, S.Joined];
     static readonly S[] Ended = [S.Claimable, S.Claimed, S.FinishAfterJoin, S.Finished, S.FinishChecked];
 
+    // The events whose run pays one prize at most (the arena two: the team's and the member's), so that a prize paid
+    // twice shows as more payments than ended runs.
+    static readonly Dictionary<LiveEvent, int> PrizesPerRun = new()
+    {
+        [LiveEvent.TopLeague] = 1,
+        [LiveEvent.ArchitectureCup] = 1,
+        [LiveEvent.EnergyWar] = 1,
+        [LiveEvent.BoatRace] = 1,
+        [LiveEvent.SurvivalBattle] = 1,
+        [LiveEvent.LuckySpin] = 1,
+        [LiveEvent.TeamArena] = 2,
+    };
+
     readonly Dictionary<LiveEvent, EventLog> events = Enum.GetValues<LiveEvent>()
         .ToDictionary(e => e, _ => new EventLog());
     readonly List<int> coinsByDay = [];
@@ -97,6 +110,16 @@ public sealed class CalendarRecord
             CultureInfo.InvariantCulture,
             $"{Days} days ({OfflineDays} without the server), {Played} levels, {hand.Claims} claims ({hand.IconClaims} from home icons), {hand.Joins} invitations taken, no error report"
         );
+        var overpaid = events
+            .Where(static e => PrizesPerRun.TryGetValue(e.Key, out var most) && e.Value.Paid > most * e.Value.Ends)
+            .Select(static e => e.Key)
+            .ToList();
+        if (overpaid.Count > 0)
+            return new CalendarOutcome(
+                false,
+                detail + "; paid more often than its runs allow: " + string.Join(", ", overpaid),
+                this
+            );
         return silent.Count == 0
             ? new CalendarOutcome(true, detail, this)
             : new CalendarOutcome(false, detail + "; never opened and ended: " + string.Join(", ", silent), this);
