@@ -1,7 +1,5 @@
-using Tessaro.Content.Scenes;
 using Tessaro.Engine;
 using Tessaro.Engine.Input;
-using Tessaro.Engine.Platform;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
@@ -16,21 +14,7 @@ namespace Tessaro.Game.Tests.Events.DroneRise;
 [Collection(LevelSessions.Name)]
 public sealed class DroneRiseWinStepTests : IDisposable
 {
-    private readonly World world = new(
-        new WorldOptions
-        {
-            Repeatable = true,
-            Seed = 3,
-            HostClock = new ManualClock(new DateTime(2026, 1, 1)),
-        }
-    );
-
-    public DroneRiseWinStepTests()
-    {
-        world.AddSystem(new InputState());
-        GameSceneContent.Register(world);
-        LevelFileManager.Instance = LevelFileManager.Shipped();
-    }
+    private readonly World world = LevelWorld.Create(3, new InputState());
 
     public void Dispose() => world.Dispose();
 
