@@ -27,8 +27,15 @@ public sealed class CalendarHand
     // A claim that does nothing (the board could not be read) is tried a few times before the player gives up.
     const int ClaimTries = 3;
 
+    // The cells' own prize buttons, by the captions that name them, and how many a screen gets in a day.
+    static readonly string[] CellButtons = ["Claim", "Free", "SPIN"];
+    const int CellTaps = 8;
+    const int CellPatienceFrames = 45;
+
     readonly HashSet<BasePopup> accepted = [];
     readonly Dictionary<BasePopup, int> claimTries = [];
+    readonly Dictionary<BasePopup, int> cellTaps = [];
+    int sinceCellTap = CellPatienceFrames;
     readonly HashSet<LiveEvent> iconsTapped = [];
     BasePopup? looking;
     int sinceIcon = IconPatienceFrames;
@@ -53,6 +60,7 @@ public sealed class CalendarHand
         accepted.Clear();
         iconsTapped.Clear();
         claimTries.Clear();
+        cellTaps.Clear();
     }
 
     /// <summary>One touch on whatever waits on top; false when nothing did.</summary>
@@ -98,6 +106,8 @@ public sealed class CalendarHand
                 OnClaim?.Invoke(kind);
             return true;
         }
+        if (TappedCellPrize(top))
+            return true;
         if (top is Ui.Framework.ConfirmPopup confirm)
         {
             confirm.OnOKClick();
@@ -114,7 +124,7 @@ public sealed class CalendarHand
 
     /// <summary>
     /// A prize some events pay only from their own screen, opened from the home icon: once the home stands still,
-    /// the hand taps, once a day, an icon that shows an unclaimed prize, as a player answers its alert.
+    /// the hand taps, once a day, an icon that shows an unclaimed prize or its badge, as a player answers its alert.
     /// </summary>
     bool TappedPrizeIcon()
     {
@@ -129,7 +139,10 @@ public sealed class CalendarHand
         foreach (var kind in Enum.GetValues<LiveEvent>())
         {
             var view = LiveEvents.Of(kind);
-            if (!view.HasPrizeUnclaim || view.Event?.EventInfo is not { Owner.ActiveInHierarchy: true } icon)
+            if (view.Event?.EventInfo is not { Owner.ActiveInHierarchy: true } icon)
+                continue;
+            // A prize the event says is waiting, or the badge a player sees on its icon.
+            if (!view.HasPrizeUnclaim && icon.alertIcon is not { ActiveInHierarchy: true })
                 continue;
             if (!iconsTapped.Add(kind))
                 continue;
@@ -156,6 +169,33 @@ public sealed class CalendarHand
                 ? ResultFrames
                 : LookFrames;
         return lookedFrames >= patience;
+    }
+
+    /// <summary>
+    /// A prize some screens pay from a cell of their list (a season's prize, a reached stage, a free bundle, the
+    /// wheel's spin): the hand takes them one at a time, waiting after each for its flight, a few per screen.
+    /// </summary>
+    bool TappedCellPrize(BasePopup top)
+    {
+        if (sinceCellTap < CellPatienceFrames)
+        {
+            sinceCellTap++;
+            return true;
+        }
+        if (cellTaps.GetValueOrDefault(top) >= CellTaps || SpawnerManager.Instance is { IsSpawning: true })
+            return false;
+        var button = top
+            .Owner.GetComponentsInChildren<Button>()
+            .FirstOrDefault(static b =>
+                CellButtons.Contains(b.Owner.Name) && b is { IsInteractable: true, Owner.ActiveInHierarchy: true }
+            );
+        if (button is null)
+            return false;
+        OnTouch?.Invoke($"{top.GetType().Name} {button.Owner.Name}");
+        cellTaps[top] = cellTaps.GetValueOrDefault(top) + 1;
+        sinceCellTap = 0;
+        button.Click();
+        return true;
     }
 
     /// <summary>Clicks the first of the named buttons that the popup shows and that takes a tap.</summary>

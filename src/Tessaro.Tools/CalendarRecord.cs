@@ -145,6 +145,7 @@ public sealed class CalendarRecord
         S last = S.NotStart;
         DateTime? runEnd;
         long lastPaidFrame = -1;
+        bool running;
 
         public S Last => last;
 
@@ -157,8 +158,9 @@ public sealed class CalendarRecord
         public int Paid { get; private set; }
 
         /// <summary>
-        /// A run can end and the next begin inside one frame (the morning's load does both); a new end date on an
-        /// open run tells that apart from the same run going on.
+        /// A run opens when the event enters a running state and ends at the first ended state after that, so the
+        /// waits and claims between two runs count once. A run can end and the next begin inside one frame (the
+        /// morning's load does both); a new end date on an open run tells that apart from the same run going on.
         /// </summary>
         public void See(S state, DateTime? end)
         {
@@ -168,20 +170,36 @@ public sealed class CalendarRecord
             runEnd = end ?? runEnd;
             if (renewed)
             {
-                Ends++;
-                Runs++;
+                EndRun();
+                OpenRun();
                 Path.Add("(next run) " + state);
                 last = state;
                 return;
             }
             if (Path.Count > 0 && state == before)
                 return;
-            if (Open.Contains(state) && !Open.Contains(before))
-                Runs++;
-            if (Ended.Contains(state) && !Ended.Contains(before))
-                Ends++;
+            if (Open.Contains(state))
+                OpenRun();
+            if (Ended.Contains(state))
+                EndRun();
             Path.Add(state.ToString());
             last = state;
+        }
+
+        void OpenRun()
+        {
+            if (running)
+                return;
+            running = true;
+            Runs++;
+        }
+
+        void EndRun()
+        {
+            if (!running)
+                return;
+            running = false;
+            Ends++;
         }
 
         /// <summary>Prizes granted in one frame are one payment.</summary>
