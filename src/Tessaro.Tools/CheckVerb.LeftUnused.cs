@@ -108,6 +108,9 @@ public static partial class CheckVerb
         ["Tessaro.Difficulty.LDModeManager"] = "destroys its own object as soon as it is made; nothing reads it",
         ["Tessaro.Home.AttPermissionRequest"] = "a tracking-permission request, which does nothing on the desktop",
         ["Tessaro.LiveOps.GameStatus"] = "an empty marker with no state and no behaviour",
+        ["Tessaro.Events.SeasonNumber"] = "a stand-alone season badge that no season pass screen binds",
+        ["Tessaro.LiveOps.EventRankItem"] =
+            "a rank cell described beside the event cards, whose lists are built from the ranked boards' own rows",
         ["Tessaro.Rules.AirstrikeBonus"] = "an end-of-level bonus that no level rule creates",
         ["Tessaro.Rules.AutoPlayBonus"] = "an end-of-level bonus that no level rule creates",
         ["Tessaro.Content.Ui.Gallery.ChestDemo"] = GalleryDemo,
