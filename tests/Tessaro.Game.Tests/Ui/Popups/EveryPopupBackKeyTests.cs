@@ -42,7 +42,8 @@ public sealed class EveryPopupBackKeyTests
                     driver.Press(Key.Back);
                     Until(driver, () => !manager.IsPopupShowed(id) || manager.popupStacks[^1].id != id);
                 }
-                // An event board with its claim button up keeps the prize waiting: the back key leaves it open.
+                // An event board with its claim button up and no close button keeps the prize waiting: the back key
+                // leaves it open. A board that could not be read offers its close button, and the back key then closes.
                 if (ClaimWaits(popup))
                 {
                     Assert.True(manager.IsPopupShowed(id));
@@ -65,7 +66,8 @@ public sealed class EveryPopupBackKeyTests
     }
 
     static bool ClaimWaits(BasePopup popup) =>
-        popup.GetType().GetField("claimBtn")?.GetValue(popup) is Engine.Ui.Button { Owner.ActiveSelf: true };
+        popup.GetType().GetField("claimBtn")?.GetValue(popup) is Engine.Ui.Button { Owner.ActiveSelf: true }
+        && popup.btnClose is not { Owner.ActiveSelf: true };
 
     static bool Until(GameDriver driver, Func<bool> done)
     {
