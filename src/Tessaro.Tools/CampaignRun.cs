@@ -195,7 +195,9 @@ public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLeve
                 return;
             Step();
         }
-        throw new CampaignStall($"no {what} within {maxFrames / FramesPerSecond} s (level {LevelNow()})");
+        throw new CampaignStall(
+            $"no {what} within {maxFrames / FramesPerSecond} s (level {LevelNow()}): {In(WhatStands)}"
+        );
     }
 
     private int LevelNow() => In(() => PlayerStatus.Instance.level);
