@@ -28,13 +28,18 @@ public sealed class ToolWorld : IDisposable
     /// runs its background work inline, so a seed always plays the same; otherwise it runs on worker threads as the
     /// program does.
     /// </summary>
-    public static ToolWorld Boot(int seed = 1, Action<DataFolder>? prepare = null, bool repeatable = true)
+    public static ToolWorld Boot(
+        int seed = 1,
+        Action<DataFolder>? prepare = null,
+        bool repeatable = true,
+        LaunchOptions? launch = null
+    )
     {
         var folder = TemporaryFolder();
         prepare?.Invoke(folder);
         return new ToolWorld(
             folder,
-            clock => GameBoot.CreateWorld(Settings(seed, clock, folder, new LaunchOptions(), repeatable))
+            clock => GameBoot.CreateWorld(Settings(seed, clock, folder, launch ?? new LaunchOptions(), repeatable))
         );
     }
 
