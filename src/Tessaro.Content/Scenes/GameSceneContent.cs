@@ -50,6 +50,7 @@ public static class GameSceneContent
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         game.mapBG = Backdrop(cameraObject);
         PowerupBoxContent.Build();
+        Rules.DeepWindowEdges.Build(game.Owner);
         Steering(game.Owner);
         LevelHud.Build(game);
         Testers.TestersSceneParts.AddTo(game.Owner);

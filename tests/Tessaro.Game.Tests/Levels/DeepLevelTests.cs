@@ -57,6 +57,30 @@ public sealed class DeepLevelTests : IDisposable
     }
 
     [Fact]
+    public void TheWindowsRailsCloseItOffAndSlideDownWithIt()
+    {
+        using var scope = world.Enter();
+        var session = OpenFinale();
+        var edges = World.Current.Scenes.FindAll<DeepLevelEdges>().Single();
+        Assert.True(edges.top.ActiveSelf && edges.bottom.ActiveSelf);
+        AssertRailsOn(edges, session.activeArea);
+
+        KillInView(TargetOf<CollectionGoal>(session));
+        Assert.True(session.DeepIndexUpdate(false));
+        for (var f = 0; f < 120; f++)
+            world.Step();
+
+        AssertRailsOn(edges, session.activeArea);
+        Assert.Empty(world.Errors.Recent);
+    }
+
+    private static void AssertRailsOn(DeepLevelEdges edges, area window)
+    {
+        Assert.Equal((window.up + 1) * Project.slot_offset, edges.top.LocalPosition.Y, 4);
+        Assert.Equal(window.down * Project.slot_offset, edges.bottom.LocalPosition.Y, 4);
+    }
+
+    [Fact]
     public void AnIngredientsGoalAheadOfTheCratesLeavesTheWindowToThem()
     {
         using var scope = world.Enter();
