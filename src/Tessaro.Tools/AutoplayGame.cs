@@ -45,8 +45,8 @@ public static class AutoplayGame
         ErrorReport.Reported += (tag, error) => Console.Error.WriteLine($"level {level} seed {seed}: {tag} {error}");
         var tally = options.SteeringArm is null ? null : new SteeringTally();
         var (result, frames) = PlayIn(world, level, seed, options, tally);
-        tally?.Close();
         var movesLeft = SessionInfo.current?.GetMovesCount() ?? 0;
+        tally?.Close(movesLeft);
         return new AutoplayResult(level, seed, result, movesLeft, frames, ErrorReport.Count - reports, BoardHash())
         {
             steering = tally,
@@ -75,7 +75,8 @@ public static class AutoplayGame
             world.Step();
         if (SessionInfo.current?.rule is not MatchThreeSwapRule rule || !IsReady())
             return (Stall, 0);
-        return options.ByBot ? PlayByBot(world, rule) : PlayAtRandom(world, rule, seed);
+        tally?.OnRest(SessionInfo.current!.GetMovesCount());
+        return options.ByBot ? PlayByBot(world, rule, tally) : PlayAtRandom(world, rule, seed, tally);
     }
 
     /// <summary>Out of moves, the players here decline the offer of more, so the level is lost.</summary>
@@ -90,7 +91,7 @@ public static class AutoplayGame
     private static bool IsReady() =>
         SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
 
-    private static (string, int) PlayByBot(World world, MatchThreeSwapRule rule)
+    private static (string, int) PlayByBot(World world, MatchThreeSwapRule rule, SteeringTally? tally)
     {
         // The level scene carries its own bot.
         var bot = MatchThreeBot.Instance ?? new SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
@@ -105,11 +106,13 @@ public static class AutoplayGame
             DeclineMoreMoves();
             frames++;
             idle = IsWaiting(rule) ? idle + 1 : 0;
+            if (idle == 1)
+                tally?.OnRest(SessionInfo.current!.GetMovesCount());
         }
         return (Outcome(rule), frames);
     }
 
-    private static (string, int) PlayAtRandom(World world, MatchThreeSwapRule rule, int seed)
+    private static (string, int) PlayAtRandom(World world, MatchThreeSwapRule rule, int seed, SteeringTally? tally)
     {
         var random = new Random(seed);
         var frames = 0;
@@ -125,6 +128,7 @@ public static class AutoplayGame
                 continue;
             }
             busy = 0;
+            tally?.OnRest(SessionInfo.current!.GetMovesCount());
             if (!BoardSoundness.SettlesSound(world, rule, out var problem))
                 ErrorReport.Raise($"autoplay: the waiting board is unsound: {problem}");
             var moves = MatchThreeSwapRule.curMoves;
