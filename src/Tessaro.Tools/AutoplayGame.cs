@@ -32,14 +32,7 @@ public static class AutoplayGame
 
     public static AutoplayResult Play(int level, int seed, AutoplayOptions options)
     {
-        using var world = new World(
-            new WorldOptions
-            {
-                Repeatable = true,
-                Seed = seed,
-                HostClock = new ManualClock(Start),
-            }
-        );
+        using var world = NewWorld(seed);
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
         ErrorReport.Reported += (tag, error) => Console.Error.WriteLine($"level {level} seed {seed}: {tag} {error}");
@@ -53,6 +46,26 @@ public static class AutoplayGame
         };
     }
 
+    /// <summary>A repeatable world without a window, on the players' fixed clock.</summary>
+    internal static World NewWorld(int seed) =>
+        new(
+            new WorldOptions
+            {
+                Repeatable = true,
+                Seed = seed,
+                HostClock = new ManualClock(Start),
+            }
+        );
+
+    /// <summary>The level scene as the game builds it (its goal panel and collectors count the goals) and its files.</summary>
+    internal static void Prepare(World world, AutoplayOptions options)
+    {
+        GameSceneContent.Register(world);
+        LevelFileManager.Instance = LevelFileManager.Shipped();
+        if (options.LevelFile is { } file)
+            LevelTexts.Load = _ => File.ReadAllText(file.FullName);
+    }
+
     private static (string result, int frames) PlayIn(
         World world,
         int level,
@@ -61,11 +74,19 @@ public static class AutoplayGame
         SteeringTally? tally
     )
     {
-        // The level scene as the game builds it: its goal panel and collectors count the goals.
-        GameSceneContent.Register(world);
-        LevelFileManager.Instance = LevelFileManager.Shipped();
-        if (options.LevelFile is { } file)
-            LevelTexts.Load = _ => File.ReadAllText(file.FullName);
+        Prepare(world, options);
+        return PlayLevel(world, level, seed, options, tally);
+    }
+
+    /// <summary>Starts the level in a prepared world and plays it to its end by the chosen player.</summary>
+    internal static (string result, int frames) PlayLevel(
+        World world,
+        int level,
+        int seed,
+        AutoplayOptions options,
+        SteeringTally? tally
+    )
+    {
         // A scripted lesson would take only its own swap; the players here skip dialogues.
         GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
         Difficulty.SteeringPin.Current = AutoplaySteering.PinFor(options.SteeringArm, options.ActionType);
@@ -80,7 +101,7 @@ public static class AutoplayGame
     }
 
     /// <summary>Out of moves, the players here decline the offer of more, so the level is lost.</summary>
-    private static void DeclineMoreMoves()
+    internal static void DeclineMoreMoves()
     {
         if (!LevelRule.WaitingUserBuyMove)
             return;

@@ -38,6 +38,13 @@ public static class AutoplaySteeringTable
                 $"{g.Key}: {g.Where(e => e.Key.result == Generator.SmartGeneratorTaskResult.Succes).Sum(e => e.Value)}/{g.Sum(e => e.Value)}"
             );
         Console.WriteLine("tasks by type (success/all): " + string.Join(", ", byType));
+        var states = results
+            .Where(r => r.steering is not null)
+            .SelectMany(r => r.steering!.states)
+            .GroupBy(e => e.Key)
+            .OrderBy(g => g.Key)
+            .Select(g => $"{g.Key}: {g.Sum(e => e.Value)}");
+        Console.WriteLine("balancer states at rest after a move: " + string.Join(", ", states));
     }
 
     private static string[] Row(int level, AutoplayResult[] games)

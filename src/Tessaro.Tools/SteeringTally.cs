@@ -19,7 +19,7 @@ public sealed class SteeringTally
     /// <summary>Copies that a disco ball's mix turns chips into: the player's swap of two specials, not a gift.</summary>
     public int boostersByMix;
 
-    /// <summary>Boosters made while the swap rule replayed a planned refill.</summary>
+    /// <summary>Boosters that the player's match did not make while the swap rule replayed a planned refill.</summary>
     public int boostersPlanned;
     public int refills;
     public int goalColourRefills;
@@ -36,6 +36,9 @@ public sealed class SteeringTally
     public float winCurveGap;
     public float hardCurveGap;
     public readonly Dictionary<(SmartGeneratorTaskType type, SmartGeneratorTaskResult result), int> tasks = [];
+
+    /// <summary>The auto-balancer's state at each board at rest after a move.</summary>
+    public readonly Dictionary<AutoBalancingManager.AutoBalanceState, int> states = [];
     private readonly List<(int movesLeft, float percent)> rests = [];
     private float startDP;
     private int startMoves;
@@ -44,7 +47,7 @@ public sealed class SteeringTally
     public void Attach()
     {
         Project.onCreateNewBooster.AddListener(OnBooster);
-        Project.onPlayerCreateNewBooster.AddListener(() => boostersByPlayer++);
+        Project.onPlayerCreateNewBooster.AddListener(() => playerBoosterDue = true);
         Project.OnCreateNewContent.AddListener(OnContent);
         Project.OnUserMove.AddListener(_ => OnMove());
         Project.OnGeneratorTaskDone.AddListener(
@@ -56,10 +59,18 @@ public sealed class SteeringTally
         );
     }
 
+    // The player's match announces its booster just before the booster is placed.
+    private bool playerBoosterDue;
+
     private void OnBooster(ISlotContent booster)
     {
         boostersMade++;
-        if (booster.createByDisco)
+        if (playerBoosterDue)
+        {
+            playerBoosterDue = false;
+            boostersByPlayer++;
+        }
+        else if (booster.createByDisco)
             boostersByMix++;
         else if (SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.SmartGenerator })
             boostersPlanned++;
@@ -95,8 +106,11 @@ public sealed class SteeringTally
             startDP = BoardStateMonitor.GetCurrentOnBoardDP();
             return;
         }
-        if (movesLeft < (rests.Count > 0 ? rests[^1].movesLeft : startMoves))
-            rests.Add((movesLeft, Percent(BoardStateMonitor.GetCurrentOnBoardDP())));
+        if (movesLeft >= (rests.Count > 0 ? rests[^1].movesLeft : startMoves))
+            return;
+        rests.Add((movesLeft, Percent(BoardStateMonitor.GetCurrentOnBoardDP())));
+        if (AutoBalancingManager.Instance is { initilized: true } balancer)
+            states[balancer.AutoState] = states.GetValueOrDefault(balancer.AutoState) + 1;
     }
 
     private float Percent(float dp) => startDP <= 0 ? 0 : 100f * dp / startDP;
