@@ -12,7 +12,7 @@ namespace Tessaro.Tools;
 /// </summary>
 public static class AutoplayCareer
 {
-    public const int Tries = 3;
+    public const int Tries = 8;
 
     // After the rule has decided, the level books its end once its coins have landed and its popups are answered.
     private const int EndFrames = 1_800;
@@ -20,15 +20,23 @@ public static class AutoplayCareer
 
     public static CareerResult Play(int first, int last, int seed, AutoplayOptions options)
     {
-        using var world = AutoplayGame.NewWorld(seed);
+        // The booted game, with its shipped remote documents and stand-ins, so the rank and bonus rules read what a
+        // player's game reads.
+        using var tool = ToolWorld.Boot(seed);
+        var world = tool.Host.World;
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
         ErrorReport.Reported += (tag, error) => Console.Error.WriteLine($"career seed {seed}: {tag} {error}");
-        AutoplayGame.Prepare(world, options);
+        if (options.LevelFile is { } file)
+            Levels.LevelTexts.Load = _ => File.ReadAllText(file.FullName);
+        FetchRemoteDocuments(world);
         Difficulty.SteeringPin.Current = null;
-        var booked = false;
-        Project.onLevelWin.AddListener(() => booked = true);
-        Project.onLevelEnd.AddListener(() => booked = true);
+        // A win books before its win event, a loss before its level-end event; a won level may raise the level-end
+        // event earlier, while its bonus still plays.
+        bool wonBooked = false,
+            lostBooked = false;
+        Project.onLevelWin.AddListener(() => wonBooked = true);
+        Project.onLevelEnd.AddListener(() => lostBooked = true);
         var attempts = new List<CareerAttempt>();
         for (var level = first; level <= last; level++)
         {
@@ -36,9 +44,10 @@ public static class AutoplayCareer
             {
                 var bonus = UserExpManager.GetRunningExp();
                 var hadBonus = bonus.Running;
-                booked = false;
+                wonBooked = lostBooked = false;
                 var (result, _) = AutoplayGame.PlayLevel(world, level, seed, options, null);
-                var ended = FinishSession(world, () => booked);
+                var won = result == AutoplayGame.Win;
+                var ended = FinishSession(world, () => won ? wonBooked : lostBooked);
                 attempts.Add(
                     new CareerAttempt(
                         level,
@@ -56,6 +65,23 @@ public static class AutoplayCareer
         }
         return new CareerResult(seed, options.Player, attempts, ErrorReport.Count - reports);
     }
+
+    /// <summary>
+    /// What a launch does before the first level: the flag's country is known and the remote documents are fetched,
+    /// so the early ranking and the move documents apply.
+    /// </summary>
+    private static void FetchRemoteDocuments(World world)
+    {
+        Player.PlayerStatus.Instance.country = CareerCountry;
+        Services.Remote.FirebaseRemote.Instance.Init();
+        for (var frame = 0; frame < FetchFrames && !Services.Remote.FirebaseRemote.IsFetchSuccess; frame++)
+            world.Step();
+        if (!Services.Remote.FirebaseRemote.IsFetchSuccess)
+            ErrorReport.Raise("autoplay career: the remote documents were not fetched");
+    }
+
+    private const string CareerCountry = "us";
+    private const int FetchFrames = 600;
 
     /// <summary>Steps until the level has booked its end and closed, answering its popups as a player going on.</summary>
     private static bool FinishSession(World world, Func<bool> booked)
