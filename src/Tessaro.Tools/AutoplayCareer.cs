@@ -31,39 +31,64 @@ public static class AutoplayCareer
             Levels.LevelTexts.Load = _ => File.ReadAllText(file.FullName);
         FetchRemoteDocuments(world);
         Difficulty.SteeringPin.Current = null;
-        // A win books before its win event, a loss before its level-end event; a won level may raise the level-end
-        // event earlier, while its bonus still plays.
-        bool wonBooked = false,
-            lostBooked = false;
-        Project.onLevelWin.AddListener(() => wonBooked = true);
-        Project.onLevelEnd.AddListener(() => lostBooked = true);
+        var booking = new Booking();
         var attempts = new List<CareerAttempt>();
         for (var level = first; level <= last; level++)
-        {
-            for (var attempt = 0; attempt < Tries; attempt++)
-            {
-                var bonus = UserExpManager.GetRunningExp();
-                var hadBonus = bonus.Running;
-                wonBooked = lostBooked = false;
-                var (result, _) = AutoplayGame.PlayLevel(world, level, seed, options, null);
-                var won = result == AutoplayGame.Win;
-                var ended = FinishSession(world, () => won ? wonBooked : lostBooked);
-                attempts.Add(
-                    new CareerAttempt(
-                        level,
-                        result,
-                        ended,
-                        hadBonus,
-                        hadBonus ? bonus.additionMoves : 0,
-                        hadBonus ? bonus.reasonID.ToString() : "",
-                        PipelineDataManager.Instance.UserSkillLevel
-                    )
-                );
-                if (result == AutoplayGame.Win || result == AutoplayGame.Stall)
-                    break;
-            }
-        }
+            TryLevel(world, level, seed, options, booking, attempts);
         return new CareerResult(seed, options.Player, attempts, ErrorReport.Count - reports);
+    }
+
+    /// <summary>Plays the level until it is won or stalls, at most <see cref="Tries"/> times, noting each attempt.</summary>
+    private static void TryLevel(
+        World world,
+        int level,
+        int seed,
+        AutoplayOptions options,
+        Booking booking,
+        List<CareerAttempt> attempts
+    )
+    {
+        for (var attempt = 0; attempt < Tries; attempt++)
+        {
+            var bonus = UserExpManager.GetRunningExp();
+            var hadBonus = bonus.Running;
+            booking.Reset();
+            var (result, _) = AutoplayGame.PlayLevel(world, level, seed, options, null);
+            var booked = FinishSession(world, () => booking.Done(result));
+            attempts.Add(
+                new CareerAttempt(
+                    level,
+                    result,
+                    booked,
+                    hadBonus,
+                    hadBonus ? bonus.additionMoves : 0,
+                    hadBonus ? bonus.reasonID.ToString() : "",
+                    PipelineDataManager.Instance.UserSkillLevel
+                )
+            );
+            if (result is AutoplayGame.Win or AutoplayGame.Stall)
+                return;
+        }
+    }
+
+    /// <summary>
+    /// Whether the attempt's end is booked: a win books before its win event, a loss before its level-end event. A
+    /// won level may raise the level-end event earlier, while its bonus still plays.
+    /// </summary>
+    private sealed class Booking
+    {
+        private bool won;
+        private bool lost;
+
+        public Booking()
+        {
+            Project.onLevelWin.AddListener(() => won = true);
+            Project.onLevelEnd.AddListener(() => lost = true);
+        }
+
+        public void Reset() => won = lost = false;
+
+        public bool Done(string result) => result == AutoplayGame.Win ? won : lost;
     }
 
     /// <summary>

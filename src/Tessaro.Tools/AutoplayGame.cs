@@ -47,7 +47,7 @@ public static class AutoplayGame
     }
 
     /// <summary>A repeatable world without a window, on the players' fixed clock.</summary>
-    internal static World NewWorld(int seed) =>
+    private static World NewWorld(int seed) =>
         new(
             new WorldOptions
             {
@@ -58,7 +58,7 @@ public static class AutoplayGame
         );
 
     /// <summary>The level scene as the game builds it (its goal panel and collectors count the goals) and its files.</summary>
-    internal static void Prepare(World world, AutoplayOptions options)
+    private static void Prepare(World world, AutoplayOptions options)
     {
         GameSceneContent.Register(world);
         LevelFileManager.Instance = LevelFileManager.Shipped();
