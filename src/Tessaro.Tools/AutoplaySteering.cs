@@ -1,5 +1,4 @@
 using Tessaro.Difficulty;
-using Tessaro.Generator;
 using Tessaro.Levels;
 using Tessaro.Rules;
 using BoosterKind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;

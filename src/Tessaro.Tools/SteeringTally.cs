@@ -25,6 +25,10 @@ public sealed class SteeringTally
     public int goalColourRefills;
     public int moves;
     public int discoAndRocketOnBoard;
+
+    /// <summary>Moves in which a disco ball mixed with a rocket: the pair came together and was set off.</summary>
+    public int discoRocketMixes;
+    private bool mixedThisMove;
     public int pushCount;
     public int pullCount;
     public float lastDPPercent;
@@ -71,7 +75,14 @@ public sealed class SteeringTally
             boostersByPlayer++;
         }
         else if (booster.createByDisco)
+        {
             boostersByMix++;
+            if (booster.itemID == ItemID.CrossGrayBomb && !mixedThisMove)
+            {
+                mixedThisMove = true;
+                discoRocketMixes++;
+            }
+        }
         else if (SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.SmartGenerator })
             boostersPlanned++;
     }
@@ -89,6 +100,7 @@ public sealed class SteeringTally
     private void OnMove()
     {
         moves++;
+        mixedThisMove = false;
         var boosters = APManager.GetCurrentBoosterPos();
         if (
             boosters.ContainsKey(BoosterKind.Horizontalx5)
