@@ -131,7 +131,7 @@ public static partial class MatchThreeSwapSGHelper
         for (var i = 0; i < pattern.Length; i++)
         {
             var cell = pos + pattern[i];
-            B.zSquare[i] = cell;
+            B.zSqaure[i] = cell;
             var record = matrix[cell];
             if (matrix.GetProtect(cell) || record is null || cell == excludePos || record.isFalling)
                 return false;
