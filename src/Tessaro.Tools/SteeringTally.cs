@@ -28,7 +28,6 @@ public sealed class SteeringTally
 
     /// <summary>Moves in which a disco ball mixed with a rocket: the pair came together and was set off.</summary>
     public int discoRocketMixes;
-    private bool mixedThisMove;
     public int pushCount;
     public int pullCount;
     public float lastDPPercent;
@@ -46,6 +45,10 @@ public sealed class SteeringTally
     private readonly List<(int movesLeft, float percent)> rests = [];
     private float startDP;
     private int startMoves;
+    private bool mixedThisMove;
+
+    // The player's match announces its booster just before the booster is placed.
+    private bool playerBoosterDue;
 
     /// <summary>Listens to the level's hub for the rest of the game.</summary>
     public void Attach()
@@ -62,9 +65,6 @@ public sealed class SteeringTally
             }
         );
     }
-
-    // The player's match announces its booster just before the booster is placed.
-    private bool playerBoosterDue;
 
     private void OnBooster(ISlotContent booster)
     {
