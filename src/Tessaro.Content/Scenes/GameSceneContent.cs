@@ -53,6 +53,7 @@ public static class GameSceneContent
             new Tessaro.Board.GroupContentRenderer { itemIDRenderers = GroupAreaTemplates.Table() }
         );
         PowerupBoxContent.Build();
+        Rules.DeepWindowEdges.Build(game.Owner);
         Steering(game.Owner);
         LevelHud.Build(game);
         Testers.TestersSceneParts.AddTo(game.Owner);
