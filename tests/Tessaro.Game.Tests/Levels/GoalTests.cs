@@ -34,8 +34,9 @@ public sealed class GoalTests : IDisposable
     {
         var goal = Live(new ColorCollectionGoal());
         goal.SetInfo(Record(goal, ("count", 1), ("count_0", red)), session);
-        shown = Live(new TargetCounter());
-        goal._counters[ItemColor.Red] = shown;
+        var redCounter = Live(new TargetCounterColor { color = ItemColor.Red });
+        goal.colorCounters[ItemColor.Red] = redCounter;
+        shown = redCounter;
         goal.SubsribeToUpdate(shown);
         session.goals.Add(goal);
         return goal;
@@ -158,7 +159,7 @@ public sealed class GoalTests : IDisposable
         goal.SetInfo(Record(goal, ("count", 1), ("count_0", 5)), session);
 
         Assert.Empty(goal.counters);
-        Assert.Empty(goal._counters);
+        Assert.Empty(goal.colorCounters);
         goal.Control(false);
         Assert.Equal(2, completions);
         Assert.False(goal.IsComplete());
