@@ -163,6 +163,10 @@ public sealed class GoalTests : IDisposable
         goal.Control(false);
         Assert.Equal(2, completions);
         Assert.False(goal.IsComplete());
+
+        // Set up twice, it still listens once: one chip counts one.
+        Destroy(Chip(ItemColor.Red));
+        Assert.Equal(4, goal.colorTarget[ItemColor.Red]);
     }
 
     [Fact]

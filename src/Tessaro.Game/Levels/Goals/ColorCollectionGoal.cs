@@ -46,7 +46,7 @@ public partial class ColorCollectionGoal : ILevelGoal
         colorTarget.Clear();
         foreach (var (color, count) in Entries(info))
             colorTarget[color] = count;
-        Project.onSlotContentPrepareToDestroy.AddListener(OnSlotContentPrepareToDestroy);
+        Listen<Action<ISlotContent>>(Project.onSlotContentPrepareToDestroy, OnSlotContentPrepareToDestroy);
     }
 
     /// <summary>
