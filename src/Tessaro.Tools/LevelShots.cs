@@ -123,7 +123,7 @@ public static class LevelShots
         rule.SetMode(PlayingMode.TargetChecking);
     }
 
-    static void OpenLevel(ToolWorld tool, int level) => OpenLevel(tool, level, level);
+    internal static void OpenLevel(ToolWorld tool, int level) => OpenLevel(tool, level, level);
 
     static void OpenLevel(ToolWorld tool, int level, int playerLevel)
     {
