@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.BoardView;
 using Tessaro.Content.Board;
 using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine;
@@ -36,7 +37,7 @@ public static class GameSceneContent
         EnsureSharedServices();
         Tessaro.Board.BoardSortingLayers.Ensure();
         var game = new SceneObject("Game").AddComponent<GameScene>();
-        var cameraObject = new SceneObject("BoardCamera");
+        var cameraObject = new SceneObject(nameof(GameCamera));
         var camera = cameraObject.AddComponent(
             new Camera
             {
@@ -46,7 +47,7 @@ public static class GameSceneContent
                 CullingMask = ~(1u << Tessaro.Board.ILiveContent.HideLayer),
             }
         );
-        cameraObject.AddComponent(new BoardCamera { view = camera });
+        cameraObject.AddComponent<GameCamera>();
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         game.mapBG = Backdrop(cameraObject);
         PowerupBoxContent.Build();

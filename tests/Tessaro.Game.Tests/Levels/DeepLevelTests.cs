@@ -23,7 +23,7 @@ public sealed class DeepLevelTests : IDisposable
             world.Step();
         var session = SessionInfo.current!;
         Assert.Equal(9, session.deepIndex);
-        Assert.Equal((new Vector2(0, 9), new Vector2(9, 9)), BoardCamera.FramedCells());
+        Assert.Equal((new Vector2(0, 9), new Vector2(9, 9)), Tessaro.BoardView.GameCamera.FramedCells());
 
         var goal = session.goals.OfType<IDeepLevelGoal>().First();
         var target = ((ILevelGoal)goal).GetTargetID();

@@ -47,11 +47,13 @@ public sealed class GoalKindTests
     }
 
     [Fact]
-    public void AColourGoalCountsItsColoursBeforeItsCountersExistAndSavesWhatRemains()
+    public void AColourGoalCountsItsColoursOnTheirCountersAndSavesWhatRemains()
     {
         using var board = new SwapBoard(10, "GBYGP", "RRBGB");
         var goal = Colors(board.Session, ("count", 3), ("count_0", 5), ("count_1", 0), ("count_2", 4));
         Assert.Equal([ItemColor.Red, ItemColor.Blue], goal.colorTarget.Keys);
+        foreach (var color in goal.colorTarget.Keys)
+            goal.colorCounters[color] = Live(new TargetCounterColor { color = color });
         var destroyed = 0;
         Project.OnTargetDestroyed.AddListener((_, _) => destroyed++);
 

@@ -165,6 +165,7 @@ public sealed class GoalTests : IDisposable
         Assert.False(goal.IsComplete());
 
         // Set up twice, it still listens once: one chip counts one.
+        goal.colorCounters[ItemColor.Red] = Live(new TargetCounterColor { color = ItemColor.Red });
         Destroy(Chip(ItemColor.Red));
         Assert.Equal(4, goal.colorTarget[ItemColor.Red]);
     }

@@ -63,10 +63,16 @@ public partial class ColorCollectionGoal : ILevelGoal
         return entries;
     }
 
-    /// <summary>Counts a destroyed plain chip by its physical colour and flies it, tinted, to that colour's counter.</summary>
+    /// <summary>
+    /// Counts a destroyed plain chip by its physical colour and flies it, tinted, to that colour's counter. Like the
+    /// other goals it counts only once its counter exists: the level's tools and tests that play without a goal panel
+    /// rely on a colour goal standing open there.
+    /// </summary>
     public void OnSlotContentPrepareToDestroy(ISlotContent content)
     {
         if (content is not SimpleChip || GetRemainTargetCount(content.color) < 1)
+            return;
+        if (!colorCounters.ContainsKey(content.color))
             return;
         colorTarget[content.color]--;
         Project.OnTargetDestroyed.Invoke(content.itemID, DestroyedReward);
