@@ -50,6 +50,7 @@ public static class GameSceneContent
         cameraObject.AddComponent<GameCamera>();
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         game.mapBG = Backdrop(cameraObject);
+        BoosterFocus(cameraObject);
         PowerupBoxContent.Build();
         Steering(game.Owner);
         LevelHud.Build(game);
@@ -81,6 +82,15 @@ public static class GameSceneContent
         ads.Owner.KeepAcrossScenes();
         ads.adsLoadingObj = Content.Services.AdsLoadingContent.Create(ads.Owner);
         ads.Init();
+    }
+
+    // While a booster is aimed the garage behind the board darkens, so the board stands out.
+    private static void BoosterFocus(SceneObject camera)
+    {
+        var holder = new SceneObject(nameof(Tessaro.Tutorials.UsingBoosterFocus), camera);
+        var dim = BoardDim.Make(holder, "Dim", nameof(Tessaro.Board.SortingLayer.Default), LevelBackdrop.Order + 1);
+        dim.Owner.LocalPosition = new Vector3(0, 0, BackdropDepth - 1);
+        holder.AddComponent(new Tessaro.Tutorials.UsingBoosterFocus { focus = dim.Owner });
     }
 
     private static SceneObject Backdrop(SceneObject camera)
