@@ -36,7 +36,6 @@ public static partial class CheckVerb
         ["Tessaro.Ui.Samples.GameViewManager"] = TemplateApplication,
         ["Tessaro.Ui.Samples.HomeViewManager"] = TemplateApplication,
         ["Tessaro.Ui.Samples.LobbyViewManager"] = TemplateApplication,
-        ["Tessaro.Ui.AnimationManager"] = DeveloperTest,
         ["Tessaro.Ui.BoosterCountdown"] = DeveloperTest,
         ["Tessaro.Ui.TestRaycast"] = DeveloperTest,
         ["Tessaro.Ui.AssetManager"] = "a test component that loads one asset when it starts; no screen relies on it",
@@ -61,14 +60,52 @@ public static partial class CheckVerb
         ["Tessaro.BoardView.LinearAnimatior"] = "a looping sine animator that no screen uses",
         ["Tessaro.BoardView.Line"] = "a line mesh that no piece or effect draws with",
         ["Tessaro.BoardView.Feedback"] = "the praise banner, which nothing starts: its entry point does nothing",
-        ["Tessaro.Services.Analytics.QvAnalytic"] = "never started as a component; the game calls its static face only",
         ["Tessaro.Content.Ui.Gallery.ChestDemo"] = GalleryDemo,
         ["Tessaro.Content.Ui.Gallery.FlightsDemo"] = GalleryDemo,
         ["Tessaro.Content.Ui.Gallery.SampleRowCell"] = GalleryDemo,
         ["Tessaro.Content.Events.ArchitectureCupShots+LateRows"] = ShotsOnly,
         ["Tessaro.Content.Events.EventShots+ResetWithScene"] = ShotsOnly,
         ["Tessaro.Content.Events.SurvivalBattleShots+OnlineForPicture+Restore"] = ShotsOnly,
+        ["Tessaro.Cars.GlassBreaker"] =
+            "a placeholder with settings that does nothing by itself; the glass step breaks glass",
+        ["Tessaro.Cars.ColorPickerHandler"] =
+            "a second colour-picker panel that no step opens; the paint steps use the decoration popup's picker",
+        ["Tessaro.Cars.MaterialManager"] = "a material table that nothing asks for a material",
+        ["Tessaro.Cars.MaterialOverride"] = TemplateEditing,
+        ["Tessaro.Cars.SliderDecorPopup"] = "a popup with no fields and an empty show that nothing opens",
+        ["Tessaro.Cars.cameraRotateAroundTarget"] = "the orbit camera of a viewer scene that the game never loads",
+        ["Tessaro.Cars.CarActionEvent"] =
+            "a click hook for car templates; the cars' parts come off through their steps instead",
+        ["Tessaro.Cars.CarActionAdditionalInfo"] =
+            "a paint-step option for a non-convex collider; the cars' bodies paint with the default convex one",
+        ["Tessaro.Cars.TouchPart"] =
+            "the touch-clip kind of interactive part; the cars' content gives its restored hood the toggle kind",
+        ["Tessaro.Villa.FloorObject"] =
+            "a record of a floor's rooms with no behaviour; the villa's rooms hang off its groups",
+        ["Tessaro.Villa.CustomInfo"] = TemplateEditing,
+        ["Tessaro.Villa.UVHandler"] =
+            "picks a mesh's second texture mapping; the villa's meshes carry their mapping first",
+        ["Tessaro.Villa.MeshSplitter"] = "a mesh tool beside the developer loaders; no villa mesh needs splitting",
+        ["Tessaro.Foundation.CachingComponent"] = "a base that caches an object's parts; nothing derives from it",
+        ["Tessaro.Foundation.EnabledEvent"] = EditorEvent,
+        ["Tessaro.Foundation.DisabledEvent"] = EditorEvent,
+        ["Tessaro.Foundation.DontDestroy"] =
+            "keeps its object across scenes; the game's objects ask for that themselves",
+        ["Tessaro.Foundation.TextColorStateChange"] = UnusedStateKind,
+        ["Tessaro.Foundation.TextFontStateChange"] = UnusedStateKind,
+        ["Tessaro.Foundation.UiRectStateChange"] = UnusedStateKind,
+        ["Tessaro.Foundation.SceneSingletonManager"] =
+            "lets a scene list its single instances; the game's scenes leave the lookups to find them",
+        ["Tessaro.Services.Assets.KeyedAssetCleaner"] =
+            "releases the keyed sprites a scene registered; the game's sprites are atlas names that stay loaded",
+        ["Tessaro.Home.LoadingManager"] =
+            "a stand-alone scene loader; the game's scene loader and loading scene do its work",
     };
+
+    private const string TemplateEditing = "helps while templates are edited; nothing runs it in play";
+    private const string EditorEvent = "raises an event whose listeners an editor sets; no screen of the game has one";
+    private const string UnusedStateKind =
+        "a state-change kind that no screen uses; the image and object kinds are used";
 
     /// <summary>Splits what the check found unused into the classes left so on purpose and the ones still to place.</summary>
     private static (List<string> Waiting, List<string> OnPurpose) SplitUnused(IReadOnlyList<string> unused) =>

@@ -39,7 +39,8 @@ public static partial class CheckVerb
 
     public static int Run()
     {
-        using var tool = ToolWorld.Boot();
+        // With the testers' switch, so that their panel and tools count as attached.
+        using var tool = ToolWorld.Boot(launch: new Content.Boot.LaunchOptions { Testers = true });
         OpenLevels(tool.Host);
         var report = ContentCheck.Run(
             tool.Host.World,

@@ -25,12 +25,17 @@ public sealed class ToolWorld : IDisposable
     /// runs its background work inline, so a seed always plays the same; otherwise it runs on worker threads as the
     /// program does.
     /// </summary>
-    public static ToolWorld Boot(int seed = 1, Action<DataFolder>? prepare = null, bool repeatable = true)
+    public static ToolWorld Boot(
+        int seed = 1,
+        Action<DataFolder>? prepare = null,
+        bool repeatable = true,
+        LaunchOptions? launch = null
+    )
     {
         var folder = TemporaryFolder();
         prepare?.Invoke(folder);
         var host = new HeadlessHost(clock =>
-            GameBoot.CreateWorld(Settings(seed, clock, folder, new LaunchOptions(), repeatable))
+            GameBoot.CreateWorld(Settings(seed, clock, folder, launch ?? new LaunchOptions(), repeatable))
         );
         return new ToolWorld(folder, host);
     }

@@ -50,7 +50,13 @@ public static class SplashSceneContent
         services.KeepAcrossScenes();
         Blocker(services);
         services.AddComponent(new TextPopupManager { template = ToastTemplate.Root });
+        // The holder of the configuration assets; a slot it leaves empty falls back to the built-in asset.
+        services.AddComponent<Foundation.ResourceManager>();
         services.AddComponent<AudioAssistant>();
+        services.AddComponent<Tessaro.Services.Localization.LocalizationManager>();
+        services.AddComponent<Tessaro.Services.Localization.StartupLanguageLoader>();
+        services.AddComponent<Tessaro.Services.Haptics.VibrateManager>();
+        services.AddComponent<Tessaro.Services.Time.TrueTime>();
         // The game clock's one-second tick drives every countdown: lives, the ask for lives, event timers.
         services.AddComponent<Foundation.AsynDateTime>();
         services.AddComponent<UserAssistant>();
@@ -62,7 +68,10 @@ public static class SplashSceneContent
         var ads = services.AddComponent<AdsManager>();
         ads.adsLoadingObj = Content.Services.AdsLoadingContent.Create(services);
         ads.Init();
-        FirebaseRemote.Instance.Init();
+        // The analytics bridge starts the remote configuration and the game's own analytics once it is up.
+        services.AddComponent<Tessaro.Services.Analytics.FirebaseManager>();
+        services.AddComponent<Tessaro.Services.Analytics.FirebaseMessage>();
+        services.AddComponent<Tessaro.Services.Analytics.AppsFlyerManager>();
     }
 
     private static void Blocker(SceneObject services)

@@ -123,6 +123,14 @@ public sealed class DataFolder
         }
     }
 
+    /// <summary>Adds text to the end of a file, making it when missing; for logs, which need no atomic rewrite.</summary>
+    public void AppendText(string name, string text)
+    {
+        var path = PathOf(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.AppendAllText(path, text, Encoding.UTF8);
+    }
+
     /// <summary>Moves a damaged file out of the way under a dated name and returns that name.</summary>
     public string SetAside(string name, DateTime utcNow)
     {

@@ -21,9 +21,15 @@ public sealed class JsonLinesLog(DataFolder? folder, string fileName, int maxLin
     public void Append(object record)
     {
         Load();
-        lines.Add(JsonSerializer.Serialize(record));
-        if (lines.Count > maxLines)
-            lines.RemoveRange(0, lines.Count - maxLines / 2);
+        var line = JsonSerializer.Serialize(record);
+        lines.Add(line);
+        if (lines.Count <= maxLines)
+        {
+            // Most records only add a line; the whole file is written again only when its oldest half goes.
+            folder?.AppendText(fileName, line + '\n');
+            return;
+        }
+        lines.RemoveRange(0, lines.Count - maxLines / 2);
         folder?.WriteText(fileName, string.Join('\n', lines) + '\n');
     }
 

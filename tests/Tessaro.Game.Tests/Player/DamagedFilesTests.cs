@@ -52,9 +52,13 @@ public sealed class DamagedFilesTests
     }
 
     // The behaviour counters' file copy is read only while their document holds none, which a played game's does;
-    // its own damage is covered with the behaviour record.
+    // its own damage is covered with the behaviour record. The analytics logs are only ever added to, never read as
+    // state.
     private static bool IsGameFile(string name) =>
-        !name.Contains(".damaged-") && !name.EndsWith(".lock") && name != PRManager.ArrayFileName;
+        !name.Contains(".damaged-")
+        && !name.EndsWith(".lock")
+        && !name.EndsWith(".jsonl")
+        && name != PRManager.ArrayFileName;
 
     private static string CopyOf(string folder)
     {

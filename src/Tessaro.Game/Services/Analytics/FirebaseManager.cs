@@ -32,7 +32,13 @@ public sealed class FirebaseManager : Component
     protected override void OnStart()
     {
         var service = Service;
-        service?.CheckDependencies(available =>
+        if (service is null)
+        {
+            // A host without analytics still needs its configuration and the game's own session records.
+            StartGameServices();
+            return;
+        }
+        service.CheckDependencies(available =>
         {
             dependencyStatus = available ? DependencyAvailable : DependencyUnavailable;
             if (available)
@@ -51,6 +57,11 @@ public sealed class FirebaseManager : Component
         foreach (var (key, value) in bridge.PendingUserProperty.ToList())
             SetUserProperties(key, value);
         bridge.PendingUserProperty.Clear();
+        StartGameServices();
+    }
+
+    void StartGameServices()
+    {
         FirebaseRemote.Instance.Init();
         Owner.GetComponent<FirebaseMessage>()?.Init();
         QvAnalytic.Instance.Init();

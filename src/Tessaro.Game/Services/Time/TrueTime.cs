@@ -47,7 +47,12 @@ public sealed class TrueTime : Foundation.Singleton<TrueTime>
                 S.tasks.Remove(task);
             S.unscheduledTasks.Clear();
         }
-        foreach (var task in S.tasks.ToList())
+        if (S.tasks.Count == 0)
+            return;
+        // A task may schedule or unschedule others while it runs, so the pass walks a copy.
+        S.pass.Clear();
+        S.pass.AddRange(S.tasks);
+        foreach (var task in S.pass)
             task.Update(Now);
     }
 
@@ -99,6 +104,7 @@ public sealed class TrueTime : Foundation.Singleton<TrueTime>
     {
         public readonly List<ScheduledTask> tasks = [];
         public readonly List<ScheduledTask> unscheduledTasks = [];
+        public readonly List<ScheduledTask> pass = [];
         public TimeSpan timeZone;
         public DateTime? now;
         public readonly List<Action<DateTime>> onGetTime = [_ => { }];
