@@ -40,6 +40,27 @@ public class GameCameraTests
     }
 
     [Fact]
+    public void AWindowThatChangesShapeRefitsTheShownBoardInPlace()
+    {
+        using var board = new BoardFixture("#");
+        SetArea(board, 0, 0, 9, 11);
+        Screen.Size = new Vector2(1080, 1920);
+        var camera = MakeCamera();
+        new SceneObject("Field").AddComponent<FieldArea>();
+        camera.ShowField(1000);
+        board.Step(5);
+        var portrait = camera.GetComponent<Camera>()!.OrthographicSize;
+
+        Screen.Size = new Vector2(1920, 1080);
+        board.Step();
+
+        var view = camera.GetComponent<Camera>()!;
+        Assert.NotEqual(portrait, view.OrthographicSize);
+        Assert.Equal(camera.GetTargetSize(), view.OrthographicSize, 4);
+        Assert.True(Vector3.Distance(new Vector3(3.15f, 3.85f, -10), camera.Owner.Position) < 1e-4f);
+    }
+
+    [Fact]
     public void APortraitViewShowsANineColumnBoardNearlyEdgeToEdge()
     {
         using var board = new BoardFixture("#");
