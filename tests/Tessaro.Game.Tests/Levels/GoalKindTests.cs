@@ -3,6 +3,7 @@ using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Rules;
 using Tessaro.Pieces.Groups;
 using Tessaro.Pieces.Throwers;
+using static Tessaro.Game.Tests.Levels.GoalFixtures;
 
 namespace Tessaro.Game.Tests.Levels;
 
@@ -21,21 +22,6 @@ public sealed class GoalKindTests
         public ISlotContent content => piece;
 
         public void Collect(ISlotContent chip, float delay) { }
-    }
-
-    static LevelGoalInfo Record(ILevelGoal template, params (string name, int value)[] parameters)
-    {
-        var info = new LevelGoalInfo(template);
-        foreach (var (name, value) in parameters)
-            info[name].Int = value;
-        return info;
-    }
-
-    static T Live<T>(T component)
-        where T : Component
-    {
-        new SceneObject(typeof(T).Name).AddComponent(component);
-        return component;
     }
 
     static ColorCollectionGoal Colors(SessionInfo session, params (string, int)[] parameters)

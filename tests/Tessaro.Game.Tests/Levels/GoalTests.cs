@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
+using static Tessaro.Game.Tests.Levels.GoalFixtures;
 
 namespace Tessaro.Game.Tests.Levels;
 
@@ -14,21 +15,6 @@ public sealed class GoalTests : IDisposable
     public GoalTests() => SessionInfo.current = session;
 
     public void Dispose() => world.Dispose();
-
-    static LevelGoalInfo Record(ILevelGoal template, params (string name, int value)[] parameters)
-    {
-        var info = new LevelGoalInfo(template);
-        foreach (var (name, value) in parameters)
-            info[name].Int = value;
-        return info;
-    }
-
-    static T Live<T>(T component)
-        where T : Component
-    {
-        new SceneObject(typeof(T).Name).AddComponent(component);
-        return component;
-    }
 
     ColorCollectionGoal RedGoal(int red, out TargetCounter shown)
     {
