@@ -26,8 +26,12 @@ public sealed class LocalDispatcher : IFrameSystem
         return made;
     }
 
-    /// <summary>Runs <paramref name="action"/> at the start of the next frame.</summary>
-    public void Later(Action action) => queued.Add(action);
+    /// <summary>Runs <paramref name="action"/> at the start of the next frame; a worker thread may call this too.</summary>
+    public void Later(Action action)
+    {
+        lock (queued)
+            queued.Add(action);
+    }
 
     /// <summary>Runs <paramref name="action"/> on the first frame after this many real seconds.</summary>
     public void After(double seconds, Action action) => timed.Add((world.Clock.UnscaledTime + seconds, action));
@@ -40,10 +44,20 @@ public sealed class LocalDispatcher : IFrameSystem
         // Most frames have nothing to hand back; they pass without allocating.
         if (queued.Count == 0 && !AnyDue(now))
             return;
+        RunDue(now);
+    }
+
+    // Apart from the check above: a closure over `now` is made on entry to the method that declares it.
+    private void RunDue(double now)
+    {
         var due = timed.Where(t => t.At <= now).ToList();
         timed.RemoveAll(t => t.At <= now);
-        var batch = queued.ToList();
-        queued.Clear();
+        List<Action> batch;
+        lock (queued)
+        {
+            batch = [.. queued];
+            queued.Clear();
+        }
         foreach (var action in batch.Concat(due.Select(d => d.Run)))
             Guard(action);
     }

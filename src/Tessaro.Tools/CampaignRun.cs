@@ -44,7 +44,7 @@ public sealed class CampaignReport
 /// whenever they pay for the next one, popups answered, and the clock moved on a day every few levels so the
 /// calendar's events come round.
 /// </summary>
-public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLevel, bool trace)
+public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLevel, bool trace, int memoryEvery = 0)
 {
     private const int FramesPerSecond = 60;
     private const int BootFrames = 3000;
@@ -101,7 +101,7 @@ public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLeve
             report.Losses++;
         Log($"level {level}: {(won ? "won" : "lost")}");
         BackHome();
-        if (won && MemoryLevels.Contains(level))
+        if (won && (MemoryLevels.Contains(level) || memoryEvery > 0 && level % memoryEvery == 0))
             NoteMemory(level);
         if (winsToday < levelsPerDay)
             return;

@@ -22,28 +22,41 @@ public static class CampaignVerb
             DefaultValueFactory = _ => Levels.LevelFileManager.ShippedLevels,
         };
         var trace = new Option<bool>("--trace") { Description = "Prints each level, step and day" };
+        var memoryEvery = new Option<int>("--memory-every")
+        {
+            Description = "Also measures memory after every level won whose number this divides",
+        };
         var command = new Command("campaign", "Play the whole game from a fresh profile, as a player would")
         {
             seed,
             perDay,
             last,
             trace,
+            memoryEvery,
         };
         command.SetAction(parsed =>
-            Run(parsed.GetValue(seed), parsed.GetValue(perDay), parsed.GetValue(last), parsed.GetValue(trace))
+            Run(
+                parsed.GetValue(seed),
+                parsed.GetValue(perDay),
+                parsed.GetValue(last),
+                parsed.GetValue(trace),
+                parsed.GetValue(memoryEvery)
+            )
         );
         return command;
     }
 
-    public static int Run(int seed, int levelsPerDay, int lastLevel, bool trace)
+    public static int Run(int seed, int levelsPerDay, int lastLevel, bool trace, int memoryEvery = 0)
     {
-        if (levelsPerDay < 1 || lastLevel < 1)
+        if (levelsPerDay < 1 || lastLevel < 1 || memoryEvery < 0)
         {
-            Console.Error.WriteLine("campaign: --levels-per-day and --last-level must be at least 1");
+            Console.Error.WriteLine(
+                "campaign: --levels-per-day and --last-level must be at least 1, --memory-every at least 0"
+            );
             return 2;
         }
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var report = new CampaignRun(seed, levelsPerDay, lastLevel, trace).Play();
+        var report = new CampaignRun(seed, levelsPerDay, lastLevel, trace, memoryEvery).Play();
         Print(report, watch.Elapsed);
         return report.Passed ? 0 : 1;
     }

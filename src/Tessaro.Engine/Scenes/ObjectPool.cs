@@ -185,6 +185,9 @@ public sealed class ObjectPool
         return holder;
     }
 
+    /// <summary>True when nothing the pool holds lives any more, so forgetting it loses nothing.</summary>
+    private bool IsSpent => !template.IsAlive() && inUse.Count == 0 && free.Count == 0;
+
     private sealed class Registry
     {
         private const int FirstSweep = 1024;
@@ -193,14 +196,23 @@ public sealed class ObjectPool
         public readonly Dictionary<SceneObject, ObjectPool> owners = new(ReferenceEqualityComparer.Instance);
         private int sweepAt = FirstSweep;
 
+        // A dead clone still points at its old parents, so a pool that kept it in its books would keep the whole
+        // scene it died with: every unloaded scene is swept at once.
+        public Registry() => World.Current.Scenes.SceneUnloaded += _ => ForgetDead();
+
         /// <summary>
         /// Clones that a scene change destroyed stay in the books until swept; once the books have doubled since the
         /// last sweep, the dead are dropped, so a long game's memory does not grow level by level.
         /// </summary>
         public void ForgetDeadWhenGrown()
         {
-            if (owners.Count < sweepAt)
-                return;
+            if (owners.Count >= sweepAt)
+                ForgetDead();
+        }
+
+        /// <summary>Drops destroyed clones from every pool, and the pools of destroyed templates left empty.</summary>
+        private void ForgetDead()
+        {
             foreach (var (clone, pool) in owners.Where(static p => !p.Key.IsAlive()).ToList())
             {
                 owners.Remove(clone);
@@ -208,6 +220,8 @@ public sealed class ObjectPool
             }
             foreach (var pool in pools.Values)
                 pool.ForgetDeadParked();
+            foreach (var spent in pools.Where(static p => p.Value.IsSpent).Select(static p => p.Key).ToList())
+                pools.Remove(spent);
             sweepAt = Math.Max(FirstSweep, owners.Count * 2);
         }
     }

@@ -1,3 +1,4 @@
+using Tessaro.Generator;
 using Move = Tessaro.Rules.MatchThreeSwapRule.Move;
 
 namespace Tessaro.Bots;
@@ -33,8 +34,16 @@ public sealed partial class MatchThreeBot
         ReadBoard();
         BuildSlotPoints();
         ResetTables(legal);
-        foreach (var move in legal)
-            ValueMove(move);
+        try
+        {
+            foreach (var move in legal)
+                ValueMove(move);
+        }
+        finally
+        {
+            // The look-ahead's simulated boards are spent once every move has its value.
+            MatchThreeSwapSmartGenerator.ForgetPredictions();
+        }
         return Choose(legal);
     }
 

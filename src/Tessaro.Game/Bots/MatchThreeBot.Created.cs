@@ -12,8 +12,9 @@ public sealed partial class MatchThreeBot
     /// </summary>
     public int CreateBombPoint(Move move, List<Move> existMixs, Dictionary<Slot, int> result)
     {
-        if (move.solution is not { bomb: IBomb bomb, bombSlot: { } placed } solution || curMoveCount < 2)
+        if (move.solution is not { bomb: IBomb, bombSlot: { } placed } solution || curMoveCount < 2)
             return 0;
+        var bomb = (IBomb)Pretended(solution.bomb);
         var cleared = MatchedCells(move);
         var known = new List<ISlotContent>();
         if (move.booster is { } fired)

@@ -40,9 +40,45 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
     {
         var handle = new Handle(key);
         LoadCounts[key] = LoadCounts.GetValueOrDefault(key) + 1;
-        if (!NeverAnswer.Contains(key))
-            LocalDispatcher.For(world).Later(() => Resolve(handle, type));
+        if (NeverAnswer.Contains(key))
+            return handle;
+        var dispatcher = LocalDispatcher.For(world);
+        if (IsSynthesisedInBackground(key))
+            SynthesiseThenResolve(handle, type, dispatcher);
+        else
+            dispatcher.Later(() => Resolve(handle, type));
         return handle;
+    }
+
+    // A tune takes a second or more to synthesise; outside repeatable runs that happens on a worker, so that no frame
+    // waits for it, and only the hand-over to the audio device comes back to the main thread.
+    private bool IsSynthesisedInBackground(string key) =>
+        !world.Options.Repeatable
+        && sounds is not null
+        && key.StartsWith(SoundPrefix, StringComparison.Ordinal)
+        && !catalogue.ContainsKey(key)
+        && !Failing.Contains(key);
+
+    private void SynthesiseThenResolve(Handle handle, Type type, LocalDispatcher dispatcher)
+    {
+        var library = sounds!;
+        var name = handle.Key[SoundPrefix.Length..];
+        world.Background.Run(
+            _ =>
+            {
+                // Rendered into the library's cache; the resolve on the main thread then only reads it, and meets a
+                // failure of the rendering there as it would have inline.
+                try
+                {
+                    library.Get(name);
+                }
+                finally
+                {
+                    dispatcher.Later(() => Resolve(handle, type));
+                }
+            },
+            "sound synthesis"
+        );
     }
 
     public void UpdateCatalogs() => CatalogUpdates++;

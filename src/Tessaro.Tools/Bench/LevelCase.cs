@@ -31,6 +31,7 @@ public sealed class LevelCase : BenchCase, IDisposable
     private readonly List<double> steps = [];
     private readonly List<double> stepsWithoutChoice = [];
     private int drawCalls;
+    private bool swapped;
 
     public LevelCase(bool busy)
     {
@@ -63,13 +64,14 @@ public sealed class LevelCase : BenchCase, IDisposable
 
     protected override void Frame(int index)
     {
-        var movesBefore = busy ? In(MovesLeft) : 0;
+        swapped = false;
         var watch = Stopwatch.StartNew();
         tool.Host.Step();
         var step = watch.Elapsed.TotalMilliseconds;
         steps.Add(step);
-        // The bot's own valuing stands in for a player's thought; the frames it swapped in are kept apart.
-        if (!busy || In(MovesLeft) == movesBefore)
+        // The bot's own valuing stands in for a player's thought; the frames it swapped in are kept apart. The
+        // moves left are no sign of it: they count down only once the swap has matched, frames later.
+        if (!swapped)
             stepsWithoutChoice.Add(step);
         painter.Draw(tool.Host.World, WindowView.Current());
         drawCalls = painter.Stats.DrawCalls;
@@ -87,14 +89,13 @@ public sealed class LevelCase : BenchCase, IDisposable
         return sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
     }
 
-    private static int MovesLeft() => SessionInfo.current?.GetMovesCount() ?? -1;
-
     private static bool IsReady() =>
         SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
 
     // The bot keeps the board busy; its looks-ahead run as they do for a player's hint.
-    private static void StartBot()
+    private void StartBot()
     {
+        Project.onSwapByPlayer.AddListener((_, _) => swapped = true);
         var bot = MatchThreeBot.Instance ?? new SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
         bot.Run(BotType.Human, 0);
     }

@@ -72,6 +72,30 @@ public class DrawingTests
     }
 
     [Fact]
+    public void DrawingAStillInterfaceAgainAllocatesNothing()
+    {
+        using var ui = WithLibrary();
+        var canvas = ui.Canvas("Canvas");
+        var panel = UiFixture.Image("Panel", canvas.Owner, r => r.Place(Vector2.Zero, new Vector2(600, 300)));
+        panel.Sprite = "ui/panel";
+        panel.Type = ImageType.Sliced;
+        var dial = UiFixture.Image("Dial", canvas.Owner, r => r.Place(Vector2.Zero, new Vector2(200, 200)));
+        dial.Type = ImageType.Filled;
+        dial.FillMethod = FillMethod.Radial;
+        dial.FillAmount = 0.8f;
+        ui.Step();
+        var list = new UiDrawList();
+        var system = UiSystem.Of(ui.World);
+        system.Draw(list);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        system.Draw(list);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(list.Commands.Count >= 2);
+    }
+
+    [Fact]
     public void TextDrawsInItsRectangleWithOutlineAndShadow()
     {
         using var ui = new UiFixture(540, 960);

@@ -81,7 +81,7 @@ public class EventTests
     }
 
     [Fact]
-    public void Listeners_of_destroyed_components_are_skipped()
+    public void Listeners_of_destroyed_components_are_skipped_and_then_dropped()
     {
         using var game = new FoundationWorld();
         var gone = new SceneObject("gone").AddComponent<Listener>();
@@ -94,6 +94,13 @@ public class EventTests
         SafeInvokeUtil.SafeInvoke(ev, 1);
 
         Assert.Equal((0, 1), (gone.Calls, kept.Calls));
+        // A dropped listener no longer holds its destroyed owner; adding one also sweeps.
+        Assert.Equal(1, ev.ListenerCount);
+        var later = new SceneObject("later").AddComponent<Listener>();
+        ev.AddListener(later.OnValue);
+        kept.Owner.DestroyImmediate();
+        ev.AddListener(_ => { });
+        Assert.Equal(2, ev.ListenerCount);
     }
 
     [Fact]

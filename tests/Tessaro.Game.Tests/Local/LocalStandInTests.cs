@@ -47,6 +47,41 @@ public sealed class LocalStandInTests : IDisposable
     }
 
     [Fact]
+    public void Outside_repeatable_runs_a_sound_loaded_across_frames_is_made_on_a_worker_and_answers_on_a_later_frame()
+    {
+        using var program = new World(new WorldOptions { HostClock = new ManualClock(new DateTime(2026, 1, 1)) });
+        using var scope = program.Enter();
+        var library = Tessaro.Engine.Audio.Synthesis.SoundLibrary.Load(SoundsFolder());
+        var loader = new Tessaro.Local.Content.LocalContentLoader(program, library, null);
+
+        var handle = loader.LoadAsync(
+            Tessaro.Local.Content.LocalContentLoader.SoundPrefix + library.Names[0],
+            typeof(Tessaro.Engine.Audio.IAudioClip)
+        );
+        Assert.False(handle.IsDone);
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!handle.IsDone && DateTime.UtcNow < deadline)
+        {
+            program.Step();
+            Thread.Yield();
+        }
+
+        Assert.True(handle.Succeeded, handle.Error?.Message ?? "no answer");
+        Assert.Empty(program.Errors.Recent);
+    }
+
+    private static string SoundsFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets", "sounds");
+            if (Directory.Exists(candidate))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException("assets/sounds not found above the test output");
+    }
+
+    [Fact]
     public void A_failing_fetch_reports_failure_and_activates_nothing()
     {
         var remote = new LocalRemoteConfig(world, null, null) { FailFetch = true };

@@ -30,10 +30,11 @@ public class StorageTests
 
     private sealed class Game : IDisposable
     {
-        public Game(DataFolder folder)
+        // The program's worlds are not repeatable: their saves go to disk on a worker.
+        public Game(DataFolder folder, bool repeatable = true)
         {
             World = new World(
-                new WorldOptions { Repeatable = true, HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
+                new WorldOptions { Repeatable = repeatable, HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
             );
             World.Services.Register(folder);
         }
@@ -76,11 +77,13 @@ public class StorageTests
         Assert.Contains("\"coins\":109", folder.ReadText(Wallet.FileName));
     }
 
-    [Fact]
-    public void PausingAndQuittingWriteEveryPendingDocument()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PausingAndQuittingWriteEveryPendingDocument(bool repeatable)
     {
         var folder = NewFolder();
-        using var game = new Game(folder);
+        using var game = new Game(folder, repeatable);
         Wallet.Instance.coins = 1;
         Wallet.Save();
         Wallet.Instance.coins = 2;
@@ -108,13 +111,16 @@ public class StorageTests
         Assert.Single(Directory.GetFiles(folder.Root, Wallet.FileName + ".damaged-*"));
     }
 
-    [Fact]
-    public void AFailedWriteKeepsThePreviousDocumentAndIsReported()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFailedWriteKeepsThePreviousDocumentAndIsReported(bool repeatable)
     {
         var folder = NewFolder();
-        using var game = new Game(folder);
+        using var game = new Game(folder, repeatable);
         Wallet.Instance.coins = 1;
         Wallet.Save();
+        DataPersistent.FlushAll();
         var reports = new List<string>();
         ErrorReport.Reported += (tag, _) => reports.Add(tag);
         // A folder where the temporary file would go makes the write fail, as a full disk does.
@@ -126,6 +132,21 @@ public class StorageTests
 
         Assert.Contains("\"coins\":1", folder.ReadText(Wallet.FileName));
         Assert.Single(reports);
+    }
+
+    [Fact]
+    public void AWorkerWritesTheDocumentAsItStoodWhenItsTurnCameAndReadsWaitForIt()
+    {
+        var folder = NewFolder();
+        using var game = new Game(folder, repeatable: false);
+        Wallet.Instance.coins = 7;
+        Wallet.Save();
+        // Changed after its turn but never saved again: the file keeps what the main thread turned into bytes.
+        Wallet.Instance.coins = 8;
+
+        var read = DataPersistent.ReadSecuredData<Wallet>(Wallet.FileName, createNew: false);
+
+        Assert.Equal(7, read?.coins);
     }
 
     [Fact]

@@ -116,7 +116,8 @@ public sealed class SpriteLibrary : ISpriteRasterizer
             return picture;
         if (sprites.TryGetValue(key, out var known))
         {
-            if (!broken.IsEmpty && broken.TryGetValue(key, out var failure))
+            // A lookup, not IsEmpty: an empty concurrent dictionary answers IsEmpty by taking every one of its locks.
+            if (broken.TryGetValue(key, out var failure))
                 ReportOnce(World.CurrentOrNull, $"Sprite \"{key}\" could not be drawn", failure);
             return known;
         }

@@ -26,10 +26,11 @@ internal static class ImageMesh
             )
         );
         var scale = borderScale * fit;
-        float[] xs = [area.X, area.X + border.Left * scale, area.XMax - border.Right * scale, area.XMax];
-        float[] ys = [area.Y, area.Y + border.Bottom * scale, area.YMax - border.Top * scale, area.YMax];
-        float[] us = [0, border.Left / native.X, 1 - border.Right / native.X, 1];
-        float[] vs = [0, border.Bottom / native.Y, 1 - border.Top / native.Y, 1];
+        // On the stack: panels are drawn every frame, and a drawn frame allocates nothing.
+        ReadOnlySpan<float> xs = [area.X, area.X + border.Left * scale, area.XMax - border.Right * scale, area.XMax];
+        ReadOnlySpan<float> ys = [area.Y, area.Y + border.Bottom * scale, area.YMax - border.Top * scale, area.YMax];
+        ReadOnlySpan<float> us = [0, border.Left / native.X, 1 - border.Right / native.X, 1];
+        ReadOnlySpan<float> vs = [0, border.Bottom / native.Y, 1 - border.Top / native.Y, 1];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
@@ -98,27 +99,36 @@ internal static class ImageMesh
     private static void Radial(UiPainter painter, string? sprite, Rect area, float amount, bool reversed, Color color)
     {
         const int Steps = 48;
+        const int Quarter = Steps / 4;
         var count = Math.Max(1, (int)MathF.Ceiling(Steps * amount));
-        var uvs = new List<Vector2> { new(0.5f, 0.5f) };
+        // The centre and count + 1 points on the edge, on the stack like every other shape drawn each frame.
+        Span<Vector2> uvs = stackalloc Vector2[Steps + 2];
+        Span<Vector2> points = stackalloc Vector2[Steps + 2];
+        var total = count + 2;
+        uvs[0] = new(0.5f, 0.5f);
         for (var i = 0; i <= count; i++)
         {
             var turn = amount * i / count * MathF.Tau;
             var angle = MathF.PI / 2f + (reversed ? turn : -turn);
-            uvs.Add(OnSquare(new Vector2(MathF.Cos(angle), MathF.Sin(angle))));
+            uvs[i + 1] = OnSquare(new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
         }
-        var points = uvs.Select(uv => area.PointAt(uv)).ToArray();
+        for (var i = 0; i < total; i++)
+            points[i] = area.PointAt(uvs[i]);
         // Split into fans of at most a quarter turn so each polygon stays convex.
-        for (var start = 1; start < uvs.Count - 1; start += Steps / 4)
+        Span<Vector2> fanPoints = stackalloc Vector2[Quarter + 2];
+        Span<Vector2> fanUvs = stackalloc Vector2[Quarter + 2];
+        fanPoints[0] = points[0];
+        fanUvs[0] = uvs[0];
+        for (var start = 1; start < total - 1; start += Quarter)
         {
-            var end = Math.Min(uvs.Count - 1, start + Steps / 4);
-            var fanPoints = new List<Vector2> { points[0] };
-            var fanUvs = new List<Vector2> { uvs[0] };
-            for (var i = start; i <= end; i++)
+            var end = Math.Min(total - 1, start + Quarter);
+            var length = 1;
+            for (var i = start; i <= end; i++, length++)
             {
-                fanPoints.Add(points[i]);
-                fanUvs.Add(uvs[i]);
+                fanPoints[length] = points[i];
+                fanUvs[length] = uvs[i];
             }
-            painter.Polygon(sprite, fanPoints.ToArray(), fanUvs.ToArray(), color);
+            painter.Polygon(sprite, fanPoints[..length], fanUvs[..length], color);
         }
     }
 

@@ -64,6 +64,8 @@ public abstract partial class ILiveContent : KeyedAssetContent, IPoolNotified
     public static void InitAll()
     {
         var current = registry.Value;
+        // A level left without its session's end (a scene change) never killed its contents; they died with it.
+        current.all.Clear();
         current.queryContent = NewQueryLists();
         current.aliveQueryContent = NewQueryLists();
         current.slotContents = [];

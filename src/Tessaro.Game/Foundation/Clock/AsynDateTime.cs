@@ -65,7 +65,17 @@ public sealed class AsynDateTime : InstantiateSingleton<AsynDateTime>
         if (now - lastTickTime < TickSeconds)
             return;
         lastTickTime = now;
-        SafeInvokeUtil.SafeInvoke(shared.Value.onTick, GoogleNow);
+        if (shared.Value.onTick is not { } tick)
+            return;
+        // Called directly rather than through the untyped guard, whose argument array and boxing cost every tick.
+        try
+        {
+            tick(GoogleNow);
+        }
+        catch (Exception error)
+        {
+            ErrorReport.Raise(SafeInvokeUtil.DelegateTag, error);
+        }
     }
 
     /// <summary>Starts the one synchronisation of the run, or answers at once when synchronised or offline.</summary>

@@ -12,4 +12,13 @@ static class EventTargets
             SceneObject obj => !obj.IsAlive(),
             _ => false,
         };
+
+    /// <summary>True once the owner has been destroyed for good; one not yet attached is not gone.</summary>
+    public static bool IsGone(object? target) =>
+        target switch
+        {
+            Component component => component.IsDestroyed || component.Owner is { IsDestroyed: true },
+            SceneObject obj => obj.IsDestroyed,
+            _ => false,
+        };
 }

@@ -4,6 +4,8 @@ namespace Tessaro.Foundation;
 /// <remarks>
 /// Invocation walks a snapshot taken when it starts, skips listeners whose scene object has been destroyed, and lets
 /// the first exception end the invocation and reach the raiser; <see cref="SafeInvokeUtil"/> is what guards raisers.
+/// A destroyed owner's listeners are dropped when a listener is added and after an invocation that met one: many
+/// listeners hook world-wide events and never unhook, and a kept delegate would hold its owner's whole scene.
 /// </remarks>
 [Tessaro.Engine.Scenes.CloneByValue]
 public abstract class GameEventBase<TDelegate> : IGameEvent
@@ -18,7 +20,11 @@ public abstract class GameEventBase<TDelegate> : IGameEvent
     /// <summary>Adds a listener that a template or scene sets up; these run before the ones added at run time.</summary>
     public void AddPersistentListener(TDelegate listener) => persistentListeners.Add(listener);
 
-    public void AddListener(TDelegate listener) => listeners.Add(listener);
+    public void AddListener(TDelegate listener)
+    {
+        DropDestroyed();
+        listeners.Add(listener);
+    }
 
     /// <summary>Removes the last added copy of the listener; nothing happens when it is absent.</summary>
     public void RemoveListener(TDelegate listener)
@@ -37,9 +43,22 @@ public abstract class GameEventBase<TDelegate> : IGameEvent
         if (ListenerCount == 0)
             return;
         TDelegate[] snapshot = [.. persistentListeners, .. listeners];
+        var metDestroyed = false;
         foreach (var listener in snapshot)
-            if (!EventTargets.IsDestroyed(listener.Target))
+        {
+            if (EventTargets.IsDestroyed(listener.Target))
+                metDestroyed = true;
+            else
                 call(listener);
+        }
+        if (metDestroyed)
+            DropDestroyed();
+    }
+
+    private void DropDestroyed()
+    {
+        persistentListeners.RemoveAll(static l => EventTargets.IsGone(l.Target));
+        listeners.RemoveAll(static l => EventTargets.IsGone(l.Target));
     }
 }
 

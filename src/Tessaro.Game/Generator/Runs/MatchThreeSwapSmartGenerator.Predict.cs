@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BoosterKind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
 
 namespace Tessaro.Generator;
@@ -9,9 +10,14 @@ public static partial class MatchThreeSwapSmartGenerator
     private const int PredictFallPasses = 12;
     private const int PredictMaxMatch3 = 2;
 
+    // Every prediction's records carry one owner id, so that the caller can hand them all back once it has read them.
+    private static readonly Engine.WorldLocal<StrongBox<int>> predictionOwner = new(() =>
+        new StrongBox<int>(PoolableClass.FreeID)
+    );
+
     /// <summary>
     /// The matches the fall after the move makes by itself, and the booster moves it opens; none in a deep level,
-    /// whose rows the matrix cannot hold.
+    /// whose rows the matrix cannot hold. The records stay the caller's until <see cref="ForgetPredictions"/>.
     /// </summary>
     public static (List<GSolution> solutions, List<GMove> moves) FindBoosterAfterMove(
         List<MatchThreeSwapRule.Move> move
@@ -19,6 +25,33 @@ public static partial class MatchThreeSwapSmartGenerator
     {
         if (IsDeepLevel)
             return ([], []);
+        var owner = predictionOwner.Value;
+        if (owner.Value == PoolableClass.FreeID)
+            owner.Value = PoolableClass.GetParentID();
+        var previousOwner = curTaskParentID;
+        curTaskParentID = owner.Value;
+        try
+        {
+            return PredictAfterMove(move);
+        }
+        finally
+        {
+            curTaskParentID = previousOwner;
+        }
+    }
+
+    /// <summary>Hands back to their pools every record that the predictions made since the last call.</summary>
+    public static void ForgetPredictions()
+    {
+        var owner = predictionOwner.Value;
+        if (owner.Value == PoolableClass.FreeID)
+            return;
+        DespawnWithParentID(owner.Value);
+        owner.Value = PoolableClass.FreeID;
+    }
+
+    private static (List<GSolution> solutions, List<GMove> moves) PredictAfterMove(List<MatchThreeSwapRule.Move> move)
+    {
         var task = new SmartGeneratorTask { predictMoves = move, isPredicting = true };
         var matrix = task.matrixColor = MatrixColor.Spawn();
         matrix.Bake(task);

@@ -11,6 +11,10 @@ namespace Tessaro.Player;
 /// quitting), typed data files written at once, and pictures. Every file is written whole to a temporary file and
 /// renamed; a file that cannot be read is set aside and a fresh object takes its place.
 /// </summary>
+/// <remarks>
+/// The queue's documents are turned into bytes on the main thread, and the disk writes go to a worker outside
+/// repeatable runs; every read, direct write, pause and quit first waits for the writes already handed over.
+/// </remarks>
 public static class DataPersistent
 {
     private static readonly WorldLocal<State> state = new(() => new State());
@@ -44,6 +48,7 @@ public static class DataPersistent
         where T : class, new()
     {
         var current = state.Value;
+        current.writer.WaitIdle();
         current.readingPaths.Add(path);
         try
         {
@@ -76,6 +81,7 @@ public static class DataPersistent
         where T : class, new()
     {
         var current = state.Value;
+        current.writer.WaitIdle();
         current.readingPaths.Add(path);
         try
         {
@@ -102,6 +108,7 @@ public static class DataPersistent
             return;
         try
         {
+            state.Value.writer.WaitIdle();
             Folder.WriteBytes(path, ObjectToByteArray(obj)!);
             PushIfConnected(obj);
         }
@@ -111,13 +118,18 @@ public static class DataPersistent
         }
     }
 
-    public static void ClearData(string path, bool saveInPersistentFolder) => Folder.Delete(path);
+    public static void ClearData(string path, bool saveInPersistentFolder)
+    {
+        state.Value.writer.WaitIdle();
+        Folder.Delete(path);
+    }
 
     /// <summary>Writes picture bytes (PNG) to a file.</summary>
     public static void SaveTexture2D(string path, byte[] png, bool saveInPersistentFolder)
     {
         try
         {
+            state.Value.writer.WaitIdle();
             Folder.WriteBytes(path, png);
         }
         catch (Exception e)
@@ -131,6 +143,7 @@ public static class DataPersistent
     {
         try
         {
+            state.Value.writer.WaitIdle();
             return Folder.ReadBytes(path);
         }
         catch (Exception e)
@@ -146,12 +159,16 @@ public static class DataPersistent
             ? null
             : Encoding.UTF8.GetBytes(JsonSerializer.Serialize(obj, obj.GetType(), FieldContract.Compact));
 
-    /// <summary>Writes every queued document now: at pause and at quit no frame follows to drain the queue.</summary>
+    /// <summary>
+    /// Writes every queued document now and waits until all are on disk: at pause and at quit no frame follows to
+    /// drain the queue, and a write still on its way must finish before the program ends.
+    /// </summary>
     public static void FlushAll()
     {
         var current = state.Value;
         while (current.saveRequests.Count > 0)
             WriteNext(current);
+        current.writer.WaitIdle();
     }
 
     /// <summary>The drain routine: one file per frame in the foreground, all at once while paused.</summary>
@@ -167,6 +184,10 @@ public static class DataPersistent
                 if (UserAssistant.IsApplicationPlaying)
                     yield return null;
             }
+            // The drain lasts until the worker has written the last file, so failures are still told here.
+            while (current.writer.IsBusy)
+                yield return null;
+            current.writer.ReportFailures();
         }
         finally
         {
@@ -180,12 +201,12 @@ public static class DataPersistent
         current.saveRequests.Remove(path);
         try
         {
-            Folder.WriteBytes(path, ObjectToByteArray(obj)!);
+            current.writer.Write(Folder, path, ObjectToByteArray(obj)!, inline: World.Current.Options.Repeatable);
             PushIfConnected(obj);
         }
         catch (Exception e)
         {
-            ErrorReport.Raise("DataPersistent WritingData", e);
+            ErrorReport.Raise(SaveWriter.FailureTag, e);
         }
     }
 
@@ -276,6 +297,7 @@ public static class DataPersistent
     {
         public readonly List<string> readingPaths = [];
         public readonly Dictionary<string, object> saveRequests = [];
+        public readonly SaveWriter writer = new();
         public bool isSaving;
         public bool quitHooked;
         public DataFolder? folder;

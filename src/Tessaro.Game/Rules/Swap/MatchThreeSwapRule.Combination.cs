@@ -1,5 +1,3 @@
-using Tessaro.Pieces.Specials;
-
 namespace Tessaro.Rules;
 
 public partial class MatchThreeSwapRule
@@ -93,14 +91,15 @@ public partial class MatchThreeSwapRule
         combinationOrdered = true;
     }
 
-    /// <summary>The template of the first entry of a type; a rocket is pointed across the line that made it.</summary>
+    /// <summary>The template of the first entry of a type.</summary>
+    /// <remarks>
+    /// The template is left as it was prepared, since every world of the process shares it. A rocket made from it is
+    /// pointed across its line where it is placed (<see cref="RocketDirectionOf"/>).
+    /// </remarks>
     public IChip? GetCombinationBomb(Combination.Type type)
     {
         OrderCombinations();
-        var bomb = combinations.FirstOrDefault(c => c.type == type)?.bomb;
-        if (bomb is CrossGrayBomb rocket && type is Combination.Type.Horizontalx4 or Combination.Type.Verticalx4)
-            rocket.direction = RocketDirectionOf(type);
-        return bomb;
+        return combinations.FirstOrDefault(c => c.type == type)?.bomb;
     }
 
     /// <summary>The rocket direction of a shape: across the line that made it.</summary>

@@ -31,7 +31,25 @@ public partial class MatchThreeSwapRule
         /// <summary>The planned path handed to the special chip this solution creates.</summary>
         public GContentMovePath? movePath;
 
-        public static void Init() => ClassPool<Solution>.Init(InitialPoolSize);
+        /// <summary>
+        /// Frees every record for a new level and lets go of what they pointed at, since the pool outlives the
+        /// board and a stale chip or slot would keep the old level's scene alive.
+        /// </summary>
+        public static void Init()
+        {
+            ClassPool<Solution>.Init(InitialPoolSize);
+            foreach (var solution in ClassPool<Solution>.PoolInit!)
+                solution.Forget();
+        }
+
+        private void Forget()
+        {
+            Array.Clear(contents);
+            contentCount = 0;
+            bomb = null;
+            bombSlot = null;
+            movePath = null;
+        }
 
         /// <summary>A cleared record from the pool.</summary>
         public static Solution Spawn()

@@ -1,0 +1,29 @@
+using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Bots;
+
+public sealed partial class MatchThreeBot
+{
+    // The special chip a candidate match would make is the rule's template, and templates are shared by every world
+    // of the process: games played side by side read them at the same time. The bot points the special it pretends
+    // to make, so it does that on a copy of its own in each world.
+    private static readonly WorldLocal<PretendedSpecials> pretended = new(() => new PretendedSpecials());
+
+    /// <summary>This world's copy of a special chip's template, for the bot to set up as the match would.</summary>
+    private static IChip Pretended(IChip template) => pretended.Value.CopyOf(template);
+
+    /// <summary>Copies kept under a holder that never joins a scene, so they never start, play or count on the board.</summary>
+    private sealed class PretendedSpecials
+    {
+        private readonly SceneObject holder = SceneObject.Dormant(nameof(PretendedSpecials));
+        private readonly Dictionary<IChip, IChip> copies = new(ReferenceEqualityComparer.Instance);
+
+        public IChip CopyOf(IChip template)
+        {
+            if (!copies.TryGetValue(template, out var copy))
+                copies[template] = copy = Instantiation.Clone(template, holder);
+            return copy;
+        }
+    }
+}

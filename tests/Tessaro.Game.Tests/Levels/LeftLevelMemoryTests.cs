@@ -1,0 +1,81 @@
+using System.Runtime.CompilerServices;
+using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
+using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
+using Tessaro.Rules;
+
+namespace Tessaro.Game.Tests.Levels;
+
+/// <summary>A level that was left lets go of its board: nothing the game keeps for later holds its slots or chips.</summary>
+[Collection(LevelSessions.Name)]
+public sealed class LeftLevelMemoryTests : IDisposable
+{
+    private const int FrameLimit = 900;
+
+    private readonly World world = LevelWorld.Create(5);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void ALeftLevelsBoardIsCollectedOnceTheNextLevelPlays()
+    {
+        using var scope = world.Enter();
+        world.Scenes.Register(SceneLoader.TitleSceneName, _ => new SceneObject("TitleStandIn"));
+
+        var board = PlayLeaveAndPlayAgain();
+        for (var pass = 0; pass < 3; pass++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.Empty(world.Errors.Recent);
+        Assert.NotEmpty(board);
+        Assert.DoesNotContain(board, r => r.IsAlive);
+    }
+
+    /// <summary>
+    /// Opens level 1, leaves it for the title mid-level and opens it again; returns weak references to the first
+    /// board's slots and chips and to the planner beside it. Kept apart so that no local of the caller holds them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<WeakReference> PlayLeaveAndPlayAgain()
+    {
+        LevelWorld.OpenFirstLevel(world);
+        var tracked = TrackBoard();
+        var left = SessionInfo.current?.rule;
+        SceneLoader.LoadTitle();
+        StepUntil(() => world.Scenes.Get(SceneLoader.TitleSceneName) is not null, "the title");
+        SceneLoader.LoadLevel(1);
+        StepUntil(
+            () =>
+                SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait } rule
+                && !ReferenceEquals(rule, left),
+            "the next level's board"
+        );
+        return tracked;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> TrackBoard()
+    {
+        var tracked = new List<WeakReference>();
+        foreach (var slot in Slot.all.Values)
+        {
+            tracked.Add(new WeakReference(slot));
+            if (slot.chip is { } chip)
+                tracked.Add(new WeakReference(chip));
+        }
+        if (Tessaro.Difficulty.CPManager.Instance is { } planner)
+            tracked.Add(new WeakReference(planner));
+        return tracked;
+    }
+
+    private void StepUntil(Func<bool> condition, string what)
+    {
+        for (var frame = 0; frame < FrameLimit && !condition(); frame++)
+            world.Step();
+        Assert.True(condition(), $"{what} never came");
+    }
+}
