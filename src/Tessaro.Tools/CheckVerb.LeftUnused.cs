@@ -45,6 +45,14 @@ public static partial class CheckVerb
         ["Tessaro.Cars.CarDecoration"] = "an option preview that none of the car flows uses",
         ["Tessaro.Villa.LoadAssetsFromRemote"] = VillaLoader,
         ["Tessaro.Villa.TestInstantiate"] = VillaLoader,
+        ["Tessaro.Pieces.Specials.DragControl"] =
+            "a panel that only hides its text and its button when made; nothing in the game opens it",
+        ["Tessaro.Pieces.Chips.FakeSimpleChip"] =
+            "a chip with no kind of its own and nothing beyond a chip; no level or piece places one",
+        ["Tessaro.Pieces.Covers.SpreadModifier"] =
+            "the base of a spreading cover whose kind its template names; no piece of the level set spreads",
+        ["Tessaro.Board.BaseModifierMultiContent"] =
+            "a floor piece made of a stack of sub-pieces; the pieces that use it are left to the templates, and none of ours stacks",
         ["Tessaro.Pieces.Flyer.CatmullRomSpline"] = "draws a path preview for the level editor only",
         ["Tessaro.Pieces.Flyer.CircleMovement"] =
             "a flight path that nothing starts, kept so the set of paths is whole",

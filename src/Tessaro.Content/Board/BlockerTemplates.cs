@@ -139,6 +139,12 @@ public static class BlockerTemplates
         );
     }
 
+    private static readonly CornerKit.Look soilCorners = CornerKit.Look.Named(
+        "soil",
+        BoardOrders.Block + 1,
+        turns: false
+    );
+
     private static Soil BuildSoil(SceneObject root)
     {
         var soil = new Soil
@@ -151,13 +157,24 @@ public static class BlockerTemplates
         PieceKit.Build(root, soil, PieceHits.None, new PieceLook([]), "StoneBreak");
         soil.isListenContentDestroy = true;
         var art = root.Children.First(c => c.Name == "Art");
-        foreach (var (name, layer) in new[] { ("soil_1", 1), ("soil_2", 2) })
+        // The cells overlap into one bed; the corners draw the outline round the patch.
+        foreach (var (name, layer) in new[] { ("soil_fill_1", 1), ("soil_fill_2", 2) })
         {
             var holder = new SceneObject($"Layer_{layer}", art);
-            holder.AddComponent(new BoardSprite { key = PieceLook.Folder + name, order = BoardOrders.Block });
+            holder.AddComponent(
+                new BoardSprite
+                {
+                    key = PieceLook.Folder + name,
+                    order = BoardOrders.Block,
+                    size = CornerKit.JoinedSize,
+                }
+            );
             soil.layerObjects.Add(holder);
             PieceKit.AddRenderer(soil, holder);
         }
+        soil.corners = CornerKit.GroupCorners(art, soilCorners);
+        foreach (var picture in soil.corners.SelectMany(c => c.Owner.Children))
+            PieceKit.AddRenderer(soil, picture);
         soil.layerCount = soil.layerObjects.Count;
         soil.sprite = PieceLook.Folder + "soil_2";
         return soil;

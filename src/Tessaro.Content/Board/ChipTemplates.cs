@@ -36,6 +36,7 @@ public static class ChipTemplates
             }
         );
         art.AddComponent(new BoardSprite { size = ChipSize, order = BoardOrders.Chip });
+        ChipSorting.Add(art, BoardOrders.Chip);
         var chip = new SimpleChip
         {
             itemID = ItemID.SimpleChip,

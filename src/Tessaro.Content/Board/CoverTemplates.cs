@@ -42,17 +42,33 @@ public static class CoverTemplates
 
     public static readonly Template<Luoi> Luoi = new(nameof(Luoi), BuildNet);
 
-    public static readonly Template<CheMap> CheMap = new(
-        nameof(CheMap),
-        root =>
-            PieceKit.Build(
-                root,
-                PieceKit.Cover(new CheMap { itemID = ItemID.CheMap, isCheMap = true }, LidOrder, blocksFalling: true),
-                PieceHits.Blocker,
-                PieceLook.Of(BoardOrders.Cover, "cover_1", "cover_2", "cover_3"),
-                "WoodBreak"
-            )
+    public static readonly Template<CheMap> CheMap = new(nameof(CheMap), BuildLid);
+
+    private static readonly CornerKit.Look lidCorners = CornerKit.Look.Named(
+        "cover",
+        BoardOrders.Cover + 1,
+        turns: true
     );
+
+    private static CheMap BuildLid(SceneObject root)
+    {
+        // Like neighbours are found by the linked component's own kind.
+        var linked = new BaseContentLinked { itemID = ItemID.CheMap };
+        var lid = PieceKit.Build(
+            root,
+            PieceKit.Cover(new CheMap { itemID = ItemID.CheMap, isCheMap = true }, LidOrder, blocksFalling: true),
+            PieceHits.Blocker,
+            PieceLook.Of(BoardOrders.Cover, "cover_fill_1", "cover_fill_2", "cover_fill_3") with
+            {
+                size = CornerKit.JoinedSize,
+            },
+            "WoodBreak",
+            linked
+        );
+        linked.corners = CornerKit.CoverCorners(root.Children.First(c => c.Name == PieceKit.ArtPath), lidCorners);
+        lid.sprite = PieceLook.Folder + "cover_3";
+        return lid;
+    }
 
     private static Luoi BuildNet(SceneObject root)
     {

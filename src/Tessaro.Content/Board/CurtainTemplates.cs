@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tessaro.Board;
 using Tessaro.Content.Board.Pieces;
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Pieces.Covers;
 
@@ -14,8 +16,10 @@ public static class CurtainTemplates
     private const int RopeOrder = 12;
     private const int SpringOrder = 35;
     private const float HalfCell = Slot.CellSize / 2;
+    private const string RollClip = "Roll";
+    private const float RollSeconds = 0.3f;
 
-    /// <summary>Each cell of a spring shows the root's state: coiled while open, then pressed flat while closed.</summary>
+    /// <summary>The spring's coil lies on its root, stretched over the open line and pressed in while closed.</summary>
     public static readonly Template<Spring> Spring = new(
         nameof(Spring),
         root =>
@@ -24,9 +28,11 @@ public static class CurtainTemplates
                 root,
                 PieceKit.Cover(new Spring { itemID = ItemID.Spring }, SpringOrder),
                 PieceHits.Blocker,
-                PieceLook.Of(BoardOrders.Cover, "spring_open", "spring_closed"),
+                new PieceLook([]),
                 "Pop"
             );
+            SpringCoil.Add(root.Children.First(c => c.Name == PieceKit.ArtPath), spring, BoardOrders.Cover);
+            spring.sprite = PieceLook.Folder + "spring_open";
             spring.OnValidate();
             return spring;
         }
@@ -76,6 +82,8 @@ public static class CurtainTemplates
                 objRollCurtain = look,
                 curtain = cloth,
                 curtainColumn = [oneColumn, twoColumns],
+                curtainAnim = [Roller(cloth)],
+                hitParticle = [Dust(look)],
             },
             CurtainOrder
         );
@@ -84,5 +92,26 @@ public static class CurtainTemplates
         curtain.sprite = PieceLook.Folder + "roll_curtain";
         curtain.OnValidate();
         return curtain;
+    }
+
+    // The rolled cloth gives a little jolt each time it takes up a row.
+    private static ClipPlayer Roller(SceneObject cloth) =>
+        cloth.AddComponent(
+            new ClipPlayer
+            {
+                Clips =
+                [
+                    PieceClips.Squash(RollClip, RollSeconds, "Picture", new(1.04f, 0.9f, 1), new(0.98f, 1.03f, 1)),
+                ],
+                DefaultClip = RollClip,
+            }
+        );
+
+    // Dust shaken out of the cloth where it rolls up.
+    private static ParticleSystem Dust(SceneObject look)
+    {
+        var node = new SceneObject("Dust", look) { LocalPosition = new Vector3(0, HalfCell, 0) };
+        var dust = Effects.BlastEffectTemplates.Sparks(8, 0.45f, "fx/smoke_puff");
+        return node.AddComponent(dust);
     }
 }

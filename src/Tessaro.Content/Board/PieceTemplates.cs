@@ -48,7 +48,13 @@ public static class PieceTemplates
         root =>
             PieceKit.Build(
                 root,
-                new BaseModifier { itemID = ItemID.Jelly, isModifier = true },
+                new BaseModifier
+                {
+                    itemID = ItemID.Jelly,
+                    isModifier = true,
+                    // A patch of jelly is rimmed as one by the scene's joined areas.
+                    groupContentRenderer = true,
+                },
                 PieceHits.Floor,
                 PieceLook.Of(BoardOrders.Floor, "jelly"),
                 "Splash"

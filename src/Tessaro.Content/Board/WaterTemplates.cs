@@ -63,6 +63,7 @@ public static class WaterTemplates
                 itemID = id,
                 isModifier = true,
                 canDestroy = false,
+                slotRenderer = GroupAreaTemplates.WaterRim.Main,
             },
             PieceHits.None,
             look,

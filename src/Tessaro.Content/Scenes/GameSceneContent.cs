@@ -51,6 +51,9 @@ public static class GameSceneContent
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         game.mapBG = Backdrop(cameraObject);
         BoosterFocus(cameraObject);
+        new SceneObject(nameof(Tessaro.Board.GroupContentRenderer)).AddComponent(
+            new Tessaro.Board.GroupContentRenderer { itemIDRenderers = GroupAreaTemplates.Table() }
+        );
         PowerupBoxContent.Build();
         Steering(game.Owner);
         LevelHud.Build(game);

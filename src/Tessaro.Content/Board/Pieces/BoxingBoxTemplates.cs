@@ -16,8 +16,10 @@ public static class BoxingBoxTemplates
     private const float SecondsPerCell = 0.08f;
     private const float MinPunchSeconds = 0.35f;
     private const float RetractSeconds = 0.3f;
+    private const float RestSeconds = 0.01f;
     private const string GloveSprite = "board/goals/boxing_glove";
-    private const string HitPointPath = "Root/HitPoint";
+    private const string HitPointPath = "HitPoint";
+    private const string RestState = "Rest";
     private static readonly Vector3 rest = new(Slot.CellSize, 0, 0);
 
     /// <summary>A loose boxing glove; broken, it flies into every boxing box.</summary>
@@ -81,25 +83,20 @@ public static class BoxingBoxTemplates
         box.destroyingEffect = BlastEffectTemplates.MatchBurst.Main;
         box.hasDestroyingEffect = true;
         PieceKit.AddBreakFeedback(root, box, "WoodBreak", 1);
-        AddSpringClips(root, box);
+        box.boxingBoxAnim = StateLayer.On(turn, [.. SpringClips()]);
         return PieceFlags.MarkSlotContent(box);
     }
 
-    // One punch and one retract for each spring length.
-    private static void AddSpringClips(SceneObject root, BoxingBox box)
+    // The glove rests in the box, then has one punch and one retract for each spring length.
+    private static IEnumerable<EngineClip> SpringClips()
     {
-        var player = root.GetComponent<ClipPlayer>()!;
-        var animator = box.contentAims[0];
+        yield return Move(RestState, RestSeconds, rest, rest);
         for (var level = 1; level <= MaxSpring; level++)
         {
             var reach = new Vector3(Math.Max(1, level - 1) * Slot.CellSize + Slot.CellSize / 2, 0, 0);
             var seconds = Math.Max(MinPunchSeconds, level * SecondsPerCell);
-            Add(player, animator, Move(Tessaro.Pieces.Drills.BoxingBox.CollectClip + level, seconds, rest, reach));
-            Add(
-                player,
-                animator,
-                Move(Tessaro.Pieces.Drills.BoxingBox.DisableClip + level, RetractSeconds, reach, rest)
-            );
+            yield return Move(Tessaro.Pieces.Drills.BoxingBox.CollectClip + level, seconds, rest, reach);
+            yield return Move(Tessaro.Pieces.Drills.BoxingBox.DisableClip + level, RetractSeconds, reach, rest);
         }
     }
 
@@ -111,10 +108,4 @@ public static class BoxingBoxTemplates
             (0f, from),
             (seconds, to)
         );
-
-    private static void Add(ClipPlayer player, ContentAnimator animator, EngineClip clip)
-    {
-        player.Clips.Add(clip);
-        animator.clips.Add(BigBlockClips.Named(clip.Name));
-    }
 }

@@ -8,7 +8,8 @@ namespace Tessaro.Content.Board.Pieces;
 /// <summary>Blocks that hand out one goal item per hit until the goal needs no more: cookie jar, UFO launcher, mailbox.</summary>
 public static class DispenserTemplates
 {
-    private const string OpenLook = "Art/Layer_1";
+    // The open look, under the drawing that the mailbox's state layer moves.
+    private const string OpenLook = "Layer_1";
 
     public static readonly Template<CookiesJar> CookiesJar = new(
         nameof(CookiesJar),
@@ -63,8 +64,17 @@ public static class DispenserTemplates
             );
             PieceKit.AddRenderer(box, closed);
             ((BaseContentGeneratorLimited)box.generator!).objReachLimit = closed;
-            BigBlockClips.Shake(root, box, Tessaro.Pieces.Dispensers.MailBox.SpawnClip);
-            BigBlockClips.Hide(root, box, Tessaro.Pieces.Dispensers.MailBox.CloseClip, OpenLook);
+            // The box's motion lives on its state layer; its content animator only answers to the two names.
+            var layer = BigBlockClips.ShakeLayer(
+                root.Children.First(c => c.Name == PieceKit.ArtPath),
+                Tessaro.Pieces.Dispensers.MailBox.SpawnClip,
+                Tessaro.Pieces.Dispensers.MailBox.CloseClip,
+                OpenLook
+            );
+            box.animController = layer;
+            ((Tessaro.Pieces.Dispensers.MailBoxContent)box.generator!).animController = layer;
+            BigBlockClips.Silent(box, Tessaro.Pieces.Dispensers.MailBox.SpawnClip);
+            BigBlockClips.Silent(box, Tessaro.Pieces.Dispensers.MailBox.CloseClip);
             return box;
         }
     );

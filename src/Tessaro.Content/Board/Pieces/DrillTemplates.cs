@@ -58,7 +58,7 @@ public static class DrillTemplates
         PieceKit.AddBreakFeedback(root, drill, "Collect", 1);
         foreach (var name in new[] { Tessaro.Pieces.Drills.Drill.MoveSound, Tessaro.Pieces.Drills.Drill.CollectSound })
             drill.sound!.clips.Add(new ContentSound.Sound { name = name, clips = ["Collect"] });
-        BigBlockClips.Shake(root, drill, Tessaro.Pieces.Drills.Drill.StartClip);
+        drill.animController = BigBlockClips.ShakeLayer(art, Tessaro.Pieces.Drills.Drill.StartClip);
         return PieceFlags.MarkSlotContent(drill);
     }
 

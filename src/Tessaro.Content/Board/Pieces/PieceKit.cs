@@ -19,7 +19,7 @@ public static class PieceKit
     public const string RestClip = "Rest";
     private const float HitSeconds = 0.22f;
     private const float EndSeconds = 0.25f;
-    private const string ArtPath = "Art";
+    public const string ArtPath = "Art";
     private const PieceHits Matches =
         PieceHits.NearMatch | PieceHits.NearMatchColor | PieceHits.MatchAtPos | PieceHits.MatchColorAtPos;
 
@@ -57,6 +57,8 @@ public static class PieceKit
         for (var i = 0; i < look.Count; i++)
         {
             var layer = Layer(art, i + 1, look.layers[i], look);
+            if (content.isChip)
+                ChipSorting.Add(layer, look.order);
             baseContent?.layerObjects.Add(layer);
             AddRenderer(content, layer);
             if (look.colored)

@@ -12,13 +12,16 @@ public static class SpawnerTemplates
     private const int HoneyOrder = 12;
     private const int IceOrder = 6;
 
-    /// <summary>Honey over a chip holds it still until a hit beside it wipes the honey away.</summary>
-    public static readonly Template<Chain> Honey = new(
+    /// <summary>
+    /// Honey over a chip holds it still until a hit beside it wipes the honey away: a protecting cover with nothing
+    /// of its own beyond what every cover does.
+    /// </summary>
+    public static readonly Template<BaseProtectModifier> Honey = new(
         nameof(Honey),
         root =>
             PieceKit.Build(
                 root,
-                PieceKit.Cover(new Chain { itemID = ItemID.Honey }, HoneyOrder),
+                PieceKit.Cover(new BaseProtectModifier { itemID = ItemID.Honey }, HoneyOrder),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Cover, "honey"),
                 "Splash"

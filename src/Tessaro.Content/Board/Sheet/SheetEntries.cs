@@ -121,5 +121,18 @@ public static class SheetEntries
         content.SetupLayer(layer);
         if (color != ItemColor.Unknown)
             content.Repaint(color);
+        ShowAlone(made);
+    }
+
+    // A joined piece drawn on its own: every corner rounds off, as it would with no partner and nothing covered beside it.
+    private static void ShowAlone(SceneObject made)
+    {
+        foreach (var corner in made.GetComponentsInChildren<LinkedBaseCorner>(includeInactive: true))
+        {
+            if (corner is CheMapCorner lid)
+                lid.close?.SetActive(true);
+            else if (corner is LinkedCorner)
+                corner.Setup([], null, false);
+        }
     }
 }

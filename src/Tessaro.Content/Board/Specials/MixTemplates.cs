@@ -44,6 +44,8 @@ public static class MixTemplates
                 var mix = new T { itemID = id };
                 ChipMixTemplates.Configure(mix);
                 root.AddComponent(mix);
+                if (mix is BigExplosionMix area)
+                    area.energyRushEffect = EnergyRushBadge.Add(root).Owner;
                 root.AddComponent(new ContentSound());
                 return mix;
             }

@@ -83,6 +83,7 @@ public static class SpecialTemplates
     {
         var root = look.Parent!;
         ball.discoAnimator = StateLayer.On(look, StateLayer.Pop(NodeBomb.CreateState), Spin());
+        ball.energyRushEffect = EnergyRushBadge.Add(root);
         ball.lineEffect = Effects.BlastEffectTemplates.DiscoLine.Main;
         var sparkle = new SceneObject("Sparkle", root);
         ball.destroyParticle = sparkle.AddComponent(Effects.BlastEffectTemplates.DiscoSparkle());
@@ -115,6 +116,7 @@ public static class SpecialTemplates
                 order = BoardOrders.Chip,
             }
         );
+        ChipSorting.Add(look, BoardOrders.Chip);
         return look;
     }
 }

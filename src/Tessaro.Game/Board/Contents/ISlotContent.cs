@@ -233,6 +233,14 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
     /// <summary>Repaints this content.</summary>
     public void Repaint(ItemColor newColor) => Repaint(this, newColor);
 
+    /// <summary>Finds the template's sorting parts once, inactive ones included, when the template is prepared.</summary>
+    protected override void OnPrepare()
+    {
+        base.OnPrepare();
+        if (Owner is { } root)
+            setSortingLayers = root.GetComponentsInChildren<SetSortingLayer>(includeInactive: true);
+    }
+
     /// <summary>Refreshes every sorting part for a drawing state.</summary>
     public void SetSortingLayer(E_SortingState sortingState)
     {

@@ -2,7 +2,8 @@ using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Board;
 
-/// <summary>The edge visuals of one straight side of a corner.</summary>
+/// <summary>The edge visuals of one straight side of a corner; each clone of a corner gets its own.</summary>
+[CloneByValue]
 public sealed class SideObjects
 {
     public Side side;
@@ -31,8 +32,12 @@ public class LinkedCorner : LinkedBaseCorner
     {
         cornerSides = sideObjects.Select(s => s.side).ToList();
         if (sideObjects.Count == 2)
-            cheoSide = MyUtils.ToSide(MyUtils.ToInt2(sideObjects[0].side) + MyUtils.ToInt2(sideObjects[1].side));
+            cheoSide = Diagonal(sideObjects[0].side, sideObjects[1].side);
     }
+
+    /// <summary>The diagonal between two straight sides: <c>Top</c> and <c>Right</c> give <c>TopRight</c>.</summary>
+    public static Side Diagonal(Side first, Side second) =>
+        MyUtils.ToSide(MyUtils.ToInt2(first) + MyUtils.ToInt2(second));
 
     public override void Setup(IReadOnlyList<Side>? sides, Slot? slot, bool hideAll)
     {

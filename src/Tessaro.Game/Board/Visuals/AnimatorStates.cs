@@ -20,4 +20,30 @@ public static class AnimatorStates
         var clip = state is null ? null : animator.Owner.GetComponent<ClipPlayer>()?.GetClip(state.Clip);
         animator.CrossFade(stateHash, CrossFadeShare * (clip?.Length ?? 0));
     }
+
+    /// <summary>
+    /// Plays the state named as <paramref name="clipName"/>, its hash looked up in a piece's own cache and added on
+    /// first use: a cut when the current state has played through, else a blend over <paramref name="fadeSeconds"/>.
+    /// </summary>
+    public static void PlayNamed(
+        this ClipStateMachine animator,
+        Dictionary<string, int> clipHashs,
+        string clipName,
+        float fadeSeconds
+    )
+    {
+        if (!clipHashs.TryGetValue(clipName, out var hash))
+        {
+            hash = ClipHash.Of(clipName);
+            clipHashs[clipName] = hash;
+        }
+        if (animator.Current is null || animator.NormalizedTime >= 1)
+            animator.Play(hash);
+        else
+            animator.CrossFade(hash, fadeSeconds);
+    }
+
+    /// <summary>Whether the current state still has some of its clip to play.</summary>
+    public static bool IsPlaying(this ClipStateMachine? animator) =>
+        animator is { Current: not null } && animator.NormalizedTime < 1;
 }

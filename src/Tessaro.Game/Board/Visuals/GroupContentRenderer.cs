@@ -36,7 +36,8 @@ public class GroupContentRenderer : Foundation.Singleton<GroupContentRenderer>
 
     private List<SlotRenderer> RenderersOf(ItemID id)
     {
-        if (renderers.TryGetValue(id, out var list))
+        // A level's end returns its drawings to their pools; the next level of the scene takes fresh ones.
+        if (renderers.TryGetValue(id, out var list) && list.TrueForAll(IsShowing))
             return list;
         renderers[id] = list = [];
         var entry = itemIDRenderers.FirstOrDefault(r => r.id == id);
@@ -52,4 +53,6 @@ public class GroupContentRenderer : Foundation.Singleton<GroupContentRenderer>
         }
         return list;
     }
+
+    private static bool IsShowing(SlotRenderer renderer) => renderer.IsAlive() && renderer.Owner.ActiveSelf;
 }

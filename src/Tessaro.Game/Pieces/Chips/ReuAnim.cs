@@ -46,10 +46,19 @@ public sealed class ReuAnim : Component
     {
         state = next;
         var index = (int)next;
-        if (skeleton is null || index >= anims.Count)
+        // A moss that is not on show plays nothing; its growth goes on without the clip.
+        if (skeleton is null || index >= anims.Count || !Owner.ActiveInHierarchy)
             return;
+        StartRoutine(SetAnim(anims[index]));
+    }
+
+    /// <summary>Clears what the skeleton plays, then at the frame's end shows the shoot and plays the clip once.</summary>
+    public IEnumerator<object?> SetAnim(string anim)
+    {
+        skeleton!.Stop();
+        yield return Engine.Routines.Wait.EndOfFrame;
         renderer?.SetActive(true);
-        skeleton.Play(anims[index]);
+        skeleton.Play(anim);
     }
 
     /// <summary>The direction from a moss cell to the neighbouring cell it grows into.</summary>

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 
@@ -29,6 +31,12 @@ public sealed partial class RollCurtain : IProtectModifier
     public SceneObject[] curtainColumn = [];
     public int column = 1;
     public int crushCount;
+
+    /// <summary>Players of the roller's own motion, played together whenever the curtain loses a row.</summary>
+    public List<ClipPlayer> curtainAnim = [];
+
+    /// <summary>The dust shaken out at each roll.</summary>
+    public List<ParticleSystem> hitParticle = [];
     private readonly ReusableWait waitCrush = new();
 
     public void OnValidate() => canDestroyIgnoreLayer = false;
@@ -109,6 +117,8 @@ public sealed partial class RollCurtain : IProtectModifier
             return;
         if (isBreakLayer && hasAnimation)
             contentAims[0].Play("Hit", "Scroll", ItemColor.Unknown);
+        if (isBreakLayer)
+            PlayRollers();
         if (isBreakLayer && hasSound)
             sound!.Play(AnimName.DestroyAnim(newLayer));
         AddRoutine(IE_ChangeSize());
@@ -118,6 +128,8 @@ public sealed partial class RollCurtain : IProtectModifier
     {
         crushCount++;
         Tween.To(curtain, () => curtain.LocalScale.Y, SetClothRows, layer, crushDuration).SetEase(Ease.Linear);
+        foreach (var dust in hitParticle)
+            dust.Play();
         var freed = new List<Slot>();
         var bottomRow = Math.Max(0, group.Count - column);
         for (var i = group.Count - 1; i >= bottomRow; i--)
@@ -152,6 +164,15 @@ public sealed partial class RollCurtain : IProtectModifier
         if (isRoot)
             EmitColumnEffect();
         yield return null;
+    }
+
+    private void PlayRollers()
+    {
+        foreach (var player in curtainAnim)
+        {
+            if (player.DefaultClip is { } clip)
+                player.Play(clip);
+        }
     }
 
     private void EmitColumnEffect()

@@ -1,4 +1,7 @@
 using System.Collections;
+using System.Globalization;
+using Tessaro.Engine.Animation;
+using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Pieces.Covers;
 
@@ -16,12 +19,23 @@ public sealed partial class Spring : IProtectModifier
 
     public const string GroupIDKey = "groupID";
     public const string IsRootKey = "isRoot";
+    public const string CollectClip = "Spring_Collect_lv";
+    public const string DisableClip = "Spring_Disable_lv";
+    public const string DownClip = "Spring_Down_lv";
     private const float DestroyDelay = 0.5f;
+    private const float FadeShare = 0.2f;
+
+    /// <summary>The state hash of each clip name, shared by every spring and filled on first use.</summary>
+    public static readonly Dictionary<string, int> clipHashs = [];
 
     public int groupID;
     public bool isRoot;
     public List<Spring> group = [];
     public Spring? root;
+
+    /// <summary>The spring itself, drawn on the root only and turned along the line.</summary>
+    public SceneObject? objSpring;
+    public ClipStateMachine? springAnim;
     public Dictionary<Spring, Slot> groupSlots = [];
     public Side side = Side.Right;
     public SpringState _state;
@@ -57,7 +71,7 @@ public sealed partial class Spring : IProtectModifier
         Reaction.AddReaction<SpringReaction>();
     }
 
-    public override void OnLateSetup(Slot slot, SlotContent info)
+    private void LateSetupGroup(Slot slot, SlotContent info)
     {
         base.OnLateSetup(slot, info);
         if (!isRoot)
@@ -82,7 +96,29 @@ public sealed partial class Spring : IProtectModifier
             groupSlots[cell] = cell.slot!;
             cell.root = this;
         }
+        TurnAlong(side);
         state = SpringState.Open;
+    }
+
+    public override void OnLateSetup(Slot slot, SlotContent info)
+    {
+        // Shown before the group is set up, so that the root's first state plays on a live layer.
+        objSpring?.SetActive(isRoot);
+        LateSetupGroup(slot, info);
+    }
+
+    private void TurnAlong(Side line)
+    {
+        float? degrees = line switch
+        {
+            Side.Right => 0f,
+            Side.Top => 90f,
+            Side.Left => -180f,
+            Side.Bottom => -90f,
+            _ => null,
+        };
+        if (objSpring is not null && degrees is { } turn)
+            objSpring.LocalAngle = turn;
     }
 
     private static int Chebyshev(int2 a, int2 b) => Math.Max(Math.Abs(a.x - b.x), Math.Abs(a.y - b.y));
@@ -118,14 +154,20 @@ public sealed partial class Spring : IProtectModifier
         LevelRule.RaiseMatchDate();
     }
 
-    // Every cell shows the root's state: coiled while open, pressed flat while closed.
-    private void ShowState()
+    // The root's spring stretches over the open line and presses into the root's cell when it closes.
+    private void ShowState() =>
+        PlayAnim(
+            (_state == SpringState.Open ? CollectClip : DisableClip)
+                + (layer + 1).ToString(CultureInfo.InvariantCulture)
+        );
+
+    /// <summary>Plays the state of the clip: at once when the current one has played through, else blended in.</summary>
+    public void PlayAnim(string clipName)
     {
-        var shown = _state == SpringState.Close ? 2 : 1;
-        foreach (var cell in group)
-            cell.baseContent?.ShowOnlyCurrentLayer(shown);
-        if (hasAnimation)
-            contentAims[0].Play(_state == SpringState.Open ? "Open" : "Close", null, ItemColor.Unknown);
+        if (springAnim is null)
+            return;
+        var clip = springAnim.Owner.GetComponent<ClipPlayer>()?.GetClip(clipName);
+        springAnim.PlayNamed(clipHashs, clipName, FadeShare * (clip?.Length ?? 0));
     }
 
     public override void OnChangeLayer(int newLayer, bool isBreakLayer)
@@ -134,6 +176,7 @@ public sealed partial class Spring : IProtectModifier
             return;
         if (hasSound)
             sound!.Play(AnimName.DestroyAnim(newLayer));
+        PlayAnim(DownClip + (newLayer + 2).ToString(CultureInfo.InvariantCulture));
         var last = group[^1];
         group.RemoveAt(group.Count - 1);
         groupSlots.Remove(last);

@@ -31,7 +31,7 @@ public sealed partial class BoxingBox
             }
             yield return null;
         }
-        while (clipPlaying())
+        while (ClipPlaying())
             yield return null;
         state = State.Destroy;
     }
@@ -39,7 +39,7 @@ public sealed partial class BoxingBox
     private IEnumerator FinalWait()
     {
         yield return null;
-        while (clipPlaying())
+        while (ClipPlaying())
             yield return null;
         if (destroyingEffect is not null && Content.Instance?.Emit(destroyingEffect) is { } effect)
         {

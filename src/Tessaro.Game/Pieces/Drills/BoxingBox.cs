@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tessaro.BoardView;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Pieces.Drills;
@@ -21,8 +22,13 @@ public sealed partial class BoxingBox : IBigBlock
     public const string CollectClip = "animation_Springs_Collect_lv";
     public const string DisableClip = "animation_Springs_disable_lv";
     private const int LayerReward = 10;
+    private const float FadeSeconds = 0.2f;
+
+    /// <summary>The state hash of each clip name, shared by every box and filled on first use.</summary>
+    public static readonly Dictionary<string, int> clipHashs = [];
 
     public CollectionEffect? collectionEffect;
+    public ClipStateMachine? boxingBoxAnim;
     public SceneObject? root;
     public SceneObject? hitPoint;
     public Slot? rootSlot;
@@ -30,7 +36,6 @@ public sealed partial class BoxingBox : IBigBlock
     public int flyingCount;
     private State _state = State.Close;
     private Side _rotate = Side.Top;
-    private Func<bool> clipPlaying = static () => false;
 
     public State state
     {
@@ -42,12 +47,12 @@ public sealed partial class BoxingBox : IBigBlock
             _state = value;
             if (value == State.Open)
             {
-                clipPlaying = PlayAnim(CollectClip + MaxLayer);
+                PlayAnim(CollectClip + MaxLayer);
                 AddRoutine(Punch());
             }
             else if (value == State.Destroy)
             {
-                clipPlaying = PlayAnim(DisableClip + MaxLayer);
+                PlayAnim(DisableClip + MaxLayer);
                 AddRoutine(FinalWait());
             }
         }
@@ -96,7 +101,6 @@ public sealed partial class BoxingBox : IBigBlock
         // A pooled box starts closed again, though its last life ended spent.
         _state = State.Close;
         flyingCount = 0;
-        clipPlaying = static () => false;
         Project.onSlotContentPrepareToDestroy.RemoveListener(OnSlotContentPrepareToDestroy);
         Project.onSlotContentPrepareToDestroy.AddListener(OnSlotContentPrepareToDestroy);
     }
@@ -141,7 +145,8 @@ public sealed partial class BoxingBox : IBigBlock
             state = State.Open;
     }
 
-    private Func<bool> PlayAnim(string clip) => hasAnimation ? contentAims[0].PlayAndWait(clip) : static () => false;
+    /// <summary>Plays the state of the clip: at once when the current one has finished, else blended in.</summary>
+    public void PlayAnim(string clipName) => boxingBoxAnim?.PlayNamed(clipHashs, clipName, FadeSeconds);
 
-    public override IEnumerable<string> GetAnimationNames() => [CollectClip, DisableClip];
+    private bool ClipPlaying() => boxingBoxAnim.IsPlaying();
 }

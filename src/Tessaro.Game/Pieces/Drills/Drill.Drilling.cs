@@ -12,8 +12,7 @@ public sealed partial class Drill
     /// <summary>Winds up, then moves ahead, hitting each slot of its line once its head has passed the slot's centre.</summary>
     private IEnumerator Drilling()
     {
-        if (hasAnimation)
-            contentAims[0].Play(StartClip, null, color);
+        animController?.Play(startHash);
         sound?.Play(MoveSound);
         var wait = new ReusableWait(WindUp);
         while (wait.IsWaiting)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tessaro.BoardView;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Foundation;
@@ -16,11 +17,15 @@ public sealed partial class Drill : IBigBlock, ICollectColor
     /// <summary>The level parameter that orders drills of one colour; the lowest is filled first.</summary>
     public const string DestroyOrder = "DestroyOrder";
     public const string StartClip = "Start";
+
+    /// <summary>The state hash of the wind-up.</summary>
+    public static readonly int startHash = ClipHash.Of(StartClip);
     public const string MoveSound = "Move";
     public const string CollectSound = "Collect";
     private const int LayerReward = 10;
     private const float FlightScaleTo = 0.8f;
 
+    public ClipStateMachine? animController;
     public SceneObject? head;
     public SceneObject? root;
     public TextRenderer? txtCounter;
@@ -168,6 +173,4 @@ public sealed partial class Drill : IBigBlock, ICollectColor
         }
         AddRoutine(Drilling());
     }
-
-    public override IEnumerable<string> GetAnimationNames() => [StartClip, .. base.GetAnimationNames()];
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tessaro.BoardView;
+using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Pieces.Water;
 
@@ -30,6 +31,9 @@ public sealed class Water : ISlotModifier
     public override void OnSetupByContentInfo(Slot slot, SlotContent info)
     {
         base.OnSetupByContentInfo(slot, info);
+        // A drawing left over from a level that ended without its end event is back in its pool: take a fresh one.
+        if (renderer is { } left && !(left.IsAlive() && left.Owner.ActiveSelf))
+            renderer = null;
         if (renderer is null && slotRenderer is not null && Content.Instance?.Emit(slotRenderer) is { } made)
         {
             renderer = made;

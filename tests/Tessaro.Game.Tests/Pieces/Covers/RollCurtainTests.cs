@@ -21,6 +21,7 @@ public sealed class RollCurtainTests
         var blast = Blast();
         Assert.False(CurtainAt(int2.Get(3, 2))!.Hit(blast, false));
         Assert.False(root.Hit(blast, false));
+        Assert.True(root.curtainAnim.Single().IsPlaying("Roll"));
         player.Step(60);
         Assert.Equal(2, root.layer);
         Assert.Null(CurtainAt(int2.Get(2, 2)));

@@ -15,15 +15,23 @@ public sealed class SpringTests
         player.Start("spring");
         var root = SpringAt(1)!;
         Assert.Equal((3, Side.Right, Spring.SpringState.Open), (root.layer, root.side, root.state));
+        Assert.True(root.springAnim!.IsInState("Spring_Collect_lv4"));
+        Assert.Equal(
+            [true, false, false, false],
+            Enumerable.Range(1, 4).Select(x => SpringAt(x)!.objSpring!.ActiveSelf)
+        );
 
         root.React();
         Assert.Equal(Spring.SpringState.Close, root.state);
+        Assert.True(root.springAnim.IsInState("Spring_Disable_lv4"));
         Assert.Null(SpringAt(3));
         Assert.False(root.Hit(Blast(), false));
         root.React();
         Assert.NotNull(SpringAt(3));
 
-        for (var hit = 0; hit < 3; hit++)
+        root.Hit(Blast(), false);
+        Assert.True(root.springAnim.IsInState("Spring_Down_lv4"));
+        for (var hit = 1; hit < 3; hit++)
             root.Hit(Blast(), false);
         player.Step(60);
 

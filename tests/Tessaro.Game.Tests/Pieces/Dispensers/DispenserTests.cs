@@ -37,9 +37,12 @@ public sealed class DispenserTests
         player.Start("mailbox");
         var box = Block<MailBox>(1, 3);
 
-        for (var hit = 0; hit < 6; hit++)
+        Assert.True(box.Hit(Context(HitReason.BombExplosion), false));
+        Assert.True(box.animController!.IsInState(MailBox.Spawn_Hash));
+        for (var hit = 1; hit < 6; hit++)
             Assert.True(box.Hit(Context(HitReason.BombExplosion), false));
         player.Step(60);
+        Assert.True(box.animController.IsInState(MailBoxContent.closeHash));
 
         Assert.False(box.Hit(Context(HitReason.BombExplosion), false));
         Assert.Equal(-5, box.GetPoint(box.slot, false, CrossDirection.Random));

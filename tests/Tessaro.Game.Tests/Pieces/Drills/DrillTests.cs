@@ -23,6 +23,7 @@ public sealed class DrillTests
         Assert.Equal(0, drill.targetCount);
         player.Step(60);
         Assert.Equal(0, drill.flyedTargetCount);
+        Assert.True(drill.animController!.IsInState(Drill.startHash));
         player.Step(300);
 
         Assert.Equal(3, destroyed.Count(id => id == ItemID.WoodBox));

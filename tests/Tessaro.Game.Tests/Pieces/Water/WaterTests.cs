@@ -31,4 +31,19 @@ public sealed class WaterTests
         Assert.False(reserved.killed);
         Assert.Equal(Vector3.One, reserved.Owner.LocalScale);
     }
+
+    [Fact]
+    public void TheWaterOfALevelIsRimmedAsOneAreaAndTheNextLevelDrawsItsOwn()
+    {
+        using var player = PieceLevelPlayer.Entered();
+        player.Start("water");
+        var cells = Slot.allActive.Values.Where(s => s.modifiers.Exists(m => m is Tessaro.Pieces.Water.Water)).ToList();
+        var area = Tessaro.Pieces.Water.Water.renderer!;
+        Assert.Equal(cells.Select(s => s.position).ToHashSet(), area.slots.ToHashSet());
+
+        SessionAssistant.Instance!.Quit();
+        player.Step(30);
+        player.Start("water");
+        Assert.True(Tessaro.Pieces.Water.Water.renderer!.Owner.ActiveInHierarchy);
+    }
 }
