@@ -96,7 +96,13 @@ public static class BlastEffectTemplates
         root =>
         {
             root.AddComponent(
-                new SpriteRenderer { Sprite = EffectSprites.Get("fx/disco_ray"), SortingLayerName = EffectsLayer }
+                new SpriteRenderer
+                {
+                    Sprite = EffectSprites.Get("fx/disco_ray"),
+                    // In board units: the ray's head is a cell long; at the picture's own size it covered the board.
+                    Size = new Vector2(1f, 0.25f),
+                    SortingLayerName = EffectsLayer,
+                }
             );
             root.AddComponent(
                 new TrailRenderer
