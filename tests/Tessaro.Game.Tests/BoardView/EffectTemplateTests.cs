@@ -75,6 +75,23 @@ public class EffectTemplateTests
     }
 
     [Fact]
+    public void TheCatalogueRocketsBlastGivesItAHeadForEachSideOfItsLine()
+    {
+        using var board = new BoardFixture("#");
+        ILiveContent.InitAll();
+        new SceneObject("Content").AddComponent<Tessaro.Board.Content>();
+        var rocket = Emit(Tessaro.Content.Board.Specials.SpecialTemplates.Rocket());
+        rocket.Init(CrossDirection.Doc);
+
+        Assert.True(rocket.hasDestroyingEffect);
+        var blast = Emit((Template<LineExplosionEffect>)BlastEffectTemplates.LineExplosion);
+        rocket.OnCreateDestroyingEffect(blast);
+
+        Assert.Equal([Side.Top, Side.Bottom], rocket.headSides.Keys.Order());
+        Assert.Equal(0, board.World.Errors.Count);
+    }
+
+    [Fact]
     public void ADiscoLineTweensToItsSlotAndStaysUntilKilled()
     {
         using var board = new BoardFixture("##");

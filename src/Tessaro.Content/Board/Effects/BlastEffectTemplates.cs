@@ -18,25 +18,29 @@ public static class BlastEffectTemplates
     /// <summary>How far a rocket head flies: beyond the widest board (11 cells of 0.7).</summary>
     public const float HeadFlight = 7.7f;
     public const float HeadSeconds = 0.55f;
-    private const float LineGlowWidth = 0.45f;
-    private const float LineGlowLength = 9f;
+
+    // A head is a bright ball about a cell across, its streak a little narrower, trailing a third of a second.
+    private const float HeadGlow = 0.8f;
+    private const float HeadNose = 0.6f;
+    private const float HeadTrailWidth = 0.55f;
+    private const float HeadTrailSeconds = 0.3f;
+    private const float DiscoTrailWidth = 0.2f;
+    private const float AirstrikeTrailWidth = 0.35f;
+    private const float LineGlowWidth = 0.4f;
+
+    // As long as the widest board (nine cells), so that from the middle it reaches both edges and no further.
+    private const float LineGlowLength = 6.3f;
+    private const float LineGlowDelay = 0.15f;
+    private const float LineGlowSeconds = 0.3f;
+    private static readonly Color LineGlowColor = new(1f, 0.93f, 0.66f, 0.6f);
 
     public static readonly Template<RocketHeadEffect> RocketHead = new(
         "RocketHeadEffect",
         root =>
         {
             var head = new SceneObject("Head", root);
-            head.AddComponent(
-                new SpriteRenderer { Sprite = EffectSprites.Get("fx/glow"), SortingLayerName = EffectsLayer }
-            );
-            head.AddComponent(
-                new TrailRenderer
-                {
-                    Time = 0.25f,
-                    Sprite = EffectSprites.Get("fx/trail"),
-                    Additive = true,
-                }
-            );
+            head.AddComponent(BoardTrails.Streak(HeadTrailSeconds, HeadTrailWidth));
+            HeadLooks(head);
             var flight = new Clip("Effect", HeadSeconds).Vectors(
                 "Head",
                 ClipBindings.LocalPositionKey,
@@ -104,14 +108,7 @@ public static class BlastEffectTemplates
                     SortingLayerName = EffectsLayer,
                 }
             );
-            root.AddComponent(
-                new TrailRenderer
-                {
-                    Time = 0.3f,
-                    Sprite = EffectSprites.Get("fx/trail"),
-                    Additive = true,
-                }
-            );
+            root.AddComponent(BoardTrails.Streak(0.3f, DiscoTrailWidth));
             return new DiscoLineEffect
             {
                 useTween = true,
@@ -134,14 +131,7 @@ public static class BlastEffectTemplates
                     SortingLayerName = EffectsLayer,
                 }
             );
-            root.AddComponent(
-                new TrailRenderer
-                {
-                    Time = 0.35f,
-                    Sprite = EffectSprites.Get("fx/trail"),
-                    Additive = true,
-                }
-            );
+            root.AddComponent(BoardTrails.Streak(0.35f, AirstrikeTrailWidth));
             return new RocketEffect
             {
                 isLinear = true,
@@ -152,7 +142,30 @@ public static class BlastEffectTemplates
         }
     );
 
-    // A few long soft streaks that fade where the heads have passed.
+    // The flame's glow, and over it the rocket's own nose flying out along the line (the picture points to +x).
+    private static void HeadLooks(SceneObject head)
+    {
+        new SceneObject("Glow", head).AddComponent(
+            new SpriteRenderer
+            {
+                Sprite = EffectSprites.Get("fx/glow"),
+                Size = new Vector2(HeadGlow),
+                SortingLayerName = EffectsLayer,
+            }
+        );
+        var nose = new SceneObject("Nose", head);
+        nose.AddComponent(new SpriteRenderer { SortingLayerName = EffectsLayer, SortingOrder = 1 });
+        nose.AddComponent(
+            new BoardSprite
+            {
+                key = "board/specials/line_rocket_h",
+                size = HeadNose,
+                order = 1,
+            }
+        );
+    }
+
+    // One soft warm streak along the line, lit as the heads reach the board's edge and fading behind them.
     private static fx_heng_A LineGlow(SceneObject root)
     {
         var node = new SceneObject("Remain", root);
@@ -162,12 +175,16 @@ public static class BlastEffectTemplates
                 Sprite = EffectSprites.Get("fx/glow"),
                 Loop = false,
                 PlayOnEnable = false,
-                Duration = 0.1f,
+                Duration = LineGlowDelay + 0.05f,
                 EmissionRate = 0,
-                Bursts = [new ParticleBurst(0, 3)],
-                StartLifetime = new FloatRange(0.35f, 0.5f),
+                Bursts = [new ParticleBurst(LineGlowDelay, 1)],
+                StartLifetime = LineGlowSeconds,
                 StartSpeed = 0,
+                StartColor = LineGlowColor,
+                ColorOverLife = Gradient.FadeOut(Color.White),
                 Additive = true,
+                // Drawn in the node's frame, so its scale stretches the glow along the line.
+                Space = SimulationSpace.Local,
                 SortingLayerName = EffectsLayer,
             }
         );

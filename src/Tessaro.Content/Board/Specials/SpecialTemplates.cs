@@ -48,6 +48,9 @@ public static class SpecialTemplates
                     isChip = true,
                     isBomb = true,
                     sprite = Folder + "line_rocket_h",
+                    // The blast launches the two heads the line waits for as they fly out.
+                    destroyingEffect = Effects.BlastEffectTemplates.LineExplosion.Main,
+                    hasDestroyingEffect = true,
                 };
                 root.AddComponent(rocket);
                 rocket.docObj = Look(root, "Vertical", "line_rocket_v");
