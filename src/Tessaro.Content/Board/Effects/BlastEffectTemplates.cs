@@ -25,6 +25,11 @@ public static class BlastEffectTemplates
     private const float HeadTrailWidth = 0.55f;
     private const float HeadTrailSeconds = 0.3f;
     private const float DiscoTrailWidth = 0.2f;
+    private const float DiscoBeamSeconds = 1.2f;
+
+    // The bomb clears five cells across (3.5 units): the ring swells to that, the flash to most of it.
+    private const float BlastRingSize = 3.6f;
+    private const float BlastFlashSize = 2.4f;
     private const float AirstrikeTrailWidth = 0.35f;
     private const float LineGlowWidth = 0.4f;
 
@@ -85,6 +90,20 @@ public static class BlastEffectTemplates
         }
     );
 
+    /// <summary>The area bomb's blast: a white flash, a shock ring swelling over its five cells, and flying sparks.</summary>
+    public static readonly Template<ParticleEffect> AreaBlast = new(
+        "AreaBlastEffect",
+        root =>
+        {
+            new SceneObject("Flash", root).AddComponent(Swell("fx/glow", BlastFlashSize, 0.25f, 0.6f));
+            new SceneObject("Ring", root).AddComponent(Swell("fx/ring", BlastRingSize, 0.35f, 0.2f));
+            var sparks = Sparks(24, 0.55f);
+            sparks.StartSpeed = new FloatRange(3, 7);
+            new SceneObject("Sparks", root).AddComponent(sparks);
+            return new ParticleEffect();
+        }
+    );
+
     /// <summary>The shards of a matched chip.</summary>
     public static readonly Template<ParticleEffect> MatchBurst = new(
         "MatchBurstEffect",
@@ -108,7 +127,9 @@ public static class BlastEffectTemplates
                     SortingLayerName = EffectsLayer,
                 }
             );
-            root.AddComponent(BoardTrails.Streak(0.3f, DiscoTrailWidth));
+            // The streak outlasts the ball's hold on its rays, so each ray stays drawn as a beam from ball to chip.
+            root.AddComponent(BoardTrails.Streak(DiscoBeamSeconds, DiscoTrailWidth));
+            var spark = new SceneObject("Reach", root).AddComponent(Sparks(8, 0.35f, "fx/star_burst"));
             return new DiscoLineEffect
             {
                 useTween = true,
@@ -116,6 +137,7 @@ public static class BlastEffectTemplates
                 moveSpeed = 12,
                 easeType = Ease.InQuad,
                 killAfterLifetime = false,
+                reachEffect = [spark],
             };
         }
     );
@@ -197,6 +219,25 @@ public static class BlastEffectTemplates
             }
         );
     }
+
+    // One still particle that grows from a part of its size to the whole of it while it fades.
+    private static ParticleSystem Swell(string sprite, float size, float seconds, float startPart) =>
+        new()
+        {
+            Sprite = EffectSprites.Get(sprite),
+            Loop = false,
+            PlayOnEnable = false,
+            Duration = 0.1f,
+            EmissionRate = 0,
+            Bursts = [new ParticleBurst(0, 1)],
+            StartLifetime = seconds,
+            StartSpeed = 0,
+            StartSize = size,
+            SizeOverLife = LinearCurve.Between(startPart, 1),
+            ColorOverLife = Gradient.FadeOut(Color.White),
+            Additive = true,
+            SortingLayerName = EffectsLayer,
+        };
 
     /// <summary>The sparkle a disco ball gives as it starts to shoot.</summary>
     public static ParticleSystem DiscoSparkle() => Sparks(16, 0.5f, "fx/star_burst");

@@ -21,7 +21,12 @@ public static class SpecialTemplates
         "GrayBomb",
         "bomb",
         () => new GrayBomb { itemID = ItemID.GrayBomb },
-        (look, bomb) => bomb.bombAnim = StateLayer.On(look, StateLayer.Pop(GrayBomb.CreateState))
+        (look, bomb) =>
+        {
+            bomb.bombAnim = StateLayer.On(look, StateLayer.Pop(GrayBomb.CreateState));
+            bomb.destroyingEffect = Effects.BlastEffectTemplates.AreaBlast.Main;
+            bomb.hasDestroyingEffect = true;
+        }
     );
     private static readonly Template<NodeBomb> discoBall = Single(
         "NodeBomb",
