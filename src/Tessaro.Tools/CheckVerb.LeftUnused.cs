@@ -53,6 +53,12 @@ public static partial class CheckVerb
             "the base of a spreading cover whose kind its template names; no piece of the level set spreads",
         ["Tessaro.Board.BaseModifierMultiContent"] =
             "a floor piece made of a stack of sub-pieces; the pieces that use it are left to the templates, and none of ours stacks",
+        ["Tessaro.BoardView.AutoKillEffect"] =
+            "an effect that lives a fixed time; each board effect of ours ends with its particles, its clip or its flight",
+        ["Tessaro.BoardView.SpawnEffect"] =
+            "a break effect a piece may list per layer; our pieces show each lost layer by their squash clip and shard burst",
+        ["Tessaro.BoardView.HSVSprite"] =
+            "tints a sprite once by hue; no piece asks for it, every board picture is drawn in its own colours",
         ["Tessaro.Pieces.Flyer.CatmullRomSpline"] = "draws a path preview for the level editor only",
         ["Tessaro.Pieces.Flyer.CircleMovement"] =
             "a flight path that nothing starts, kept so the set of paths is whole",

@@ -16,7 +16,7 @@ public class EffectTemplateTests
         return effect;
     }
 
-    public static TheoryData<string> Flights => ["hop", "carrot", "text", "coin", "spline", "jump", "rocket"];
+    public static TheoryData<string> Flights => ["hop", "carrot", "text", "coin", "spline", "jump", "bird", "rocket"];
 
     private static StrikeEffect EmitFlight(string kind) =>
         kind switch
@@ -27,6 +27,7 @@ public class EffectTemplateTests
             "coin" => Emit(CollectEffectTemplates.Coin),
             "spline" => Emit(CollectEffectTemplates.Spline),
             "jump" => Emit(CollectEffectTemplates.Jump),
+            "bird" => Emit(CollectEffectTemplates.Bird),
             _ => Emit(BlastEffectTemplates.AirstrikeRocket),
         };
 

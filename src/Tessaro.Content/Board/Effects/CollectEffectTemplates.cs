@@ -78,6 +78,21 @@ public static class CollectEffectTemplates
             )
     );
 
+    /// <summary>A bird's flight: it rises, drops, wanders and dives onto its cell.</summary>
+    public static readonly Template<BirdMoveEffect> Bird = new(
+        "BirdMoveEffect",
+        root =>
+            WithIcon(
+                root,
+                new BirdMoveEffect
+                {
+                    smoothSpeedCurve = Curve.Linear(0, 0.8f, 1, 1.5f),
+                    speedCurve = Curve.Linear(0, 2.5f, 10, 0.8f),
+                    zoomCurve = Curve.Linear(0, 1.1f, 1, 1),
+                }
+            )
+    );
+
     /// <summary>An item that hops to its cell in one arc.</summary>
     public static readonly Template<Tessaro.Pieces.Chips.ItemJumpEffect> ItemJump = new(
         "ItemJumpEffect",
