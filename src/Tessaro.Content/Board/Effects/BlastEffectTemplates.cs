@@ -221,28 +221,31 @@ public static class BlastEffectTemplates
     }
 
     // One still particle that grows from a part of its size to the whole of it while it fades.
-    private static ParticleSystem Swell(string sprite, float size, float seconds, float startPart) =>
-        new()
-        {
-            Sprite = EffectSprites.Get(sprite),
-            Loop = false,
-            PlayOnEnable = false,
-            Duration = 0.1f,
-            EmissionRate = 0,
-            Bursts = [new ParticleBurst(0, 1)],
-            StartLifetime = seconds,
-            StartSpeed = 0,
-            StartSize = size,
-            SizeOverLife = LinearCurve.Between(startPart, 1),
-            ColorOverLife = Gradient.FadeOut(Color.White),
-            Additive = true,
-            SortingLayerName = EffectsLayer,
-        };
+    private static ParticleSystem Swell(string sprite, float size, float seconds, float startPart)
+    {
+        var swell = Burst(sprite, 1, seconds);
+        swell.StartSpeed = 0;
+        swell.StartSize = size;
+        swell.SizeOverLife = LinearCurve.Between(startPart, 1);
+        swell.ColorOverLife = Gradient.FadeOut(Color.White);
+        swell.Additive = true;
+        return swell;
+    }
 
     /// <summary>The sparkle a disco ball gives as it starts to shoot.</summary>
     public static ParticleSystem DiscoSparkle() => Sparks(16, 0.5f, "fx/star_burst");
 
-    internal static ParticleSystem Sparks(int count, float lifetime, string sprite = "fx/spark") =>
+    internal static ParticleSystem Sparks(int count, float lifetime, string sprite = "fx/spark")
+    {
+        var sparks = Burst(sprite, count, new FloatRange(lifetime * 0.6f, lifetime));
+        sparks.StartSpeed = new FloatRange(1.5f, 4);
+        sparks.StartSize = new FloatRange(0.15f, 0.3f);
+        sparks.Gravity = new Vector2(0, -6);
+        return sparks;
+    }
+
+    // Particles thrown all at once when the effect starts, played only when the effect plays them.
+    private static ParticleSystem Burst(string sprite, int count, FloatRange lifetime) =>
         new()
         {
             Sprite = EffectSprites.Get(sprite),
@@ -251,10 +254,7 @@ public static class BlastEffectTemplates
             Duration = 0.1f,
             EmissionRate = 0,
             Bursts = [new ParticleBurst(0, count)],
-            StartLifetime = new FloatRange(lifetime * 0.6f, lifetime),
-            StartSpeed = new FloatRange(1.5f, 4),
-            StartSize = new FloatRange(0.15f, 0.3f),
-            Gravity = new Vector2(0, -6),
+            StartLifetime = lifetime,
             SortingLayerName = EffectsLayer,
         };
 }
