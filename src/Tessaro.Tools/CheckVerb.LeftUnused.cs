@@ -102,6 +102,12 @@ public static partial class CheckVerb
             "the base of a spreading cover whose kind its template names; no piece of the level set spreads",
         ["Tessaro.Board.BaseModifierMultiContent"] =
             "a floor piece made of a stack of sub-pieces; the pieces that use it are left to the templates, and none of ours stacks",
+        ["Tessaro.BoardView.AutoKillEffect"] =
+            "an effect that lives a fixed time; each board effect of ours ends with its particles, its clip or its flight",
+        ["Tessaro.BoardView.SpawnEffect"] =
+            "a break effect a piece may list per layer; our pieces show each lost layer by their squash clip and shard burst",
+        ["Tessaro.BoardView.HSVSprite"] =
+            "tints a sprite once by hue; no piece asks for it, every board picture is drawn in its own colours",
         ["Tessaro.Pieces.Flyer.CatmullRomSpline"] = "draws a path preview for the level editor only",
         ["Tessaro.Pieces.Flyer.CircleMovement"] =
             "a flight path that nothing starts, kept so the set of paths is whole",
@@ -119,6 +125,13 @@ public static partial class CheckVerb
             "a rank cell described beside the event cards, whose lists are built from the ranked boards' own rows",
         ["Tessaro.Rules.AirstrikeBonus"] = "an end-of-level bonus that no level rule creates",
         ["Tessaro.Rules.AutoPlayBonus"] = "an end-of-level bonus that no level rule creates",
+        ["Tessaro.Rules.JesterHatBooster"] =
+            "the jester hat has no bar button, power-up item or counter and its lock never opens, so no level offers it",
+        ["Tessaro.Levels.TransformStoneCollectionGoal"] = "no piece is a transform stone, so no level can ask for one",
+        ["Tessaro.BoardView.ColoredBackground"] = "a fading background colour that no screen uses",
+        ["Tessaro.BoardView.LinearAnimatior"] = "a looping sine animator that no screen uses",
+        ["Tessaro.BoardView.Line"] = "a line mesh that no piece or effect draws with",
+        ["Tessaro.BoardView.Feedback"] = "the praise banner, which nothing starts: its entry point does nothing",
         ["Tessaro.Content.Ui.Gallery.ChestDemo"] = GalleryDemo,
         ["Tessaro.Content.Ui.Gallery.FlightsDemo"] = GalleryDemo,
         ["Tessaro.Content.Ui.Gallery.SampleRowCell"] = GalleryDemo,

@@ -16,6 +16,8 @@ public static class LevelShots
     const int PopupLevel = 3;
     const int UnlockedLevel = 40;
     const string BoostersShot = "level-3-boosters";
+    const string AimShot = "level-3-aim";
+    const int AimFrames = 30;
     const string BoxShot = "level-4-powerup-box";
 
     // A level won with moves left, so many frames after its goals were met: the logo, the bombs in flight, going off.
@@ -57,6 +59,7 @@ public static class LevelShots
         nameof(NotEnoughStarPopup),
         StartUnlockedShot,
         "level-3-boosters",
+        AimShot,
         BoxShot,
         .. bonusShots.Keys,
     ];
@@ -83,6 +86,15 @@ public static class LevelShots
             using (world.Enter())
                 MeetTheGoals();
             tool.Host.Step(bonusFrames);
+            return true;
+        }
+        if (name == AimShot)
+        {
+            // The hammer chosen on the bar: the garage behind the board darkens while it is aimed.
+            OpenLevel(tool, PopupLevel, UnlockedLevel);
+            using (world.Enter())
+                Rules.BoosterPanel.Instance?.boosterButtons.FirstOrDefault()?.OnClick();
+            tool.Host.Step(AimFrames);
             return true;
         }
         if (name == BoostersShot)
@@ -123,7 +135,7 @@ public static class LevelShots
         rule.SetMode(PlayingMode.TargetChecking);
     }
 
-    static void OpenLevel(ToolWorld tool, int level) => OpenLevel(tool, level, level);
+    internal static void OpenLevel(ToolWorld tool, int level) => OpenLevel(tool, level, level);
 
     static void OpenLevel(ToolWorld tool, int level, int playerLevel)
     {

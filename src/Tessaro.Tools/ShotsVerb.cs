@@ -130,6 +130,11 @@ public static class ShotsVerb
                 Save(tool, output, name);
                 continue;
             }
+            if (MotionShots.Handles(name))
+            {
+                failures += MotionShots.Shoot(tool, frame => Save(tool, output, frame));
+                continue;
+            }
             if (LevelShots.TryOpen(tool, name))
             {
                 Save(tool, output, name);

@@ -40,7 +40,7 @@ public static class BoardCatalogue
 
     private static readonly ITemplate[] onDemand =
     [
-        GoalTemplates.ColorGoal,
+        Scenes.GoalKindTemplates.ColorGoal,
         GoalTemplates.TimerGoal,
         GoalTemplates.WoodBoxGoal,
         GoalTemplates.JellyAllGoal,
@@ -69,7 +69,8 @@ public static class BoardCatalogue
         .. Collected(BlockerTemplates.Frog),
         GoalTemplates.For(BlockerTemplates.ColorWoodBox),
         .. Collected(GroupTemplates.CupShelfItem),
-        .. Collected(GroupTemplates.Magnet),
+        GroupTemplates.Magnet,
+        Scenes.GoalKindTemplates.MagnetGoal,
         .. Collected(GroupTemplates.IceCrusher),
         .. Collected(GroupTemplates.CandyCane),
         .. Collected(BigTemplates.BigStatue1x2),
@@ -109,7 +110,8 @@ public static class BoardCatalogue
         .. Collected(ShellTemplates.Pouch),
         .. Collected(FireworkTemplates.Firework),
         .. Collected(MachineTemplates.SlotMachine),
-        .. Collected(DrillTemplates.Drill),
+        DrillTemplates.Drill,
+        Scenes.GoalKindTemplates.DrillGoal,
         BoxingBoxTemplates.BoxingBoxItem,
         .. Collected(BoxingBoxTemplates.BoxingBox),
         GoalTemplates.For(SpawnerTemplates.Honey),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Board;
 using Tessaro.Content.Kit;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -14,9 +15,21 @@ public static class CounterTemplates
     const float IconSize = 120f;
     const float TickSize = 84f;
 
-    public static readonly Template<TargetCounter> Goal = new("TargetCounter", Build);
+    public static readonly Template<TargetCounter> Goal = new("TargetCounter", Build<TargetCounter>);
 
-    static TargetCounter Build(SceneObject root)
+    /// <summary>A colour goal's counter, showing the chip of the colour it counts.</summary>
+    public static readonly Template<TargetCounterColor> Color = new(
+        nameof(TargetCounterColor),
+        root =>
+        {
+            var shown = Build<TargetCounterColor>(root);
+            shown.sprites = [.. ItemColorUtils.physiscalColors.Select(c => ColorChipSprites.For(c)!)];
+            return shown;
+        }
+    );
+
+    static T Build<T>(SceneObject root)
+        where T : TargetCounter, new()
     {
         root.AddComponent(new UiRect { SizeDelta = new Vector2(Width, Height) });
         root.AddComponent(new LayoutElement { PreferredWidth = Width, PreferredHeight = Height });
@@ -29,7 +42,7 @@ public static class CounterTemplates
         var tick = Kit.Kit.Image(body.Owner, "Tick", "ui/tick", new Vector2(TickSize, TickSize));
         tick.Rect.Place(new Vector2(0.5f, 0f), tick.Rect.SizeDelta, new Vector2(0, 0));
         tick.Owner.SetActive(false);
-        return new TargetCounter
+        return new T
         {
             iconImage = icon,
             counter = number,

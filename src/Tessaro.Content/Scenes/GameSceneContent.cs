@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.BoardView;
 using Tessaro.Content.Board;
 using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine;
@@ -36,7 +37,7 @@ public static class GameSceneContent
         EnsureSharedServices();
         Tessaro.Board.BoardSortingLayers.Ensure();
         var game = new SceneObject("Game").AddComponent<GameScene>();
-        var cameraObject = new SceneObject("BoardCamera");
+        var cameraObject = new SceneObject(nameof(GameCamera));
         var camera = cameraObject.AddComponent(
             new Camera
             {
@@ -46,9 +47,10 @@ public static class GameSceneContent
                 CullingMask = ~(1u << Tessaro.Board.ILiveContent.HideLayer),
             }
         );
-        cameraObject.AddComponent(new BoardCamera { view = camera });
+        cameraObject.AddComponent<GameCamera>();
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         game.mapBG = Backdrop(cameraObject);
+        BoosterFocus(cameraObject);
         new SceneObject(nameof(Tessaro.Board.GroupContentRenderer)).AddComponent(
             new Tessaro.Board.GroupContentRenderer { itemIDRenderers = GroupAreaTemplates.Table() }
         );
@@ -86,6 +88,15 @@ public static class GameSceneContent
         ads.Owner.KeepAcrossScenes();
         ads.adsLoadingObj = Content.Services.AdsLoadingContent.Create(ads.Owner);
         ads.Init();
+    }
+
+    // While a booster is aimed the garage behind the board darkens, so the board stands out.
+    private static void BoosterFocus(SceneObject camera)
+    {
+        var holder = new SceneObject(nameof(Tessaro.Tutorials.UsingBoosterFocus), camera);
+        var dim = BoardDim.Make(holder, "Dim", nameof(Tessaro.Board.SortingLayer.Default), LevelBackdrop.Order + 1);
+        dim.Owner.LocalPosition = new Vector3(0, 0, BackdropDepth - 1);
+        holder.AddComponent(new Tessaro.Tutorials.UsingBoosterFocus { focus = dim.Owner });
     }
 
     private static SceneObject Backdrop(SceneObject camera)

@@ -25,10 +25,19 @@ public static class LevelHud
     {
         var root = new SceneObject("LevelHud");
         Kit.Kit.Screen(root, SortOrder);
+        FieldArea(root);
         TopBar(root);
         BoosterBar.Build(root, scene);
         SkipButton(root, scene);
         PausePanel(root, scene);
+    }
+
+    // The room left for the board between the two bars; the board camera fits the board into it.
+    static void FieldArea(SceneObject root)
+    {
+        var area = Kit.Kit.Node(root, nameof(FieldArea));
+        area.Span(Vector2.Zero, Vector2.One, new Padding(20, 20, TopBarHeight, BottomBarHeight + BottomBarLift));
+        area.Owner.AddComponent(new BoardView.FieldArea { rect = area });
     }
 
     static void TopBar(SceneObject root)

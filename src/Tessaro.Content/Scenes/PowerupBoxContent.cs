@@ -21,7 +21,6 @@ public static class PowerupBoxContent
     private const int DimOrder = 60;
     private const int BoxOrder = 70;
     private const float BoxWidth = 2.6f;
-    private const float DimSize = 40f;
     private const float PopSeconds = 0.45f;
     private const float LidOpenAt = 0.55f;
     private const float FirstThrowAt = 1f;
@@ -64,21 +63,7 @@ public static class PowerupBoxContent
         );
     }
 
-    private static SpriteRenderer Dim(SceneObject root)
-    {
-        var dim = new SceneObject("Dim", root).AddComponent(
-            new SpriteRenderer
-            {
-                Sprite = EffectSprites.Get("fx/dim"),
-                Size = new Vector2(DimSize, DimSize),
-                Color = Color.FromHex("#14213d") with { A = 0 },
-                SortingLayerName = Layer,
-            }
-        );
-        dim.SortingOrder = DimOrder;
-        dim.Owner.SetActive(false);
-        return dim;
-    }
+    private static SpriteRenderer Dim(SceneObject root) => BoardDim.Make(root, "Dim", Layer, DimOrder);
 
     private static void Art(SceneObject node, string key, float width, int order)
     {

@@ -16,7 +16,7 @@ public class EffectTemplateTests
         return effect;
     }
 
-    public static TheoryData<string> Flights => ["hop", "carrot", "text", "coin", "spline", "jump", "rocket"];
+    public static TheoryData<string> Flights => ["hop", "carrot", "text", "coin", "spline", "jump", "bird", "rocket"];
 
     private static StrikeEffect EmitFlight(string kind) =>
         kind switch
@@ -27,6 +27,7 @@ public class EffectTemplateTests
             "coin" => Emit(CollectEffectTemplates.Coin),
             "spline" => Emit(CollectEffectTemplates.Spline),
             "jump" => Emit(CollectEffectTemplates.Jump),
+            "bird" => Emit(CollectEffectTemplates.Bird),
             _ => Emit(BlastEffectTemplates.AirstrikeRocket),
         };
 
@@ -72,6 +73,23 @@ public class EffectTemplateTests
         Assert.All(blast.rocketHeads, h => Assert.False(h.isStarted));
         Assert.False(blast.isStarted);
         Assert.NotNull(catalogue);
+    }
+
+    [Fact]
+    public void TheCatalogueRocketsBlastGivesItAHeadForEachSideOfItsLine()
+    {
+        using var board = new BoardFixture("#");
+        ILiveContent.InitAll();
+        new SceneObject("Content").AddComponent<Tessaro.Board.Content>();
+        var rocket = Emit(Tessaro.Content.Board.Specials.SpecialTemplates.Rocket());
+        rocket.Init(CrossDirection.Doc);
+
+        Assert.True(rocket.hasDestroyingEffect);
+        var blast = Emit((Template<LineExplosionEffect>)BlastEffectTemplates.LineExplosion);
+        rocket.OnCreateDestroyingEffect(blast);
+
+        Assert.Equal([Side.Top, Side.Bottom], rocket.headSides.Keys.Order());
+        Assert.Equal(0, board.World.Errors.Count);
     }
 
     [Fact]

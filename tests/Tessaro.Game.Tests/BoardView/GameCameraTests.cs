@@ -40,6 +40,27 @@ public class GameCameraTests
     }
 
     [Fact]
+    public void AWindowThatChangesShapeRefitsTheShownBoardInPlace()
+    {
+        using var board = new BoardFixture("#");
+        SetArea(board, 0, 0, 9, 11);
+        Screen.Size = new Vector2(1080, 1920);
+        var camera = MakeCamera();
+        new SceneObject("Field").AddComponent<FieldArea>();
+        camera.ShowField(1000);
+        board.Step(5);
+        var portrait = camera.GetComponent<Camera>()!.OrthographicSize;
+
+        Screen.Size = new Vector2(1920, 1080);
+        board.Step();
+
+        var view = camera.GetComponent<Camera>()!;
+        Assert.NotEqual(portrait, view.OrthographicSize);
+        Assert.Equal(camera.GetTargetSize(), view.OrthographicSize, 4);
+        Assert.True(Vector3.Distance(new Vector3(3.15f, 3.85f, -10), camera.Owner.Position) < 1e-4f);
+    }
+
+    [Fact]
     public void APortraitViewShowsANineColumnBoardNearlyEdgeToEdge()
     {
         using var board = new BoardFixture("#");
@@ -131,5 +152,23 @@ public class GameCameraTests
         board.Step(20);
         Assert.True(camera.enableShake);
         Assert.True(Vector3.Distance(new Vector3(3.15f, 3.15f, 0), camera.Owner.Position) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(true, 9f, 9f)]
+    [InlineData(false, 0f, 18f)]
+    public void A_deep_level_frames_its_window_and_any_other_level_its_whole_board(bool deep, float bottom, float rows)
+    {
+        using var game = new Tessaro.Game.Tests.Services.ServiceWorld();
+        var session = new SessionInfo();
+        session.design.deep = deep;
+        session.activeArea = deep ? new area(int2.Get(0, 9), int2.Get(9, 9)) : new area(int2.Zero, int2.Get(9, 18));
+        SessionInfo.current = session;
+        Slot.all.Clear(9, 18);
+
+        var (origin, size) = GameCamera.FramedCells();
+
+        Assert.Equal(new Vector2(0, bottom), origin);
+        Assert.Equal(new Vector2(9, rows), size);
     }
 }

@@ -44,7 +44,7 @@ public sealed class DeepLevelTests : IDisposable
         using var scope = world.Enter();
         var session = OpenFinale();
         Assert.Equal(9, session.deepIndex);
-        Assert.Equal((new Vector2(0, 9), new Vector2(9, 9)), BoardCamera.FramedCells());
+        Assert.Equal((new Vector2(0, 9), new Vector2(9, 9)), Tessaro.BoardView.GameCamera.FramedCells());
 
         var target = TargetOf<CollectionGoal>(session);
         KillInView(target);

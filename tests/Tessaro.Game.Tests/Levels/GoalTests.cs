@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
+using static Tessaro.Game.Tests.Levels.GoalFixtures;
 
 namespace Tessaro.Game.Tests.Levels;
 
@@ -15,27 +16,13 @@ public sealed class GoalTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    static LevelGoalInfo Record(ILevelGoal template, params (string name, int value)[] parameters)
-    {
-        var info = new LevelGoalInfo(template);
-        foreach (var (name, value) in parameters)
-            info[name].Int = value;
-        return info;
-    }
-
-    static T Live<T>(T component)
-        where T : Component
-    {
-        new SceneObject(typeof(T).Name).AddComponent(component);
-        return component;
-    }
-
     ColorCollectionGoal RedGoal(int red, out TargetCounter shown)
     {
         var goal = Live(new ColorCollectionGoal());
         goal.SetInfo(Record(goal, ("count", 1), ("count_0", red)), session);
-        shown = Live(new TargetCounter());
-        goal._counters[ItemColor.Red] = shown;
+        var redCounter = Live(new TargetCounterColor { color = ItemColor.Red });
+        goal.colorCounters[ItemColor.Red] = redCounter;
+        shown = redCounter;
         goal.SubsribeToUpdate(shown);
         session.goals.Add(goal);
         return goal;
@@ -158,10 +145,15 @@ public sealed class GoalTests : IDisposable
         goal.SetInfo(Record(goal, ("count", 1), ("count_0", 5)), session);
 
         Assert.Empty(goal.counters);
-        Assert.Empty(goal._counters);
+        Assert.Empty(goal.colorCounters);
         goal.Control(false);
         Assert.Equal(2, completions);
         Assert.False(goal.IsComplete());
+
+        // Set up twice, it still listens once: one chip counts one.
+        goal.colorCounters[ItemColor.Red] = Live(new TargetCounterColor { color = ItemColor.Red });
+        Destroy(Chip(ItemColor.Red));
+        Assert.Equal(4, goal.colorTarget[ItemColor.Red]);
     }
 
     [Fact]

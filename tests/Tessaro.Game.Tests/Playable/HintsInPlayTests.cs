@@ -71,7 +71,7 @@ public sealed class HintsInPlayTests : IDisposable
         var goal = SessionInfo.current!.goals.OfType<ColorCollectionGoal>().Single();
         var move = rule.FindMoves(false).First(m => goal.remain.ContainsKey(m.solution!.color));
         var color = move.solution!.color;
-        var label = goal._counters[color].counter!;
+        var label = goal.colorCounters[color].counter!;
         var shown = label.Text;
 
         rule.AddRoutine(rule.SwapByPlayerRoutine(Slot.allActive[move.from]!, Slot.allActive[move.to!]!));

@@ -53,28 +53,37 @@ public static class CollectEffectTemplates
     public static readonly Template<SplineMoveEffect> Spline = new(
         "SplineMoveEffect",
         root =>
-            WithIcon(
+            Curved(
                 root,
-                new SplineMoveEffect
-                {
-                    smoothSpeedCurve = Curve.Linear(0, 0.6f, 1, 1.6f),
-                    speedCurve = Curve.Linear(0, 2, 10, 0.5f),
-                    zoomCurve = Curve.Linear(0, 1.2f, 1, 0.8f),
-                }
+                new SplineMoveEffect(),
+                Curve.Linear(0, 0.6f, 1, 1.6f),
+                Curve.Linear(0, 2, 10, 0.5f),
+                Curve.Linear(0, 1.2f, 1, 0.8f)
             )
     );
 
     public static readonly Template<SplineJumpEffect> Jump = new(
         "SplineJumpEffect",
         root =>
-            WithIcon(
+            Curved(
                 root,
-                new SplineJumpEffect
-                {
-                    smoothSpeedCurve = Curve.Linear(0, 0.8f, 1, 1.4f),
-                    speedCurve = Curve.Linear(0, 2, 10, 0.5f),
-                    zoomCurve = Curve.Linear(0, 1, 1, 1),
-                }
+                new SplineJumpEffect(),
+                Curve.Linear(0, 0.8f, 1, 1.4f),
+                Curve.Linear(0, 2, 10, 0.5f),
+                Curve.Linear(0, 1, 1, 1)
+            )
+    );
+
+    /// <summary>A bird's flight: it rises, drops, wanders and dives onto its cell.</summary>
+    public static readonly Template<BirdMoveEffect> Bird = new(
+        "BirdMoveEffect",
+        root =>
+            Curved(
+                root,
+                new BirdMoveEffect(),
+                Curve.Linear(0, 0.8f, 1, 1.5f),
+                Curve.Linear(0, 2.5f, 10, 0.8f),
+                Curve.Linear(0, 1.1f, 1, 1)
             )
     );
 
@@ -88,16 +97,24 @@ public static class CollectEffectTemplates
     public static readonly Template<Tessaro.Pieces.Shells.OysterCollectEffect> Oyster = new(
         "OysterCollectEffect",
         root =>
-            WithIcon(
+            Curved(
                 root,
-                new Tessaro.Pieces.Shells.OysterCollectEffect
-                {
-                    smoothSpeedCurve = Curve.Linear(0, 0.8f, 1, 1.4f),
-                    speedCurve = Curve.Linear(0, 2, 10, 0.5f),
-                    zoomCurve = Curve.Linear(0, 1.1f, 1, 0.8f),
-                }
+                new Tessaro.Pieces.Shells.OysterCollectEffect(),
+                Curve.Linear(0, 0.8f, 1, 1.4f),
+                Curve.Linear(0, 2, 10, 0.5f),
+                Curve.Linear(0, 1.1f, 1, 0.8f)
             )
     );
+
+    // A flight along a path whose speed along it and whose size are read from curves.
+    private static T Curved<T>(SceneObject root, T effect, Curve smoothSpeed, Curve speed, Curve zoom)
+        where T : SplineMoveEffect
+    {
+        effect.smoothSpeedCurve = smoothSpeed;
+        effect.speedCurve = speed;
+        effect.zoomCurve = zoom;
+        return WithIcon(root, effect);
+    }
 
     private static T WithIcon<T>(SceneObject root, T effect, string? sprite = null)
         where T : CollectionEffect

@@ -90,7 +90,7 @@ public static class SpawnerTemplates
             Spawner(
                 root,
                 ItemID.BirdHouse,
-                new BirdHouseContent { generateItem = ItemID.Bird, flyEffect = CollectEffectTemplates.Jump.Main },
+                new BirdHouseContent { generateItem = ItemID.Bird, flyEffect = CollectEffectTemplates.Bird.Main },
                 "bird_house"
             )
     );

@@ -21,7 +21,12 @@ public static class SpecialTemplates
         "GrayBomb",
         "bomb",
         () => new GrayBomb { itemID = ItemID.GrayBomb },
-        (look, bomb) => bomb.bombAnim = StateLayer.On(look, StateLayer.Pop(GrayBomb.CreateState))
+        (look, bomb) =>
+        {
+            bomb.bombAnim = StateLayer.On(look, StateLayer.Pop(GrayBomb.CreateState));
+            bomb.destroyingEffect = Effects.BlastEffectTemplates.AreaBlast.Main;
+            bomb.hasDestroyingEffect = true;
+        }
     );
     private static readonly Template<NodeBomb> discoBall = Single(
         "NodeBomb",
@@ -48,6 +53,9 @@ public static class SpecialTemplates
                     isChip = true,
                     isBomb = true,
                     sprite = Folder + "line_rocket_h",
+                    // The blast launches the two heads the line waits for as they fly out.
+                    destroyingEffect = Effects.BlastEffectTemplates.LineExplosion.Main,
+                    hasDestroyingEffect = true,
                 };
                 root.AddComponent(rocket);
                 rocket.docObj = Look(root, "Vertical", "line_rocket_v");

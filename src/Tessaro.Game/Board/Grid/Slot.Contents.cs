@@ -78,6 +78,8 @@ public sealed partial class Slot
                 AddContent(newChip);
                 _chip = newChip;
                 analizSwapChip = newChip;
+                // A multi-slot chip rests in every cell it covers: searches for free cells must see it there.
+                _tmpChip = newChip;
                 break;
             case IChip newChip:
                 chip = newChip;
@@ -106,6 +108,8 @@ public sealed partial class Slot
                     contents.Remove(oldChip);
                     _chip = null;
                     analizSwapChip = null;
+                    if (ReferenceEquals(_tmpChip, oldChip))
+                        _tmpChip = null;
                 }
                 else
                     chip = null;

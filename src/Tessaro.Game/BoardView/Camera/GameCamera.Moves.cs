@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Tweens;
 
 namespace Tessaro.BoardView;
@@ -19,6 +20,27 @@ public sealed partial class GameCamera
     }
 
     public void HideField() => StartRoutine(HideFieldRoutine());
+
+    private Vector2 fittedScreen;
+
+    // The desktop window can change shape at any time; the view then refits in place, between movements and shakes.
+    protected override void OnLateUpdate()
+    {
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        if (screen == fittedScreen || animate || !enableShake || SessionInfo.current is null)
+            return;
+        fittedScreen = screen;
+        FieldArea.main?.UpdateParameters();
+        var size = GetTargetSize();
+        if (camera is { } view)
+            view.OrthographicSize = size;
+        var centre = AreaCentre();
+        Owner.Position = centre;
+        camPos = new Vector2(centre.X, centre.Y);
+        topY = centre.Y + size;
+        bottomY = centre.Y - size;
+        UpdateBG();
+    }
 
     public IEnumerator<object?> ShowFieldRoutine(float speed)
     {
@@ -41,6 +63,7 @@ public sealed partial class GameCamera
             yield return null;
         }
         animate = false;
+        fittedScreen = new Vector2(Screen.Width, Screen.Height);
         topY = Owner.Position.Y + targetSize;
         bottomY = Owner.Position.Y - targetSize;
     }

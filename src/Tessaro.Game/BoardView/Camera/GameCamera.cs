@@ -45,6 +45,30 @@ public sealed partial class GameCamera : Singleton<GameCamera>
 
     public static Camera? camera => shared.Value.camera;
 
+    /// <summary>The camera that shows the running level's board; none outside a level.</summary>
+    public static Camera? Current =>
+        main is { } live && live.IsAlive() && camera is { } view && view.IsAlive() ? view : null;
+
+    /// <summary>
+    /// The level's board camera, also in the frame its scene has loaded and before the camera first runs: the scene
+    /// loader announces the change in that frame.
+    /// </summary>
+    public static Camera? InLoadedScenes() =>
+        Current
+        ?? Engine
+            .World.Current.Scenes.FindAll<GameCamera>()
+            .FirstOrDefault(static c => c.IsAlive())
+            ?.Owner.GetComponent<Camera>();
+
+    /// <summary>Where a point of the interface, in view pixels, lies on the board's plane.</summary>
+    public static Vector3? BoardPointOf(Vector2 viewPixels) =>
+        Current is { } view
+            ? view.ScreenToWorldPoint(new Vector3(viewPixels, Math.Abs(view.Owner.Position.Z))) with
+            {
+                Z = 0,
+            }
+            : null;
+
     public override void RegisterInstance()
     {
         base.RegisterInstance();
@@ -53,6 +77,7 @@ public sealed partial class GameCamera : Singleton<GameCamera>
         shared.Value.main = this;
         shared.Value.camera = Owner.GetComponent<Camera>();
         Owner.Position += new Vector3(0, ParkedHeight, 0);
+        fittedScreen = new Vector2(Screen.Width, Screen.Height);
         if (camera is not { } view)
             return;
         view.Depth = -1;
@@ -67,7 +92,12 @@ public sealed partial class GameCamera : Singleton<GameCamera>
             shared.Value.main = null;
     }
 
-    /// <summary>The orthographic half height for the screen and the active area; also sets <see cref="camSize"/>.</summary>
+    /// <summary>
+    /// The orthographic half height for the screen and the active area; also sets <see cref="camSize"/>. A fixed
+    /// view 18.4 cells wide would draw the board at half the size the screen allows, so while a level runs the view
+    /// is the smallest that keeps the active area, with half a cell of margin, inside the field area; without a level
+    /// the fixed view stands.
+    /// </summary>
     public float GetTargetSize()
     {
         var (w, h) = (Screen.Width, Screen.Height);
@@ -83,15 +113,19 @@ public sealed partial class GameCamera : Singleton<GameCamera>
             size = WideHalfHeight;
             d = h;
         }
-        size = Math.Max(size, SizeToFitActiveArea(w / h));
+        if (SizeToFitActiveArea(w / h) is > 0 and var fitted)
+            size = fitted;
         camSize = new Vector2(size * w / d, size);
         return size;
     }
 
-    /// <summary>The smallest half height that keeps the whole active area inside the field area.</summary>
+    /// <summary>Cells of margin left around the active area on each side.</summary>
+    public const float MarginCells = 0.5f;
+
+    /// <summary>The smallest half height that keeps the whole active area inside the field area; 0 without a level.</summary>
     public static float SizeToFitActiveArea(float aspect)
     {
-        if (SessionInfo.current?.activeArea is not { } area)
+        if (SessionInfo.current?.activeArea is not { width: > 0, height: > 0 } area)
             return 0;
         var low = FieldArea.minFraction;
         var high = FieldArea.maxFraction;
@@ -99,10 +133,19 @@ public sealed partial class GameCamera : Singleton<GameCamera>
         var across = Math.Min(2 * high.X - 1, 1 - 2 * low.X);
         var size = 0f;
         if (up > 0)
-            size = Math.Max(size, area.height * HalfCell / up);
+            size = Math.Max(size, (area.height + 2 * MarginCells) * HalfCell / up);
         if (across > 0 && aspect > 0)
-            size = Math.Max(size, area.width * HalfCell / (across * aspect));
+            size = Math.Max(size, (area.width + 2 * MarginCells) * HalfCell / (across * aspect));
         return size;
+    }
+
+    /// <summary>The cells the camera frames: a deep level's window while one is set, else the whole board.</summary>
+    public static (Vector2 Origin, Vector2 Size) FramedCells()
+    {
+        var whole = (Vector2.Zero, new Vector2(Slot.all.column, Slot.all.row));
+        if (SessionInfo.current is not { design.deep: true, activeArea: { width: > 0, height: > 0 } area })
+            return whole;
+        return (new Vector2(area.left, area.down), new Vector2(area.width, area.height));
     }
 
     /// <summary>The centre of the active area, where it lies on the board.</summary>

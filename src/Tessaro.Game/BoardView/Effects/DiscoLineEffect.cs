@@ -22,6 +22,9 @@ public class DiscoLineEffect : StrikeEffect
         var start = Owner.Position;
         var distance = new Vector2(targetPosition.X - start.X, targetPosition.Y - start.Y).Length();
         var seconds = moveSpeed > 0 ? distance / moveSpeed : 0;
+        // The ray's picture points along +x: turned to its chip it reads as a beam shot at it.
+        if (distance > 0)
+            Owner.LocalAngle = MathF.Atan2(targetPosition.Y - start.Y, targetPosition.X - start.X) * 180 / MathF.PI;
         tween = Owner.TweenPosition(targetPosition, seconds).SetEase(easeType);
     }
 

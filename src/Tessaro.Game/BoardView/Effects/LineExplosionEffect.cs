@@ -4,7 +4,7 @@ using Tessaro.Engine.Scenes;
 namespace Tessaro.BoardView;
 
 /// <summary>The rocket chip's blast: particles turned to its direction, and one flying head per blast side.</summary>
-public class LineExplosionEffect : ParticleEffect
+public class LineExplosionEffect : ParticleEffect, Tessaro.Pieces.Specials.ILineHeads
 {
     private const float WideOffset = 0.7f;
     private const float DegreesPerSide = 45;
@@ -19,7 +19,7 @@ public class LineExplosionEffect : ParticleEffect
     public Tessaro.Pieces.Specials.fx_heng_A? remainEffectTrans;
 
     /// <summary>Turns the blast and launches the heads; <paramref name="headSides"/> gets each side's head node.</summary>
-    public void SetSides(List<Side> sides, Dictionary<Side, SceneObject> headSides, bool vertical)
+    public void SetSides(IReadOnlyList<Side> sides, Dictionary<Side, SceneObject> headSides, bool vertical)
     {
         var turn = vertical ? 90 : 0;
         if (prepareEffectTrans is not null)

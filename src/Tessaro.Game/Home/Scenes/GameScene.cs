@@ -25,7 +25,7 @@ public sealed partial class GameScene : Singleton<GameScene>
         useBoxingCount;
 
     /// <summary>The camera that shows the board; interface layers and flights on the board follow it.</summary>
-    public Engine.Graphics.Camera? fieldCamera => BoardCamera.InLoadedScenes();
+    public Engine.Graphics.Camera? fieldCamera => BoardView.GameCamera.InLoadedScenes();
 
     double attemptStartedAt;
 

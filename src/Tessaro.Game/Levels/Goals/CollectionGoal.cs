@@ -39,10 +39,10 @@ public class CollectionGoal : ILevelGoal, IDeepLevelGoal
     {
         base.SetInfo(info, session);
         _counter = null;
-        Project.onSlotContentPrepareToDestroy.AddListener(OnSlotContentPrepareToDestroy);
+        Listen<Action<ISlotContent>>(Project.onSlotContentPrepareToDestroy, OnSlotContentPrepareToDestroy);
+        Listen<Action<ISlotContent>>(Project.OnCreateNewContent, OnCreateNewContent);
         // A piece that brings a target back (a mole coming up) makes the goal need one more.
-        Project.OnTargetRespawn.RemoveListener(OnTargetRespawn);
-        Project.OnTargetRespawn.AddListener(OnTargetRespawn);
+        Listen<Action<ItemID, int>>(Project.OnTargetRespawn, OnTargetRespawn);
         remainTargetCount = info[CountParameter].Int;
     }
 
@@ -74,8 +74,10 @@ public class CollectionGoal : ILevelGoal, IDeepLevelGoal
     /// <summary>A target the board made during play: the destroy-all form shows the new live count.</summary>
     public void OnCreateNewContent(ISlotContent content)
     {
-        if (IsTargetID(content.itemID))
-            Control(false);
+        if (!IsTargetID(content.itemID))
+            return;
+        Control(false);
+        Project.OnTargetIncrease.Invoke();
     }
 
     public void OnTargetRespawn(ItemID id, int dp)
@@ -84,6 +86,7 @@ public class CollectionGoal : ILevelGoal, IDeepLevelGoal
             return;
         remainTargetCount++;
         Control(false);
+        Project.OnTargetIncrease.Invoke();
     }
 
     public override bool IsComplete() =>

@@ -2,69 +2,93 @@ using System.Xml.Linq;
 
 namespace Tessaro.Levels;
 
-/// <summary>A goal to destroy a number of plain chips of each of a few colours.</summary>
-public class ColorCollectionGoal : ILevelGoal
+/// <summary>A goal to destroy a number of plain chips of each of a few colours, one counter per colour.</summary>
+public partial class ColorCollectionGoal : ILevelGoal
 {
-    public const string count_parameter = "count";
+    /// <summary>The record parameter that gives the number of colour entries.</summary>
+    public const string targetCount_parameter = "count";
+
+    /// <summary>The name pattern of the record parameter that holds the count of colour entry i.</summary>
+    public const string collectionSize_parameter = "count_{0}";
+
+    /// <summary>The attribute of the goal's own saved form: the remaining counts, joined by commas.</summary>
+    public const string collectionSize_XMLattribute = "count";
+
+    /// <summary>The counted chip's score on the target-destroyed event, the same for every chip.</summary>
+    public const int DestroyedReward = 10;
+
+    /// <summary>Bonus to a colour source that can still supply more of a colour than stands on the board.</summary>
+    public const int GeneratorBonus = 5;
+
     public const int MaxColors = 5;
 
-    /// <summary>The physical colours in entry order: Red, Green, Blue, Yellow, Purple.</summary>
-    public static readonly ItemColor[] physicalColors =
-    [
-        ItemColor.Red,
-        ItemColor.Green,
-        ItemColor.Blue,
-        ItemColor.Yellow,
-        ItemColor.Purple,
-    ];
+    /// <summary>
+    /// Remaining chips per physical colour; only colours with a positive count are entries, inserted (and so
+    /// iterated) in physical order.
+    /// </summary>
+    public readonly Dictionary<ItemColor, int> colorTarget = [];
 
-    /// <summary>Remaining chips per physical colour; colours the goal does not count are absent.</summary>
-    public readonly Dictionary<ItemColor, int> remain = [];
-    public readonly Dictionary<ItemColor, TargetCounter> _counters = [];
+    /// <summary>The in-level counter of each colour, made when the panel asks for them.</summary>
+    public readonly Dictionary<ItemColor, TargetCounterColor> colorCounters = [];
+
+    /// <summary>The same map as <see cref="colorTarget"/>, under the name the magic hat and the board monitor read.</summary>
+    public Dictionary<ItemColor, int> remain => colorTarget;
 
     /// <summary>The flight of a counted chip to its colour's counter; none means no flights.</summary>
     public BoardView.CollectionEffect? collectionEffect;
 
-    public static string CountName(int index) => $"count_{index}";
+    public static string CountName(int index) => string.Format(collectionSize_parameter, index);
 
     public override void SetInfo(LevelGoalInfo info, SessionInfo session)
     {
         base.SetInfo(info, session);
-        _counters.Clear();
-        remain.Clear();
+        colorCounters.Clear();
+        colorTarget.Clear();
         foreach (var (color, count) in Entries(info))
-            remain[color] = count;
-        Project.onSlotContentPrepareToDestroy.AddListener(OnSlotContentPrepareToDestroy);
+            colorTarget[color] = count;
+        Listen<Action<ISlotContent>>(Project.onSlotContentPrepareToDestroy, OnSlotContentPrepareToDestroy);
     }
 
-    /// <summary>The colours a record counts: entries with a positive count, at most five, in physical order.</summary>
+    /// <summary>
+    /// The colours a record counts: every entry with a positive count, at most five, in physical order. The shipped
+    /// levels name an entry by its colour's index and give "count" as the number of entries (a lone yellow entry is
+    /// "count" 1 with "count_3"), so every index is read, not only those below "count".
+    /// </summary>
     public static List<(ItemColor color, int count)> Entries(LevelGoalInfo info)
     {
         var entries = new List<(ItemColor, int)>();
         for (var i = 0; i < MaxColors; i++)
             if (info.HasParameter(CountName(i)) && info[CountName(i)].Int > 0)
-                entries.Add((physicalColors[i], info[CountName(i)].Int));
+                entries.Add((ItemColorUtils.physiscalColors[i], info[CountName(i)].Int));
         return entries;
     }
 
-    /// <summary>Counts a destroyed plain chip by its physical colour.</summary>
+    /// <summary>
+    /// Counts a destroyed plain chip by its physical colour and flies it, tinted, to that colour's counter. Like the
+    /// other goals it counts only once its counter exists: the level's tools and tests that play without a goal panel
+    /// rely on a colour goal standing open there.
+    /// </summary>
     public void OnSlotContentPrepareToDestroy(ISlotContent content)
     {
-        if (content is not SimpleChip || !remain.TryGetValue(content.color, out var left) || left <= 0)
+        if (content is not SimpleChip || GetRemainTargetCount(content.color) < 1)
             return;
-        if (!_counters.ContainsKey(content.color))
+        if (!colorCounters.ContainsKey(content.color))
             return;
-        remain[content.color] = left - 1;
-        Project.OnTargetDestroyed.Invoke(content.itemID, content.destroyLayerReward);
+        colorTarget[content.color]--;
+        Project.OnTargetDestroyed.Invoke(content.itemID, DestroyedReward);
         FlyToCounter(
             collectionEffect,
-            _counters[content.color],
+            colorCounters.GetValueOrDefault(content.color),
             StartOf(content),
-            effect => ShowContent(effect, content, 1, 1)
+            effect =>
+            {
+                ShowContent(effect, content, 1, 1);
+                effect.Repaint(content.color);
+            }
         );
     }
 
-    public override bool IsComplete() => remain.Values.All(left => left <= 0);
+    public override bool IsComplete() => colorTarget.Values.All(left => left <= 0);
 
     public override bool IsFailed() => false;
 
@@ -73,10 +97,10 @@ public class ColorCollectionGoal : ILevelGoal
     public override List<TargetCounter> GetCurrentCounters(SessionInfo session)
     {
         var made = new List<TargetCounter>();
-        foreach (var color in remain.Keys)
+        foreach (var color in colorTarget.Keys)
             if (EmitColorCounter(color) is { } shown)
             {
-                _counters[color] = shown;
+                colorCounters[color] = shown;
                 made.Add(shown);
             }
         return made;
@@ -106,50 +130,35 @@ public class ColorCollectionGoal : ILevelGoal
         return made;
     }
 
+    /// <summary>Writes one colour's remaining count; a counter that shows no colour is left alone.</summary>
     public override void ShowValue(TargetCounter shown, bool anim)
     {
-        var color = _counters.FirstOrDefault(pair => pair.Value == shown).Key;
-        var left = remain.GetValueOrDefault(color);
-        if (left <= 0)
-            shown.Complete();
-        else
-            shown.ShowValue(LevelXml.Int(left), anim);
+        if (shown is not TargetCounterColor colored)
+            return;
+        ShowRemaining(colored, colorTarget.GetValueOrDefault(colored.color), anim);
     }
 
-    public override int GetAssess(Slot slot, ISlotContent content, ItemID spreadID) =>
-        content is SimpleChip && remain.GetValueOrDefault(content.color) > 0 ? 10 : 0;
+    public override int GetRemainTargetCount() => colorTarget.Values.Sum();
 
-    public override void Serialize(XElement xml)
-    {
-        for (var i = 0; i < MaxColors; i++)
-            if (remain.TryGetValue(physicalColors[i], out var left))
-                xml.SetAttributeValue(CountName(i), LevelXml.Int(left));
-    }
+    public override int GetRemainNoDestroyAllTargetCount() => GetRemainTargetCount();
 
-    public override void Deserialize(XElement xml, LevelGoalInfo info)
-    {
-        for (var i = 0; i < MaxColors; i++)
-            if (xml.Attribute(CountName(i)) is { } count)
-                info[CountName(i)].Int = LevelXml.ReadInt(count.Value);
-    }
+    /// <summary>The chips of one colour still to destroy; 0 for a colour the goal does not count.</summary>
+    public int GetRemainTargetCount(ItemColor color) => colorTarget.GetValueOrDefault(color);
 
-    public override int GetNeedGenerateTargetCount() => remain.Values.Where(left => left > 0).Sum();
+    /// <summary>Plain chips are the board's own refill, so the goal never asks generators for more.</summary>
+    public override int GetNeedGenerateTargetCount() => 0;
 
     public override ItemID GetTargetID() => ItemID.SimpleChip;
 
     public override bool IsTargetID(ItemID itemID) => itemID == ItemID.SimpleChip;
 
-    public override int GetRemainNoDestroyAllTargetCount() => GetNeedGenerateTargetCount();
-
-    public override int GetRemainTargetCount() => GetNeedGenerateTargetCount();
-
     public override string? GetTargetParameter() => null;
 
-    TargetCounter? EmitColorCounter(ItemColor color)
+    TargetCounterColor? EmitColorCounter(ItemColor color)
     {
-        var shown = EmitCounter();
-        if (shown is not null)
-            shown.tint = color;
+        if (EmitCounter() is not TargetCounterColor shown)
+            return null;
+        shown.color = color;
         return shown;
     }
 }

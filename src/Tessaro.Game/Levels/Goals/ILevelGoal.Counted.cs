@@ -43,4 +43,15 @@ public abstract partial class ILevelGoal
         if (xml.Attribute(parameter) is { } count)
             info[parameter].Int = LevelXml.ReadInt(count.Value);
     }
+
+    /// <summary>
+    /// Subscribes a goal's handler to a hub event once. Goals are pooled and the hub keeps its listeners until it
+    /// clears them, so a goal set up for its next level must not add a second copy and count everything twice.
+    /// </summary>
+    protected static void Listen<T>(GameEventBase<T> hubEvent, T handler)
+        where T : Delegate
+    {
+        hubEvent.RemoveListener(handler);
+        hubEvent.AddListener(handler);
+    }
 }

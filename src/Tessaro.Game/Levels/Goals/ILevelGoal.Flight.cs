@@ -66,6 +66,6 @@ public abstract partial class ILevelGoal
 
     private static Vector3? CounterPoint(TargetCounter? target) =>
         target?.iconImage is { } icon && icon.Owner.ActiveInHierarchy
-            ? BoardCamera.BoardPointOf(icon.Rect.ScreenRect.Center)
+            ? GameCamera.BoardPointOf(icon.Rect.ScreenRect.Center)
             : null;
 }

@@ -44,8 +44,8 @@ public class RewardGoal : ILevelGoal, IDeepLevelGoal
     {
         base.SetInfo(info, session);
         CollectingCount = 0;
-        Project.onSlotContentPrepareToDestroy.AddListener(OnSlotContentPrepareToDestroy);
-        Project.OnBonusDestroy.AddListener(Collect);
+        Listen<Action<ISlotContent>>(Project.onSlotContentPrepareToDestroy, OnSlotContentPrepareToDestroy);
+        Listen<Action<System.Numerics.Vector3, int>>(Project.OnBonusDestroy, Collect);
         RewardCoin = StartingCoins(LevelDesign.selected?.levelHard ?? 0, RewardCoin);
         coinSprite = CoinSprite();
     }

@@ -25,7 +25,7 @@ public sealed class SpreadGoal : ILevelGoal, IDeepLevelGoal
     {
         base.SetInfo(info, session);
         _counter = null;
-        Project.OnCreateNewContent.AddListener(OnCreateNewContent);
+        Listen<Action<ISlotContent>>(Project.OnCreateNewContent, OnCreateNewContent);
         remainTargetCount = info[targetCount_parameter].Int;
     }
 

@@ -21,9 +21,6 @@ public class TargetCounter : ILiveContent, IAnimated
     /// <summary>True while the counter shows its met state.</summary>
     public bool complete;
 
-    /// <summary>The colour a colour goal's counter shows its icon in.</summary>
-    public ItemColor tint = ItemColor.Unknown;
-
     /// <summary>The drawn parts; a counter made without a view (in tests) keeps only its state.</summary>
     public Image? iconImage;
     public Label? counter;
@@ -103,11 +100,11 @@ public class TargetCounter : ILiveContent, IAnimated
         iconImage.Sprite = IconSprite();
     }
 
-    /// <summary>A colour goal's counter shows that colour's chip; others show the goal target's picture.</summary>
+    /// <summary>A look picked on the icon itself, else the goal target's picture from the sprite table or the goal.</summary>
     protected virtual string? IconSprite()
     {
-        if (tint is not ItemColor.Unknown && ColorChipSprites.For(tint) is { } chip)
-            return chip;
+        if (iconImage?.Owner.GetComponent<SetRandomSprite>()?.sprite is { } picked)
+            return picked;
         return (Known(icon) ? SpriteManager.Instance.GetSprite(icon, 0) : null) ?? goal?.sprite;
     }
 

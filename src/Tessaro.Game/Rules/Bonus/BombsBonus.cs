@@ -80,7 +80,7 @@ public sealed class BombsBonus : CompleteBonus
 
     /// <summary>The counter on the board plane: an interface counter is seen through the board camera.</summary>
     private static Vector3 StartPoint(SceneObject counter) =>
-        counter.GetComponent<UiRect>() is { } rect && BoardCamera.BoardPointOf(rect.ScreenRect.Center) is { } point
+        counter.GetComponent<UiRect>() is { } rect && GameCamera.BoardPointOf(rect.ScreenRect.Center) is { } point
             ? point
             : counter.Position;
 

@@ -61,13 +61,18 @@ public sealed class BoosterPanel : Singleton<BoosterPanel>
             button.Refresh();
     }
 
-    /// <summary>A booster limited to some rules shows only under them; no booster of the game is, so every one passes.</summary>
+    /// <summary>
+    /// A booster limited to some rules shows only under them, and one limited to some goals only when the level has
+    /// one of them; no booster of the game is either, so every one passes.
+    /// </summary>
     public static bool Validate(IBooster template) =>
-        template is not null
-        && (
-            template is not ILevelRuleExclusive exclusive
-            || (SessionInfo.current?.rule is { } rule && exclusive.IsCompatibleWith(rule))
-        );
+        template switch
+        {
+            null => false,
+            ILevelRuleExclusive exclusive => SessionInfo.current?.rule is { } rule && exclusive.IsCompatibleWith(rule),
+            IGoalExclusive exclusive => SessionInfo.current?.goals.Exists(exclusive.IsCompatibleWithGoal) == true,
+            _ => true,
+        };
 
     IEnumerator<object?> IEMovePos(Vector2 target, Action? callback)
     {

@@ -6,7 +6,7 @@ namespace Tessaro.Rules;
 /// </summary>
 public static class StartBoosterMixes
 {
-    public static readonly IReadOnlyList<(ItemID first, ItemID second, float weight)> weak =
+    public static readonly IReadOnlyList<(ItemID first, ItemID second, float weight)> weakMixStartBoostersPercent =
     [
         (ItemID.DiscoBall, ItemID.Flyer, 30),
         (ItemID.CrossGrayBomb, ItemID.CrossGrayBomb, 30),
@@ -14,7 +14,7 @@ public static class StartBoosterMixes
         (ItemID.Flyer, ItemID.Flyer, 30),
     ];
 
-    public static readonly IReadOnlyList<(ItemID first, ItemID second, float weight)> strong =
+    public static readonly IReadOnlyList<(ItemID first, ItemID second, float weight)> strongMixBoostersPercent =
     [
         (ItemID.DiscoBall, ItemID.CrossGrayBomb, 30),
         (ItemID.DiscoBall, ItemID.DiscoBall, 20),
@@ -28,14 +28,14 @@ public static class StartBoosterMixes
     public static IEnumerable<(ItemID first, ItemID second, float weight)> For(StartBoosterMix mode) =>
         mode switch
         {
-            StartBoosterMix.Manh => strong,
-            StartBoosterMix.Yeu => weak,
-            _ => strong.Concat(weak),
+            StartBoosterMix.Manh => strongMixBoostersPercent,
+            StartBoosterMix.Yeu => weakMixStartBoostersPercent,
+            _ => strongMixBoostersPercent.Concat(weakMixStartBoostersPercent),
         };
 
     /// <summary>Whether two ids form a strong pair, in either order.</summary>
     public static bool IsStrong(ItemID a, ItemID b) =>
-        strong.Any(p => (p.first == a && p.second == b) || (p.first == b && p.second == a));
+        strongMixBoostersPercent.Any(p => (p.first == a && p.second == b) || (p.first == b && p.second == a));
 
     /// <summary>
     /// The chance in percent that a mix is placed: certain with many boosters or few free slots, else a little more

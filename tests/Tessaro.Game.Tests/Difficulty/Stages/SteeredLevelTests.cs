@@ -42,7 +42,8 @@ public sealed class SteeredLevelTests
             playMode = PlayMode.AlmostWin,
             experienceType = ExperienceType.AutoBalancePartern,
         };
-        using var play = new SteeredPlay(level: 1, seed: 4, pin);
+        // A seed whose attempt is still open after the counted moves, so no end bonus has spent the rest.
+        using var play = new SteeredPlay(level: 1, seed: 7, pin);
         var balancer = AutoBalancingManager.Instance!;
         Assert.True(balancer.initilized);
         Assert.Null(APManager.Instance);

@@ -126,6 +126,11 @@ public sealed class ReleaseTests
         // Each lands whole on two free cells, its look turned the way it lies.
         Assert.All(candies, c => Assert.Equal(2, ((IBigObject)c).GetSlots().Count));
         Assert.All(candies, c => Assert.Equal(c.Direction, c.rotate));
+        // A resting candy fills its cells: no gummy may be sent there, which would wipe the candy away.
+        var free = BaseContentGenerator.FindTargetsSimpleChipOrEmpty(true, false);
+        Assert.Empty(
+            candies.SelectMany(c => ((IBigObject)c).GetSlots()).Where(free.Contains).Select(s => s.position.ToString())
+        );
 
         var candy = candies[0];
         while (!candy.destroying)
