@@ -15,6 +15,8 @@ namespace Tessaro.Content.Rules;
 /// </summary>
 public static class MatchEffectTemplates
 {
+    private const float TrailWidth = 0.3f;
+
     private const string EffectsLayer = nameof(SortingLayer.Foreground);
     private const string ArrowSprite = "fx/swap_arrow";
     private const float ArrowSeconds = 0.32f;
@@ -114,14 +116,8 @@ public static class MatchEffectTemplates
                 SortingLayerName = EffectsLayer,
             }
         );
-        var trail = glow.AddComponent(
-            new TrailRenderer
-            {
-                Time = 0.18f,
-                Sprite = EffectSprites.Get("fx/trail"),
-                Additive = true,
-            }
-        );
+        // Sized in board units: the renderer's own trail width is screen-sized and laid a band across the board.
+        var trail = glow.AddComponent(Board.Effects.BoardTrails.Streak(0.18f, TrailWidth));
         // A few sparks stay behind so the effect lives a moment after its flight.
         root.AddComponent(
             new ParticleSystem
