@@ -59,6 +59,7 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
         Mesh(Old(part), name.Replace("carbody", "body") + "_old", worn, looks.Rusty);
     }
 
+    /// <summary>One sub-mesh of a mesh as a mesh of its own.</summary>
     public static Mesh3D SubMeshOf(Mesh3D mesh, int subMesh)
     {
         var part = new Mesh3D { Name = mesh.Name + "_" + subMesh };
