@@ -1,9 +1,7 @@
 using System.Numerics;
-using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Scenes;
-using Tessaro.Villa;
 using static Tessaro.Content.Villa.VillaKit;
 
 namespace Tessaro.Content.Villa;
