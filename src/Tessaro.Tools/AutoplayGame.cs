@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Tessaro.Board;
 using Tessaro.Bots;
 using Tessaro.Content.Board;
@@ -47,7 +45,15 @@ public static class AutoplayGame
         var (result, frames) = PlayIn(world, level, seed, options, tally);
         tally?.Close();
         var movesLeft = SessionInfo.current?.GetMovesCount() ?? 0;
-        return new AutoplayResult(level, seed, result, movesLeft, frames, ErrorReport.Count - reports, BoardHash())
+        return new AutoplayResult(
+            level,
+            seed,
+            result,
+            movesLeft,
+            frames,
+            ErrorReport.Count - reports,
+            BoardDigest.Hash()
+        )
         {
             steering = tally,
         };
@@ -169,18 +175,4 @@ public static class AutoplayGame
             _ when rule.IsEndGame && SessionInfo.current is { isPlaying: false } => Win,
             _ => Stall,
         };
-
-    /// <summary>A digest of what lies in every slot, so two runs of one seed can be compared.</summary>
-    private static string BoardHash()
-    {
-        var text = new StringBuilder();
-        foreach (var slot in Slot.allActive.Values.OrderBy(s => s.position.y).ThenBy(s => s.position.x))
-        {
-            text.Append(slot.position).Append(':');
-            foreach (var content in slot.contents)
-                text.Append(content.itemID).Append('/').Append(content.color).Append(',');
-            text.Append(';');
-        }
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
-    }
 }

@@ -172,6 +172,9 @@ public static class BenchVerb
     {
         using var game = new GameCase();
         var startup = game.StartUp(clock);
+        var interactive = GameCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase)
+            ? game.UntilInteractiveHome(clock)
+            : 0;
         var cases = new List<CaseResult>();
         double stepP99 = 0;
         double withoutChoice = 0;
@@ -193,6 +196,7 @@ public static class BenchVerb
         }
         return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
         {
+            InteractiveHomeMilliseconds = interactive,
             LogicStepP99Ms = stepP99,
             LogicStepWithoutChoiceP99Ms = withoutChoice,
         };

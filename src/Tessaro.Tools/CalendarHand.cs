@@ -22,10 +22,23 @@ public sealed class CalendarHand
     // the events' steps that play over it can finish.
     const int LookFrames = 30;
     const int ResultFrames = 240;
+    const int IconPatienceFrames = 60;
+
+    // A claim that does nothing (the board could not be read) is tried a few times before the player gives up.
+    const int ClaimTries = 3;
+
+    // The cells' own prize buttons, by the captions that name them, and how many a screen gets in a day.
+    static readonly string[] CellButtons = ["Claim", "Free", "SPIN"];
+    const int CellTaps = 8;
+    const int CellPatienceFrames = 45;
 
     readonly HashSet<BasePopup> accepted = [];
+    readonly Dictionary<BasePopup, int> claimTries = [];
+    readonly Dictionary<BasePopup, int> cellTaps = [];
+    int sinceCellTap = CellPatienceFrames;
     readonly HashSet<LiveEvent> iconsTapped = [];
     BasePopup? looking;
+    int sinceIcon = IconPatienceFrames;
     int lookedFrames;
 
     /// <summary>What the hand did, for the day's log: claims made and invitations accepted.</summary>
@@ -39,10 +52,15 @@ public sealed class CalendarHand
     /// <summary>Hears each touch, for a trace.</summary>
     public Action<string>? OnTouch;
 
+    /// <summary>Hears each claim button pressed on an event's screen, with that event.</summary>
+    public Action<LiveEvent>? OnClaim;
+
     public void NewDay()
     {
         accepted.Clear();
         iconsTapped.Clear();
+        claimTries.Clear();
+        cellTaps.Clear();
     }
 
     /// <summary>One touch on whatever waits on top; false when nothing did.</summary>
@@ -80,11 +98,16 @@ public sealed class CalendarHand
                 start.CloseAsItsButton();
             return true;
         }
-        if (Pressed(top, ClaimButtons))
+        if (claimTries.GetValueOrDefault(top) < ClaimTries && Pressed(top, ClaimButtons))
         {
+            claimTries[top] = claimTries.GetValueOrDefault(top) + 1;
             Claims++;
+            if (CalendarSources.FeatureOf(top) is { } kind)
+                OnClaim?.Invoke(kind);
             return true;
         }
+        if (TappedCellPrize(top))
+            return true;
         if (top is Ui.Framework.ConfirmPopup confirm)
         {
             confirm.OnOKClick();
@@ -101,21 +124,35 @@ public sealed class CalendarHand
 
     /// <summary>
     /// A prize some events pay only from their own screen, opened from the home icon: once the home stands still,
-    /// the hand taps, once a day, an icon that shows an unclaimed prize, as a player answers its alert.
+    /// the hand taps, once a day, an icon that shows an unclaimed prize or its badge, as a player answers its alert.
     /// </summary>
     bool TappedPrizeIcon()
     {
         if (HomeManager.Instance is not { IsShowing: true } || SequenceManager.Instance is { IsPlayingSequence: true })
             return false;
+        // An icon may slide the home out before its screen opens; the next icon waits until that has had its time.
+        if (sinceIcon < IconPatienceFrames)
+        {
+            sinceIcon++;
+            return true;
+        }
         foreach (var kind in Enum.GetValues<LiveEvent>())
         {
             var view = LiveEvents.Of(kind);
-            if (!view.HasPrizeUnclaim || view.Event?.EventInfo is not { Owner.ActiveInHierarchy: true } icon)
+            if (view.Event?.EventInfo is not { Owner.ActiveInHierarchy: true } icon)
+                continue;
+            // A prize the event says is waiting, or the badge a player sees on its icon.
+            if (!view.HasPrizeUnclaim && icon.alertIcon is not { ActiveInHierarchy: true })
                 continue;
             if (!iconsTapped.Add(kind))
                 continue;
             OnTouch?.Invoke(icon.GetType().Name);
-            icon.OnIconClick();
+            sinceIcon = 0;
+            // The icon's own button, as a finger reaches it; some icons open their screens only through it.
+            if (icon.Owner.GetComponent<Button>() is { IsInteractable: true } button)
+                button.Click();
+            else
+                icon.OnIconClick();
             IconClaims++;
             return true;
         }
@@ -132,6 +169,33 @@ public sealed class CalendarHand
                 ? ResultFrames
                 : LookFrames;
         return lookedFrames >= patience;
+    }
+
+    /// <summary>
+    /// A prize some screens pay from a cell of their list (a season's prize, a reached stage, a free bundle, the
+    /// wheel's spin): the hand takes them one at a time, waiting after each for its flight, a few per screen.
+    /// </summary>
+    bool TappedCellPrize(BasePopup top)
+    {
+        if (sinceCellTap < CellPatienceFrames)
+        {
+            sinceCellTap++;
+            return true;
+        }
+        if (cellTaps.GetValueOrDefault(top) >= CellTaps || SpawnerManager.Instance is { IsSpawning: true })
+            return false;
+        var button = top
+            .Owner.GetComponentsInChildren<Button>()
+            .FirstOrDefault(static b =>
+                CellButtons.Contains(b.Owner.Name) && b is { IsInteractable: true, Owner.ActiveInHierarchy: true }
+            );
+        if (button is null)
+            return false;
+        OnTouch?.Invoke($"{top.GetType().Name} {button.Owner.Name}");
+        cellTaps[top] = cellTaps.GetValueOrDefault(top) + 1;
+        sinceCellTap = 0;
+        button.Click();
+        return true;
     }
 
     /// <summary>Clicks the first of the named buttons that the popup shows and that takes a tap.</summary>

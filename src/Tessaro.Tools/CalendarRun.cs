@@ -35,6 +35,7 @@ public static class CalendarRun
     static readonly DateTime FirstMorning = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 
     static Action<string>? trace;
+    static Action? afterStep;
     static long lastStep = DateTime.UtcNow.Ticks;
 
     /// <summary>What the run was doing at its last frame, and when that frame ended, for a watchdog.</summary>
@@ -44,7 +45,11 @@ public static class CalendarRun
 
     static void Step(GameDriver driver, int frames = 1)
     {
-        driver.Step(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            driver.Step();
+            afterStep?.Invoke();
+        }
         Interlocked.Exchange(ref lastStep, DateTime.UtcNow.Ticks);
     }
 
@@ -53,7 +58,8 @@ public static class CalendarRun
         int level,
         int seed,
         Action<string>? log,
-        bool tracing = false
+        bool tracing = false,
+        int offlineEvery = 0
     )
     {
         trace = tracing ? log : null;
@@ -61,24 +67,41 @@ public static class CalendarRun
         MonkeyRun.PrepareProfile(folder, level);
         var time = new SimulatedTime();
         var record = new CalendarRecord();
-        var hand = new CalendarHand { OnTouch = tracing ? name => log?.Invoke("    touch " + name) : null };
-        var server = await ServerHost.Start(
-            new ServerOptions
-            {
-                DataDir = Path.Combine(folder.Root, "server"),
-                Time = time,
-                BotTick = null,
-                Seed = seed,
-            }
-        );
+        var hand = new CalendarHand
+        {
+            OnTouch = tracing ? name => log?.Invoke("    touch " + name) : null,
+            OnClaim = record.Claimed,
+        };
+        var options = new ServerOptions
+        {
+            DataDir = Path.Combine(folder.Root, "server"),
+            Time = time,
+            BotTick = null,
+            Seed = seed,
+        };
+        ServerHost? server = await ServerHost.Start(options);
+        var address = server.Address;
         try
         {
             for (var day = 0; day < days; day++)
             {
                 var morning = FirstMorning.AddDays(day);
-                using var driver = Open(folder, server.Address, morning, seed, time);
+                // Some mornings the server is away all day: the game opens, plays and pays on its own.
+                var offline = day > 0 && offlineEvery > 0 && (day + 1) % offlineEvery == 0;
+                if (offline && server is not null)
+                {
+                    await server.DisposeAsync();
+                    server = null;
+                }
+                else if (!offline && server is null)
+                    server = await ServerHost.Start(options);
+                address = server?.Address ?? address;
+                record.OfflineDays += offline ? 1 : 0;
+                using var driver = Open(folder, address, morning, seed, time);
+                record.Listen(driver);
+                afterStep = () => record.Observe(driver);
                 hand.NewDay();
-                var coins = Day(driver, hand, record, day == 0 ? level : 0);
+                var coins = Day(driver, hand, record, day == 0 ? level : 0, offline);
                 record.Note(day, driver, coins);
                 log?.Invoke(record.Line(day));
                 Phase = $"day {day + 2}";
@@ -93,7 +116,9 @@ public static class CalendarRun
         }
         finally
         {
-            await server.DisposeAsync();
+            afterStep = null;
+            if (server is not null)
+                await server.DisposeAsync();
             folder.Unlock();
             TryDelete(folder.Root);
         }
@@ -113,9 +138,13 @@ public static class CalendarRun
     }
 
     /// <summary>One day: the home settles, then the day's levels are played; answers the coins gained.</summary>
-    static int Day(GameDriver driver, CalendarHand hand, CalendarRecord record, int firstLevel)
+    static int Day(GameDriver driver, CalendarHand hand, CalendarRecord record, int firstLevel, bool offline)
     {
-        WaitReal(driver, () => SignInManager.IsLoggedIn && HomeManager.Instance is { IsShowing: true }, "the home");
+        WaitReal(
+            driver,
+            () => (offline || SignInManager.IsLoggedIn) && HomeManager.Instance is { IsShowing: true },
+            "the home"
+        );
         var coins = In(driver, () => PlayerStatus.Instance.coinNum);
         if (firstLevel > 0)
             Begin(driver, firstLevel);

@@ -23,6 +23,11 @@ public static class CalendarVerb
         };
         var quiet = new Option<bool>("--quiet") { Description = "Prints only the table" };
         var trace = new Option<bool>("--trace") { Description = "Prints each step of each day" };
+        var offline = new Option<int>("--offline-every")
+        {
+            Description = "Keeps the server away every Nth day (0: never)",
+            DefaultValueFactory = _ => 0,
+        };
         var command = new Command("calendar", "Play day after day by the event calendar and fail on any fault")
         {
             days,
@@ -30,6 +35,7 @@ public static class CalendarVerb
             seed,
             quiet,
             trace,
+            offline,
         };
         command.SetAction(parsed =>
             Run(
@@ -37,29 +43,31 @@ public static class CalendarVerb
                 parsed.GetValue(level),
                 parsed.GetValue(seed),
                 parsed.GetValue(quiet),
-                parsed.GetValue(trace)
+                parsed.GetValue(trace),
+                parsed.GetValue(offline)
             )
         );
         return command;
     }
 
-    public static int Run(int days, int level, int seed, bool quiet, bool trace = false)
+    public static int Run(int days, int level, int seed, bool quiet, bool trace = false, int offlineEvery = 0)
     {
-        if (days < 1 || level < 1)
+        if (days < 1 || level < 1 || offlineEvery < 0)
         {
-            Console.Error.WriteLine("calendar: --days and --level must be at least 1");
+            Console.Error.WriteLine("calendar: --days and --level must be at least 1, --offline-every at least 0");
             return 2;
         }
         var outcome = CalendarRun
-            .Play(days, level, seed, quiet ? null : Console.WriteLine, trace)
+            .Play(days, level, seed, quiet ? null : Console.WriteLine, trace, offlineEvery)
             .GetAwaiter()
             .GetResult();
-        var table = new Table().AddColumns("Event", "Runs", "Ends", "Paid", "States");
+        var table = new Table().AddColumns("Event", "Runs", "Ends", "Claims", "Paid", "States");
         foreach (var row in outcome.Record.Rows())
             table.AddRow(
                 row.Event,
                 row.Runs.ToString(),
                 row.Ends.ToString(),
+                row.Claims.ToString(),
                 row.Paid.ToString(),
                 Markup.Escape(row.States)
             );

@@ -12,6 +12,13 @@ public static partial class CheckVerb
     private const string VillaLoader = "a developer loader that fetches content by key for testing";
     private const string GalleryDemo = "a demo of the interface gallery, which only the screenshot tool opens";
     private const string ShotsOnly = "attached only by the screenshot tool, to stage its pictures";
+    private const string SmallHelper = "a motion or effect helper for which no screen is named";
+    private const string NoUser = "a reusable screen component that no screen of the game is given";
+    private const string PopInTwice = "every popup pops in through its panel already; a second pop-in would double it";
+    private const string OwnDots = "the home's icons and buttons show their dots through their own alert objects";
+    private const string SpriteTabs = "the game's tab bars switch objects; no screen is given the sprite tab bar";
+    private const string GoalPanels =
+        "no screen template is named to carry them; the level's bar and the continue popup show goals themselves";
 
     private static readonly Dictionary<string, string> leftUnused = new(StringComparer.Ordinal)
     {
@@ -40,6 +47,48 @@ public static partial class CheckVerb
         ["Tessaro.Ui.TestRaycast"] = DeveloperTest,
         ["Tessaro.Ui.AssetManager"] = "a test component that loads one asset when it starts; no screen relies on it",
         ["Tessaro.Ui.UIParallaxManagerExample"] = "an example of driving a parallax layer from outside",
+        ["Tessaro.Ui.AutoRefreshContentSize"] =
+            "the layout fits every content's size in the pass that changes it, so no screen needs a second pass",
+        ["Tessaro.Ui.AvatarSelecter"] =
+            "the first-login panel picks from a grid of the game's own avatars; the three-tint cycler has nothing to tint",
+        ["Tessaro.Ui.ButtonScaler"] =
+            "every button and toggle squashes through the toolkit while held; a second scaler would fight it",
+        ["Tessaro.Ui.ButtonUX"] = "only the locked-item widget carries it, and no screen carries that widget",
+        ["Tessaro.Ui.LockItem"] =
+            "a locked-item widget for which no screen is named; list cells show locks in their looks",
+        ["Tessaro.Ui.CircularMotion"] = SmallHelper,
+        ["Tessaro.Ui.SpawnObjectRange"] = SmallHelper,
+        ["Tessaro.Ui.ParticlePlaybackReverse"] = SmallHelper,
+        ["Tessaro.Ui.ClickOutsideDetector"] = NoUser,
+        ["Tessaro.Ui.ImageClickOutsideDetector"] = NoUser,
+        ["Tessaro.Ui.RefreshDetecter"] = NoUser,
+        ["Tessaro.Ui.GroupText"] = NoUser,
+        ["Tessaro.Ui.ParallaxAnimator"] = NoUser,
+        ["Tessaro.Ui.ParallaxTweenAnimator"] = NoUser,
+        ["Tessaro.Ui.PreLoadItemManager"] = "no code of the game calls it; every list is a recycling or pooled list",
+        ["Tessaro.Ui.DollyZoom"] = "the car's and the villa's orbit cameras frame their subjects themselves",
+        ["Tessaro.Ui.FalldownEffect"] = PopInTwice,
+        ["Tessaro.Ui.ScaleupEffect"] = PopInTwice,
+        ["Tessaro.Ui.ShadowEffect"] = "every sprite carries its soft contact shadow in its own drawing",
+        ["Tessaro.Ui.LevelTypeHandler"] =
+            "a holder without logic; the start popup switches its difficulty looks through its own state changers",
+        ["Tessaro.Ui.MaterialChange"] = "interface tints are image colours; no screen binds a material to an event",
+        ["Tessaro.Ui.Notify"] = OwnDots,
+        ["Tessaro.Ui.NotifierSequence"] = OwnDots,
+        ["Tessaro.Ui.TabButton"] = SpriteTabs,
+        ["Tessaro.Ui.TabGroup"] = SpriteTabs,
+        ["Tessaro.Home.BoosterInfo"] =
+            "an anchor without behaviour; the home shows no booster counter, so booster prizes end where they appear",
+        ["Tessaro.Home.PiggyBankClaimPopup"] =
+            "it has a popup number and its clips, but no part of the game opens it; the piggy bank pays in its own popup",
+        ["Tessaro.Home.QvSettingPopup"] = "a framework popup with no behaviour of its own; the settings popup serves",
+        ["Tessaro.Home.QvShopPopup"] = "a framework popup with no behaviour of its own; the shop popup serves",
+        ["Tessaro.Home.TutorialPartern"] =
+            "the loading scene already shows one of its booster pictures at random; this twin has no scene to hold",
+        ["Tessaro.Home.LoadingManager"] =
+            "a stand-alone scene loader; every scene change goes through the scene loader",
+        ["Tessaro.Levels.TargetPanel"] = GoalPanels,
+        ["Tessaro.Levels.TargetPanelPreview"] = GoalPanels,
         ["Tessaro.Cars.CarTest"] = CarTool,
         ["Tessaro.Cars.TestRandomCar"] = CarTool,
         ["Tessaro.Cars.CarDecoration"] = "an option preview that none of the car flows uses",
@@ -59,6 +108,9 @@ public static partial class CheckVerb
         ["Tessaro.Difficulty.LDModeManager"] = "destroys its own object as soon as it is made; nothing reads it",
         ["Tessaro.Home.AttPermissionRequest"] = "a tracking-permission request, which does nothing on the desktop",
         ["Tessaro.LiveOps.GameStatus"] = "an empty marker with no state and no behaviour",
+        ["Tessaro.Events.SeasonNumber"] = "a stand-alone season badge that no season pass screen binds",
+        ["Tessaro.LiveOps.EventRankItem"] =
+            "a rank cell described beside the event cards, whose lists are built from the ranked boards' own rows",
         ["Tessaro.Rules.AirstrikeBonus"] = "an end-of-level bonus that no level rule creates",
         ["Tessaro.Rules.AutoPlayBonus"] = "an end-of-level bonus that no level rule creates",
         ["Tessaro.Content.Ui.Gallery.ChestDemo"] = GalleryDemo,

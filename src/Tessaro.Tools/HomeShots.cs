@@ -15,6 +15,10 @@ public static class HomeShots
     public const string Loading = "loading";
     public const string Cover = "loading-cover";
     public const string Events = "home-events";
+    public const string Locked = "home-locked";
+
+    // Within ten levels of the car race, the cup, the war, the battle and the season pass: their icons show locked.
+    private const int LockedLevel = 27;
 
     // Far enough on that the season pass and the book hunt are open, with their bars on the icons.
     private const int EventsLevel = 45;
@@ -25,7 +29,7 @@ public static class HomeShots
     private const int FadeFrames = 75;
 
     /// <summary>The shots, in the order they are taken when none is named: the welcome needs a player who is new.</summary>
-    public static readonly string[] Names = [Welcome, Home, Events, Loading, Cover];
+    public static readonly string[] Names = [Welcome, Home, Events, Locked, Loading, Cover];
 
     /// <summary>The scenes these shots stand for; a bare load of them would skip the loader.</summary>
     public static readonly string[] Scenes =
@@ -47,6 +51,7 @@ public static class HomeShots
                 && Settle(tool, () => SequenceManager.Instance.actions.Count == 0),
             Welcome => OpenHome(tool, tutorialDone: false) && Settle(tool, WelcomeShown) && Hold(tool, FadeFrames),
             Events => OpenEventsHome(tool) && Hold(tool, FadeFrames * 4) && ClearHomeSteps(tool),
+            Locked => OpenLockedHome(tool) && Hold(tool, FadeFrames * 4) && ClearHomeSteps(tool) && TapLock(tool),
             Loading => LoadingScene(tool),
             Cover => ChangeCover(tool),
             _ => false,
@@ -87,6 +92,22 @@ public static class HomeShots
             status.TryStartEvent();
         }
         return OpenHome(tool, tutorialDone: true);
+    }
+
+    private static bool OpenLockedHome(ToolWorld tool)
+    {
+        PlayerStatus.Instance.SetLevel(LockedLevel);
+        return OpenHome(tool, tutorialDone: true);
+    }
+
+    // The first locked icon opens its bubble, as a player's tap would.
+    private static bool TapLock(ToolWorld tool)
+    {
+        var locked = HomeManager
+            .Instance?.eventManager?.events.Select(static e => e.lockHandler)
+            .FirstOrDefault(static l => l is { Owner.ActiveInHierarchy: true });
+        locked?.Show();
+        return locked is not null && Hold(tool, FadeFrames / 2);
     }
 
     // The home's start steps (the daily reward, event unlocks) would stand over the icons the shot is of.

@@ -20,6 +20,8 @@ public static class Program
             LoadVerb.Create(),
             MonkeyVerb.Create(),
             CalendarVerb.Create(),
+            DuoVerb.Create(),
+            DuoVerb.CreatePlayer(),
             CampaignVerb.Create(),
         };
         return root.Parse(args).Invoke();

@@ -16,6 +16,10 @@ public static class BootAssets
         var sprites = new SpriteLibrary(new ArtFolder(Path.Combine(assetsRoot, "art")), PixelsPerUnit);
         world.Services.Register(sprites);
         loader.Register(new SpriteProvider(sprites));
+        // The rasteriser's first use costs a few hundred milliseconds; paid on a worker while the boot goes on, it
+        // no longer holds up the first frames that draw pictures.
+        if (!world.Options.Repeatable)
+            _ = sprites.WarmUp();
         var sounds = Path.Combine(assetsRoot, "sounds");
         if (Directory.Exists(sounds))
         {

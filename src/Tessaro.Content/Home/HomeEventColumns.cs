@@ -168,9 +168,9 @@ public static class HomeEventColumns
         if (kind == LiveEvent.TopLeague)
             node.Owner.AddComponent(new Button());
         var icon = For(kind);
-        if (barred)
-            GiveBar(node.Owner, icon);
+        var bar = barred ? GiveBar(node.Owner, icon) : null;
         icon.liveEvent = kind;
+        HomeEventLock.Add(node.Owner, icon, bar is null ? [plate.Owner] : [plate.Owner, bar]);
         icon.animIcon = art.Owner;
         icon.remainTimeTxt = timer;
         icon.alertIcon = alert.Owner;
@@ -178,7 +178,7 @@ public static class HomeEventColumns
     }
 
     // The season pass's keys and the book hunt's books fill a bar on the icon, over its lower edge.
-    private static void GiveBar(SceneObject node, InfoBase icon)
+    private static SceneObject GiveBar(SceneObject node, InfoBase icon)
     {
         var bar = Kit.Kit.ProgressControl(node, BarSize);
         bar.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), BarSize, new Vector2(0, BarLift + 14));
@@ -192,6 +192,7 @@ public static class HomeEventColumns
                 hunt.progressCtrl = bar;
                 break;
         }
+        return bar.Owner;
     }
 
     private static TutUI? TutTarget(LiveEvent kind) =>

@@ -67,7 +67,17 @@ public static partial class Kit
     }
 
     /// <summary>A glossy button of a tone with a white outlined caption; it squashes when pressed.</summary>
-    public static Button Button(SceneObject parent, string text, Tone tone, Vector2? size = null, string? icon = null)
+    public static Button Button(
+        SceneObject parent,
+        string text,
+        Tone tone,
+        Vector2? size = null,
+        string? icon = null
+    ) => Button<Button>(parent, text, tone, size, icon);
+
+    /// <summary>A glossy button whose control is <typeparamref name="T"/>, such as a video button.</summary>
+    public static T Button<T>(SceneObject parent, string text, Tone tone, Vector2? size = null, string? icon = null)
+        where T : Component, new()
     {
         var art = Image(
             parent,
@@ -76,7 +86,7 @@ public static partial class Kit
             size ?? new Vector2(360, ButtonHeight),
             ImageType.Sliced
         );
-        var button = art.Owner.AddComponent(new Button());
+        var button = art.Owner.AddComponent(new T());
         var caption = Node(art.Owner, "Caption").Stretch(new Padding(icon is null ? 36 : 120, 36, 22, 34));
         var label = caption.Owner.AddComponent(new Label { Text = text });
         KitText.Title(label, KitText.ButtonSize).OutlineColor = tone.Dark();

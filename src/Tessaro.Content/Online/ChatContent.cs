@@ -44,6 +44,7 @@ public static class ChatContent
                 countryMessageManager = country,
                 globalMessageManager = world,
                 msgTabs = tabs,
+                friendTabName = Caption(tabs.tabs[ChatTab.FriendsTab]),
                 inputField = input,
                 chatBtn = chat,
                 helpBtn = help,
@@ -51,6 +52,10 @@ public static class ChatContent
             }
         );
     }
+
+    /// <summary>Lets the friends tab's caption be written as one, in its normal and its selected look.</summary>
+    static TabNameChange Caption(TabButtonObject tab) =>
+        tab.Owner.AddComponent(new TabNameChange { tabNames = [.. tab.Owner.GetComponentsInChildren<Label>(true)] });
 
     static MessageItemManager List(UiRect area, ChatDataType tab)
     {

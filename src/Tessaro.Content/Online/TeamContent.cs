@@ -42,6 +42,7 @@ public static class TeamContent
                 popup.myTeamBtn = tabs.tabs[TeamPopup.MyTeamTab];
                 popup.editClanBtn = tabs.tabs[TeamPopup.EditTab];
                 popup.chatTab = ChatContent.Build(chat);
+                ChatBadge(tabs.tabs[TeamPopup.ChatTab], chat.Owner);
                 popup.clanSearch = SearchContent.Build(search);
                 popup.clanCreate = Create(create);
                 Edit(edit);
@@ -49,6 +50,26 @@ public static class TeamContent
                 return popup;
             }
         );
+
+    /// <summary>The chat tab's badge: a new chat line while the chat is not on screen; a tap on the tab takes it.</summary>
+    static void ChatBadge(TabButtonObject tab, SceneObject chat)
+    {
+        var dot = Kit.Kit.Image(tab.Owner, "ChatNotify", "ui/notify_dot", new Vector2(56, 56));
+        dot.HitTarget = false;
+        dot.Rect.Place(new Vector2(1, 1), dot.Rect.SizeDelta, new Vector2(-6, -6));
+        dot.Owner.SetActive(false);
+        var notifier = tab.Owner.AddComponent(
+            new ChatNotifier
+            {
+                types = [ChatNotifyType.Public, ChatNotifyType.Private],
+                notifyIcon = dot.Owner,
+                content = chat,
+                isFinal = true,
+            }
+        );
+        tab.OnTabSelected ??= new Foundation.Event();
+        tab.OnTabSelected.AddListener(notifier.OnTap);
+    }
 
     static UiRect Page(UiRect area, string name)
     {

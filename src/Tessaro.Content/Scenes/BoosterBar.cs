@@ -64,6 +64,8 @@ public static class BoosterBar
         var count = Kit.Kit.Title(badge.Owner, "", new Vector2(70, 60), 40);
         var plus = Kit.Kit.Image(slot.Owner, "Buy", KitSprites.Plus, new Vector2(76, 76));
         plus.Rect.Place(new Vector2(1, 0), plus.Rect.SizeDelta, new Vector2(-4, 4));
+        // Lets a power-up's lesson lift this button and hear it tapped.
+        slot.Owner.AddComponent(new Tessaro.Tutorials.UIFocusRegister());
         return slot.Owner.AddComponent(
             new BoosterButton
             {

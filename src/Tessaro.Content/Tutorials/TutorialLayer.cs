@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Info;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -40,6 +41,7 @@ public static class TutorialLayer
                 mask = mask.Rect,
                 hand = hand.Rect,
                 dialogRect = dialog,
+                dialogAnimation = dialog.Owner.AddComponent(new ClipPlayer().Add(DialogShow()).Add(DialogHide())),
                 txtDialog = text,
                 tapToContinueTxt = tap,
                 skipButton = skip,
@@ -50,6 +52,11 @@ public static class TutorialLayer
 
     // The tutorials sit over the popup layer, which itself sorts at 1000.
     const int PopupOrderGap = 500;
+
+    static Clip DialogShow() =>
+        Kit.Kit.ScaleClip(TutorialManager.DialogShowClip, 0.25f, (0f, 0.6f), (0.17f, 1.05f), (0.25f, 1f));
+
+    static Clip DialogHide() => Kit.Kit.ScaleClip(TutorialManager.DialogHideClip, 0.2f, (0f, 1f), (0.2f, 0.6f));
 
     static (UiRect Box, Label Text, SceneObject Tap) Dialog(SceneObject root)
     {

@@ -11,6 +11,12 @@ public static class TutorialSteps
     const float Middle = 0f;
     const float Low = -420f;
 
+    // Just above the home's Play and task buttons, so the pointed-at button stays whole.
+    const float AboveHomeButtons = -320f;
+
+    // Over a list popup's lower rows: its title, counter and first row stay in sight.
+    const float OverLowerRows = -150f;
+
     public static TutData All() =>
         new()
         {
@@ -19,12 +25,17 @@ public static class TutorialSteps
                 Tutorial(
                     TutID.BoosterIntro,
                     Tap(TutUI.BoosterSlot, "Boosters give you a head start. Pick one before you play!", Low),
-                    Say("Picked boosters wait on the board when the level begins.")
+                    // Below the slots, so the booster just picked stays in sight.
+                    Say("Picked boosters wait on the board when the level begins.", Low)
                 ),
                 Tutorial(
                     TutID.DecorIntro,
-                    Tap(TutUI.BtnDecorMenu, "Your first car is waiting! Stars from levels pay for its repairs.", Low),
-                    Tap(TutUI.BthDesign, "Pick a task to spend your stars on.", High)
+                    Tap(
+                        TutUI.BtnDecorMenu,
+                        "Your first car is waiting! Stars from levels pay for its repairs.",
+                        AboveHomeButtons
+                    ),
+                    Tap(TutUI.BthDesign, "Pick a task to spend your stars on.", OverLowerRows)
                 ),
                 Tutorial(
                     TutID.TeamIntro,
@@ -98,12 +109,12 @@ public static class TutorialSteps
         };
 
     /// <summary>A line without a target; a tap anywhere goes on.</summary>
-    static TutStepData Say(string text) =>
+    static TutStepData Say(string text, float dialogY = Middle) =>
         new()
         {
             showDialog = true,
             dialogText = text,
-            dialogPosition = new Vector3(0, Middle, 0),
+            dialogPosition = new Vector3(0, dialogY, 0),
             skipable = true,
         };
 }

@@ -21,14 +21,20 @@ public class DrawingTests
         return ui;
     }
 
+    /// <summary>A 600 x 300 panel of the sliced test sprite, whose borders are 30 units.</summary>
+    private static void SlicedPanel(Tessaro.Engine.Scenes.SceneObject parent)
+    {
+        var panel = UiFixture.Image("Panel", parent, r => r.Place(Vector2.Zero, new Vector2(600, 300)));
+        panel.Sprite = "ui/panel";
+        panel.Type = ImageType.Sliced;
+    }
+
     [Fact]
     public void SlicedImagesKeepTheirCornersAndFadeWithTheirGroup()
     {
         using var ui = WithLibrary();
         var canvas = ui.Canvas("Canvas");
-        var panel = UiFixture.Image("Panel", canvas.Owner, r => r.Place(Vector2.Zero, new Vector2(600, 300)));
-        panel.Sprite = "ui/panel";
-        panel.Type = ImageType.Sliced;
+        SlicedPanel(canvas.Owner);
         canvas.Owner.AddComponent(new CanvasGroup { Alpha = 0.5f });
         ui.Step();
 
@@ -76,9 +82,7 @@ public class DrawingTests
     {
         using var ui = WithLibrary();
         var canvas = ui.Canvas("Canvas");
-        var panel = UiFixture.Image("Panel", canvas.Owner, r => r.Place(Vector2.Zero, new Vector2(600, 300)));
-        panel.Sprite = "ui/panel";
-        panel.Type = ImageType.Sliced;
+        SlicedPanel(canvas.Owner);
         var dial = UiFixture.Image("Dial", canvas.Owner, r => r.Place(Vector2.Zero, new Vector2(200, 200)));
         dial.Type = ImageType.Filled;
         dial.FillMethod = FillMethod.Radial;

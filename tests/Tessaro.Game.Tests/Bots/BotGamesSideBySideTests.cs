@@ -1,4 +1,3 @@
-using System.Text;
 using Tessaro.Bots;
 using Tessaro.Content.Board.Specials;
 using Tessaro.Engine;
@@ -108,19 +107,6 @@ public sealed class BotGamesSideBySideTests
             }
         }
         return $"level {level} seed {seed}: {rule.mode} after {frames} frames, "
-            + $"{ErrorReport.Count - reports} reports, board {Board()}";
-    }
-
-    private static string Board()
-    {
-        var text = new StringBuilder();
-        foreach (var slot in Slot.allActive.Values.OrderBy(s => s.position.y).ThenBy(s => s.position.x))
-        {
-            text.Append(slot.position).Append(':');
-            foreach (var content in slot.contents)
-                text.Append(content.itemID).Append('/').Append(content.color).Append(',');
-            text.Append(';');
-        }
-        return text.ToString();
+            + $"{ErrorReport.Count - reports} reports, board {BoardDigest.Text()}";
     }
 }

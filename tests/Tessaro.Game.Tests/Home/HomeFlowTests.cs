@@ -32,6 +32,27 @@ public sealed class HomeFlowTests
         );
 
     [Fact]
+    public void AnEventTenLevelsAwayShowsLockedAndATapTellsItsLevel()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        PlayerStatus.Instance.SetLevel(Tessaro.Events.SeasonPassStatus.Instance.unlockLevel - 3);
+        SceneLoader.Instance!.LoadScene(SceneName.MenuScene);
+        WaitHome(driver);
+        var pass = HomeManager.Instance!.seasonPassInfo!;
+        driver.WaitUntil(() => pass.lockHandler!.Owner.ActiveInHierarchy, "the locked season pass");
+        Assert.False(pass.remainTimeTxt!.Owner.ActiveInHierarchy);
+
+        driver.TapAt(driver.AimAt(pass.lockHandler!.Owner));
+        driver.Step(30);
+        Assert.True(pass.lockHandler.levelInfo!.content.ActiveInHierarchy);
+        Assert.Equal(
+            "Unlock at level " + Tessaro.Events.SeasonPassStatus.Instance.unlockLevel,
+            pass.lockHandler.txtUnlockLevel!.Text
+        );
+    }
+
+    [Fact]
     public void ANewPlayerMeetsTheMechanicAndTheTutorialIsThenDone()
     {
         using var driver = Boot(tutorialDone: false);

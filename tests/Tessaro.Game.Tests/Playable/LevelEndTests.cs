@@ -89,7 +89,32 @@ public sealed class LevelEndTests : IDisposable
         );
         var popup = LevelCompletePopup.Instance!;
         Assert.Equal((80, "40"), (popup.result!.coinNumber, popup.coinEarnTxt.Text));
+        Assert.True(popup.x2Animator!.Owner.ActiveSelf);
         StepUntil(() => popup.coinEarnTxt.Text == "80");
+        Assert.False(popup.x2Animator.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJoinedLeagueRoundShowsTheCrownAndFliesNoStar(bool league)
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        if (league)
+            Tessaro.Events.TopLeagueStatus.Instance.state = Tessaro.LiveOps.EventStatus.EventState.Joined;
+        LevelEndFlow.ShowWin(new Result { level = 3, starCollected = 1 });
+        var popup = LevelCompletePopup.Instance!;
+        StepUntil(() => popup.DoneShow && !popup.preventClick);
+        var stars = popup.starInfo!.starNum;
+
+        Assert.Equal([!league, league], popup.iconState!.objs.Select(static o => o!.ActiveSelf));
+        Assert.Equal(!league, popup.starFx!.ActiveSelf);
+        popup.OnTapScreen();
+        Assert.False(popup.starFx.ActiveSelf);
+        for (var i = 0; i < 180; i++)
+            world.Step();
+        Assert.Equal(stars + (league ? 0 : 1), popup.starInfo.starNum);
     }
 
     [Theory]

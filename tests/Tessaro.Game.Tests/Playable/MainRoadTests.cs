@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Cars;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Home;
@@ -72,6 +73,14 @@ public sealed class MainRoadTests
         driver.WaitUntil(() => tutorials.IsShowing, "the car lesson");
         driver.Step(60);
         driver.Tap("DesignTask");
+        driver.WaitUntil(() => DesignTaskPopup.Instance is { isShowed: true }, "the task list", LongWait);
+        driver.Step(60);
+        // The lesson's words leave the list's title, its star counter and the pointed-at task in sight.
+        var list = DesignTaskPopup.Instance!;
+        var words = driver.ScreenRectOf(tutorials.dialogRect!.Owner);
+        Assert.True(tutorials.dialogRect.Owner.ActiveInHierarchy);
+        foreach (var kept in (SceneObject[])[list.Owner.Find("Ribbon")!, list.starInfo.Owner, list.cells[0].Owner])
+            Assert.False(words.Overlaps(driver.ScreenRectOf(kept)), $"the lesson covers {kept.Name}");
         BuyTheFirstTask(driver, starsBefore: 3);
         driver.WaitUntil(() => !tutorials.IsShowing, "the lesson over", LongWait);
     }

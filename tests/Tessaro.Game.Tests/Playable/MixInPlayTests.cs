@@ -66,10 +66,12 @@ public sealed class MixInPlayTests : IDisposable
 
         rule.AddRoutine(rule.SwapByPlayerRoutine(from, to));
         StepUntil(() => !rule.swaping);
-        StepUntil(() => rule.mode == PlayingMode.Wait && rule.hasNoFalling);
+        var movesAfterSwap = SessionInfo.current.design.movesCount;
+        // What the mix clears and what falls in after it may meet the level's goals, and the level then ends.
+        StepUntil(() => rule.mode == PlayingMode.Wait && rule.hasNoFalling || rule.IsEndGame);
 
         Assert.Equal(1, mixes);
-        Assert.Equal(moves - 1, SessionInfo.current.design.movesCount);
+        Assert.Equal(moves - 1, movesAfterSwap);
         Assert.DoesNotContain(ILiveContent.GetAllAlive(first), c => c.slot == from || c.slot == to);
         Assert.Equal(reports, ErrorReport.Count);
     }

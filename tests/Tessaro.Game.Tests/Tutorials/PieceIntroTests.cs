@@ -7,7 +7,7 @@ using Tessaro.Tutorials;
 
 namespace Tessaro.Game.Tests.Tutorials;
 
-/// <summary>The first level of a new piece points it out with a line, and a tap lets play begin.</summary>
+/// <summary>The first level of a new piece or power-up points it out, and the player's tap lets play begin.</summary>
 [Collection(LevelSessions.Name)]
 public sealed class PieceIntroTests : IDisposable
 {
@@ -33,6 +33,7 @@ public sealed class PieceIntroTests : IDisposable
         StepUntil(() => ActionSay.bubble is not null && UIFocus.Instance is { IsFocusing: true });
         Assert.StartsWith(opening, ActionSay.bubble!.label!.Text);
         Assert.True(Dialogue.isTutShowing);
+        AssertClearOfGoals();
 
         var centre = new Vector2(540, 960);
         input.Queue(new PointerEvent(0, PointerPhase.Down, centre));
@@ -43,6 +44,60 @@ public sealed class PieceIntroTests : IDisposable
         Assert.Null(ActionSay.bubble);
         Assert.Equal(1, GamePrefs.Store.GetInt(Dialogue.LevelKey(level)));
         Assert.Equal(reports, ErrorReport.Count);
+    }
+
+    // A power-up's lesson lifts that power-up's button above the dim and waits for the tap on it.
+    [Theory]
+    [InlineData(26)]
+    [InlineData(28)]
+    [InlineData(35)]
+    [InlineData(37)]
+    public void A_power_up_lesson_focuses_its_button_until_it_is_tapped(int level)
+    {
+        using var scope = world.Enter();
+        PlayerStatus.Instance.SetLevel(level);
+        SceneLoader.LoadLevel(level);
+        for (
+            var frame = 0;
+            frame < FrameLimit && UIFocus.Instance is not { IsFocusing: true, highLightType: UIFocus.HighLightType.ID };
+            frame++
+        )
+            world.Step();
+
+        var focus = UIFocus.Instance!;
+        Assert.True(focus.IsFocusing);
+        var lifted = Assert.Single(focus.HighLightedObject);
+        var taught = Dialogue.boosterTutID;
+        Assert.Equal(taught, lifted.GetComponent<Tessaro.Rules.BoosterButton>()!.template!.itemID);
+
+        // The bar slides in under the lesson's words.
+        for (var frame = 0; frame < 120; frame++)
+            world.Step();
+        var centre = lifted.GetComponent<Engine.Ui.UiRect>()!.ScreenRect.Center;
+        Assert.True(centre.Y > 0);
+        var hand = Assert.Single(ILiveContent.all.OfType<HandTut>(), h => h.Owner.ActiveInHierarchy);
+        Assert.True(
+            Vector2.Distance(centre, new Vector2(hand.Owner.Position.X, hand.Owner.Position.Y)) < 120,
+            $"hand {hand.Owner.Position} button {centre}"
+        );
+        input.Queue(new PointerEvent(0, PointerPhase.Down, centre));
+        world.Step();
+        input.Queue(new PointerEvent(0, PointerPhase.Up, centre));
+        for (var frame = 0; frame < 10; frame++)
+            world.Step();
+
+        Assert.False(focus.IsFocusing);
+        Assert.Equal(taught, SessionInfo.current!.SelectedBooster?.itemID);
+    }
+
+    /// <summary>The bubble leaves the goals and moves it speaks of in sight.</summary>
+    internal static void AssertClearOfGoals()
+    {
+        var bar = Tessaro
+            .Levels.TargetPanelAssistant.Instance!.Owner.Parent!.GetComponent<Engine.Ui.UiRect>()!
+            .ScreenRect;
+        var bubble = ActionSay.bubble!.bubble!.ScreenRect;
+        Assert.False(bubble.Overlaps(bar), $"the bubble {bubble} covers the top bar {bar}");
     }
 
     void StepUntil(Func<bool> condition)

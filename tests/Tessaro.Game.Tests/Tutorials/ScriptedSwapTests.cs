@@ -37,6 +37,7 @@ public sealed class ScriptedSwapTests : IDisposable
         Assert.True(Dialogue.isTutShowing);
         Assert.True(UIFocus.Instance!.colliderBlock!.ActiveSelf);
         Assert.NotNull(ActionSay.bubble);
+        PieceIntroTests.AssertClearOfGoals();
         var hand = Assert.Single(ILiveContent.all.OfType<HandTut>(), h => h.Owner.ActiveInHierarchy);
         Assert.Equal(Slot.allActive[From]!.Owner.Position, hand.Owner.Position);
         var picture = hand.Owner.GetComponentsInChildren<Engine.Graphics.SpriteRenderer>().Single();

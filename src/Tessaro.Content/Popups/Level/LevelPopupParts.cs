@@ -5,6 +5,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Levels;
 using Tessaro.Player;
 using Tessaro.Popups;
+using Tessaro.Ui;
 
 namespace Tessaro.Content.Popups.Level;
 
@@ -69,8 +70,11 @@ public static class LevelPopupParts
         "icons/spin_wheel",
     ];
 
+    /// <summary>A slot's background by its look: lit while picked, plain, greyed while locked.</summary>
+    static readonly string[] SlotBackgrounds = ["ui/booster_slot:gold", "ui/booster_slot", "ui/booster_slot:grey"];
+
     /// <summary>One start-booster slot: its picture, count badge, lock, selected tick, buy plus and countdown.</summary>
-    public static (Button button, SlotStateCtrl view) BoosterSlot(SceneObject row, string icon)
+    public static BoosterSlotParts BoosterSlot(SceneObject row, string icon)
     {
         const float size = 210f;
         var back = Kit.Kit.Image(row, "Slot", "ui/booster_slot", new Vector2(size, size));
@@ -85,7 +89,11 @@ public static class LevelPopupParts
         var number = Kit.Kit.Title(badge.Owner, "", new Vector2(76, 64), 40f);
         var tick = Kit.Kit.Image(back.Owner, "Tick", "ui/tick", new Vector2(86, 86));
         tick.Rect.Place(new Vector2(1, 0), tick.Rect.SizeDelta, new Vector2(-2, 2));
-        var plus = Kit.Kit.Image(back.Owner, "Buy", KitSprites.Plus, new Vector2(80, 80));
+        // The buy look covers the whole slot, so a tap anywhere on an empty slot reaches its plus.
+        var buy = Kit.Kit.Image(back.Owner, "Buy", null, new Vector2(size, size));
+        buy.Color = Palette.Ink.WithAlpha(0f);
+        buy.HitTarget = true;
+        var plus = Kit.Kit.Image(buy.Owner, "Plus", KitSprites.Plus, new Vector2(80, 80));
         plus.Rect.Place(new Vector2(1, 0), plus.Rect.SizeDelta, new Vector2(-2, 2));
         var countdown = Kit.Kit.Title(back.Owner, "", new Vector2(size, 50), 36f);
         countdown.Rect.Place(new Vector2(0.5f, 0f), countdown.Rect.SizeDelta, new Vector2(0, -40));
@@ -93,13 +101,21 @@ public static class LevelPopupParts
             new SlotStateCtrl
             {
                 // The looks by state: unlimited, unselected (the count), selected (the tick), empty (the plus).
-                slotStates = [glow.Owner, badge.Owner, tick.Owner, plus.Owner],
+                slotStates = [glow.Owner, badge.Owner, tick.Owner, buy.Owner],
                 numbers = number,
                 countdown = countdown,
                 icon = picture.Owner,
                 lockIcon = lockIcon.Owner,
             }
         );
-        return (back.Owner.AddComponent(new Button()), view);
+        return new BoosterSlotParts(
+            back.Owner.AddComponent(new Button()),
+            buy.Owner.AddComponent(new Button()),
+            view,
+            back.Owner.AddComponent(new SpriteChange { image = back, sprites = SlotBackgrounds })
+        );
     }
 }
+
+/// <summary>What the start popup keeps of one booster slot.</summary>
+public sealed record BoosterSlotParts(Button Slot, Button Add, SlotStateCtrl View, SpriteChange Background);

@@ -84,10 +84,10 @@ public static partial class LevelPopups
                     titleTxt = title,
                     numTxt = number,
                     remainTimeTxt = timer,
-                    fullState = full.Owner,
-                    notFullState = waiting.Owner,
+                    lifeState = row.Owner.AddComponent(new ObjectChange { objs = [full.Owner, waiting.Owner] }),
                     buyButton = refill,
                     adsButton = ads,
+                    txtAdsPlusLive = ads.Owner.GetComponentInChildren<Label>(),
                 };
             }
         );

@@ -25,6 +25,29 @@ public static partial class LevelPopups
         rect.AnchoredPosition = new Vector2(0, -StripGap);
     }
 
+    // The ribbon's colour by difficulty: the usual red, a deeper red for hard, purple for super hard.
+    static readonly string[] DifficultyRibbons =
+    [
+        KitSprites.Ribbon,
+        KitSprites.RibbonIn("crimson"),
+        KitSprites.RibbonIn("purple"),
+    ];
+
+    static StateChanger RibbonLook(PopupFrame frame)
+    {
+        var ribbon = frame.RibbonImage;
+        var look = ribbon.Owner.AddComponent(new SpriteChange { image = ribbon, sprites = DifficultyRibbons });
+        return ribbon.Owner.AddComponent(new StateChanger { states = [look] });
+    }
+
+    static StateChanger DifficultyLook(Label hard)
+    {
+        var look = hard.Owner.AddComponent(
+            new TextChange { text = hard, colors = [Palette.Hard, Palette.Hard, Palette.SuperHard] }
+        );
+        return hard.Owner.AddComponent(new StateChanger { states = [look] });
+    }
+
     public static Template<StartLevelPopup> StartLevel() =>
         Kit.Kit.Popup(
             PopupID.StartLevelPopup,
@@ -49,23 +72,19 @@ public static partial class LevelPopups
                     levelTypeTxt = hard,
                     promptTxt = prompt,
                 };
-                var buttons = new List<Button>();
-                var views = new List<SlotStateCtrl>();
-                for (var i = 0; i < startBoosterIcons.Length; i++)
-                {
-                    var (button, view) = LevelPopupParts.BoosterSlot(row.Owner, startBoosterIcons[i]);
-                    button.Owner.AddComponent(new SlotTap { index = i, popup = popup });
-                    buttons.Add(button);
-                    views.Add(view);
-                }
-                buttons[0].Owner.AddComponent(new TutItem { tutUI = TutUI.BoosterSlot, needReparent = true });
-                popup.slotButton = [.. buttons];
-                popup.slotStateCtrls = [.. views];
+                var slots = startBoosterIcons.Select(icon => LevelPopupParts.BoosterSlot(row.Owner, icon)).ToArray();
+                slots[0].Slot.Owner.AddComponent(new TutItem { tutUI = TutUI.BoosterSlot, needReparent = true });
+                popup.slotButton = [.. slots.Select(static s => s.Slot)];
+                popup.addButtons = [.. slots.Select(static s => s.Add)];
+                popup.slotStateCtrls = [.. slots.Select(static s => s.View)];
+                popup.slotBgStates = [.. slots.Select(static s => s.Background)];
+                popup.levelType = DifficultyLook(hard);
+                popup.levelStates = [RibbonLook(frame)];
                 StartLevelOffers.Build(frame, popup);
                 popup.playButton = frame.Button("Play", Tone.Go);
-                popup.rightEvent = Events.EventStartLevelContent.Build(frame.Owner);
+                popup.rightEventHandler = Events.EventStartLevelContent.Build(frame.Owner);
                 popup.panel = frame.Panel;
-                UnderPanel(frame, popup.rightEvent.Owner);
+                UnderPanel(frame, popup.rightEventHandler.Owner);
                 popup.eventItemManager = Events.EventCardsContent.Build(frame.Owner);
                 return popup;
             }

@@ -21,15 +21,20 @@ public static partial class LevelPopups
                 var well = Kit.Kit.Title(frame.Body.Owner, "Well done!", new Vector2(800, 110), KitText.TitleSize);
                 frame.Add(well, 110f);
                 var stars = LevelPopupParts.Row(frame, "Star", 250f);
-                var star = LevelPopupParts.IconNumber(stars.Owner, KitSprites.Star, 230f, 200f);
+                var (looks, shine) = WinLooks.Icon(stars.Owner);
+                var star = Kit.Kit.Title(stars.Owner, "", new Vector2(200, 230), 96f);
+                star.Owner.AddComponent(new LayoutElement { PreferredWidth = 200, PreferredHeight = 230 });
+                star.Alignment = Alignment.Left;
                 var coins = LevelPopupParts.Row(frame, "Coins", 170f);
                 var coin = LevelPopupParts.IconNumber(coins.Owner, KitSprites.Coin, 140f, 300f);
+                var x2 = WinLooks.X2Badge(coin.Owner);
                 var events = WinEventRow.Build(frame);
                 var boxRow = LevelPopupParts.Row(frame, "PowerBox", 170f);
                 var box = StartLevelOffers.PowerBox(boxRow.Owner, null);
                 var hint = Kit.Kit.Paragraph(frame.Body.Owner, "Tap to continue", new Vector2(800, 60));
                 hint.Alignment = Alignment.Center;
                 frame.Add(hint, 60f);
+                var tapHint = WinLooks.TapHint(hint.Owner);
                 var ads = frame.Button("", Tone.Buy, "icons/video_ad");
                 var tap = Kit.Kit.Image(frame.Owner, "TapToContinue", null, default);
                 tap.Rect.Stretch();
@@ -55,7 +60,13 @@ public static partial class LevelPopups
                     starPunch = star.Owner.Parent!.AddComponent(new CounterPunch()),
                     coinPunch = coin.Owner.AddComponent(new CounterPunch()),
                     eventManager = events,
-                    powerBoxProgress = box.Owner.AddComponent(new WinPowerUpBox { powerBoxProgress = box }),
+                    titleAnimator = WinLooks.Title(well.Owner),
+                    iconState = looks,
+                    starFx = shine,
+                    x2Animator = x2,
+                    x2Fx = coin.Owner.AddComponent(WinLooks.Sparks()),
+                    animTapContinue = tapHint,
+                    powerBoxProgress = WinLooks.PowerBox(box),
                 };
             }
         );
@@ -128,6 +139,7 @@ public static partial class LevelPopups
                     counts = [.. counts],
                     plusLiveTxt = text,
                     liveTxt = moves,
+                    plusLiveFx = moves.Owner.AddComponent(WinLooks.Sparks()),
                     costTxt = buy.Owner.GetComponentInChildren<Label>()!,
                     btnBuy = buy,
                     btnAds = ads,

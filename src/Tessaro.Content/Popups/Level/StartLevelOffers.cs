@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
+using Tessaro.Services.Ads;
 using Tessaro.Tutorials;
 using Tessaro.Ui;
 
@@ -76,12 +78,27 @@ public static class StartLevelOffers
         icon.PreserveAspect = true;
         icon.Rect.Place(new Vector2(0, 0.5f), icon.Rect.SizeDelta);
         popup.x2InfoButton = icon.Owner.AddComponent(new Button());
+        popup.x2RewardClockAnim = icon.Owner.AddComponent(new ClipPlayer().Add(ClockTick()));
         var time = Kit.Kit.Title(group.Owner, "", new Vector2(170, 60), 40f);
         time.Rect.Place(new Vector2(1, 1), time.Rect.SizeDelta, new Vector2(0, -14));
-        var ads = Kit.Kit.Button(group.Owner, "", Tone.Go, new Vector2(160, 86), "icons/video_ad");
+        var ads = Kit.Kit.Button<AdsButton>(group.Owner, "", Tone.Go, new Vector2(160, 86), "icons/video_ad");
+        ads.id = AdLocation.X2GoldReward;
         ads.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(160, 86), new Vector2(0, 12));
         popup.x2RewardObj = group.Owner;
         popup.x2CoinRemainTxt = time;
         popup.x2RewardAdsButton = ads;
     }
+
+    /// <summary>The coin-double icon ticks like a clock while its time runs.</summary>
+    static Clip ClockTick() =>
+        new Clip(StartLevelPopup.ClockClip, 1f, ClipWrap.Loop).Floats(
+            "",
+            ClipBindings.AngleKey,
+            KeyInterpolation.Smooth,
+            (0f, 0f),
+            (0.1f, -8f),
+            (0.3f, 6f),
+            (0.5f, 0f),
+            (1f, 0f)
+        );
 }

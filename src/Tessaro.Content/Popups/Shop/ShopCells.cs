@@ -1,9 +1,11 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Info;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
+using Tessaro.Ui;
 
 namespace Tessaro.Content.Popups.Shop;
 
@@ -19,6 +21,10 @@ public static class ShopCells
 
     static readonly string[] PowerUpIcons = ["icons/boxing_glove", "icons/drill", "icons/hammer", "icons/jester_hat"];
     static readonly Vector2 BuySize = new(290, 130);
+
+    // A plain bundle and the special one: a blue card with an ink title, a purple card whose title has a purple rim.
+    static readonly string[] CardLooks = ["ui/card", "ui/card:purple"];
+    static readonly Color[] TitleOutlines = [Palette.Ink, Color.FromHex("#3d1470")];
 
     /// <summary>A bundle card: title, coins, three start boosters, four power-ups, lives time and its price.</summary>
     public static Bundle BundleCard(SceneObject parent)
@@ -36,9 +42,8 @@ public static class ShopCells
                 titleTM = title,
                 benefitTM = coins,
                 icon = coins.Owner.Parent!.GetComponent<Image>(),
-                itemBg = card,
-                plainBg = "ui/card",
-                specialBg = "ui/card:purple",
+                itemBg = card.Owner.AddComponent(new SpriteChange { image = card, sprites = CardLooks }),
+                titleText = title.Owner.AddComponent(new TextChange { text = title, fontMaterials = TitleOutlines }),
                 costTM = null!,
             }
         );

@@ -22,15 +22,38 @@ public static class UiRendering
         var view = ui.ViewSize;
         list.BeginPass(new Rect(0, 0, view.X, view.Y), CameraClear.Nothing, Color.Clear);
         var writer = current.Writer;
-        writer.Begin(list, view, current.Glyphs, UiGraphicsSeam.Library(world));
+        var library = UiGraphicsSeam.Library(world);
+        if (library is not null)
+            RasterizeMissing(current, library);
+        writer.Begin(list, view, current.Glyphs, library);
         foreach (var command in current.Geometry.Commands)
             writer.Write(current.Geometry, command);
         list.Clip = default;
         list.EndPass();
     }
 
+    /// <summary>
+    /// Rasterises together, on every core, the sprites this frame needs and nobody has drawn yet: a screen shown for
+    /// the first time (the home after the splash) would otherwise draw them one after another on the main thread.
+    /// The frame still waits for them, so nothing appears late.
+    /// </summary>
+    private static void RasterizeMissing(State current, SpriteLibrary library)
+    {
+        var missing = current.Missing;
+        foreach (var command in current.Geometry.Commands)
+        {
+            if (command.Sprite is { } key && library.Get(key) is { IsReady: false } sprite && !missing.Contains(sprite))
+                missing.Add(sprite);
+        }
+        if (missing.Count > 1)
+            Parallel.ForEach(missing, static sprite => sprite.TryGetPixels(out _, out _));
+        missing.Clear();
+    }
+
     private sealed class State
     {
+        public List<Sprite> Missing { get; } = [];
+
         public UiDrawList Geometry { get; } = new();
 
         public UiGlyphs Glyphs { get; } = new();

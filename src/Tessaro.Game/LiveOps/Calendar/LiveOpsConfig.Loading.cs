@@ -35,7 +35,7 @@ public sealed partial class LiveOpsConfig
     /// <summary>True while the remote list is in force.</summary>
     public bool UsesRemoteRows => shared.Value.remote is not null;
 
-    Dictionary<LiveOpsID, LiveOpsSchedule> Table => shared.Value.table;
+    Dictionary<LiveOpsID, LiveOpsSchedule> Table => shared.Value.scheduleDic;
 
     // The list may be fetched after the calendar was first used, so each fetch rereads it and rebuilds the table.
     static void RebuildAfterFetch() => shared.Value.instance?.Rebuild();
@@ -44,9 +44,9 @@ public sealed partial class LiveOpsConfig
     {
         var state = shared.Value;
         state.remote = ReadRemote();
-        state.table = [];
+        state.scheduleDic = [];
         foreach (var row in RowsInForce)
-            state.table.TryAdd(row.id, row);
+            state.scheduleDic.TryAdd(row.id, row);
     }
 
     static AllLiveOpsSchedules? ReadRemote()
@@ -68,6 +68,6 @@ public sealed partial class LiveOpsConfig
     {
         public LiveOpsConfig? instance;
         public AllLiveOpsSchedules? remote;
-        public Dictionary<LiveOpsID, LiveOpsSchedule> table = [];
+        public Dictionary<LiveOpsID, LiveOpsSchedule> scheduleDic = [];
     }
 }

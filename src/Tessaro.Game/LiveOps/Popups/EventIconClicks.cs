@@ -23,10 +23,14 @@ public static class EventIconClicks
                 TopLeagueLeaderboardPopup.Instance?.ShowPopup(league);
                 break;
             case LiveEvent.ArchitectureCup when icon.status is ArchitectureCupStatus { IsStarted: true } cup:
+                if (Offline())
+                    break;
                 SlideHomeOut();
                 ArchitectureCupPopups.Open(cup);
                 break;
             case LiveEvent.EnergyWar when icon.status is EnergyWarStatus { IsStarted: true } war:
+                if (Offline())
+                    break;
                 SlideHomeOut();
                 EnergyWarPopups.Open(war);
                 break;
@@ -35,12 +39,8 @@ public static class EventIconClicks
                 DroneRisePopup.Instance?.ShowPopup(drone);
                 break;
             case LiveEvent.SurvivalBattle when icon.status is SurvivalBattleStatus { IsStarted: true } battle:
-                // The battle is played online only; the home stays while the player is told.
-                if (!Connection.IsReachable)
-                {
-                    Popups.NoInternetPopup.Open(true);
+                if (Offline())
                     break;
-                }
                 SlideHomeOut();
                 SurvivalBattlePopups.Open(battle);
                 break;
@@ -49,6 +49,8 @@ public static class EventIconClicks
                 BookHuntPopup.Instance?.Show(hunt);
                 break;
             case LiveEvent.BoatRace when icon.status is BoatRaceStatus { IsStarted: true } race:
+                if (Offline())
+                    break;
                 SlideHomeOut();
                 CarRacePopups.Open(race);
                 break;
@@ -56,4 +58,17 @@ public static class EventIconClicks
     }
 
     static void SlideHomeOut() => HomeManager.Instance?.PlayHomeOutAnimation();
+
+    /// <summary>
+    /// The events played against the server open only online, as the home's own buttons for them do; the home stays
+    /// while the player is told. Offline, a board waiting for a claim could never load its rows, and its popup, which
+    /// offers only the claim, could never be left.
+    /// </summary>
+    static bool Offline()
+    {
+        if (Connection.IsReachable)
+            return false;
+        Popups.NoInternetPopup.Open(true);
+        return true;
+    }
 }

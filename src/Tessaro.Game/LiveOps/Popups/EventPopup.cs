@@ -81,9 +81,20 @@ public abstract class EventPopup<T> : InstantiateSingletonPopup<T>, Home.IBackKe
     /// </summary>
     public virtual void OnBackKey()
     {
-        if (claimBtn is { Owner.ActiveSelf: true })
+        if (claimBtn is { Owner.ActiveSelf: true } && btnClose is not { Owner.ActiveSelf: true })
             return;
         CloseAsItsButton();
+    }
+
+    /// <summary>
+    /// The board could not be read, so its claim cannot be taken now: the close button comes back beside it, and a
+    /// board that keeps a waiting prize when closed offers it again at the next opening. Without this the player would
+    /// stay shut in for as long as the server is away.
+    /// </summary>
+    protected void OfferLeaveWithoutClaim()
+    {
+        if (claimBtn is { Owner.ActiveSelf: true })
+            btnClose?.Owner.SetActive(true);
     }
 
     public override void Hide()

@@ -102,7 +102,7 @@ public sealed partial class Connection
     }
 
     /// <summary>Every request has its own deadline; the caller hears ERROR once, and a late reply still reaches it.</summary>
-    private void ExpireRequests()
+    private void CheckTimeoutRequest()
     {
         if (callbacks.Count == 0)
             return;

@@ -103,7 +103,7 @@ public sealed partial class Connection : Singleton<Connection>
     protected override void OnUpdate()
     {
         TakeNotices();
-        ExpireRequests();
+        CheckTimeoutRequest();
     }
 
     public void RunUpdate(bool run)

@@ -10,11 +10,21 @@ public sealed partial class UserAssistant
     /// <summary>Prizes shown but not yet granted, one entry per source; not saved (a pause grants them).</summary>
     public readonly Dictionary<string, PrizeData[]> penddingRewards = [];
 
+    private static readonly Engine.WorldLocal<Action<PrizeData, string>?> granted = new(() => null);
+
+    /// <summary>Hears every prize granted with its source, so that a long run can account for what was paid.</summary>
+    public static event Action<PrizeData, string>? PrizeGranted
+    {
+        add => granted.Value += value;
+        remove => granted.Value -= value;
+    }
+
     /// <summary>Grants one prize, books it under the source and saves the stocks.</summary>
     public static void ClaimPrize(PrizeData prizeData, string sourceID)
     {
         Grant(prizeData, sourceID);
         SaveStocks();
+        granted.Value?.Invoke(prizeData, sourceID);
     }
 
     public static void ClaimPrizes(PrizeData[] prizeDatas, string sourceID)

@@ -31,10 +31,19 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
     public float startDelay = 0.5f;
     public float scaleStart = 1.2f;
     public float startDuration = 0.5f;
+
+    /// <summary>The swell's ease; none keeps the tweens' usual one.</summary>
+    public Ease? startEase;
     public float textDuration = 1f;
     public float endDuration = 0.2f;
     public Ease endEase = Ease.OutBack;
     const string LandSound = "PrizeOnLand";
+
+    /// <summary>The move number's own look (its colour and outline), given back before each count.</summary>
+    public (Engine.Graphics.Color color, Engine.Graphics.Color outline) originTextPlusMat;
+
+    /// <summary>The sparks over the move number when a changed offer has counted up.</summary>
+    public Ui.UiBurst? plusLiveFx;
 
     protected override void OnCreate()
     {
@@ -43,6 +52,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         btnBuy.Clicked += OnPlayClick;
         btnAds.Clicked -= OnAdsClick;
         btnAds.Clicked += OnAdsClick;
+        originTextPlusMat = (liveTxt.Color, liveTxt.OutlineColor);
     }
 
     public void Show(StartLevelData startLevelData)
@@ -64,6 +74,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         var from = lastPlusLive;
         var to = currentPlusLive;
         lastPlusLive = to;
+        (liveTxt.Color, liveTxt.OutlineColor) = originTextPlusMat;
         if (from == to)
         {
             liveTxt.Text = "+" + to;
@@ -72,10 +83,13 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         liveTxt.Text = "+" + from;
         var text = liveTxt.Owner;
         var shown = (float)from;
+        var swell = text.TweenScale(Vector3.One * scaleStart, startDuration);
+        if (startEase is { } ease)
+            swell.SetEase(ease);
         Tween
             .Sequence(Owner)
             .AppendInterval(startDelay)
-            .Append(text.TweenScale(Vector3.One * scaleStart, startDuration))
+            .Append(swell)
             .Append(
                 Tween.To(
                     Owner,
@@ -90,7 +104,14 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
                 )
             )
             .Append(text.TweenScale(Vector3.One, endDuration).SetEase(endEase))
-            .AppendCallback(static () => AudioAssistant.PlaySound(LandSound));
+            .AppendCallback(OnMoveNumberLanded);
+    }
+
+    void OnMoveNumberLanded()
+    {
+        AudioAssistant.PlaySound(LandSound);
+        EffectManager.Instance?.ChangeX2Text(liveTxt);
+        plusLiveFx?.Play();
     }
 
     protected override void OnDisable()

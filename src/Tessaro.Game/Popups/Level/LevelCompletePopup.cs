@@ -69,13 +69,17 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         }
         btnAdsX2Gold.Clicked -= OnAdsClick;
         btnAdsX2Gold.Clicked += OnAdsClick;
+        if (star is not null)
+            starOriginalTrans = (star.LocalPosition, star.LocalScale);
     }
 
     public void Show(Result result)
     {
         this.result = result;
         isAnimating = false;
-        preventClick = true;
+        RestoreStar();
+        PrepareIcon();
+        PreventClick(true);
         txtBtnAds.Text = "x" + MulGoldAds + " Gold";
         btnAdsX2Gold.Owner.SetActive(true);
         coinInfo?.SetInfo(PlayerStatus.Instance.Coin);
@@ -87,31 +91,21 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         eventManager?.SetEventData(OngoingEvents());
         ShowCoinsEarned(result);
         starTxt.Text = "+" + result.starCollected;
+        starTxt.Owner.SetActive(!topLeagueJoined);
         AudioAssistant.PlaySound(WinSound);
         AudioAssistant.PlaySound(StarSound);
         Show(true, OnShown, null);
     }
 
-    /// <summary>
-    /// With a coin double running, the coins first read half the doubled amount, then jump to it with a punch.
-    /// </summary>
-    void ShowCoinsEarned(Result won)
+    void RestoreStar()
     {
-        if (!BoosterStatus.Instance.X2Reward.isInfinite)
-        {
-            coinEarnTxt.Text = LevelXml.Int(won.coinNumber);
+        if (star is null)
             return;
-        }
-        coinEarnTxt.Text = LevelXml.Int(won.coinNumber / 2);
-        Engine.Tweens.Tween.Delay(
-            Owner,
-            X2JumpSeconds,
-            () =>
-            {
-                coinEarnTxt.Text = LevelXml.Int(won.coinNumber);
-                coinPunch?.Play(AdCoinSource);
-            }
-        );
+        star.SetActive(true);
+        if (starOriginalTrans.scale == default)
+            return;
+        star.LocalPosition = starOriginalTrans.position;
+        star.LocalScale = starOriginalTrans.scale;
     }
 
     static List<EventStatus> OngoingEvents() =>
@@ -120,6 +114,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
     /// <summary>The row comes in; then the won items fly into their cards, and only from here a tap counts.</summary>
     void OnShown()
     {
+        OnShowIconAnim();
         starPunch?.Play(StarSound);
         ShowPowerBox();
         if (eventManager is null)
@@ -136,22 +131,26 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         if (eventManager is not null && result is not null)
             steps.AddRange(eventManager.CheckClaimSequence(result));
         SequenceManager.Instance.StartSequence(steps);
-        preventClick = false;
+        PreventClick(false);
     }
 
     /// <summary>The box moves from the step the level started with to the step reached, once the box is introduced.</summary>
     void ShowPowerBox()
     {
         if (powerBoxProgress is null)
+        {
+            ShowTapContinue(true, null);
             return;
+        }
         var last = (int)(StartLevelPopup.levelData?.powerUpBoxProgress ?? StartLevelProgressState.Locked);
         var box = PowerUpStatus.Instance;
         if (last == box.PowerBoxProgress || !box.powerBox.unlockShowed)
         {
             powerBoxProgress.HideObject();
+            ShowTapContinue(true, null);
             return;
         }
-        powerBoxProgress.Show(Math.Max(0, last), box.PowerBoxProgress, null);
+        powerBoxProgress.Show(Math.Max(0, last), box.PowerBoxProgress, () => ShowTapContinue(true, null));
     }
 
     void OnAdsClick()
@@ -172,6 +171,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         result.coinNumber *= MulGoldAds;
         coinEarnTxt.Text = LevelXml.Int(result.coinNumber);
         coinPunch?.Play(AdCoinSource);
+        x2Fx?.Play();
     }
 
     public void OnTapScreen()
@@ -180,6 +180,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
             return;
         SequenceManager.Instance.SkipSequence();
         isAnimating = true;
+        PlayOutLooks();
         eventManager?.Hide();
         if (powerBoxProgress is { } box && box.Owner.ActiveSelf)
             box.Hide(null);
@@ -190,7 +191,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
     /// <summary>The won star flies to the popup's star counter, which counts it on arrival.</summary>
     void FlyStar()
     {
-        if (result is not { starCollected: > 0 } won || starInfo is null || star is null)
+        if (topLeagueJoined || result is not { starCollected: > 0 } won || starInfo is null || star is null)
             return;
         if (SpawnerManager.Instance?.GetSpawnerInstance<StarSpawner>() is not { spawnObj: not null } spawner)
         {

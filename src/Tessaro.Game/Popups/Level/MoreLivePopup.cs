@@ -13,10 +13,14 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
     public Label titleTxt = null!;
     public Label numTxt = null!;
     public Label remainTimeTxt = null!;
-    public SceneObject fullState = null!;
-    public SceneObject notFullState = null!;
+
+    /// <summary>The two looks of the lives: 0 full, 1 waiting for the next one.</summary>
+    public Ui.ObjectChange lifeState = null!;
     public Button buyButton = null!;
     public Button adsButton = null!;
+
+    /// <summary>What the advertisement gives, written on its button.</summary>
+    public Label? txtAdsPlusLive;
     public int adsPlusLive = 1;
 
     /// <summary>The lives teammates sent, and the button that opens or takes them.</summary>
@@ -57,6 +61,8 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         titleTxt.Text = isNoMoreLive ? "No More Lives" : "More Lives";
         remainTimeTxt.Text = ClockUtil.SecondToString(lifeStatus.OneLiveRemainRestoreTime);
         Redraw();
+        if (txtAdsPlusLive is not null)
+            txtAdsPlusLive.Text = "+" + adsPlusLive;
         lifeStatus.onLifeRestoreTimeTick.AddListener(OnTick);
         lifeStatus.onLifeRestoreTimeout.AddListener(OnFull);
         lifeStatus.OnVariableChange.AddListener(Redraw);
@@ -88,8 +94,7 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         if (receiveNumTxt is not null)
             receiveNumTxt.Text = LevelXml.Int(lifeStatus.ReceivedNum);
         var full = lifeStatus.Number >= lifeStatus.maxLife;
-        fullState.SetActive(full);
-        notFullState.SetActive(!full);
+        lifeState.ChangeState(full ? 0 : 1);
     }
 
     /// <summary>

@@ -3,6 +3,9 @@ using Tessaro.Engine.Ui;
 
 namespace Tessaro.Popups;
 
+/// <summary>Tells the popup which slot's unlimited time ran out.</summary>
+public delegate void SlotTimeOutEvent(int slotIndex);
+
 /// <summary>One start-booster slot of the start popup: its picture, count, lock, selected and buy looks, countdown.</summary>
 public sealed class SlotStateCtrl : Component
 {
@@ -12,12 +15,11 @@ public sealed class SlotStateCtrl : Component
     public Label countdown = null!;
     public SceneObject icon = null!;
     public SceneObject? lockIcon;
-    public Image? background;
     public SlotState currentState;
     public int slotIndex;
 
     /// <summary>Told the slot's index when its unlimited time runs out.</summary>
-    public Action<int>? onTimeOut;
+    public SlotTimeOutEvent? onTimeOut;
 
     /// <summary>The slot's booster in the player's stocks, whose unlimited time the countdown follows.</summary>
     public UnlimitableObj? unlimitableObj;
@@ -25,26 +27,34 @@ public sealed class SlotStateCtrl : Component
     public double RemainTime => unlimitableObj?.infRemainTime ?? 0;
 
     /// <summary>Shows the slot; an unlimited booster shows and follows its own clock, whatever the record says.</summary>
-    public void ShowState(int slot, SlotState state, int number, double remainSeconds, Action<int>? timeOutEvent = null)
+    public void ShowState(
+        int slotID,
+        SlotState slotState,
+        int number,
+        double countdown,
+        int index,
+        SlotTimeOutEvent? timeOutEvent
+    )
     {
-        _ = remainSeconds;
-        slotIndex = slot;
-        ShowState(state);
-        if (state == SlotState.UNSELECTED && number == 0)
+        // The time shown comes from the booster itself, which keeps ticking while the popup is open.
+        _ = countdown;
+        ShowState(slotState);
+        if (slotState == SlotState.UNSELECTED && number == 0)
         {
             slotStates[(int)SlotState.UNSELECTED]?.SetActive(false);
-            slotStates[(int)SlotState.LOCKED]?.SetActive(true);
+            slotStates[BuyLook]?.SetActive(true);
         }
         numbers.Text = LevelXml.Int(number);
         Unfollow();
-        unlimitableObj = SelectBoosterData.StockOf(slot);
+        unlimitableObj = SelectBoosterData.StockOf((SlotID)slotID);
         onTimeOut = timeOutEvent;
-        var unlimited = state != SlotState.LOCKED && unlimitableObj.isInfinite;
-        countdown.Owner.SetActive(unlimited);
+        slotIndex = index;
+        var unlimited = slotState != SlotState.LOCKED && unlimitableObj.isInfinite;
+        this.countdown.Owner.SetActive(unlimited);
         if (!unlimited)
             return;
         ShowState(SlotState.SELECTED_COUNTDOWN);
-        countdown.Text = ClockUtil.SecondToString(RemainTime);
+        this.countdown.Text = ClockUtil.SecondToString(RemainTime);
         unlimitableObj.onInfTimeTick.AddListener(OnTick);
         unlimitableObj.onInfTimeOut.AddListener(OnTimeOut);
     }
@@ -66,6 +76,9 @@ public sealed class SlotStateCtrl : Component
     }
 
     protected override void OnDestroyed() => Unfollow();
+
+    // The look of index 3 (the locked state's place) doubles as the buy look: a locked slot shows its lock instead.
+    const int BuyLook = 3;
 
     public void ShowState(SlotState state)
     {

@@ -10,6 +10,14 @@ public enum SlotState
     LOCKED = 3,
 }
 
+/// <summary>A start-booster slot as its view names it; the same index as <see cref="BoosterSlotID"/>.</summary>
+public enum SlotID
+{
+    ROCKET = 0,
+    BOMB = 1,
+    DISCO = 2,
+}
+
 /// <summary>How hard a level is.</summary>
 public enum LevelHard
 {
@@ -85,11 +93,13 @@ public sealed class SelectBoosterData
     /// <summary>Whether the slot's booster goes into the level.</summary>
     public bool TakesPart(int slot) => slotStates[slot] is SlotState.SELECTED or SlotState.SELECTED_COUNTDOWN;
 
-    public static UnlimitableObj StockOf(int slot) =>
+    public static UnlimitableObj StockOf(int slot) => StockOf((SlotID)slot);
+
+    public static UnlimitableObj StockOf(SlotID slot) =>
         slot switch
         {
-            1 => BoosterStatus.Instance.Bomb,
-            2 => BoosterStatus.Instance.Disco,
+            SlotID.BOMB => BoosterStatus.Instance.Bomb,
+            SlotID.DISCO => BoosterStatus.Instance.Disco,
             _ => BoosterStatus.Instance.Rocket,
         };
 }

@@ -14,7 +14,7 @@ public sealed partial class StartLevelPopup
         PRItemId.DiscoSpendUL,
     ];
 
-    /// <summary>Selects or unselects a slot; an empty slot goes to the purchase instead.</summary>
+    /// <summary>Selects or unselects a slot; an empty slot's tap belongs to its plus, which sells three.</summary>
     public void OnClickSlot(int index)
     {
         if (levelData is not { } shown)
@@ -25,13 +25,12 @@ public sealed partial class StartLevelPopup
             case SlotState.SELECTED:
                 booster.slotStates[index] = SlotState.UNSELECTED;
                 SetSlotData(index);
+                OnBoosterUnSelectedEvent?.Invoke(IndexToItemId(index));
                 return;
             case SlotState.UNSELECTED when booster.numbers[index] != 0:
                 booster.slotStates[index] = SlotState.SELECTED;
                 SetSlotData(index);
-                return;
-            case SlotState.UNSELECTED:
-                OnClickBuyBooster(index);
+                OnBoosterSelectedEvent?.Invoke(IndexToItemId(index));
                 return;
         }
     }
@@ -64,11 +63,12 @@ public sealed partial class StartLevelPopup
         // A second tap while the popup leaves must not spend the boosters twice.
         if (IsHiding || !isShowed)
             return;
-        SpendSelected();
+        CheckSelectedBooster();
         Hide(OpenLevel, true);
     }
 
-    void SpendSelected()
+    /// <summary>Spends one of each picked booster (disco ball first); a counting-down one is free but still counted.</summary>
+    void CheckSelectedBooster()
     {
         if (levelData is not { } shown)
             return;

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Services.Ads;
@@ -17,13 +18,18 @@ public sealed partial class StartLevelPopup
     /// <summary>The coin double: its time left, or the advertisement that starts it.</summary>
     public SceneObject? x2RewardObj;
     public Label? x2CoinRemainTxt;
-    public Button? x2RewardAdsButton;
+
+    /// <summary>The clock on the coin-double icon, which ticks while the double runs.</summary>
+    public ClipPlayer? x2RewardClockAnim;
+    public const string ClockClip = "x2_clock";
+
+    /// <summary>The video offer of ten minutes of coin double; its reward comes through the popup's hook.</summary>
+    public AdsButton? x2RewardAdsButton;
     public Button? x2InfoButton;
     public float x2RewardAdsTime = 600f;
 
     void BindOffers()
     {
-        Bind(x2RewardAdsButton, OnX2AdsClick);
         Bind(x2InfoButton, OnClickX2RewardInfo);
         Bind(boxInfoButton, OnClickPowerUpBoxInfo);
     }
@@ -49,6 +55,10 @@ public sealed partial class StartLevelPopup
         x2RewardAdsButton?.Owner.SetActive(!running);
         StopFollowingX2();
         if (running)
+            x2RewardClockAnim?.Play(ClockClip);
+        else
+            x2RewardClockAnim?.Stop();
+        if (running)
         {
             SetX2Text(ClockUtil.SecondToString(CoinDouble.infRemainTime));
             CoinDouble.onInfTimeTick.AddListener(SetX2Text);
@@ -69,9 +79,6 @@ public sealed partial class StartLevelPopup
         if (x2CoinRemainTxt is not null)
             x2CoinRemainTxt.Text = text;
     }
-
-    // The reward comes once, through the popup's rewarded-advertisement hook, not through a callback of its own.
-    void OnX2AdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.X2GoldReward, null, null);
 
     /// <summary>A watched coin-double advertisement adds its ten minutes from the later of now and the current end.</summary>
     public void OnX2RewardWatched()

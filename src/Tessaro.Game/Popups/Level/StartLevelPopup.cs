@@ -28,14 +28,28 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
     public SceneObject loseTitle = null!;
     public Label levelTypeTxt = null!;
 
+    /// <summary>The difficulty's look of the title and of the panel's accents, by <see cref="LevelHard"/>.</summary>
+    public StateChanger? levelType;
+    public StateChanger[] levelStates = [];
+
+    /// <summary>A player picked or dropped a start booster; for listeners outside the popup.</summary>
+    public static event Action<ItemID>? OnBoosterSelectedEvent;
+    public static event Action<ItemID>? OnBoosterUnSelectedEvent;
+
     /// <summary>The line above the slots: what to do, why they are locked, or that the level was lost.</summary>
     public Label? promptTxt;
     public Button playButton = null!;
     public Button[] slotButton = [];
+
+    /// <summary>The plus on each empty slot, which sells three.</summary>
+    public Button[] addButtons = [];
     public SlotStateCtrl[] slotStateCtrls = [];
 
+    /// <summary>Each slot's background: lit while picked, plain, or greyed while locked.</summary>
+    public SpriteChange[] slotBgStates = [];
+
     /// <summary>The offers shown beside a lost level.</summary>
-    public LiveOps.RightEventStartLevel? rightEvent;
+    public LiveOps.RightEventStartLevel? rightEventHandler;
 
     /// <summary>The cards of the events the player can start or has joined.</summary>
     public LiveOps.EventItemManager? eventItemManager;
@@ -61,51 +75,86 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         base.OnCreate();
         playButton.Clicked -= Play;
         playButton.Clicked += Play;
-        rightEvent?.OnWatchAdsStartBoosterSuccess.RemoveListener(RefreshSlots);
-        rightEvent?.OnWatchAdsStartBoosterSuccess.AddListener(RefreshSlots);
+        rightEventHandler?.Hide();
         BindOffers();
     }
 
-    void RefreshSlots()
+    /// <summary>Boosters granted by the side panel's advertisement: the slots are read again from the stocks.</summary>
+    void OnWatchAdsStartBoosterSuccess()
     {
-        for (var i = 0; i < SelectBoosterData.Slots; i++)
-            SetSlotData(i);
+        if (levelData is not { } shown)
+            return;
+        shown.boosterData = new SelectBoosterData();
+        DisplayData();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        startTitle.SetActive(true);
+        loseTitle.SetActive(false);
         showingFailed = false;
+        rightEventHandler?.Hide();
     }
 
     public void Show(StartLevelData levelData)
     {
         StartLevelPopup.levelData = levelData;
         levelData.boosterData = new SelectBoosterData();
+        foreach (var changer in levelStates)
+            changer.ChangeState((int)levelData.type);
+        WireSlots();
+        rightEventHandler?.OnWatchAdsStartBoosterSuccess.RemoveListener(OnWatchAdsStartBoosterSuccess);
+        rightEventHandler?.OnWatchAdsStartBoosterSuccess.AddListener(OnWatchAdsStartBoosterSuccess);
         startTitle.SetActive(!showingFailed);
         loseTitle.SetActive(showingFailed);
         PlacePanel();
+        DisplayData();
+        LoadEventData();
+        Show(true, OnShown, null);
+    }
+
+    void WireSlots()
+    {
+        for (var i = 0; i < slotButton.Length; i++)
+            Rewire(slotButton[i], i, OnClickSlot);
+        for (var i = 0; i < addButtons.Length; i++)
+            Rewire(addButtons[i], i, OnClickBuyBooster);
+    }
+
+    // Each slot's tap carries its index, so the popup keeps one handler per button to take off before the next show.
+    readonly Dictionary<Button, Action> slotHandlers = [];
+
+    void Rewire(Button button, int index, Action<int> handler)
+    {
+        if (slotHandlers.Remove(button, out var old))
+            button.Clicked -= old;
+        Action tap = () => handler(index);
+        slotHandlers[button] = tap;
+        button.Clicked += tap;
+    }
+
+    /// <summary>The slots, the box, the coin double and the title, from <see cref="levelData"/>.</summary>
+    public void DisplayData()
+    {
+        if (levelData is not { } shown)
+            return;
         for (var i = 0; i < SelectBoosterData.Slots; i++)
             SetSlotData(i);
-        var title = levelData.isTopLeague ? "Round " + levelData.leagueRound : "Level " + levelData.level;
+        progressBarCtrl?.ShowProgress(shown.powerUpBoxProgress, false);
+        RefreshX2Reward();
+        var title = shown.isTopLeague ? "Round " + shown.leagueRound : "Level " + shown.level;
         (showingFailed ? loseTitleTxt : startTitleTxt).Text = title;
-        levelTypeTxt.Text = levelData.type switch
+        levelType?.ChangeState((int)shown.type);
+        levelTypeTxt.Text = shown.type switch
         {
             LevelHard.Hard => "Hard Level",
             LevelHard.SuperHard => "Super Hard Level",
             _ => "",
         };
-        levelTypeTxt.Owner.SetActive(levelData.type != LevelHard.Normal);
+        levelTypeTxt.Owner.SetActive(shown.type != LevelHard.Normal);
         if (promptTxt is not null)
-            promptTxt.Text = Prompt(levelData);
-        progressBarCtrl?.ShowProgress(levelData.powerUpBoxProgress, false);
-        RefreshX2Reward();
-        if (showingFailed)
-            rightEvent?.ShowEvents();
-        else
-            rightEvent?.Hide();
-        Show(true, OnShown, null);
-        ShowEventCards();
+            promptTxt.Text = Prompt(shown);
     }
 
     public void ShowLosePopup(StartLevelData levelData)
@@ -114,15 +163,24 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         Show(levelData);
     }
 
-    void ShowEventCards()
+    /// <summary>The running events' cards; the side panel's offers only after a loss.</summary>
+    public void LoadEventData()
     {
-        if (eventItemManager is null)
-            return;
-        var cards = LiveOps.EventCards.Showable();
-        eventItemManager.Owner.SetActive(cards.Count > 0);
-        if (cards.Count > 0)
-            eventItemManager.SetData(cards);
+        if (eventItemManager is not null)
+        {
+            var cards = GetShowableEvents();
+            eventItemManager.Owner.SetActive(cards.Count > 0);
+            if (cards.Count > 0)
+                eventItemManager.SetData(cards);
+        }
+        if (showingFailed)
+            rightEventHandler?.ShowEvents();
+        else
+            rightEventHandler?.Hide();
     }
+
+    /// <summary>The events whose cards the popup shows, in the player's event order.</summary>
+    public static List<EventStatus> GetShowableEvents() => LiveOps.EventCards.Showable();
 
     string Prompt(StartLevelData shown)
     {
@@ -152,17 +210,33 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         if (levelData is not { } shown || index >= slotStateCtrls.Length)
             return;
         var booster = shown.boosterData;
+        var state = booster.slotStates[index];
         slotStateCtrls[index]
-            .ShowState(
-                index,
-                booster.slotStates[index],
-                booster.numbers[index],
-                booster.countdowns[index],
-                OnSlotTimeOutCallback
-            );
-        var state = slotStateCtrls[index].currentState;
-        slotButton[index].Interactable = state is SlotState.UNSELECTED or SlotState.SELECTED;
+            .ShowState(index, state, booster.numbers[index], booster.countdowns[index], index, OnSlotTimeOutCallback);
+        if (index < slotBgStates.Length)
+            slotBgStates[index].ChangeState(SlotBackground(state));
+        var shownState = slotStateCtrls[index].currentState;
+        slotButton[index].Interactable =
+            shownState is SlotState.UNSELECTED or SlotState.SELECTED && booster.numbers[index] != 0;
     }
+
+    // The slot backgrounds: lit (picked or counting down), plain, greyed.
+    static int SlotBackground(SlotState state) =>
+        state switch
+        {
+            SlotState.UNSELECTED => 1,
+            SlotState.LOCKED => 2,
+            _ => 0,
+        };
+
+    /// <summary>The board item of a slot: rocket, bomb or disco ball start booster.</summary>
+    public static ItemID IndexToItemId(int index) =>
+        index switch
+        {
+            1 => ItemID.BombStartBooster,
+            2 => ItemID.DiscoStartBooster,
+            _ => ItemID.RocketStartBooster,
+        };
 
     /// <summary>A slot's unlimited time ran out while the popup is open: the slot becomes a normal, unpicked one.</summary>
     void OnSlotTimeOutCallback(int index)

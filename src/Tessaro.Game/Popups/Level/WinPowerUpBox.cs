@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
@@ -9,10 +10,13 @@ namespace Tessaro.Popups;
 /// <summary>The win screen's power-up box: it comes in, fills from the step the level started with to the step reached, and goes.</summary>
 public sealed class WinPowerUpBox : Component
 {
-    public const float ShowSeconds = 0.3f;
-    public const float HideSeconds = 0.25f;
+    public const string ShowClip = "powerbox_show";
+    public const string HideClip = "powerbox_hide";
     public const float FilledPause = 0.5f;
 
+    public ClipPlayer? animator;
+    public string showAnim = ShowClip;
+    public string hideAnim = HideClip;
     public PowerBoxProgressCtrl powerBoxProgress = null!;
     public ParticleSystem? fxBoxChange;
     public float delayTime = 0.5f;
@@ -21,6 +25,7 @@ public sealed class WinPowerUpBox : Component
     {
         Owner.SetActive(true);
         powerBoxProgress.ShowProgress((StartLevelProgressState)lastProgress, false);
+        // Small until its clip brings it in after the delay.
         Owner.LocalScale = Vector3.Zero;
         RoutineUtils.StartThrowingRoutine(this, Play(currentProgress, onComplete), null);
     }
@@ -28,8 +33,7 @@ public sealed class WinPowerUpBox : Component
     private IEnumerator<object?> Play(int currentProgress, Action? onComplete)
     {
         yield return Wait.ForSeconds(delayTime);
-        Owner.TweenScale(Vector3.One, ShowSeconds).SetEase(Ease.OutBack);
-        yield return Wait.ForSeconds(ShowSeconds);
+        yield return Wait.ForSeconds(PlayClip(showAnim));
         powerBoxProgress.ShowProgress((StartLevelProgressState)currentProgress, true);
         yield return Wait.ForSeconds(PowerBoxProgressCtrl.PROGRESS_ANIM_TIME + FilledPause);
         fxBoxChange?.Play();
@@ -42,8 +46,19 @@ public sealed class WinPowerUpBox : Component
     {
         StopAllRoutines();
         Owner.KillTweens();
-        Owner.TweenScale(Vector3.Zero, HideSeconds).SetEase(Ease.InBack);
-        Tween.Delay(Owner, HideSeconds, () => SafeInvokeUtil.SafeInvoke(onComplete));
+        Tween.Delay(Owner, PlayClip(hideAnim), () => SafeInvokeUtil.SafeInvoke(onComplete));
+    }
+
+    // Plays a clip of the box by name and answers its length; without it the box just takes the clip's end pose.
+    float PlayClip(string name)
+    {
+        if (animator?.GetClip(name) is not { } clip)
+        {
+            Owner.LocalScale = name == showAnim ? Vector3.One : Vector3.Zero;
+            return 0f;
+        }
+        animator.Play(name);
+        return clip.Length;
     }
 
     public void HideObject() => Owner.SetActive(false);

@@ -16,8 +16,11 @@ public sealed partial class Bundle : CoinItem
     public SceneObject[] boosterInfinity = [];
     public Label? txtBoosterTime;
     public SceneObject? boosterTimeObj;
-    public Image? itemBg;
-    public Image? titleBg;
+
+    /// <summary>The card's and the title's looks: 0 plain, 1 the special bundle.</summary>
+    public Ui.SpriteChange? itemBg;
+    public Ui.SpriteChange? titleBg;
+    public Ui.TextChange? titleText;
     public SceneObject? lightImage;
     public Label titleTM = null!;
     public Label[] powerUpAmounts = [];
@@ -25,9 +28,6 @@ public sealed partial class Bundle : CoinItem
     public SceneObject? healthTimeObj;
 
     /// <summary>The card art for the plain and the special look.</summary>
-    public string plainBg = "";
-    public string specialBg = "";
-
     public new BundleData data = null!;
 
     protected override void ShowPack(CoinItemData data)
@@ -74,8 +74,10 @@ public sealed partial class Bundle : CoinItem
 
     void ShowLook(bool special)
     {
-        if (itemBg is not null && plainBg.Length > 0)
-            itemBg.Sprite = special && specialBg.Length > 0 ? specialBg : plainBg;
+        var look = special ? 1 : 0;
+        itemBg?.ChangeState(look);
+        titleBg?.ChangeState(look);
+        titleText?.ChangeState(look);
         lightImage?.SetActive(true);
     }
 

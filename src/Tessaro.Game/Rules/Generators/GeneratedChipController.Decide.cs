@@ -52,7 +52,7 @@ public partial class GeneratedChipController
 
     private Decision? FromRandomRules(List<GenerateInfo> rules)
     {
-        var draw = EngineRandom.Range(0f, 1f);
+        var draw = RefillRandom.Range(0f, 1f);
         var sum = 0f;
         foreach (var rule in rules)
         {

@@ -69,13 +69,15 @@ public sealed partial class SlotGenerator
         if (generateQueue.TryDequeue(out entry))
         {
             slotColor = entry;
-            var chosen = ColorCode.GetRandom(entry.color);
+            var chosen = RefillRandom.Pick(ColorCode.ToColorCodes(entry.color));
             entry.color = chosen;
             if (Enum.IsDefined((ItemColor)chosen) && chosen != 0)
                 nextColor = (ItemColor)chosen;
         }
         else if (GetMaxItemColor() is var (colour, count) && count <= 2)
             nextColor = colour;
+        if (nextColor == ItemColor.Unknown)
+            nextColor = ChanceColor();
         var made = FieldAssistant.CreateNewContent(
             mainChip,
             slot!,
@@ -89,4 +91,11 @@ public sealed partial class SlotGenerator
         );
         return made as IChip;
     }
+
+    // The random colour of the session's mask that the chip's set-up would give, drawn from the generators' own
+    // stream.
+    private static ItemColor ChanceColor() =>
+        SessionInfo.current?.colorMask.Values.ToList() is { Count: > 0 } colours
+            ? RefillRandom.Pick(colours)
+            : ItemColor.Unknown;
 }

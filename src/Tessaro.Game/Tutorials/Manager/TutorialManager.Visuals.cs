@@ -11,6 +11,11 @@ public sealed partial class TutorialManager
     const float RestSeconds = 1f;
     const float HandUpRise = 100f;
     const float DialogHideSeconds = 0.2f;
+    public const string DialogShowClip = "DialogShow";
+    public const string DialogHideClip = "DialogHide";
+
+    /// <summary>The speech box's way in and out.</summary>
+    public Engine.Animation.ClipPlayer? dialogAnimation;
 
     public void ShowStep(TutUI tutUI, bool showHand, bool showBlockImage)
     {
@@ -131,7 +136,10 @@ public sealed partial class TutorialManager
         if (txtDialog is not null)
             txtDialog.Text = text;
         dialogRect.AnchoredPosition = new Vector2(position.X, position.Y);
+        dialogRect.Owner.KillTweens();
         dialogRect.Owner.SetActive(true);
+        if (dialogAnimation?.Play(DialogShowClip) == true)
+            return;
         dialogRect.Owner.LocalScale = new Vector3(0.6f);
         dialogRect.Owner.TweenScale(1f, DialogHideSeconds).SetEase(Ease.OutBack);
     }
@@ -140,7 +148,11 @@ public sealed partial class TutorialManager
     {
         if (dialogRect is not { } dialog || !dialog.Owner.ActiveSelf)
             return;
-        Tween.Delay(dialog.Owner, DialogHideSeconds, () => dialog.Owner.SetActive(false));
+        var length =
+            dialogAnimation?.Play(DialogHideClip) == true
+                ? dialogAnimation.GetClip(DialogHideClip)!.Length
+                : DialogHideSeconds;
+        Tween.Delay(dialog.Owner, length, () => dialog.Owner.SetActive(false));
     }
 
     public void ShowSkip(bool value) => skipButton?.Owner.SetActive(value);

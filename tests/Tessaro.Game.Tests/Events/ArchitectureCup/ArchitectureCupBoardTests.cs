@@ -63,6 +63,23 @@ public sealed class ArchitectureCupBoardTests
         Assert.True(popup.claimBtn!.Owner.ActiveSelf);
     }
 
+    // With the server away the board never loads, and the popup, which offers only the claim, held the player in.
+    [Fact]
+    public void A_board_that_cannot_be_read_lets_the_player_leave_and_keeps_the_prize_for_later()
+    {
+        using var screens = new EventScreens();
+        var cup = Ended(S.Claimable);
+        var popup = ArchitectureCupLeaderboard.Instance!;
+        popup.ShowPopup(cup);
+        screens.Step(3);
+        Assert.Equal((true, true), (popup.claimBtn!.Owner.ActiveSelf, popup.btnClose!.Owner.ActiveSelf));
+
+        popup.OnBackKey();
+        screens.Step(40);
+        Assert.False(popup.isShowed);
+        Assert.Equal(S.Claimable, cup.state);
+    }
+
     [Fact]
     public void The_claim_pays_the_player_s_row_once_and_closes_the_run()
     {

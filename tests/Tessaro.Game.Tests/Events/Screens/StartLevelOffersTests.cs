@@ -13,7 +13,7 @@ public sealed class StartLevelOffersTests
         var popup = PopupManager.CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup)!;
         popup.ShowLosePopup(StartLevelData.ForPlayer());
         screens.Step();
-        return popup.rightEvent!;
+        return popup.rightEventHandler!;
     }
 
     static List<string> Shown(RightEventStartLevel offers) =>

@@ -54,6 +54,24 @@ public sealed class TeamArenaTests
         Assert.Equal([$$"""{"c":"at","v":{{badges}}}""", """{"c":"as"}"""], game.Socket.Sent);
     }
 
+    // Under load the standings can come back before the score push they follow: the badges still on their way are
+    // missing from them, and pushing them again counted them twice on the server.
+    [Fact]
+    public void Standings_read_before_a_win_s_badges_landed_push_nothing_again()
+    {
+        using var game = new FakeServerGame();
+        var arena = Joined(game, badges: 7);
+        game.Socket.Sent.Clear();
+        game.Driver.InWorld(() => UserAssistant.OnWinLevel(new Result { badgeCollected = 1 }));
+        game.Reply(Standings(2));
+        Assert.Equal(["""{"c":"at","v":1}""", """{"c":"as"}"""], game.Socket.Sent);
+
+        game.Reply("""{"c":"at","s":0,"t":"","d":null}""");
+        game.Driver.InWorld(() => arena.ReadRankList(ArenaType.Member, null));
+        game.Reply(Standings(2));
+        Assert.Equal("""{"c":"at","v":1}""", game.Socket.Sent[^1]);
+    }
+
     [Fact]
     public void A_fresh_read_corrects_the_server_by_the_difference_once_and_a_kept_one_never_again()
     {

@@ -61,6 +61,10 @@ public sealed class StartLevelPopupTests
         driver.WaitUntil(() => tutorials.IsShowing, "the booster lesson");
         Assert.Equal(TutID.BoosterIntro, tutorials.showingTutID);
         Assert.True(BoosterStatus.Instance.unlockShowed);
+        driver.Step(30);
+        // The lesson's words leave the slots it speaks of in sight.
+        var words = driver.ScreenRectOf(tutorials.dialogRect!.Owner);
+        Assert.All(popup.slotButton, slot => Assert.False(words.Overlaps(driver.ScreenRectOf(slot.Owner))));
         tutorials.SkipTutorial();
         driver.Step(10);
 
@@ -75,6 +79,29 @@ public sealed class StartLevelPopupTests
 
         Assert.Equal((rockets - 1, bombs, discos - 1), Stocks());
         Assert.Equal(spent + 1, PRManager.Instance.PRModifyGet(PRItemId.RocketSpendNM));
+    }
+
+    [Fact]
+    public void AnEmptySlotSellsThreeThroughItsPlusAndThenIsPicked()
+    {
+        using var driver = BootAt(11);
+        BoosterStatus.Instance.Bomb.number = 0;
+        PlayerStatus.Instance.Coin = 10_000;
+        var popup = OpenStart(driver);
+        Assert.False(popup.slotButton[1].Interactable);
+        Assert.True(popup.addButtons[1].Owner.ActiveInHierarchy);
+
+        // A tap on the middle of the empty slot lands on its buy look.
+        TapSlot(driver, popup, 1);
+        driver.WaitUntil(() => BoosterBuyPopup.IsShowing() && BoosterBuyPopup.Instance!.DoneShow, "the purchase");
+        driver.TapAt(driver.AimAt(BoosterBuyPopup.Instance!.btnBuy.Owner));
+        driver.WaitUntil(() => SlotStates()[1] == SlotState.SELECTED, "the bought slot picked");
+
+        Assert.False(popup.addButtons[1].Owner.ActiveInHierarchy);
+        Assert.Equal(BoosterBuyPopup.PackSize, BoosterStatus.Instance.Bomb.number);
+        Assert.Equal(BoosterBuyPopup.PackSize, StartLevelPopup.levelData!.boosterData.numbers[1]);
+        Assert.Equal("ui/booster_slot:gold", popup.slotBgStates[1].image!.Sprite);
+        Assert.Equal("ui/booster_slot", popup.slotBgStates[0].image!.Sprite);
     }
 
     static SlotState[] SlotStates() => StartLevelPopup.levelData!.boosterData.slotStates;

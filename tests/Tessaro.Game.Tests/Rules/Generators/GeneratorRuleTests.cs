@@ -117,6 +117,30 @@ public sealed class GeneratorRuleTests
     }
 
     [Fact]
+    public void ARandomRuleDrawsAsItWouldWhateverEffectsDrewMeanwhile()
+    {
+        static List<ItemID?> Made(int effectDraws)
+        {
+            using var board = Board();
+            var controller = new GeneratedChipController();
+            controller.AddInfo(
+                Top,
+                Rule("""{"content":{"name":"CrossGrayBomb"},"untilReachGoal":false,"count":20,"weight":0.5}""")
+            );
+            var made = new List<ItemID?>();
+            for (var i = 0; i < 12; i++)
+            {
+                for (var d = 0; d < effectDraws; d++)
+                    EngineRandom.Range(0, 100);
+                made.Add(controller.CanItBeGenerated(Top).chip?.itemID);
+            }
+            return made;
+        }
+
+        Assert.Equal(Made(effectDraws: 0), Made(effectDraws: 7));
+    }
+
+    [Fact]
     public void AChipQueuePlaysItsEntriesForEachLoopAndMakesColouredChipsPlain()
     {
         using var board = Board();

@@ -53,6 +53,7 @@ public sealed class ArchitectureCupLeaderboard : EventPopup<ArchitectureCupLeade
             {
                 list.ShowLoading(false);
                 TextPopup.Show(NoConnection, NoConnectionSize);
+                OfferLeaveWithoutClaim();
                 return;
             }
             BindRows(cup, board.Items, onComplete);
@@ -94,6 +95,7 @@ public sealed class ArchitectureCupLeaderboard : EventPopup<ArchitectureCupLeade
         if (itemManager?.FindCurrentUserItem() is not { } own)
         {
             TextPopup.Show(NoConnection, NoConnectionSize);
+            OfferLeaveWithoutClaim();
             return;
         }
         base.OnClaimPrize();

@@ -67,6 +67,7 @@ public sealed class EnergyWarLeaderboardPopup : EventPopup<EnergyWarLeaderboardP
         {
             list.loadingIcon?.SetActive(false);
             TextPopup.Show(NoConnection, TextPopup.DefaultSize);
+            OfferLeaveWithoutClaim();
             onSuccess?.Invoke(false);
             return;
         }
@@ -123,7 +124,10 @@ public sealed class EnergyWarLeaderboardPopup : EventPopup<EnergyWarLeaderboardP
     public override void OnClaimPrize()
     {
         if (itemManager?.FindCurrentUserItem() is not { } own)
+        {
+            OfferLeaveWithoutClaim();
             return;
+        }
         base.OnClaimPrize();
         own.ClaimPrize();
     }

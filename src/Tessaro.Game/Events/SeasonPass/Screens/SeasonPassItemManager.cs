@@ -98,13 +98,13 @@ public sealed partial class SeasonPassItemManager : Component
         lastItem.SetData(new SeasonPassLastItemData { coinNum = pass.coinBank, prizeState = GetLastItemState(pass) });
     }
 
-    public static PrizeState GetLastItemState(SeasonPassStatus pass)
+    public static PrizeState GetLastItemState(SeasonPassStatus seasonStatus)
     {
-        if (!pass.CoinBankUnlocked)
+        if (!seasonStatus.CoinBankUnlocked)
             return PrizeState.Locked;
-        if (pass.coinBankClaimed)
+        if (seasonStatus.coinBankClaimed)
             return PrizeState.Claimed;
-        return pass.FullCoinBank ? PrizeState.Unclaim : PrizeState.Locked;
+        return seasonStatus.FullCoinBank ? PrizeState.Unclaim : PrizeState.Locked;
     }
 
     public void HideLastItem() => lastItem?.Owner.SetActive(false);

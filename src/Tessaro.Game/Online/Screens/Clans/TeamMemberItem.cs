@@ -38,12 +38,12 @@ public sealed class TeamMemberItem : QvItemBase
     }
 
     /// <summary>The player's own row takes its own background; the others keep the plain one.</summary>
-    public void CheckCurrentUser(TeamMemberItemData member)
+    public void CheckCurrentUser(TeamMemberItemData memberData)
     {
-        var own = member.id == PlayerStatus.Instance.id;
-        look?.Apply(member.rank, false);
+        var own = memberData.id == PlayerStatus.Instance.id;
+        look?.Apply(memberData.rank, false);
         if (own)
-            look?.rankItemBG?.ChangeState(member.rank <= RankRowLook.MedalCount ? OwnTopLook : OwnLook);
+            look?.rankItemBG?.ChangeState(memberData.rank <= RankRowLook.MedalCount ? OwnTopLook : OwnLook);
         defaultBGIndex = own ? 1 : 0;
     }
 }

@@ -79,7 +79,49 @@ public class ActionSay : ActionInfo
         bubble = shown;
         Place(shown);
         shown.Say(line);
-        yield return RoutineUtils.RunThrowingIterator(Wrap(shown.Show(textPos)), onError);
+        yield return RoutineUtils.RunThrowingIterator(Wrap(ShowClearOfGoals(shown)), onError);
+    }
+
+    // How far below the level's top bar the bubble's top edge stays.
+    const float BarMargin = 24f;
+
+    /// <summary>
+    /// Shows the bubble where the script asks, but never over the goals and moves it talks about: a bubble reaching
+    /// into the level's top bar moves down until it sits just below it.
+    /// </summary>
+    System.Collections.IEnumerator ShowClearOfGoals(SpeechBubble shown)
+    {
+        var steps = shown.Show(textPos);
+        // The first step places the bubble; a bubble without a show clip is done with it.
+        var more = steps.MoveNext();
+        KeepBelowTopBar(shown);
+        if (!more)
+            yield break;
+        yield return steps.Current;
+        while (steps.MoveNext())
+            yield return steps.Current;
+    }
+
+    static void KeepBelowTopBar(SpeechBubble shown)
+    {
+        if (
+            shown.bubble is not { ParentRect: { } parent } rect
+            || TopBarBottom() is not { } barBottom
+            || !parent.ViewToLocal(barBottom, out var barLocal)
+        )
+            return;
+        var overlap = rect.RectInParent().YMax - (barLocal.Y - BarMargin);
+        if (overlap > 0)
+            rect.AnchoredPosition -= new Vector2(0, overlap);
+    }
+
+    /// <summary>The lower edge of the bar that holds the goals, in view pixels; none outside a level.</summary>
+    static Vector2? TopBarBottom()
+    {
+        if (Levels.TargetPanelAssistant.Instance?.Owner.Parent?.GetComponent<UiRect>() is not { } bar)
+            return null;
+        var bounds = bar.ScreenRect;
+        return new Vector2(bounds.Center.X, bounds.Min.Y);
     }
 
     void Place(SpeechBubble shown)

@@ -52,9 +52,17 @@ public sealed class ActionWaitClickBooster : FocusAction
         UIFocus.Instance?.FocusOnItemWithID(boosterID, hidden, false);
         if ((hand = EmitHand()) is null)
             return;
-        if (UIFocus.Instance?.FocusItems.Find(item => item.id == boosterID) is { } button)
-            hand.Owner.Position = button.ob.Position;
+        FollowButton();
         hand.PlayAnim(HandTut.HandAnim.Click);
+    }
+
+    // The booster bar may still be sliding in when the lesson starts: the hand stays on the button as it comes.
+    protected override void WhileWaiting() => FollowButton();
+
+    void FollowButton()
+    {
+        if (hand is not null && UIFocus.Instance?.FocusItems.Find(item => item.id == boosterID) is { } button)
+            hand.Owner.Position = button.ob.Position;
     }
 
     protected override bool Waiting => stocked && UIFocus.Instance?.IsFocusing == true;

@@ -23,6 +23,9 @@ public abstract class FocusAction : ActionSay
 
     protected abstract void CleanUp();
 
+    /// <summary>Runs every frame of the wait, for a pointer that must keep up with a moving target.</summary>
+    protected virtual void WhileWaiting() { }
+
     public override IEnumerator<object?> Logic(Action onError)
     {
         failed = false;
@@ -35,7 +38,10 @@ public abstract class FocusAction : ActionSay
         yield return RoutineUtils.StartThrowingRoutine(dialogue!, base.Logic(Fail), Fail);
         TryFocus(Fail);
         while (Waiting && !failed)
+        {
+            WhileWaiting();
             yield return null;
+        }
         CleanUp();
     }
 
