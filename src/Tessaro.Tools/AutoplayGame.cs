@@ -30,21 +30,14 @@ public static class AutoplayGame
 
     public static AutoplayResult Play(int level, int seed, AutoplayOptions options)
     {
-        using var world = new World(
-            new WorldOptions
-            {
-                Repeatable = true,
-                Seed = seed,
-                HostClock = new ManualClock(Start),
-            }
-        );
+        using var world = NewWorld(seed);
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
         ErrorReport.Reported += (tag, error) => Console.Error.WriteLine($"level {level} seed {seed}: {tag} {error}");
         var tally = options.SteeringArm is null ? null : new SteeringTally();
         var (result, frames) = PlayIn(world, level, seed, options, tally);
-        tally?.Close();
         var movesLeft = SessionInfo.current?.GetMovesCount() ?? 0;
+        tally?.Close(movesLeft);
         return new AutoplayResult(
             level,
             seed,
@@ -59,6 +52,26 @@ public static class AutoplayGame
         };
     }
 
+    /// <summary>A repeatable world without a window, on the players' fixed clock.</summary>
+    private static World NewWorld(int seed) =>
+        new(
+            new WorldOptions
+            {
+                Repeatable = true,
+                Seed = seed,
+                HostClock = new ManualClock(Start),
+            }
+        );
+
+    /// <summary>The level scene as the game builds it (its goal panel and collectors count the goals) and its files.</summary>
+    private static void Prepare(World world, AutoplayOptions options)
+    {
+        GameSceneContent.Register(world);
+        LevelFileManager.Instance = LevelFileManager.Shipped();
+        if (options.LevelFile is { } file)
+            LevelTexts.Load = _ => File.ReadAllText(file.FullName);
+    }
+
     private static (string result, int frames) PlayIn(
         World world,
         int level,
@@ -67,11 +80,19 @@ public static class AutoplayGame
         SteeringTally? tally
     )
     {
-        // The level scene as the game builds it: its goal panel and collectors count the goals.
-        GameSceneContent.Register(world);
-        LevelFileManager.Instance = LevelFileManager.Shipped();
-        if (options.LevelFile is { } file)
-            LevelTexts.Load = _ => File.ReadAllText(file.FullName);
+        Prepare(world, options);
+        return PlayLevel(world, level, seed, options, tally);
+    }
+
+    /// <summary>Starts the level in a prepared world and plays it to its end by the chosen player.</summary>
+    internal static (string result, int frames) PlayLevel(
+        World world,
+        int level,
+        int seed,
+        AutoplayOptions options,
+        SteeringTally? tally
+    )
+    {
         // A scripted lesson would take only its own swap; the players here skip dialogues.
         GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
         Difficulty.SteeringPin.Current = AutoplaySteering.PinFor(options.SteeringArm, options.ActionType);
@@ -81,11 +102,12 @@ public static class AutoplayGame
             world.Step();
         if (SessionInfo.current?.rule is not MatchThreeSwapRule rule || !IsReady())
             return (Stall, 0);
-        return options.ByBot ? PlayByBot(world, rule) : PlayAtRandom(world, rule, seed);
+        tally?.OnRest(SessionInfo.current!.GetMovesCount());
+        return options.ByBot ? PlayByBot(world, rule, tally) : PlayAtRandom(world, rule, seed, tally);
     }
 
     /// <summary>Out of moves, the players here decline the offer of more, so the level is lost.</summary>
-    private static void DeclineMoreMoves()
+    internal static void DeclineMoreMoves()
     {
         if (!LevelRule.WaitingUserBuyMove)
             return;
@@ -96,7 +118,7 @@ public static class AutoplayGame
     private static bool IsReady() =>
         SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
 
-    private static (string, int) PlayByBot(World world, MatchThreeSwapRule rule)
+    private static (string, int) PlayByBot(World world, MatchThreeSwapRule rule, SteeringTally? tally)
     {
         // The level scene carries its own bot.
         var bot = MatchThreeBot.Instance ?? new SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
@@ -111,11 +133,13 @@ public static class AutoplayGame
             DeclineMoreMoves();
             frames++;
             idle = IsWaiting(rule) ? idle + 1 : 0;
+            if (idle == 1)
+                tally?.OnRest(SessionInfo.current!.GetMovesCount());
         }
         return (Outcome(rule), frames);
     }
 
-    private static (string, int) PlayAtRandom(World world, MatchThreeSwapRule rule, int seed)
+    private static (string, int) PlayAtRandom(World world, MatchThreeSwapRule rule, int seed, SteeringTally? tally)
     {
         var random = new Random(seed);
         var frames = 0;
@@ -131,6 +155,7 @@ public static class AutoplayGame
                 continue;
             }
             busy = 0;
+            tally?.OnRest(SessionInfo.current!.GetMovesCount());
             if (!BoardSoundness.SettlesSound(world, rule, out var problem))
                 ErrorReport.Raise($"autoplay: the waiting board is unsound: {problem}");
             var moves = MatchThreeSwapRule.curMoves;

@@ -1,5 +1,4 @@
 using Tessaro.Difficulty;
-using Tessaro.Generator;
 using Tessaro.Levels;
 using Tessaro.Rules;
 using BoosterKind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
@@ -162,58 +161,4 @@ public static class AutoplaySteering
 
     private static List<CommonStageConfig> Records(Func<CommonStageConfig> make) =>
         [.. Enumerable.Range(0, 4).Select(_ => make())];
-}
-
-/// <summary>What one game's steering did: boosters that fell in, the generator's tasks and the work left.</summary>
-public sealed class SteeringTally
-{
-    public int boostersMade;
-    public int boostersByPlayer;
-    public int moves;
-    public int discoAndRocketOnBoard;
-    public int pushCount;
-    public int pullCount;
-    public float lastDPPercent;
-    public readonly Dictionary<(SmartGeneratorTaskType type, SmartGeneratorTaskResult result), int> tasks = [];
-
-    /// <summary>Listens to the level's hub for the rest of the game.</summary>
-    public void Attach()
-    {
-        Project.onCreateNewBooster.AddListener(_ => boostersMade++);
-        Project.onPlayerCreateNewBooster.AddListener(() => boostersByPlayer++);
-        Project.OnUserMove.AddListener(_ => OnMove());
-        Project.OnGeneratorTaskDone.AddListener(
-            (task, result) =>
-            {
-                var key = (task?.type ?? SmartGeneratorTaskType.None, result);
-                tasks[key] = tasks.GetValueOrDefault(key) + 1;
-            }
-        );
-    }
-
-    private void OnMove()
-    {
-        moves++;
-        var boosters = APManager.GetCurrentBoosterPos();
-        if (
-            boosters.ContainsKey(BoosterKind.Horizontalx5)
-            && (boosters.ContainsKey(BoosterKind.Horizontalx4) || boosters.ContainsKey(BoosterKind.Verticalx4))
-        )
-            discoAndRocketOnBoard++;
-    }
-
-    /// <summary>Reads what the auto-balancer and the board show once the game has ended.</summary>
-    public void Close()
-    {
-        if (AutoBalancingManager.Instance is { initilized: true } balancer)
-        {
-            pushCount = balancer.pushCount;
-            pullCount = balancer.pullCount;
-        }
-        var start = AttemptBooking.StartDP;
-        lastDPPercent = start <= 0 ? 0 : 100f * BoardStateMonitor.GetCurrentOnBoardDP() / start;
-    }
-
-    /// <summary>Boosters that the player's own matches did not make.</summary>
-    public int BoostersGiven => boostersMade - boostersByPlayer;
 }

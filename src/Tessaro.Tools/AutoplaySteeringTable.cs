@@ -1,28 +1,35 @@
-using Spectre.Console;
-
 namespace Tessaro.Tools;
 
-/// <summary>The steering measurement's table: per level, what the pinned steering did and how the games ended.</summary>
+/// <summary>The steering measurement's table, one plain line per level: what the pinned steering did and how the games ended.</summary>
 public static class AutoplaySteeringTable
 {
     public static void Print(AutoplayResult[] results)
     {
-        var table = new Table().AddColumns(
+        string[] columns =
+        [
             "level",
             "games",
             "win %",
             "moves left",
             "given boosters / move",
+            "planned boosters / move",
+            "mix copies / move",
+            "goal-colour refills %",
             "disco+rocket moves",
+            "disco+rocket mixes %",
             "work left at end %",
+            "gap to own curve",
+            "gap to Win curve",
+            "gap to Hard curve",
             "push",
             "pull",
             "tasks",
-            "task success %"
-        );
+            "task success %",
+        ];
+        // Plain rows, one line per level, so that a wide table survives a narrow or redirected console.
+        Console.WriteLine("| " + string.Join(" | ", columns) + " |");
         foreach (var group in results.Where(r => r.steering is not null).GroupBy(r => r.level).OrderBy(g => g.Key))
-            table.AddRow(Row(group.Key, [.. group]));
-        AnsiConsole.Write(table);
+            Console.WriteLine("| " + string.Join(" | ", Row(group.Key, [.. group])) + " |");
         var byType = results
             .Where(r => r.steering is not null)
             .SelectMany(r => r.steering!.tasks)
@@ -31,7 +38,14 @@ public static class AutoplaySteeringTable
             .Select(g =>
                 $"{g.Key}: {g.Where(e => e.Key.result == Generator.SmartGeneratorTaskResult.Succes).Sum(e => e.Value)}/{g.Sum(e => e.Value)}"
             );
-        AnsiConsole.WriteLine("tasks by type (success/all): " + string.Join(", ", byType));
+        Console.WriteLine("tasks by type (success/all): " + string.Join(", ", byType));
+        var states = results
+            .Where(r => r.steering is not null)
+            .SelectMany(r => r.steering!.states)
+            .GroupBy(e => e.Key)
+            .OrderBy(g => g.Key)
+            .Select(g => $"{g.Key}: {g.Sum(e => e.Value)}");
+        Console.WriteLine("balancer states at rest after a move: " + string.Join(", ", states));
     }
 
     private static string[] Row(int level, AutoplayResult[] games)
@@ -49,15 +63,24 @@ public static class AutoplaySteeringTable
             games.Length.ToString(),
             Percent(games.Count(g => g.result == AutoplayGame.Win), games.Length),
             games.Average(g => g.movesLeft).ToString("0.0"),
-            ((double)tallies.Sum(t => t.BoostersGiven) / moves).ToString("0.000"),
+            PerMove(tallies.Sum(t => t.BoostersGiven), moves),
+            PerMove(tallies.Sum(t => t.boostersPlanned), moves),
+            PerMove(tallies.Sum(t => t.boostersByMix), moves),
+            Percent(tallies.Sum(t => t.goalColourRefills), tallies.Sum(t => t.refills)),
             Percent(tallies.Sum(t => t.discoAndRocketOnBoard), moves),
+            Percent(tallies.Sum(t => t.discoRocketMixes), moves),
             tallies.Average(t => t.lastDPPercent).ToString("0.0"),
+            tallies.Average(t => t.curveGap).ToString("0.0"),
+            tallies.Average(t => t.winCurveGap).ToString("0.0"),
+            tallies.Average(t => t.hardCurveGap).ToString("0.0"),
             tallies.Average(t => t.pushCount).ToString("0.0"),
             tallies.Average(t => t.pullCount).ToString("0.0"),
             ((double)tasks / games.Length).ToString("0.0"),
             Percent(succeeded, tasks),
         ];
     }
+
+    private static string PerMove(int count, int moves) => ((double)count / moves).ToString("0.000");
 
     private static string Percent(int part, int whole) => (100.0 * part / Math.Max(1, whole)).ToString("0.0");
 }

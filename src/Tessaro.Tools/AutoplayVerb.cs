@@ -33,6 +33,12 @@ public static class AutoplayVerb
         {
             Description = "The levels' combo-planting switch (0 or 1)",
         };
+        var career = new Option<bool>("--career")
+        {
+            Description =
+                "Play the levels in order in one world per seed, keeping the profile (each level at most "
+                + $"{AutoplayCareer.Tries} tries)",
+        };
         var cores = new Option<int>("--cores")
         {
             Description = "Games played at once",
@@ -50,6 +56,7 @@ public static class AutoplayVerb
             cores,
             arm,
             actionType,
+            career,
         };
         command.SetAction(parsed =>
             Run(
@@ -62,7 +69,8 @@ public static class AutoplayVerb
                     parsed.GetValue(noSteering),
                     Math.Max(1, parsed.GetValue(cores)),
                     parsed.GetValue(arm),
-                    parsed.GetValue(actionType)
+                    parsed.GetValue(actionType),
+                    parsed.GetValue(career)
                 ),
                 parsed.GetValue(json)
             )
@@ -77,6 +85,8 @@ public static class AutoplayVerb
             Console.Error.WriteLine($"autoplay: {problem}");
             return 1;
         }
+        if (options.Career)
+            return PlayCareers(options);
         var results = PlayAll(games, options);
         PrintTable(results);
         if (options.Arm is not null || options.NoSteering)
@@ -117,6 +127,20 @@ public static class AutoplayVerb
         return results;
     }
 
+    private static int PlayCareers(AutoplayOptions options)
+    {
+        var (first, last) = options.LevelRange;
+        var careers = new CareerResult[options.Runs];
+        Parallel.For(
+            0,
+            options.Runs,
+            new ParallelOptions { MaxDegreeOfParallelism = options.Cores },
+            i => careers[i] = AutoplayCareer.Play(first, last, options.Seed + i, options)
+        );
+        AutoplayCareer.Print(careers);
+        return careers.Any(c => c.errors > 0) ? 1 : 0;
+    }
+
     private static void PrintTable(AutoplayResult[] results)
     {
         var table = new Table().AddColumns("level", "games", "wins", "losses", "stalls", "errors", "moves left");
@@ -155,13 +179,17 @@ public sealed partial record AutoplayOptions(
     bool NoSteering,
     int Cores = 1,
     string? Arm = null,
-    int? ActionType = null
+    int? ActionType = null,
+    bool Career = false
 )
 {
     /// <summary>The arm of the steering measurement; --no-steering plays the unsteered arm.</summary>
     public string? SteeringArm => NoSteering ? AutoplaySteering.Off : Arm;
 
     public bool ByBot => Player == "bot";
+
+    /// <summary>The first and last level asked for; call after <see cref="TryPlan"/> has accepted the options.</summary>
+    public (int first, int last) LevelRange => TryLevels(out var first, out var last) ? (first, last) : (1, 1);
 
     /// <summary>Every (level, seed) pair to play, or the reason the options make no sense.</summary>
     public bool TryPlan(out List<(int level, int seed)> games, out string problem)
@@ -172,6 +200,8 @@ public sealed partial record AutoplayOptions(
             problem = $"unknown player {Player}";
         else if (Arm is not null && !AutoplaySteering.Arms.Contains(Arm))
             problem = $"unknown arm {Arm}";
+        else if (Career && (Arm is not null || NoSteering))
+            problem = "a career plays the game's own steering: no --arm or --no-steering";
         else if (Runs < 1)
             problem = "--runs must be at least 1";
         else if ((Levels is null) == (LevelFile is null))

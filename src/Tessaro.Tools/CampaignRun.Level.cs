@@ -186,6 +186,12 @@ public sealed partial class CampaignRun
             won.OnTapScreen();
             return;
         }
+        // Past the last level a notice says more are coming; its one button takes the player home.
+        if (top is InfoPopup { DoneShow: true } notice)
+        {
+            notice.OnContinueClick();
+            return;
+        }
         // After a loss the start popup offers the level again; the player goes home to spend stars first.
         AnswerOne();
     }

@@ -1,5 +1,6 @@
 using Tessaro.Bots;
 using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Testing;
 using Tessaro.Home;
 using Tessaro.Player;
@@ -21,6 +22,9 @@ public sealed class CampaignReport
     public int LevelReached;
     public double GameHours;
     public string? Stall;
+
+    /// <summary>What Play opened for the player who came back with every level won.</summary>
+    public string? PastLastLevel;
     public readonly List<string> Errors = [];
 
     /// <summary>Places where the game left the player with nothing to press; the run went on from the home.</summary>
@@ -65,13 +69,13 @@ public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLeve
     {
         using var booted = ToolWorld.Boot(seed);
         tool = booted;
-        tool.Host.World.Errors.Reported += OnError;
         try
         {
-            In(() => tool.Host.World.Scenes.Load(nameof(SceneName.SplashScene)));
-            Until(() => HomeManager.Instance is { IsShowing: true }, BootFrames, "the home after the splash");
+            OpenGame();
             while (report.Stall is null && In(() => PlayerStatus.Instance.level) <= lastLevel)
                 PlayNextLevel();
+            if (report.Stall is null && lastLevel >= Levels.LevelFileManager.ShippedLevels)
+                ComeBackPastTheLastLevel();
         }
         catch (CampaignStall stall)
         {
@@ -81,6 +85,38 @@ public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLeve
         report.GameHours = frames / (double)FramesPerSecond / 3600;
         NoteEvents();
         return report;
+    }
+
+    private void OpenGame()
+    {
+        tool.Host.World.Errors.Reported += OnError;
+        In(() => tool.Host.World.Scenes.Load(nameof(SceneName.SplashScene)));
+        Until(() => HomeManager.Instance is { IsShowing: true }, BootFrames, "the home after the splash");
+    }
+
+    /// <summary>
+    /// With every level won the player quits and comes back the next day, when the game greets a player past the
+    /// last level (the league announces itself as it loads), and presses Play once more to see what it offers.
+    /// </summary>
+    private void ComeBackPastTheLastLevel()
+    {
+        tool.Host.World.Errors.Reported -= OnError;
+        tool.Reopen();
+        tool.Host.Advance(TimeSpan.FromDays(1));
+        report.Days++;
+        OpenGame();
+        ClearHome();
+        NoteEvents();
+        In(() => HomeManager.Instance?.StartLevel());
+        Step(StartPopupFrames);
+        report.PastLastLevel = In(static () =>
+            string.Join(
+                ", ",
+                PopupManager.Instance?.popupStacks.Where(static p => p.IsAlive()).Select(static p => p.id) ?? []
+            )
+        );
+        Log($"past the last level, Play opens: {report.PastLastLevel}");
+        ClearHome();
     }
 
     private void PlayNextLevel()
@@ -159,7 +195,9 @@ public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLeve
                 return;
             Step();
         }
-        throw new CampaignStall($"no {what} within {maxFrames / FramesPerSecond} s (level {LevelNow()})");
+        throw new CampaignStall(
+            $"no {what} within {maxFrames / FramesPerSecond} s (level {LevelNow()}): {In(WhatStands)}"
+        );
     }
 
     private int LevelNow() => In(() => PlayerStatus.Instance.level);

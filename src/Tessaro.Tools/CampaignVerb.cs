@@ -74,6 +74,8 @@ public static class CampaignVerb
         );
         Console.WriteLine("never unlocked: " + (never.Count == 0 ? "none" : string.Join(", ", never)));
         Console.WriteLine("seen open: " + string.Join(", ", report.SeenActive));
+        if (report.PastLastLevel is { } past)
+            Console.WriteLine("past the last level, Play opens: " + (past.Length == 0 ? "nothing" : past));
         foreach (var (level, managed, working) in report.Memory)
             Console.WriteLine(
                 $"memory after level {level}: managed {managed / 1e6:0} MB, working set {working / 1e6:0} MB"

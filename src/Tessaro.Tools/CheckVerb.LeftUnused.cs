@@ -106,6 +106,12 @@ public static partial class CheckVerb
         ["Tessaro.Pieces.Flyer.CircleMovement"] =
             "a flight path that nothing starts, kept so the set of paths is whole",
         ["Tessaro.Difficulty.LDModeManager"] = "destroys its own object as soon as it is made; nothing reads it",
+        ["Tessaro.Difficulty.BSManager"] =
+            "made on first use by the combo planner and the no-booster simulation, never placed in a scene",
+        ["Tessaro.Difficulty.JoinEventManager"] =
+            "the frame of forced event results: nothing joins an event to it and nothing reads its lists",
+        ["Tessaro.Difficulty.PreboosterProcess"] =
+            "a stand-alone reduced combo planner kept for testing; the level flow never creates it",
         ["Tessaro.Home.AttPermissionRequest"] = "a tracking-permission request, which does nothing on the desktop",
         ["Tessaro.LiveOps.GameStatus"] = "an empty marker with no state and no behaviour",
         ["Tessaro.Events.SeasonNumber"] = "a stand-alone season badge that no season pass screen binds",

@@ -10,15 +10,18 @@ namespace Tessaro.Tools;
 /// </summary>
 public sealed class ToolWorld : IDisposable
 {
-    private ToolWorld(DataFolder folder, HeadlessHost host)
+    private readonly Func<Engine.Platform.ManualClock, Engine.World> createWorld;
+
+    private ToolWorld(DataFolder folder, Func<Engine.Platform.ManualClock, Engine.World> createWorld)
     {
         Folder = folder;
-        Host = host;
+        this.createWorld = createWorld;
+        Host = new HeadlessHost(createWorld);
     }
 
     public DataFolder Folder { get; }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
 
     /// <summary>
     /// Boots on a fresh folder; <paramref name="prepare"/> writes into it before the game reads it. A repeatable world
@@ -34,10 +37,23 @@ public sealed class ToolWorld : IDisposable
     {
         var folder = TemporaryFolder();
         prepare?.Invoke(folder);
-        var host = new HeadlessHost(clock =>
-            GameBoot.CreateWorld(Settings(seed, clock, folder, launch ?? new LaunchOptions(), repeatable))
+        return new ToolWorld(
+            folder,
+            clock => GameBoot.CreateWorld(Settings(seed, clock, folder, launch ?? new LaunchOptions(), repeatable))
         );
-        return new ToolWorld(folder, host);
+    }
+
+    /// <summary>
+    /// Closes the game in the host's order and opens it again on the same folder, its clock going on from where it
+    /// stood, as a player who quits and comes back later.
+    /// </summary>
+    public void Reopen()
+    {
+        var now = Host.HostClock.UtcNow;
+        using (Host.World.Enter())
+            Host.Close();
+        Host.Dispose();
+        Host = new HeadlessHost(createWorld, now);
     }
 
     /// <summary>A game on the folder with the program's local stand-ins, launched as given.</summary>

@@ -60,8 +60,9 @@ public static class CarTables
     ];
 
     /// <summary>
-    /// The garage's cars in the order they are offered, each dearer than the last; the step count is every step of
-    /// the model, hidden ones included.
+    /// The garage's cars in the order they are offered, each dearer in all than the last; the stars of the 120 levels
+    /// pay for all three, with a level or two to spare. The step count is every step of the model, hidden ones
+    /// included.
     /// </summary>
     private static readonly (
         ItemID Id,
@@ -75,7 +76,7 @@ public static class CarTables
     [
         (ItemID.Car_1, "Hatchback", "Cherry Hatch", HatchbackModel.Key, 0, 18, 500),
         (ItemID.Car_2, "Pickup", "Ocean Hauler", PickupModel.Key, 1, 15, 750),
-        (ItemID.Car_3, "Coupe", "Sunburst GT", CoupeModel.Key, 2, 17, 1000),
+        (ItemID.Car_3, "Coupe", "Sunburst GT", CoupeModel.Key, 1, 17, 1000),
     ];
 
     public static void Register()

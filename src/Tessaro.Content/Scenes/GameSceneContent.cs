@@ -53,12 +53,14 @@ public static class GameSceneContent
             new Tessaro.Board.GroupContentRenderer { itemIDRenderers = GroupAreaTemplates.Table() }
         );
         PowerupBoxContent.Build();
+        Rules.DeepWindowEdges.Build(game.Owner);
         Steering(game.Owner);
         LevelHud.Build(game);
         Testers.TestersSceneParts.AddTo(game.Owner);
     }
 
-    // The board sampler, the swap recorder, the auto-balancer, the generator's level state and the combo planner.
+    // The board sampler, the swap recorder, the auto-balancer, the generator's level state, the combo planner and the
+    // testers' strategy recorder, which the level state sets up on unsteered levels.
     private static void Steering(SceneObject root)
     {
         var steering = new SceneObject("Steering", root);
@@ -67,6 +69,7 @@ public static class GameSceneContent
         steering.AddComponent<Tessaro.Difficulty.AutoBalancingManager>();
         steering.AddComponent<Generator.MatchThreeSwapGameState>();
         steering.AddComponent<Tessaro.Difficulty.CPManager>();
+        steering.AddComponent<Tessaro.Difficulty.StragyBoosterRecorder>();
     }
 
     // The popup layer, the session coordinator and the advertisement manager outlive scenes once made; a level

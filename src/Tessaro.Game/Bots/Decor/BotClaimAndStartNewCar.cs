@@ -44,6 +44,13 @@ public sealed class BotClaimAndStartNewCar : IState
             prize.OnContinueClick();
         }
         yield return Wait.Until(static () => SpawnerManager.Instance is not { IsSpawning: true });
+        // With the last car restored there is none to start: the game says more are coming, and the run ends here.
+        var next = CarConfigManager.GetFirstNotFinishedCar();
+        if (next == 0)
+        {
+            finished(false);
+            yield break;
+        }
         // The task list opens by itself once the prizes have landed; the home's button opens it otherwise.
         yield return Wait.Until(static () =>
             BotEnterDecoration.IsHomeIdle() || BotEnterDecoration.TaskListShown() is not null
@@ -53,13 +60,6 @@ public sealed class BotClaimAndStartNewCar : IState
         yield return Wait.Until(static () =>
             BotEnterDecoration.TaskListShown() is { DoneShow: true, cells.Count: > 0 }
         );
-        var next = CarConfigManager.GetFirstNotFinishedCar();
-        // The list offers "Coming soon" only when no car would ever come.
-        if (next == 0)
-        {
-            finished(false);
-            yield break;
-        }
         BotEnterDecoration.TaskListShown()?.cells[0].OnDesignClick();
         yield return Wait.Until(() => CarDecorManager.Instance?.currentCar?.id == next);
         yield return Wait.Until(BotEnterDecoration.IsHomeIdle);

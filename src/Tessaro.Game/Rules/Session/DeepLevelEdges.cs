@@ -15,6 +15,13 @@ public sealed class DeepLevelEdges : ILiveContent
     public required SceneObject bottom;
     private IEnumerator? edgeRoutine;
 
+    // Held by the level scene rather than spawned, the edges are taken into use when the scene enables them.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Initialize();
+    }
+
     public override void Initialize()
     {
         base.Initialize();
@@ -53,6 +60,9 @@ public sealed class DeepLevelEdges : ILiveContent
     private IEnumerator FollowWindow()
     {
         var session = SessionInfo.current!;
+        // Only a deep level has a window to close off; any other board keeps its own frame.
+        top.SetActive(session.design.deep);
+        bottom.SetActive(session.design.deep);
         var shown = session.activeArea;
         MoveEdge(top, shown.up + 1, true);
         MoveEdge(bottom, shown.down, true);

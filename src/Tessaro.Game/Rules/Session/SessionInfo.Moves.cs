@@ -94,7 +94,7 @@ public sealed partial class SessionInfo
     {
         if (!design.deep)
             return false;
-        var goal = goals.FirstOrDefault(g => !g.IsComplete() && g is IDeepLevelGoal);
+        var goal = goals.FirstOrDefault(g => !g.IsComplete() && SteersDeepWindow(g));
         if (goal is not IDeepLevelGoal deepGoal)
             return false;
         var index = Math.Clamp(deepIndex + deepGoal.ChangeDeepIndex(), 0, DeepTopIndex);
@@ -108,6 +108,10 @@ public sealed partial class SessionInfo
         return true;
     }
 
+    // The ingredients goal counts as a collection goal does, but ingredients leave the board at its foot: the window
+    // never follows them.
+    private static bool SteersDeepWindow(ILevelGoal goal) => goal is IDeepLevelGoal and not IngredientsGoal;
+
     private int DeepTopIndex => Math.Max(0, design.deepHeight - design.height);
 
     private area DeepWindow() => new(int2.Get(0, deepIndex), int2.Get(design.width, design.height));
@@ -119,7 +123,7 @@ public sealed partial class SessionInfo
     public void OpenDeepWindowAtTop()
     {
         // Without a goal to steer it the window could never move, and such a level plays its whole shaft.
-        if (!design.deep || !goals.Any(static g => g is IDeepLevelGoal))
+        if (!design.deep || !goals.Any(SteersDeepWindow))
             return;
         deepIndex = DeepTopIndex;
         activeArea = DeepWindow();

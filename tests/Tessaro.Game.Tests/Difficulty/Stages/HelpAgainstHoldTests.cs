@@ -26,7 +26,9 @@ public sealed class HelpAgainstHoldTests
             },
         };
 
-    /// <summary>Per move over the seeds: boosters that the player's own swap did not make, and booster searches run.</summary>
+    /// <summary>
+    /// Per move over the seeds: boosters that neither the player's own swap nor a mix made, and booster searches run.
+    /// </summary>
     private static (double given, double searches) PerMove(SteeringPin pin)
     {
         var given = 0;
@@ -35,7 +37,8 @@ public sealed class HelpAgainstHoldTests
         foreach (var seed in Seeds)
         {
             using var play = new SteeredPlay(Level, seed, pin);
-            Project.onCreateNewBooster.AddListener(_ => given++);
+            // A disco ball's mix turns chips into copies of its partner: the player's doing, not a gift.
+            Project.onCreateNewBooster.AddListener(booster => given += booster.createByDisco ? 0 : 1);
             Project.onPlayerCreateNewBooster.AddListener(() => given--);
             moves += play.Play(Moves);
             searches += play.Done.Count(d => d.type is { } type && BoosterSearches.Contains(type));

@@ -104,7 +104,18 @@ public sealed partial class DroneRisePopup
         );
     }
 
-    void After(Action step) => Tween.Delay(this, animDelayTime, step, unscaled: false);
+    // A replay step still waiting when the popup closes is dropped: its bars and drone are no longer on screen.
+    void After(Action step) =>
+        Tween.Delay(
+            this,
+            animDelayTime,
+            () =>
+            {
+                if (Owner.ActiveInHierarchy)
+                    step();
+            },
+            unscaled: false
+        );
 
     Vector3 GroundPosition => droneLandingTrans is { } ground ? new Vector3(ground.AnchoredPosition, 0) : Vector3.Zero;
 
