@@ -41,9 +41,7 @@ public static partial class CheckVerb
     {
         // With the testers' switch, so that their panel and tools count as attached.
         using var tool = ToolWorld.Boot(launch: new Content.Boot.LaunchOptions { Testers = true });
-        // The persistent objects that the program makes before its first scene (the online root) count as attached.
-        using (tool.Host.World.Enter())
-            Online.OnlineBoot.Spawn(tool.Host.World);
+        MakeOnDemand(tool.Host);
         OpenLevels(tool.Host);
         var report = ContentCheck.Run(
             tool.Host.World,

@@ -147,7 +147,10 @@ public static class SplashSceneContent
         {
             root.AddComponent(new UiRect()).Place(new Vector2(0.5f, 0.5f), new Vector2(760, 130));
             var label = Kit.Kit.Toast(root, "");
-            return root.AddComponent(new TextPopup { textInfo = label });
+            // The toast pops in and fades away rather than blinking on and off.
+            var group = root.AddComponent(new CanvasGroup { BlocksHits = false });
+            var animator = root.AddComponent(new ToastAnimator { Group = group });
+            return root.AddComponent(new TextPopup { textInfo = label, animator = animator });
         }
     );
 }
