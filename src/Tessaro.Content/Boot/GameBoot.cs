@@ -34,6 +34,7 @@ public static class GameBoot
         AddServices(world, settings);
         RegisterScenes(world);
         Tessaro.Events.EventViews.Register();
+        Board.Effects.BoardSpriteTable.Install();
         return world;
     }
 

@@ -25,10 +25,8 @@ public sealed class CoupeShell : LoftedShell
         var w = 0.86f;
         foreach (var wheel in new[] { WheelBase, -WheelBase })
             w += 0.06f * MathF.Max(0f, 1f - Square((z - wheel) / 0.6f));
-        if (z > 1.7f)
-            w -= 0.25f * Square((z - 1.7f) / 0.5f);
-        if (z < -1.9f)
-            w -= 0.12f * Square((-1.9f - z) / 0.3f);
+        w -= 0.25f * PastSquared(z, 1.7f, 0.5f);
+        w -= 0.12f * PastSquared(-z, 1.9f, 0.3f);
         return w;
     }
 
@@ -50,10 +48,8 @@ public sealed class CoupeShell : LoftedShell
     protected override float SillLine(float z)
     {
         var b = 0.3f;
-        if (z > 1.95f)
-            b += 0.1f * Square((z - 1.95f) / 0.25f);
-        if (z < -1.95f)
-            b += 0.1f * Square((-1.95f - z) / 0.25f);
+        b += 0.1f * PastSquared(z, 1.95f, 0.25f);
+        b += 0.1f * PastSquared(-z, 1.95f, 0.25f);
         return b;
     }
 

@@ -15,7 +15,7 @@ public static partial class HatchbackModel
         var lower = HatchbackShell.Lower(Color.White);
         var cabin = HatchbackShell.Cabin(Color.White);
         // The cabin's paint and glass are separate meshes, so a coat laid over the paint never covers the windows.
-        var cabinPaint = SubMeshOf(cabin, 0);
+        var cabinPaint = StockParts.SubMeshOf(cabin, 0);
         Mesh(New(part), "carbody", lower, looks.Paint);
         Mesh(New(part), "carbody_cabin", cabinPaint, looks.Paint);
         Mesh(Old(part), "body_old", Weathering.Rusty(lower), looks.Rusty);
@@ -35,19 +35,11 @@ public static partial class HatchbackModel
         return part;
     }
 
-    /// <summary>One sub-mesh of a mesh as a mesh of its own.</summary>
-    private static Mesh3D SubMeshOf(Mesh3D mesh, int subMesh)
-    {
-        var part = new Mesh3D { Name = mesh.Name + "_" + subMesh };
-        MeshBuilder3D.AppendSubMesh(part, mesh, subMesh, Matrix4x4.Identity, 0);
-        return part;
-    }
-
     /// <summary>The windows: grimy and cracked before, clear and tinted after.</summary>
     private static CarPart Glass(SceneObject upper, ModelLooks looks)
     {
         var part = Part(upper, "Glass", new Vector3(0, 0.9f, 0), Vector3.Zero, 0.8f);
-        var glass = SubMeshOf(HatchbackShell.Cabin(Color.White), 1);
+        var glass = StockParts.SubMeshOf(HatchbackShell.Cabin(Color.White), 1);
         Mesh(New(part), "glass", glass, looks.Glass);
         Mesh(Old(part), "glass_old", Weathering.Grimy(glass, CarLooks.Rust), looks.DirtyGlass);
         return part;

@@ -24,10 +24,8 @@ public static class HatchbackShell
     public static float HalfWidth(float z)
     {
         var w = 0.83f;
-        if (z > 1.4f)
-            w -= 0.2f * Square((z - 1.4f) / 0.45f);
-        if (z < -1.5f)
-            w -= 0.1f * Square((-1.5f - z) / 0.35f);
+        w -= 0.2f * LoftedShell.PastSquared(z, 1.4f, 0.45f);
+        w -= 0.1f * LoftedShell.PastSquared(-z, 1.5f, 0.35f);
         return w;
     }
 
@@ -37,20 +35,20 @@ public static class HatchbackShell
         if (z >= 0.62f)
         {
             var s = (z - 0.62f) / 1.23f;
-            return 0.91f - 0.1f * MathF.Pow(s, 1.4f) - (z > 1.68f ? 0.16f * Square((z - 1.68f) / 0.17f) : 0f);
+            return 0.91f
+                - 0.1f * MathF.Pow(s, 1.4f)
+                - (z > 1.68f ? 0.16f * LoftedShell.Square((z - 1.68f) / 0.17f) : 0f);
         }
         if (z < -1.58f)
-            return BeltLine - 0.06f * Square((-1.58f - z) / 0.27f);
+            return BeltLine - 0.06f * LoftedShell.Square((-1.58f - z) / 0.27f);
         return BeltLine;
     }
 
     private static float BottomLine(float z)
     {
         var b = 0.27f;
-        if (z > 1.55f)
-            b += 0.14f * Square((z - 1.55f) / 0.3f);
-        if (z < -1.6f)
-            b += 0.1f * Square((-1.6f - z) / 0.25f);
+        b += 0.14f * LoftedShell.PastSquared(z, 1.55f, 0.3f);
+        b += 0.1f * LoftedShell.PastSquared(-z, 1.6f, 0.25f);
         foreach (var wheel in new[] { WheelBase, -WheelBase })
         {
             var d = z - wheel;
@@ -93,7 +91,7 @@ public static class HatchbackShell
             return BeltLine - 0.02f + 0.52f * (1f - MathF.Pow(1f - s, 1.7f));
         }
         if (z >= -1.25f)
-            return 1.42f - 0.04f * Square((-0.2f - z) / 1.05f);
+            return 1.42f - 0.04f * LoftedShell.Square((-0.2f - z) / 1.05f);
         var t = Math.Clamp((-1.25f - z) / 0.47f, 0f, 1f);
         return 1.38f - 0.36f * MathF.Pow(t, 1.6f);
     }
@@ -185,6 +183,4 @@ public static class HatchbackShell
     }
 
     private static Vector3[] Shift(Vector3[] ring, float z) => ring.Select(p => p with { Z = z }).ToArray();
-
-    private static float Square(float v) => v * v;
 }

@@ -161,7 +161,13 @@ public abstract class LoftedShell
 
     private static Vector3[] Shift(Vector3[] ring, float z) => ring.Select(p => p with { Z = z }).ToArray();
 
-    protected static float Square(float v) => v * v;
+    internal static float Square(float v) => v * v;
+
+    /// <summary>
+    /// How far <paramref name="v"/> lies past <paramref name="from"/>, in steps of <paramref name="length"/>, squared;
+    /// 0 before it. The shells pull their nose and tail in, and lift their sills, by this.
+    /// </summary>
+    internal static float PastSquared(float v, float from, float length) => v > from ? Square((v - from) / length) : 0f;
 
     /// <summary>A smooth step from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>.</summary>
     protected static float Ramp(float v, float from, float to)

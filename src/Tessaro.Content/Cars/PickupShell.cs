@@ -27,10 +27,8 @@ public sealed class PickupShell : LoftedShell
     public override float HalfWidth(float z)
     {
         var w = 0.9f;
-        if (z > 1.95f)
-            w -= 0.12f * Square((z - 1.95f) / 0.35f);
-        if (z < -2.1f)
-            w -= 0.05f * Square((-2.1f - z) / 0.2f);
+        w -= 0.12f * PastSquared(z, 1.95f, 0.35f);
+        w -= 0.05f * PastSquared(-z, 2.1f, 0.2f);
         return w;
     }
 
@@ -39,18 +37,15 @@ public sealed class PickupShell : LoftedShell
         if (z < 0.95f)
             return BeltLine;
         var top = BeltLine - 0.05f * (z - 0.95f) / 1.35f;
-        if (z > 2.08f)
-            top -= 0.22f * Square((z - 2.08f) / 0.22f);
+        top -= 0.22f * PastSquared(z, 2.08f, 0.22f);
         return top;
     }
 
     protected override float SillLine(float z)
     {
         var b = 0.5f;
-        if (z > 2.0f)
-            b += 0.12f * Square((z - 2.0f) / 0.3f);
-        if (z < -2.05f)
-            b += 0.08f * Square((-2.05f - z) / 0.25f);
+        b += 0.12f * PastSquared(z, 2.0f, 0.3f);
+        b += 0.08f * PastSquared(-z, 2.05f, 0.25f);
         return b;
     }
 

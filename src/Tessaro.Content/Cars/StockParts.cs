@@ -59,6 +59,7 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
         Mesh(Old(part), name.Replace("carbody", "body") + "_old", worn, looks.Rusty);
     }
 
+    /// <summary>One sub-mesh of a mesh as a mesh of its own.</summary>
     public static Mesh3D SubMeshOf(Mesh3D mesh, int subMesh)
     {
         var part = new Mesh3D { Name = mesh.Name + "_" + subMesh };
@@ -279,37 +280,4 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
             Mesh(chassis, "Rim", Wheel(CarPieces.Rim(side), at), looks.Dull);
         }
     }
-}
-
-/// <summary>The restorable parts of a car built from stock parts, and the one part whose look the player chooses.</summary>
-public sealed class StockPartSet
-{
-    public required CarPart Body { get; init; }
-    public required CarPart Hood { get; init; }
-    public required CarPart Grille { get; init; }
-    public required CarPart Headlights { get; init; }
-    public required CarPart Rearlights { get; init; }
-    public required CarPart Mirrors { get; init; }
-    public required CarPart FrontBumper { get; init; }
-    public required CarPart RearBumper { get; init; }
-    public required CarPart Hubcaps { get; init; }
-    public required CarPart Glass { get; init; }
-    public required CarPart Choice { get; init; }
-
-    public IEnumerable<CarPart> All =>
-        [Body, Hood, Grille, Headlights, Rearlights, Mirrors, FrontBumper, RearBumper, Hubcaps, Glass, Choice];
-
-    /// <summary>
-    /// The parts swapped old for new in one sweep: every panel, lamp and trim piece but those the car's steps take
-    /// off and put on by themselves.
-    /// </summary>
-    public CarPart[] SweptBut(params CarPart[] handledApart) =>
-        [
-            .. new[] { Body, Hood, Grille, Headlights, Rearlights, Mirrors, FrontBumper, RearBumper, Hubcaps }.Except(
-                handledApart
-            ),
-        ];
-
-    /// <summary>The parts whose new versions carry the body paint.</summary>
-    public CarPart[] Painted => [Body, Hood, Mirrors];
 }

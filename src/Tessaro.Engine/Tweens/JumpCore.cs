@@ -9,11 +9,12 @@ internal sealed class JumpCore : VectorTargetCore
     private float power;
     private int jumps;
 
-    internal void SetJump(Vector3 to, float height, int hops)
+    internal JumpCore SetJump(Vector3 to, float height, int hops)
     {
         end = to;
         power = height;
         jumps = Math.Max(1, hops);
+        return this;
     }
 
     protected override void CaptureStart()

@@ -26,7 +26,7 @@ internal sealed class PathCore : VectorTargetCore
     private PathType type;
     private Action<object, Vector3>? face;
 
-    internal void SetPath(ReadOnlySpan<Vector3> through, PathType kind, Action<object, Vector3>? orient)
+    internal PathCore SetPath(ReadOnlySpan<Vector3> through, PathType kind, Action<object, Vector3>? orient)
     {
         points.Clear();
         points.Add(Vector3.Zero);
@@ -34,6 +34,7 @@ internal sealed class PathCore : VectorTargetCore
             points.Add(point);
         type = kind;
         face = orient;
+        return this;
     }
 
     protected override void CaptureStart()

@@ -38,6 +38,14 @@ internal static class TransformAccess
 
     internal static void SetAngleVector(object o, Vector3 v) => Of(o).LocalAngle = v.Z;
 
+    internal static readonly VectorChannel Position = new(GetPosition, SetPosition);
+    internal static readonly VectorChannel LocalPosition = new(GetLocalPosition, SetLocalPosition);
+    internal static readonly VectorChannel Scale = new(GetScale, SetScale);
+    internal static readonly VectorChannel AngleVector = new(GetAngleVector, SetAngleVector);
+
     internal static void Face(object o, Vector3 direction) =>
         Of(o).LocalAngle = MathF.Atan2(direction.Y, direction.X) * DegreesPerRadian;
 }
+
+/// <summary>One of an object's vectors, read and written through a static getter and setter.</summary>
+internal readonly record struct VectorChannel(Func<object, Vector3> Get, Action<object, Vector3> Set);

@@ -20,15 +20,16 @@ internal sealed class WobbleCore : VectorTargetCore
 
     protected override Ease DefaultEase => Ease.Linear;
 
-    internal void SetPunch(Vector3 punch, int swings, float bounce)
+    internal WobbleCore SetPunch(Vector3 punch, int swings, float bounce)
     {
         shake = false;
         strength = punch;
         vibrato = swings;
         elasticity = Math.Clamp(bounce, 0f, 1f);
+        return this;
     }
 
-    internal void SetShake(Vector3 amount, int swings, float spreadDegrees, bool fade, bool flat)
+    internal WobbleCore SetShake(Vector3 amount, int swings, float spreadDegrees, bool fade, bool flat)
     {
         shake = true;
         strength = amount;
@@ -36,6 +37,7 @@ internal sealed class WobbleCore : VectorTargetCore
         randomness = Math.Clamp(spreadDegrees, 0f, 180f);
         fadeOut = fade;
         planar = flat;
+        return this;
     }
 
     protected override void CaptureStart()

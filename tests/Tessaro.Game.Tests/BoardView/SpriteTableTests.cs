@@ -30,6 +30,16 @@ public class SpriteTableTests
     }
 
     [Fact]
+    public void TheBootedGameShowsTheSpecialsByTheirOwnIcons()
+    {
+        using var game = Tessaro.Game.Tests.Hosting.BootFixture.Start();
+        using var scope = game.World.Enter();
+        // The vertical rocket has no template of its own, so only the built-in table gives it its picture.
+        Assert.Equal("board/specials/line_rocket_v", SpriteManager.Instance.GetSprite(ItemID.VerticalBomb, 0));
+        Assert.Equal("board/specials/flyer", SpriteManager.Instance.GetSprite(ItemID.Flyer, 0));
+    }
+
+    [Fact]
     public void TheSineAnimatorTurnsAQuarterTurnPerSecondAroundItsStartAngle()
     {
         using var board = new BoardFixture("#");

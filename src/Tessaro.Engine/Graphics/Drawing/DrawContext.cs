@@ -67,22 +67,18 @@ public sealed class DrawContext
     }
 
     /// <summary>Adds a local axis-aligned rectangle with texture coordinates (v from the top of the texture).</summary>
-    public void AddRect(Texture texture, Vector2 min, Vector2 max, Rect uv, uint color)
-    {
-        var a = ToDevice(new Vector3(min.X, min.Y, 0));
-        var b = ToDevice(new Vector3(max.X, min.Y, 0));
-        var c = ToDevice(new Vector3(max.X, max.Y, 0));
-        var d = ToDevice(new Vector3(min.X, max.Y, 0));
-        if (OffScreen(a, b, c, d))
-            return;
-        List.AddQuad(
+    public void AddRect(Texture texture, Vector2 min, Vector2 max, Rect uv, uint color) =>
+        AddQuad(
             texture,
-            new DrawVertex(a, new Vector2(uv.X, uv.YMax), color),
-            new DrawVertex(b, new Vector2(uv.XMax, uv.YMax), color),
-            new DrawVertex(c, new Vector2(uv.XMax, uv.Y), color),
-            new DrawVertex(d, new Vector2(uv.X, uv.Y), color)
+            new QuadCorners(
+                new Vector3(min.X, min.Y, 0),
+                new Vector3(max.X, min.Y, 0),
+                new Vector3(max.X, max.Y, 0),
+                new Vector3(min.X, max.Y, 0)
+            ),
+            uv,
+            color
         );
-    }
 
     /// <summary>Adds a quad from four local corners (bottom-left, bottom-right, top-right, top-left).</summary>
     public void AddQuad(Texture texture, in QuadCorners corners, Rect uv, uint color)

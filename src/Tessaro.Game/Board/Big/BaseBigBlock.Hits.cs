@@ -36,23 +36,10 @@ public partial class BaseBigBlock
     {
         lastHitItem = hitItem;
         if (!hitItem.blockHitContext)
-        {
-            AddMultiHitContext(hitContext);
             RecordCell(hitContext);
-        }
         foreach (var item in curItems)
             SafeInvokeUtil.SafeInvoke(item.OnShake);
-        hitItem.layer--;
-        if (hitItem.layer < 1)
-        {
-            SubItems.Destroy(hitItem);
-            curItems.Remove(hitItem);
-            return true;
-        }
-        hitItem.OnChangeLayer(hitItem.layer, true);
-        if (hitItem.blockHitContext)
-            AddHitContext(hitContext);
-        return false;
+        return SubItems.Wear(this, curItems, hitItem, hitContext);
     }
 
     private void RecordCell(HitContext hitContext)

@@ -98,12 +98,5 @@ public partial class BaseBigBlock : IBigBlock
         return (int)(a * b * item.GetPoint(checkSlot, mixBomb, crossDirection));
     }
 
-    public override IEnumerator Destroying()
-    {
-        foreach (var item in curItems)
-            SubItems.Destroy(item);
-        var steps = base.Destroying();
-        while (steps.MoveNext())
-            yield return steps.Current;
-    }
+    public override IEnumerator Destroying() => SubItems.DestroyingWith(curItems, base.Destroying);
 }

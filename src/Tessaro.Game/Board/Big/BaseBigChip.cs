@@ -119,19 +119,7 @@ public class BaseBigChip : IBigChip
     public bool OnHitItem(BaseContent hitItem, HitContext hitContext)
     {
         lastHitItem = hitItem;
-        if (!hitItem.blockHitContext)
-            AddMultiHitContext(hitContext);
-        hitItem.layer--;
-        if (hitItem.layer < 1)
-        {
-            SubItems.Destroy(hitItem);
-            curItems.Remove(hitItem);
-            return true;
-        }
-        hitItem.OnChangeLayer(hitItem.layer, true);
-        if (hitItem.blockHitContext)
-            AddHitContext(hitContext);
-        return false;
+        return SubItems.Wear(this, curItems, hitItem, hitContext);
     }
 
     public override bool DoHit(HitContext? hitContext, bool ignoreLayer)
@@ -142,12 +130,5 @@ public class BaseBigChip : IBigChip
         return result;
     }
 
-    public override IEnumerator Destroying()
-    {
-        foreach (var item in curItems)
-            SubItems.Destroy(item);
-        var steps = base.Destroying();
-        while (steps.MoveNext())
-            yield return steps.Current;
-    }
+    public override IEnumerator Destroying() => SubItems.DestroyingWith(curItems, base.Destroying);
 }

@@ -23,19 +23,7 @@ public partial class BaseBigModifier
     public virtual bool OnHitItem(BaseContent hitItem)
     {
         lastHitItem = hitItem;
-        if (!hitItem.blockHitContext)
-            AddMultiHitContext(context);
-        hitItem.layer--;
-        if (hitItem.layer < 1)
-        {
-            SubItems.Destroy(hitItem);
-            curItems.Remove(hitItem);
-            return true;
-        }
-        hitItem.OnChangeLayer(hitItem.layer, true);
-        if (hitItem.blockHitContext)
-            AddHitContext(context);
-        return false;
+        return SubItems.Wear(this, curItems, hitItem, context);
     }
 
     public override bool DoHit(HitContext? hitContext, bool ignoreLayer)

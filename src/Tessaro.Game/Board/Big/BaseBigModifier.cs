@@ -100,12 +100,5 @@ public partial class BaseBigModifier : IBigModifier
                 hitByMatchColorAtPos()
             );
 
-    public override IEnumerator Destroying()
-    {
-        foreach (var item in curItems)
-            SubItems.Destroy(item);
-        var steps = base.Destroying();
-        while (steps.MoveNext())
-            yield return steps.Current;
-    }
+    public override IEnumerator Destroying() => SubItems.DestroyingWith(curItems, base.Destroying);
 }

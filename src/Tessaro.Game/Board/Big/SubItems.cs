@@ -38,6 +38,37 @@ public static class SubItems
         item.Owner.SetActive(false);
     }
 
+    /// <summary>
+    /// Takes one layer of a sub-item for its owner, which remembers the context as one that may hit again unless the
+    /// sub-item blocks it; true when the sub-item was destroyed.
+    /// </summary>
+    public static bool Wear(ISlotContent owner, List<BaseContent> curItems, BaseContent hitItem, HitContext? hitContext)
+    {
+        if (!hitItem.blockHitContext)
+            owner.AddMultiHitContext(hitContext);
+        hitItem.layer--;
+        if (hitItem.layer < 1)
+        {
+            Destroy(hitItem);
+            curItems.Remove(hitItem);
+            return true;
+        }
+        hitItem.OnChangeLayer(hitItem.layer, true);
+        if (hitItem.blockHitContext)
+            owner.AddHitContext(hitContext);
+        return false;
+    }
+
+    /// <summary>The owner's destroy steps, after every sub-item still standing has gone its own way.</summary>
+    public static IEnumerator DestroyingWith(List<BaseContent> curItems, Func<IEnumerator> ownerSteps)
+    {
+        foreach (var item in curItems)
+            Destroy(item);
+        var steps = ownerSteps();
+        while (steps.MoveNext())
+            yield return steps.Current;
+    }
+
     public static BaseContent? Pick(List<BaseContent> curItems, bool fromLast, Func<BaseContent, bool> predicate)
     {
         if (!fromLast)

@@ -64,16 +64,9 @@ public partial class LinkedBlockGroup : IBlock
 
     public override void OnChangeLayer(int newLayer, bool isBreakLayer)
     {
-        if (newLayer > 0)
-            SafeInvokeUtil.SafeInvoke(Project.OnTargetLayerChanged, itemID, destroyLayerReward);
-        else
-        {
+        if (newLayer <= 0)
             NotAlive();
-            SendPrepareDestroy();
-        }
-        if (isBreakLayer)
-            LinkedGroupRules.PlayBreak(this, newLayer);
-        LinkedGroupRules.ShowLayer(layerObjects, newLayer);
+        LinkedGroupRules.ChangeLayer(this, layerObjects, newLayer, isBreakLayer);
     }
 
     public override void OnLateSetup(Slot target, SlotContent info)
@@ -123,16 +116,7 @@ public partial class LinkedBlockGroup : IBlock
         base.Kill();
     }
 
-    private void Listen(Slot target)
-    {
-        Unlisten();
-        target.OnCheMapChanged.AddListener(OnCheMapChanged);
-        listenedSlot = target;
-    }
+    private void Listen(Slot target) => LinkedGroupRules.Follow(ref listenedSlot, target, OnCheMapChanged);
 
-    private void Unlisten()
-    {
-        listenedSlot?.OnCheMapChanged.RemoveListener(OnCheMapChanged);
-        listenedSlot = null;
-    }
+    private void Unlisten() => LinkedGroupRules.Follow(ref listenedSlot, null, OnCheMapChanged);
 }

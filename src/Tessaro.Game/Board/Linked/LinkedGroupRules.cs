@@ -1,4 +1,6 @@
 using Tessaro.Engine.Scenes;
+using Tessaro.Foundation;
+using Tessaro.Rules;
 
 namespace Tessaro.Board;
 
@@ -56,6 +58,34 @@ public static class LinkedGroupRules
             animator.Play(AnimName.DestroyAnim(layer), AnimName.IdleAnim(layer), member.color);
         if (member.hasAnimator)
             ISlotContent.BreakLayerParameters(member.animator!, layer);
+    }
+
+    /// <summary>
+    /// A member's new layer: a standing layer is reported to the goals, the last one readies the member's leave; the
+    /// break plays and the layer's picture shows.
+    /// </summary>
+    public static void ChangeLayer(
+        ISlotContent member,
+        IReadOnlyList<SceneObject?> layerObjects,
+        int layer,
+        bool isBreak
+    )
+    {
+        if (layer > 0)
+            SafeInvokeUtil.SafeInvoke(Project.OnTargetLayerChanged, member.itemID, member.destroyLayerReward);
+        else
+            member.SendPrepareDestroy();
+        if (isBreak)
+            PlayBreak(member, layer);
+        ShowLayer(layerObjects, layer);
+    }
+
+    /// <summary>Moves a member's cover listener from the cell it followed to <paramref name="target"/> (none: stops).</summary>
+    public static void Follow(ref Slot? followed, Slot? target, Action<Slot, bool> onCheMapChanged)
+    {
+        followed?.OnCheMapChanged.RemoveListener(onCheMapChanged);
+        target?.OnCheMapChanged.AddListener(onCheMapChanged);
+        followed = target;
     }
 
     /// <summary>One roll per member: the last roll decides whether the decoration shows, and which sprite.</summary>

@@ -68,13 +68,7 @@ public class LinkedModifierGroup : BaseModifier
 
     public override void OnChangeLayer(int newLayer, bool isBreakLayer)
     {
-        if (newLayer > 0)
-            SafeInvokeUtil.SafeInvoke(Project.OnTargetLayerChanged, itemID, destroyLayerReward);
-        else
-            SendPrepareDestroy();
-        if (isBreakLayer)
-            LinkedGroupRules.PlayBreak(this, newLayer);
-        LinkedGroupRules.ShowLayer(layerObjects, newLayer);
+        LinkedGroupRules.ChangeLayer(this, layerObjects, newLayer, isBreakLayer);
     }
 
     public override void OnLateSetup(Slot target, SlotContent info)
@@ -148,16 +142,7 @@ public class LinkedModifierGroup : BaseModifier
         return null;
     }
 
-    private void Listen(Slot target)
-    {
-        Unlisten();
-        target.OnCheMapChanged.AddListener(OnCheMapChanged);
-        listenedSlot = target;
-    }
+    private void Listen(Slot target) => LinkedGroupRules.Follow(ref listenedSlot, target, OnCheMapChanged);
 
-    private void Unlisten()
-    {
-        listenedSlot?.OnCheMapChanged.RemoveListener(OnCheMapChanged);
-        listenedSlot = null;
-    }
+    private void Unlisten() => LinkedGroupRules.Follow(ref listenedSlot, null, OnCheMapChanged);
 }

@@ -6,7 +6,7 @@ namespace Tessaro.Foundation;
 /// Like <see cref="Singleton{T}"/>, but when no instance exists an object named after the class is created to hold one,
 /// so the instance is never missing. The base does not keep it across scene changes.
 /// </summary>
-public abstract class InstantiateSingleton<T> : Component
+public abstract class InstantiateSingleton<T> : SingletonComponent<T>
     where T : InstantiateSingleton<T>, new()
 {
     public static T Instance
@@ -25,17 +25,4 @@ public abstract class InstantiateSingleton<T> : Component
             return slot.Live!;
         }
     }
-
-    /// <summary>True when this component holds the role; a rejected copy answers false.</summary>
-    protected bool IsInstance => SingletonSlot<T>.Current.Holds(this);
-
-    protected sealed override void OnCreate() => RegisterInstance();
-
-    protected sealed override void OnDestroyed() => UnregisterInstance();
-
-    /// <summary>The creation hook; an override calls this first and stops when <see cref="IsInstance"/> is false.</summary>
-    public virtual void RegisterInstance() => SingletonRules.Register((T)this, duplicateIsError: true);
-
-    /// <summary>The destruction hook.</summary>
-    public virtual void UnregisterInstance() => SingletonRules.Unregister((T)this);
 }

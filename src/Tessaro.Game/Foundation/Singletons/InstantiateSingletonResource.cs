@@ -6,7 +6,7 @@ namespace Tessaro.Foundation;
 /// A singleton made, when the scenes hold none, from the resource template named after the class, else as a bare
 /// object with the component. Its duplicate message is information, not an error.
 /// </summary>
-public abstract class InstantiateSingletonResource<T> : Component
+public abstract class InstantiateSingletonResource<T> : SingletonComponent<T>
     where T : InstantiateSingletonResource<T>, new()
 {
     public static T Instance
@@ -25,16 +25,7 @@ public abstract class InstantiateSingletonResource<T> : Component
         }
     }
 
-    /// <summary>True when this component holds the role; a rejected copy answers false.</summary>
-    protected bool IsInstance => SingletonSlot<T>.Current.Holds(this);
-
-    protected sealed override void OnCreate() => RegisterInstance();
-
-    protected sealed override void OnDestroyed() => UnregisterInstance();
-
-    public virtual void RegisterInstance() => SingletonRules.Register((T)this, duplicateIsError: false);
-
-    public virtual void UnregisterInstance() => SingletonRules.Unregister((T)this);
+    private protected override bool DuplicateIsError => false;
 
     static T? FromResource()
     {

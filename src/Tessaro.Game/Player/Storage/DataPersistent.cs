@@ -15,7 +15,7 @@ namespace Tessaro.Player;
 /// The queue's documents are turned into bytes on the main thread, and the disk writes go to a worker outside
 /// repeatable runs; every read, direct write, pause and quit first waits for the writes already handed over.
 /// </remarks>
-public static class DataPersistent
+public static partial class DataPersistent
 {
     private static readonly WorldLocal<State> state = new(() => new State());
 
@@ -47,20 +47,14 @@ public static class DataPersistent
     public static T? ReadSecuredData<T>(string path, bool createNew)
         where T : class, new()
     {
-        var current = state.Value;
-        current.writer.WaitIdle();
-        current.readingPaths.Add(path);
-        try
-        {
-            var text = Folder.ReadText(path);
-            if (text is not null && Parse<T>(path, text) is { } parsed)
-                return Loaded(parsed, "DataPersistent I_DataSave");
-        }
-        finally
-        {
-            current.readingPaths.RemoveAll(p => p == path);
-        }
-        return createNew ? Fresh<T>("DataPersistent CreateInstance", "DataPersistent createNew") : null;
+        var read = WhileReading(
+            path,
+            text =>
+                text is not null && Parse<T>(path, text) is { } parsed
+                    ? Loaded(parsed, "DataPersistent I_DataSave")
+                    : null
+        );
+        return read ?? (createNew ? Fresh<T>("DataPersistent CreateInstance", "DataPersistent createNew") : null);
     }
 
     /// <summary>Queues an object for writing; a newer object for the same file replaces a pending one.</summary>
@@ -80,24 +74,39 @@ public static class DataPersistent
     public static T? ReadData<T>(string path, bool saveInPersistentFolder, bool createNew)
         where T : class, new()
     {
+        var read = WhileReading(
+            path,
+            text =>
+            {
+                if (text is not null && Parse<T>(path, text) is { } parsed)
+                    return Loaded(parsed, "DataPersistent ReadData OnLoaded");
+                if (text is null)
+                    ErrorReport.Raise("DataPersistent ReadData");
+                return null;
+            }
+        );
+        if (read is not null)
+            return read;
+        return createNew
+            ? Fresh<T>("DataPersistent RemoveAll CreateInstance OnLoaded", "DataPersistent RemoveAll CreateInstance")
+            : null;
+    }
+
+    // A file is read once its pending writes are done, and no save of it is taken while it is read and handed out.
+    private static T? WhileReading<T>(string path, Func<string?, T?> read)
+        where T : class
+    {
         var current = state.Value;
         current.writer.WaitIdle();
         current.readingPaths.Add(path);
         try
         {
-            var text = Folder.ReadText(path);
-            if (text is not null && Parse<T>(path, text) is { } parsed)
-                return Loaded(parsed, "DataPersistent ReadData OnLoaded");
-            if (text is null)
-                ErrorReport.Raise("DataPersistent ReadData");
+            return read(Folder.ReadText(path));
         }
         finally
         {
             current.readingPaths.RemoveAll(p => p == path);
         }
-        return createNew
-            ? Fresh<T>("DataPersistent RemoveAll CreateInstance OnLoaded", "DataPersistent RemoveAll CreateInstance")
-            : null;
     }
 
     /// <summary>Writes a typed data file at once.</summary>
@@ -158,63 +167,6 @@ public static class DataPersistent
         obj is null
             ? null
             : Encoding.UTF8.GetBytes(JsonSerializer.Serialize(obj, obj.GetType(), FieldContract.Compact));
-
-    /// <summary>
-    /// Writes every queued document now and waits until all are on disk: at pause and at quit no frame follows to
-    /// drain the queue, and a write still on its way must finish before the program ends.
-    /// </summary>
-    public static void FlushAll()
-    {
-        var current = state.Value;
-        while (current.saveRequests.Count > 0)
-            WriteNext(current);
-        current.writer.WaitIdle();
-    }
-
-    /// <summary>The drain routine: one file per frame in the foreground, all at once while paused.</summary>
-    public static IEnumerator<object?> ProcessSaveQueue()
-    {
-        var current = state.Value;
-        current.isSaving = true;
-        try
-        {
-            while (current.saveRequests.Count > 0)
-            {
-                WriteNext(current);
-                if (UserAssistant.IsApplicationPlaying)
-                    yield return null;
-            }
-            // The drain lasts until the worker has written the last file, so failures are still told here.
-            while (current.writer.IsBusy)
-                yield return null;
-            current.writer.ReportFailures();
-        }
-        finally
-        {
-            current.isSaving = false;
-        }
-    }
-
-    private static void WriteNext(State current)
-    {
-        var (path, obj) = current.saveRequests.First();
-        current.saveRequests.Remove(path);
-        try
-        {
-            current.writer.Write(Folder, path, ObjectToByteArray(obj)!, inline: World.Current.Options.Repeatable);
-            PushIfConnected(obj);
-        }
-        catch (Exception e)
-        {
-            ErrorReport.Raise(SaveWriter.FailureTag, e);
-        }
-    }
-
-    private static void PushIfConnected(object obj)
-    {
-        if (obj is I_ServerData && ConnectionState.IsConnected)
-            ((I_ServerData)obj).PushServer(null);
-    }
 
     /// <summary>Parses a document; an unreadable one is reported and set aside so that it is never overwritten unseen.</summary>
     private static T? Parse<T>(string path, string text)
@@ -280,19 +232,6 @@ public static class DataPersistent
         }
     }
 
-    private static void HookQuit(State current)
-    {
-        if (current.quitHooked)
-            return;
-        current.quitHooked = true;
-        World.Current.Quitting += FlushAll;
-        World.Current.PauseChanged += paused =>
-        {
-            if (paused)
-                FlushAll();
-        };
-    }
-
     private sealed class State
     {
         public readonly List<string> readingPaths = [];
@@ -301,18 +240,5 @@ public static class DataPersistent
         public bool isSaving;
         public bool quitHooked;
         public DataFolder? folder;
-    }
-}
-
-/// <summary>Whether the game-server connection is open, as the storage layer needs to know.</summary>
-public static class ConnectionState
-{
-    private static readonly WorldLocal<bool> connected = new(() => false);
-
-    // The connection keeps this in step with its socket.
-    public static bool IsConnected
-    {
-        get => connected.Value;
-        set => connected.Value = value;
     }
 }

@@ -1,6 +1,5 @@
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
-using Tessaro.Services.Assets;
 
 namespace Tessaro.Racing;
 
@@ -74,20 +73,9 @@ public sealed partial class CarRacingScene
     private IEnumerator<object?> IE_LoadCar(ItemID carID, Action OnSuccess, Action OnFail)
     {
         SceneObject? loaded = null;
-        var failed = false;
-        var reference = CarConfigManager.Item(carID).assetReference;
-        if (KeyedAssetUtil.IsKeyedAssetValid(reference))
-            yield return KeyedAssetUtil.IE_LoadAssetAsync(reference, t => loaded = t, () => failed = true);
-        else
-        {
-            yield return null;
-            loaded = CarModels.Get(reference?.Key);
-        }
-        if (failed || loaded is null)
-        {
-            Forget(carID, OnFail);
+        yield return CarDataManager.IE_LoadCar(carID, t => loaded = t, () => Forget(carID, OnFail));
+        if (loaded is null)
             yield break;
-        }
         carSetupQueue.Enqueue((loaded.GetComponent<CarObject>() is not null ? loaded : null, OnSuccess));
         setupRoutine ??= StartRoutine(SetupCarQueue());
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
-using Tessaro.Services.Assets;
 
 namespace Tessaro.Racing;
 
@@ -56,24 +55,18 @@ public sealed partial class Game_Manager
         Action? OnFail
     )
     {
-        SceneObject? loaded = null;
-        var failed = false;
-        var reference = CarConfigManager.Has(carID) ? CarConfigManager.Item(carID).assetReference : null;
-        if (KeyedAssetUtil.IsKeyedAssetValid(reference))
-            yield return KeyedAssetUtil.IE_LoadAssetAsync(reference, t => loaded = t, () => failed = true);
-        else
+        if (!CarConfigManager.Has(carID))
         {
-            // The game's own models answer on the next frame, as a content pack would.
+            // A car outside the table fails on the next frame, as a missing model would.
             yield return null;
-            loaded = CarModels.Get(reference?.Key);
-        }
-        if (failed || loaded is null)
-        {
             SafeInvokeUtil.SafeInvoke(OnFail);
             yield break;
         }
+        SceneObject? loaded = null;
+        yield return CarDataManager.IE_LoadCar(carID, t => loaded = t, OnFail);
+        if (loaded is null)
+            yield break;
         SafeInvokeUtil.SafeInvoke(OnSuccess, loaded);
-        CarDataManager.Instance.Item(carID).Downloaded = true;
         OnCarLoaded(loaded, i, tmpPosition);
     }
 
