@@ -85,6 +85,8 @@ public static partial class CheckVerb
         ["Tessaro.Home.QvShopPopup"] = "a framework popup with no behaviour of its own; the shop popup serves",
         ["Tessaro.Home.TutorialPartern"] =
             "the loading scene already shows one of its booster pictures at random; this twin has no scene to hold",
+        ["Tessaro.Foundation.SpriteSliced"] = "a sliced bar that grows along one axis; nothing in the game calls it",
+        ["Tessaro.Ui.RaycastPaddingHelper"] = "a marker with no state and no operations",
         ["Tessaro.Home.LoadingManager"] =
             "a stand-alone scene loader; every scene change goes through the scene loader",
         ["Tessaro.Levels.TargetPanel"] = GoalPanels,
@@ -180,20 +182,37 @@ public static partial class CheckVerb
         "a state-change kind that no screen uses; the image and object kinds are used";
 
     /// <summary>Splits what the check found unused into the classes left so on purpose and the ones still to place.</summary>
-    private static (List<string> Waiting, List<string> OnPurpose) SplitUnused(IReadOnlyList<string> unused) =>
-        (unused.Where(n => !leftUnused.ContainsKey(n)).ToList(), unused.Where(leftUnused.ContainsKey).ToList());
+    // The classes the game attaches only on a path the check does not play, each with that path.
+    private static readonly Dictionary<string, string> madeInPlay = new(StringComparer.Ordinal)
+    {
+        ["Tessaro.Bots.GameBot"] = TestersTool,
+        ["Tessaro.Bots.DecorBot"] = TestersTool,
+        ["Tessaro.Testers.BotManager"] = TestersTool,
+        ["Tessaro.Cars.PaintChangeCounter"] = "added by the paint and wash steps while a car is restored",
+        ["Tessaro.Foundation.TimeFromToGoogle"] =
+            "made on first use once the network answers, to read the web's time; the check runs offline",
+    };
+
+    private const string TestersTool = "made on first use from a button of the testers' panel";
 
     private static void PrintUnused(IReadOnlyList<string> unused)
     {
-        var (waiting, onPurpose) = SplitUnused(unused);
-        foreach (var name in waiting)
+        var listed = leftUnused.Keys.Concat(madeInPlay.Keys).ToHashSet(StringComparer.Ordinal);
+        foreach (var name in unused.Where(n => !listed.Contains(n)))
             Console.WriteLine($"  unused component class: {name}");
-        if (onPurpose.Count > 0)
-            Console.WriteLine($"left unused on purpose: {onPurpose.Count} classes");
-        foreach (var name in onPurpose)
-            Console.WriteLine($"  {name}: {leftUnused[name]}");
-        // An entry the game now attaches (or a class that is gone) no longer belongs in the list.
-        foreach (var name in leftUnused.Keys.Where(n => !unused.Contains(n)).Order(StringComparer.Ordinal))
+        PrintListed("left unused on purpose", leftUnused, unused);
+        PrintListed("made only in play the check does not drive", madeInPlay, unused);
+        // An entry the game now attaches (or a class that is gone) no longer belongs in the lists.
+        foreach (var name in listed.Where(n => !unused.Contains(n)).Order(StringComparer.Ordinal))
             Console.WriteLine($"  listed as left unused but not unused now: {name}");
+    }
+
+    private static void PrintListed(string heading, Dictionary<string, string> table, IReadOnlyList<string> unused)
+    {
+        var names = unused.Where(table.ContainsKey).ToList();
+        if (names.Count > 0)
+            Console.WriteLine($"{heading}: {names.Count} classes");
+        foreach (var name in names)
+            Console.WriteLine($"  {name}: {table[name]}");
     }
 }
