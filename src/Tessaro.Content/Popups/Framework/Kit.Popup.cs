@@ -16,10 +16,19 @@ public static partial class Kit
         where T : BasePopup
     {
         var key = asset ?? id.ToString();
-        var template = PopupTemplate(key, height, frame => Dress(frame, build(frame), id));
+        // One template a key and popup class: a screen that registers its popups again on each load must get the same tree back, or
+        // the popup's pool would start over and clone a second instance beside the one still parked.
+        var template =
+            (Template<T>)
+                popupTemplates.GetOrAdd(
+                    (key, typeof(T)),
+                    _ => PopupTemplate(key, height, frame => Dress(frame, build(frame), id))
+                );
         PopupAssets.Register(key, () => template.Root);
         return template;
     }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, Type), object> popupTemplates = new();
 
     static T Dress<T>(PopupFrame frame, T popup, PopupID id)
         where T : BasePopup
