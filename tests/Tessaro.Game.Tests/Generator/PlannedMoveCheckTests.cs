@@ -10,14 +10,10 @@ namespace Tessaro.Game.Tests.Generator;
 /// before the swap: the chip that is to move in still sits where the swap takes it from.
 /// </summary>
 [Collection(LevelSessions.Name)]
-public sealed class PlannedMoveCheckTests : IDisposable
+public sealed class PlannedMoveCheckTests() : LevelWorldTest(4)
 {
     private const int FrameLimit = 900;
     private const int Row = 3;
-
-    private readonly World world = LevelWorld.Create(4);
-
-    public void Dispose() => world.Dispose();
 
     public static TheoryData<string, bool> Boards =>
         new()

@@ -7,14 +7,10 @@ namespace Tessaro.Game.Tests.Levels;
 
 /// <summary>A level whose file cannot be played tells the player, goes back home and costs no life.</summary>
 [Collection(LevelSessions.Name)]
-public sealed class BrokenLevelStartTests : IDisposable
+public sealed class BrokenLevelStartTests() : LevelWorldTest(3)
 {
     private const int FrameLimit = 900;
     private const string StartFailed = "LevelAssistant StartLevel";
-
-    private readonly World world = LevelWorld.Create(3);
-
-    public void Dispose() => world.Dispose();
 
     public static TheoryData<string> Breakages() => ["missing", "cut short", "unknown piece"];
 

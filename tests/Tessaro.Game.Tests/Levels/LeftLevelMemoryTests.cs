@@ -9,13 +9,9 @@ namespace Tessaro.Game.Tests.Levels;
 
 /// <summary>A level that was left lets go of its board: nothing the game keeps for later holds its slots or chips.</summary>
 [Collection(LevelSessions.Name)]
-public sealed class LeftLevelMemoryTests : IDisposable
+public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
 {
     private const int FrameLimit = 900;
-
-    private readonly World world = LevelWorld.Create(5);
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void ALeftLevelsBoardIsCollectedOnceTheNextLevelPlays()

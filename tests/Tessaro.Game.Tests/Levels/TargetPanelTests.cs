@@ -7,12 +7,8 @@ namespace Tessaro.Game.Tests.Levels;
 
 /// <summary>Goal rows placed on other screens: previews of the selected level and live copies of the session's goals.</summary>
 [Collection(LevelSessions.Name)]
-public sealed class TargetPanelTests : IDisposable
+public sealed class TargetPanelTests() : LevelWorldTest(4)
 {
-    private readonly World world = LevelWorld.Create(4);
-
-    public void Dispose() => world.Dispose();
-
     private ILevelGoal OpenLevel3()
     {
         GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(3), 1);

@@ -7,12 +7,8 @@ namespace Tessaro.Game.Tests.Playable;
 
 /// <summary>The level scene darkens the garage behind the board while a booster is aimed.</summary>
 [Collection(LevelSessions.Name)]
-public sealed class BoosterFocusTests : IDisposable
+public sealed class BoosterFocusTests() : LevelWorldTest(11)
 {
-    private readonly World world = LevelWorld.Create(11);
-
-    public void Dispose() => world.Dispose();
-
     private void Steps(int frames)
     {
         for (var i = 0; i < frames; i++)

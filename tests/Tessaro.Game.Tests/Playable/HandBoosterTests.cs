@@ -6,13 +6,9 @@ namespace Tessaro.Game.Tests.Playable;
 
 /// <summary>The hand booster in a real level: two chips of a row change places, and the hand lets go after.</summary>
 [Collection(LevelSessions.Name)]
-public sealed class HandBoosterTests : IDisposable
+public sealed class HandBoosterTests() : LevelWorldTest(9)
 {
     private const int FrameLimit = 900;
-
-    private readonly World world = LevelWorld.Create(9);
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void TheHandSwapsTwoNeighboursCountsTheUseAndLetsGoAfterTheSwap()

@@ -7,14 +7,10 @@ namespace Tessaro.Game.Tests.Playable;
 
 /// <summary>The moves a waiting board offers, and the hints that show them, in a real level.</summary>
 [Collection(LevelSessions.Name)]
-public sealed class HintsInPlayTests : IDisposable
+public sealed class HintsInPlayTests() : LevelWorldTest(5)
 {
     private const int FrameLimit = 900;
     private const int Level = 4;
-
-    private readonly World world = LevelWorld.Create(5);
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void AWaitingBoardHintsAMoveAndTheHintGoesWhenTheMoveIsMade()

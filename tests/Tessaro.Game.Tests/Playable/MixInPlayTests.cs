@@ -13,11 +13,9 @@ namespace Tessaro.Game.Tests.Playable;
 /// board, or what its flights strike.
 /// </summary>
 [Collection(LevelSessions.Name)]
-public sealed class MixInPlayTests : IDisposable
+public sealed class MixInPlayTests() : LevelWorldTest(5)
 {
     private const int FrameLimit = 3600;
-
-    private readonly World world = LevelWorld.Create(5);
 
     public enum Clears
     {
@@ -45,8 +43,6 @@ public sealed class MixInPlayTests : IDisposable
         /// <summary>A five by five square somewhere on the board.</summary>
         FiveSquare,
     }
-
-    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(ItemID.CrossGrayBomb, ItemID.CrossGrayBomb, ItemID.CrossExplosionMix)]

@@ -5,13 +5,9 @@ namespace Tessaro.Game.Tests.Playable;
 
 /// <summary>The power-up box of a real level scene throws its boosters onto the slots kept for them.</summary>
 [Collection(LevelSessions.Name)]
-public sealed class PowerupBoxTests : IDisposable
+public sealed class PowerupBoxTests() : LevelWorldTest(7)
 {
     private const int FrameLimit = 900;
-
-    private readonly World world = LevelWorld.Create(7);
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void TheTopBoxThrowsFourBoostersOneByOneAndThenGoes()

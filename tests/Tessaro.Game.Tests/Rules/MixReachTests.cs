@@ -6,13 +6,9 @@ namespace Tessaro.Game.Tests.Rules;
 
 /// <summary>How far a rocket mix reaches on a real level: one row and one column, or three of each with a bomb.</summary>
 [Collection(LevelSessions.Name)]
-public sealed class MixReachTests : IDisposable
+public sealed class MixReachTests() : LevelWorldTest(5)
 {
     private const int FrameLimit = 900;
-
-    private readonly World world = LevelWorld.Create(5);
-
-    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(ItemID.CrossGrayBomb, 0)]

@@ -147,11 +147,7 @@ public sealed class CarRaceServerData : EventServerData
     public List<int> BotScores
     {
         get => bS ??= [];
-        set
-        {
-            if (value is { Count: > 0 })
-                bS = value;
-        }
+        set => bS = StoredList.KeepUnlessEmpty(bS, value);
     }
 
     /// <summary>An empty score list keeps the stored one.</summary>
@@ -214,11 +210,7 @@ public sealed class DroneRiseServerData : EventServerData
     public List<int> ClaimedList
     {
         get => cL ??= [];
-        set
-        {
-            if (value is { Count: > 0 })
-                cL = value;
-        }
+        set => cL = StoredList.KeepUnlessEmpty(cL, value);
     }
 
     public void UpdateDroneRiseData(int droneNum, int propellerNum, List<int>? claimedList)

@@ -118,11 +118,7 @@ public sealed class LifeServerData
     public List<LifePlayer> LiveList
     {
         get => lL ??= [];
-        set
-        {
-            if (value is { Count: > 0 })
-                lL = value;
-        }
+        set => lL = StoredList.KeepUnlessEmpty(lL, value);
     }
 
     public void UpdateData(int number, int restoreEndTime, int infinityEndTime, IEnumerable<LifePlayer> lifeList)
@@ -171,11 +167,7 @@ public sealed class DecorServerData
     public List<CarActionServerData> ActionData
     {
         get => aD ??= [];
-        set
-        {
-            if (value is { Count: > 0 })
-                aD = value;
-        }
+        set => aD = StoredList.KeepUnlessEmpty(aD, value);
     }
 }
 

@@ -12,12 +12,8 @@ namespace Tessaro.Game.Tests.Events.DroneRise;
 
 /// <summary>The drones won by a level fly into the Drone Rise's card, and the win screen's steps go on afterwards.</summary>
 [Collection(LevelSessions.Name)]
-public sealed class DroneRiseWinStepTests : IDisposable
+public sealed class DroneRiseWinStepTests() : LevelWorldTest(3, new InputState())
 {
-    private readonly World world = LevelWorld.Create(3, new InputState());
-
-    public void Dispose() => world.Dispose();
-
     // The drones' card step once waited for an animation that never ended, so every later step of the win screen
     // (the team events' joining among them) stood until the player's tap skipped it.
     [Fact]

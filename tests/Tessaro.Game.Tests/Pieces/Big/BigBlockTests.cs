@@ -12,8 +12,7 @@ public sealed class BigBlockTests
     [Fact]
     public void AnUntouchedBowlingBoxIgnoresMatchesBesideItUntilABlastKnocksAPin()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("bowling_box");
+        using var player = PieceLevelPlayer.Entered("bowling_box");
         var box = (BowlingBox)Slot.allActive[root]!.block!;
 
         box.OnHitSolution(int2.Get(1, 2), Context(HitReason.Matching, ItemColor.Red));
@@ -27,8 +26,7 @@ public sealed class BigBlockTests
     [Fact]
     public void TheBulbTakesTheNextSessionColourAfterEachMoveAndWrapsAround()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("light_bulb");
+        using var player = PieceLevelPlayer.Entered("light_bulb");
         var bulb = (LightBulb)Slot.allActive[root]!.block!;
         var colors = SessionInfo.current!.colorMask.Values.ToList();
         var reaction = new LightBulb.LightBulbReaction();
@@ -45,8 +43,7 @@ public sealed class BigBlockTests
     [Fact]
     public void AMatchBreaksOnlyALampOfItsOwnColour()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("light_bulb");
+        using var player = PieceLevelPlayer.Entered("light_bulb");
         var bulb = (LightBulb)Slot.allActive[root]!.block!;
         var other = SessionInfo.current!.colorMask.Values.First(c => c != bulb.color);
 
@@ -59,8 +56,7 @@ public sealed class BigBlockTests
     [Fact]
     public void DynamiteSticksComeInThreeRowsOfColourAndTheLastOneBlastsTheBoard()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("dynamite_box");
+        using var player = PieceLevelPlayer.Entered("dynamite_box");
         var box = (DynamiteBox)Slot.allActive[root]!.block!;
         Assert.Equal(
             [
@@ -87,8 +83,7 @@ public sealed class BigBlockTests
     [InlineData(ItemColor.Purple, true)]
     public void PotionBottlesWithoutASessionColourInTheirCodeTakeEveryColourOrPurple(ItemColor code, bool purple)
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("big_potion_bottle");
+        using var player = PieceLevelPlayer.Entered("big_potion_bottle");
         var session = SessionInfo.current!.colorMask.Values.ToList();
         Assert.DoesNotContain(ItemColor.Purple, session);
 

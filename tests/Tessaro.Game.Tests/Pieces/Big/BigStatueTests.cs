@@ -10,8 +10,7 @@ public sealed class BigStatueTests
     [Fact]
     public void AStatueLyingRightCoversItsTurnedShapeAndGoesWithItsLastSlab()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("big_statue");
+        using var player = PieceLevelPlayer.Entered("big_statue");
         var statue = StatueAt(int2.Get(0, 1))!;
         Assert.Equal((8, Side.Right, -90f), (statue.layer, statue.rotate, MathF.Round(statue.root.LocalAngle)));
         Assert.Same(statue, StatueAt(int2.Get(3, 0)));
@@ -26,8 +25,7 @@ public sealed class BigStatueTests
     [Fact]
     public void AStatueOfASizeWithoutATableHasNoShape()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("big_statue");
+        using var player = PieceLevelPlayer.Entered("big_statue");
         var statue = StatueAt(int2.Get(0, 4))!;
         Assert.Equal(2, statue.Shape(Side.Left).Count);
         statue.sizeX = 2;

@@ -10,8 +10,7 @@ public sealed class MoleBoxTests
     [Fact]
     public void AKnockedDownMoleFeedsTheGoalAndAQuietMoveBringsItBackVisible()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("mole_box");
+        using var player = PieceLevelPlayer.Entered("mole_box");
         var box = (MoleBox)Slot.allActive[int2.Get(2, 2)]!.block!;
         var goal = (CollectionGoal)SessionInfo.current!.goals[0];
         var need = goal.remainTargetCount;
@@ -34,8 +33,7 @@ public sealed class MoleBoxTests
     [Fact]
     public void TheBoxGoesWhenAHitLeavesNoMoleUp()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("mole_box");
+        using var player = PieceLevelPlayer.Entered("mole_box");
         var box = (MoleBox)Slot.allActive[int2.Get(2, 2)]!.block!;
 
         for (var i = 0; i < 4; i++)

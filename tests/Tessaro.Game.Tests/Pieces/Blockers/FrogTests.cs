@@ -10,8 +10,7 @@ public sealed class FrogTests
     [Fact]
     public void AFrogClimbsARowAfterAMoveAndSquashesOnlyWhenItLandsLower()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("frog");
+        using var player = PieceLevelPlayer.Entered("frog");
         var frog = (Frog)Slot.allActive[int2.Get(1, 1)]!.chip!;
         var idle = frog.animController!;
 

@@ -10,8 +10,7 @@ public sealed class MoleTests
     [Fact]
     public void AMoleThatPopsOutLooksAboutAndOneThatDucksInRestsWhenItsClipEnds()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("mole");
+        using var player = PieceLevelPlayer.Entered("mole");
         var mole = (ChuotChui)Slot.allActive[int2.Get(1, 3)]!.block!;
         var clips = mole.contentAims[0].anim!;
 

@@ -9,8 +9,7 @@ public sealed class RockCrystalTests
     [Fact]
     public void OnlyABlastCracksAWholeCrystal()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("rock_crystal");
+        using var player = PieceLevelPlayer.Entered("rock_crystal");
         var crystal = Slot.allActive[int2.Get(1, 3)]!.block!;
 
         Assert.False(crystal.Hit(Context(HitReason.Matching), false));

@@ -14,8 +14,7 @@ public sealed class SmallRuleTests
     [InlineData(ItemColor.Red, 3, 3, 2)]
     public void AColourBoxBreaksOnlyForAMatchOfItsColourBesideIt(ItemColor matched, int x, int y, int layersLeft)
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("color_wood_box");
+        using var player = PieceLevelPlayer.Entered("color_wood_box");
         var box = (ColorWoodBox)Slot.allActive[int2.Get(1, 3)]!.block!;
         // The matched cell is empty, as after a match that made a special.
         var match = HitContext.Spawn(HitReason.Matching, ItemID.None, matched, ItemID.None, false);
@@ -28,8 +27,7 @@ public sealed class SmallRuleTests
     [Fact]
     public void AHiddenMoleIgnoresBlastsButNotAUniversalHit()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("mole");
+        using var player = PieceLevelPlayer.Entered("mole");
         var mole = (ChuotChui)Slot.allActive[int2.Get(1, 3)]!.block!;
         if (mole.state == ChuotChui.State.Tho)
             mole.ChangeState();
@@ -43,8 +41,7 @@ public sealed class SmallRuleTests
     [Fact]
     public void ACompassIsHitOnlyThroughTheCellItPointsToAndTurnsClockwise()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("compass");
+        using var player = PieceLevelPlayer.Entered("compass");
         var compass = (LaBan)Slot.allActive[int2.Get(1, 3)]!.chip!;
         compass.currentSide = Side.Top;
 

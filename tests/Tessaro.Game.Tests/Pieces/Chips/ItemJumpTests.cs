@@ -10,8 +10,7 @@ public sealed class ItemJumpTests
     [Fact]
     public void TheItemCrouchesRisesOverItsPathAndLandsOnTheTarget()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("candy_cane");
+        using var player = PieceLevelPlayer.Entered("candy_cane");
         var from = Slot.allActive[int2.Get(1, 1)]!;
         var to = Slot.allActive[int2.Get(4, 1)]!;
         var template = Tessaro.Content.Board.Effects.CollectEffectTemplates.ItemJump.Main;

@@ -11,8 +11,7 @@ public sealed class JewelryBoxTests
     [Fact]
     public void ClosedBoxesRefuseBlastsAndEveryBoxTogglesAfterAMove()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("jewelry_box");
+        using var player = PieceLevelPlayer.Entered("jewelry_box");
         var closed = BoxAt(1);
         var open = BoxAt(5);
         Assert.Equal((JewelryBox.State.Close, JewelryBox.State.Open), (closed.state, open.state));
@@ -32,8 +31,7 @@ public sealed class JewelryBoxTests
     [Fact]
     public void ABoxMadeDuringPlayRegistersTheToggle()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("jewelry_box");
+        using var player = PieceLevelPlayer.Entered("jewelry_box");
         Reaction.CleanReactions();
 
         BoxAt(5).OnSetup(Slot.allActive[int2.Get(5, 3)]!, true);

@@ -10,8 +10,7 @@ public sealed class OysterAndMossTests
     [Fact]
     public void AnOysterOpensOnItsFirstHitAndClosesAfterTheNextMoveWithoutOne()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("oyster");
+        using var player = PieceLevelPlayer.Entered("oyster");
         var oyster = OysterAt(int2.Get(3, 2));
         var match = Context(HitReason.Matching);
 
@@ -33,8 +32,7 @@ public sealed class OysterAndMossTests
     [Fact]
     public void ARefusedForcedHitLeavesAClosedOysterClosed()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("oyster");
+        using var player = PieceLevelPlayer.Entered("oyster");
         var oyster = OysterAt(int2.Get(3, 2));
         var taken = Context(HitReason.BombExplosion);
         oyster.AddHitContext(taken);
@@ -51,8 +49,7 @@ public sealed class OysterAndMossTests
     [InlineData(1, 3)]
     public void MossGrowsOneCellOnlyAfterAMoveThatHitNone(int hitsThisMove, int mossAfter)
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("moss");
+        using var player = PieceLevelPlayer.Entered("moss");
         var reaction = new ReuReaction();
         reaction.Reset();
         Reu.crushed = hitsThisMove;

@@ -12,8 +12,7 @@ public sealed class CurtainTests
     [Fact]
     public void TenRedChipsCountItDownAndItOpensAboutASecondAfterTheLastLands()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("curtain");
+        using var player = PieceLevelPlayer.Entered("curtain");
         var root = CurtainAt(rootCell)!;
         Assert.Equal((10, 4), (root.targetCount, root.group.Count));
         Assert.True(Slot.allActive[int2.Get(3, 3)]!.isBehindCurtain);
@@ -44,8 +43,7 @@ public sealed class CurtainTests
     [Fact]
     public void TheLevelCheckReportsARootWithoutColourOrCountAndAGroupWithoutARoot()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("curtain");
+        using var player = PieceLevelPlayer.Entered("curtain");
         var design = LevelDesign.Preload(PieceLevelPlayer.Read("curtain")).Load();
         var root = design.slots.SelectMany(s => s.content).First(c => c.GetParameter(Curtain.IsRootKey).Bool);
         root.GetParameter("color").ItemColor = ItemColor.Unknown;

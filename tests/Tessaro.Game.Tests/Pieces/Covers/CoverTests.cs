@@ -12,8 +12,7 @@ public sealed class CoverTests
     [Fact]
     public void BreakingALidRedrawsTheOutlineOfTheLidBesideIt()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("cover");
+        using var player = PieceLevelPlayer.Entered("cover");
         player.Step(2);
         var middle = LidAt(3)!;
         Assert.Equal(0, OuterCorners(middle));

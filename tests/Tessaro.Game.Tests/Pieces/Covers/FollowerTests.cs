@@ -10,8 +10,7 @@ public sealed class FollowerTests
     [Fact]
     public void ATieFollowsItsChipAndHidesWhenOfferedOneThatIsGoing()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("bow_tie");
+        using var player = PieceLevelPlayer.Entered("bow_tie");
         var slot = Slot.allActive[int2.Get(1, 3)]!;
         var tie = (FollowContentModifier)slot.GetModifier(ItemID.BowTie)!;
 

@@ -13,8 +13,7 @@ public sealed class NetTests
     [Fact]
     public void LinkedNetsCrackSinglyAndVanishTogether()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("net");
+        using var player = PieceLevelPlayer.Entered("net");
         var nets = row.Select(NetAt).ToList();
 
         Assert.True(nets[0].Hit(Blast(), false));
@@ -35,8 +34,7 @@ public sealed class NetTests
     [Fact]
     public void ANetTakenFromThePoolStartsUncracked()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("net");
+        using var player = PieceLevelPlayer.Entered("net");
         foreach (var cell in row)
             NetAt(cell).OnCracked();
         SessionAssistant.Instance!.Quit();

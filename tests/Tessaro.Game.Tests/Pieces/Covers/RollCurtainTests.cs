@@ -13,8 +13,7 @@ public sealed class RollCurtainTests
     [Fact]
     public void EachHitRollsUpOneRowFromTheBottomAndTheThirdRemovesIt()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("roll_curtain");
+        using var player = PieceLevelPlayer.Entered("roll_curtain");
         var root = CurtainAt(rootCell)!;
         Assert.Equal((3, 2, 6), (root.layer, root.column, root.group.Count));
 
@@ -40,8 +39,7 @@ public sealed class RollCurtainTests
     [Fact]
     public void ABlindLeftMidRollDoesNotStallTheNextStartOfItsLevel()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("roll_curtain");
+        using var player = PieceLevelPlayer.Entered("roll_curtain");
         CurtainAt(rootCell)!.Hit(Blast(), false);
         SessionAssistant.Instance!.Quit();
         player.Step(5);
@@ -62,8 +60,7 @@ public sealed class RollCurtainTests
     [Fact]
     public void ASimulatedClearCountsTheWholeBlindOnceAndAMixFindsItsGroup()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("roll_curtain");
+        using var player = PieceLevelPlayer.Entered("roll_curtain");
         var root = CurtainAt(rootCell)!;
         var blind = root.group.Select(c => c.slot!).ToHashSet();
 

@@ -11,8 +11,7 @@ public sealed class SpringTests
     [Fact]
     public void TheSpringTogglesAndThreeOpenHitsDestroyIt()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("spring");
+        using var player = PieceLevelPlayer.Entered("spring");
         var root = SpringAt(1)!;
         Assert.Equal((3, Side.Right, Spring.SpringState.Open), (root.layer, root.side, root.state));
         Assert.True(root.springAnim!.IsInState("Spring_Collect_lv4"));
@@ -41,8 +40,7 @@ public sealed class SpringTests
     [Fact]
     public void ASpringLeftClosedStartsOpenTheNextTime()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("spring");
+        using var player = PieceLevelPlayer.Entered("spring");
         SpringAt(1)!.React();
         SessionAssistant.Instance!.Quit();
         player.Step(30);

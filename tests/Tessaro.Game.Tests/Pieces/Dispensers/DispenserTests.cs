@@ -10,8 +10,7 @@ public sealed class DispenserTests
     [Fact]
     public void TwoJarsShareOneCountAndTheLastNeededCookieBreaksBoth()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("cookies_jar");
+        using var player = PieceLevelPlayer.Entered("cookies_jar");
         var jars = new[] { Block<CookiesJar>(2, 3), Block<CookiesJar>(3, 3) };
         var goal = (CollectionGoal)SessionInfo.current!.goals[0];
 
@@ -33,8 +32,7 @@ public sealed class DispenserTests
     [Fact]
     public void ASpentMailboxShutsStaysAndIsAvoided()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("mailbox");
+        using var player = PieceLevelPlayer.Entered("mailbox");
         var box = Block<MailBox>(1, 3);
 
         Assert.True(box.Hit(Context(HitReason.BombExplosion), false));

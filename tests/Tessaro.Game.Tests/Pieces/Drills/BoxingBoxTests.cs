@@ -10,8 +10,7 @@ public sealed class BoxingBoxTests
     [Fact]
     public void TheBoxOpensAfterTheLastGloveLandsAndPunchesThroughItsRow()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("boxing_box");
+        using var player = PieceLevelPlayer.Entered("boxing_box");
         var box = (BoxingBox)Slot.allActive[int2.Get(0, 3)]!.block!;
         var destroyed = new List<ItemID>();
         Project.onSlotContentPrepareToDestroy.AddListener(c => destroyed.Add(c.itemID));
@@ -36,8 +35,7 @@ public sealed class BoxingBoxTests
     [InlineData(11, new[] { 2, 3, 4, 5, 6 })]
     public void TheGloveReachesFromTwoCellsOutToItsSpringOrTheEdge(int spring, int[] columns)
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("boxing_box");
+        using var player = PieceLevelPlayer.Entered("boxing_box");
 
         Assert.Equal(columns, BoxingBox.Reach(int2.Get(0, 3), int2.Get(1, 0), spring).Select(s => s.x));
     }

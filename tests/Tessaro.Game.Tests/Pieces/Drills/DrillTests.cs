@@ -10,8 +10,7 @@ public sealed class DrillTests
     [Fact]
     public void AFilledDrillClearsItsColumnToTheEdgeAndReleasesEveryLock()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("drill");
+        using var player = PieceLevelPlayer.Entered("drill");
         var drill = (Drill)Slot.allActive[int2.Get(3, 1)]!.block!;
         var destroyed = new List<ItemID>();
         Project.onSlotContentPrepareToDestroy.AddListener(c => destroyed.Add(c.itemID));
@@ -35,8 +34,7 @@ public sealed class DrillTests
     [Fact]
     public void TheLineRunsFromTheDrillToTheEdgeOfTheBoard()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("drill");
+        using var player = PieceLevelPlayer.Entered("drill");
 
         Assert.Equal([1, 2, 3, 4, 5, 6], Drill.Line(int2.Get(3, 1), int2.Get(0, 1)).Select(s => s.y));
         Assert.Equal([5, 6], Drill.Line(int2.Get(5, 1), int2.Get(1, 0)).Select(s => s.x));

@@ -46,8 +46,7 @@ public sealed class TeleportAndWallTests
     [InlineData(Side.Top, 0, 2, false)]
     public void IsWallReadsTheWallFromTheCellThatHoldsIt(Side side, int x, int y, bool wall)
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("wall");
+        using var player = PieceLevelPlayer.Entered("wall");
         var record = SessionInfo.current!.design.extensions.Single();
 
         Assert.Equal(wall, Wall.IsWall(int2.Get(x, y), side, Wall.CellRecords(), record));

@@ -9,8 +9,7 @@ public sealed class FireworkTests
     [Fact]
     public void ThreeShotsLeaveTheFireworkAndEachBreaksAWoodBox()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("firework");
+        using var player = PieceLevelPlayer.Entered("firework");
         var destroyed = new List<ItemID>();
         Project.onSlotContentPrepareToDestroy.AddListener(c => destroyed.Add(c.itemID));
         var reports = ErrorReport.Count;

@@ -12,8 +12,7 @@ public sealed class CandyCaneTests
     [Fact]
     public void OneHitOverCentreAndTwoArmsSnapsThreeTipsAndAHitOnTheCentreTakesTheLongestArm()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("candy_cane");
+        using var player = PieceLevelPlayer.Entered("candy_cane");
         var root = CaneAt(centre)!;
         Assert.Equal(5, root.layer);
 
@@ -35,8 +34,7 @@ public sealed class CandyCaneTests
     [Fact]
     public void TheArmsForgetTheirHitsWhenHitsAreNumberedAfresh()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("candy_cane");
+        using var player = PieceLevelPlayer.Entered("candy_cane");
         var root = CaneAt(centre)!;
         var blast = Blast();
         CaneAt(int2.Get(2, 3))!.Hit(blast, false);
@@ -50,8 +48,7 @@ public sealed class CandyCaneTests
     [Fact]
     public void TheLastHitDropsJellyAndTheCentreGoes()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("candy_cane");
+        using var player = PieceLevelPlayer.Entered("candy_cane");
         var root = CaneAt(centre)!;
         for (var hit = 0; hit < 5; hit++)
             root.Hit(Blast(), false);

@@ -10,8 +10,7 @@ public sealed class CupShelfTests
     [Fact]
     public void ABrokenCupWaitsForItsShelfAndTheShelfFallsTogether()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("cup_shelf");
+        using var player = PieceLevelPlayer.Entered("cup_shelf");
         var cups = Enumerable.Range(1, 3).Select(x => CupAt(int2.Get(x, 4))!).ToList();
 
         Assert.True(cups[0].Hit(Blast(), false));

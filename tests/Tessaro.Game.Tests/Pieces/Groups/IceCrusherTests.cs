@@ -13,8 +13,7 @@ public sealed class IceCrusherTests
     [Fact]
     public void EveryHitCrushesTheFarEndOnceAndTheRootGoesAfterTheLastCrush()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("ice_crusher");
+        using var player = PieceLevelPlayer.Entered("ice_crusher");
         var root = CrusherAt(rootCell)!;
         Assert.Equal((3, 4, Side.Right), (root.layer, root.group.Count, root.side));
 
@@ -39,8 +38,7 @@ public sealed class IceCrusherTests
     [Fact]
     public void TheLevelCheckNamesEveryGroupWithoutExactlyOneRoot()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("ice_crusher");
+        using var player = PieceLevelPlayer.Entered("ice_crusher");
         var design = LevelDesign.Preload(PieceLevelPlayer.Read("ice_crusher")).Load();
         foreach (var record in design.slots.SelectMany(s => s.content).Where(c => c.name == "IceCrusher"))
             record.GetParameter(IceCrusher.IsRootKey).Float = 1;

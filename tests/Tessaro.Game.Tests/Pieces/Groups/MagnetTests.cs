@@ -14,8 +14,7 @@ public sealed class MagnetTests
     [Fact]
     public void ThreePullsBringTheMagnetsTogetherAndTheyLeaveAMomentLater()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("magnet");
+        using var player = PieceLevelPlayer.Entered("magnet");
         var left = MagnetAt(leftCell)!;
         var right = MagnetAt(rightCell)!;
         Assert.Equal((5, Side.Right, Side.Left), (left.group.Count, left.curSide, right.curSide));
@@ -46,8 +45,7 @@ public sealed class MagnetTests
     [Fact]
     public void AMagnetTakenOffTheBoardWhileTheyMeetStillFreesItsCell()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("magnet");
+        using var player = PieceLevelPlayer.Entered("magnet");
         var left = MagnetAt(leftCell)!;
         var right = MagnetAt(rightCell)!;
         foreach (var magnet in new[] { left, right, left })
@@ -69,8 +67,7 @@ public sealed class MagnetTests
     [Fact]
     public void OnlyAMatchInAStraightNeighbourCellPullsAMagnet()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("magnet");
+        using var player = PieceLevelPlayer.Entered("magnet");
         var left = MagnetAt(leftCell)!;
 
         left.OnHitSolution(int2.Get(0, 4), Match());

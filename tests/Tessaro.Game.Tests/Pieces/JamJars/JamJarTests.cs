@@ -15,8 +15,7 @@ public sealed class JamJarTests
     [Fact]
     public void TheLoopStepsRoundWithoutWrappingAndTheOpenRowWrapsItsLastJarToTheFirstCell()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("jam_jar");
+        using var player = PieceLevelPlayer.Entered("jam_jar");
         var (a, b, c, d) = (JarAt(1, 4), JarAt(2, 4), JarAt(2, 3), JarAt(1, 3));
         var (x, y, z) = (JarAt(3, 1), JarAt(4, 1), JarAt(5, 1));
         Assert.Equal((90, 270), (Degrees(a), Degrees(c)));
@@ -90,8 +89,7 @@ public sealed class JamJarTests
     [Fact]
     public void JarsLoseLayersOneByOneShakeTheirGroupAndLeaveTogether()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("jam_jar");
+        using var player = PieceLevelPlayer.Entered("jam_jar");
         var jars = new[] { JarAt(3, 1), JarAt(4, 1), JarAt(5, 1) };
         var root = jars.Single(j => j.isRoot);
 

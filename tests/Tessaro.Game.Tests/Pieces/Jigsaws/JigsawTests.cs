@@ -14,8 +14,7 @@ public sealed class JigsawTests
     [Fact]
     public void EachPieceShowsTheCutOfItsJoinedSidesAndAPieceNoCutFitsFallsBackToTheFirst()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("jigsaw");
+        using var player = PieceLevelPlayer.Entered("jigsaw");
         var reports = ErrorReport.Count;
 
         Assert.Equal("board/blockers/jigsaw_rb", JigsawAt(3, 3)!.pieceSprite.sprite);
@@ -45,8 +44,7 @@ public sealed class JigsawTests
     [Fact]
     public void FourBottlesLightEveryPieceOneByOneAndTheLastLandingRemovesTheJigsaw()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("jigsaw");
+        using var player = PieceLevelPlayer.Entered("jigsaw");
         var root = JigsawAt(3, 3)!;
         var bottle = Slot.allActive[int2.Get(1, 4)]!.block!;
         var reports = ErrorReport.Count;
@@ -76,8 +74,7 @@ public sealed class JigsawTests
     [Fact]
     public void TheLevelCheckReportsRootsAndACountOfBottlesThatDiffers()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("jigsaw");
+        using var player = PieceLevelPlayer.Entered("jigsaw");
         var design = LevelDesign.Preload(PieceLevelPlayer.Read("jigsaw")).Load();
         var root = JigsawAt(3, 3)!;
         Assert.Equal("", root.ValidateLevelByType(design));

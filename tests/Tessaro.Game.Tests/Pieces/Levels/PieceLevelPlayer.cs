@@ -44,6 +44,14 @@ public sealed class PieceLevelPlayer : IDisposable
         return player;
     }
 
+    /// <summary>A player already inside its world, with the named piece level started.</summary>
+    public static PieceLevelPlayer Entered(string level)
+    {
+        var player = Entered();
+        player.Start(level);
+        return player;
+    }
+
     public void Dispose()
     {
         scope?.Dispose();

@@ -14,8 +14,7 @@ public sealed class ShellTests
     [InlineData(3, ItemID.CrossGrayBomb)]
     public void AnOpenedPouchLeavesTheBoosterItsLevelNames(int x, ItemID booster)
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("pouch");
+        using var player = PieceLevelPlayer.Entered("pouch");
         var slot = Slot.allActive[int2.Get(x, 3)]!;
 
         Assert.True(

@@ -50,8 +50,7 @@ public sealed class ReleaseTests
     [Fact]
     public void TheBottleSpillsCratesOfItsOwnColourAndOnlyItsColourBreaksItOnceCracked()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("color_glass_bottle");
+        using var player = PieceLevelPlayer.Entered("color_glass_bottle");
         var bottle = Slot.allActive[int2.Get(3, 3)]!.block!;
 
         Assert.True(bottle.hitByNearMatch());
@@ -69,8 +68,7 @@ public sealed class ReleaseTests
     [Fact]
     public void AnIceMakerFreezesChipsEachRoundAndGoesAfterItsLast()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("ice_maker");
+        using var player = PieceLevelPlayer.Entered("ice_maker");
         var reports = ErrorReport.Count;
         var maker = (IceMaker)Slot.allActive[int2.Get(2, 2)]!.block!;
         var cubes = maker.MaxLayer;
@@ -96,8 +94,7 @@ public sealed class ReleaseTests
     [Fact]
     public void APowerUpEmptiesAnIceMakerAtOnce()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("ice_maker");
+        using var player = PieceLevelPlayer.Entered("ice_maker");
         var maker = (IceMaker)Slot.allActive[int2.Get(2, 2)]!.block!;
         var spawner = (IceMakerContent)maker.baseContent!;
 
@@ -112,8 +109,7 @@ public sealed class ReleaseTests
     [Fact]
     public void AGummyMakerWrapsTwoCandiesAndEachScattersItsBears()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("gummy_maker");
+        using var player = PieceLevelPlayer.Entered("gummy_maker");
         var reports = ErrorReport.Count;
         var maker = Slot.allActive[int2.Get(2, 2)]!.block!;
 
@@ -144,8 +140,7 @@ public sealed class ReleaseTests
     [Fact]
     public void WithRoomForOneCandyTheGummyMakerReleasesOneAndTheSecondFindsItsPlaceTaken()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("gummy_maker");
+        using var player = PieceLevelPlayer.Entered("gummy_maker");
         var maker = Slot.allActive[int2.Get(2, 2)]!.block!;
         // Every cell but one pair at the bottom is taken by flights already on their way.
         var room = new[] { int2.Get(5, 0), int2.Get(6, 0) };
@@ -162,8 +157,7 @@ public sealed class ReleaseTests
     [Fact]
     public void ASeedBoxThrowsOntoBareCellsUntilTheLawnGoalNeedsNoMore()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("seed_box");
+        using var player = PieceLevelPlayer.Entered("seed_box");
         var box = Slot.allActive[int2.Get(3, 3)]!.block!;
         var lawn = new Release(ItemID.BaiCo);
         var hits = 0;

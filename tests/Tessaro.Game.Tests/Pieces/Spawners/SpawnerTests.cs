@@ -9,8 +9,7 @@ public sealed class SpawnerTests
     [Fact]
     public void ABrokenHoneyJarPoursHoneyOverItsCellAndTheEightAroundIt()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("honey_jar");
+        using var player = PieceLevelPlayer.Entered("honey_jar");
         var reports = ErrorReport.Count;
         var jar = Slot.allActive[int2.Get(3, 3)]!.block!;
 
@@ -31,8 +30,7 @@ public sealed class SpawnerTests
     [Fact]
     public void ABrokenBirdHouseSendsThreeBirdsToThreeColumns()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("bird_house");
+        using var player = PieceLevelPlayer.Entered("bird_house");
         var reports = ErrorReport.Count;
         var house = Slot.allActive[int2.Get(3, 3)]!.block!;
         // Where each bird lands; a cascade may break a bird afterwards, so they are counted as they arrive.

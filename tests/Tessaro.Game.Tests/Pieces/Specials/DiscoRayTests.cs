@@ -10,8 +10,7 @@ public sealed class DiscoRayTests
     [Fact]
     public void ARayFliesToEveryChipOfTheColourAndTheyClearTogetherAfterTheLastHasArrived()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("wood_box");
+        using var player = PieceLevelPlayer.Entered("wood_box");
         var cell = Slot.allActive[int2.Get(3, 0)]!;
         var template = Tessaro.Board.Content.Instance!.GetTemplate<NodeBomb>(ItemID.DiscoBall)!;
         cell.chip!.Hide(null);

@@ -10,8 +10,7 @@ public sealed class SpecialStateTests
     [Fact]
     public void EachSpecialComesInByItsCreationStateAndTheDiscoBallSpinsAsItShoots()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("wood_box");
+        using var player = PieceLevelPlayer.Entered("wood_box");
         var catalogue = Tessaro.Board.Content.Instance!;
         var rocket = catalogue
             .Emit(catalogue.GetTemplate<CrossGrayBomb>(ItemID.CrossGrayBomb)!)

@@ -13,8 +13,7 @@ public sealed class ThrowerTests
     [Fact]
     public void TheCauldronThrowsThreeTwoLayerPumpkinsOnEverySecondHitAndClosesOnceTheNeedHasLanded()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("cauldron");
+        using var player = PieceLevelPlayer.Entered("cauldron");
         var cauldron = (Cauldron)Slot.allActive[cell]!.block!;
         Assert.Equal(4, Cauldron.prepareGenerateCount);
 
@@ -37,8 +36,7 @@ public sealed class ThrowerTests
     [Fact]
     public void TheHatThrowsPurpleChipsOnlyWhereNoPurpleChipStands()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("magic_hat");
+        using var player = PieceLevelPlayer.Entered("magic_hat");
         var hat = (MagicHat)Slot.allActive[cell]!.block!;
         var purple = Slot.allActive.Values.First(s => s.chip is SimpleChip);
         purple.chip!.Repaint(ItemColor.Purple);

@@ -16,8 +16,7 @@ public sealed class VacuumTests
     [Fact]
     public void ThePathIsLaidWithItsArrowsAndTheVacuumWaitsWhileThePlayerMayMove()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("vacuum");
+        using var player = PieceLevelPlayer.Entered("vacuum");
         var vacuum = VacuumAt(start);
 
         Assert.Equal(
@@ -43,8 +42,7 @@ public sealed class VacuumTests
     [Fact]
     public void ItPushesTheChipAheadBehindItWaitsAtACrateTurnsAtTheBendAndLeavesWithItsPathOnTheFlag()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("vacuum");
+        using var player = PieceLevelPlayer.Entered("vacuum");
         var vacuum = VacuumAt(start);
         var ahead = Slot.allActive[int2.Get(2, 5)]!.chip!;
         var path = vacuum.hutBuiPaths.ToList();

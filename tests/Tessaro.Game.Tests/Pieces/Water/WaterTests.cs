@@ -11,8 +11,7 @@ public sealed class WaterTests
     [Fact]
     public void WaterSwallowsItsChipsButLeavesAReservedOneWhole()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("water");
+        using var player = PieceLevelPlayer.Entered("water");
         var bottom = Enumerable.Range(0, 7).Select(x => Slot.allActive[int2.Get(x, 0)]!).ToList();
         var reserved = bottom[3].chip!;
         reserved.targeted = true;
@@ -35,8 +34,7 @@ public sealed class WaterTests
     [Fact]
     public void TheWaterOfALevelIsRimmedAsOneAreaAndTheNextLevelDrawsItsOwn()
     {
-        using var player = PieceLevelPlayer.Entered();
-        player.Start("water");
+        using var player = PieceLevelPlayer.Entered("water");
         var cells = Slot.allActive.Values.Where(s => s.modifiers.Exists(m => m is Tessaro.Pieces.Water.Water)).ToList();
         var area = Tessaro.Pieces.Water.Water.renderer!;
         Assert.Equal(cells.Select(s => s.position).ToHashSet(), area.slots.ToHashSet());

@@ -8,14 +8,10 @@ namespace Tessaro.Game.Tests.Rules.Bonus;
 
 /// <summary>A level won with moves left: the logo, the bombs the moves become, their coins and the skip.</summary>
 [Collection(LevelSessions.Name)]
-public sealed class EndBonusTests : IDisposable
+public sealed class EndBonusTests() : LevelWorldTest(11, new InputState())
 {
     private const int FrameLimit = 1800;
     private const int MovesLeft = 5;
-
-    private readonly World world = LevelWorld.Create(11, new InputState());
-
-    public void Dispose() => world.Dispose();
 
     // Level 3 with its goals met by the next look at them and five moves still to play.
     private MatchThreeSwapRule MeetTheGoals()
