@@ -193,7 +193,7 @@ public static class ShotsVerb
             return;
         using (world.Enter())
             foreach (var panel in world.Scenes.FindAll<Online.ProfileSetupPopup>())
-                panel.Hide();
+                panel.ActivePopup(false);
     }
 
     private static string? ShippedText(string name)
