@@ -130,6 +130,11 @@ public static class ShotsVerb
                 Save(tool, output, name);
                 continue;
             }
+            if (ToastMotionShots.Handles(name))
+            {
+                failures += ToastMotionShots.Shoot(tool, frame => Save(tool, output, frame));
+                continue;
+            }
             if (MotionShots.Handles(name))
             {
                 failures += MotionShots.Shoot(tool, frame => Save(tool, output, frame));
