@@ -34,8 +34,8 @@ public static class ShopCells
         var title = Kit.Kit.Title(card.Owner, "", default, 56f);
         title.Rect.Span(new Vector2(0, 1), new Vector2(1, 1), new Padding(40, 40, -20, -100));
         var coinWell = Well(card.Owner, "CoinWell", new Vector2(24, -96), new Vector2(202, 296));
-        var boosterWell = Well(card.Owner, "BoosterWell", new Vector2(236, -106), new Vector2(500, 154));
-        var powerUpWell = Well(card.Owner, "PowerUpWell", new Vector2(236, -272), new Vector2(500, 118));
+        var boosterWell = Well(card.Owner, "BoosterWell", new Vector2(236, -106), new Vector2(516, 154));
+        var powerUpWell = Well(card.Owner, "PowerUpWell", new Vector2(236, -272), new Vector2(516, 118));
         var coins = Kit.Kit.Reward(card.Owner, "icons/coins_3", "", 170f);
         coins
             .Owner.Parent!.GetComponent<UiRect>()!
