@@ -1,7 +1,9 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Testing;
+using Tessaro.Events;
 using Tessaro.Game.Tests.Popups.Level;
 using Tessaro.Home;
+using Tessaro.LiveOps;
 using Tessaro.Player;
 using Tessaro.Popups;
 using Tessaro.Tutorials;
@@ -46,6 +48,8 @@ public sealed partial class EveryPopupSweepTests
     static readonly Trigger[] Triggers =
     [
         new(PopupID.ShopPopup, null, Named("Shop")),
+        new(PopupID.ShopPopup, null, Named("HomeInterface/TopBar/Lobby/Coins/Pill/Plus")),
+        new(PopupID.DailyLoginPopup, null, Named("DailyLogin")),
         new(PopupID.SettingPopup, null, Named("Setting")),
         new(PopupID.EditProfilePopup, RenameTaught, Named("Avatar")),
         new(PopupID.StartLevelPopup, null, Named("PlayButton")),
@@ -88,6 +92,68 @@ public sealed partial class EveryPopupSweepTests
             Assert.True(Until(driver, () => !manager.IsPopupShowed(trigger.Id)), $"{trigger.Id} stayed open");
             BackToHome(driver, manager);
         }
+    }
+
+    /// <summary>Far enough on that the season pass and the book hunt run, with their icons on the home.</summary>
+    const int EventsLevel = 45;
+
+    static readonly (PopupID Id, string Icon)[] EventIcons =
+    [
+        (PopupID.SeasonPassPopup, nameof(LiveEvent.SeasonPass)),
+        (PopupID.BookHuntPopup, nameof(LiveEvent.BookHunt)),
+        (PopupID.PiggyBankPopup, nameof(LiveEvent.PiggyBank)),
+    ];
+
+    [Fact]
+    public void EachRunningEventOpensFromItsHomeIconAndClosesByItsOwnButton()
+    {
+        using var driver = HomeBoot.Start();
+        var manager = PopupManager.Instance!;
+        PlayerStatus.Instance.SetLevel(EventsLevel);
+        foreach (
+            var status in new EventStatus[]
+            {
+                SeasonPassStatus.Instance,
+                BookHuntStatus.Instance,
+                PiggyBankStatus.Instance,
+            }
+        )
+        {
+            status.UnlockShowed = true;
+            status.TryStartEvent();
+        }
+        SceneLoader.Instance!.LoadScene(SceneName.MenuScene);
+        driver.Step(2);
+        SettleHome(driver, manager);
+        foreach (var (id, icon) in EventIcons)
+        {
+            driver.Tap(icon);
+            Assert.True(Until(driver, () => manager.popupStacks is [.., { DoneShow: true }]), $"{id} never shown");
+            var popup = manager.popupStacks[^1];
+            Assert.Equal(id, popup.id);
+            TapClose(driver, popup);
+            Assert.True(Until(driver, () => !manager.IsPopupShowed(id)), $"{id} stayed open");
+            BackToHome(driver, manager);
+        }
+    }
+
+    // The home's steps after the jump (unlock notices, event news) are closed the way a player closes them.
+    static void SettleHome(GameDriver driver, PopupManager manager)
+    {
+        driver.WaitUntil(
+            () =>
+            {
+                if (manager.popupStacks is [.., { DoneShow: true } top])
+                    top.CloseAsItsButton();
+                return HomeManager.Instance is { IsShowing: true }
+                    && SceneLoader.Instance is { IsLoading: false }
+                    && !SequenceManager.Instance.IsPlayingSequence
+                    && manager.popupStacks.Count == 0;
+            },
+            "the home settled",
+            3600
+        );
+        driver.Step(30);
     }
 
     [Fact]

@@ -7,8 +7,9 @@ using Tessaro.Ui;
 namespace Tessaro.Game.Tests.Ui.Popups;
 
 /// <summary>
-/// Every popup the home's layer can make comes in, leaves by the back key, and comes in again: none stays stuck on
-/// the stack or reports an error on the way.
+/// Every popup the home's layer can make comes in, leaves by the back key and by its own close button, and comes in
+/// again; those a player reaches from the home open from the button a player taps. None stays stuck on the stack or
+/// reports an error on the way.
 /// </summary>
 [Collection(LevelSessions.Name)]
 public sealed partial class EveryPopupSweepTests
