@@ -31,6 +31,13 @@ public static class MotionShots
         ("flyer", ItemID.Flyer),
     ];
 
+    // Mixes of the flyer: the flyer placed, the partner above it, swapped together.
+    static readonly (string name, ItemID partner)[] flyerMixes =
+    [
+        ("flyer-bomb", ItemID.GrayBomb),
+        ("flyer-rocket", ItemID.CrossGrayBomb),
+    ];
+
     public static bool Handles(string name) => name == Name;
 
     /// <summary>Plays the runs and saves each picture through <paramref name="save"/>; the number of runs that failed.</summary>
@@ -46,6 +53,19 @@ public static class MotionShots
                 save,
                 rule => (placed = Place(special)) is not null,
                 rule => SwapOff(rule, placed)
+            )
+                ? 0
+                : 1;
+        }
+        foreach (var (name, partner) in flyerMixes)
+        {
+            Slot? placed = null;
+            failures += Run(
+                tool,
+                name,
+                save,
+                rule => (placed = Place(ItemID.Flyer)) is not null && PlaceAbove(placed, partner),
+                rule => SwapWithAbove(rule, placed)
             )
                 ? 0
                 : 1;
@@ -93,6 +113,21 @@ public static class MotionShots
         return true;
     }
 
+    static bool PlaceAbove(Slot placed, ItemID special)
+    {
+        if (placed[Side.Top] is not { chip: SimpleChip } above)
+            return false;
+        return Add(special, above);
+    }
+
+    static bool SwapWithAbove(MatchThreeSwapRule rule, Slot? placed)
+    {
+        if (placed?[Side.Top] is not { chip: not null })
+            return false;
+        rule.SwapByPlayer(placed, Side.Top);
+        return true;
+    }
+
     // A special in the middle of the board, in place of a plain chip.
     static Slot? Place(ItemID special)
     {
@@ -102,11 +137,16 @@ public static class MotionShots
             )
             .OrderBy(s => Math.Abs(s.position.x - Slot.all.column / 2) + Math.Abs(s.position.y - Slot.all.row / 2))
             .FirstOrDefault();
-        if (middle is null || Board.Content.Instance?.GetTemplate<ISlotContent>(special) is not { } template)
-            return null;
+        return middle is not null && Add(special, middle) ? middle : null;
+    }
+
+    static bool Add(ItemID special, Slot slot)
+    {
+        if (Board.Content.Instance?.GetTemplate<ISlotContent>(special) is not { } template)
+            return false;
         FieldAssistant.Add(
             template,
-            middle,
+            slot,
             ItemColor.Unknown,
             isHit: false,
             smartMovePath: null,
@@ -114,7 +154,7 @@ public static class MotionShots
             CrossDirection.Ngang,
             createByDisco: false
         );
-        return middle;
+        return true;
     }
 
     // Set off by swapping it with the plain chip above it, as the player would.
