@@ -22,8 +22,8 @@ public static class LineBoosterAnimTemplates
     private const string GloveSprite = "board/goals/boxing_glove";
     private const string CoilSprite = "board/blockers/spring_open";
     private const float FistSize = Slot.CellSize * 1.05f;
-    private const float CoilHeight = Slot.CellSize * 0.42f;
-    private const float DrillSize = Slot.CellSize * 1.5f;
+    private const float CoilHeight = Slot.CellSize * 0.6f;
+    private const float DrillSize = Slot.CellSize * 2f;
 
     // The fist goes half a cell past the last slot of its row, and back into the glove's start.
     private const float Overshoot = Slot.CellSize / 2;
@@ -31,8 +31,8 @@ public static class LineBoosterAnimTemplates
     private const float PunchSecondsPerCell = 0.035f;
     private const float RetractSeconds = 0.26f;
 
-    // The drill's picture leans its bit down and to the left; its tip is drawn there.
-    private static readonly Vector3 tipAt = new(0, -DrillSize * 0.45f, 0);
+    // Turned to bore down, the picture's bit ends a little right of its middle, at its bottom edge.
+    private static readonly Vector3 tipAt = new(DrillSize * 0.18f, -DrillSize * 0.45f, 0);
 
     public static readonly Template<BoxingBoxBoosterAnim> Glove = new(nameof(BoxingBoxBoosterAnim), BuildGlove);
 
@@ -41,6 +41,7 @@ public static class LineBoosterAnimTemplates
     private static BoxingBoxBoosterAnim BuildGlove(SceneObject root)
     {
         var coil = new SceneObject(CoilPath, root);
+        OverTheBoard(coil);
         coil.AddComponent(
             new BoardSprite
             {
@@ -51,6 +52,7 @@ public static class LineBoosterAnimTemplates
             }
         );
         var fist = new SceneObject(FistPath, root);
+        OverTheBoard(fist);
         fist.AddComponent(
             new BoardSprite
             {
@@ -111,7 +113,13 @@ public static class LineBoosterAnimTemplates
 
     private static ArrowBoosterAnim BuildDrill(SceneObject root)
     {
-        new SceneObject("Art", root).AddComponent(
+        // The picture's bit points right; turned a quarter clockwise it bores down.
+        var art = new SceneObject("Art", root)
+        {
+            LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2),
+        };
+        OverTheBoard(art);
+        art.AddComponent(
             new BoardSprite
             {
                 key = BoosterTemplates.DrillIcon,
@@ -122,6 +130,12 @@ public static class LineBoosterAnimTemplates
         var tip = new SceneObject(TipPath, root) { LocalPosition = tipAt };
         return new ArrowBoosterAnim { hitPoint = tip, objFx = Dust(tip) };
     }
+
+    // The tools pass over every piece, covers and blocks included.
+    private static void OverTheBoard(SceneObject node) =>
+        node.AddComponent(
+            new SpriteRenderer { SortingLayerName = nameof(SortingLayer.Foreground), SortingOrder = AnimOrder }
+        );
 
     private static ParticleSystem Dust(SceneObject tip) =>
         new SceneObject("Dust", tip).AddComponent(
