@@ -5,7 +5,8 @@ using Tessaro.Rules;
 namespace Tessaro.Tools;
 
 /// <summary>
-/// "motion": frames of level 3 through a swap with its cascade, then each special chip swapped off, a picture every
+/// "motion": frames of level 3 through a swap with its cascade, each special chip swapped off and the glove and the
+/// drill aimed at the middle of the board, a picture every
 /// few frames, so the motion can be read one step at a time.
 /// </summary>
 public static class MotionShots
@@ -38,7 +39,23 @@ public static class MotionShots
         ("flyer-rocket", ItemID.CrossGrayBomb),
     ];
 
+    static readonly (string name, IBooster booster)[] lineBoosters =
+    [
+        ("glove", Content.Scenes.BoosterTemplates.Glove.Main),
+        ("drill", Content.Scenes.BoosterTemplates.Drill.Main),
+    ];
+
     public static bool Handles(string name) => name == Name;
+
+    // The booster taken from the bar with one in stock; the slot it will be aimed at, in the middle of the board.
+    static Slot? Select(IBooster booster)
+    {
+        if (SessionInfo.current is not { } session)
+            return null;
+        BoosterStock.SetCount(booster.itemID, 1);
+        session.SelectedBooster = booster;
+        return Middle(static s => s.GetCurrentContent() is not null);
+    }
 
     /// <summary>Plays the runs and saves each picture through <paramref name="save"/>; the number of runs that failed.</summary>
     public static int Shoot(ToolWorld tool, Action<string> save)
@@ -70,7 +87,18 @@ public static class MotionShots
                 ? 0
                 : 1;
         }
+        foreach (var (name, booster) in lineBoosters)
+        {
+            Slot? aim = null;
+            failures += Run(tool, name, save, _ => (aim = Select(booster)) is not null, _ => Aim(aim!)) ? 0 : 1;
+        }
         return failures;
+    }
+
+    static bool Aim(Slot slot)
+    {
+        BoosterClicks.Click(slot);
+        return true;
     }
 
     // Each run starts on a fresh board, so one run's cascade does not spill into the next.
@@ -131,12 +159,9 @@ public static class MotionShots
     // A special in the middle of the board, in place of a plain chip.
     static Slot? Place(ItemID special)
     {
-        var middle = Slot
-            .allActive.Values.Where(static s =>
-                s is { chip: SimpleChip, isProtectModifier: false } && s[Side.Top] is { chip: SimpleChip }
-            )
-            .OrderBy(s => Math.Abs(s.position.x - Slot.all.column / 2) + Math.Abs(s.position.y - Slot.all.row / 2))
-            .FirstOrDefault();
+        var middle = Middle(static s =>
+            s is { chip: SimpleChip, isProtectModifier: false } && s[Side.Top] is { chip: SimpleChip }
+        );
         return middle is not null && Add(special, middle) ? middle : null;
     }
 
@@ -156,6 +181,12 @@ public static class MotionShots
         );
         return true;
     }
+
+    static Slot? Middle(Func<Slot, bool> fits) =>
+        Slot
+            .allActive.Values.Where(fits)
+            .OrderBy(s => Math.Abs(s.position.x - Slot.all.column / 2) + Math.Abs(s.position.y - Slot.all.row / 2))
+            .FirstOrDefault();
 
     // Set off by swapping it with the plain chip above it, as the player would.
     static bool SwapOff(MatchThreeSwapRule rule, Slot? placed)
