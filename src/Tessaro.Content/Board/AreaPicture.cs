@@ -35,20 +35,13 @@ public static class AreaPictureTiles
     /// <summary>Fills in the renderer's rectangles; each board side reads the rectangle its slot names.</summary>
     public static SlotRenderer Apply(SlotRenderer renderer)
     {
-        renderer.oBL = Tile(0, 0);
-        renderer.oBR = Tile(1, 0);
-        renderer.oTL = Tile(2, 0);
-        renderer.oTR = Tile(3, 0);
-        renderer.BB = Tile(0, 1);
-        renderer.BT = Tile(1, 1);
-        renderer.BR = Tile(2, 1);
-        renderer.BL = Tile(3, 1);
-        renderer.iTL = Tile(0, 2);
-        renderer.iTR = Tile(1, 2);
-        renderer.iBR = Tile(2, 2);
-        renderer.iBL = Tile(3, 2);
+        (renderer.oBL, renderer.oBR, renderer.oTL, renderer.oTR) = Row(0);
+        (renderer.BB, renderer.BT, renderer.BR, renderer.BL) = Row(1);
+        (renderer.iTL, renderer.iTR, renderer.iBR, renderer.iBL) = Row(2);
         return renderer;
     }
+
+    private static (Rect, Rect, Rect, Rect) Row(int row) => (Tile(0, row), Tile(1, row), Tile(2, row), Tile(3, row));
 
     // Texture rows run from the top, while a piece's first corner is its bottom left: the rectangle starts at the
     // tile's lower edge and its height runs up.
