@@ -39,6 +39,7 @@ public static class GameSceneContent
         var game = new SceneObject("Game").AddComponent<GameScene>();
         // The level's event hub, with the board's falling tuning; its own defaults are the scene's values.
         new SceneObject(nameof(Project), game.Owner).AddComponent<Project>();
+        Home.MenuSprites.AddTo(game.Owner);
         var cameraObject = new SceneObject(nameof(GameCamera));
         var camera = cameraObject.AddComponent(
             new Camera
