@@ -48,6 +48,36 @@ public sealed class CarFlowTests
     }
 
     [Fact]
+    public void ABoughtStepPlaysWithTheHomeOutOfTheWay()
+    {
+        // The list opened from the home's car button, in the menu scene, as a player meets it.
+        var folder = BootFixture.FreshFolder();
+        var data = new Tessaro.Engine.Storage.DataFolder(folder);
+        data.EnsureWritable();
+        data.WriteText(
+            Tessaro.Engine.Storage.Preferences.FileName,
+            $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }"""
+        );
+        using var driver = BootFixture.Start(folder);
+        driver.WaitUntil(
+            () =>
+                In(driver, () => HomeManager.Instance is { IsShowing: true } && CarDecorManager.Instance!.InitFinished),
+            "the home at rest"
+        );
+        driver.Tap("DesignTask");
+        driver.WaitUntil(() => In(driver, () => DesignTaskPopup.Instance is { isShowed: true }), "the task list");
+        driver.Step(30);
+        TapBuy(driver, In(driver, () => DesignTaskPopup.Instance!), 0);
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance!.IsDecorating), "the bought step");
+        while (In(driver, () => CarDecorManager.Instance!.IsDecorating))
+        {
+            Assert.False(In(driver, () => HomeManager.Instance!.IsShowing), "the home came back over the step");
+            driver.Step(1);
+        }
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
+    [Fact]
     public void APressThatReachesTheListAfterItClosedBuysNothing()
     {
         using var driver = OpenCarScreen(BootFixture.FreshFolder());
