@@ -37,6 +37,7 @@ public static class GameSceneContent
         EnsureSharedServices();
         Tessaro.Board.BoardSortingLayers.Ensure();
         var game = new SceneObject("Game").AddComponent<GameScene>();
+        Home.MenuSprites.AddTo(game.Owner);
         var cameraObject = new SceneObject(nameof(GameCamera));
         var camera = cameraObject.AddComponent(
             new Camera
