@@ -51,19 +51,8 @@ public sealed class CarFlowTests
     public void ABoughtStepPlaysWithTheHomeOutOfTheWay()
     {
         // The list opened from the home's car button, in the menu scene, as a player meets it.
-        var folder = BootFixture.FreshFolder();
-        var data = new Tessaro.Engine.Storage.DataFolder(folder);
-        data.EnsureWritable();
-        data.WriteText(
-            Tessaro.Engine.Storage.Preferences.FileName,
-            $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }"""
-        );
-        using var driver = BootFixture.Start(folder);
-        driver.WaitUntil(
-            () =>
-                In(driver, () => HomeManager.Instance is { IsShowing: true } && CarDecorManager.Instance!.InitFinished),
-            "the home at rest"
-        );
+        using var driver = Tessaro.Game.Tests.Popups.Level.HomeBoot.Start();
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance!.InitFinished), "the car to spawn");
         driver.Tap("DesignTask");
         driver.WaitUntil(() => In(driver, () => DesignTaskPopup.Instance is { isShowed: true }), "the task list");
         driver.Step(30);
