@@ -24,12 +24,16 @@ public static class MotionShots
 
     const int RestLimit = 900;
 
-    static readonly (string name, ItemID special)[] specials =
+    // Each special swapped off with the plain chip above it; the flyer also with a partner special placed above it,
+    // so the two go off as a mix.
+    static readonly (string name, ItemID special, ItemID partner)[] specials =
     [
-        ("rocket", ItemID.CrossGrayBomb),
-        ("bomb", ItemID.GrayBomb),
-        ("disco", ItemID.DiscoBall),
-        ("flyer", ItemID.Flyer),
+        ("rocket", ItemID.CrossGrayBomb, ItemID.None),
+        ("bomb", ItemID.GrayBomb, ItemID.None),
+        ("disco", ItemID.DiscoBall, ItemID.None),
+        ("flyer", ItemID.Flyer, ItemID.None),
+        ("flyer-bomb", ItemID.Flyer, ItemID.GrayBomb),
+        ("flyer-rocket", ItemID.Flyer, ItemID.CrossGrayBomb),
     ];
 
     static readonly (string name, IBooster booster)[] lineBoosters =
@@ -54,14 +58,15 @@ public static class MotionShots
     public static int Shoot(ToolWorld tool, Action<string> save)
     {
         var failures = Run(tool, "swap", save, static _ => true, PlayFirstMove) ? 0 : 1;
-        foreach (var (name, special) in specials)
+        foreach (var (name, special, partner) in specials)
         {
             Slot? placed = null;
             failures += Run(
                 tool,
                 name,
                 save,
-                rule => (placed = Place(special)) is not null,
+                rule =>
+                    (placed = Place(special)) is not null && (partner == ItemID.None || PlaceAbove(placed, partner)),
                 rule => SwapOff(rule, placed)
             )
                 ? 0
@@ -121,17 +126,29 @@ public static class MotionShots
         return true;
     }
 
+    static bool PlaceAbove(Slot placed, ItemID special)
+    {
+        if (placed[Side.Top] is not { chip: SimpleChip } above)
+            return false;
+        return Add(special, above);
+    }
+
     // A special in the middle of the board, in place of a plain chip.
     static Slot? Place(ItemID special)
     {
         var middle = Middle(static s =>
             s is { chip: SimpleChip, isProtectModifier: false } && s[Side.Top] is { chip: SimpleChip }
         );
-        if (middle is null || Board.Content.Instance?.GetTemplate<ISlotContent>(special) is not { } template)
-            return null;
+        return middle is not null && Add(special, middle) ? middle : null;
+    }
+
+    static bool Add(ItemID special, Slot slot)
+    {
+        if (Board.Content.Instance?.GetTemplate<ISlotContent>(special) is not { } template)
+            return false;
         FieldAssistant.Add(
             template,
-            middle,
+            slot,
             ItemColor.Unknown,
             isHit: false,
             smartMovePath: null,
@@ -139,7 +156,7 @@ public static class MotionShots
             CrossDirection.Ngang,
             createByDisco: false
         );
-        return middle;
+        return true;
     }
 
     static Slot? Middle(Func<Slot, bool> fits) =>
@@ -148,10 +165,10 @@ public static class MotionShots
             .OrderBy(s => Math.Abs(s.position.x - Slot.all.column / 2) + Math.Abs(s.position.y - Slot.all.row / 2))
             .FirstOrDefault();
 
-    // Set off by swapping it with the plain chip above it, as the player would.
+    // Set off by swapping it with the chip above it (a plain one, or its partner for a mix), as the player would.
     static bool SwapOff(MatchThreeSwapRule rule, Slot? placed)
     {
-        if (placed?[Side.Top] is not { chip: SimpleChip })
+        if (placed?[Side.Top] is not { chip: not null })
             return false;
         rule.SwapByPlayer(placed, Side.Top);
         return true;

@@ -37,6 +37,9 @@ public static class GameSceneContent
         EnsureSharedServices();
         Tessaro.Board.BoardSortingLayers.Ensure();
         var game = new SceneObject("Game").AddComponent<GameScene>();
+        // The level's event hub, with the board's falling tuning; its own defaults are the scene's values.
+        new SceneObject(nameof(Project), game.Owner).AddComponent<Project>();
+        Home.MenuSprites.AddTo(game.Owner);
         var cameraObject = new SceneObject(nameof(GameCamera));
         var camera = cameraObject.AddComponent(
             new Camera
@@ -51,8 +54,6 @@ public static class GameSceneContent
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         game.mapBG = Backdrop(cameraObject);
         game.Field = FieldPanel.Build(game.Owner);
-        // The level's event hub, with the board's falling tuning; its own defaults are the scene's values.
-        new SceneObject(nameof(Project), game.Owner).AddComponent<Project>();
         BoosterFocus(cameraObject);
         new SceneObject(nameof(Tessaro.Board.GroupContentRenderer)).AddComponent(
             new Tessaro.Board.GroupContentRenderer { itemIDRenderers = GroupAreaTemplates.Table() }
