@@ -26,6 +26,9 @@ public abstract class GameEventBase<TDelegate> : IGameEvent
         listeners.Add(listener);
     }
 
+    /// <summary>Removes the run-time listeners whose target the test picks out.</summary>
+    public void RemoveListenersOf(Func<object?, bool> picked) => listeners.RemoveAll(l => picked(l.Target));
+
     /// <summary>Removes the last added copy of the listener; nothing happens when it is absent.</summary>
     public void RemoveListener(TDelegate listener)
     {
@@ -68,4 +71,6 @@ public interface IGameEvent
     int ListenerCount { get; }
 
     void RemoveAllListeners();
+
+    void RemoveListenersOf(Func<object?, bool> picked);
 }

@@ -32,6 +32,9 @@ public sealed partial class GameScene : Singleton<GameScene>
     /// <summary>Whole seconds since this attempt at the level began.</summary>
     public int AttemptSeconds => (int)Math.Max(0, World.Clock.MonotonicSeconds - attemptStartedAt);
 
+    /// <summary>The board's panel: the boards are built under it; it shows when a level starts.</summary>
+    public BoardView.CPanel? Field;
+
     /// <summary>The level's backdrop picture.</summary>
     public SceneObject? mapBG;
 
@@ -93,6 +96,8 @@ public sealed partial class GameScene : Singleton<GameScene>
         levels!.StartLevel(level);
         if (LevelDesign.selected is not { } design)
             return false;
+        // Only once the design is chosen: no design is chosen while a panel plays its clip.
+        ShowField(design);
         StartBoosterHandOver.Apply(design);
         SessionAssistant.Instance!.StartSession(design, ignorePresetColor: false);
         if (SessionInfo.current is null)
@@ -101,6 +106,20 @@ public sealed partial class GameScene : Singleton<GameScene>
         SessionInfo.current.startLevel = true;
         ScoreCounter.Instance?.ChangeMove(SessionInfo.current.GetMovesCount());
         return true;
+    }
+
+    // The panel stands at the middle of the board's window, so that its clips scale the board about its middle.
+    void ShowField(LevelDesign design)
+    {
+        if (Field is null)
+            return;
+        if (!Field.Owner.ActiveSelf)
+            Field.Owner.LocalPosition = new System.Numerics.Vector3(
+                design.width * Slot.CellSize / 2,
+                design.height * Slot.CellSize / 2,
+                0
+            );
+        Field.SetVisible(true, false);
     }
 
     /// <summary>Fills the session's start boosters and the power-up box's boosters from the design.</summary>
