@@ -62,14 +62,6 @@ public static class SearchCase
             "MultiBoosters Horizontalx4 + Square, forced mix",
             () => new MultiBoostersTask([Kind.Horizontalx4, Kind.Square], false, true, true, false)
         ),
-        (
-            "PreboosterMixableBooster Square beside a rocket",
-            () => new PreboosterMixableBoosterTask(Kind.Square, Kind.Horizontalx4) { stepPerTry = 3, maxMatch3 = 1 }
-        ),
-        (
-            "BoosterMixableBooster Square beside a rocket",
-            () => new BoosterMixableBoosterTask(Kind.Square, Kind.Horizontalx4) { stepPerTry = 3, maxMatch3 = 1 }
-        ),
         ("NoBooster", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.NoBooster }),
         ("ColorMatch red", () => new ColorMatchTask(ItemColor.Red)),
         ("FreeMatch", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.FreeMatch }),
@@ -127,8 +119,6 @@ public static class SearchCase
         var move = MatchThreeSwapRule.curMoves.FirstOrDefault(m => m.to is not null && m.booster is null);
         if (move is null)
             return new SearchRun(name, false, false, 0, 0, 0);
-        if (task is PreboosterMixableBoosterTask or BoosterMixableBoosterTask)
-            PlaceRocketAwayFrom(move);
         var from = Slot.allActive[move.from]!;
         rule.SwapByPlayer(from, MyUtils.straightSides.First(side => from[side] == Slot.allActive[move.to!]));
         var ended = Step(world, () => reported is not null && AtRest());
@@ -142,24 +132,6 @@ public static class SearchCase
             task.searchMilliseconds,
             mismatches > 0 && BoosterPlannedBefore(task, SmartGeneratorState.lastMismatchStep)
         );
-    }
-
-    // A mix task plans beside a booster already standing: a horizontal rocket takes the plain chip farthest from the
-    // move's match, so that the move itself leaves it standing.
-    private static void PlaceRocketAwayFrom(MatchThreeSwapRule.Move move)
-    {
-        var matched = new List<int2> { move.from };
-        if (move.to is { } to)
-            matched.Add(to);
-        if (move.solution is { } solution)
-            matched.AddRange(solution.contentSlots.Take(solution.contentCount).OfType<int2>());
-        var slot = Slot
-            .allActive.Values.Where(s => s.chip is SimpleChip && s.block is null)
-            .MaxBy(s => matched.Min(m => Math.Abs(m.x - s.position.x) + Math.Abs(m.y - s.position.y)));
-        var rocket = Tessaro.Board.Content.Instance!.GetTemplate<Pieces.Specials.CrossGrayBomb>(ItemID.CrossGrayBomb);
-        if (slot is null || rocket is null)
-            return;
-        FieldAssistant.Add(rocket, slot, ItemColor.Unknown, false, null, Side.Top, CrossDirection.Ngang, false);
     }
 
     /// <summary>An earlier step of the plan left a booster, which the live rule cannot make yet.</summary>
