@@ -40,7 +40,7 @@ internal sealed class SteeredPlay : IDisposable
 
     private void Give(int boosters)
     {
-        if (SessionInfo.current?.isPlaying == true)
+        if (SessionInfo.current?.rule is { bonusTime: false })
             GivenBoosters += boosters;
     }
 

@@ -7,7 +7,7 @@ namespace Tessaro.Game.Tests.Difficulty.Stages;
 [Collection(LevelSessions.Name)]
 public sealed class HelpAgainstHoldTests
 {
-    private const int Level = 5;
+    private const int Level = 9;
     private const int Moves = 12;
     private static readonly int[] Seeds = [11, 12, 13, 14, 15, 16];
 
