@@ -72,11 +72,15 @@ public sealed class LevelCase : BenchCase, IDisposable
         watch.Restart();
         tool.Host.Step();
         var step = watch.Elapsed.TotalMilliseconds;
-        steps.Add(step);
-        // The bot's own valuing stands in for a player's thought; the frames it swapped in are kept apart. The
-        // moves left are no sign of it: they count down only once the swap has matched, frames later.
-        if (!swapped)
-            stepsWithoutChoice.Add(step);
+        // Only the measured frames count, as for the frame times: the warm-up holds the level's first frames.
+        if (index >= WarmUpFrames)
+        {
+            steps.Add(step);
+            // The bot's own valuing stands in for a player's thought; the frames it swapped in are kept apart. The
+            // moves left are no sign of it: they count down only once the swap has matched, frames later.
+            if (!swapped)
+                stepsWithoutChoice.Add(step);
+        }
         painter.Draw(tool.Host.World, WindowView.Current());
         drawCalls = painter.Stats.DrawCalls;
     }
