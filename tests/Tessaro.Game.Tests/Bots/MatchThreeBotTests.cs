@@ -186,4 +186,52 @@ public sealed class MatchThreeBotTests : IDisposable
     {
         Assert.Equal((share, cap), MatchThreeBot.MoveBand(movesLeft));
     }
+
+    // In the program the bot values the board a share of a frame at a time, as a player thinks while the game runs
+    // on; the values, and so the moves, must be those of valuing at once.
+    [Fact]
+    public void ValuingAcrossFramesPlaysTheMovesOfValuingAtOnce()
+    {
+        var atOnce = SwapsOfLevel(4, spread: false);
+        var across = SwapsOfLevel(4, spread: true);
+
+        Assert.True(atOnce.swaps.Count >= 3);
+        Assert.Equal(atOnce.swaps, across.swaps);
+        Assert.True(across.frames > atOnce.frames, "the valuing took frames of its own");
+    }
+
+    private static (List<(int2 from, int2 to)> swaps, int frames) SwapsOfLevel(int level, bool spread)
+    {
+        using var game = new World(
+            new WorldOptions
+            {
+                Repeatable = true,
+                Seed = 3,
+                HostClock = new ManualClock(new DateTime(2026, 1, 1)),
+            }
+        );
+        using var scope = game.Enter();
+        var reports = ErrorReport.Count;
+        BoardCatalogue.Register();
+        LevelFileManager.Instance = LevelFileManager.Shipped();
+        var scene = new SceneObject("Game").AddComponent<GameScene>();
+        Assert.True(scene.StartLevel(level));
+        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        var bot = new SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
+        MatchThreeBot.SpreadsValuing = spread;
+        // No share at all: every move is valued in a frame of its own.
+        MatchThreeBot.ValuingMillisecondsPerFrame = 0;
+        var swaps = new List<(int2, int2)>();
+        Project.onSwapByPlayer.AddListener((from, to) => swaps.Add((from.position, to.position)));
+        var finished = false;
+        MatchThreeBot.OnBotRunningFinished.AddListener(() => finished = true);
+
+        bot.Run(BotType.Human, 0);
+        var frames = 0;
+        for (; frames < FrameLimit && !(finished && rule.IsEndGame); frames++)
+            game.Step();
+
+        Assert.Equal(reports, ErrorReport.Count);
+        return (swaps, frames);
+    }
 }
