@@ -131,7 +131,6 @@ public static partial class CheckVerb
             "the jester hat has no bar button, power-up item or counter and its lock never opens, so no level offers it",
         ["Tessaro.Levels.TransformStoneCollectionGoal"] = "no piece is a transform stone, so no level can ask for one",
         ["Tessaro.BoardView.ColoredBackground"] = "a fading background colour that no screen uses",
-        ["Tessaro.BoardView.LinearAnimatior"] = "a looping sine animator that no screen uses",
         ["Tessaro.BoardView.Line"] = "a line mesh that no piece or effect draws with",
         ["Tessaro.BoardView.Feedback"] = "the praise banner, which nothing starts: its entry point does nothing",
         ["Tessaro.Content.Ui.Gallery.ChestDemo"] = GalleryDemo,
