@@ -188,19 +188,23 @@ public sealed class MatchThreeBotTests : IDisposable
     }
 
     // In the program the bot values the board a share of a frame at a time, as a player thinks while the game runs
-    // on; the values, and so the moves, must be those of valuing at once.
-    [Fact]
-    public void ValuingAcrossFramesPlaysTheMovesOfValuingAtOnce()
+    // on; the values, and so the move, must be those of valuing at once. The first move of a level meets the same
+    // board both ways (later ones may not: the valuing's frames move the rest of the game).
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void ValuingAcrossFramesPlaysTheMoveOfValuingAtOnce(int level)
     {
-        var atOnce = SwapsOfLevel(4, spread: false);
-        var across = SwapsOfLevel(4, spread: true);
+        var atOnce = FirstSwap(level, spread: false);
+        var across = FirstSwap(level, spread: true);
 
-        Assert.True(atOnce.swaps.Count >= 3);
-        Assert.Equal(atOnce.swaps, across.swaps);
+        Assert.NotNull(atOnce.swap);
+        Assert.Equal(atOnce.swap, across.swap);
         Assert.True(across.frames > atOnce.frames, "the valuing took frames of its own");
     }
 
-    private static (List<(int2 from, int2 to)> swaps, int frames) SwapsOfLevel(int level, bool spread)
+    private static ((int2 from, int2 to)? swap, int frames) FirstSwap(int level, bool spread)
     {
         using var game = new World(
             new WorldOptions
@@ -214,24 +218,22 @@ public sealed class MatchThreeBotTests : IDisposable
         var reports = ErrorReport.Count;
         BoardCatalogue.Register();
         LevelFileManager.Instance = LevelFileManager.Shipped();
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
         var scene = new SceneObject("Game").AddComponent<GameScene>();
         Assert.True(scene.StartLevel(level));
-        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
         var bot = new SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
         MatchThreeBot.SpreadsValuing = spread;
         // No share at all: every move is valued in a frame of its own.
         MatchThreeBot.ValuingMillisecondsPerFrame = 0;
-        var swaps = new List<(int2, int2)>();
-        Project.onSwapByPlayer.AddListener((from, to) => swaps.Add((from.position, to.position)));
-        var finished = false;
-        MatchThreeBot.OnBotRunningFinished.AddListener(() => finished = true);
+        (int2, int2)? swap = null;
+        Project.onSwapByPlayer.AddListener((from, to) => swap ??= (from.position, to.position));
 
         bot.Run(BotType.Human, 0);
         var frames = 0;
-        for (; frames < FrameLimit && !(finished && rule.IsEndGame); frames++)
+        for (; frames < FrameLimit && swap is null; frames++)
             game.Step();
 
         Assert.Equal(reports, ErrorReport.Count);
-        return (swaps, frames);
+        return (swap, frames);
     }
 }
