@@ -1,0 +1,26 @@
+using Tessaro.Engine.Ui;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Events.PaidOnce;
+
+/// <summary>
+/// One feature as the paid-once table drives it: how its state reaches a prize to claim, how its screen opens and
+/// which of its buttons claims, the booking sources its prize is paid under, and when its window ends.
+/// </summary>
+public sealed record PaidOnceFeature(
+    string Name,
+    string[] Sources,
+    Action Ready,
+    Func<BasePopup?> Open,
+    Func<BasePopup, Button?> Claim,
+    Func<DateTime> WindowEnd
+)
+{
+    /// <summary>The claim asks the practice store before it pays.</summary>
+    public bool Purchase { get; init; }
+
+    /// <summary>How often the prize is paid when it was left unclaimed past the window's end: 0 where it lapses.</summary>
+    public int PaidAfterEnd { get; init; } = 1;
+
+    public override string ToString() => Name;
+}

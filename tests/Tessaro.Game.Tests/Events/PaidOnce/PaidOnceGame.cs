@@ -1,0 +1,153 @@
+using Tessaro.Content.Boot;
+using Tessaro.Engine.Hosting;
+using Tessaro.Engine.Storage;
+using Tessaro.Engine.Testing;
+using Tessaro.Engine.Ui;
+using Tessaro.Game.Tests.Online;
+using Tessaro.Home;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Events.PaidOnce;
+
+/// <summary>
+/// The booted game on one data folder, opened again and again as a player restarts it, with no server to reach. It
+/// counts the payments one feature's booking sources receive: prizes granted in the same frame are one payment.
+/// </summary>
+public sealed class PaidOnceGame : IDisposable
+{
+    static readonly DateTime FirstMorning = new(2026, 3, 3, 9, 0, 0, DateTimeKind.Utc);
+
+    // The practice store sells the catalogue at its list prices, as the program's does.
+    static readonly Dictionary<string, decimal> Prices = Tessaro
+        .Services.Store.IAPCatalogue.Packs()
+        .ToDictionary(static p => p.ProductId, static p => (decimal)p.defaul_USD);
+
+    readonly DataFolder folder;
+    readonly HashSet<string> sources;
+    DateTime lastPaid;
+
+    public PaidOnceGame(IEnumerable<string> sources)
+    {
+        this.sources = [.. sources];
+        var root = Hosting.BootFixture.FreshFolder();
+        folder = new DataFolder(root);
+        folder.EnsureWritable();
+        // Past the first car's welcome, so the home settles at once.
+        folder.WriteText(Preferences.FileName, $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }""");
+        Driver = Open(FirstMorning);
+    }
+
+    public GameDriver Driver { get; private set; }
+
+    /// <summary>Payments made to the feature's sources over every opening of the game.</summary>
+    public int Paid { get; private set; }
+
+    public DateTime Now => Driver.Host.HostClock.UtcNow;
+
+    public T In<T>(Func<T> read) => Driver.InWorld(read);
+
+    public void In(Action act) => Driver.InWorld(act);
+
+    /// <summary>Closes the game as the player does and opens it again after the given time.</summary>
+    public void Restart(TimeSpan later)
+    {
+        var at = Now + later;
+        Close();
+        Driver = Open(at);
+    }
+
+    /// <summary>Opens the feature's screen, waits until it has shown, and taps its claim where it shows one.</summary>
+    public bool TapClaim(Func<BasePopup?> open, Func<BasePopup, Button?> claim)
+    {
+        var popup = In(open) ?? throw new GameDriverException("the screen did not open");
+        Driver.WaitUntil(() => popup.DoneShow, "the screen shown");
+        Driver.Step(30);
+        var button = In(() => claim(popup));
+        var tapped = button is { IsInteractable: true, Owner.ActiveInHierarchy: true };
+        if (tapped)
+        {
+            Driver.TapAt(Driver.AimAt(button!.Owner));
+            Driver.Step(90);
+        }
+        return tapped;
+    }
+
+    /// <summary>Confirms the practice store's question, as the player answers it on screen.</summary>
+    public void ConfirmPurchase()
+    {
+        var store = In(() =>
+            (Tessaro.Local.Store.LocalStore)Engine.World.Current.Services.Get<Engine.Platform.IStoreService>()
+        );
+        Driver.WaitUntil(() => store.Open is not null, "the store's question");
+        In(() => store.Open!.Buy());
+        Driver.Step(90);
+    }
+
+    /// <summary>Closes every popup on top, as the back key does, and waits for the home.</summary>
+    public void CloseAll()
+    {
+        for (var i = 0; i < 20 && In(() => PopupManager.Instance is { popupStacks.Count: > 0 }); i++)
+        {
+            In(QvSceneManager.CloseTopPopup);
+            Driver.Step(60);
+        }
+    }
+
+    GameDriver Open(DateTime at)
+    {
+        var host = new HeadlessHost(
+            clock =>
+                GameBoot.CreateWorld(
+                    new BootSettings
+                    {
+                        Repeatable = true,
+                        HostClock = clock,
+                        DataFolder = folder,
+                        Launch = new LaunchOptions(),
+                        InstallServices = world =>
+                            Tessaro.Local.LocalServices.Install(
+                                world,
+                                new Tessaro.Local.LocalServiceOptions { Data = folder, StorePrices = Prices }
+                            ),
+                    }
+                ),
+            at
+        );
+        GameBoot.Start(host.World);
+        var driver = new GameDriver(host);
+        driver.Step();
+        driver.WaitUntil(
+            () => HomeManager.Instance is { IsShowing: true } && SceneLoader.Instance is { IsLoading: false },
+            "the home shown",
+            1800
+        );
+        driver.InWorld(() => Tessaro.Player.UserAssistant.PrizeGranted += Heard);
+        return driver;
+    }
+
+    void Heard(PrizeData prize, string source)
+    {
+        if (!sources.Contains(source) || Now == lastPaid)
+            return;
+        lastPaid = Now;
+        Paid++;
+    }
+
+    void Close()
+    {
+        using (Driver.World.Enter())
+            Driver.Host.Close();
+        Driver.Dispose();
+    }
+
+    public void Dispose()
+    {
+        Close();
+        folder.Unlock();
+        try
+        {
+            Directory.Delete(folder.Root, recursive: true);
+        }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,71 @@
+using Tessaro.Game.Tests.Playable;
+
+namespace Tessaro.Game.Tests.Events.PaidOnce;
+
+/// <summary>
+/// Every feature that pays a prize pays it exactly once through its own screen, whether the game is restarted before
+/// the claim, right after it, or only after the window has ended. The game has no server here throughout.
+/// </summary>
+[Collection(LevelSessions.Name)]
+public sealed class PaidOnceTests
+{
+    public enum Restart
+    {
+        BeforeClaim,
+        AfterClaim,
+        AfterWindowEnd,
+    }
+
+    static readonly TimeSpan AMinute = TimeSpan.FromMinutes(1);
+
+    public static TheoryData<string, Restart> Cases()
+    {
+        var cases = new TheoryData<string, Restart>();
+        foreach (var feature in PaidOnceFeatures.All)
+        foreach (var restart in Enum.GetValues<Restart>())
+            cases.Add(feature.Name, restart);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_prize_is_paid_exactly_once(string name, Restart restart)
+    {
+        var feature = PaidOnceFeatures.Named(name);
+        using var game = new PaidOnceGame(feature.Sources);
+        game.In(feature.Ready);
+        var expected = 1;
+        switch (restart)
+        {
+            case Restart.BeforeClaim:
+                game.Restart(AMinute);
+                Claim(game, feature);
+                break;
+            case Restart.AfterClaim:
+                Claim(game, feature);
+                game.Restart(AMinute);
+                break;
+            case Restart.AfterWindowEnd:
+                game.Restart(game.In(feature.WindowEnd) - game.Now + AMinute);
+                expected = feature.PaidAfterEnd;
+                Claim(game, feature);
+                break;
+        }
+        Assert.Equal(expected, game.Paid);
+
+        // Whatever the screen still offers afterwards, at the next opening too, pays nothing more.
+        game.CloseAll();
+        Claim(game, feature);
+        game.Restart(AMinute);
+        Claim(game, feature);
+        Assert.Equal(expected, game.Paid);
+    }
+
+    static void Claim(PaidOnceGame game, PaidOnceFeature feature)
+    {
+        game.CloseAll();
+        if (game.TapClaim(feature.Open, feature.Claim) && feature.Purchase)
+            game.ConfirmPurchase();
+        game.CloseAll();
+    }
+}
