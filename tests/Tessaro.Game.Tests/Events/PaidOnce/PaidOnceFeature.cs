@@ -19,6 +19,14 @@ public sealed record PaidOnceFeature(
     /// <summary>The claim asks the practice store before it pays.</summary>
     public bool Purchase { get; init; }
 
+    /// <summary>How long the screen plays its opening (bars filling) before its claim takes a tap.</summary>
+    public double SettleSeconds { get; init; } = 0.5;
+
+    /// <summary>Taps the claim takes (a wheel spins once per tap), and how long each tap's answer plays.</summary>
+    public int Taps { get; init; } = 1;
+
+    public double TapSeconds { get; init; } = 1.5;
+
     /// <summary>How often the prize is paid when it was left unclaimed past the window's end: 0 where it lapses.</summary>
     public int PaidAfterEnd { get; init; } = 1;
 

@@ -81,6 +81,86 @@ public static class PaidOnceFeatures
             // The day's reward waits for the next day, which owes a reward of its own.
             WindowEnd: static () => Now.Date.AddDays(1).AddHours(9)
         ),
+        new(
+            "lucky spin",
+            [LuckySpinStatus.PayoutSource],
+            Ready: static () =>
+            {
+                PlayerStatus.Instance.level = 105;
+                var spin = LuckySpinStatus.Instance;
+                spin.StartEvent(LiveOpsID.Lucky_Spin, Now.AddDays(2));
+                spin.state = EventStatus.EventState.Joined;
+                for (var i = 0; i < 3; i++)
+                    spin.OnWinGame();
+                spin.OnLoseGame();
+            },
+            Open: static () =>
+            {
+                var popup = Popup<LuckySpinPopup>(PopupID.LuckySpinPopup);
+                popup.ShowPopup(LuckySpinStatus.Instance);
+                return popup;
+            },
+            Claim: static popup => ((LuckySpinPopup)popup).btnClaim,
+            WindowEnd: static () => LuckySpinStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            // The bar fills to the wins first; then two earned spins, each landing its digit.
+            SettleSeconds = 2,
+            Taps = 2,
+            TapSeconds = 14,
+            // An unpaid prize lapses with the window.
+            PaidAfterEnd = 0,
+        },
+        new(
+            "Endless Treasure",
+            [EndlessTreasureStatus.FreeSource],
+            Ready: static () =>
+            {
+                PlayerStatus.Instance.level = 40;
+                var treasure = EndlessTreasureStatus.Instance;
+                treasure.StartEvent(LiveOpsID.EndlessTreasure_1, Now.AddDays(7));
+                treasure.claimedIndex = -1;
+            },
+            Open: static () =>
+            {
+                var popup = Popup<EndlessTreasurePopup>(PopupID.EndlessTreasurePopup);
+                popup.ShowPopup(EndlessTreasureStatus.Instance);
+                return popup;
+            },
+            Claim: static popup =>
+                ((EndlessTreasurePopup)popup)
+                    .cellManager?.items.OfType<EndlessTreasureCell>()
+                    .FirstOrDefault(static c => c.Owner.ActiveSelf && c.prizeData?.index == 0)
+                    ?.btnClaim,
+            WindowEnd: static () => EndlessTreasureStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            // A closed window pays nothing.
+            PaidAfterEnd = 0,
+        },
+        new(
+            "Drone Rise",
+            [DroneRiseStatus.PrizeSource],
+            Ready: static () =>
+            {
+                PlayerStatus.Instance.level = 75;
+                var drone = DroneRiseStatus.Instance;
+                drone.StartEvent(LiveOpsID.Ballone_Rise, Now.AddDays(2));
+                drone.UnlockShowed = true;
+                drone.DroneNum = 14;
+            },
+            Open: static () =>
+            {
+                var popup = Popup<DroneRisePopup>(PopupID.DroneRisePopup);
+                popup.ShowPopup(DroneRiseStatus.Instance);
+                return popup;
+            },
+            Claim: static popup => ((DroneRisePopup)popup).itemManager?.Rows[1].btnClaim,
+            WindowEnd: static () => DroneRiseStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            TapSeconds = 3,
+        },
     ];
 
     public static PaidOnceFeature Named(string name) => All.Single(feature => feature.Name == name);

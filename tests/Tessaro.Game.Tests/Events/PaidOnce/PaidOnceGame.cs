@@ -56,18 +56,24 @@ public sealed class PaidOnceGame : IDisposable
         Driver = Open(at);
     }
 
-    /// <summary>Opens the feature's screen, waits until it has shown, and taps its claim where it shows one.</summary>
-    public bool TapClaim(Func<BasePopup?> open, Func<BasePopup, Button?> claim)
+    /// <summary>
+    /// Opens the feature's screen, waits until it has shown, and taps its claim as often as the feature asks while the
+    /// screen offers it; answers whether it was tapped at all.
+    /// </summary>
+    public bool TapClaim(PaidOnceFeature feature)
     {
-        var popup = In(open) ?? throw new GameDriverException("the screen did not open");
+        var popup = In(feature.Open) ?? throw new GameDriverException("the screen did not open");
         Driver.WaitUntil(() => popup.DoneShow, "the screen shown");
-        Driver.Step(30);
-        var button = In(() => claim(popup));
-        var tapped = button is { IsInteractable: true, Owner.ActiveInHierarchy: true };
-        if (tapped)
+        Driver.Step((int)(feature.SettleSeconds * 60));
+        var tapped = false;
+        for (var tap = 0; tap < feature.Taps; tap++)
         {
-            Driver.TapAt(Driver.AimAt(button!.Owner));
-            Driver.Step(90);
+            var button = In(() => feature.Claim(popup));
+            if (button is not { IsInteractable: true, Owner.ActiveInHierarchy: true })
+                break;
+            Driver.TapAt(Driver.AimAt(button.Owner));
+            Driver.Step((int)(feature.TapSeconds * 60));
+            tapped = true;
         }
         return tapped;
     }
@@ -83,12 +89,23 @@ public sealed class PaidOnceGame : IDisposable
         Driver.Step(90);
     }
 
-    /// <summary>Closes every popup on top, as the back key does, and waits for the home.</summary>
+    /// <summary>
+    /// Lets a prize's flight end as a tap on it does, then closes every popup on top as the back key does.
+    /// </summary>
     public void CloseAll()
     {
-        for (var i = 0; i < 20 && In(() => PopupManager.Instance is { popupStacks.Count: > 0 }); i++)
+        for (var i = 0; i < 20; i++)
         {
-            In(QvSceneManager.CloseTopPopup);
+            if (In(() => SpawnerManager.Instance is { IsSpawning: true }))
+                In(static () =>
+                {
+                    foreach (var spawner in SpawnerManager.Instance!.runningSpawners.OfType<PrizeSpawner>().ToList())
+                        spawner.OnContinueClick();
+                });
+            else if (In(() => PopupManager.Instance is { popupStacks.Count: > 0 }))
+                In(QvSceneManager.CloseTopPopup);
+            else
+                return;
             Driver.Step(60);
         }
     }

@@ -64,7 +64,7 @@ public sealed class PaidOnceTests
     static void Claim(PaidOnceGame game, PaidOnceFeature feature)
     {
         game.CloseAll();
-        if (game.TapClaim(feature.Open, feature.Claim) && feature.Purchase)
+        if (game.TapClaim(feature) && feature.Purchase)
             game.ConfirmPurchase();
         game.CloseAll();
     }
