@@ -1,23 +1,28 @@
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Scenes;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Events.PaidOnce;
 
 /// <summary>
 /// One feature as the paid-once table drives it: how its state reaches a prize to claim, how its screen opens and
-/// which of its buttons claims, the booking sources its prize is paid under, and when its window ends.
+/// what on it claims (nothing while it offers no claim), the booking sources its prize is paid under, and when its window ends.
 /// </summary>
 public sealed record PaidOnceFeature(
     string Name,
     string[] Sources,
     Action Ready,
     Func<BasePopup?> Open,
-    Func<BasePopup, Button?> Claim,
+    Func<BasePopup, SceneObject?> Claim,
     Func<DateTime> WindowEnd
 )
 {
     /// <summary>The claim asks the practice store before it pays.</summary>
     public bool Purchase { get; init; }
+
+    /// <summary>When the game is first opened; the restarts follow a gap after it.</summary>
+    public DateTime Start { get; init; } = new(2026, 3, 3, 9, 0, 0, DateTimeKind.Utc);
+
+    public TimeSpan RestartGap { get; init; } = TimeSpan.FromMinutes(1);
 
     /// <summary>How long the screen plays its opening (bars filling) before its claim takes a tap.</summary>
     public double SettleSeconds { get; init; } = 0.5;

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.LiveOps;
@@ -13,9 +14,12 @@ public static class PaidOnceFeatures
     static T Popup<T>(PopupID id)
         where T : BasePopup => PopupManager.CreateNewInstance<T>(id)!;
 
+    /// <summary>The button's object while it takes a tap.</summary>
+    static SceneObject? Tappable(Button? button) => button is { IsInteractable: true } ? button.Owner : null;
+
     /// <summary>The claim look of a prize cell, whose button pays it.</summary>
-    static Button? CellClaim(PrizeItem? cell) =>
-        cell?.stateObj?.objects[(int)PrizeState.Unclaim]?.GetComponent<Button>();
+    static SceneObject? CellClaim(PrizeItem? cell) =>
+        Tappable(cell?.stateObj?.objects[(int)PrizeState.Unclaim]?.GetComponent<Button>());
 
     public static readonly PaidOnceFeature[] All =
     [
@@ -52,7 +56,7 @@ public static class PaidOnceFeatures
                 popup.Show(PiggyBankStatus.Instance);
                 return popup;
             },
-            Claim: static popup => ((PiggyBankPopup)popup).btnBreak,
+            Claim: static popup => Tappable(((PiggyBankPopup)popup).btnBreak),
             WindowEnd: static () => PiggyBankStatus.Instance.ActualEndTime!.Value
         )
         {
@@ -77,10 +81,38 @@ public static class PaidOnceFeatures
                 popup.ShowPopup();
                 return popup;
             },
-            Claim: static popup => ((DailyLoginPopup)popup).btnClaim,
+            Claim: static popup => Tappable(((DailyLoginPopup)popup).btnClaim),
             // The day's reward waits for the next day, which owes a reward of its own.
             WindowEnd: static () => Now.Date.AddDays(1).AddHours(9)
         ),
+        new(
+            "golden chest",
+            [DailyLoginPopup.Source],
+            Ready: static () =>
+            {
+                PlayerStatus.Instance.level = 25;
+                // Today's login reward is taken already, so only the chest is left to pay.
+                var login = DailyLoginStatus.Instance;
+                login.unlockShowed = true;
+                login.streakDayNum = 0;
+                login.streakDayClaimed = 0;
+                login.LastStreakDay = Now;
+            },
+            Open: static () =>
+            {
+                var popup = Popup<DailyLoginPopup>(PopupID.DailyLoginPopup);
+                popup.ShowPopup();
+                return popup;
+            },
+            Claim: static popup => ((DailyLoginPopup)popup).rewardInfo is { isClaimable: true } chest ? chest.Owner : null,
+            // The chest opens for the golden minute only; a player back after it has missed it.
+            WindowEnd: static () => Now.Date.AddHours(14).AddMinutes(15)
+        )
+        {
+            Start = new DateTime(2026, 3, 3, 14, 14, 0, DateTimeKind.Utc),
+            RestartGap = TimeSpan.FromSeconds(5),
+            PaidAfterEnd = 0,
+        },
         new(
             "lucky spin",
             [LuckySpinStatus.PayoutSource],
@@ -100,7 +132,7 @@ public static class PaidOnceFeatures
                 popup.ShowPopup(LuckySpinStatus.Instance);
                 return popup;
             },
-            Claim: static popup => ((LuckySpinPopup)popup).btnClaim,
+            Claim: static popup => Tappable(((LuckySpinPopup)popup).btnClaim),
             WindowEnd: static () => LuckySpinStatus.Instance.ActualEndTime!.Value
         )
         {
@@ -128,10 +160,12 @@ public static class PaidOnceFeatures
                 return popup;
             },
             Claim: static popup =>
-                ((EndlessTreasurePopup)popup)
-                    .cellManager?.items.OfType<EndlessTreasureCell>()
-                    .FirstOrDefault(static c => c.Owner.ActiveSelf && c.prizeData?.index == 0)
-                    ?.btnClaim,
+                Tappable(
+                    ((EndlessTreasurePopup)popup)
+                        .cellManager?.items.OfType<EndlessTreasureCell>()
+                        .FirstOrDefault(static c => c.Owner.ActiveSelf && c.prizeData?.index == 0)
+                        ?.btnClaim
+                ),
             WindowEnd: static () => EndlessTreasureStatus.Instance.ActualEndTime!.Value
         )
         {
@@ -155,7 +189,7 @@ public static class PaidOnceFeatures
                 popup.ShowPopup(DroneRiseStatus.Instance);
                 return popup;
             },
-            Claim: static popup => ((DroneRisePopup)popup).itemManager?.Rows[1].btnClaim,
+            Claim: static popup => Tappable(((DroneRisePopup)popup).itemManager?.Rows[1].btnClaim),
             WindowEnd: static () => DroneRiseStatus.Instance.ActualEndTime!.Value
         )
         {

@@ -15,8 +15,6 @@ namespace Tessaro.Game.Tests.Events.PaidOnce;
 /// </summary>
 public sealed class PaidOnceGame : IDisposable
 {
-    static readonly DateTime FirstMorning = new(2026, 3, 3, 9, 0, 0, DateTimeKind.Utc);
-
     // The practice store sells the catalogue at its list prices, as the program's does.
     static readonly Dictionary<string, decimal> Prices = Tessaro
         .Services.Store.IAPCatalogue.Packs()
@@ -26,15 +24,15 @@ public sealed class PaidOnceGame : IDisposable
     readonly HashSet<string> sources;
     DateTime lastPaid;
 
-    public PaidOnceGame(IEnumerable<string> sources)
+    public PaidOnceGame(PaidOnceFeature feature)
     {
-        this.sources = [.. sources];
+        sources = [.. feature.Sources];
         var root = Hosting.BootFixture.FreshFolder();
         folder = new DataFolder(root);
         folder.EnsureWritable();
         // Past the first car's welcome, so the home settles at once.
         folder.WriteText(Preferences.FileName, $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }""");
-        Driver = Open(FirstMorning);
+        Driver = Open(feature.Start);
     }
 
     public GameDriver Driver { get; private set; }
@@ -68,10 +66,10 @@ public sealed class PaidOnceGame : IDisposable
         var tapped = false;
         for (var tap = 0; tap < feature.Taps; tap++)
         {
-            var button = In(() => feature.Claim(popup));
-            if (button is not { IsInteractable: true, Owner.ActiveInHierarchy: true })
+            var target = In(() => feature.Claim(popup));
+            if (target is not { ActiveInHierarchy: true })
                 break;
-            Driver.TapAt(Driver.AimAt(button.Owner));
+            Driver.TapAt(Driver.AimAt(target));
             Driver.Step((int)(feature.TapSeconds * 60));
             tapped = true;
         }

@@ -16,8 +16,6 @@ public sealed class PaidOnceTests
         AfterWindowEnd,
     }
 
-    static readonly TimeSpan AMinute = TimeSpan.FromMinutes(1);
-
     public static TheoryData<string, Restart> Cases()
     {
         var cases = new TheoryData<string, Restart>();
@@ -32,21 +30,21 @@ public sealed class PaidOnceTests
     public void The_prize_is_paid_exactly_once(string name, Restart restart)
     {
         var feature = PaidOnceFeatures.Named(name);
-        using var game = new PaidOnceGame(feature.Sources);
+        using var game = new PaidOnceGame(feature);
         game.In(feature.Ready);
         var expected = 1;
         switch (restart)
         {
             case Restart.BeforeClaim:
-                game.Restart(AMinute);
+                game.Restart(feature.RestartGap);
                 Claim(game, feature);
                 break;
             case Restart.AfterClaim:
                 Claim(game, feature);
-                game.Restart(AMinute);
+                game.Restart(feature.RestartGap);
                 break;
             case Restart.AfterWindowEnd:
-                game.Restart(game.In(feature.WindowEnd) - game.Now + AMinute);
+                game.Restart(game.In(feature.WindowEnd) - game.Now + feature.RestartGap);
                 expected = feature.PaidAfterEnd;
                 Claim(game, feature);
                 break;
@@ -56,7 +54,7 @@ public sealed class PaidOnceTests
         // Whatever the screen still offers afterwards, at the next opening too, pays nothing more.
         game.CloseAll();
         Claim(game, feature);
-        game.Restart(AMinute);
+        game.Restart(feature.RestartGap);
         Claim(game, feature);
         Assert.Equal(expected, game.Paid);
     }
