@@ -10,12 +10,15 @@ namespace Tessaro.Game.Tests.Events.PaidOnce;
 public sealed record PaidOnceFeature(
     string Name,
     string[] Sources,
-    Action Ready,
+    Action<PaidOnceGame> Ready,
     Func<BasePopup?> Open,
     Func<BasePopup, SceneObject?> Claim,
     Func<DateTime> WindowEnd
 )
 {
+    /// <summary>The claim needs the game server (its board or its rank comes from there).</summary>
+    public bool NeedsServer { get; init; }
+
     /// <summary>The claim asks the practice store before it pays.</summary>
     public bool Purchase { get; init; }
 

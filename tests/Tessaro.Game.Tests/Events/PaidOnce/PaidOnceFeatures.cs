@@ -1,6 +1,7 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
+using Tessaro.Game.Tests.Online;
 using Tessaro.LiveOps;
 using Tessaro.Ui;
 
@@ -21,16 +22,20 @@ public static class PaidOnceFeatures
     static SceneObject? CellClaim(PrizeItem? cell) =>
         Tappable(cell?.stateObj?.objects[(int)PrizeState.Unclaim]?.GetComponent<Button>());
 
+    /// <summary>A ranked board's row books its prize under its object's name with this ending.</summary>
+    public const string RankRowSource = "_Prize";
+
     public static readonly PaidOnceFeature[] All =
     [
         new(
             "season pass",
             [SeasonPassItem.FreeSource],
-            Ready: static () =>
-            {
-                PlayerStatus.Instance.level = 40;
-                SeasonPassStatus.Instance.StartEvent(LiveOpsID.Season_Pass, Now.AddDays(5));
-            },
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 40;
+                    SeasonPassStatus.Instance.StartEvent(LiveOpsID.Season_Pass, Now.AddDays(5));
+                }),
             Open: static () =>
             {
                 var popup = Popup<SeasonPassPopup>(PopupID.SeasonPassPopup);
@@ -43,13 +48,14 @@ public static class PaidOnceFeatures
         new(
             "piggy bank",
             [PiggyBankStatus.PayoutSource],
-            Ready: static () =>
-            {
-                PlayerStatus.Instance.level = 60;
-                var bank = PiggyBankStatus.Instance;
-                bank.StartEvent(LiveOpsID.Piggy_Bank, Now.AddDays(3));
-                bank.CoinNum = 3200;
-            },
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 60;
+                    var bank = PiggyBankStatus.Instance;
+                    bank.StartEvent(LiveOpsID.Piggy_Bank, Now.AddDays(3));
+                    bank.CoinNum = 3200;
+                }),
             Open: static () =>
             {
                 var popup = Popup<PiggyBankPopup>(PopupID.PiggyBankPopup);
@@ -67,14 +73,15 @@ public static class PaidOnceFeatures
         new(
             "daily login",
             [DailyLoginPopup.Source],
-            Ready: static () =>
-            {
-                PlayerStatus.Instance.level = 25;
-                var login = DailyLoginStatus.Instance;
-                login.unlockShowed = true;
-                login.streakDayNum = 0;
-                login.LastStreakDay = Now;
-            },
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 25;
+                    var login = DailyLoginStatus.Instance;
+                    login.unlockShowed = true;
+                    login.streakDayNum = 0;
+                    login.LastStreakDay = Now;
+                }),
             Open: static () =>
             {
                 var popup = Popup<DailyLoginPopup>(PopupID.DailyLoginPopup);
@@ -88,23 +95,25 @@ public static class PaidOnceFeatures
         new(
             "golden chest",
             [DailyLoginPopup.Source],
-            Ready: static () =>
-            {
-                PlayerStatus.Instance.level = 25;
-                // Today's login reward is taken already, so only the chest is left to pay.
-                var login = DailyLoginStatus.Instance;
-                login.unlockShowed = true;
-                login.streakDayNum = 0;
-                login.streakDayClaimed = 0;
-                login.LastStreakDay = Now;
-            },
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 25;
+                    // Today's login reward is taken already, so only the chest is left to pay.
+                    var login = DailyLoginStatus.Instance;
+                    login.unlockShowed = true;
+                    login.streakDayNum = 0;
+                    login.streakDayClaimed = 0;
+                    login.LastStreakDay = Now;
+                }),
             Open: static () =>
             {
                 var popup = Popup<DailyLoginPopup>(PopupID.DailyLoginPopup);
                 popup.ShowPopup();
                 return popup;
             },
-            Claim: static popup => ((DailyLoginPopup)popup).rewardInfo is { isClaimable: true } chest ? chest.Owner : null,
+            Claim: static popup =>
+                ((DailyLoginPopup)popup).rewardInfo is { isClaimable: true } chest ? chest.Owner : null,
             // The chest opens for the golden minute only; a player back after it has missed it.
             WindowEnd: static () => Now.Date.AddHours(14).AddMinutes(15)
         )
@@ -116,16 +125,17 @@ public static class PaidOnceFeatures
         new(
             "lucky spin",
             [LuckySpinStatus.PayoutSource],
-            Ready: static () =>
-            {
-                PlayerStatus.Instance.level = 105;
-                var spin = LuckySpinStatus.Instance;
-                spin.StartEvent(LiveOpsID.Lucky_Spin, Now.AddDays(2));
-                spin.state = EventStatus.EventState.Joined;
-                for (var i = 0; i < 3; i++)
-                    spin.OnWinGame();
-                spin.OnLoseGame();
-            },
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 105;
+                    var spin = LuckySpinStatus.Instance;
+                    spin.StartEvent(LiveOpsID.Lucky_Spin, Now.AddDays(2));
+                    spin.state = EventStatus.EventState.Joined;
+                    for (var i = 0; i < 3; i++)
+                        spin.OnWinGame();
+                    spin.OnLoseGame();
+                }),
             Open: static () =>
             {
                 var popup = Popup<LuckySpinPopup>(PopupID.LuckySpinPopup);
@@ -146,13 +156,14 @@ public static class PaidOnceFeatures
         new(
             "Endless Treasure",
             [EndlessTreasureStatus.FreeSource],
-            Ready: static () =>
-            {
-                PlayerStatus.Instance.level = 40;
-                var treasure = EndlessTreasureStatus.Instance;
-                treasure.StartEvent(LiveOpsID.EndlessTreasure_1, Now.AddDays(7));
-                treasure.claimedIndex = -1;
-            },
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 40;
+                    var treasure = EndlessTreasureStatus.Instance;
+                    treasure.StartEvent(LiveOpsID.EndlessTreasure_1, Now.AddDays(7));
+                    treasure.claimedIndex = -1;
+                }),
             Open: static () =>
             {
                 var popup = Popup<EndlessTreasurePopup>(PopupID.EndlessTreasurePopup);
@@ -175,14 +186,15 @@ public static class PaidOnceFeatures
         new(
             "Drone Rise",
             [DroneRiseStatus.PrizeSource],
-            Ready: static () =>
-            {
-                PlayerStatus.Instance.level = 75;
-                var drone = DroneRiseStatus.Instance;
-                drone.StartEvent(LiveOpsID.Ballone_Rise, Now.AddDays(2));
-                drone.UnlockShowed = true;
-                drone.DroneNum = 14;
-            },
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 75;
+                    var drone = DroneRiseStatus.Instance;
+                    drone.StartEvent(LiveOpsID.Ballone_Rise, Now.AddDays(2));
+                    drone.UnlockShowed = true;
+                    drone.DroneNum = 14;
+                }),
             Open: static () =>
             {
                 var popup = Popup<DroneRisePopup>(PopupID.DroneRisePopup);
@@ -193,6 +205,85 @@ public static class PaidOnceFeatures
             WindowEnd: static () => DroneRiseStatus.Instance.ActualEndTime!.Value
         )
         {
+            TapSeconds = 3,
+        },
+        new(
+            "Vozuvi Red",
+            [RankRowSource, EnergyWarStatus.PrizeSource],
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 35;
+                    PlayerStatus.Instance.id = "me";
+                    var war = EnergyWarStatus.Instance;
+                    war.StartEvent(LiveOpsID.Enegy_War, Now.AddDays(1));
+                    war.maxRoundPerDay = EnergyWarStatus.RoundsPerDay;
+                    war._state = EventStatus.EventState.Joined;
+                    war.InitLocalBots();
+                    foreach (var (bot, score) in war.bots!.Zip([9, 8, 7, 6]))
+                    {
+                        bot.StopPlaying();
+                        bot.score = score;
+                    }
+                    war.energyNum = 40;
+                    // The round's hour is up, with the player ahead of all four.
+                    war.state = EventStatus.EventState.FinishAfterJoin;
+                }),
+            Open: static () =>
+            {
+                var popup = Popup<EnergyWarLeaderboardPopup>(PopupID.EnergyWarLeaderboardPopup);
+                popup.ShowPopup(EnergyWarStatus.Instance);
+                return popup;
+            },
+            Claim: static popup => Tappable(((EnergyWarLeaderboardPopup)popup).claimBtn),
+            WindowEnd: static () => EnergyWarStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            // The board shows only once the event service answers.
+            NeedsServer = true,
+            SettleSeconds = 1.5,
+            TapSeconds = 3,
+        },
+        new(
+            "Car Race",
+            [BoatRaceItem.ClaimSource],
+            Ready: static game =>
+            {
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.SetLevel(60);
+                    PlayerStatus.Instance.id = "me";
+                    var race = BoatRaceStatus.Instance;
+                    race.StartEvent(LiveOpsID.Boat_Race, Now.AddDays(3));
+                    race.JoinEvent(static _ => { });
+                });
+                // The join asks the event service for the opponents' profiles; the race is then won.
+                game.Driver.WaitFor(() => BoatRaceStatus.Instance.HasJoined, "the race joined");
+                game.In(static () =>
+                {
+                    var race = BoatRaceStatus.Instance;
+                    foreach (var opponent in race.fakePlayers.Skip(1))
+                        opponent.timeStamps = [int.MaxValue];
+                    for (var won = 0; won < BoatRaceStatus.LevelCount; won++)
+                    {
+                        UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level });
+                        PlayerStatus.Instance.Level += 1;
+                        race.UpdateScore();
+                    }
+                });
+            },
+            Open: static () =>
+            {
+                var popup = Popup<BoatRacePopup>(PopupID.BoatRacePopup);
+                popup.ShowPopup();
+                return popup;
+            },
+            Claim: static popup => Tappable(((BoatRacePopup)popup).claimBtn),
+            WindowEnd: static () => BoatRaceStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            NeedsServer = true,
+            SettleSeconds = 2,
             TapSeconds = 3,
         },
     ];

@@ -4,7 +4,8 @@ namespace Tessaro.Game.Tests.Events.PaidOnce;
 
 /// <summary>
 /// Every feature that pays a prize pays it exactly once through its own screen, whether the game is restarted before
-/// the claim, right after it, or only after the window has ended. The game has no server here throughout.
+/// the claim, right after it, or only after the window has ended; a feature that needs the server also when the claim
+/// is first tried with the server away and then again once it is back.
 /// </summary>
 [Collection(LevelSessions.Name)]
 public sealed class PaidOnceTests
@@ -14,6 +15,7 @@ public sealed class PaidOnceTests
         BeforeClaim,
         AfterClaim,
         AfterWindowEnd,
+        ServerDownThenUp,
     }
 
     public static TheoryData<string, Restart> Cases()
@@ -21,7 +23,8 @@ public sealed class PaidOnceTests
         var cases = new TheoryData<string, Restart>();
         foreach (var feature in PaidOnceFeatures.All)
         foreach (var restart in Enum.GetValues<Restart>())
-            cases.Add(feature.Name, restart);
+            if (restart != Restart.ServerDownThenUp || feature.NeedsServer)
+                cases.Add(feature.Name, restart);
         return cases;
     }
 
@@ -31,7 +34,7 @@ public sealed class PaidOnceTests
     {
         var feature = PaidOnceFeatures.Named(name);
         using var game = new PaidOnceGame(feature);
-        game.In(feature.Ready);
+        feature.Ready(game);
         var expected = 1;
         switch (restart)
         {
@@ -46,6 +49,12 @@ public sealed class PaidOnceTests
             case Restart.AfterWindowEnd:
                 game.Restart(game.In(feature.WindowEnd) - game.Now + feature.RestartGap);
                 expected = feature.PaidAfterEnd;
+                Claim(game, feature);
+                break;
+            case Restart.ServerDownThenUp:
+                game.Restart(feature.RestartGap, serverUp: false);
+                Claim(game, feature);
+                game.Restart(feature.RestartGap, serverUp: true);
                 Claim(game, feature);
                 break;
         }
