@@ -2,6 +2,7 @@ using Tessaro.Events;
 using Tessaro.Game.Tests.Online;
 using Tessaro.LiveOps;
 using Tessaro.Online;
+using Tessaro.Ui;
 using S = Tessaro.LiveOps.EventStatus.EventState;
 
 namespace Tessaro.Game.Tests.Events;
@@ -20,6 +21,8 @@ public sealed class PrizeCheckTests
             PlayerStatus.Instance.id = "me";
             var status = joined();
             Assert.True(LiveOpsConfig.Instance.IsActive(status.originalID, status.FirstUnlock).active);
+            // The run is over.
+            status.EndTime = AsynDateTime.GoogleNow.AddMinutes(-1);
             status.state = S.Finished;
         });
         // The end check's read times out.
@@ -69,6 +72,30 @@ public sealed class PrizeCheckTests
         );
         game.Reply($$$"""{"c":"ao","s":0,"t":"","d":{"arr":[{{{rows}}}],"rk":{{{rank}}}}}""");
         Assert.Equal((after, false), game.Driver.InWorld(() => (league.state, league.AwaitsPrizeCheck)));
+    }
+
+    [Fact]
+    public void Closing_the_board_of_a_league_whose_prize_is_undecided_or_unclaimed_keeps_it()
+    {
+        using var game = new FakeServerGame();
+        EndedOffline(game, League);
+        var league = game.Driver.InWorld(() => TopLeagueStatus.Instance);
+        void LookAndClose() =>
+            game.Driver.InWorld(() =>
+            {
+                var board = PopupManager.CreateNewInstance<TopLeagueLeaderboardPopup>(
+                    PopupID.TopLeagueLeaderboardPopup
+                )!;
+                board.ShowPopup(league);
+                board.Hide();
+            });
+
+        LookAndClose();
+        Assert.Equal((S.Finished, true), game.Driver.InWorld(() => (league.state, league.AwaitsPrizeCheck)));
+        game.Driver.InWorld(() => league.OnLoginSuccess());
+        game.Reply("""{"c":"ao","s":0,"t":"","d":{"arr":[{"id":"me","sc":6}],"rk":1}}""");
+        LookAndClose();
+        Assert.Equal(S.Claimable, game.Driver.InWorld(() => league.state));
     }
 
     [Fact]
