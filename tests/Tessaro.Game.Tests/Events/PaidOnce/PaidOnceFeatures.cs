@@ -12,8 +12,14 @@ public static class PaidOnceFeatures
 {
     static DateTime Now => AsynDateTime.GoogleNow;
 
-    static T Popup<T>(PopupID id)
-        where T : BasePopup => PopupManager.CreateNewInstance<T>(id)!;
+    /// <summary>The screen made as the game makes it, out of its pool, and shown.</summary>
+    static BasePopup Shown<T>(PopupID id, Action<T> show)
+        where T : BasePopup
+    {
+        var popup = PopupManager.CreateNewInstance<T>(id)!;
+        show(popup);
+        return popup;
+    }
 
     /// <summary>The button's object while it takes a tap.</summary>
     static SceneObject? Tappable(Button? button) => button is { IsInteractable: true } ? button.Owner : null;
@@ -37,11 +43,10 @@ public static class PaidOnceFeatures
                     SeasonPassStatus.Instance.StartEvent(LiveOpsID.Season_Pass, Now.AddDays(5));
                 }),
             Open: static () =>
-            {
-                var popup = Popup<SeasonPassPopup>(PopupID.SeasonPassPopup);
-                popup.ShowPopup(SeasonPassStatus.Instance);
-                return popup;
-            },
+                Shown<SeasonPassPopup>(
+                    PopupID.SeasonPassPopup,
+                    static popup => popup.ShowPopup(SeasonPassStatus.Instance)
+                ),
             Claim: static popup => CellClaim(((SeasonPassPopup)popup).itemManager?.Items[0].freeCell),
             WindowEnd: static () => SeasonPassStatus.Instance.ActualEndTime!.Value
         ),
@@ -57,11 +62,7 @@ public static class PaidOnceFeatures
                     bank.CoinNum = 3200;
                 }),
             Open: static () =>
-            {
-                var popup = Popup<PiggyBankPopup>(PopupID.PiggyBankPopup);
-                popup.Show(PiggyBankStatus.Instance);
-                return popup;
-            },
+                Shown<PiggyBankPopup>(PopupID.PiggyBankPopup, static popup => popup.Show(PiggyBankStatus.Instance)),
             Claim: static popup => Tappable(((PiggyBankPopup)popup).btnBreak),
             WindowEnd: static () => PiggyBankStatus.Instance.ActualEndTime!.Value
         )
@@ -82,12 +83,7 @@ public static class PaidOnceFeatures
                     login.streakDayNum = 0;
                     login.LastStreakDay = Now;
                 }),
-            Open: static () =>
-            {
-                var popup = Popup<DailyLoginPopup>(PopupID.DailyLoginPopup);
-                popup.ShowPopup();
-                return popup;
-            },
+            Open: static () => Shown<DailyLoginPopup>(PopupID.DailyLoginPopup, static popup => popup.ShowPopup()),
             Claim: static popup => Tappable(((DailyLoginPopup)popup).btnClaim),
             // The day's reward waits for the next day, which owes a reward of its own.
             WindowEnd: static () => Now.Date.AddDays(1).AddHours(9)
@@ -106,12 +102,7 @@ public static class PaidOnceFeatures
                     login.streakDayClaimed = 0;
                     login.LastStreakDay = Now;
                 }),
-            Open: static () =>
-            {
-                var popup = Popup<DailyLoginPopup>(PopupID.DailyLoginPopup);
-                popup.ShowPopup();
-                return popup;
-            },
+            Open: static () => Shown<DailyLoginPopup>(PopupID.DailyLoginPopup, static popup => popup.ShowPopup()),
             Claim: static popup =>
                 ((DailyLoginPopup)popup).rewardInfo is { isClaimable: true } chest ? chest.Owner : null,
             // The chest opens for the golden minute only; a player back after it has missed it.
@@ -137,11 +128,10 @@ public static class PaidOnceFeatures
                     spin.OnLoseGame();
                 }),
             Open: static () =>
-            {
-                var popup = Popup<LuckySpinPopup>(PopupID.LuckySpinPopup);
-                popup.ShowPopup(LuckySpinStatus.Instance);
-                return popup;
-            },
+                Shown<LuckySpinPopup>(
+                    PopupID.LuckySpinPopup,
+                    static popup => popup.ShowPopup(LuckySpinStatus.Instance)
+                ),
             Claim: static popup => Tappable(((LuckySpinPopup)popup).btnClaim),
             WindowEnd: static () => LuckySpinStatus.Instance.ActualEndTime!.Value
         )
@@ -165,11 +155,10 @@ public static class PaidOnceFeatures
                     treasure.claimedIndex = -1;
                 }),
             Open: static () =>
-            {
-                var popup = Popup<EndlessTreasurePopup>(PopupID.EndlessTreasurePopup);
-                popup.ShowPopup(EndlessTreasureStatus.Instance);
-                return popup;
-            },
+                Shown<EndlessTreasurePopup>(
+                    PopupID.EndlessTreasurePopup,
+                    static popup => popup.ShowPopup(EndlessTreasureStatus.Instance)
+                ),
             Claim: static popup =>
                 Tappable(
                     ((EndlessTreasurePopup)popup)
@@ -196,11 +185,10 @@ public static class PaidOnceFeatures
                     drone.DroneNum = 14;
                 }),
             Open: static () =>
-            {
-                var popup = Popup<DroneRisePopup>(PopupID.DroneRisePopup);
-                popup.ShowPopup(DroneRiseStatus.Instance);
-                return popup;
-            },
+                Shown<DroneRisePopup>(
+                    PopupID.DroneRisePopup,
+                    static popup => popup.ShowPopup(DroneRiseStatus.Instance)
+                ),
             Claim: static popup => Tappable(((DroneRisePopup)popup).itemManager?.Rows[1].btnClaim),
             WindowEnd: static () => DroneRiseStatus.Instance.ActualEndTime!.Value
         )
@@ -230,11 +218,10 @@ public static class PaidOnceFeatures
                     war.state = EventStatus.EventState.FinishAfterJoin;
                 }),
             Open: static () =>
-            {
-                var popup = Popup<EnergyWarLeaderboardPopup>(PopupID.EnergyWarLeaderboardPopup);
-                popup.ShowPopup(EnergyWarStatus.Instance);
-                return popup;
-            },
+                Shown<EnergyWarLeaderboardPopup>(
+                    PopupID.EnergyWarLeaderboardPopup,
+                    static popup => popup.ShowPopup(EnergyWarStatus.Instance)
+                ),
             Claim: static popup => Tappable(((EnergyWarLeaderboardPopup)popup).claimBtn),
             WindowEnd: static () => EnergyWarStatus.Instance.ActualEndTime!.Value
         )
@@ -272,12 +259,7 @@ public static class PaidOnceFeatures
                     }
                 });
             },
-            Open: static () =>
-            {
-                var popup = Popup<BoatRacePopup>(PopupID.BoatRacePopup);
-                popup.ShowPopup();
-                return popup;
-            },
+            Open: static () => Shown<BoatRacePopup>(PopupID.BoatRacePopup, static popup => popup.ShowPopup()),
             Claim: static popup => Tappable(((BoatRacePopup)popup).claimBtn),
             WindowEnd: static () => BoatRaceStatus.Instance.ActualEndTime!.Value
         )
