@@ -181,6 +181,17 @@ public sealed partial class TopLeagueStatus : EventStatus
         Reset();
     }
 
+    /// <summary>
+    /// A claimable league has already ended: its end countdown, registered again at each load, leaves the prize be
+    /// rather than sending it back to Finished for a rank check that may fail offline.
+    /// </summary>
+    public override void OnTimerOut()
+    {
+        if (IsClaimable)
+            return;
+        base.OnTimerOut();
+    }
+
     public override void OnStateChanged()
     {
         base.OnStateChanged();

@@ -268,6 +268,44 @@ public static class PaidOnceFeatures
             SettleSeconds = 2,
             TapSeconds = 3,
         },
+        new(
+            "Diduv Irover",
+            [TopLeagueLeaderboardPopup.PrizeSource],
+            Ready: static game =>
+            {
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.SetLevel(LevelFileManager.Instance!.maxLevel + 1);
+                    var league = TopLeagueStatus.Instance;
+                    league.StartEvent(LiveOpsID.Top_League, Now.AddDays(3));
+                    league.JoinEvent(static _ => { });
+                });
+                game.Driver.WaitFor(() => TopLeagueStatus.Instance.HasJoined, "the league joined");
+                // Rounds won, then the league's end: the rank read from the server makes the prize claimable.
+                game.In(static () =>
+                {
+                    var league = TopLeagueStatus.Instance;
+                    for (var round = 0; round < 3; round++)
+                        UserAssistant.OnWinLevel(new Result { level = 155, leagueCupCollected = 1 });
+                    league.EndTime = Now.AddMinutes(-1);
+                    league.ActualEndTime = league.EndTime;
+                    league.state = EventStatus.EventState.Finished;
+                });
+                game.Driver.WaitFor(() => TopLeagueStatus.Instance.IsClaimable, "the league's prize");
+            },
+            Open: static () =>
+                Shown<TopLeagueLeaderboardPopup>(
+                    PopupID.TopLeagueLeaderboardPopup,
+                    static popup => popup.ShowPopup(TopLeagueStatus.Instance)
+                ),
+            Claim: static popup => Tappable(((TopLeagueLeaderboardPopup)popup).claimBtn),
+            WindowEnd: static () => TopLeagueStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            NeedsServer = true,
+            SettleSeconds = 1.5,
+            TapSeconds = 3,
+        },
     ];
 
     public static PaidOnceFeature Named(string name) => All.Single(feature => feature.Name == name);
