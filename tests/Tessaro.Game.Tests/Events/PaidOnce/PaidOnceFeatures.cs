@@ -306,6 +306,43 @@ public static class PaidOnceFeatures
             SettleSeconds = 1.5,
             TapSeconds = 3,
         },
+        new(
+            "Dedururu Vod",
+            [RankRowSource, ArchitectureCupStatus.PrizeSource],
+            Ready: static game =>
+            {
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.SetLevel(40);
+                    var cup = ArchitectureCupStatus.Instance;
+                    cup.StartEvent(LiveOpsID.Mechanic_Cup, Now.AddDays(2));
+                    cup.state = EventStatus.EventState.Joined;
+                    cup.cupNum = 12;
+                });
+                // The board is read from the event service; at the cup's end its rank decides the prize.
+                game.Driver.WaitFor(() => ArchitectureCupStatus.Instance.rank >= 1, "the cup's rank");
+                game.In(static () =>
+                {
+                    var cup = ArchitectureCupStatus.Instance;
+                    cup.EndTime = Now.AddMinutes(-1);
+                    cup.ActualEndTime = cup.EndTime;
+                    cup.OnTimerOut();
+                });
+                game.Driver.WaitFor(() => ArchitectureCupStatus.Instance.IsClaimable, "the cup's prize");
+            },
+            Open: static () =>
+                Shown<ArchitectureCupLeaderboard>(
+                    PopupID.ArchitectureCupLeaderboard,
+                    static popup => popup.ShowPopup(ArchitectureCupStatus.Instance)
+                ),
+            Claim: static popup => Tappable(((ArchitectureCupLeaderboard)popup).claimBtn),
+            WindowEnd: static () => ArchitectureCupStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            NeedsServer = true,
+            SettleSeconds = 1.5,
+            TapSeconds = 3,
+        },
     ];
 
     public static PaidOnceFeature Named(string name) => All.Single(feature => feature.Name == name);
