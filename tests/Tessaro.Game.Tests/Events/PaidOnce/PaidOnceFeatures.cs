@@ -3,6 +3,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Online;
 using Tessaro.LiveOps;
+using Tessaro.Online;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Events.PaidOnce;
@@ -341,6 +342,40 @@ public static class PaidOnceFeatures
         {
             NeedsServer = true,
             SettleSeconds = 1.5,
+            TapSeconds = 3,
+        },
+        new(
+            "Team Quest chest",
+            [TeamPrize.Source],
+            Ready: static game =>
+            {
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.SetLevel(30);
+                    ClanStatus.Instance.CreateClan("Paid Once", "", true, 0);
+                });
+                game.Driver.WaitFor(() => ClanStatus.Instance.ClanJoined, "the new team");
+                // The team's total passes the first milestone, whose chest the next read opens.
+                game.In(static () =>
+                {
+                    var quest = TeamQuestStatus.Instance;
+                    quest.StartEvent(LiveOpsID.Team_Quest, Now.AddDays(3));
+                    quest.JoinEvent(null);
+                    quest.IncreaseScore(TeamQuestStatus.Milestones[0].milestone + 10);
+                });
+                game.Driver.WaitFor(() => TeamQuestStatus.Instance.HasPrize, "the first chest open");
+            },
+            Open: static () =>
+                Shown<TeamQuestLeaderboardPopup>(
+                    PopupID.TeamQuestLeaderboardPopup,
+                    static popup => popup.ShowPopup(TeamQuestStatus.Instance)
+                ),
+            Claim: static popup => Tappable(((TeamQuestLeaderboardPopup)popup).teamPrizes[0].btnClaim),
+            WindowEnd: static () => TeamQuestStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            NeedsServer = true,
+            SettleSeconds = 3,
             TapSeconds = 3,
         },
     ];
