@@ -41,6 +41,13 @@ public sealed class CarModelTests
         foreach (var owner in steps.Where(static s => s.endOverride is not null))
             Assert.Same(owner.endOverride, steps[steps.IndexOf(owner) + 1]);
         Assert.All(car.actionManager.unusedActions, static s => Assert.IsType<CarRevealAction>(s));
+        // Each decal option shows its own picture in the choice panel.
+        var art = Path.Combine(Tessaro.Local.LocalServices.DefaultAssetsRoot(), "art");
+        foreach (var option in steps.OfType<CarDecalAction>().SelectMany(static s => s.decalInfos))
+            Assert.True(
+                File.Exists(Path.Combine(art, option.decalSprite + ".svg")),
+                $"{option.decalSprite} is not drawn"
+            );
     }
 
     [Theory]
