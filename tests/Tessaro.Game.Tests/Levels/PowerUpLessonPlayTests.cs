@@ -1,8 +1,5 @@
-using System.Numerics;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
-using Tessaro.Home;
-using Tessaro.Player;
 using Tessaro.Tutorials;
 
 namespace Tessaro.Game.Tests.Levels;
@@ -14,8 +11,6 @@ namespace Tessaro.Game.Tests.Levels;
 [Collection(Playable.LevelSessions.Name)]
 public sealed class PowerUpLessonPlayTests
 {
-    private const int LongWait = 1800;
-
     public static TheoryData<int, ItemID> Lessons =>
         new()
         {
@@ -31,21 +26,24 @@ public sealed class PowerUpLessonPlayTests
     {
         using var driver = BootFixture.Start();
         using var scope = driver.World.Enter();
-        PlayerStatus.Instance.Level = level;
-        SceneLoader.LoadLevel(level);
-        driver.WaitUntil(() => UIFocus.Instance?.IsFocusing == true, "the lesson pointing at the power-up", LongWait);
+        LessonLevel.Open(level);
+        driver.WaitUntil(
+            () => UIFocus.Instance?.IsFocusing == true,
+            "the lesson pointing at the power-up",
+            LessonLevel.LongWait
+        );
         driver.Step(60);
 
         driver.Tap(powerUp.ToString());
-        driver.WaitUntil(() => !Dialogue.isTutShowing, "the lesson over", LongWait);
+        driver.WaitUntil(() => !Dialogue.isTutShowing, "the lesson over", LessonLevel.LongWait);
         var stock = BoosterStock.GetCount(powerUp);
         Aim(driver, powerUp);
 
-        driver.WaitUntil(() => BoosterStock.GetCount(powerUp) == stock - 1, "the power-up used", LongWait);
+        driver.WaitUntil(() => BoosterStock.GetCount(powerUp) == stock - 1, "the power-up used", LessonLevel.LongWait);
         driver.WaitUntil(
             () => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true },
             "the board waiting again",
-            LongWait
+            LessonLevel.LongWait
         );
         Assert.Empty(driver.World.Errors.Recent);
     }
@@ -53,15 +51,8 @@ public sealed class PowerUpLessonPlayTests
     // The others strike the tapped cell; the hand takes a second tap on a neighbour in the row, and swaps the two.
     private static void Aim(GameDriver driver, ItemID powerUp)
     {
-        driver.TapAt(ScreenOf(int2.Get(4, 2)));
+        driver.TapAt(LessonLevel.ScreenOf(int2.Get(4, 2)));
         if (powerUp == ItemID.HandBooster)
-            driver.TapAt(ScreenOf(int2.Get(5, 2)));
-    }
-
-    private static Vector2 ScreenOf(int2 cell)
-    {
-        var camera = ControlAssistant.Instance!.controlCamera!;
-        var screen = camera.WorldToScreenPoint(Slot.allActive[cell]!.Owner.Position);
-        return new Vector2(screen.X, screen.Y);
+            driver.TapAt(LessonLevel.ScreenOf(int2.Get(5, 2)));
     }
 }

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Tessaro.Game.Tests.Hosting;
-using Tessaro.Home;
-using Tessaro.Player;
 using Tessaro.Tutorials;
 
 namespace Tessaro.Game.Tests.Levels;
@@ -13,8 +10,6 @@ namespace Tessaro.Game.Tests.Levels;
 [Collection(Playable.LevelSessions.Name)]
 public sealed class SpecialChipLessonTests
 {
-    private const int LongWait = 1800;
-
     public static TheoryData<int, ItemID> Lessons =>
         new()
         {
@@ -30,24 +25,20 @@ public sealed class SpecialChipLessonTests
     {
         using var driver = BootFixture.Start();
         using var scope = driver.World.Enter();
-        PlayerStatus.Instance.Level = level;
-        SceneLoader.LoadLevel(level);
-        driver.WaitUntil(() => Dialogue.isTutShowing && Slot.interactive is { Count: 2 }, "the lesson", LongWait);
+        LessonLevel.Open(level);
+        driver.WaitUntil(
+            () => Dialogue.isTutShowing && Slot.interactive is { Count: 2 },
+            "the lesson",
+            LessonLevel.LongWait
+        );
         driver.Step(60);
         var swap = Slot.interactive!.ToList();
         Assert.Empty(ILiveContent.GetAllAlive(special));
 
-        driver.DragBetween(ScreenOf(swap[0]), ScreenOf(swap[1]));
-        driver.WaitUntil(() => !Dialogue.isTutShowing, "the lesson over", LongWait);
+        driver.DragBetween(LessonLevel.ScreenOf(swap[0]), LessonLevel.ScreenOf(swap[1]));
+        driver.WaitUntil(() => !Dialogue.isTutShowing, "the lesson over", LessonLevel.LongWait);
 
         Assert.NotEmpty(ILiveContent.GetAllAlive(special));
         Assert.Empty(driver.World.Errors.Recent);
-    }
-
-    private static Vector2 ScreenOf(int2 cell)
-    {
-        var camera = ControlAssistant.Instance!.controlCamera!;
-        var screen = camera.WorldToScreenPoint(Slot.allActive[cell]!.Owner.Position);
-        return new Vector2(screen.X, screen.Y);
     }
 }
