@@ -49,8 +49,6 @@ public static partial class CheckVerb
         ["Tessaro.Ui.UIParallaxManagerExample"] = "an example of driving a parallax layer from outside",
         ["Tessaro.Ui.AutoRefreshContentSize"] =
             "the layout fits every content's size in the pass that changes it, so no screen needs a second pass",
-        ["Tessaro.Ui.AvatarSelecter"] =
-            "the first-login panel picks from a grid of the game's own avatars; the three-tint cycler has nothing to tint",
         ["Tessaro.Ui.ButtonScaler"] =
             "every button and toggle squashes through the toolkit while held; a second scaler would fight it",
         ["Tessaro.Ui.ButtonUX"] = "only the locked-item widget carries it, and no screen carries that widget",
@@ -131,7 +129,6 @@ public static partial class CheckVerb
             "the jester hat has no bar button, power-up item or counter and its lock never opens, so no level offers it",
         ["Tessaro.Levels.TransformStoneCollectionGoal"] = "no piece is a transform stone, so no level can ask for one",
         ["Tessaro.BoardView.ColoredBackground"] = "a fading background colour that no screen uses",
-        ["Tessaro.BoardView.LinearAnimatior"] = "a looping sine animator that no screen uses",
         ["Tessaro.BoardView.Line"] = "a line mesh that no piece or effect draws with",
         ["Tessaro.BoardView.Feedback"] = "the praise banner, which nothing starts: its entry point does nothing",
         ["Tessaro.Content.Ui.Gallery.ChestDemo"] = GalleryDemo,

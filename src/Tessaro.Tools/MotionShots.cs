@@ -5,7 +5,8 @@ using Tessaro.Rules;
 namespace Tessaro.Tools;
 
 /// <summary>
-/// "motion": frames of level 3 through a swap with its cascade, then each special chip swapped off, a picture every
+/// "motion": frames of level 3 through a swap with its cascade, each special chip swapped off and the glove and the
+/// drill aimed at the middle of the board, a picture every
 /// few frames, so the motion can be read one step at a time.
 /// </summary>
 public static class MotionShots
@@ -23,34 +24,66 @@ public static class MotionShots
 
     const int RestLimit = 900;
 
-    static readonly (string name, ItemID special)[] specials =
+    // Each special swapped off with the plain chip above it; the flyer also with a partner special placed above it,
+    // so the two go off as a mix.
+    static readonly (string name, ItemID special, ItemID partner)[] specials =
     [
-        ("rocket", ItemID.CrossGrayBomb),
-        ("bomb", ItemID.GrayBomb),
-        ("disco", ItemID.DiscoBall),
-        ("flyer", ItemID.Flyer),
+        ("rocket", ItemID.CrossGrayBomb, ItemID.None),
+        ("bomb", ItemID.GrayBomb, ItemID.None),
+        ("disco", ItemID.DiscoBall, ItemID.None),
+        ("flyer", ItemID.Flyer, ItemID.None),
+        ("flyer-bomb", ItemID.Flyer, ItemID.GrayBomb),
+        ("flyer-rocket", ItemID.Flyer, ItemID.CrossGrayBomb),
+    ];
+
+    static readonly (string name, IBooster booster)[] lineBoosters =
+    [
+        ("glove", Content.Scenes.BoosterTemplates.Glove.Main),
+        ("drill", Content.Scenes.BoosterTemplates.Drill.Main),
     ];
 
     public static bool Handles(string name) => name == Name;
+
+    // The booster taken from the bar with one in stock; the slot it will be aimed at, in the middle of the board.
+    static Slot? Select(IBooster booster)
+    {
+        if (SessionInfo.current is not { } session)
+            return null;
+        BoosterStock.SetCount(booster.itemID, 1);
+        session.SelectedBooster = booster;
+        return Middle(static s => s.GetCurrentContent() is not null);
+    }
 
     /// <summary>Plays the runs and saves each picture through <paramref name="save"/>; the number of runs that failed.</summary>
     public static int Shoot(ToolWorld tool, Action<string> save)
     {
         var failures = Run(tool, "swap", save, static _ => true, PlayFirstMove) ? 0 : 1;
-        foreach (var (name, special) in specials)
+        foreach (var (name, special, partner) in specials)
         {
             Slot? placed = null;
             failures += Run(
                 tool,
                 name,
                 save,
-                rule => (placed = Place(special)) is not null,
+                rule =>
+                    (placed = Place(special)) is not null && (partner == ItemID.None || PlaceAbove(placed, partner)),
                 rule => SwapOff(rule, placed)
             )
                 ? 0
                 : 1;
         }
+        foreach (var (name, booster) in lineBoosters)
+        {
+            Slot? aim = null;
+            failures += Run(tool, name, save, _ => (aim = Select(booster)) is not null, _ => Aim(aim!)) ? 0 : 1;
+        }
         return failures;
+    }
+
+    static bool Aim(Slot slot)
+    {
+        BoosterClicks.Click(slot);
+        return true;
     }
 
     // Each run starts on a fresh board, so one run's cascade does not spill into the next.
@@ -93,20 +126,29 @@ public static class MotionShots
         return true;
     }
 
+    static bool PlaceAbove(Slot placed, ItemID special)
+    {
+        if (placed[Side.Top] is not { chip: SimpleChip } above)
+            return false;
+        return Add(special, above);
+    }
+
     // A special in the middle of the board, in place of a plain chip.
     static Slot? Place(ItemID special)
     {
-        var middle = Slot
-            .allActive.Values.Where(static s =>
-                s is { chip: SimpleChip, isProtectModifier: false } && s[Side.Top] is { chip: SimpleChip }
-            )
-            .OrderBy(s => Math.Abs(s.position.x - Slot.all.column / 2) + Math.Abs(s.position.y - Slot.all.row / 2))
-            .FirstOrDefault();
-        if (middle is null || Board.Content.Instance?.GetTemplate<ISlotContent>(special) is not { } template)
-            return null;
+        var middle = Middle(static s =>
+            s is { chip: SimpleChip, isProtectModifier: false } && s[Side.Top] is { chip: SimpleChip }
+        );
+        return middle is not null && Add(special, middle) ? middle : null;
+    }
+
+    static bool Add(ItemID special, Slot slot)
+    {
+        if (Board.Content.Instance?.GetTemplate<ISlotContent>(special) is not { } template)
+            return false;
         FieldAssistant.Add(
             template,
-            middle,
+            slot,
             ItemColor.Unknown,
             isHit: false,
             smartMovePath: null,
@@ -114,13 +156,19 @@ public static class MotionShots
             CrossDirection.Ngang,
             createByDisco: false
         );
-        return middle;
+        return true;
     }
 
-    // Set off by swapping it with the plain chip above it, as the player would.
+    static Slot? Middle(Func<Slot, bool> fits) =>
+        Slot
+            .allActive.Values.Where(fits)
+            .OrderBy(s => Math.Abs(s.position.x - Slot.all.column / 2) + Math.Abs(s.position.y - Slot.all.row / 2))
+            .FirstOrDefault();
+
+    // Set off by swapping it with the chip above it (a plain one, or its partner for a mix), as the player would.
     static bool SwapOff(MatchThreeSwapRule rule, Slot? placed)
     {
-        if (placed?[Side.Top] is not { chip: SimpleChip })
+        if (placed?[Side.Top] is not { chip: not null })
             return false;
         rule.SwapByPlayer(placed, Side.Top);
         return true;

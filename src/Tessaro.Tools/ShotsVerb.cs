@@ -130,6 +130,11 @@ public static class ShotsVerb
                 Save(tool, output, name);
                 continue;
             }
+            if (ToastMotionShots.Handles(name))
+            {
+                failures += ToastMotionShots.Shoot(tool, frame => Save(tool, output, frame));
+                continue;
+            }
             if (MotionShots.Handles(name))
             {
                 failures += MotionShots.Shoot(tool, frame => Save(tool, output, frame));
@@ -193,7 +198,7 @@ public static class ShotsVerb
             return;
         using (world.Enter())
             foreach (var panel in world.Scenes.FindAll<Online.ProfileSetupPopup>())
-                panel.Hide();
+                panel.ActivePopup(false);
     }
 
     private static string? ShippedText(string name)

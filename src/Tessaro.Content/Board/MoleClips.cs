@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Board;
 using Tessaro.Content.Board.Pieces;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
@@ -16,9 +17,13 @@ public static class MoleClips
     private const float PopSeconds = 0.3f;
     private const float LookSeconds = 1.4f;
 
+    /// <summary>The little pop the mole makes as it comes out.</summary>
+    private const string PopSound = "Pop";
+
     public static void AddTo(SceneObject root, Mole mole)
     {
         var player = root.GetComponent<ClipPlayer>()!;
+        root.AddComponent(new ChipAnimationEvent());
         foreach (var clip in new[] { PopUp(), Duck(), LookAbout(), Still() })
         {
             player.Add(clip);
@@ -38,7 +43,8 @@ public static class MoleClips
                 (PopSeconds * 0.6f, new Vector3(0.95f, 1.12f, 1)),
                 (PopSeconds, Vector3.One)
             )
-            .Event(PopSeconds, Mole.OutDoneEvent);
+            .Event(PopSeconds, Mole.OutDoneEvent)
+            .Event(0f, ChipAnimationEvent.SoundShotEvent, PopSound);
 
     private static Clip Duck() =>
         PieceClips

@@ -43,23 +43,36 @@ public static class PieceTemplates
             )
     );
 
+    /// <summary>
+    /// Jelly under chips. Its body and rim are the patch's, drawn as one by the scene's joined areas; a cell shows one
+    /// of two bubble drawings, picked when it starts.
+    /// </summary>
     public static readonly Template<BaseModifier> Jelly = new(
         "Jelly",
         root =>
-            PieceKit.Build(
+        {
+            var jelly = PieceKit.Build(
                 root,
                 new BaseModifier
                 {
                     itemID = ItemID.Jelly,
                     isModifier = true,
-                    // A patch of jelly is rimmed as one by the scene's joined areas.
                     groupContentRenderer = true,
                 },
                 PieceHits.Floor,
-                PieceLook.Of(BoardOrders.Floor, "jelly"),
+                PieceLook.Of(BoardOrders.Floor, JellyCell),
                 "Splash"
-            )
+            );
+            jelly.baseContent!.layerObjects[0]!.AddComponent(
+                new SetRandomSprite { sprites = [PieceLook.Folder + JellyCell, PieceLook.Folder + JellyCell + "_b"] }
+            );
+            // Where the game shows the kind as a picture (its goal, the sheet's label), the whole jelly stands for it.
+            jelly.sprite = JellySprite;
+            return jelly;
+        }
     );
+
+    private const string JellyCell = "jelly_cell";
 
     public static readonly Template<IngredientHolder> IngredientHolder = new(
         "IngredientHolder",

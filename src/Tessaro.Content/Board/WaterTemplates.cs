@@ -1,4 +1,5 @@
 using Tessaro.Board;
+using Tessaro.BoardView;
 using Tessaro.Content.Board.Pieces;
 using Tessaro.Engine.Scenes;
 using Tessaro.Pieces.Water;
@@ -70,6 +71,39 @@ public static class WaterTemplates
             "Splash"
         );
         water.sound!.clips.Add(new ContentSound.Sound { name = Water.DropSound, clips = [Water.DropSound] });
+        AddGlints(root);
         return water;
+    }
+
+    // Two layers of glints drift and fade at rates that never line up, so the pool shimmers gently.
+    private static void AddGlints(SceneObject root)
+    {
+        var art = root.Find(PieceKit.ArtPath)!;
+        Glint(art, "Glint", (0.9f, 1.3f, 0f), (0.035f, 0.9f));
+        var second = Glint(art, "GlintTurned", (0.8f, 1.7f, 1.9f), (0.03f, 0.7f));
+        second.LocalAngle = 180f;
+    }
+
+    private static SceneObject Glint(
+        SceneObject art,
+        string name,
+        (float amplitude, float frequency, float phase) fade,
+        (float amplitude, float frequency) drift
+    )
+    {
+        var glint = PieceKit.Part(art, name, "water_glint", BoardOrders.Floor);
+        glint.AddComponent(
+            new LinearAnimatior
+            {
+                alpha = true,
+                alphaAmpl = fade.amplitude,
+                alphaFreq = fade.frequency,
+                alphaPhase = fade.phase,
+                posX = true,
+                posXampl = drift.amplitude,
+                posXfreq = drift.frequency,
+            }
+        );
+        return glint;
     }
 }

@@ -108,14 +108,7 @@ public static class EventShots
         var canvas = new SceneObject("Backdrop");
         Kit.Kit.Screen(canvas);
         canvas.AddComponent(new Image { Sprite = "backgrounds/level", HitTarget = false });
-        new SceneObject("Sprites").AddComponent(
-            new MenuSpriteManager
-            {
-                avatarSpriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/avatars/avatar_{i}")],
-                frameSpriteRefs = [.. Enumerable.Range(0, 4).Select(static i => $"icons/avatars/frame_{i}")],
-                spriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/team_badges/badge_{i}")],
-            }
-        );
+        Home.MenuSprites.AddTo(new SceneObject("Sprites"));
         // The popup layer and the event documents live for the whole run: the picture's popups close with its
         // scene and the events it set up start afresh, so the next picture (and the home's) starts clean.
         if (PopupManager.Instance is null)

@@ -25,7 +25,7 @@ public static class HomeTopBar
         home.lobby = lobby.Owner;
         home.coinInfo = Coins(lobby.Owner, home);
         home.lifeInfo = Lives(lobby.Owner);
-        home.starInfo = Stars(lobby.Owner);
+        home.starInfo = Stars(lobby.Owner, home);
         Settings(bar.Owner, home);
         home.safeArea = Kit.Kit.Node(root, "SafeArea").Stretch().Owner;
         return bar.Rect;
@@ -50,6 +50,7 @@ public static class HomeTopBar
     private static CoinInfo Coins(SceneObject lobby, HomeManager home)
     {
         var counter = Kit.Kit.Counter(lobby, KitSprites.Coin, 0, 330f, plus: true);
+        counter.Owner.Name = "Coins";
         Place(counter, 0.301f);
         var info = counter.Owner.AddComponent(
             new CoinInfo
@@ -67,6 +68,7 @@ public static class HomeTopBar
     private static LifeInfo Lives(SceneObject lobby)
     {
         var counter = Kit.Kit.Counter(lobby, KitSprites.Life, 0, 270f);
+        counter.Owner.Name = "Lives";
         Place(counter, 0.593f);
         var number = Kit.Kit.Title(counter.Icon.Owner, "5", default, 46f);
         number.Rect.Stretch(new Padding(0, 0, 8, 16));
@@ -87,10 +89,13 @@ public static class HomeTopBar
         return info;
     }
 
-    private static StarInfo Stars(SceneObject lobby)
+    // A tap on the stars tells how to earn more of them.
+    private static StarInfo Stars(SceneObject lobby, HomeManager home)
     {
         var counter = Kit.Kit.Counter(lobby, KitSprites.Star, 0, 210f);
+        counter.Owner.Name = "Stars";
         Place(counter, 0.829f);
+        counter.Owner.AddComponent(new Button()).Clicked += home.ShowStarInfo;
         return counter.Owner.AddComponent(
             new StarInfo { starNumTxt = counter.Number, starSpawnTarget = counter.Icon.Owner }
         );

@@ -21,7 +21,7 @@ public static class MenuSceneContent
         Kit.Kit.Screen(root);
         root.AddComponent(new MenuEvent());
         root.AddComponent(new QvHomeManager());
-        AddSprites(root);
+        MenuSprites.AddTo(root);
         // The current car in its garage, drawn in 3D behind the interface.
         var garage = Cars.CarHome.Build(root);
         var home = root.AddComponent(new HomeManager());
@@ -44,16 +44,6 @@ public static class MenuSceneContent
         Villa.VillaHome.Build(lobby, bottom.Owner, garage.mainCam!.Owner);
         root.AddComponent(new QvPreviousScene());
     }
-
-    private static void AddSprites(SceneObject root) =>
-        root.AddComponent(
-            new MenuSpriteManager
-            {
-                avatarSpriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/avatars/avatar_{i}")],
-                frameSpriteRefs = [.. Enumerable.Range(0, 4).Select(static i => $"icons/avatars/frame_{i}")],
-                spriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/team_badges/badge_{i}")],
-            }
-        );
 
     private static SlidePart Part(UiRect rect, Vector2 offset) =>
         new()

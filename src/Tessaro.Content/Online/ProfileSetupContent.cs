@@ -14,8 +14,10 @@ public static class ProfileSetupContent
 {
     const int SortOrder = 30500;
     const float PanelWidth = 940f;
-    const float PanelHeight = 1150f;
+    const float PanelHeight = 1400f;
     const float CellSize = 170f;
+    const float PortraitSize = 230f;
+    const float FaceSize = 184f;
 
     public static ProfileSetupPopup Create()
     {
@@ -26,6 +28,7 @@ public static class ProfileSetupContent
         frame.Ribbon("Welcome!", "blue");
         frame.Close.Owner.SetActive(false);
         frame.Paragraph("Pick a name and a face for your garage.");
+        var portrait = Portrait(frame);
         var field = SocialParts.Field(frame.Body.Owner, "Name", new Vector2(0, 120), "Your name...", 16);
         frame.Add(field.Owner.GetComponent<UiRect>()!, 120);
         var inset = Kit.Kit.Image(frame.Body.Owner, "Portraits", KitSprites.PanelInset, default, ImageType.Sliced);
@@ -38,7 +41,9 @@ public static class ProfileSetupContent
         var panel = root.AddComponent(
             new ProfileSetupPopup
             {
-                nameInput = field,
+                nameInputField = field,
+                avatarSelecter = root.AddComponent(new Tessaro.Ui.AvatarSelecter()),
+                image = portrait,
                 avatarItemRef = ProfileContent.AvatarCell(inset.Owner),
                 avatarGroup = grid.Owner,
                 confirmBtn = go,
@@ -48,5 +53,17 @@ public static class ProfileSetupContent
         if (SignInManager.Instance is { } signIn)
             signIn.profileSetupPanel = panel;
         return panel;
+    }
+
+    // The face the player will wear, in the frame the home's avatar button shows it in.
+    static Image Portrait(PopupFrame frame)
+    {
+        var row = Kit.Kit.Node(frame.Body.Owner, "Portrait", new Vector2(PortraitSize, PortraitSize));
+        frame.Add(row, PortraitSize);
+        var ring = Kit.Kit.Image(row.Owner, "Frame", "icons/avatars/frame_0", new Vector2(PortraitSize, PortraitSize));
+        var face = Kit.Kit.Image(ring.Owner, "Face", "icons/avatars/avatar_0", new Vector2(FaceSize, FaceSize));
+        face.PreserveAspect = true;
+        face.Owner.SetAsFirstSibling();
+        return face;
     }
 }

@@ -14,6 +14,8 @@ public static class SocialKit
     const float SpinnerSize = 140f;
     const float PinnedLift = 18f;
     const float FrameOverhang = 4f;
+    const string DefaultFace = "icons/avatars/avatar_0";
+    const string DefaultFrame = "icons/avatars/frame_0";
 
     /// <summary>
     /// Turns a placed portrait image into a player's avatar: the frame is drawn over it, a little larger, so that it
@@ -21,7 +23,9 @@ public static class SocialKit
     /// </summary>
     public static AvatarIcon Avatar(Image portrait)
     {
-        var frame = Kit.Kit.Image(portrait.Owner, "Frame", null, default);
+        // Until a player's picture is set, and where no avatar list is loaded (inside a level), the first face shows.
+        portrait.Sprite ??= DefaultFace;
+        var frame = Kit.Kit.Image(portrait.Owner, "Frame", DefaultFrame, default);
         frame.Rect.Stretch(new Padding(-FrameOverhang, -FrameOverhang, -FrameOverhang, -FrameOverhang));
         frame.PreserveAspect = true;
         frame.HitTarget = false;

@@ -35,14 +35,7 @@ public static class SocialShots
         var canvas = new SceneObject("Backdrop");
         Kit.Kit.Screen(canvas);
         canvas.AddComponent(new Image { Sprite = "backgrounds/level", HitTarget = false });
-        new SceneObject("Sprites").AddComponent(
-            new MenuSpriteManager
-            {
-                avatarSpriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/avatars/avatar_{i}")],
-                frameSpriteRefs = [.. Enumerable.Range(0, 4).Select(static i => $"icons/avatars/frame_{i}")],
-                spriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"icons/team_badges/badge_{i}")],
-            }
-        );
+        Home.MenuSprites.AddTo(new SceneObject("Sprites"));
         if (FlagManager.Instance is null)
             new SceneObject("Flags").AddComponent(new FlagManager());
         PopupLayer.Create();

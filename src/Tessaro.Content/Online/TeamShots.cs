@@ -26,7 +26,7 @@ public static class TeamShots
         world.Scenes.Register(SocialShots.Prefix + "profile", _ => build(ShowProfile));
         world.Scenes.Register(
             SocialShots.Prefix + "profile-setup",
-            _ => build(() => ProfileSetupContent.Create().Show())
+            _ => build(() => ProfileSetupContent.Create().ActivePopup(true))
         );
         world.Scenes.Register(SocialShots.Prefix + "team-badges", _ => build(ShowBadges));
         world.Scenes.Register(SocialShots.Prefix + "profile-avatars", _ => build(ShowAvatars));

@@ -13,10 +13,6 @@ public static class BoosterTemplates
     public const string DrillIcon = "icons/drill";
     public const string HandIcon = "ui/hand";
 
-    // The sweeping tool draws above the chips it passes.
-    const int ToolOrder = 900;
-    const float ToolSize = Slot.CellSize * 1.3f;
-
     public static readonly Template<HammerBooster> Hammer = new(
         nameof(HammerBooster),
         root => new HammerBooster
@@ -33,7 +29,7 @@ public static class BoosterTemplates
         {
             itemID = ItemID.BoxingBooster,
             sprite = GloveIcon,
-            tool = Tool(root, GloveIcon),
+            boxingBoxAnim = LineBoosterAnimTemplates.Glove.Main,
         }
     );
 
@@ -43,7 +39,7 @@ public static class BoosterTemplates
         {
             itemID = ItemID.DrillBooster,
             sprite = DrillIcon,
-            tool = Tool(root, DrillIcon),
+            cannonBoosterAnim = LineBoosterAnimTemplates.Drill.Main,
         }
     );
 
@@ -59,19 +55,4 @@ public static class BoosterTemplates
 
     /// <summary>The templates in bar order.</summary>
     public static IEnumerable<IBooster> Bar() => [Hammer.Main, Glove.Main, Drill.Main, Hand.Main];
-
-    static SceneObject Tool(SceneObject root, string icon)
-    {
-        var tool = new SceneObject("Tool", root);
-        tool.AddComponent(
-            new BoardSprite
-            {
-                key = icon,
-                size = ToolSize,
-                order = ToolOrder,
-            }
-        );
-        tool.SetActive(false);
-        return tool;
-    }
 }

@@ -37,6 +37,9 @@ public static class GameSceneContent
         EnsureSharedServices();
         Tessaro.Board.BoardSortingLayers.Ensure();
         var game = new SceneObject("Game").AddComponent<GameScene>();
+        // The level's event hub, with the board's falling tuning; its own defaults are the scene's values.
+        new SceneObject(nameof(Project), game.Owner).AddComponent<Project>();
+        Home.MenuSprites.AddTo(game.Owner);
         var cameraObject = new SceneObject(nameof(GameCamera));
         var camera = cameraObject.AddComponent(
             new Camera
@@ -50,6 +53,7 @@ public static class GameSceneContent
         cameraObject.AddComponent<GameCamera>();
         cameraObject.AddComponent(new ControlAssistant { controlCamera = camera });
         game.mapBG = Backdrop(cameraObject);
+        game.Field = FieldPanel.Build(game.Owner);
         BoosterFocus(cameraObject);
         new SceneObject(nameof(Tessaro.Board.GroupContentRenderer)).AddComponent(
             new Tessaro.Board.GroupContentRenderer { itemIDRenderers = GroupAreaTemplates.Table() }

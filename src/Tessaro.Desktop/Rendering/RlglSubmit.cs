@@ -33,7 +33,9 @@ internal static class RlglSubmit
             var count = Math.Min(IndicesPerChunk, indices.Length - start);
             count -= count % 3;
             Rlgl.CheckRenderBatchLimit(count);
-            // rlgl resets the texture when the draw mode changes, so the texture goes after Begin.
+            // A texture change opens a new rlgl draw without setting its mode, which then reads as quads; a change of
+            // mode resets the texture. Setting the texture on both sides of Begin leaves a triangle draw with it.
+            Rlgl.SetTexture(texture);
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.SetTexture(texture);
             for (var i = start; i < start + count; i++)

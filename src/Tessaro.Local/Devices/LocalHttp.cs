@@ -25,7 +25,43 @@ public sealed class LocalHttp(Uri? allowedBase) : IHttpService, IDisposable
     public Task<HttpResult> Get(string url, TimeSpan timeout) =>
         Send(url, timeout, () => new HttpRequestMessage(HttpMethod.Get, url));
 
+    public async Task<byte[]?> GetBytes(string url, int maxBytes, TimeSpan timeout)
+    {
+        if (!Allowed(url))
+            return null;
+        using var cancel = new CancellationTokenSource(timeout);
+        try
+        {
+            using var response = await client
+                .GetAsync(url, HttpCompletionOption.ResponseHeadersRead, cancel.Token)
+                .ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode || response.Content.Headers.ContentLength > maxBytes)
+                return null;
+            await using var body = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
+            return await ReadAtMost(body, maxBytes, cancel.Token).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException)
+        {
+            return null;
+        }
+    }
+
     public void Dispose() => client.Dispose();
+
+    // A body without a declared length is read in pieces, and dropped as soon as it passes the limit.
+    private static async Task<byte[]?> ReadAtMost(Stream body, int maxBytes, CancellationToken cancel)
+    {
+        using var kept = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        int read;
+        while ((read = await body.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + read > maxBytes)
+                return null;
+            kept.Write(buffer, 0, read);
+        }
+        return kept.ToArray();
+    }
 
     private async Task<HttpResult> Send(string url, TimeSpan timeout, Func<HttpRequestMessage> build)
     {

@@ -39,4 +39,31 @@ public sealed class MeshMaterialTests
             .ToList();
         Assert.Contains(new Vector2(0.25f, 0.75f), uvs);
     }
+
+    [Fact]
+    public void APictureSpriteTakesTheMappedCoordinatesIntoItsPartOfThePage()
+    {
+        using var fixture = new DrawingFixture();
+        var mesh = new Mesh();
+        mesh.SetPositions([new(0, 0, 0), new(10, 0, 0), new(0, 10, 0)]);
+        mesh.SetUvs(1, [new(0, 0), new(1, 0), new(0.5f, 1)]);
+        mesh.SetTriangles([0, 1, 2]);
+        var sprite = new Sprite("rim", border, new Rect(0.5f, 0.25f, 0.25f, 0.5f), new Vector2(1, 1));
+        new SceneObject("rim").AddComponent(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Material = new MaskedChannelMaterial { PictureSprite = sprite },
+            }
+        );
+
+        var list = fixture.Build();
+
+        var command = Assert.Single(list.Commands.ToArray());
+        Assert.Same(border, command.Texture);
+        var uvs = Enumerable
+            .Range(command.IndexStart, command.IndexCount)
+            .Select(i => list.Vertices[list.Indices[i]].Uv);
+        Assert.Equal([new(0.5f, 0.25f), new(0.75f, 0.25f), new(0.625f, 0.75f)], uvs);
+    }
 }

@@ -96,16 +96,14 @@ public static class OnlineFixture
     {
         public int Shown { get; private set; }
 
-        public string EnteredName => "Racer";
-
-        public int SelectedAvatar => 4;
-
         // A counted panel never stands in front of anything.
         public bool IsOpen => false;
 
-        public void Show() => Shown++;
+        public string GetPlayerName() => "Racer";
 
-        public void Hide() { }
+        public int GetAvatarIndex() => 4;
+
+        public void ActivePopup(bool value) => Shown += value ? 1 : 0;
     }
 
     public static bool LoggedIn(this GameDriver game) => game.InWorld(() => SignInManager.IsLoggedIn);

@@ -97,6 +97,7 @@ public static class BlastEffectTemplates
         {
             new SceneObject("Flash", root).AddComponent(Swell("fx/glow", BlastFlashSize, 0.25f, 0.6f));
             new SceneObject("Ring", root).AddComponent(Swell("fx/ring", BlastRingSize, 0.35f, 0.2f));
+            ShockRing.AddTo(root);
             var sparks = Sparks(24, 0.55f);
             sparks.StartSpeed = new FloatRange(3, 7);
             new SceneObject("Sparks", root).AddComponent(sparks);

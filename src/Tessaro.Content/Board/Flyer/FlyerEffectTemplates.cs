@@ -15,6 +15,7 @@ public static class FlyerEffectTemplates
     private const string RocketVertical = "board/specials/line_rocket_v";
     private const string RocketHorizontal = "board/specials/line_rocket_h";
     private const float CarriedScale = 0.8f;
+    private const float ShadowAlpha = 0.35f;
 
     /// <summary>The shadow falls a little below and beside the body, as from a high light.</summary>
     private static readonly Vector3 shadowOffset = new(0.08f, -0.12f, 0);
@@ -42,35 +43,43 @@ public static class FlyerEffectTemplates
             sortingGroup = flip.AddComponent(new SortingGroup { SortingLayerName = EffectsLayer }),
             shadowSortingGroup = shadow.AddComponent(new SortingGroup { SortingLayerName = EffectsLayer }),
         };
-        flight.objFlyer = Body(flip, shadow, "Flyer", null);
-        flight.objFlyerxBomb = Body(flip, shadow, "FlyerxBomb", BombSprite);
-        flight.objBombxFlyer = Body(flip, shadow, "BombxFlyer", BombSprite);
-        flight.objFlyerxRocketDoc = Body(flip, shadow, "FlyerxRocketDoc", RocketVertical);
-        flight.objRocketDocxFlyer = Body(flip, shadow, "RocketDocxFlyer", RocketVertical);
-        flight.objFlyerxRocketNgang = Body(flip, shadow, "FlyerxRocketNgang", RocketHorizontal);
-        flight.objRocketNgangxFlyer = Body(flip, shadow, "RocketNgangxFlyer", RocketHorizontal);
+        flight.objFlyer = Body(flip, shadow, "Flyer", null, flyerLeads: true);
+        flight.objFlyerxBomb = Body(flip, shadow, "FlyerxBomb", BombSprite, flyerLeads: true);
+        flight.objBombxFlyer = Body(flip, shadow, "BombxFlyer", BombSprite, flyerLeads: false);
+        flight.objFlyerxRocketDoc = Body(flip, shadow, "FlyerxRocketDoc", RocketVertical, flyerLeads: true);
+        flight.objRocketDocxFlyer = Body(flip, shadow, "RocketDocxFlyer", RocketVertical, flyerLeads: false);
+        flight.objFlyerxRocketNgang = Body(flip, shadow, "FlyerxRocketNgang", RocketHorizontal, flyerLeads: true);
+        flight.objRocketNgangxFlyer = Body(flip, shadow, "RocketNgangxFlyer", RocketHorizontal, flyerLeads: false);
         return flight;
     }
 
-    /// <summary>One body: the flyer, and the chip it carries when it carries one, each with its dark twin below.</summary>
-    private static FlyerBody Body(SceneObject flip, SceneObject shadow, string name, string? carried)
+    /// <summary>
+    /// One body: the flyer, and the chip it carries when it carries one, each with its dark twin below. A carrying
+    /// body and its shadow each play the pair's joining as the flight starts.
+    /// </summary>
+    private static FlyerBody Body(SceneObject flip, SceneObject shadow, string name, string? carried, bool flyerLeads)
     {
         var body = new SceneObject(name, flip);
         var shade = new SceneObject(name, shadow);
-        FlyerLook.Plain(body, "Flyer", FlyerLook.Sprite, FlyerLook.Size, 1);
-        Shade(FlyerLook.Plain(shade, "Flyer", FlyerLook.Sprite, FlyerLook.Size, 0));
-        if (carried is not null)
+        FlyerLook.Plain(body, FlyerMixClips.FlyerNode, FlyerLook.Sprite, FlyerLook.Size, 1);
+        Shade(FlyerLook.Plain(shade, FlyerMixClips.FlyerNode, FlyerLook.Sprite, FlyerLook.Size, 0));
+        if (carried is null)
+            return new FlyerBody { body = body, shadow = shade };
+        FlyerLook.Plain(body, FlyerMixClips.CarriedNode, carried, FlyerLook.Size * CarriedScale, flyerLeads ? 0 : 2);
+        Shade(FlyerLook.Plain(shade, FlyerMixClips.CarriedNode, carried, FlyerLook.Size * CarriedScale, 0));
+        return new FlyerBody
         {
-            FlyerLook.Plain(body, "Carried", carried, FlyerLook.Size * CarriedScale, 0);
-            Shade(FlyerLook.Plain(shade, "Carried", carried, FlyerLook.Size * CarriedScale, 0));
-        }
-        return new FlyerBody { body = body, shadow = shade };
+            body = body,
+            shadow = shade,
+            anim = FlyerMixClips.AddTo(body, flyerLeads),
+            animShadow = FlyerMixClips.AddTo(shade, flyerLeads),
+        };
     }
 
     private static void Shade(SceneObject node)
     {
         var renderer = node.GetComponent<SpriteRenderer>()!;
-        renderer.Color = new Color(0, 0, 0, 90);
+        renderer.Color = new Color(0, 0, 0, ShadowAlpha);
     }
 
     private static ParticleEffect Burst(SceneObject root, int count, float lifetime, float speed)

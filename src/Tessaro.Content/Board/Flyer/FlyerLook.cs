@@ -54,11 +54,22 @@ static class FlyerLook
         return colors;
     }
 
-    /// <summary>A plain sprite node of the given key, for the flight's bodies and shadow.</summary>
+    /// <summary>
+    /// A plain sprite node of the given key, for the flight's bodies and shadow. The library draws the sprite once the
+    /// node is in a scene; its renderer is there from the start, so a shadow can be tinted on the template.
+    /// </summary>
     public static SceneObject Plain(SceneObject parent, string name, string key, float size, int order)
     {
         var node = new SceneObject(name, parent);
-        node.AddComponent(new SpriteRenderer { Sprite = new Sprite(key, new Vector2(size)), SortingOrder = order });
+        node.AddComponent(new SpriteRenderer { SortingOrder = order });
+        node.AddComponent(
+            new BoardSprite
+            {
+                key = key,
+                size = size,
+                order = order,
+            }
+        );
         return node;
     }
 }

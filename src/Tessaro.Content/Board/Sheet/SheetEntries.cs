@@ -122,6 +122,27 @@ public static class SheetEntries
         if (color != ItemColor.Unknown)
             content.Repaint(color);
         ShowAlone(made);
+        ShowArea(content, at);
+    }
+
+    // A piece whose cells the board draws as one area (jelly, water) shows here as an area of one cell.
+    private static void ShowArea(ISlotContent content, SceneObject at)
+    {
+        var area = content switch
+        {
+            Tessaro.Pieces.Water.Water { slotRenderer: { } pool } => pool,
+            { groupContentRenderer: true } => GroupAreaTemplates
+                .Table()
+                .FirstOrDefault(r => r.id == content.itemID)
+                ?.renderers.FirstOrDefault(),
+            _ => null,
+        };
+        if (area is null)
+            return;
+        var made = Instantiation.Clone(area.Owner, at).GetComponent<BoardView.SlotRenderer>()!;
+        made.Owner.LocalPosition = new System.Numerics.Vector3(-Slot.CellSize / 2, -Slot.CellSize / 2, 0);
+        made.Owner.SetActive(true);
+        made.Rebuild([Tessaro.GameCore.int2.Get(0, 0)]);
     }
 
     // A joined piece drawn on its own: every corner rounds off, as it would with no partner and nothing covered beside it.

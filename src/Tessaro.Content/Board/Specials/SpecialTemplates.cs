@@ -63,6 +63,7 @@ public static class SpecialTemplates
                 rocket.docAnim = StateLayer.On(rocket.docObj, StateLayer.Pop(CrossGrayBomb.CreateState));
                 rocket.ngangAnim = StateLayer.On(rocket.ngangObj, StateLayer.Pop(CrossGrayBomb.CreateState));
                 HintClips.AddTo(root, rocket, rocket.docObj.Name, rocket.ngangObj.Name);
+                SpecialTwinkle.Add(root);
                 return PieceFlags.MarkSlotContent(rocket);
             }
         );
@@ -81,6 +82,7 @@ public static class SpecialTemplates
                 var look = Look(root, "Look", sprite);
                 HintClips.AddTo(root, special, look.Name);
                 more?.Invoke(look, special);
+                SpecialTwinkle.Add(root);
                 // Registered by kind like every slot content, so the board's boosters can be found by kind.
                 return PieceFlags.MarkSlotContent(special);
             }

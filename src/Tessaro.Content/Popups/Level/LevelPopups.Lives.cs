@@ -12,7 +12,7 @@ namespace Tessaro.Content.Popups.Level;
 
 public static partial class LevelPopups
 {
-    const float FreeLivesHeight = 1300f;
+    const float FreeLivesHeight = 1160f;
     const float ListHeight = 640f;
     static readonly Vector2 GiftsSize = new(420, 120);
 

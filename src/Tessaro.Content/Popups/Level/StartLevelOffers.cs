@@ -36,16 +36,16 @@ public static class StartLevelOffers
         group.Owner.AddComponent(
             new LayoutElement { PreferredWidth = BoxIcon + BarWidth + 20, PreferredHeight = RowHeight }
         );
+        // The rays stand behind the box, centred on it.
+        var light = Kit.Kit.Image(group.Owner, "Light", "ui/glow_rays", new Vector2(BoxIcon * 1.3f, BoxIcon * 1.3f));
+        light.Rect.Place(new Vector2(0, 0.5f), light.Rect.SizeDelta, new Vector2(-BoxIcon * 0.15f, 0));
+        light.HitTarget = false;
         var icon = Kit.Kit.Image(group.Owner, "Box", BoxSprites[0], new Vector2(BoxIcon, BoxIcon));
         icon.PreserveAspect = true;
         icon.Rect.Place(new Vector2(0, 0.5f), icon.Rect.SizeDelta);
-        var lockIcon = Kit.Kit.Image(icon.Owner, "Lock", "ui/lock", new Vector2(80, 80));
-        lockIcon.Rect.Place(new Vector2(1, 0), lockIcon.Rect.SizeDelta, new Vector2(-4, 4));
-        var light = Kit.Kit.Image(icon.Owner, "Light", "ui/glow_rays", new Vector2(BoxIcon * 1.3f, BoxIcon * 1.3f));
-        light.HitTarget = false;
-        light.Owner.SetAsFirstSibling();
         var bar = Kit.Kit.ProgressControl(group.Owner, new Vector2(BarWidth, BarHeight));
         bar.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(BarWidth, BarHeight));
+        var locked = LockedLook(group.Owner);
         // Only the start popup explains the box, and its lesson points at that button.
         if (popup is not null)
         {
@@ -60,7 +60,7 @@ public static class StartLevelOffers
                 progressText = bar.valueTxt!,
                 powerUpIcon = icon,
                 stepSprites = BoxSprites,
-                lockIcon = lockIcon.Owner,
+                lockIcon = locked,
                 lightIcon = light.Owner,
                 slider = bar.progressSlider!,
                 imgBox = icon,
@@ -68,6 +68,28 @@ public static class StartLevelOffers
         );
         return ctrl;
     }
+
+    /// <summary>
+    /// What the box shows before it opens: a padlock on the box, and the bar, empty and without its count, saying it
+    /// is locked.
+    /// </summary>
+    static SceneObject LockedLook(SceneObject group)
+    {
+        var locked = Kit.Kit.Node(group, "Locked").Stretch().Owner;
+        var boxLock = Kit.Kit.Image(locked, "BoxLock", "ui/lock", new Vector2(80, 80));
+        boxLock.Rect.Place(new Vector2(0, 0.5f), boxLock.Rect.SizeDelta, new Vector2(BoxIcon - 84, -38));
+        var plate = Kit.Kit.Node(locked, "BarLock", new Vector2(BarWidth, BarHeight));
+        plate.Place(new Vector2(1, 0.5f), plate.SizeDelta);
+        var padlock = Kit.Kit.Image(plate.Owner, "Padlock", "ui/lock", new Vector2(56, 56));
+        padlock.Rect.Place(new Vector2(0, 0.5f), padlock.Rect.SizeDelta, new Vector2(18, 2));
+        var caption = Kit.Kit.Title(plate.Owner, LockedCaption, default, 40f);
+        caption.Rect.Stretch(new Padding(80, 56, 4, 8));
+        foreach (var image in locked.GetComponentsInChildren<Image>())
+            image.HitTarget = false;
+        return locked;
+    }
+
+    const string LockedCaption = "Locked";
 
     /// <summary>The coin double: its time left, or the advertisement that starts ten minutes of it.</summary>
     static void CoinDouble(SceneObject parent, StartLevelPopup popup)

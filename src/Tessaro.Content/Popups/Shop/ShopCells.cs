@@ -25,6 +25,7 @@ public static class ShopCells
     // A plain bundle and the special one: a blue card with an ink title, a purple card whose title has a purple rim.
     static readonly string[] CardLooks = ["ui/card", "ui/card:purple"];
     static readonly Color[] TitleOutlines = [Palette.Ink, Color.FromHex("#3d1470")];
+    static readonly string[] WellLooks = ["ui/well", "ui/well:purple"];
 
     /// <summary>A bundle card: title, coins, three start boosters, four power-ups, lives time and its price.</summary>
     public static Bundle BundleCard(SceneObject parent)
@@ -32,6 +33,9 @@ public static class ShopCells
         var card = Kit.Kit.Image(parent, "Bundle", "ui/card", new Vector2(CardWidth, BundleHeight), ImageType.Sliced);
         var title = Kit.Kit.Title(card.Owner, "", default, 56f);
         title.Rect.Span(new Vector2(0, 1), new Vector2(1, 1), new Padding(40, 40, -20, -100));
+        var coinWell = Well(card.Owner, "CoinWell", new Vector2(24, -96), new Vector2(202, 296));
+        var boosterWell = Well(card.Owner, "BoosterWell", new Vector2(236, -106), new Vector2(516, 154));
+        var powerUpWell = Well(card.Owner, "PowerUpWell", new Vector2(236, -272), new Vector2(516, 118));
         var coins = Kit.Kit.Reward(card.Owner, "icons/coins_3", "", 170f);
         coins
             .Owner.Parent!.GetComponent<UiRect>()!
@@ -43,6 +47,9 @@ public static class ShopCells
                 benefitTM = coins,
                 icon = coins.Owner.Parent!.GetComponent<Image>(),
                 itemBg = card.Owner.AddComponent(new SpriteChange { image = card, sprites = CardLooks }),
+                coinBg = coinWell,
+                boosterBg = boosterWell,
+                powerUpBg = powerUpWell,
                 titleText = title.Owner.AddComponent(new TextChange { text = title, fontMaterials = TitleOutlines }),
                 costTM = null!,
             }
@@ -53,6 +60,15 @@ public static class ShopCells
         AddBuy(card.Owner, cell, new Vector2(0.5f, 0), new Vector2(0, 24));
         AddDiscount(card.Owner, cell);
         return cell;
+    }
+
+    // A sunken plate on the card that groups one kind of prize; drawn before the prizes it holds.
+    static SpriteChange Well(SceneObject card, string name, Vector2 topLeft, Vector2 size)
+    {
+        var well = Kit.Kit.Image(card, name, WellLooks[0], size, ImageType.Sliced);
+        well.Rect.Place(new Vector2(0, 1), size, topLeft);
+        well.HitTarget = false;
+        return well.Owner.AddComponent(new SpriteChange { image = well, sprites = WellLooks });
     }
 
     static void AddBoosters(SceneObject card, Bundle cell)

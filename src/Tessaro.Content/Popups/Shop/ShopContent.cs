@@ -27,7 +27,7 @@ public static class ShopContent
             frame =>
             {
                 frame.Ribbon("Shop").Key("txt_shop");
-                var coins = frame.Add(Kit.Kit.Counter(frame.Body.Owner, KitSprites.Coin, 0, 360f), 110f);
+                var coins = Wallet(frame);
                 var (scroll, content) = List(frame);
                 var pass = Section(content, "GoldenPass");
                 var bundles = Section(content, "Bundles");
@@ -61,6 +61,16 @@ public static class ShopContent
                 return popup;
             }
         );
+
+    // The wallet keeps its own width in the middle of the body, its coin beside its number.
+    static Counter Wallet(PopupFrame frame)
+    {
+        const float width = 360f;
+        var row = Level.LevelPopupParts.Row(frame, "Wallet", 110f);
+        var counter = Kit.Kit.Counter(row.Owner, KitSprites.Coin, 0, width);
+        counter.Owner.AddComponent(new LayoutElement { PreferredWidth = width, PreferredHeight = 110f });
+        return counter;
+    }
 
     static (ScrollView Scroll, SceneObject Content) List(PopupFrame frame)
     {

@@ -12,12 +12,19 @@ public sealed class MaskedChannelMaterial : MeshMaterial
     /// <summary>The texture the mapped vertices read, through their second channel.</summary>
     public Texture Picture { get; set; } = Texture.White;
 
+    /// <summary>
+    /// A sprite to read in place of <see cref="Picture"/>: the mapped coordinates (0 to 1, v from the top) land in its
+    /// part of its atlas page, so the picture can be one drawing among the others.
+    /// </summary>
+    public Sprite? PictureSprite { get; set; }
+
     /// <summary>The colour of interior triangles.</summary>
     public Color InteriorColor { get; set; } = Color.White;
 
     private readonly List<int> interior = [];
     private readonly List<int> mapped = [];
     private uint[] interiorColors = [];
+    private Vector2Buffer inSprite;
 
     public override void Draw(DrawContext context, Mesh mesh, uint tint)
     {
@@ -30,8 +37,21 @@ public sealed class MaskedChannelMaterial : MeshMaterial
         Split(mesh.Indices, channel);
         if (interior.Count > 0)
             context.AddMesh(Texture.White, mesh.Positions, mesh.Uvs, InteriorColors(mesh), interior.ToArray(), tint);
-        if (mapped.Count > 0)
-            context.AddMesh(Picture, mesh.Positions, channel, mesh.Colors, mapped.ToArray(), tint);
+        if (mapped.Count > 0 && PictureOf(channel, out var picture, out var coordinates))
+            context.AddMesh(picture, mesh.Positions, coordinates, mesh.Colors, mapped.ToArray(), tint);
+    }
+
+    // A sprite not yet rasterised shows nothing for this frame rather than the whole page.
+    private bool PictureOf(ReadOnlySpan<Vector2> channel, out Texture picture, out ReadOnlySpan<Vector2> coordinates)
+    {
+        coordinates = channel;
+        picture = Picture;
+        if (PictureSprite is null)
+            return true;
+        if (!PictureSprite.TryGetPixels(out picture, out var rect))
+            return false;
+        coordinates = inSprite.Map(channel, rect);
+        return true;
     }
 
     private static bool IsInterior(Vector2 coordinates) => coordinates.X < 0f;

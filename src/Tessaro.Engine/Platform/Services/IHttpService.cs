@@ -22,6 +22,12 @@ public interface IHttpService
     Task<HttpResult> PostJson(string url, string json, TimeSpan timeout);
 
     Task<HttpResult> Get(string url, TimeSpan timeout);
+
+    /// <summary>
+    /// The raw body of a GET, or null when it failed or would pass <paramref name="maxBytes"/>. A service that
+    /// fetches no files answers null.
+    /// </summary>
+    Task<byte[]?> GetBytes(string url, int maxBytes, TimeSpan timeout) => Task.FromResult<byte[]?>(null);
 }
 
 /// <summary>A simple network time query against a time server.</summary>

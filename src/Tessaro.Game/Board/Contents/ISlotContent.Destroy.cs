@@ -38,7 +38,7 @@ public abstract partial class ISlotContent
     protected void BeginDestroying()
     {
         destroying = true;
-        CheckSmartGenerator();
+        CheckStopSmartGenerator();
         AddRoutine(IE_Destroying());
     }
 
@@ -127,7 +127,7 @@ public abstract partial class ISlotContent
     {
         if (targeted || killed)
             return;
-        CheckSmartGenerator();
+        CheckStopSmartGenerator();
         StopAllRoutines();
         destroying = true;
         context = _context;
@@ -278,7 +278,7 @@ public abstract partial class ISlotContent
     }
 
     /// <summary>The board changed in a way the smart generator's replayed plan did not foresee: stop that replay.</summary>
-    private void CheckSmartGenerator()
+    private void CheckStopSmartGenerator()
     {
         if (!isSimpleChip || destroyBySM || !LevelRule.IsSmartGeneratorReplay)
             return;

@@ -37,6 +37,9 @@ public abstract class GameEventBase<TDelegate> : IGameEvent
     /// <summary>Removes every run-time listener; template-set ones stay, as they belong to the scene data.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Removes the run-time listeners whose target the test picks out.</summary>
+    public void RemoveListenersOf(Func<object?, bool> picked) => listeners.RemoveAll(l => picked(l.Target));
+
     /// <summary>Calls <paramref name="call"/> on each live listener of a snapshot, in order.</summary>
     protected void InvokeEach(Action<TDelegate> call)
     {
@@ -68,4 +71,6 @@ public interface IGameEvent
     int ListenerCount { get; }
 
     void RemoveAllListeners();
+
+    void RemoveListenersOf(Func<object?, bool> picked);
 }

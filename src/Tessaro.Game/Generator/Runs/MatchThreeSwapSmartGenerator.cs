@@ -57,9 +57,10 @@ public static partial class MatchThreeSwapSmartGenerator
     /// <summary>Drops the refills already handed to the live generators.</summary>
     public static void ClearQueue()
     {
+        // A scene being left may already have torn its board down, and a destroyed generator holds no queue.
         foreach (var generator in slotGeneratorPos.Values)
         {
-            if (!generator.generateQueue.IsEmpty)
+            if (generator.generateQueue is { IsEmpty: false })
                 generator.generateQueue = new();
         }
     }

@@ -140,6 +140,10 @@ public sealed partial class GameScene
             SafeInvokeUtil.SafeInvoke(action);
     }
 
-    /// <summary>A skipped bonus ends play: the board's panel, the booster bar, slides away below the screen.</summary>
-    public void OnSkipBonus() => Rules.BoosterPanel.Instance?.Hide(false, null);
+    /// <summary>A skipped bonus ends play: the board's panel shrinks away and the booster bar slides below the screen.</summary>
+    public void OnSkipBonus()
+    {
+        Field?.SetVisible(false, false);
+        Rules.BoosterPanel.Instance?.Hide(false, null);
+    }
 }

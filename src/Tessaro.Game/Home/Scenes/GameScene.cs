@@ -32,6 +32,9 @@ public sealed partial class GameScene : Singleton<GameScene>
     /// <summary>Whole seconds since this attempt at the level began.</summary>
     public int AttemptSeconds => (int)Math.Max(0, World.Clock.MonotonicSeconds - attemptStartedAt);
 
+    /// <summary>The board's panel: the boards are built under it; it shows when a level starts.</summary>
+    public BoardView.CPanel? Field;
+
     /// <summary>The level's backdrop picture.</summary>
     public SceneObject? mapBG;
 
@@ -93,6 +96,8 @@ public sealed partial class GameScene : Singleton<GameScene>
         levels!.StartLevel(level);
         if (LevelDesign.selected is not { } design)
             return false;
+        // Only once the design is chosen: no design is chosen while a panel plays its clip.
+        Field?.SetVisible(true, false);
         StartBoosterHandOver.Apply(design);
         SessionAssistant.Instance!.StartSession(design, ignorePresetColor: false);
         if (SessionInfo.current is null)

@@ -15,7 +15,7 @@ public sealed partial class HomeManager
     {
         ClickPreventer.Instance?.Show();
         startInPending = true;
-        homeAnimator?.PlayIn();
+        homeAnimator?.Play(homeInAnimation);
         Tween.Delay(Owner, InLength, () => OnStartInEnded(onComplete));
     }
 
@@ -88,7 +88,7 @@ public sealed partial class HomeManager
             sequence.SkipSequence();
             SpawnerManager.Instance?.SkipClaimSpawner();
         }
-        homeAnimator?.PlayOut();
+        homeAnimator?.Play(homeOutAnimation);
         yield return Wait.ForSeconds(delay);
         Invoke(onDelay);
         // The wait uses the in clip's length, whatever the out clip's.
@@ -102,7 +102,7 @@ public sealed partial class HomeManager
     {
         yield return Wait.ForSeconds(delay);
         Invoke(onDelay);
-        homeAnimator?.PlayIn();
+        homeAnimator?.Play(homeInAnimation);
         yield return Wait.ForSeconds(InLength);
         isShowing = true;
         playingAnimation = false;
@@ -125,7 +125,7 @@ public sealed partial class HomeManager
         if (coinInfo is not null && safeArea is not null)
             coinInfo.Owner.SetParent(safeArea, keepWorld: false);
         coinInfo?.ActiveAddButton(false);
-        homeAnimator?.PlayOut();
+        homeAnimator?.Play(homeOutAnimation);
         playingAnimation = true;
         yield return Wait.ForSeconds(KeepShopHideSeconds);
         coinInfo?.Owner.SetActive(false);
@@ -135,7 +135,7 @@ public sealed partial class HomeManager
 
     private IEnumerator<object?> KeepShopIn(Action? onDelay)
     {
-        homeAnimator?.PlayIn();
+        homeAnimator?.Play(homeInAnimation);
         yield return Wait.ForSeconds(InLength);
         isShowing = true;
         if (coinInfo is not null)

@@ -45,6 +45,13 @@ public sealed partial class HomeManager : Singleton<HomeManager>
     public SceneObject? lobby;
     public SceneObject? safeArea;
     public HomeSlide? homeAnimator;
+    public SlideClip homeOutAnimation = new()
+    {
+        outwards = true,
+        length = 0.25f,
+        ease = Engine.Tweens.Ease.InBack,
+    };
+    public SlideClip homeInAnimation = new() { length = 0.35f, ease = Engine.Tweens.Ease.OutBack };
 
     public PlayerStatus? playerStatus;
     public bool playingAnimation;
@@ -62,7 +69,7 @@ public sealed partial class HomeManager : Singleton<HomeManager>
     /// </summary>
     public bool ButtonsLive => startInEnded;
 
-    private float InLength => homeAnimator?.inLength ?? 0f;
+    private float InLength => homeAnimator is null ? 0f : homeInAnimation.length;
 
     public override void RegisterInstance()
     {

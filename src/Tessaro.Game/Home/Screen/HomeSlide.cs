@@ -6,31 +6,21 @@ using Tessaro.Engine.Ui;
 namespace Tessaro.Home;
 
 /// <summary>
-/// The home's two clips: out slides the top bar up, the tab bar down and the icon columns to the sides, in brings
-/// them back with a little overshoot.
+/// Plays the home's two clips: out slides the top bar up, the tab bar down and the icon columns to the sides, in
+/// brings them back with a little overshoot. The parts are laid out, so the clips move them by their anchored place.
 /// </summary>
 public sealed class HomeSlide : Component
 {
-    public float inLength = 0.35f;
-    public float outLength = 0.25f;
-
     /// <summary>The parts that slide, each with how far it travels when out.</summary>
     public List<SlidePart> parts = [];
 
     public CanvasGroup? group;
 
-    public void PlayOut()
+    public void Play(SlideClip clip)
     {
         foreach (var part in parts)
-            part.Move(part.Away, outLength, Ease.InBack);
-        Fade(0f, outLength);
-    }
-
-    public void PlayIn()
-    {
-        foreach (var part in parts)
-            part.Move(part.rest, inLength, Ease.OutBack);
-        Fade(1f, inLength);
+            part.Move(clip.outwards ? part.Away : part.rest, clip.length, clip.ease);
+        Fade(clip.outwards ? 0f : 1f, clip.length);
     }
 
     private void Fade(float alpha, float seconds)
@@ -40,6 +30,14 @@ public sealed class HomeSlide : Component
         Tween.KillOwner(g);
         Tween.To(g, () => g.Alpha, a => g.Alpha = a, alpha, seconds).SetUnscaled();
     }
+}
+
+/// <summary>One of the home's clips: which way the parts go, how long it takes and how it eases.</summary>
+public sealed class SlideClip
+{
+    public bool outwards;
+    public float length;
+    public Ease ease;
 }
 
 /// <summary>One sliding part of the home and its way out.</summary>

@@ -3,14 +3,13 @@ namespace Tessaro.Online;
 /// <summary>The first-login panel where a new player picks a name and an avatar.</summary>
 public interface IProfileSetupPanel
 {
-    string EnteredName { get; }
-
-    int SelectedAvatar { get; }
-
     /// <summary>True while the panel is on screen, waiting for the player.</summary>
     bool IsOpen { get; }
 
-    void Show();
+    void ActivePopup(bool value);
 
-    void Hide();
+    /// <summary>The typed name, empty when nothing was typed.</summary>
+    string GetPlayerName();
+
+    int GetAvatarIndex();
 }

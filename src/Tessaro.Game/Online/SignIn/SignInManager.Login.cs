@@ -101,7 +101,7 @@ public sealed partial class SignInManager
     private void WelcomeNewAccount(LoginRes? reply)
     {
         newAccountHandled = true;
-        profileSetupPanel?.Show();
+        profileSetupPanel?.ActivePopup(true);
         if (reply?.d is { } data)
             Player.PlayerName = data.n;
     }
@@ -145,8 +145,10 @@ public sealed partial class SignInManager
             if (profileSetupPanel is not { } panel)
                 return;
             var player = Player;
-            player.PlayerName = panel.EnteredName;
-            player.Avatar = panel.SelectedAvatar;
+            // Left empty, the name the server gave the account stays.
+            if (panel.GetPlayerName() is { Length: > 0 } typed)
+                player.PlayerName = typed;
+            player.Avatar = panel.GetAvatarIndex();
             var request = new PushProfileReq(player.playerName, player.frameAvatar, player.level, player.cp);
             Connection.Instance?.SendRequest(
                 this,
@@ -154,7 +156,7 @@ public sealed partial class SignInManager
                 reply =>
                 {
                     if (reply.State == (int)ResponeState.SUCCESS)
-                        panel.Hide();
+                        panel.ActivePopup(false);
                 }
             );
         }

@@ -20,6 +20,11 @@ public sealed partial class Bundle : CoinItem
     /// <summary>The card's and the title's looks: 0 plain, 1 the special bundle.</summary>
     public Ui.SpriteChange? itemBg;
     public Ui.SpriteChange? titleBg;
+
+    /// <summary>The wells behind the start boosters, the power-ups and the coins, which take the card's look.</summary>
+    public Ui.SpriteChange? boosterBg;
+    public Ui.SpriteChange? powerUpBg;
+    public Ui.SpriteChange? coinBg;
     public Ui.TextChange? titleText;
     public SceneObject? lightImage;
     public Label titleTM = null!;
@@ -75,7 +80,8 @@ public sealed partial class Bundle : CoinItem
     void ShowLook(bool special)
     {
         var look = special ? 1 : 0;
-        itemBg?.ChangeState(look);
+        foreach (var background in (Ui.SpriteChange?[])[itemBg, boosterBg, powerUpBg, coinBg])
+            background?.ChangeState(look);
         titleBg?.ChangeState(look);
         titleText?.ChangeState(look);
         lightImage?.SetActive(true);

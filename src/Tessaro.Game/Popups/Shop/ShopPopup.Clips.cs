@@ -9,18 +9,14 @@ public sealed partial class ShopPopup
     public float overrideShowClip = 0.22f;
     public float overrideHideClip = 0.14f;
 
-    float homeShowClip = -1f;
-    float homeHideClip = -1f;
+    (PopupClip? Show, PopupClip? Hide)? homeClips;
 
     /// <summary>Uses the level's clips in the game scene and the popup's own clips everywhere else.</summary>
     void ChooseClips()
     {
-        if (animator is not { } clips)
-            return;
-        if (homeShowClip < 0f)
-            (homeShowClip, homeHideClip) = (clips.ShowLength, clips.HideLength);
-        var inLevel = SceneLoader.IsGameScene;
-        clips.ShowLength = inLevel ? overrideShowClip : homeShowClip;
-        clips.HideLength = inLevel ? overrideHideClip : homeHideClip;
+        homeClips ??= (showAnimationClip, hideAnimationClip);
+        (showAnimationClip, hideAnimationClip) = SceneLoader.IsGameScene
+            ? (PopupClip.Show(overrideShowClip), PopupClip.Hide(overrideHideClip))
+            : homeClips.Value;
     }
 }

@@ -1,16 +1,21 @@
-using System.Numerics;
+using Tessaro.Services.Audio;
 
 namespace Tessaro.Rules;
 
 /// <summary>The boxing glove: punches along the tapped slot's row, left to right, hitting every slot on the way.</summary>
 public sealed class ArrowBooster : LineSweepBooster
 {
-    /// <summary>The glove starts this far left of the row's first slot.</summary>
-    public const float StartOffset = 0.35f;
+    /// <summary>The punch's sound.</summary>
+    public string BoxingHand = "Glove";
 
-    protected override List<Slot> Line(Slot clicked) =>
-        [.. Slot.allActive.Values.Where(s => s.position.y == clicked.position.y).OrderBy(s => s.position.x)];
+    /// <summary>The glove on its spring, emitted for each use.</summary>
+    public BoxingBoxBoosterAnim? boxingBoxAnim;
 
-    protected override Vector3 StartOf(List<Slot> line) =>
-        new(line[0].Owner.Position.X - StartOffset, clickedSlot!.Owner.Position.Y, 0f);
+    protected override IEnumerator<object?> Effect()
+    {
+        if (boxingBoxAnim is null || Board.Content.Instance?.Emit(boxingBoxAnim) is not { } glove)
+            yield break;
+        AudioAssistant.PlaySound(BoxingHand);
+        yield return glove.IE_Play(clickedSlot!);
+    }
 }

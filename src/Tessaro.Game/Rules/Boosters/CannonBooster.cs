@@ -1,16 +1,27 @@
-using System.Numerics;
+using Tessaro.BoardView;
+using Tessaro.Services.Audio;
 
 namespace Tessaro.Rules;
 
 /// <summary>The drill: bores down the tapped slot's column from the top, hitting every slot on the way.</summary>
 public sealed class CannonBooster : LineSweepBooster
 {
-    /// <summary>The drill starts this far above the column's top slot.</summary>
-    public const float StartOffset = 1f;
+    public const float ShakeSeconds = 0.5f;
+    public const int ShakeVibrato = 500;
+    public const float ShakeStrength = 0.05f;
 
-    protected override List<Slot> Line(Slot clicked) =>
-        [.. Slot.allActive.Values.Where(s => s.position.x == clicked.position.x).OrderByDescending(s => s.position.y)];
+    /// <summary>The drill's sound.</summary>
+    public string move = "DrillBooster";
 
-    protected override Vector3 StartOf(List<Slot> line) =>
-        new(clickedSlot!.Owner.Position.X, line[0].Owner.Position.Y + StartOffset, 0f);
+    /// <summary>The drill with its tip and its boring dust, emitted for each use.</summary>
+    public ArrowBoosterAnim? cannonBoosterAnim;
+
+    protected override IEnumerator<object?> Effect()
+    {
+        AudioAssistant.PlaySound(move);
+        GameCamera.main?.BigExplosionShake(ShakeSeconds, ShakeVibrato, ShakeStrength);
+        if (cannonBoosterAnim is null || Board.Content.Instance?.Emit(cannonBoosterAnim) is not { } drill)
+            yield break;
+        yield return drill.IE_Play(CrossDirection.Doc, clickedSlot!);
+    }
 }

@@ -9,22 +9,22 @@ public sealed class ColorCollectManager : Singleton<ColorCollectManager>
     public readonly Dictionary<ItemColor, List<ICollectColor>> collectColors = [];
     public bool isInit;
 
-    public void Register(ICollectColor collector)
+    public void Register(ICollectColor collectColor)
     {
-        if (!collector.isRoot)
+        if (!collectColor.isRoot)
             return;
         Subscribe();
-        var color = collector.content.color;
+        var color = collectColor.content.color;
         if (!collectColors.TryGetValue(color, out var list))
             collectColors[color] = list = [];
-        list.Add(collector);
+        list.Add(collectColor);
         collectColors[color] = [.. list.OrderBy(c => c.collectOrder)];
     }
 
-    public void UnRegister(ICollectColor collector)
+    public void UnRegister(ICollectColor collectColor)
     {
-        if (collectColors.TryGetValue(collector.content.color, out var list))
-            list.Remove(collector);
+        if (collectColors.TryGetValue(collectColor.content.color, out var list))
+            list.Remove(collectColor);
     }
 
     private void Subscribe()

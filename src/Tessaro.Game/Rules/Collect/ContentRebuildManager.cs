@@ -4,17 +4,18 @@ namespace Tessaro.Rules;
 public sealed class ContentRebuildManager : Singleton<ContentRebuildManager>
 {
     public readonly List<ISlotContent> contents = [];
-    private bool building;
+
+    /// <summary>The rebuild waiting for the frame's end, while one is pending.</summary>
+    public Engine.Routines.Routine? buildRoutine;
 
     public void AddContent(ISlotContent? content)
     {
         if (content is null || contents.Contains(content))
             return;
         contents.Add(content);
-        if (building)
+        if (buildRoutine is { IsDone: false })
             return;
-        building = true;
-        StartRoutine(RebuildAtFrameEnd());
+        buildRoutine = StartRoutine(RebuildAtFrameEnd());
     }
 
     private IEnumerator<object?> RebuildAtFrameEnd()
@@ -31,7 +32,6 @@ public sealed class ContentRebuildManager : Singleton<ContentRebuildManager>
         finally
         {
             contents.Clear();
-            building = false;
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class GSlotContent : PoolableClass
     public const int FirstUnmatchableCode = 64;
 
     private int code;
-    private bool falling;
+    private bool _isFalling;
 
     public int2? position;
     public GContentMovePath movePath = null!;
@@ -37,11 +37,11 @@ public sealed class GSlotContent : PoolableClass
     /// <summary>Falling in the simulation; a record that stops falling is marked as just landed.</summary>
     public bool isFalling
     {
-        get => falling;
+        get => _isFalling;
         set
         {
-            newLanded = falling && !value;
-            falling = value;
+            newLanded = _isFalling && !value;
+            _isFalling = value;
         }
     }
 
@@ -68,7 +68,7 @@ public sealed class GSlotContent : PoolableClass
         record.bigSlots = null;
         record.Shape = null;
         record.newLanded = false;
-        record.falling = true;
+        record._isFalling = true;
         record.clone = null;
         return record;
     }
@@ -82,7 +82,7 @@ public sealed class GSlotContent : PoolableClass
         copy.bigRoot = bigRoot;
         copy.bigSlots = bigSlots;
         copy.Shape = Shape;
-        copy.falling = falling;
+        copy._isFalling = _isFalling;
         copy.newLanded = newLanded;
         clone = copy;
         return copy;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Rules;
 
@@ -123,16 +124,38 @@ public sealed partial class Project
     /// <summary>Declared for listeners; nothing raises it.</summary>
     public static Event onRefillLifeSucceess => events.Value.onRefillLifeSucceess;
 
-    /// <summary>Removes every listener from every event of the hub; the events themselves stay.</summary>
-    public static void ClearDelegates()
+    // Every event of the hub, whichever part declares it.
+    private static readonly PropertyInfo[] eventProperties =
+    [
+        .. typeof(Project)
+            .GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Where(p => typeof(IGameEvent).IsAssignableFrom(p.PropertyType)),
+    ];
+
+    /// <summary>
+    /// Removes from every event of the hub the listeners that belong to the objects of one scene; the events stay.
+    /// </summary>
+    /// <remarks>
+    /// Only the leaving scene's listeners go. Objects kept across scenes, plain records and static handlers subscribe
+    /// once for the whole run (the connection, the daily login, the event and difficulty managers), and emptying the
+    /// events outright would leave every later level without them.
+    /// </remarks>
+    public static void ClearDelegates(Scene scene)
     {
-        var hub = events.Value;
-        foreach (var field in typeof(Events).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var property in eventProperties)
         {
-            if (field.GetValue(hub) is IGameEvent ev)
-                ev.RemoveAllListeners();
+            if (property.GetValue(null) is IGameEvent ev)
+                ev.RemoveListenersOf(target => LivesIn(target, scene));
         }
     }
+
+    private static bool LivesIn(object? target, Scene scene) =>
+        target switch
+        {
+            Component component => component.Owner?.Scene == scene,
+            SceneObject obj => obj.Scene == scene,
+            _ => false,
+        };
 
     /// <summary>The events of one world, created once and never replaced.</summary>
     private sealed class Events

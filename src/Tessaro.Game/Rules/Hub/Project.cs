@@ -40,7 +40,12 @@ public sealed partial class Project : Singleton<Project>
 
     protected override void OnUpdate() => CopyEditorValues();
 
-    protected override void OnDisable() => ClearDelegates();
+    // The game scene is being left: what its objects subscribed goes with it.
+    protected override void OnDisable()
+    {
+        if (IsInstance && Owner.Scene is { } scene)
+            ClearDelegates(scene);
+    }
 
     // The hot board code reads statics; these five follow the scene's values every frame.
     private void CopyEditorValues()

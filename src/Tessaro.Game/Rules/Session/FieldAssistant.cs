@@ -16,7 +16,9 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
     public void CreateField()
     {
         var design = SessionInfo.current!.design;
-        sceneFolder = new SceneObject(SceneFolderName);
+        sceneFolder = BoardPanel() is { } panel
+            ? new SceneObject(SceneFolderName, panel)
+            : new SceneObject(SceneFolderName);
         Slot.all.Clear();
         if (Content.GetTemplate(SlotItemName)?.GetComponent<Slot>() is not { } slotTemplate)
         {
@@ -36,6 +38,10 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
         TopUpCommonColor();
         Slot.RebuildAll();
     }
+
+    // The game scene's board panel when it shows; a board built without one (tests, tools) stands on its own.
+    private static SceneObject? BoardPanel() =>
+        Home.GameScene.Instance?.Field is { Owner.ActiveInHierarchy: true } field ? field.Owner : null;
 
     private static void SortSlotRecords(LevelDesign design) =>
         design.slots = [.. design.slots.OrderBy(s => s.position.x).OrderBy(s => s.position.y)];

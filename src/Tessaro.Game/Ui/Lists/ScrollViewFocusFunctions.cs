@@ -48,7 +48,11 @@ public static class ScrollViewFocusFunctions
         LerpToScrollPositionRoutine(scroll, CalculateFocusedScrollPosition(scroll, item, true), speed);
 
     /// <summary>Glides to a position with an easing-out curve, at <paramref name="speed"/> lengths per real second.</summary>
-    public static IEnumerator<object?> LerpToScrollPositionRoutine(ScrollView scroll, float target, float speed)
+    public static IEnumerator<object?> LerpToScrollPositionRoutine(
+        ScrollView scroll,
+        float targetNormalizedPos,
+        float speed
+    )
     {
         var start = scroll.NormalizedY;
         var t = 0f;
@@ -59,10 +63,10 @@ public static class ScrollViewFocusFunctions
             t += speed * scroll.World.Clock.UnscaledDeltaTime;
             if (t >= 1f)
             {
-                scroll.NormalizedY = target;
+                scroll.NormalizedY = targetNormalizedPos;
                 yield break;
             }
-            scroll.NormalizedY = start + (target - start) * (1 - (1 - t) * (1 - t));
+            scroll.NormalizedY = start + (targetNormalizedPos - start) * (1 - (1 - t) * (1 - t));
             yield return null;
         }
     }

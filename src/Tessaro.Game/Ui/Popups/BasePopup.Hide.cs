@@ -40,10 +40,10 @@ public abstract partial class BasePopup
     void PlayHideClip()
     {
         animator!.Enabled = true;
-        animator.PlayHide();
-        Manager?.CheckFadeOut(animator.HideLength);
+        animator.Play(hideAnimationClip!);
+        Manager?.CheckFadeOut(hideAnimationClip!.length);
         if (Owner.ActiveInHierarchy)
-            pendingKill = StartRoutine(After(animator.HideLength, Kill));
+            pendingKill = StartRoutine(After(hideAnimationClip!.length, Kill));
         else
             Kill();
     }

@@ -34,8 +34,8 @@ public abstract partial class BasePopup
         if (HasShowClip)
         {
             animator!.Enabled = true;
-            animator.PlayShow();
-            ScheduleShowFinish(animator.ShowLength);
+            animator.Play(showAnimationClip!);
+            ScheduleShowFinish(showAnimationClip!.length);
         }
         Manager?.ChangeTransparentOrder(null, true, 0f);
     }
@@ -87,8 +87,8 @@ public abstract partial class BasePopup
         if (HasShowClip)
         {
             animator!.Enabled = true;
-            ScheduleShowFinish(animator.ShowLength);
-            animator.PlayShow();
+            ScheduleShowFinish(showAnimationClip!.length);
+            animator.Play(showAnimationClip);
         }
         else
             OnShowFinish();
@@ -150,12 +150,12 @@ public abstract partial class BasePopup
         stack.Add(raised);
     }
 
-    bool HasShowClip => animator is not null && animator.ShowLength > 0f;
+    bool HasShowClip => animator is not null && showAnimationClip is { length: > 0f };
 
-    bool HasHideClip => animator is not null && animator.HideLength > 0f;
+    bool HasHideClip => animator is not null && hideAnimationClip is { length: > 0f };
 
     /// <summary>The length of the hide clip, 0 without one.</summary>
-    public float HideClipLength => HasHideClip ? animator!.HideLength : 0f;
+    public float HideClipLength => HasHideClip ? hideAnimationClip!.length : 0f;
 
     IEnumerator<object?> After(float seconds, Action step)
     {

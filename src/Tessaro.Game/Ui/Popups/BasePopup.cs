@@ -18,6 +18,10 @@ public abstract partial class BasePopup : KeyedAssetContent
 
     public PopupAnimator? animator;
 
+    /// <summary>The clips the animator plays as the popup comes and goes; their lengths time the show and the hide.</summary>
+    public PopupClip? showAnimationClip = PopupClip.Show();
+    public PopupClip? hideAnimationClip = PopupClip.Hide();
+
     public SortingGroup?[] fxGroups = [];
 
     public ParticleSystem?[] fxParticles = [];

@@ -6,8 +6,8 @@ using Tessaro.Engine.Ui;
 namespace Tessaro.Ui;
 
 /// <summary>
-/// A popup's show and hide clips: the panel scales in with a little overshoot while the popup fades in, and
-/// shrinks away while it fades out. A clip of length 0 counts as absent.
+/// Plays a popup's show and hide clips: the panel scales in with a little overshoot while the popup fades in, and
+/// shrinks away while it fades out.
 /// </summary>
 public sealed class PopupAnimator : Component
 {
@@ -22,32 +22,35 @@ public sealed class PopupAnimator : Component
     /// <summary>The group whose alpha fades with the clips.</summary>
     public CanvasGroup? Group { get; set; }
 
-    public float ShowLength { get; set; } = 0.34f;
-
-    public float HideLength { get; set; } = 0.2f;
-
     SceneObject Target => Panel ?? Owner;
 
-    /// <summary>Plays the show clip from its start.</summary>
-    public void PlayShow()
+    /// <summary>Plays a show clip from its start, or a hide clip from where the popup stands.</summary>
+    public void Play(PopupClip clip)
+    {
+        if (clip.hides)
+            PlayHide(clip.length);
+        else
+            PlayShow(clip.length);
+    }
+
+    void PlayShow(float length)
     {
         Stop();
         Target.LocalScale = new Vector3(ShowFrom, ShowFrom, 1f);
-        Target.TweenScale(1f, ShowLength).SetEase(Ease.OutBack, ShowOvershoot).SetUnscaled();
+        Target.TweenScale(1f, length).SetEase(Ease.OutBack, ShowOvershoot).SetUnscaled();
         if (Group is not { } group)
             return;
         group.Alpha = 0f;
-        Tween.To(group, () => group.Alpha, a => group.Alpha = a, 1f, ShowLength * FadeInShare).SetUnscaled();
+        Tween.To(group, () => group.Alpha, a => group.Alpha = a, 1f, length * FadeInShare).SetUnscaled();
     }
 
-    /// <summary>Plays the hide clip from where the popup stands.</summary>
-    public void PlayHide()
+    void PlayHide(float length)
     {
         Stop();
-        Target.TweenScale(HideTo, HideLength).SetEase(Ease.InBack).SetUnscaled();
+        Target.TweenScale(HideTo, length).SetEase(Ease.InBack).SetUnscaled();
         if (Group is not { } group)
             return;
-        Tween.To(group, () => group.Alpha, a => group.Alpha = a, 0f, HideLength).SetUnscaled();
+        Tween.To(group, () => group.Alpha, a => group.Alpha = a, 0f, length).SetUnscaled();
     }
 
     /// <summary>Ends both clips where they would end, so a switched-off animator leaves the popup whole.</summary>
@@ -64,4 +67,18 @@ public sealed class PopupAnimator : Component
         if (Group is { } group)
             Tween.KillOwner(group);
     }
+}
+
+/// <summary>A popup's show or hide clip: which of the two motions it is and how long it runs; 0 counts as absent.</summary>
+public sealed class PopupClip
+{
+    public const float ShowSeconds = 0.34f;
+    public const float HideSeconds = 0.2f;
+
+    public bool hides;
+    public float length;
+
+    public static PopupClip Show(float length = ShowSeconds) => new() { length = length };
+
+    public static PopupClip Hide(float length = HideSeconds) => new() { hides = true, length = length };
 }

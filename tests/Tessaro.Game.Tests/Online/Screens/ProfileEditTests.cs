@@ -90,6 +90,34 @@ public sealed class ProfileEditTests
         Assert.Equal(("   ", true), (PlayerStatus.Instance.PlayerName, PlayerStatus.Instance.hasRename));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_profile_comes_back_into_view_when_the_name_popup_closes(bool confirmed)
+    {
+        using var game = Game();
+        var profile = EditProfilePopup.Instance!;
+        profile.ShowPopup();
+        game.Run(0.5);
+        profile.OnEditNameClick();
+        game.Run(0.5);
+        var input = InputNamePopup.Instance!;
+        Assert.Equal(0f, profile.Owner.GetComponent<CanvasGroup>()!.Alpha);
+
+        if (confirmed)
+        {
+            input.inputField!.Text = "Mira";
+            input.OnConfirm();
+        }
+        else
+            input.CloseAsItsButton();
+        game.Run(0.5);
+
+        Assert.False(input.Owner.ActiveInHierarchy);
+        Assert.True(profile.Owner.ActiveInHierarchy);
+        Assert.Equal(1f, profile.Owner.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
     static int[] Selected(List<IconItem> cells) =>
         [.. cells.Select((cell, i) => (cell, i)).Where(c => c.cell.tickIcon!.ActiveSelf).Select(c => c.i)];
 }

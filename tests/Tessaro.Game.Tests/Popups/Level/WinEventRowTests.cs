@@ -43,6 +43,15 @@ public sealed class WinEventRowTests : IDisposable
     }
 
     [Fact]
+    public void TheLevelSceneHasThePlayersFacesForItsEventCards()
+    {
+        using var scope = world.Enter();
+        OpenRow();
+
+        Assert.Equal("icons/avatars/avatar_2", MenuSpriteManager.Instance?.GetAvatarIconSprite(2));
+    }
+
+    [Fact]
     public void EachJoinedEventWithItemsGetsOneStepOnItsOwnCardWithItsDelay()
     {
         using var scope = world.Enter();

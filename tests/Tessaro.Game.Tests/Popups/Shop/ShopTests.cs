@@ -50,6 +50,29 @@ public sealed class ShopTests
         }
     }
 
+    [Fact]
+    public void The_special_bundle_wears_the_special_look_on_its_card_and_on_every_well()
+    {
+        var (game, shop) = OpenShop();
+        using (game)
+        {
+            shop.moreOfferBtn.Click();
+            game.Run(0.2);
+            foreach (var cell in shop.bundleManager.cells.Where(static c => c.Owner.ActiveInHierarchy))
+            {
+                var looks = new[] { cell.itemBg, cell.boosterBg, cell.powerUpBg, cell.coinBg }.Select(static l =>
+                    l!.image!.Sprite
+                );
+                var special = ((BundleData)cell.data).isSpecial;
+                Assert.All(
+                    looks,
+                    sprite => Assert.Equal(special, sprite!.EndsWith(":purple", StringComparison.Ordinal))
+                );
+            }
+            Assert.Contains(shop.bundleManager.cells, static c => ((BundleData)c.data).isSpecial);
+        }
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(true, true, false)]

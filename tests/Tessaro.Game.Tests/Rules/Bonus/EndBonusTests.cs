@@ -58,8 +58,14 @@ public sealed class EndBonusTests() : LevelWorldTest(11, new InputState())
         var spawned = ((BombsBonus)rule.bonus!).spawnedBombCount;
         var before = rule.RewardCoin;
         var onBoard = Slot.allActive.Values.Count(s => s.chip is { isBomb: true, destroying: false });
+        // The board stands on the scene's field panel, which a skip sends away with its clip.
+        var field = GameScene.Instance!.Field!;
+        Assert.Same(field.Owner, FieldAssistant.Instance!.sceneFolder!.Parent);
 
         rule.SkipBonusAction();
+        Assert.True(field.Owner.ActiveSelf, "the panel left before its clip played");
+        StepUntil(() => !field.Owner.ActiveSelf);
+        Assert.Equal(0, Tessaro.BoardView.CPanel.uiAnimation);
 
         Assert.True(rule.skipBonus);
         var floor = before + (int)((MovesLeft - spawned) * LevelRule.SkippedMoveCoins) + 2 * onBoard;

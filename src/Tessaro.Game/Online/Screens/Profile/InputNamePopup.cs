@@ -13,7 +13,6 @@ public sealed class InputNamePopup : InstantiateSingletonPopup<InputNamePopup>
     public Button? confirmBtn;
     public Action<string>? onFinish;
     public bool keyboardActive;
-    List<BasePopup> hidden = [];
 
     public bool KeyboardActive
     {
@@ -43,16 +42,15 @@ public sealed class InputNamePopup : InstantiateSingletonPopup<InputNamePopup>
         if (inputField is not null)
             inputField.Text = "";
         Show(true, null, null);
-        hidden = PopupManager.Instance?.HideOthers(this) ?? [];
+        HideOthers();
         inputField?.Focus();
     }
 
     public override void Hide()
     {
         base.Hide();
-        if (hidden.Count > 0)
-            PopupManager.Instance?.ShowOthers(this);
-        hidden = [];
+        // The popups it faded out come back, so a rename leaves the profile where it was.
+        ShowOthers();
     }
 
     void OnSubmitted(string text) => OnConfirm();

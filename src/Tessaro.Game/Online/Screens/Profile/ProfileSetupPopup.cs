@@ -1,26 +1,25 @@
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Ui;
 
 namespace Tessaro.Online;
 
 /// <summary>
-/// The first-login panel of a new account: a name and a portrait. Its confirm hands both to the sign-in, which
-/// pushes the profile and closes the panel once the server has it.
+/// The first-login panel of a new account: a name, the portrait it will wear and the game's avatars to pick it
+/// from. Its confirm hands both to the sign-in, which pushes the profile and closes the panel once the server has it.
 /// </summary>
-public sealed class ProfileSetupPopup : Component, IProfileSetupPanel
+public sealed partial class ProfileSetupPopup : Component, IProfileSetupPanel
 {
-    public TextInput? nameInput;
+    public TextInput? nameInputField;
+    public AvatarSelecter? avatarSelecter;
+
+    /// <summary>The portrait: the chosen avatar, or a picture the sign-in brought along.</summary>
+    public Image? image;
     public AvatarIconItem? avatarItemRef;
     public SceneObject? avatarGroup;
     public Button? confirmBtn;
     public List<IconItem> avatarIconList = [];
-    public int selectedAvatarIndex;
-
-    /// <summary>The typed name; left empty, the name the server gave the account stays.</summary>
-    public string EnteredName => nameInput?.Text is { Length: > 0 } typed ? typed : PlayerStatus.Instance.playerName;
-
-    public int SelectedAvatar => selectedAvatarIndex;
 
     public bool IsOpen => Owner.ActiveInHierarchy;
 
@@ -32,9 +31,14 @@ public sealed class ProfileSetupPopup : Component, IProfileSetupPanel
         confirmBtn.Clicked += OnConfirm;
     }
 
-    /// <summary>Opens the panel; while the welcome dialog is talking it waits for the dialog to finish.</summary>
-    public void Show()
+    /// <summary>Shows or hides the panel; while the welcome dialog is talking, showing waits for it to finish.</summary>
+    public void ActivePopup(bool value)
     {
+        if (!value)
+        {
+            Owner.SetActive(false);
+            return;
+        }
         if (WelcomeDialogOnScreen())
         {
             RoutineHandler.Instance.RunRoutine(OpenAfterWelcome(), isSceneRoutine: true);
@@ -42,6 +46,28 @@ public sealed class ProfileSetupPopup : Component, IProfileSetupPanel
         }
         Open();
     }
+
+    public string GetPlayerName() => nameInputField?.Text ?? "";
+
+    public void SetPlayerName(string name)
+    {
+        if (nameInputField is not null)
+            nameInputField.Text = name;
+    }
+
+    public int GetAvatarIndex() => avatarSelecter?.selectingAvatar ?? 0;
+
+    /// <summary>Chooses an avatar: its cell is marked and the portrait wears it.</summary>
+    public void SelectAvatar(int index)
+    {
+        avatarSelecter?.OnChangeAvatar(index);
+        for (var i = 0; i < avatarIconList.Count; i++)
+            avatarIconList[i].SetSelecting(i == index);
+        if (image is not null && AvatarSprite(index) is { } sprite)
+            image.Sprite = sprite;
+    }
+
+    public void OnConfirm() => SignInManager.Instance?.OnFinishSetupProfile();
 
     private static bool WelcomeDialogOnScreen() =>
         Home.WelcomePopup.IsShowing() && Home.WelcomePopup.Instance is { isShowed: true };
@@ -57,24 +83,17 @@ public sealed class ProfileSetupPopup : Component, IProfileSetupPanel
     {
         if (avatarIconList.Count == 0)
             BuildGrid();
-        if (nameInput is not null)
-            nameInput.Text = "";
+        SetPlayerName("");
         SelectAvatar(PlayerStatus.Instance.Avatar);
         Owner.SetActive(true);
     }
 
-    public void Hide() => Owner.SetActive(false);
+    private static string? AvatarSprite(int index) =>
+        MenuSpriteManager.Instance?.AvatarSpriteList is { } avatars && index >= 0 && index < avatars.Count
+            ? avatars[index]
+            : null;
 
-    public void SelectAvatar(int index)
-    {
-        selectedAvatarIndex = index;
-        for (var i = 0; i < avatarIconList.Count; i++)
-            avatarIconList[i].SetSelecting(i == index);
-    }
-
-    public void OnConfirm() => SignInManager.Instance?.OnFinishSetupProfile();
-
-    void BuildGrid()
+    private void BuildGrid()
     {
         if (MenuSpriteManager.Instance is not { } sprites || avatarItemRef is null)
             return;

@@ -7,11 +7,12 @@ using Tessaro.Ui;
 namespace Tessaro.Game.Tests.Ui.Popups;
 
 /// <summary>
-/// Every popup the home's layer can make comes in, leaves by the back key, and comes in again: none stays stuck on
-/// the stack or reports an error on the way.
+/// Every popup the home's layer can make comes in, leaves by the back key and by its own close button, and comes in
+/// again; those a player reaches from the home open from the button a player taps. None stays stuck on the stack or
+/// reports an error on the way.
 /// </summary>
 [Collection(LevelSessions.Name)]
-public sealed class EveryPopupBackKeyTests
+public sealed partial class EveryPopupSweepTests
 {
     const int FrameLimit = 240;
     const int MaxPresses = 3;
@@ -22,12 +23,7 @@ public sealed class EveryPopupBackKeyTests
         using var driver = HomeBoot.Start();
         var manager = PopupManager.Instance!;
         var stuck = new List<string>();
-        // The win screen's back key is its tap-to-continue, which plays the level's end: the level-end tests drive it.
-        var ids = manager
-            .templateRefs.Select(static r => r.id)
-            .Distinct()
-            .Where(static id => id != PopupID.LevelCompletePopup);
-        foreach (var id in ids.ToList())
+        foreach (var id in SweptIds(manager))
         {
             for (var round = 0; round < 2; round++)
             {
@@ -64,6 +60,15 @@ public sealed class EveryPopupBackKeyTests
         }
         Assert.True(stuck.Count == 0, string.Join(", ", stuck));
     }
+
+    // The win screen's back key is its tap-to-continue, which plays the level's end: the level-end tests drive it.
+    static List<PopupID> SweptIds(PopupManager manager) =>
+        [
+            .. manager
+                .templateRefs.Select(static r => r.id)
+                .Distinct()
+                .Where(static id => id != PopupID.LevelCompletePopup),
+        ];
 
     static bool ClaimWaits(BasePopup popup) =>
         popup.GetType().GetField("claimBtn")?.GetValue(popup) is Engine.Ui.Button { Owner.ActiveSelf: true }
