@@ -26,6 +26,9 @@ public abstract class GameEventBase<TDelegate> : IGameEvent
         listeners.Add(listener);
     }
 
+    /// <summary>Removes the run-time listeners whose target the test picks out.</summary>
+    public void RemoveListenersOf(Func<object?, bool> picked) => listeners.RemoveAll(l => picked(l.Target));
+
     /// <summary>Removes the last added copy of the listener; nothing happens when it is absent.</summary>
     public void RemoveListener(TDelegate listener)
     {
@@ -36,9 +39,6 @@ public abstract class GameEventBase<TDelegate> : IGameEvent
 
     /// <summary>Removes every run-time listener; template-set ones stay, as they belong to the scene data.</summary>
     public void RemoveAllListeners() => listeners.Clear();
-
-    /// <summary>Removes the run-time listeners whose target the test picks out.</summary>
-    public void RemoveListenersOf(Func<object?, bool> picked) => listeners.RemoveAll(l => picked(l.Target));
 
     /// <summary>Calls <paramref name="call"/> on each live listener of a snapshot, in order.</summary>
     protected void InvokeEach(Action<TDelegate> call)
