@@ -6,8 +6,7 @@ namespace Tessaro.Tools;
 
 /// <summary>
 /// "motion": frames of level 3 through a swap with its cascade, each special chip swapped off and the glove and the
-/// drill aimed at the middle of the board, a picture every
-/// few frames, so the motion can be read one step at a time.
+/// drill aimed at the middle of the board, a picture every few frames, so the motion can be read one step at a time.
 /// </summary>
 public static class MotionShots
 {

@@ -4,19 +4,24 @@ using Tessaro.Content.Home;
 using Tessaro.Content.Kit;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 using Tessaro.Ui;
 using KitParts = Tessaro.Content.Kit.Kit;
 
 namespace Tessaro.Content.Cars;
 
 /// <summary>
-/// The car complete popup: the title ribbon, the mechanic clapping beside the finished car's name; the reward comes
-/// in the prize spawner's silver chest over it.
+/// The car complete popup: the title ribbon, the finished car's name and the mechanic clapping in a burst of light;
+/// she steps aside for the prize spawner's silver chest, and once the chest opens the card fades to give the prizes
+/// the stage.
 /// </summary>
 public static class CarCompletePopupContent
 {
     private const float Height = 1000f;
     private const string Title = "Car complete!";
+    private const float StageHeight = 520f;
+    private static readonly Vector2 CharacterSize = new(360, 480);
+    private static readonly Vector2 RaysSize = new(620, 620);
 
     public static void Register(PopupManager manager)
     {
@@ -31,36 +36,43 @@ public static class CarCompletePopupContent
             frame =>
             {
                 frame.Ribbon(Title);
-                var titleClips = frame.RibbonImage.Owner.AddComponent(new ClipPlayer { Clips = [TitleOff()] });
+                // The card fades as a whole, so the prizes that come out of the chest have the screen to themselves.
+                var card = frame.Panel.Owner;
+                card.AddComponent(new CanvasGroup());
+                var cardClips = card.AddComponent(new ClipPlayer { Clips = [CardOff()] });
                 frame.Paragraph("You brought it back to life!");
                 var name = frame.Paragraph("");
                 name.FontSize = 64f;
-                var character = KitParts.Image(
-                    frame.Body.Owner,
-                    "Character",
-                    HomePopupTemplates.Character + "_clap",
-                    new Vector2(420, 560)
-                );
-                character.PreserveAspect = true;
-                character.HitTarget = false;
-                frame.Add(character, 560);
-                var characterClips = character.Owner.AddComponent(
-                    new ClipPlayer { Clips = [CharacterIn(), CharacterOut()] }
-                );
+                var character = Stage(frame);
                 frame.Close.Owner.SetActive(false);
                 return frame.Owner.AddComponent(
                     new CarCompletePopup
                     {
-                        textAnimator = titleClips,
+                        textAnimator = cardClips,
                         characterRect = character.Rect,
-                        characterAnimator = characterClips,
+                        characterAnimator = character.Owner.GetComponent<ClipPlayer>(),
                         carNameText = name,
                     }
                 );
             }
         );
 
-    // The mechanic pops up with a bounce, then steps back to make room for the chest.
+    // The mechanic in front of a burst of light, in a stage of the body's width.
+    private static Image Stage(PopupFrame frame)
+    {
+        var stage = KitParts.Node(frame.Body.Owner, "Stage", new Vector2(0, StageHeight));
+        frame.Add(stage, StageHeight);
+        var rays = KitParts.Image(stage.Owner, "Rays", "ui/glow_rays", RaysSize);
+        rays.HitTarget = false;
+        var character = KitParts.Image(stage.Owner, "Character", HomePopupTemplates.Character + "_clap", CharacterSize);
+        character.PreserveAspect = true;
+        character.HitTarget = false;
+        character.Owner.AddComponent(new CanvasGroup { BlocksHits = false });
+        character.Owner.AddComponent(new ClipPlayer { Clips = [CharacterIn(), CharacterOut()] });
+        return character;
+    }
+
+    // The mechanic pops up with a bounce.
     private static Clip CharacterIn() =>
         new Clip(CarCompletePopup.CharacterIn, 0.45f)
             .Vectors(
@@ -73,14 +85,19 @@ public static class CarCompletePopupContent
             )
             .Floats("", ClipBindings.AlphaKey, KeyInterpolation.Linear, (0f, 0f), (0.2f, 1f));
 
+    // She steps back and dims to leave the front of the card to the chest.
     private static Clip CharacterOut() =>
         new Clip(CarCompletePopup.CharacterOut, 0.3f)
-            .Vectors("", ClipBindings.ScaleKey, KeyInterpolation.Smooth, (0f, Vector3.One), (0.3f, new Vector3(0.85f)))
-            .Floats("", ClipBindings.AlphaKey, KeyInterpolation.Linear, (0f, 1f), (0.3f, 0.35f));
-
-    // Once the chest opens the ribbon gives the prizes the stage.
-    private static Clip TitleOff() =>
-        new Clip(CarCompletePopup.TitleOff, 0.3f)
             .Vectors("", ClipBindings.ScaleKey, KeyInterpolation.Smooth, (0f, Vector3.One), (0.3f, new Vector3(0.8f)))
-            .Floats("", ClipBindings.AlphaKey, KeyInterpolation.Linear, (0f, 1f), (0.3f, 0f));
+            .Floats("", ClipBindings.AlphaKey, KeyInterpolation.Linear, (0f, 1f), (0.3f, 0.45f));
+
+    // Once the chest opens the card gives the prizes the stage.
+    private static Clip CardOff() =>
+        new Clip(CarCompletePopup.TitleOff, 0.3f).Floats(
+            "",
+            ClipBindings.AlphaKey,
+            KeyInterpolation.Linear,
+            (0f, 1f),
+            (0.3f, 0f)
+        );
 }

@@ -13,6 +13,9 @@ public static class LobbyLists
 {
     private const string Dot = "ui/notify_dot";
 
+    // A closed circuit's card, darkened: the paper colour multiplied down to a dusk blue.
+    private static readonly Color LockShade = new(0.16f, 0.22f, 0.36f, 0.8f);
+
     public static CarRacingItemManager CarList(SceneObject root, float width)
     {
         var (view, strip, previous, next) = Snapper(root, "CarList", new Vector2(width, 700), new Vector2(0, 190));
@@ -147,6 +150,13 @@ public static class LobbyLists
         var card = KitParts.Image(cell, "Card", KitSprites.Panel, new Vector2(width - 40, 420), ImageType.Sliced);
         var picture = KitParts.Image(card.Owner, "Map", null, new Vector2(480, 300));
         picture.Rect.Place(new Vector2(0.5f, 0.5f), picture.Rect.SizeDelta, new Vector2(0, 10));
+        // The shade is the card's own paper tinted dark, so a closed circuit keeps the card's rounded frame; the name
+        // ribbon and the level plate lie over it and stay bright.
+        var shade = KitParts.Image(card.Owner, "Lock", KitSprites.Panel, Vector2.Zero, ImageType.Sliced);
+        shade.Rect.Stretch();
+        shade.Color = LockShade;
+        var padlock = KitParts.Image(shade.Owner, "Padlock", "ui/lock", new Vector2(130, 130));
+        padlock.Rect.Place(new Vector2(0.5f, 0.5f), padlock.Rect.SizeDelta, new Vector2(0, 30));
         var ribbon = Plate(
             card.Owner,
             "NameRibbon",
@@ -157,9 +167,6 @@ public static class LobbyLists
         );
         var name = KitParts.Title(ribbon.Owner, "", Vector2.Zero, 54);
         name.Rect.Stretch(new Padding(60, 60, 18, 36));
-        var shade = KitParts.Fill(card.Owner, "Lock", new Color(0.08f, 0.13f, 0.24f, 0.55f));
-        var padlock = KitParts.Image(shade.Owner, "Padlock", "ui/lock", new Vector2(130, 130));
-        padlock.Rect.Place(new Vector2(0.5f, 0.5f), padlock.Rect.SizeDelta, new Vector2(0, 30));
         var levelPlate = Plate(
             card.Owner,
             "LevelUnlock",

@@ -5,15 +5,21 @@ namespace Tessaro.Content.Racing;
 
 /// <summary>
 /// Named set-ups of the racing scenes for screenshots: the lobby with a finished car and an open circuit, the grid
-/// during the countdown, a race well under way on either circuit, and the result board after the last lap.
+/// during the countdown, the lobby of a player still below the first circuit's level, a race well under way on either circuit, and the result board after the last lap.
 /// </summary>
 public static class RacingShots
 {
     private const int Second = 60;
 
+    // Past the first circuit's unlock level, short of the second's; the locked lobby is a player below both.
+    private const int PlayerLevel = 12;
+    private const int LockedLevel = 5;
+    private const string LockedLobby = "racing-lobby-locked";
+
     private static readonly Dictionary<string, (string Scene, int Map, int Frames)> shots = new()
     {
         ["racing-lobby"] = (RacingLobbyContent.Name, 0, Second),
+        [LockedLobby] = (RacingLobbyContent.Name, 0, Second),
         ["racing-grid"] = (RaceSceneContent.Name, 0, Second * 3 / 2),
         ["racing-race"] = (RaceSceneContent.Name, 0, Second * 12),
         ["racing-grid-harbour"] = (RaceSceneContent.Name, 1, Second * 3 / 2),
@@ -57,7 +63,7 @@ public static class RacingShots
         Cars.CarTables.Register();
         var car = Tessaro.Cars.CarDataManager.Instance.Item(Tessaro.Board.ItemID.Car_1);
         car.Finished = true;
-        Player.PlayerStatus.Instance.level = 12;
+        Player.PlayerStatus.Instance.level = name == LockedLobby ? LockedLevel : PlayerLevel;
         RacingScenes.ChosenMap = map;
         world.Scenes.Load(scene);
     }

@@ -15,7 +15,7 @@ namespace Tessaro.Content.Scenes;
 /// </summary>
 public static class BoosterAnimTemplates
 {
-    private const int AnimOrder = 900;
+    internal const int AnimOrder = 900;
     private const string PivotPath = "Pivot";
     private const string HandPath = "";
     private const float HammerSize = Slot.CellSize * 1.7f;

@@ -15,7 +15,7 @@ namespace Tessaro.Content.Scenes;
 /// </summary>
 public static class LineBoosterAnimTemplates
 {
-    private const int AnimOrder = 900;
+    private const int AnimOrder = BoosterAnimTemplates.AnimOrder;
     private const string FistPath = "Fist";
     private const string CoilPath = "Coil";
     private const string TipPath = "Tip";
@@ -137,23 +137,11 @@ public static class LineBoosterAnimTemplates
             new SpriteRenderer { SortingLayerName = nameof(SortingLayer.Foreground), SortingOrder = AnimOrder }
         );
 
-    private static ParticleSystem Dust(SceneObject tip) =>
-        new SceneObject("Dust", tip).AddComponent(
-            new ParticleSystem
-            {
-                Sprite = Board.Effects.EffectSprites.Get("fx/debris_stone"),
-                Loop = false,
-                PlayOnEnable = false,
-                Duration = 0.1f,
-                EmissionRate = 0,
-                Bursts = [new ParticleBurst(0, 8)],
-                StartLifetime = new FloatRange(0.25f, 0.45f),
-                StartSpeed = new FloatRange(1.5f, 3f),
-                StartSize = new FloatRange(0.08f, 0.18f),
-                Direction = 90f,
-                Spread = 140f,
-                Gravity = new Vector2(0, -6f),
-                SortingLayerName = nameof(SortingLayer.Foreground),
-            }
-        );
+    // Chips of stone thrown up and falling back where the tip bites.
+    private static ParticleSystem Dust(SceneObject tip)
+    {
+        var dust = Board.Effects.BlastEffectTemplates.Sparks(8, 0.45f, "fx/debris_stone");
+        dust.Spread = 140f;
+        return new SceneObject("Dust", tip).AddComponent(dust);
+    }
 }

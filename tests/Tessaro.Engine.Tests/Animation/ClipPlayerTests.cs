@@ -149,6 +149,26 @@ public class ClipPlayerTests
     }
 
     [Fact]
+    public void AnAlphaTrackFadesTheGroupOnItsNode()
+    {
+        using var test = new TestWorld();
+        var fade = new Clip("fade", 1f).Floats(
+            "arm",
+            ClipBindings.AlphaKey,
+            KeyInterpolation.Linear,
+            (0f, 1f),
+            (1f, 0f)
+        );
+        var figure = new Figure(fade);
+        var group = figure.Arm.AddComponent(new Tessaro.Engine.Ui.CanvasGroup());
+        figure.Player.Play("fade");
+        test.Step(30);
+        Assert.Equal(0.5f, group.Alpha, 2);
+        test.Step(31);
+        Assert.Equal(0f, group.Alpha, 3);
+    }
+
+    [Fact]
     public void AQueuedClipFollowsTheCurrentOneAndSamplingTouchesNothingElse()
     {
         using var test = new TestWorld();

@@ -48,6 +48,25 @@ public sealed class CarFlowTests
     }
 
     [Fact]
+    public void ABoughtStepPlaysWithTheHomeOutOfTheWay()
+    {
+        // The list opened from the home's car button, in the menu scene, as a player meets it.
+        using var driver = Tessaro.Game.Tests.Popups.Level.HomeBoot.Start();
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance!.InitFinished), "the car to spawn");
+        driver.Tap("DesignTask");
+        driver.WaitUntil(() => In(driver, () => DesignTaskPopup.Instance is { isShowed: true }), "the task list");
+        driver.Step(30);
+        TapBuy(driver, In(driver, () => DesignTaskPopup.Instance!), 0);
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance!.IsDecorating), "the bought step");
+        while (In(driver, () => CarDecorManager.Instance!.IsDecorating))
+        {
+            Assert.False(In(driver, () => HomeManager.Instance!.IsShowing), "the home came back over the step");
+            driver.Step(1);
+        }
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
+    [Fact]
     public void APressThatReachesTheListAfterItClosedBuysNothing()
     {
         using var driver = OpenCarScreen(BootFixture.FreshFolder());

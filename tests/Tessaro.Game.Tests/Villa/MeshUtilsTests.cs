@@ -55,4 +55,14 @@ public sealed class MeshUtilsTests
         Cube(wide, Vector3.Zero, new Vector3(4, 0.5f, 2));
         Assert.Equal(3f, OptionRenderer.RescaleRatio(wide), 3);
     }
+
+    [Fact]
+    public void AnOptionPictureLosesOnlyItsCameraBackdrop()
+    {
+        var backdrop = Color.FromHex("#fff4dc");
+        byte[] pixels = [255, 244, 220, 255, 254, 245, 221, 255, 200, 40, 30, 255];
+        var picture = PngPictures.WithoutBackdrop(new PixelImage(3, 1, pixels), backdrop);
+        // The flat backdrop, and a pixel a shade off it, go clear; the model's red stays as drawn.
+        Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0, 200, 40, 30, 255], picture.Rgba);
+    }
 }

@@ -1,9 +1,10 @@
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
 
 namespace Tessaro.Engine.Ui;
 
 /// <summary>Fades, disables or lets hits pass through a whole subtree at once.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IHasAlpha
 {
     /// <summary>Multiplies the alpha of everything below.</summary>
     public float Alpha { get; set; } = 1f;

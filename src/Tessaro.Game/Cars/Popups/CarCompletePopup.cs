@@ -34,6 +34,9 @@ public sealed class CarCompletePopup : InstantiateSingletonPopup<CarCompletePopu
         var car = CarDataManager.Instance.currentCar;
         if (carNameText is not null)
             carNameText.Text = CarConfigManager.Item(car).carName;
+        // A popup shown again comes from its pool with its title still faded from the last chest.
+        textAnimator?.Stop();
+        textAnimator?.Sample(TitleOff, 0f);
         Show(true, null, null);
         MenuEvent.ChestPrizeOpen.RemoveListener(OnChestOpen);
         MenuEvent.ChestPrizeOpen.AddListener(OnChestOpen);

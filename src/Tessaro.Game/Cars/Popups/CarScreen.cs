@@ -71,7 +71,9 @@ public sealed class CarScreen : Component
         if (CarConfigManager.Has(car))
         {
             progressText.Text = ProgressControl.FormatText(StarProgressCtrl.ProgressOf(car));
-            progressText.Owner.SetActive(CarDataManager.Instance.Item(car).unlocked);
+            // Under way, the gallery's bar already gives the share; the figure stays for the finished car.
+            var barShown = MyCarScene.Instance?.carProgress is { Owner.ActiveSelf: true };
+            progressText.Owner.SetActive(CarDataManager.Instance.Item(car).unlocked && !barShown);
             nameText?.Text = CarConfigManager.Item(car).carName;
         }
         controls?.SetActive(CarDecorManager.Instance is { IsDecorating: false });

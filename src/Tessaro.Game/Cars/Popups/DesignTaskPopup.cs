@@ -105,6 +105,9 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
     public void HideToDecor(Action onHidden)
     {
         AdsManager.Current?.HideBannerAds();
+        // The bought step takes the screen: the home opened this list to come back when it closes, but its buttons
+        // would cover the step's tools and start a level in the middle of the step. The step's end decides what follows.
+        hideCompletedCallback.RemoveListener(HomePopups.ReturnHome);
         // The back key may have closed the list while the stars flew: the bought step still plays.
         if (!designItemManager.Owner.ActiveInHierarchy)
         {

@@ -97,7 +97,7 @@ public sealed partial class GameScene : Singleton<GameScene>
         if (LevelDesign.selected is not { } design)
             return false;
         // Only once the design is chosen: no design is chosen while a panel plays its clip.
-        Field?.SetVisible(true, false);
+        ShowField(design);
         StartBoosterHandOver.Apply(design);
         SessionAssistant.Instance!.StartSession(design, ignorePresetColor: false);
         if (SessionInfo.current is null)
@@ -106,6 +106,20 @@ public sealed partial class GameScene : Singleton<GameScene>
         SessionInfo.current.startLevel = true;
         ScoreCounter.Instance?.ChangeMove(SessionInfo.current.GetMovesCount());
         return true;
+    }
+
+    // The panel stands at the middle of the board's window, so that its clips scale the board about its middle.
+    void ShowField(LevelDesign design)
+    {
+        if (Field is null)
+            return;
+        if (!Field.Owner.ActiveSelf)
+            Field.Owner.LocalPosition = new System.Numerics.Vector3(
+                design.width * Slot.CellSize / 2,
+                design.height * Slot.CellSize / 2,
+                0
+            );
+        Field.SetVisible(true, false);
     }
 
     /// <summary>Fills the session's start boosters and the power-up box's boosters from the design.</summary>

@@ -62,15 +62,7 @@ public sealed class ArrowBoosterAnim : ILiveContent
     public IEnumerator<object?> Destroy(List<Slot> slots)
     {
         GameCamera.main?.MediumExplosionShake(ShakeSeconds, ShakeVibrato, ShakeStrength);
-        // The drill's hits carry the glove's item, as every line booster's do.
-        var context = HitContext.Spawn(
-            slots.Cast<Slot?>().ToList(),
-            HitReason.BombExplosion,
-            ItemID.BoxingBooster,
-            ItemColor.Unknown,
-            ItemID.None,
-            true
-        );
+        var context = LineSweepBooster.LineContext(slots);
         AudioAssistant.PlaySound(BoreSound);
         while (slots.Count > 0)
         {
@@ -86,14 +78,9 @@ public sealed class ArrowBoosterAnim : ILiveContent
         var slot = slots[0];
         var tip = hitPoint?.Position ?? Owner.Position;
         var start = new Vector3(startPos, 0);
-        if (
-            Vector2.Distance(startPos, new(tip.X, tip.Y))
-            < BoxingBoxBoosterAnim.PlaneDistance(start, slot.Owner.Position)
-        )
+        if (LineSweepBooster.PlaneDistance(start, tip) < LineSweepBooster.PlaneDistance(start, slot.Owner.Position))
             return;
-        gravityLockSlots.Add(slot);
-        slot.gravityLock = true;
-        slot.Hit(context, true, false, 1);
+        LineSweepBooster.HitAndHold(slot, context, gravityLockSlots);
         slots.RemoveAt(0);
         objFx?.Play();
     }

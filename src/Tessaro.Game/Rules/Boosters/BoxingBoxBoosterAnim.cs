@@ -48,14 +48,7 @@ public sealed class BoxingBoxBoosterAnim : ILiveContent
         gravityLockSlots.Clear();
         var level = LevelOf(hitGroup[0].position.x, hitGroup[^1].position.x).ToString();
         PlayAnim(PunchClip + level);
-        var context = HitContext.Spawn(
-            hitGroup.Cast<Slot?>().ToList(),
-            HitReason.BombExplosion,
-            ItemID.BoxingBooster,
-            ItemColor.Unknown,
-            ItemID.None,
-            true
-        );
+        var context = LineSweepBooster.LineContext(hitGroup);
         while (hitGroup.Count > 0)
         {
             PunchNext(context);
@@ -88,16 +81,15 @@ public sealed class BoxingBoxBoosterAnim : ILiveContent
     private bool ClipFinished =>
         boxingBoxAnim is null || !boxingBoxAnim.IsPlaying() || boxingBoxAnim.NormalizedTime >= 1f;
 
-    private float Reach() => hitPoint is null ? float.MaxValue : PlaneDistance(Owner.Position, hitPoint.Position);
+    private float Reach() =>
+        hitPoint is null ? float.MaxValue : LineSweepBooster.PlaneDistance(Owner.Position, hitPoint.Position);
 
     private void PunchNext(HitContext context)
     {
         var slot = hitGroup[0];
-        if (Reach() < PlaneDistance(Owner.Position, slot.Owner.Position))
+        if (Reach() < LineSweepBooster.PlaneDistance(Owner.Position, slot.Owner.Position))
             return;
-        gravityLockSlots.Add(slot);
-        slot.gravityLock = true;
-        slot.Hit(context, true, false, 1);
+        LineSweepBooster.HitAndHold(slot, context, gravityLockSlots);
         hitGroup.RemoveAt(0);
         if (hitGroup.Count > 0)
             return;
@@ -108,13 +100,11 @@ public sealed class BoxingBoxBoosterAnim : ILiveContent
     private void ReleasePassed()
     {
         var slot = gravityLockSlots[^1];
-        if (Reach() >= PlaneDistance(Owner.Position, slot.Owner.Position))
+        if (Reach() >= LineSweepBooster.PlaneDistance(Owner.Position, slot.Owner.Position))
             return;
         slot.gravityLock = false;
         gravityLockSlots.RemoveAt(gravityLockSlots.Count - 1);
     }
-
-    internal static float PlaneDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Y), new(b.X, b.Y));
 
     // Taken away early, the glove must not leave its row held.
     protected override void OnDisable()

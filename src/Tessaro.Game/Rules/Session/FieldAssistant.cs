@@ -16,8 +16,9 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
     public void CreateField()
     {
         var design = SessionInfo.current!.design;
+        // Under the panel the folder sits back at the world's origin, so every slot keeps its own place.
         sceneFolder = BoardPanel() is { } panel
-            ? new SceneObject(SceneFolderName, panel)
+            ? new SceneObject(SceneFolderName, panel) { LocalPosition = -panel.LocalPosition }
             : new SceneObject(SceneFolderName);
         Slot.all.Clear();
         if (Content.GetTemplate(SlotItemName)?.GetComponent<Slot>() is not { } slotTemplate)

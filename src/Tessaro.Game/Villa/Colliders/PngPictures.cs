@@ -30,6 +30,37 @@ public static class PngPictures
         return sprite;
     }
 
+    // How far a pixel may stray from the backdrop, per channel, and still count as backdrop.
+    private const int BackdropTolerance = 2;
+
+    /// <summary>
+    /// The picture with every pixel of the camera's flat backdrop made transparent, so that a model drawn on it
+    /// stands free on whatever button shows it.
+    /// </summary>
+    public static PixelImage WithoutBackdrop(PixelImage picture, Color backdrop)
+    {
+        var key = new[] { Channel(backdrop.R), Channel(backdrop.G), Channel(backdrop.B) };
+        var rgba = picture.Rgba;
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            if (IsNear(rgba, i, key))
+                rgba[i] = rgba[i + 1] = rgba[i + 2] = rgba[i + 3] = 0;
+        }
+        return picture;
+    }
+
+    private static int Channel(float value) => (int)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
+
+    private static bool IsNear(byte[] rgba, int at, int[] key)
+    {
+        for (var c = 0; c < key.Length; c++)
+        {
+            if (Math.Abs(rgba[at + c] - key[c]) > BackdropTolerance)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>A texture of the picture, its colours premultiplied as textures hold them.</summary>
     public static Texture ToTexture(PixelImage picture, string name)
     {

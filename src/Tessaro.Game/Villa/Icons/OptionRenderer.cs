@@ -112,7 +112,9 @@ public sealed partial class OptionRenderer : Component
     {
         if (GetCamera(index) is not { } camera || !World.Services.TryGet<IViewCapture>(out var capture))
             return null;
-        return capture.RenderCamera(camera, PictureSize, PictureSize);
+        return capture.RenderCamera(camera, PictureSize, PictureSize) is { } picture
+            ? PngPictures.WithoutBackdrop(picture, camera.BackgroundColor)
+            : null;
     }
 
     public Camera3D? GetCamera(int index) =>

@@ -61,6 +61,10 @@ public sealed class EndBonusTests() : LevelWorldTest(11, new InputState())
         // The board stands on the scene's field panel, which a skip sends away with its clip.
         var field = GameScene.Instance!.Field!;
         Assert.Same(field.Owner, FieldAssistant.Instance!.sceneFolder!.Parent);
+        Assert.All(
+            Slot.allActive.Values,
+            s => Assert.True(System.Numerics.Vector3.Distance(Slot.GetSlotPos(s.position), s.Owner.Position) < 1e-4f)
+        );
 
         rule.SkipBonusAction();
         Assert.True(field.Owner.ActiveSelf, "the panel left before its clip played");
