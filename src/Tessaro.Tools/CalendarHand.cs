@@ -16,7 +16,9 @@ public sealed class CalendarHand
 {
     // The buttons an invitation offers, by the names the popups give them.
     static readonly string[] JoinButtons = ["btnJoin", "btnPlay", "btnStart", "btnStartRace", "btnContinue", "joinBtn"];
-    static readonly string[] ClaimButtons = ["claimBtn", "btnClaim"];
+
+    // The piggy bank's break button is its claim: it buys the bank through the practice store.
+    static readonly string[] ClaimButtons = ["claimBtn", "btnClaim", "btnBreak"];
 
     // A player looks at a popup for a moment before touching it; the result of a level is watched longer, so that
     // the events' steps that play over it can finish.
@@ -66,6 +68,8 @@ public sealed class CalendarHand
     /// <summary>One touch on whatever waits on top; false when nothing did.</summary>
     public bool Touch(bool wantLevel)
     {
+        if (AnsweredStore())
+            return true;
         if (SpawnerManager.Instance is { IsSpawning: true } spawners)
         {
             foreach (var spawner in spawners.runningSpawners.OfType<PrizeSpawner>().ToList())
@@ -157,6 +161,18 @@ public sealed class CalendarHand
             return true;
         }
         return false;
+    }
+
+    /// <summary>The practice store asks whether to buy what the player chose; the player says yes.</summary>
+    static bool AnsweredStore()
+    {
+        if (
+            !Engine.World.Current.Services.TryGet<Engine.Platform.IStoreService>(out var store)
+            || store is not Local.Store.LocalStore { Open: { Answered: false } question }
+        )
+            return false;
+        question.Buy();
+        return true;
     }
 
     bool LookedAt(BasePopup top)

@@ -23,7 +23,11 @@ namespace Tessaro.Tools;
 /// </summary>
 public static class CalendarRun
 {
-    const int PlaysPerDay = 2;
+    // Most days a win and a loss; every third day a long sitting of wins before the loss, as a keen player has, so
+    // that what takes a run of wins (a battle's seven, a bank worth breaking, a drone's stage) is reached.
+    const int WinsOnAShortDay = 1;
+    const int WinsOnALongDay = 8;
+    const int LongDayEvery = 3;
     const int SettleFrames = 90;
     const int StuckFrames = 30_000;
     const int WinCoins = 60;
@@ -101,7 +105,7 @@ public static class CalendarRun
                 record.Listen(driver);
                 afterStep = () => record.Observe(driver);
                 hand.NewDay();
-                var coins = Day(driver, hand, record, day == 0 ? level : 0, offline);
+                var coins = Day(driver, hand, record, day == 0 ? level : 0, offline, WinsOn(day));
                 record.Note(day, driver, coins);
                 log?.Invoke(record.Line(day));
                 Phase = $"day {day + 2}";
@@ -137,8 +141,10 @@ public static class CalendarRun
         return new GameDriver(host);
     }
 
-    /// <summary>One day: the home settles, then the day's levels are played; answers the coins gained.</summary>
-    static int Day(GameDriver driver, CalendarHand hand, CalendarRecord record, int firstLevel, bool offline)
+    static int WinsOn(int day) => day % LongDayEvery == LongDayEvery - 1 ? WinsOnALongDay : WinsOnAShortDay;
+
+    /// <summary>One day: the home settles, then the day's wins and one loss are played; answers the coins gained.</summary>
+    static int Day(GameDriver driver, CalendarHand hand, CalendarRecord record, int firstLevel, bool offline, int wins)
     {
         WaitReal(
             driver,
@@ -153,10 +159,10 @@ public static class CalendarRun
         record.Observe(driver);
         PlayPastLastLevel(driver, hand);
         record.Observe(driver);
-        for (var play = 0; play < PlaysPerDay; play++)
+        for (var play = 0; play <= wins; play++)
         {
             record.Played++;
-            EndLevel(driver, won: play < PlaysPerDay - 1);
+            EndLevel(driver, won: play < wins);
             Settle(driver, hand, "the level's end");
             record.Observe(driver);
             BackHome(driver, hand);
@@ -189,8 +195,13 @@ public static class CalendarRun
             LevelEndFlow.ShowWin(NormalWin(PlayerStatus.Instance.level));
             return;
         }
+        // As the level scene ends a loss: the events' lose screens first, then the retry, which books the loss once.
         if (UserAssistant.Instance is { } coordinator)
-            coordinator.OnEventsLose(LevelEndFlow.ShowLose);
+            Foundation.RoutineUtils.StartThrowingRoutine(
+                coordinator,
+                coordinator.IE_EventsLose(LevelEndFlow.ShowLose),
+                LevelEndFlow.ShowLose
+            );
         else
             LevelEndFlow.ShowLose();
     }

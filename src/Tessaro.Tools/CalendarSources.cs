@@ -19,6 +19,7 @@ public static class CalendarSources
         [Events.TopLeagueLeaderboardPopup.PrizeSource] = LiveEvent.TopLeague,
         [Events.BookHuntStatus.RewardSource] = LiveEvent.BookHunt,
         [Events.ArchitectureCupStatus.PrizeSource] = LiveEvent.ArchitectureCup,
+        [Events.EnergyWarStatus.PrizeSource] = LiveEvent.EnergyWar,
         [Events.BoatRaceItem.ClaimSource] = LiveEvent.BoatRace,
         [Events.TeamArenaLeaderboardPopup.TeamSource] = LiveEvent.TeamArena,
         [Events.TeamArenaLeaderboardPopup.MemberSource] = LiveEvent.TeamArena,

@@ -25,7 +25,7 @@ public static class GoalTemplates
 
     public static readonly Template<TimerGoal> TimerGoal = new(
         "TimerGoal",
-        root => new TimerGoal { counter = Counter.Main }
+        root => new TimerGoal { counter = Counter.Main, sprite = Kit.KitSprites.Timer }
     );
 
     public static readonly Template<CollectionGoal> WoodBoxGoal = new(

@@ -59,6 +59,25 @@ public sealed class ObjectPool
         return true;
     }
 
+    /// <summary>
+    /// Takes a parked clone back into use where it is, as a spawn would; false when it is not parked. Code that holds
+    /// on to a clone and shows it again calls this first, so that its next release parks it instead of being ignored.
+    /// </summary>
+    public static bool Reclaim(SceneObject clone)
+    {
+        if (!registry.Value.owners.TryGetValue(clone, out var pool) || !pool.parked.Remove(clone))
+            return false;
+        for (var i = pool.free.Count; i > 0; i--)
+        {
+            var parked = pool.free.Dequeue();
+            if (!ReferenceEquals(parked, clone))
+                pool.free.Enqueue(parked);
+        }
+        pool.MarkInUse(clone);
+        Notify(clone, spawned: true);
+        return true;
+    }
+
     /// <summary>A parked clone switched on under <paramref name="parent"/>, or a new clone.</summary>
     public SceneObject Spawn(SceneObject? parent = null)
     {

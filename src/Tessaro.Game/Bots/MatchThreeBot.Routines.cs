@@ -30,9 +30,15 @@ public sealed partial class MatchThreeBot
         // The rule announces its waiting from inside its own step; the move is chosen on a later frame.
         yield return Wait.Frame;
         // The steering's board simulation prepares plans for the coming move; the bot lets it finish first.
-        yield return Wait.Until(() => IsReadyForMove() && !BSManager.IsSimulatingNow);
-        mINewBotPlay = null;
-        PlayChosenMove();
+        Func<bool> ready = () => IsReadyForMove() && !BSManager.IsSimulatingNow;
+        if (SpreadsValuing)
+            yield return PlayWhenValuedAcrossFrames(ready);
+        else
+        {
+            yield return Wait.Until(ready);
+            mINewBotPlay = null;
+            PlayChosenMove();
+        }
         if (botType == BotType.Stress)
             StressRun();
     }

@@ -10,7 +10,7 @@ public abstract class BenchCase
 {
     public const int Width = 540;
     public const int Height = 960;
-    private const int WarmUpFrames = 30;
+    protected const int WarmUpFrames = 30;
 
     public abstract string Name { get; }
 

@@ -144,11 +144,18 @@ public sealed class GameCase : BenchCase, IDisposable
     /// </summary>
     public double UntilInteractiveHome(System.Diagnostics.Stopwatch clock)
     {
+        // Paced as the program paces its window: the logic frames that the real time since the last drawn frame
+        // holds, so a slow drawn frame does not stretch the home's timed entrance over more drawn frames.
+        var pace = new FixedStep();
+        var last = clock.Elapsed.TotalSeconds;
         for (var i = 0; i < InteractiveFrameLimit; i++)
         {
             if (In(IsHomeInteractive))
                 return clock.Elapsed.TotalMilliseconds;
-            Frame(i);
+            var now = clock.Elapsed.TotalSeconds;
+            tool.Host.Step(pace.Take(now - last));
+            last = now;
+            Draw();
         }
         return 0;
     }
@@ -165,6 +172,11 @@ public sealed class GameCase : BenchCase, IDisposable
     protected override void Frame(int index)
     {
         tool.Host.Step();
+        Draw();
+    }
+
+    private void Draw()
+    {
         painter.Draw(tool.Host.World, WindowView.Current());
         drawCalls = painter.Stats.DrawCalls;
     }

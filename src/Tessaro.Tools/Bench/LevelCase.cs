@@ -25,11 +25,15 @@ public sealed class LevelCase : BenchCase, IDisposable
     private const int BusyLevel = 9;
     private const int ReadyFrames = 3600;
     private const int SettleFrames = 60;
+    private const int MeasuredFramesHint = 4096;
     private readonly ToolWorld tool = ToolWorld.Boot(repeatable: false);
     private readonly FramePainter painter = new();
     private readonly bool busy;
-    private readonly List<double> steps = [];
-    private readonly List<double> stepsWithoutChoice = [];
+
+    // Sized for the frames and kept with one stopwatch, so that timing the steps allocates nothing in the frames.
+    private readonly List<double> steps = new(MeasuredFramesHint);
+    private readonly List<double> stepsWithoutChoice = new(MeasuredFramesHint);
+    private readonly Stopwatch watch = new();
     private int drawCalls;
     private bool swapped;
 
@@ -65,14 +69,18 @@ public sealed class LevelCase : BenchCase, IDisposable
     protected override void Frame(int index)
     {
         swapped = false;
-        var watch = Stopwatch.StartNew();
+        watch.Restart();
         tool.Host.Step();
         var step = watch.Elapsed.TotalMilliseconds;
-        steps.Add(step);
-        // The bot's own valuing stands in for a player's thought; the frames it swapped in are kept apart. The
-        // moves left are no sign of it: they count down only once the swap has matched, frames later.
-        if (!swapped)
-            stepsWithoutChoice.Add(step);
+        // Only the measured frames count, as for the frame times: the warm-up holds the level's first frames.
+        if (index >= WarmUpFrames)
+        {
+            steps.Add(step);
+            // The bot's own valuing stands in for a player's thought; the frames it swapped in are kept apart. The
+            // moves left are no sign of it: they count down only once the swap has matched, frames later.
+            if (!swapped)
+                stepsWithoutChoice.Add(step);
+        }
         painter.Draw(tool.Host.World, WindowView.Current());
         drawCalls = painter.Stats.DrawCalls;
     }

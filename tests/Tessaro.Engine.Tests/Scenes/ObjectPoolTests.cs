@@ -33,6 +33,26 @@ public sealed class ObjectPoolTests
         Assert.True(pool.InUseCount <= 1200);
     }
 
+    [Fact]
+    public void AParkedCloneShownAgainByItsHolderIsParkedAgainWhenReleased()
+    {
+        using var test = new TestWorld();
+        using var scope = test.World.Enter();
+        var pool = ObjectPool.For(SceneObject.Dormant("Popup"));
+        var held = pool.Spawn();
+        pool.Despawn(held);
+
+        Assert.True(ObjectPool.Reclaim(held));
+        held.SetActive(true);
+        Assert.Equal((1, 0), (pool.InUseCount, pool.FreeCount));
+        Assert.NotSame(held, pool.Spawn());
+
+        Assert.True(ObjectPool.Release(held));
+        Assert.False(held.ActiveSelf);
+        Assert.Same(held, pool.Spawn());
+        Assert.False(ObjectPool.Reclaim(held));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<SceneObject> SpawnOne(ObjectPool pool) => new(pool.Spawn());
 }

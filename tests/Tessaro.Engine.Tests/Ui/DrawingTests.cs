@@ -100,6 +100,31 @@ public class DrawingTests
     }
 
     [Fact]
+    public void ACountdownChangingItsDigitsDrawsWithoutAllocating()
+    {
+        using var ui = new UiFixture(540, 960);
+        var canvas = ui.Canvas("Canvas");
+        var rect = UiFixture.Node("Timer", canvas.Owner);
+        rect.Place(new Vector2(0.5f), new Vector2(300, 120));
+        var label = rect.Owner.AddComponent(new Label { Text = "1:10", FontSize = 80 });
+        ui.Step();
+        var list = new UiDrawList();
+        var system = UiSystem.Of(ui.World);
+        system.Draw(list);
+        string[] shown = ["1:09", "1:08", "0:59"];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var text in shown)
+        {
+            label.Text = text;
+            system.Draw(list);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("0:59", Assert.Single(list.Texts).Text);
+    }
+
+    [Fact]
     public void TextDrawsInItsRectangleWithOutlineAndShadow()
     {
         using var ui = new UiFixture(540, 960);

@@ -106,4 +106,33 @@ public class TextTests
         Assert.True(longWord.Lines.Count > 1);
         Assert.All(longWord.Lines, l => Assert.True(l.Width <= 100));
     }
+
+    // A countdown's digits change in place; the result must be what laying the new text out afresh gives, including
+    // when the new text no longer fits and has to shrink, or is not one plain word.
+    [Theory]
+    [InlineData(300, "1:10", "1:09")]
+    [InlineData(300, "10", "11")]
+    [InlineData(120, "11", "WW")]
+    [InlineData(300, "ab", "a b")]
+    [InlineData(300, "<b>9</b>", "<b>8</b>")]
+    public void ChangedTextLaysOutAsAFreshLabelWould(float width, string first, string next)
+    {
+        using var ui = new UiFixture();
+        var box = new Vector2(width, 100);
+        var label = LabelIn(ui, box, first, 80);
+        _ = label.Block();
+        label.Text = next;
+        ui.Step();
+        var fresh = LabelIn(ui, box, next, 80).Block();
+
+        var changed = label.Block();
+        Assert.Equal(fresh.Size, changed.Size);
+        Assert.Equal(fresh.Width, changed.Width, 0.001f);
+        Assert.Equal(fresh.Height, changed.Height, 0.001f);
+        Assert.Equal(
+            fresh.Lines.SelectMany(l => l.Pieces).Select(p => (p.Span, p.X, p.Width)),
+            changed.Lines.SelectMany(l => l.Pieces).Select(p => (p.Span, p.X, p.Width))
+        );
+        Assert.Equal(fresh.Lines.Select(l => l.Width), changed.Lines.Select(l => l.Width));
+    }
 }

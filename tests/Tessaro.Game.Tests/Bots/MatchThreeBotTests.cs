@@ -186,4 +186,54 @@ public sealed class MatchThreeBotTests : IDisposable
     {
         Assert.Equal((share, cap), MatchThreeBot.MoveBand(movesLeft));
     }
+
+    // In the program the bot values the board a share of a frame at a time, as a player thinks while the game runs
+    // on; the values, and so the move, must be those of valuing at once. The first move of a level meets the same
+    // board both ways (later ones may not: the valuing's frames move the rest of the game).
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void ValuingAcrossFramesPlaysTheMoveOfValuingAtOnce(int level)
+    {
+        var atOnce = FirstSwap(level, spread: false);
+        var across = FirstSwap(level, spread: true);
+
+        Assert.NotNull(atOnce.swap);
+        Assert.Equal(atOnce.swap, across.swap);
+        Assert.True(across.frames > atOnce.frames, "the valuing took frames of its own");
+    }
+
+    private static ((int2 from, int2 to)? swap, int frames) FirstSwap(int level, bool spread)
+    {
+        using var game = new World(
+            new WorldOptions
+            {
+                Repeatable = true,
+                Seed = 3,
+                HostClock = new ManualClock(new DateTime(2026, 1, 1)),
+            }
+        );
+        using var scope = game.Enter();
+        var reports = ErrorReport.Count;
+        BoardCatalogue.Register();
+        LevelFileManager.Instance = LevelFileManager.Shipped();
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
+        var scene = new SceneObject("Game").AddComponent<GameScene>();
+        Assert.True(scene.StartLevel(level));
+        var bot = new SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
+        MatchThreeBot.SpreadsValuing = spread;
+        // No share at all: every move is valued in a frame of its own.
+        MatchThreeBot.ValuingMillisecondsPerFrame = 0;
+        (int2, int2)? swap = null;
+        Project.onSwapByPlayer.AddListener((from, to) => swap ??= (from.position, to.position));
+
+        bot.Run(BotType.Human, 0);
+        var frames = 0;
+        for (; frames < FrameLimit && swap is null; frames++)
+            game.Step();
+
+        Assert.Equal(reports, ErrorReport.Count);
+        return (swap, frames);
+    }
 }

@@ -25,8 +25,9 @@ public sealed class PowerUpLessonTests
         var click = Assert.Single(actions.OfType<ActionWaitClickBooster>());
         Assert.Equal(powerUp, click.boosterID);
         Assert.Equal($"level_{level}", Assert.IsType<ActionSettings>(actions[0]).keyPath);
-        // After the power-up is used the script waits for the board to settle before its closing words.
-        Assert.IsType<ActionWaitMode>(actions[actions.IndexOf(click) + 1]);
+        // Nothing after the pick waits on the board: the lesson holds the board's input while it runs, so a wait for
+        // the power-up to be used would never end.
+        Assert.DoesNotContain(actions.Skip(actions.IndexOf(click) + 1), action => action is ActionWaitMode);
     }
 
     [Fact]

@@ -31,11 +31,21 @@ internal static class UiFonts
         {
             if (advances.TryGetValue((c, weight), out var known))
                 return known;
-            using var font = new SKFont(For(c, weight), ReferenceSize);
-            var advance = font.MeasureText(c.ToString());
-            advances[(c, weight)] = advance;
-            return advance;
+            // A running number meets its digits one by one: all ten are measured with the first.
+            if (char.IsAsciiDigit(c))
+            {
+                for (var digit = '0'; digit <= '9'; digit++)
+                    advances.TryAdd((digit, weight), Measure(digit, weight));
+                return advances[(c, weight)];
+            }
+            return advances[(c, weight)] = Measure(c, weight);
         }
+    }
+
+    private static float Measure(char c, TextWeight weight)
+    {
+        using var font = new SKFont(For(c, weight), ReferenceSize);
+        return font.MeasureText(c.ToString());
     }
 
     /// <summary>Ascent and descent (both positive) at the reference size.</summary>

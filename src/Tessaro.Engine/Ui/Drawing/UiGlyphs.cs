@@ -40,9 +40,21 @@ internal sealed class UiGlyphs
         var key = new GlyphKey(c, weight, rasterSize, strokeShare);
         if (glyphs.TryGetValue(key, out var known))
             return known;
-        var made = Rasterize(key);
-        glyphs[key] = made;
-        return made;
+        if (char.IsAsciiDigit(c))
+            AddDigits(key);
+        return glyphs[key] = Rasterize(key);
+    }
+
+    // Counters and countdowns show new digits as they run: all ten are drawn with the first, so a running number
+    // stops costing new glyphs after its first frame.
+    private void AddDigits(GlyphKey first)
+    {
+        for (var digit = '0'; digit <= '9'; digit++)
+        {
+            var key = first with { Char = digit };
+            if (digit != first.Char && !glyphs.ContainsKey(key))
+                glyphs[key] = Rasterize(key);
+        }
     }
 
     private Glyph? Rasterize(GlyphKey key)

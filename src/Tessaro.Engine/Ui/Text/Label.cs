@@ -96,10 +96,38 @@ public sealed class Label : Graphic
         var key = (Text, Rich, Weight, FontSize, MinFontSize, ShrinkToFit, Wrap, LineSpacing, Rect.Rect.Size);
         if (cached is not null && cacheKey == key)
             return cached;
+        var retexted = cached is not null && cacheKey with { Text = key.Text } == key && TryRetext(cached, key.Text);
         cacheKey = key;
-        cached = Fit(Spans(), Rect.Rect.Size);
-        return cached;
+        if (!retexted)
+            cached = Fit(Spans(), Rect.Rect.Size);
+        return cached!;
     }
+
+    /// <summary>
+    /// Puts a new word of the same length into the one-word layout in place when it still fits at full size, which is
+    /// what laying it out anew would give: a countdown changes its digits every second, and a new layout allocates.
+    /// </summary>
+    private bool TryRetext(LaidText laid, string text)
+    {
+        var old = cacheKey.Text;
+        var box = Rect.Rect.Size;
+        if (text.Length != old.Length || !IsOneWord(old) || !IsOneWord(text) || box.X <= 0 || box.Y <= 0)
+            return false;
+        if (laid.Truncated || laid.Size != FontSize || laid.Lines is not [{ Pieces: [var piece] } line])
+            return false;
+        if (piece.Span.Text != old || piece.X != 0)
+            return false;
+        var width = UiGraphicsSeam.MeasureWidth(text, piece.Span.Weight, laid.Size * piece.Span.SizeFactor);
+        if (width > box.X || laid.Height > box.Y)
+            return false;
+        line.Pieces[0] = piece with { Span = piece.Span with { Text = text }, Width = width };
+        line.Width = width;
+        laid.Width = width;
+        return true;
+    }
+
+    // Spaces and line breaks split a text into pieces, and markup changes its look.
+    private static bool IsOneWord(string text) => text.Length > 0 && text.AsSpan().IndexOfAny(" \n<") < 0;
 
     protected internal override void OnCreate()
     {

@@ -6,11 +6,16 @@ namespace Tessaro.Engine.Ui;
 public readonly record struct LinePiece(MarkupSpan Span, float X, float Width);
 
 /// <summary>One laid-out line.</summary>
-public sealed record LaidLine(List<LinePiece> Pieces, float Width, float Height, float Ascent);
+public sealed record LaidLine(List<LinePiece> Pieces, float Width, float Height, float Ascent)
+{
+    public float Width { get; internal set; } = Width;
+}
 
 /// <summary>Text broken into lines at a given size and width.</summary>
 public sealed record LaidText(List<LaidLine> Lines, float Width, float Height, float Size)
 {
+    public float Width { get; internal set; } = Width;
+
     /// <summary>True when the text did not fit even at its smallest size and was cut short with an ellipsis.</summary>
     public bool Truncated { get; init; }
 }

@@ -59,6 +59,19 @@ public sealed partial class BoatRaceStatus
         state = EventState.Claimable;
     }
 
+    /// <summary>
+    /// The window ended with a won race still unclaimed: its place's prize is paid here, once, from the table shown
+    /// while it ran, since the next window's race would otherwise replace it unpaid.
+    /// </summary>
+    public override void OnUnclaimFinished()
+    {
+        base.OnUnclaimFinished();
+        var table = RaceRewardTable();
+        var index = rank - 1;
+        if (index >= 0 && index < table.Count && table[index].prizeData.Length > 0)
+            UserAssistant.ClaimPrizes(table[index].prizeData, BoatRaceItem.ClaimSource);
+    }
+
     /// <summary>A copy of the racers, highest marker first; equal markers keep the order the sort leaves.</summary>
     public List<CarRaceBot> GetSortedPlayerList() => [.. fakePlayers.OrderByDescending(static bot => bot.botLevel)];
 

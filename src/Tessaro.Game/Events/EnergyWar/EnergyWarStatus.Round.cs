@@ -234,6 +234,18 @@ public sealed partial class EnergyWarStatus
         base.OnTimerOut();
     }
 
+    /// <summary>
+    /// The day ended with a won round still unclaimed: the winner is paid the first row's prize here, once, since the
+    /// run is over and its board can no longer be claimed from.
+    /// </summary>
+    public override void OnUnclaimFinished()
+    {
+        base.OnUnclaimFinished();
+        var table = DataSetter.Instance.EnergyWarData;
+        if (table.Count > 0 && table[0].prizeData.Length > 0)
+            UserAssistant.ClaimPrizes(table[0].prizeData, PrizeSource);
+    }
+
     /// <summary>Each second of the round's countdown counts as play while a level runs and the game is not paused.</summary>
     public override void OnTimerTick(string remaining)
     {

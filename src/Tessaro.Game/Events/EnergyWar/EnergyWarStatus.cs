@@ -12,6 +12,9 @@ public sealed partial class EnergyWarStatus : EventStatus
     public const int BotCount = 4;
     public const int RoundsPerDay = 3;
     public const string JoinSource = "Start Vozuvi Red";
+
+    /// <summary>The booking source of a won round's prize paid at the day's end, when it was never claimed.</summary>
+    public const string PrizeSource = "Vozuvi Red";
     const int DefaultUnlockLevel = 31;
     const int DefaultRejoinMinutes = 60;
     const int NotificationHour = 20;

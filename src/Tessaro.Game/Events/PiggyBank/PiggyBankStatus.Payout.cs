@@ -6,13 +6,14 @@ public sealed partial class PiggyBankStatus
 {
     /// <summary>
     /// Pays the coins that the bank held when the purchase began, then empties it: the event may end while the store
-    /// works, and the player must still get what was bought.
+    /// works, and the player must still get what was bought. The coins go in as a prize under the bank's source, so
+    /// the wallet books them there and whoever counts the prizes paid sees them.
     /// </summary>
     public void PayOut(int coinsAtPurchase)
     {
         if (coinsAtPurchase <= 0)
             return;
-        PlayerStatus.Instance.EarnCoin(PayoutSource, coinsAtPurchase);
+        UserAssistant.ClaimPrize(new PrizeData(PrizeID.Coin, coinsAtPurchase), PayoutSource);
         CoinNum = 0;
     }
 

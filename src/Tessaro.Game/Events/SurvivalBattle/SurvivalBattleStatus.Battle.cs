@@ -121,7 +121,9 @@ public sealed partial class SurvivalBattleStatus
     {
         if (!IsClaimable)
             return;
-        PlayerStatus.Instance.EarnCoin(RewardSource, MyReward());
+        // Paid as a prize under the battle's source, so the wallet books it there and the stocks are saved with it.
+        if (MyReward() is > 0 and var coins)
+            UserAssistant.ClaimPrize(new PrizeData(PrizeID.Coin, coins), RewardSource);
         state = EventState.Claimed;
         WinLastRound = true;
         WinCount = winCount + 1;

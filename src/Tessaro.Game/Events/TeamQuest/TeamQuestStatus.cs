@@ -97,6 +97,13 @@ public sealed partial class TeamQuestStatus : EventStatus
     [JsonIgnore]
     public override bool HasPrizeUnclaim => IsClaimable;
 
+    /// <summary>
+    /// A run with wheels has ended and its end check has not yet read the team (the server was away): the member
+    /// prize is still undecided, so the next run waits rather than wiping the wheels it is reckoned from.
+    /// </summary>
+    [JsonIgnore]
+    public override bool AwaitsPrizeCheck => IsStateFinished && !claimChecked && wheelNum >= 1;
+
     static List<PrizeState> LockedChests() => [.. Enumerable.Repeat(PrizeState.Locked, ChestCount)];
 
     public override void OnLoaded()

@@ -105,6 +105,13 @@ public sealed partial class TopLeagueStatus : EventStatus
     [JsonIgnore]
     public override bool HasPrizeUnclaim => IsClaimable;
 
+    /// <summary>
+    /// A joined league has ended and its rank has not been read since (the server was away): its prize is still
+    /// undecided, so no new league may start over it. <see cref="EventStatus.FinishChecked"/> marks the read done.
+    /// </summary>
+    [JsonIgnore]
+    public override bool AwaitsPrizeCheck => IsStateFinished && joined && !finishChecked;
+
     /// <summary>Moves the drawn level into the played ones; the next round draws anew.</summary>
     public void AddPlayedLevel()
     {
@@ -124,6 +131,7 @@ public sealed partial class TopLeagueStatus : EventStatus
         playingLevel = -1;
         playedLevel = [];
         joined = false;
+        finishChecked = false;
         Save();
     }
 
@@ -143,6 +151,12 @@ public sealed partial class TopLeagueStatus : EventStatus
 
     public override bool TryStartEvent()
     {
+        if (AwaitsPrizeCheck)
+        {
+            // Play after an offline end asks for the rank again rather than starting over the unread prize.
+            CheckPrizeAtEnd();
+            return false;
+        }
         var wasClaimable = IsClaimable;
         var started = base.TryStartEvent();
         if (started && wasClaimable)
@@ -167,6 +181,17 @@ public sealed partial class TopLeagueStatus : EventStatus
         Reset();
     }
 
+    /// <summary>
+    /// A claimable league has already ended: its end countdown, registered again at each load, leaves the prize be
+    /// rather than sending it back to Finished for a rank check that may fail offline.
+    /// </summary>
+    public override void OnTimerOut()
+    {
+        if (IsClaimable)
+            return;
+        base.OnTimerOut();
+    }
+
     public override void OnStateChanged()
     {
         base.OnStateChanged();
@@ -176,11 +201,17 @@ public sealed partial class TopLeagueStatus : EventStatus
             UpdateRank(null);
     }
 
-    /// <summary>The league has ended: a refreshed rank of 1 to 10 makes the prize claimable.</summary>
+    /// <summary>
+    /// The league has ended: a refreshed rank of 1 to 10 makes the prize claimable. Only a read that succeeded settles
+    /// the prize; a failed one leaves it to the next login or Play.
+    /// </summary>
     void CheckPrizeAtEnd() =>
         UpdateRank(ok =>
         {
-            if (ok && rank is >= 1 and <= CLAIMABLE_RANK && IsStateFinished)
+            if (!ok || !IsStateFinished)
+                return;
+            FinishChecked = true;
+            if (rank is >= 1 and <= CLAIMABLE_RANK)
                 state = EventState.Claimable;
         });
 
@@ -188,7 +219,7 @@ public sealed partial class TopLeagueStatus : EventStatus
     {
         base.OnLoginSuccess();
         // A league that ended while the rank could not be read gets its prize check again.
-        if (IsStateFinished && joined)
+        if (AwaitsPrizeCheck)
         {
             CheckPrizeAtEnd();
             return;

@@ -40,22 +40,52 @@ public abstract class GameEventBase<TDelegate> : IGameEvent
     /// <summary>Removes every run-time listener; template-set ones stay, as they belong to the scene data.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 
-    /// <summary>Calls <paramref name="call"/> on each live listener of a snapshot, in order.</summary>
-    protected void InvokeEach(Action<TDelegate> call)
+    /// <summary>Calls <paramref name="call"/> with the arguments on each live listener of a snapshot, in order.</summary>
+    protected void InvokeEach<TArgs>(TArgs args, Action<TDelegate, TArgs> call)
     {
-        if (ListenerCount == 0)
+        var count = ListenerCount;
+        if (count == 0)
             return;
-        TDelegate[] snapshot = [.. persistentListeners, .. listeners];
+        var snapshot = TakeSnapshot(count);
         var metDestroyed = false;
-        foreach (var listener in snapshot)
+        try
         {
-            if (EventTargets.IsDestroyed(listener.Target))
-                metDestroyed = true;
-            else
-                call(listener);
+            for (var i = 0; i < count; i++)
+            {
+                var listener = snapshot[i];
+                if (EventTargets.IsDestroyed(listener.Target))
+                    metDestroyed = true;
+                else
+                    call(listener, args);
+            }
+        }
+        finally
+        {
+            ReturnSnapshot(snapshot, count);
         }
         if (metDestroyed)
             DropDestroyed();
+    }
+
+    // One snapshot array is kept for the next invocation, so raising an event allocates nothing; an invocation from
+    // inside a listener finds it taken and makes its own.
+    private TDelegate[]? spareSnapshot;
+
+    private TDelegate[] TakeSnapshot(int count)
+    {
+        var snapshot = Interlocked.Exchange(ref spareSnapshot, null);
+        if (snapshot is null || snapshot.Length < count)
+            snapshot = new TDelegate[count];
+        persistentListeners.CopyTo(snapshot);
+        listeners.CopyTo(snapshot, persistentListeners.Count);
+        return snapshot;
+    }
+
+    // Cleared, so that the kept array holds no listener's owner alive.
+    private void ReturnSnapshot(TDelegate[] snapshot, int count)
+    {
+        Array.Clear(snapshot, 0, count);
+        spareSnapshot = snapshot;
     }
 
     private void DropDestroyed()

@@ -15,25 +15,47 @@ public static class SafeInvokeUtil
     const string SingleTagPrefix = "997 ";
     const int MaxTagLength = 96;
 
+    // The typed raisers guard in place rather than through a closure: some run every second on an idle screen.
     public static void SafeInvoke(Event? ev)
     {
         if (ev is null)
             return;
-        Guard(ev.Invoke, _ => EventTag);
+        try
+        {
+            ev.Invoke();
+        }
+        catch (Exception error)
+        {
+            ErrorReport.Raise(EventTag, error);
+        }
     }
 
     public static void SafeInvoke<T>(Event<T>? ev, T arg)
     {
         if (ev is null)
             return;
-        Guard(() => ev.Invoke(arg), SingleArgumentTag);
+        try
+        {
+            ev.Invoke(arg);
+        }
+        catch (Exception error)
+        {
+            ErrorReport.Raise(SingleArgumentTag(error), error);
+        }
     }
 
     public static void SafeInvoke<T1, T2>(Event<T1, T2>? ev, T1 arg1, T2 arg2)
     {
         if (ev is null)
             return;
-        Guard(() => ev.Invoke(arg1, arg2), _ => PairTag);
+        try
+        {
+            ev.Invoke(arg1, arg2);
+        }
+        catch (Exception error)
+        {
+            ErrorReport.Raise(PairTag, error);
+        }
     }
 
     /// <summary>Runs a delegate of any signature with the given arguments; its targets run in order.</summary>

@@ -64,7 +64,7 @@ public sealed class EventManager : Singleton<EventManager>
         }
         if (s.IsState(EventState.Finished, EventState.FinishChecked))
         {
-            if (s.HasPrizeUnclaim)
+            if (s.HasPrizeUnclaim || s.AwaitsPrizeCheck)
             {
                 QvLogger.Log(id + UnclaimedSuffix);
                 return;

@@ -88,7 +88,14 @@ public partial class ColorCollectionGoal : ILevelGoal
         );
     }
 
-    public override bool IsComplete() => colorTarget.Values.All(left => left <= 0);
+    // A plain loop: the goals are asked every second while a timed level waits, and the query allocates.
+    public override bool IsComplete()
+    {
+        foreach (var left in colorTarget.Values)
+            if (left > 0)
+                return false;
+        return true;
+    }
 
     public override bool IsFailed() => false;
 

@@ -14,6 +14,13 @@ public class TimerGoal : ILevelGoal
 
     const float OneSecond = 1f;
 
+    // Waits share no state, so the countdown yields one instance every second instead of a new one.
+    static readonly Wait.Seconds oneSecond = Wait.ForSeconds(OneSecond);
+
+    // The shown times of the first hour, made once: the counter's text changes every second while the level waits.
+    const int CachedSeconds = 3600;
+    static readonly string?[] formatted = new string?[CachedSeconds];
+
     public int time;
 
     /// <summary>Latched once every other goal is met; never cleared within a level.</summary>
@@ -25,6 +32,7 @@ public class TimerGoal : ILevelGoal
         base.SetInfo(info, session);
         complete = false;
         time = info[timer_parameter].Int;
+        FormatAhead(time);
         StopRoutine(mILogic);
         mILogic = Owner.ActiveInHierarchy ? StartRoutine(Countdown()) : null;
     }
@@ -35,8 +43,16 @@ public class TimerGoal : ILevelGoal
             return true;
         if (SessionInfo.current is not { } session)
             return false;
-        complete = session.goals.TrueForAll(g => g == this || g.IsComplete());
+        complete = OthersComplete(session.goals);
         return complete;
+    }
+
+    bool OthersComplete(List<ILevelGoal> goals)
+    {
+        for (var i = 0; i < goals.Count; i++)
+            if (goals[i] != this && !goals[i].IsComplete())
+                return false;
+        return true;
     }
 
     public override bool IsFailed() => !complete && time < 1;
@@ -61,9 +77,9 @@ public class TimerGoal : ILevelGoal
 
     IEnumerator<object?> Countdown()
     {
-        yield return Wait.ForSeconds(OneSecond);
+        yield return oneSecond;
         while (Tick())
-            yield return Wait.ForSeconds(OneSecond);
+            yield return oneSecond;
         if (!IsFailed())
             yield break;
         time = 0;
@@ -78,8 +94,20 @@ public class TimerGoal : ILevelGoal
     public static string TimerFormat(int seconds)
     {
         seconds = Math.Max(seconds, 0);
-        return $"{seconds / 60}:{seconds % 60:00}";
+        if (seconds >= CachedSeconds)
+            return Format(seconds);
+        // Filled lazily from any world; two threads racing write equal strings.
+        return formatted[seconds] ??= Format(seconds);
     }
+
+    // Made when the level starts, so that the countdown's shown times cost nothing as it runs.
+    static void FormatAhead(int seconds)
+    {
+        for (var s = Math.Min(seconds, CachedSeconds - 1); s >= 0; s--)
+            formatted[s] ??= Format(s);
+    }
+
+    static string Format(int seconds) => $"{seconds / 60}:{seconds % 60:00}";
 
     public override Event<bool>? GetControlEvent() => null;
 

@@ -34,9 +34,11 @@ public abstract partial class EventStatus
         }
     }
 
-    /// <summary>Opens a run when the calendar has the event's slot open.</summary>
+    /// <summary>Opens a run when the calendar has the event's slot open and the last run owes no prize check.</summary>
     public virtual bool TryStartEvent()
     {
+        if (AwaitsPrizeCheck)
+            return false;
         var (active, rowId, seconds) = LiveOpsConfig.Instance.IsActive(originalID, FirstUnlock);
         if (active)
             StartEvent(rowId, AsynDateTime.GoogleNow.AddSeconds(seconds));

@@ -89,5 +89,12 @@ public abstract partial class EventStatus
     [JsonIgnore]
     public virtual bool HasPrizeUnclaim => false;
 
+    /// <summary>
+    /// The run has ended and the server has not yet answered whether it won a prize. A new run waits for that answer,
+    /// since starting it would wipe the score the prize is reckoned from.
+    /// </summary>
+    [JsonIgnore]
+    public virtual bool AwaitsPrizeCheck => false;
+
     public virtual void OnStateChanged() { }
 }

@@ -104,7 +104,8 @@ public abstract class EventPopup<T> : InstantiateSingletonPopup<T>, Home.IBackKe
             ShowOthers();
         if (status is not { } bound)
             return;
-        if (bound.IsFinished && !bound.IsWatingFinished)
+        // Closing an ended run marks it seen, unless the server has not yet decided its prize.
+        if (bound.IsFinished && !bound.IsWatingFinished && !bound.AwaitsPrizeCheck)
             OnEventFinishedClose();
         Unbind(bound);
     }

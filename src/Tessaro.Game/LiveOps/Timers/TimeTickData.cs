@@ -32,7 +32,8 @@ public sealed class TimeTickData
         if (remaining > TimeSpan.Zero)
         {
             isFinished = false;
-            if (onTick is not null)
+            // The text is made only for a screen that shows it.
+            if (onTick is { ListenerCount: > 0 })
                 SafeInvokeUtil.SafeInvoke(onTick, FormatTime(remaining));
             return;
         }

@@ -75,9 +75,14 @@ public sealed class BoosterStatus : StatusBase
     /// <summary>The per-second tick of the four timers.</summary>
     public void ReduceUnlimitedTime()
     {
-        foreach (var timer in Timers())
-            timer.infRemainTime = timer.infRemainTime - 1;
+        // Named one by one: this runs every second, and the list of the four would be made anew each time.
+        Reduce(Rocket);
+        Reduce(Bomb);
+        Reduce(Disco);
+        Reduce(X2Reward);
     }
+
+    private static void Reduce(UnlimitableObj timer) => timer.infRemainTime = timer.infRemainTime - 1;
 
     /// <summary>Ends all four unlimited times now, without saving (a testers' tool).</summary>
     public void ClearUnlimitedTime()

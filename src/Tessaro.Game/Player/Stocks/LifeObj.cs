@@ -122,7 +122,8 @@ public sealed class LifeObj : UnlimitableObj
             if (due >= 0 && due != number && !isInfinite)
                 Restore(due);
             remainRestore1Live = NextLifeSeconds(remainRestoreTime);
-            SafeInvokeUtil.SafeInvoke(onLifeRestoreTimeTick, ClockUtil.SecondToString(remainRestore1Live));
+            if (onLifeRestoreTimeTick.ListenerCount > 0)
+                SafeInvokeUtil.SafeInvoke(onLifeRestoreTimeTick, ClockUtil.SecondToString(remainRestore1Live));
             return remainRestore1Live;
         }
     }

@@ -42,8 +42,12 @@ public class UnlimitableObj
         get => Math.Max(0, (infEndTime - AsynDateTime.GoogleNow).TotalSeconds);
         set
         {
+            // The text is made only for a screen that shows it.
             if (infRemainTime > 0)
-                SafeInvokeUtil.SafeInvoke(onInfTimeTick, ClockUtil.SecondToString(value));
+            {
+                if (onInfTimeTick.ListenerCount > 0)
+                    SafeInvokeUtil.SafeInvoke(onInfTimeTick, ClockUtil.SecondToString(value));
+            }
             else
                 SafeInvokeUtil.SafeInvoke(onInfTimeOut);
         }

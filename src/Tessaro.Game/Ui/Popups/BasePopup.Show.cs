@@ -43,6 +43,8 @@ public abstract partial class BasePopup
     void ShowFresh(bool overlay, Action? showCompleted, Action? hideCompleted)
     {
         RegisterEvent(showCompleted, hideCompleted);
+        // A singleton kept by its class may be shown again straight from its pool's shelf.
+        ObjectPool.Reclaim(Owner);
         Owner.SetActive(true);
         if (Manager is { } manager)
             Owner.SetParent(manager.parent, keepWorld: false);

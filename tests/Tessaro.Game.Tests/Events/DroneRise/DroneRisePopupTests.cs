@@ -92,6 +92,40 @@ public sealed class DroneRisePopupTests
     }
 
     [Fact]
+    public void A_replay_still_waiting_when_the_popup_closes_drives_nothing_and_the_next_showing_stands_at_the_count()
+    {
+        using var screens = new EventScreens();
+        // Below the first stage, so that no prize asks before the popup closes.
+        var drone = Drone(3, 3);
+        var popup = Show(screens, drone);
+        popup.Hide();
+        screens.Step(30);
+
+        // The rise is still waiting for its delay when the popup has finished closing.
+        drone.OnWin(5);
+        // Opened as the game opens it, out of its pool, so that closing it parks it switched off.
+        popup = PopupManager.CreateNewInstance<DroneRisePopup>(PopupID.DroneRisePopup)!;
+        popup.animDelayTime = 3f;
+        popup.ShowPopup(drone);
+        screens.Game.StepUntil(() => popup.DoneShow);
+        popup.Hide();
+        screens.Game.StepUntil(() => popup.DoneHidden);
+        Assert.False(popup.Owner.ActiveInHierarchy);
+        var closedAt = (DroneHeight(popup), popup.parallaxEffect!.currentPosition.Y);
+        screens.StepSeconds(4);
+        // Nothing on the closed popup moves on: the drone and the view stay where the close left them.
+        Assert.Equal(closedAt, (DroneHeight(popup), popup.parallaxEffect.currentPosition.Y));
+
+        popup = Show(screens, drone);
+        var track = popup.itemManager!;
+        Assert.Equal(popup.GetTargetPosition(8).Y, DroneHeight(popup), 1f);
+        Assert.Equal(track.IndicatorPosition.Y, popup.drone!.Owner.Position.Y, 1f);
+        var view = popup.parallaxEffect!.currentPosition;
+        popup.SetCameraView(8, false);
+        Assert.Equal(popup.parallaxEffect.currentPosition.Y, view.Y, 1f);
+    }
+
+    [Fact]
     public void Claiming_a_reached_stage_pays_once_and_leaving_an_ended_run_with_prizes_asks_first()
     {
         using var screens = new EventScreens();

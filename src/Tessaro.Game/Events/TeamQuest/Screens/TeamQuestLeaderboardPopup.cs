@@ -132,6 +132,13 @@ public sealed class TeamQuestLeaderboardPopup : EventPopup<TeamQuestLeaderboardP
         });
     }
 
+    /// <summary>Closing the board of an ended run marks it seen; a prize still to claim stays on offer.</summary>
+    public override void OnEventFinishedClose()
+    {
+        if (status?.IsState(EventState.Finished, EventState.FinishAfterJoin) ?? false)
+            status.ChangeState(EventState.FinishChecked);
+    }
+
     /// <summary>Grants the member prize from the player's row; without that row the claim stays on offer.</summary>
     public override void OnClaimPrize()
     {

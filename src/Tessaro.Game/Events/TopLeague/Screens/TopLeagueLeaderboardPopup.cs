@@ -53,6 +53,13 @@ public sealed class TopLeagueLeaderboardPopup : EventPopup<TopLeagueLeaderboardP
             CheckClaimable();
     }
 
+    /// <summary>Closing the board of an ended run marks it seen; a prize still to claim stays on offer.</summary>
+    public override void OnEventFinishedClose()
+    {
+        if (status?.IsState(EventState.Finished, EventState.FinishAfterJoin) ?? false)
+            status.ChangeState(EventState.FinishChecked);
+    }
+
     /// <summary>Grants the player's prize of the rank; without the loaded row nothing is granted and the claim stays.</summary>
     public override void OnClaimPrize()
     {

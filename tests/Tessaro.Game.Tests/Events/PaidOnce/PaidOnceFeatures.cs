@@ -1,0 +1,384 @@
+using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
+using Tessaro.Events;
+using Tessaro.Game.Tests.Online;
+using Tessaro.LiveOps;
+using Tessaro.Online;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Events.PaidOnce;
+
+/// <summary>The small fixture of each feature that pays a prize, by its name.</summary>
+public static class PaidOnceFeatures
+{
+    static DateTime Now => AsynDateTime.GoogleNow;
+
+    /// <summary>The screen made as the game makes it, out of its pool, and shown.</summary>
+    static BasePopup Shown<T>(PopupID id, Action<T> show)
+        where T : BasePopup
+    {
+        var popup = PopupManager.CreateNewInstance<T>(id)!;
+        show(popup);
+        return popup;
+    }
+
+    /// <summary>The button's object while it takes a tap.</summary>
+    static SceneObject? Tappable(Button? button) => button is { IsInteractable: true } ? button.Owner : null;
+
+    /// <summary>The claim look of a prize cell, whose button pays it.</summary>
+    static SceneObject? CellClaim(PrizeItem? cell) =>
+        Tappable(cell?.stateObj?.objects[(int)PrizeState.Unclaim]?.GetComponent<Button>());
+
+    /// <summary>A ranked board's row books its prize under its object's name with this ending.</summary>
+    public const string RankRowSource = "_Prize";
+
+    public static readonly PaidOnceFeature[] All =
+    [
+        new(
+            "season pass",
+            [SeasonPassItem.FreeSource],
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 40;
+                    SeasonPassStatus.Instance.StartEvent(LiveOpsID.Season_Pass, Now.AddDays(5));
+                }),
+            Open: static () =>
+                Shown<SeasonPassPopup>(
+                    PopupID.SeasonPassPopup,
+                    static popup => popup.ShowPopup(SeasonPassStatus.Instance)
+                ),
+            Claim: static popup => CellClaim(((SeasonPassPopup)popup).itemManager?.Items[0].freeCell),
+            WindowEnd: static () => SeasonPassStatus.Instance.ActualEndTime!.Value
+        ),
+        new(
+            "piggy bank",
+            [PiggyBankStatus.PayoutSource],
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 60;
+                    var bank = PiggyBankStatus.Instance;
+                    bank.StartEvent(LiveOpsID.Piggy_Bank, Now.AddDays(3));
+                    bank.CoinNum = 3200;
+                }),
+            Open: static () =>
+                Shown<PiggyBankPopup>(PopupID.PiggyBankPopup, static popup => popup.Show(PiggyBankStatus.Instance)),
+            Claim: static popup => Tappable(((PiggyBankPopup)popup).btnBreak),
+            WindowEnd: static () => PiggyBankStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            Purchase = true,
+            // The bank's coins are lost at the event's end.
+            PaidAfterEnd = 0,
+        },
+        new(
+            "daily login",
+            [DailyLoginPopup.Source],
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 25;
+                    var login = DailyLoginStatus.Instance;
+                    login.unlockShowed = true;
+                    login.streakDayNum = 0;
+                    login.LastStreakDay = Now;
+                }),
+            Open: static () => Shown<DailyLoginPopup>(PopupID.DailyLoginPopup, static popup => popup.ShowPopup()),
+            Claim: static popup => Tappable(((DailyLoginPopup)popup).btnClaim),
+            // The day's reward waits for the next day, which owes a reward of its own.
+            WindowEnd: static () => Now.Date.AddDays(1).AddHours(9)
+        ),
+        new(
+            "golden chest",
+            [DailyLoginPopup.Source],
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 25;
+                    // Today's login reward is taken already, so only the chest is left to pay.
+                    var login = DailyLoginStatus.Instance;
+                    login.unlockShowed = true;
+                    login.streakDayNum = 0;
+                    login.streakDayClaimed = 0;
+                    login.LastStreakDay = Now;
+                }),
+            Open: static () => Shown<DailyLoginPopup>(PopupID.DailyLoginPopup, static popup => popup.ShowPopup()),
+            Claim: static popup =>
+                ((DailyLoginPopup)popup).rewardInfo is { isClaimable: true } chest ? chest.Owner : null,
+            // The chest opens for the golden minute only; a player back after it has missed it.
+            WindowEnd: static () => Now.Date.AddHours(14).AddMinutes(15)
+        )
+        {
+            Start = new DateTime(2026, 3, 3, 14, 14, 0, DateTimeKind.Utc),
+            RestartGap = TimeSpan.FromSeconds(5),
+            PaidAfterEnd = 0,
+        },
+        new(
+            "lucky spin",
+            [LuckySpinStatus.PayoutSource],
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 105;
+                    var spin = LuckySpinStatus.Instance;
+                    spin.StartEvent(LiveOpsID.Lucky_Spin, Now.AddDays(2));
+                    spin.state = EventStatus.EventState.Joined;
+                    for (var i = 0; i < 3; i++)
+                        spin.OnWinGame();
+                    spin.OnLoseGame();
+                }),
+            Open: static () =>
+                Shown<LuckySpinPopup>(
+                    PopupID.LuckySpinPopup,
+                    static popup => popup.ShowPopup(LuckySpinStatus.Instance)
+                ),
+            Claim: static popup => Tappable(((LuckySpinPopup)popup).btnClaim),
+            WindowEnd: static () => LuckySpinStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            // The bar fills to the wins first; then two earned spins, each landing its digit.
+            SettleSeconds = 2,
+            Taps = 2,
+            TapSeconds = 14,
+            // An unpaid prize lapses with the window.
+            PaidAfterEnd = 0,
+        },
+        new(
+            "Endless Treasure",
+            [EndlessTreasureStatus.FreeSource],
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 40;
+                    var treasure = EndlessTreasureStatus.Instance;
+                    treasure.StartEvent(LiveOpsID.EndlessTreasure_1, Now.AddDays(7));
+                    treasure.claimedIndex = -1;
+                }),
+            Open: static () =>
+                Shown<EndlessTreasurePopup>(
+                    PopupID.EndlessTreasurePopup,
+                    static popup => popup.ShowPopup(EndlessTreasureStatus.Instance)
+                ),
+            Claim: static popup =>
+                Tappable(
+                    ((EndlessTreasurePopup)popup)
+                        .cellManager?.items.OfType<EndlessTreasureCell>()
+                        .FirstOrDefault(static c => c.Owner.ActiveSelf && c.prizeData?.index == 0)
+                        ?.btnClaim
+                ),
+            WindowEnd: static () => EndlessTreasureStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            // A closed window pays nothing.
+            PaidAfterEnd = 0,
+        },
+        new(
+            "Drone Rise",
+            [DroneRiseStatus.PrizeSource],
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 75;
+                    var drone = DroneRiseStatus.Instance;
+                    drone.StartEvent(LiveOpsID.Ballone_Rise, Now.AddDays(2));
+                    drone.UnlockShowed = true;
+                    drone.DroneNum = 14;
+                }),
+            Open: static () =>
+                Shown<DroneRisePopup>(
+                    PopupID.DroneRisePopup,
+                    static popup => popup.ShowPopup(DroneRiseStatus.Instance)
+                ),
+            Claim: static popup => Tappable(((DroneRisePopup)popup).itemManager?.Rows[1].btnClaim),
+            WindowEnd: static () => DroneRiseStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            TapSeconds = 3,
+        },
+        new(
+            "Vozuvi Red",
+            [RankRowSource, EnergyWarStatus.PrizeSource],
+            Ready: static game =>
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.level = 35;
+                    PlayerStatus.Instance.id = "me";
+                    var war = EnergyWarStatus.Instance;
+                    war.StartEvent(LiveOpsID.Enegy_War, Now.AddDays(1));
+                    war.maxRoundPerDay = EnergyWarStatus.RoundsPerDay;
+                    war._state = EventStatus.EventState.Joined;
+                    war.InitLocalBots();
+                    foreach (var (bot, score) in war.bots!.Zip([9, 8, 7, 6]))
+                    {
+                        bot.StopPlaying();
+                        bot.score = score;
+                    }
+                    war.energyNum = 40;
+                    // The round's hour is up, with the player ahead of all four.
+                    war.state = EventStatus.EventState.FinishAfterJoin;
+                }),
+            Open: static () =>
+                Shown<EnergyWarLeaderboardPopup>(
+                    PopupID.EnergyWarLeaderboardPopup,
+                    static popup => popup.ShowPopup(EnergyWarStatus.Instance)
+                ),
+            Claim: static popup => Tappable(((EnergyWarLeaderboardPopup)popup).claimBtn),
+            WindowEnd: static () => EnergyWarStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            // The board shows only once the event service answers.
+            NeedsServer = true,
+            SettleSeconds = 1.5,
+            TapSeconds = 3,
+        },
+        new(
+            "Car Race",
+            [BoatRaceItem.ClaimSource],
+            Ready: static game =>
+            {
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.SetLevel(60);
+                    PlayerStatus.Instance.id = "me";
+                    var race = BoatRaceStatus.Instance;
+                    race.StartEvent(LiveOpsID.Boat_Race, Now.AddDays(3));
+                    race.JoinEvent(static _ => { });
+                });
+                // The join asks the event service for the opponents' profiles; the race is then won.
+                game.Driver.WaitFor(() => BoatRaceStatus.Instance.HasJoined, "the race joined");
+                game.In(static () =>
+                {
+                    var race = BoatRaceStatus.Instance;
+                    foreach (var opponent in race.fakePlayers.Skip(1))
+                        opponent.timeStamps = [int.MaxValue];
+                    for (var won = 0; won < BoatRaceStatus.LevelCount; won++)
+                    {
+                        UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level });
+                        PlayerStatus.Instance.Level += 1;
+                        race.UpdateScore();
+                    }
+                });
+            },
+            Open: static () => Shown<BoatRacePopup>(PopupID.BoatRacePopup, static popup => popup.ShowPopup()),
+            Claim: static popup => Tappable(((BoatRacePopup)popup).claimBtn),
+            WindowEnd: static () => BoatRaceStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            NeedsServer = true,
+            SettleSeconds = 2,
+            TapSeconds = 3,
+        },
+        new(
+            "Diduv Irover",
+            [TopLeagueLeaderboardPopup.PrizeSource],
+            Ready: static game =>
+            {
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.SetLevel(LevelFileManager.Instance!.maxLevel + 1);
+                    var league = TopLeagueStatus.Instance;
+                    league.StartEvent(LiveOpsID.Top_League, Now.AddDays(3));
+                    league.JoinEvent(static _ => { });
+                });
+                game.Driver.WaitFor(() => TopLeagueStatus.Instance.HasJoined, "the league joined");
+                // Rounds won, then the league's end: the rank read from the server makes the prize claimable.
+                game.In(static () =>
+                {
+                    var league = TopLeagueStatus.Instance;
+                    for (var round = 0; round < 3; round++)
+                        UserAssistant.OnWinLevel(new Result { level = 155, leagueCupCollected = 1 });
+                    league.EndTime = Now.AddMinutes(-1);
+                    league.ActualEndTime = league.EndTime;
+                    league.state = EventStatus.EventState.Finished;
+                });
+                game.Driver.WaitFor(() => TopLeagueStatus.Instance.IsClaimable, "the league's prize");
+            },
+            Open: static () =>
+                Shown<TopLeagueLeaderboardPopup>(
+                    PopupID.TopLeagueLeaderboardPopup,
+                    static popup => popup.ShowPopup(TopLeagueStatus.Instance)
+                ),
+            Claim: static popup => Tappable(((TopLeagueLeaderboardPopup)popup).claimBtn),
+            WindowEnd: static () => TopLeagueStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            NeedsServer = true,
+            SettleSeconds = 1.5,
+            TapSeconds = 3,
+        },
+        new(
+            "Dedururu Vod",
+            [RankRowSource, ArchitectureCupStatus.PrizeSource],
+            Ready: static game =>
+            {
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.SetLevel(40);
+                    var cup = ArchitectureCupStatus.Instance;
+                    cup.StartEvent(LiveOpsID.Mechanic_Cup, Now.AddDays(2));
+                    cup.state = EventStatus.EventState.Joined;
+                    cup.cupNum = 12;
+                });
+                // The board is read from the event service; at the cup's end its rank decides the prize.
+                game.Driver.WaitFor(() => ArchitectureCupStatus.Instance.rank >= 1, "the cup's rank");
+                game.In(static () =>
+                {
+                    var cup = ArchitectureCupStatus.Instance;
+                    cup.EndTime = Now.AddMinutes(-1);
+                    cup.ActualEndTime = cup.EndTime;
+                    cup.OnTimerOut();
+                });
+                game.Driver.WaitFor(() => ArchitectureCupStatus.Instance.IsClaimable, "the cup's prize");
+            },
+            Open: static () =>
+                Shown<ArchitectureCupLeaderboard>(
+                    PopupID.ArchitectureCupLeaderboard,
+                    static popup => popup.ShowPopup(ArchitectureCupStatus.Instance)
+                ),
+            Claim: static popup => Tappable(((ArchitectureCupLeaderboard)popup).claimBtn),
+            WindowEnd: static () => ArchitectureCupStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            NeedsServer = true,
+            SettleSeconds = 1.5,
+            TapSeconds = 3,
+        },
+        new(
+            "Team Quest chest",
+            [TeamPrize.Source],
+            Ready: static game =>
+            {
+                game.In(static () =>
+                {
+                    PlayerStatus.Instance.SetLevel(30);
+                    ClanStatus.Instance.CreateClan("Paid Once", "", true, 0);
+                });
+                game.Driver.WaitFor(() => ClanStatus.Instance.ClanJoined, "the new team");
+                // The team's total passes the first milestone, whose chest the next read opens.
+                game.In(static () =>
+                {
+                    var quest = TeamQuestStatus.Instance;
+                    quest.StartEvent(LiveOpsID.Team_Quest, Now.AddDays(3));
+                    quest.JoinEvent(null);
+                    quest.IncreaseScore(TeamQuestStatus.Milestones[0].milestone + 10);
+                });
+                game.Driver.WaitFor(() => TeamQuestStatus.Instance.HasPrize, "the first chest open");
+            },
+            Open: static () =>
+                Shown<TeamQuestLeaderboardPopup>(
+                    PopupID.TeamQuestLeaderboardPopup,
+                    static popup => popup.ShowPopup(TeamQuestStatus.Instance)
+                ),
+            Claim: static popup => Tappable(((TeamQuestLeaderboardPopup)popup).teamPrizes[0].btnClaim),
+            WindowEnd: static () => TeamQuestStatus.Instance.ActualEndTime!.Value
+        )
+        {
+            NeedsServer = true,
+            SettleSeconds = 3,
+            TapSeconds = 3,
+        },
+    ];
+
+    public static PaidOnceFeature Named(string name) => All.Single(feature => feature.Name == name);
+}

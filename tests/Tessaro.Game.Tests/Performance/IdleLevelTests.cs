@@ -1,0 +1,51 @@
+using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
+using Tessaro.LiveOps;
+using Tessaro.Player;
+
+namespace Tessaro.Game.Tests.Performance;
+
+/// <summary>A level left waiting for a move allocates nothing as its seconds pass, its running countdown included.</summary>
+[Collection(LevelSessions.Name)]
+public sealed class IdleLevelTests() : LevelWorldTest(3)
+{
+    // A timed level: its counter shows a new time every second while the board waits.
+    private const int TimedLevel = 9;
+    private const int Seconds = 20;
+
+    [Fact]
+    public void AWaitingTimedLevelsSecondsAllocateNothing()
+    {
+        using var scope = world.Enter();
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(TimedLevel), 1);
+        SceneLoader.LoadLevel(TimedLevel);
+        for (var f = 0; f < 900 && !IsWaiting(); f++)
+            world.Step();
+        Assert.True(IsWaiting());
+        var timer = SessionInfo.current!.goals.OfType<TimerGoal>().Single();
+        var ticker = TimeTicker.Instance;
+        var now = AsynDateTime.GoogleNow;
+        Second(timer, ticker, now);
+        var left = timer.time;
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var s = 1; s <= Seconds; s++)
+            Second(timer, ticker, now.AddSeconds(s));
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(left - Seconds, timer.time);
+        Assert.Empty(world.Errors.Recent);
+    }
+
+    // What the game clock's one-second tick runs while a timed level waits: the level's countdown and its counter,
+    // the player's timers and the named countdowns.
+    private static void Second(TimerGoal timer, TimeTicker ticker, DateTime now)
+    {
+        timer.Tick();
+        UserAssistant.OnSyncTick(now);
+        ticker.OnSyncTick(now);
+    }
+
+    private static bool IsWaiting() =>
+        SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
+}
