@@ -28,6 +28,18 @@ public static partial class CheckVerb
 
     private static IEnumerable<string> NeverRefilled(int level)
     {
+        var grid = $"level_{level}.txt";
+        if (NeverRefilledCells(level) is not { } cells)
+            return [$"{grid}: the board was not built within {BuildFrameLimit} frames"];
+        return cells.Select(p => $"{grid}: cell ({p.x}, {p.y}) is never refilled");
+    }
+
+    /// <summary>
+    /// The cells of a level, bottom row first, that no generator refills, on the board the game builds from the
+    /// shipped file or from the given level file text; none when the board is not built.
+    /// </summary>
+    public static List<int2>? NeverRefilledCells(int level, string? levelText = null)
+    {
         using var world = new World(
             new WorldOptions
             {
@@ -39,19 +51,15 @@ public static partial class CheckVerb
         using var scope = world.Enter();
         GameSceneContent.Register(world);
         LevelFileManager.Instance = LevelFileManager.Shipped();
+        if (levelText is not null)
+            LevelTexts.Load = _ => levelText;
         GamePrefs.Store.SetInt(Tutorials.Dialogue.LevelKey(level), 1);
         SceneLoader.LoadLevel(level);
         for (var frame = 0; frame < BuildFrameLimit && !BoardBuilt(); frame++)
             world.Step();
-        var grid = $"level_{level}.txt";
         if (!BoardBuilt())
-            return [$"{grid}: the board was not built within {BuildFrameLimit} frames"];
-        return NeverRefilled(Slot.allActive.Values)
-            .Select(s => s.position)
-            .OrderBy(p => p.y)
-            .ThenBy(p => p.x)
-            .Select(p => $"{grid}: cell ({p.x}, {p.y}) is never refilled")
-            .ToList();
+            return null;
+        return [.. NeverRefilled(Slot.allActive.Values).Select(s => s.position).OrderBy(p => p.y).ThenBy(p => p.x)];
     }
 
     private static bool BoardBuilt() =>
