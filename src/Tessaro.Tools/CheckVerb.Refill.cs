@@ -40,21 +40,8 @@ public static partial class CheckVerb
     /// </summary>
     public static List<int2>? NeverRefilledCells(int level, string? levelText = null)
     {
-        using var world = new World(
-            new WorldOptions
-            {
-                Repeatable = true,
-                Seed = level,
-                HostClock = new ManualClock(new DateTime(2026, 1, 1)),
-            }
-        );
-        using var scope = world.Enter();
-        GameSceneContent.Register(world);
-        LevelFileManager.Instance = LevelFileManager.Shipped();
-        if (levelText is not null)
-            LevelTexts.Load = _ => levelText;
-        GamePrefs.Store.SetInt(Tutorials.Dialogue.LevelKey(level), 1);
-        SceneLoader.LoadLevel(level);
+        using var opened = new LevelBoardWorld(level, levelText);
+        var world = opened.World;
         for (var frame = 0; frame < BuildFrameLimit && !BoardBuilt(); frame++)
             world.Step();
         if (!BoardBuilt())
