@@ -61,10 +61,14 @@ public sealed class EndBonusTests() : LevelWorldTest(11, new InputState())
         // The board stands on the scene's field panel, which a skip sends away with its clip.
         var field = GameScene.Instance!.Field!;
         Assert.Same(field.Owner, FieldAssistant.Instance!.sceneFolder!.Parent);
-        Assert.All(
-            Slot.allActive.Values,
-            s => Assert.True(System.Numerics.Vector3.Distance(Slot.GetSlotPos(s.position), s.Owner.Position) < 1e-4f)
-        );
+        // Cells by name: a slot itself is too deep a graph for the failure message.
+        var misplaced = Slot
+            .allActive.Values.Where(s =>
+                System.Numerics.Vector3.Distance(Slot.GetSlotPos(s.position), s.Owner.Position) >= 1e-4f
+            )
+            .Select(s => s.position.ToString())
+            .ToList();
+        Assert.Empty(misplaced);
 
         rule.SkipBonusAction();
         Assert.True(field.Owner.ActiveSelf, "the panel left before its clip played");
