@@ -49,8 +49,5 @@ public sealed class DeepWindowClip : Component
 
     // Before the rails are laid (the board sliding in), the window's own rows with the frame's width around them.
     private static (float Low, float High) Rows(area window) =>
-        (
-            window.down * Slot.CellSize - SlotFrame.Thickness,
-            (window.up + 1) * Slot.CellSize + SlotFrame.Thickness
-        );
+        (window.down * Slot.CellSize - SlotFrame.Thickness, (window.up + 1) * Slot.CellSize + SlotFrame.Thickness);
 }
