@@ -28,8 +28,11 @@ public static class HomeShots
     // The welcome dialogue fades each line in over a second.
     private const int FadeFrames = 75;
 
-    /// <summary>The shots, in the order they are taken when none is named: the welcome needs a player who is new.</summary>
-    public static readonly string[] Names = [Welcome, Home, Events, Locked, Loading, Cover];
+    /// <summary>
+    /// The shots, in the order they are taken when none is named: the welcome needs a player who is new, and the locked
+    /// icons a player who has not yet come far enough to open the events.
+    /// </summary>
+    public static readonly string[] Names = [Welcome, Home, Locked, Events, Loading, Cover];
 
     /// <summary>The scenes these shots stand for; a bare load of them would skip the loader.</summary>
     public static readonly string[] Scenes =

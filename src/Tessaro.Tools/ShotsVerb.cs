@@ -178,7 +178,11 @@ public static class ShotsVerb
                 continue;
             }
             using (world.Enter())
+            {
+                // A popup an earlier picture left open (the home's daily reward) would stand over this scene.
+                Ui.PopupManager.Instance?.CloseAllPopup(false);
                 world.Scenes.Load(name);
+            }
             tool.Host.Step(SettleFrames + Content.Events.EventShots.ExtraFrames(name));
             Save(tool, output, name);
         }
@@ -211,6 +215,7 @@ public static class ShotsVerb
     {
         var path = Path.Combine(output.FullName, name + ".png");
         HideAccountWelcome(tool.Host.World, name);
+        ShotToasts.HideConnectionNotices(tool.Host.World);
         Capture(tool, path);
         Console.WriteLine($"shots: {path}");
     }

@@ -66,7 +66,10 @@ public static class EventCardsContent
         var start = Kit.Kit.Button(notJoined.Owner, "Start", Tone.Go, new Vector2(300, 120));
         start.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(300, 120), new Vector2(0, 10));
         var joined = Kit.Kit.Node(card.Owner, "Joined").Stretch(new Padding(260, 20, 16, 16));
-        var list = SocialKit.RankList<RankItemManager>(joined, 0, Row(joined.Owner), Row(joined.Owner, "PinnedRow"));
+        var pinned = Row(joined.Owner, "PinnedRow");
+        var list = SocialKit.RankList<RankItemManager>(joined, 0, Row(joined.Owner), pinned);
+        var pinnedRect = pinned.Owner.GetComponent<UiRect>()!;
+        pinnedRect.SizeDelta = pinnedRect.SizeDelta with { Y = CardRowHeight };
         var view = Kit.Kit.Image(card.Owner, "View", "icons/leaderboard", new Vector2(96, 96));
         view.Rect.Place(new Vector2(0f, 0f), view.Rect.SizeDelta, new Vector2(200, 110));
         var noInternet = KitText.Body(
@@ -113,14 +116,29 @@ public static class EventCardsContent
         return (side.Owner, bar, line);
     }
 
-    /// <summary>A rank row of a card: place, avatar, name and score.</summary>
+    // A card is narrower and lower than a board, so its rows are shorter (two show at once) and their score pill is
+    // slimmer, which leaves the name the room between the avatar and the crown.
+    const float CardRowHeight = 114f;
+    const float ScoreWidth = 160f;
+    const float ScoreInset = 16f;
+    const float CrownOverhang = 14f;
+    const float NameLeft = 226f;
+
+    /// <summary>A rank row of a card: place, avatar, name and score side by side.</summary>
     static RankItem Row(SceneObject parent, string name = "CardRow")
     {
         var look = RankRowParts.Row(parent, name);
         var row = look.Owner;
-        var avatar = RankRowParts.Icon(row, "Avatar", null, 100, 130);
-        var title = RankRowParts.Line(row, "Name", 250, 220, upper: true, size: 42f);
+        look.Owner.GetComponent<UiRect>()!.SizeDelta = new Vector2(0, CardRowHeight);
+        var avatar = RankRowParts.Icon(row, "Avatar", null, 90, 124);
+        var nameRight = ScoreInset + ScoreWidth + CrownOverhang + 8f;
+        var title = RankRowParts.Line(row, "Name", NameLeft, nameRight, upper: true, size: 42f);
+        title.Alignment = Alignment.Left;
+        title.Rect.Span(Vector2.Zero, Vector2.One, new Padding(NameLeft, nameRight, 0, 0));
         var score = RankRowParts.Figure(row, "Score", "icons/crown");
+        score
+            .Owner.Parent!.GetComponent<UiRect>()!
+            .Place(new Vector2(1, 0.5f), new Vector2(ScoreWidth, 76), new Vector2(-ScoreInset, 0));
         return row.AddComponent(
             new RankItem
             {

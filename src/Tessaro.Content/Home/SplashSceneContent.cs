@@ -135,10 +135,56 @@ public static class SplashSceneContent
         return (node.Owner, car.Owner.AddComponent(new LoadingCarAnimation()));
     }
 
+    private const float LogoWidth = 980f;
+    private const float RibbonHeight = 160f;
+    private const float ChipSize = 150f;
+    private const float ChipSpacing = 18f;
+
+    // The chips of the board, in a gentle arc over the name: what the game is, before it has loaded.
+    private static readonly string[] LogoChips =
+    [
+        "board/chips/red",
+        "board/chips/green",
+        "board/chips/blue",
+        "board/chips/yellow",
+        "board/chips/purple",
+    ];
+
+    private static readonly float[] ChipLift = [0f, 34f, 48f, 34f, 0f];
+
+    /// <summary>The game's name on a ribbon in a burst of light, with the chips of the board above it.</summary>
     private static void Title(SceneObject parent, float height)
     {
-        var title = Kit.Kit.Title(parent, "Tessaro Garage", new Vector2(1000, 200), 120f);
-        title.Rect.Place(new Vector2(0.5f, height), title.Rect.SizeDelta);
+        var logo = Kit.Kit.Node(parent, "Logo", new Vector2(LogoWidth, RibbonHeight + ChipSize + 80f));
+        logo.Place(new Vector2(0.5f, height), logo.SizeDelta);
+        var rays = Kit.Kit.Image(logo.Owner, "Rays", "ui/glow_rays", new Vector2(LogoWidth, LogoWidth));
+        rays.Color = Engine.Graphics.Color.White.WithAlpha(0.55f);
+        rays.HitTarget = false;
+        Chips(logo.Owner);
+        var ribbon = Kit.Kit.Image(
+            logo.Owner,
+            "Ribbon",
+            KitSprites.Ribbon,
+            new Vector2(LogoWidth, RibbonHeight),
+            ImageType.Sliced
+        );
+        ribbon.Rect.Place(new Vector2(0.5f, 0f), ribbon.Rect.SizeDelta);
+        ribbon.HitTarget = false;
+        var title = Kit.Kit.Title(ribbon.Owner, "Tessaro Garage", default, 96f);
+        title.Rect.Stretch(new Padding(110, 110, 22, 44));
+    }
+
+    private static void Chips(SceneObject logo)
+    {
+        var start = -(LogoChips.Length - 1) * (ChipSize + ChipSpacing) / 2f;
+        for (var i = 0; i < LogoChips.Length; i++)
+        {
+            var chip = Kit.Kit.Image(logo, "Chip", LogoChips[i], new Vector2(ChipSize, ChipSize));
+            var offset = new Vector2(start + i * (ChipSize + ChipSpacing), RibbonHeight - 30f + ChipLift[i]);
+            chip.Rect.Place(new Vector2(0.5f, 0f), chip.Rect.SizeDelta, offset);
+            chip.PreserveAspect = true;
+            chip.HitTarget = false;
+        }
     }
 
     private static readonly Template<TextPopup> ToastTemplate = new(

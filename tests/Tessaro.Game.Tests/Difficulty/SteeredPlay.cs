@@ -21,6 +21,9 @@ internal sealed class SteeredPlay : IDisposable
         SteeringPin.Current = pin;
         GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
         Project.OnGeneratorTaskDone.AddListener((task, result) => Done.Add((task?.type, result)));
+        // A disco ball's mix turns chips into copies of its partner: the player's doing, not a gift.
+        Project.onCreateNewBooster.AddListener(booster => Give(booster.createByDisco ? 0 : 1));
+        Project.onPlayerCreateNewBooster.AddListener(() => Give(-1));
         SceneLoader.LoadLevel(level);
         WaitForRest();
     }
@@ -28,6 +31,18 @@ internal sealed class SteeredPlay : IDisposable
     public World World { get; }
 
     public List<(SmartGeneratorTaskType? type, SmartGeneratorTaskResult result)> Done { get; } = [];
+
+    /// <summary>
+    /// Boosters that neither the player's own match nor a disco ball's mix made, while the level is played: the
+    /// closing bonus, which turns the moves left into boosters, is left out.
+    /// </summary>
+    public int GivenBoosters { get; private set; }
+
+    private void Give(int boosters)
+    {
+        if (SessionInfo.current?.rule is { bonusTime: false })
+            GivenBoosters += boosters;
+    }
 
     public MatchThreeSwapRule Rule => (MatchThreeSwapRule)SessionInfo.current!.rule!;
 

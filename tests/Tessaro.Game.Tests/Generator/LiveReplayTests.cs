@@ -98,7 +98,11 @@ public sealed class LiveReplayTests
             "rocket in columns 3-5" => planned.Any(x =>
                 x.bombType == Kind.Horizontalx4 && x.bombSlot?.x is >= 3 and <= 5
             ),
-            "red match" => planned.Any(x => x.matchColor == ItemColor.Red),
+            // Red is cleared within the steps of the run that succeeded, not only by the closing bake after them.
+            "red match" => task
+                .stepSolutions.Where(p => p.Key < task.stepPerTry - MatchThreeSwapSmartGenerator.StepsAddedPerRun)
+                .SelectMany(p => p.Value)
+                .Any(x => x.matchColor == ItemColor.Red),
             // The planned swap, checked on the live board before it is made, makes the bomb.
             "bomb one swap away" => task
                 .stepMoves.Values.SelectMany(x => x)

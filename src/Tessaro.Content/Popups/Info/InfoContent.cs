@@ -28,7 +28,8 @@ public static class InfoContent
         var outside = Kit.Kit.Image(root, "Outside", null, new Vector2(5000, 5000));
         outside.Color = Color.Clear;
         var catcher = outside.Owner.AddComponent(new Button());
-        var bg = Kit.Kit.Image(root, "Bubble", "ui/tooltip", BubbleSize, ImageType.Sliced);
+        // Its tail sits in the drawing's unstretched corner, at the point the bubble hangs from.
+        var bg = Kit.Kit.Image(root, "Bubble", "ui/tooltip_corner", BubbleSize, ImageType.Sliced);
         bg.Rect.Stretch();
         var content = Kit.Kit.Node(root, "Content");
         content.Stretch(new Padding(24, 24, 30, 60));

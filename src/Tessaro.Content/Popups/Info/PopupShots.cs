@@ -36,7 +36,7 @@ public static class PopupShots
             ChestPopup.Instance?.Show(
                 [new(PrizeID.Coin, 500), new(PrizeID.HammerBooster, 2), new(PrizeID._1HourLive, 3600)],
                 anchor.Owner,
-                System.Numerics.Vector2.Zero
+                new System.Numerics.Vector2(0, 80)
             );
         },
         ["shop-more"] = static () =>

@@ -12,8 +12,8 @@ namespace Tessaro.Content.Popups.Level;
 
 public static partial class LevelPopups
 {
-    const float FreeLivesHeight = 1160f;
-    const float ListHeight = 640f;
+    const float FreeLivesHeight = 990f;
+    const float ListHeight = 470f;
     static readonly Vector2 GiftsSize = new(420, 120);
 
     /// <summary>The lives teammates sent: the count on a heart, the senders in a list, a note while there are none.</summary>

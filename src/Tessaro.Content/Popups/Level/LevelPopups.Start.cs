@@ -14,6 +14,12 @@ public static partial class LevelPopups
 
     const float StripGap = 6f;
 
+    // Short enough that the event cards above, the panel and the retry's offers below all fit one reference screen.
+    const float StartPanelHeight = 1100f;
+
+    // How far the panel lowers under the event cards: it clears their page dots in the start and the retry variant.
+    const float CardsDrop = 90f;
+
     // The retry's offer strip hangs just below the panel, so it never covers the panel's Play button or its rim.
     static void UnderPanel(PopupFrame frame, SceneObject strip)
     {
@@ -51,7 +57,7 @@ public static partial class LevelPopups
     public static Template<StartLevelPopup> StartLevel() =>
         Kit.Kit.Popup(
             PopupID.StartLevelPopup,
-            1250f,
+            StartPanelHeight,
             frame =>
             {
                 var title = frame.Ribbon();
@@ -86,6 +92,7 @@ public static partial class LevelPopups
                 popup.panel = frame.Panel;
                 UnderPanel(frame, popup.rightEventHandler.Owner);
                 popup.eventItemManager = Events.EventCardsContent.Build(frame.Owner);
+                popup.cardsDrop = CardsDrop;
                 return popup;
             }
         );

@@ -11,25 +11,28 @@ namespace Tessaro.Content.Popups.Level;
 
 public static partial class LevelPopups
 {
+    // Tall enough for every row at its size with the video button whole, and still under the wallet strip.
+    const float WinPanelHeight = 1410f;
+
     public static Template<LevelCompletePopup> LevelComplete() =>
         Kit.Kit.Popup(
             PopupID.LevelCompletePopup,
-            1360f,
+            WinPanelHeight,
             frame =>
             {
                 var title = frame.Ribbon("", "green");
-                var well = Kit.Kit.Title(frame.Body.Owner, "Well done!", new Vector2(800, 110), KitText.TitleSize);
-                frame.Add(well, 110f);
-                var stars = LevelPopupParts.Row(frame, "Star", 250f);
+                var well = Kit.Kit.Title(frame.Body.Owner, "Well done!", new Vector2(800, 90), KitText.TitleSize);
+                frame.Add(well, 90f);
+                var stars = LevelPopupParts.Row(frame, "Star", 210f);
                 var (looks, shine) = WinLooks.Icon(stars.Owner);
-                var star = Kit.Kit.Title(stars.Owner, "", new Vector2(200, 230), 96f);
-                star.Owner.AddComponent(new LayoutElement { PreferredWidth = 200, PreferredHeight = 230 });
+                var star = Kit.Kit.Title(stars.Owner, "", new Vector2(200, 210), 96f);
+                star.Owner.AddComponent(new LayoutElement { PreferredWidth = 200, PreferredHeight = 210 });
                 star.Alignment = Alignment.Left;
-                var coins = LevelPopupParts.Row(frame, "Coins", 170f);
+                var coins = LevelPopupParts.Row(frame, "Coins", 140f);
                 var coin = LevelPopupParts.IconNumber(coins.Owner, KitSprites.Coin, 140f, 300f);
                 var x2 = WinLooks.X2Badge(coin.Owner);
                 var events = WinEventRow.Build(frame);
-                var boxRow = LevelPopupParts.Row(frame, "PowerBox", 170f);
+                var boxRow = LevelPopupParts.Row(frame, "PowerBox", 150f);
                 var box = StartLevelOffers.PowerBox(boxRow.Owner, null);
                 var hint = Kit.Kit.Paragraph(frame.Body.Owner, "Tap to continue", new Vector2(800, 60));
                 hint.Alignment = Alignment.Center;

@@ -18,6 +18,8 @@ public static class StartLevelOffers
     const float BarWidth = 330f;
     const float BarHeight = 64f;
     const float InfoSize = 84f;
+    const float TrayOverhang = 24f;
+    static readonly Vector2 TimePill = new(170, 64);
 
     // The box picture by step reached: empty, then fuller.
     static readonly string[] BoxSprites = ["icons/gift", "icons/gift", "icons/gift", "icons/chest_golden"];
@@ -25,8 +27,18 @@ public static class StartLevelOffers
     public static void Build(PopupFrame frame, StartLevelPopup popup)
     {
         var row = LevelPopupParts.Row(frame, "Offers", RowHeight, 36f);
+        Tray(row.Owner);
         popup.progressBarCtrl = PowerBox(row.Owner, popup);
         CoinDouble(row.Owner, popup);
+    }
+
+    /// <summary>A paper tray under the row, so the box and the coin double read as one shelf of offers.</summary>
+    static void Tray(SceneObject row)
+    {
+        var tray = Kit.Kit.Image(row, "Tray", KitSprites.PanelInset, default, ImageType.Sliced);
+        tray.Owner.AddComponent(new LayoutElement { IgnoreLayout = true });
+        tray.Rect.Stretch(new Padding(-TrayOverhang, -TrayOverhang, -6, -6));
+        tray.HitTarget = false;
     }
 
     /// <summary>The box, its three-step bar and the info button, which the box lesson points at.</summary>
@@ -101,8 +113,11 @@ public static class StartLevelOffers
         icon.Rect.Place(new Vector2(0, 0.5f), icon.Rect.SizeDelta);
         popup.x2InfoButton = icon.Owner.AddComponent(new Button());
         popup.x2RewardClockAnim = icon.Owner.AddComponent(new ClipPlayer().Add(ClockTick()));
-        var time = Kit.Kit.Title(group.Owner, "", new Vector2(170, 60), 40f);
-        time.Rect.Place(new Vector2(1, 1), time.Rect.SizeDelta, new Vector2(0, -14));
+        var pill = Kit.Kit.Image(group.Owner, "TimePill", "ui/timer_pill", TimePill, ImageType.Sliced);
+        pill.Rect.Place(new Vector2(1, 1), TimePill, new Vector2(0, -10));
+        pill.HitTarget = false;
+        var time = Kit.Kit.Title(pill.Owner, "", default, 40f);
+        time.Rect.Stretch(new Padding(12, 12, 4, 8));
         var ads = Kit.Kit.Button<AdsButton>(group.Owner, "", Tone.Go, new Vector2(160, 86), "icons/video_ad");
         ads.id = AdLocation.X2GoldReward;
         ads.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(160, 86), new Vector2(0, 12));

@@ -49,7 +49,8 @@ public sealed partial class CPManager
             || (comboState.b1.type != BoosterKind.Match3 && comboState.b2.type != BoosterKind.Match3);
         return setUp
             && !MatchThreeSwapSmartGenerator.HasTask()
-            && SessionInfo.current?.design.actionType is not (null or 0);
+            && SessionInfo.current?.design.actionType is int action
+            && action != (int)ActionType.Creation;
     }
 
     /// <summary>Begins a new combo task from a fresh state.</summary>

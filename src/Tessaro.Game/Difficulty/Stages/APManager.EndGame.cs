@@ -11,7 +11,7 @@ public partial class APManager
     private const int EndgameStage = 3;
 
     public int remainMoveTriger;
-    public int addTrigerEndgamePercent = DefaultTriggerGate;
+    public int addTrigerEndgamePercent = Services.Remote.FirebaseRemote.ValueRemote.RandPercentAddTrigerEndgame;
     public TriggerEndgameType triggerEndgameType;
     public bool isProcessTriggerEndGameAdded;
 

@@ -1,5 +1,6 @@
 using Tessaro.Engine;
 using Tessaro.Levels;
+using Remote = Tessaro.Services.Remote.FirebaseRemote;
 
 namespace Tessaro.Difficulty;
 
@@ -10,9 +11,6 @@ namespace Tessaro.Difficulty;
 /// </summary>
 public partial class APManager : Singleton<APManager>
 {
-    private const int DefaultStopMoves = 3;
-    private const int DefaultTriggerMoves = 2;
-    private const int DefaultTriggerGate = 50;
     private const int StagePercentRecords = 4;
 
     public LevelDesign? levelDesign;
@@ -29,7 +27,7 @@ public partial class APManager : Singleton<APManager>
     public int stopTargetSlot;
     public bool winable;
     public bool autoControlProgress;
-    public int checkStopMoves = DefaultStopMoves;
+    public int checkStopMoves = Remote.ValueRemote.StopThreadholdMove;
     public int startMove;
     public int remainMove;
     public float currentTotalDP;
@@ -95,7 +93,7 @@ public partial class APManager : Singleton<APManager>
         remainDPAtBuyMove = 0;
         remainMoveTriger = EngineRandom.Range(
             0,
-            Math.Max(1, RemoteInt("max_rand_RM_trigger_endgame", DefaultTriggerMoves))
+            Math.Max(1, RemoteInt(Remote.KeyRemote.RemainMoveTriger, Remote.ValueRemote.RemainMoveTriger))
         );
         ProgressType = progressConfig.progType;
         ProgressPipeline = progressConfig.pipeline;
@@ -108,8 +106,11 @@ public partial class APManager : Singleton<APManager>
         UpdateProgressConfig(playMode);
         SimNoAll = false;
         autoControlProgress = progressConfig.configs.Any(c => c.targetMove != 0);
-        checkStopMoves = RemoteInt("stop_threadhold_move", DefaultStopMoves);
-        addTrigerEndgamePercent = RemoteInt("max_rand_trigger_endgame", DefaultTriggerGate);
+        checkStopMoves = RemoteInt(Remote.KeyRemote.StopThreadholdMove, Remote.ValueRemote.StopThreadholdMove);
+        addTrigerEndgamePercent = RemoteInt(
+            Remote.KeyRemote.RandPercentAddTrigerEndgame,
+            Remote.ValueRemote.RandPercentAddTrigerEndgame
+        );
         StartPlanners();
         Subscribe();
     }
@@ -148,7 +149,7 @@ public partial class APManager : Singleton<APManager>
 
     public void UpdateTotalDP(float startDP) => currentTotalDP = startDP;
 
-    private static int RemoteInt(string key, int fallback) => Services.Remote.FirebaseRemote.GetIntValue(key, fallback);
+    private static int RemoteInt(string key, int fallback) => Remote.GetIntValue(key, fallback);
 
     private static UserSkillLevel StartSkill() => PipelineDataManager.Instance.UserSkillLevel;
 

@@ -86,17 +86,10 @@ public sealed partial class MatrixColor
             var record = this[pos];
             if (record is null)
                 continue;
-            GSlotContent? cloned = null;
-            if (record.isBig && bigCopies?.TryGetValue(record, out cloned) == true) { }
-            else
-            {
-                cloned = CloneRecord(record);
-                if (record.isBig)
-                    (bigCopies ??= new(ReferenceEqualityComparer.Instance))[record] = cloned;
-            }
-            copy.matrixColor[pos.x][pos.y] = cloned!;
+            var cloned = record.isBig ? CopyOnce(record, ref bigCopies) : CloneRecord(record);
+            copy.matrixColor[pos.x][pos.y] = cloned;
             if (!record.isBig)
-                cloned!.position = pos;
+                cloned.position = pos;
             copy.SetProtect(pos, GetProtect(pos));
         }
         for (var x = 0; x < column && x < Columns; x++)
@@ -104,6 +97,15 @@ public sealed partial class MatrixColor
             copy.moveSchedule[x][y] = moveSchedule[x][y]?.Clone();
         copy.enoughToShuffle = enoughToShuffle;
         return copy;
+    }
+
+    // A multi-cell record covers several cells and is copied once, on the first of them.
+    private static GSlotContent CopyOnce(GSlotContent big, ref Dictionary<GSlotContent, GSlotContent>? copies)
+    {
+        copies ??= new(ReferenceEqualityComparer.Instance);
+        if (!copies.TryGetValue(big, out var cloned))
+            copies[big] = cloned = CloneRecord(big);
+        return cloned;
     }
 
     private static GSlotContent CloneRecord(GSlotContent record)

@@ -50,12 +50,10 @@ public sealed partial class MatchThreeSwapGameState : Singleton<MatchThreeSwapGa
         booster2 = second;
     }
 
-    public static bool IsCreationMode() => SessionInfo.current?.design.actionType == CreationAction;
+    public static bool IsCreationMode() => SessionInfo.current?.design.actionType == (int)ActionType.Creation;
 
     /// <summary>The losses recorded for the level over every progress type; 0 when it has no record.</summary>
     public static int GetLoseCount(int level) => User.Instance.GetLevelStatistic(level, false)?.totalLose ?? 0;
-
-    private const int CreationAction = 0;
 
     private sealed class TaskRecord
     {

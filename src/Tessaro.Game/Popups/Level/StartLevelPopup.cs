@@ -60,6 +60,9 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
     /// <summary>The panel rises this far in the lose variant, to leave room for the offer strip below it.</summary>
     public UiRect? panel;
     public float loseLift = 70f;
+
+    /// <summary>The panel lowers this far while the event cards show above it, so they clear its title ribbon.</summary>
+    public float cardsDrop;
     System.Numerics.Vector2? panelRest;
 
     void PlacePanel()
@@ -67,7 +70,10 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         if (panel is null)
             return;
         panelRest ??= panel.AnchoredPosition;
-        panel.AnchoredPosition = panelRest.Value + new System.Numerics.Vector2(0, showingFailed ? loseLift : 0);
+        var lift = showingFailed ? loseLift : 0f;
+        if (eventItemManager is { Owner.ActiveSelf: true })
+            lift -= cardsDrop;
+        panel.AnchoredPosition = panelRest.Value + new System.Numerics.Vector2(0, lift);
     }
 
     protected override void OnCreate()
@@ -172,6 +178,7 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
             eventItemManager.Owner.SetActive(cards.Count > 0);
             if (cards.Count > 0)
                 eventItemManager.SetData(cards);
+            PlacePanel();
         }
         if (showingFailed)
             rightEventHandler?.ShowEvents();

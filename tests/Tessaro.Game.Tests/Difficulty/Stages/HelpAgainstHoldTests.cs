@@ -7,7 +7,7 @@ namespace Tessaro.Game.Tests.Difficulty.Stages;
 [Collection(LevelSessions.Name)]
 public sealed class HelpAgainstHoldTests
 {
-    private const int Level = 5;
+    private const int Level = 9;
     private const int Moves = 12;
     private static readonly int[] Seeds = [11, 12, 13, 14, 15, 16];
 
@@ -37,10 +37,8 @@ public sealed class HelpAgainstHoldTests
         foreach (var seed in Seeds)
         {
             using var play = new SteeredPlay(Level, seed, pin);
-            // A disco ball's mix turns chips into copies of its partner: the player's doing, not a gift.
-            Project.onCreateNewBooster.AddListener(booster => given += booster.createByDisco ? 0 : 1);
-            Project.onPlayerCreateNewBooster.AddListener(() => given--);
             moves += play.Play(Moves);
+            given += play.GivenBoosters;
             searches += play.Done.Count(d => d.type is { } type && BoosterSearches.Contains(type));
         }
         return ((double)given / moves, (double)searches / moves);

@@ -53,4 +53,26 @@ public sealed class LeaderBoardPopupTests
         game.WaitFor(() => !ReferenceEquals(first, global.datas) && global.datas.Count > 0, "the world board again");
         Assert.Equal([0], popup.checkedPlayerTab);
     }
+
+    [Fact]
+    public async Task A_popup_closed_with_the_others_and_destroyed_stops_hearing_team_changes()
+    {
+        await using var server = await OnlineFixture.StartServer();
+        using var game = OnlineFixture.StartGame(server.Address);
+        game.WaitFor(game.LoggedIn, "the login");
+        var popup = game.InWorld(() =>
+        {
+            if (PopupManager.Instance is null)
+                PopupLayer.Create();
+            var shown = LeaderBoardPopup.Instance!;
+            shown.Show();
+            PopupManager.Instance!.CloseAllPopup(false);
+            shown.Owner.Destroy();
+            return shown;
+        });
+        game.Step(2);
+
+        var listeners = game.InWorld(() => ClanStatus.Instance.OnClanChange?.GetInvocationList() ?? []);
+        Assert.DoesNotContain(listeners, listener => ReferenceEquals(listener.Target, popup));
+    }
 }

@@ -52,6 +52,16 @@ public sealed partial class LeaderBoardPopup : InstantiateSingletonPopup<LeaderB
         HomeManager.Instance?.PlayHomeAnimation(null, true, HomeDelay);
     }
 
+    /// <summary>
+    /// Closing every popup hides this one without its own hide, so a popup destroyed after that (its scene closing)
+    /// drops its team listener here rather than answer the next team change with cleared fields.
+    /// </summary>
+    public override void ClearFields()
+    {
+        ClanStatus.Instance.OnClanChange -= OnClanChangeCallback;
+        base.ClearFields();
+    }
+
     /// <summary>Hides the popup alone, without giving the home back.</summary>
     public void HidePopup() => base.Hide();
 
