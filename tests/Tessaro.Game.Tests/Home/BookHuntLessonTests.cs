@@ -47,7 +47,9 @@ public sealed class BookHuntLessonTests
         var others = Tessaro
             .Engine.World.Current.Scenes.FindAll<InfoBase>()
             .Where(i => i != hunt && i.Owner.ActiveInHierarchy);
-        Assert.All(others, other => Assert.False(Overlap(place, Rect(other)), $"{other.Owner.Name} at {Rect(other)}"));
+        Assert.Empty(
+            others.Where(other => Overlap(place, Rect(other))).Select(other => $"{other.Owner.Name} at {Rect(other)}")
+        );
     }
 
     private static Tessaro.Engine.Graphics.Rect Rect(InfoBase icon) => icon.Owner.GetComponent<UiRect>()!.ScreenRect;

@@ -87,7 +87,7 @@ public sealed class DeepLevelTests : IDisposable
     {
         var cells = FieldAssistant.Instance!.cellFolder!;
         var clip = cells.GetComponent<Tessaro.Engine.Graphics.RectMask>()!.Area;
-        Assert.All(Slot.all.Values, s => Assert.Same(cells, s.Owner.Parent));
+        Assert.Empty(Slot.all.Values.Where(s => s.Owner.Parent != cells).Select(s => s.Owner.Name));
         for (var y = 0; y < Slot.all.row; y++)
         {
             var middle = (y + 0.5f) * Slot.CellSize;
