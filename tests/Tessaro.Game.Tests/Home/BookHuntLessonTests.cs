@@ -1,8 +1,6 @@
 using Tessaro.Engine.Input;
-using Tessaro.Engine.Storage;
 using Tessaro.Engine.Testing;
 using Tessaro.Engine.Ui;
-using Tessaro.Game.Tests.Hosting;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
 using Tessaro.Tutorials;
@@ -59,23 +57,13 @@ public sealed class BookHuntLessonTests
 
     private static GameDriver BootAtTheHuntsUnlock()
     {
-        var folder = BootFixture.FreshFolder();
-        var data = new DataFolder(folder);
-        data.EnsureWritable();
-        data.WriteText(Preferences.FileName, $$"""{ "{{Tessaro.Player.HomeScreen.SequenceTutKey}}": "1" }""");
-        var driver = BootFixture.Start(folder);
-        WaitHome(driver);
+        var driver = HomeFlowTests.Boot();
+        HomeFlowTests.WaitHome(driver);
         Tessaro.Player.PlayerStatus.Instance.SetLevel(Tessaro.Events.BookHuntStatus.Instance.unlockLevel);
         SceneLoader.Instance!.LoadScene(SceneName.MenuScene);
-        WaitHome(driver);
+        HomeFlowTests.WaitHome(driver);
         return driver;
     }
-
-    private static void WaitHome(GameDriver driver) =>
-        driver.WaitUntil(
-            () => HomeManager.Instance is { IsShowing: true } && SceneLoader.Instance is { IsLoading: false },
-            "the home shown"
-        );
 
     // The daily gift opens first; closing it slides the home back in, and the lesson follows at once.
     private static void WaitForTheLesson(GameDriver driver, TutorialManager tutorials)
