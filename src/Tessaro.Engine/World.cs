@@ -95,6 +95,9 @@ public sealed class World : IDisposable
     /// <summary>Raised once when the application quits, after the pause notification.</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised once the world is disposed and its background work has ended: what it made for itself goes.</summary>
+    public event Action? Disposed;
+
     /// <summary>Adds a system that runs at fixed points of every frame (tweens, clips, layout, input).</summary>
     public void AddSystem(IFrameSystem system)
     {
@@ -195,6 +198,14 @@ public sealed class World : IDisposable
         if (entered is null)
             return;
         Background.Dispose();
+        try
+        {
+            Disposed?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Errors.Report("World Disposed", e);
+        }
         if (current == this)
             current = previous;
         entered.Value.Dispose();

@@ -63,6 +63,7 @@ public static partial class CheckVerb
             failures.AddRange(LevelGridCheck.Run(pieces));
             failures.AddRange(Levels.LevelPlacementCheck.Run(pieces, "*.xml"));
         }
+        failures.AddRange(NeverRefilledLevels());
         foreach (var failure in failures)
             Console.Error.WriteLine($"  FAIL {failure}");
         Console.WriteLine(failures.Count == 0 ? "check passed" : $"check failed: {failures.Count} problems");

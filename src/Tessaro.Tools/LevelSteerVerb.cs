@@ -94,20 +94,8 @@ public static class LevelSteerVerb
     /// <summary>The difficult points on the level's first board at rest, as the steering measures them.</summary>
     public static int? StartWork(int level, string levelText)
     {
-        using var world = new World(
-            new WorldOptions
-            {
-                Repeatable = true,
-                Seed = level,
-                HostClock = new ManualClock(new DateTime(2026, 1, 1)),
-            }
-        );
-        using var scope = world.Enter();
-        GameSceneContent.Register(world);
-        LevelFileManager.Instance = LevelFileManager.Shipped();
-        LevelTexts.Load = _ => levelText;
-        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(level), 1);
-        SceneLoader.LoadLevel(level);
+        using var opened = new LevelBoardWorld(level, levelText);
+        var world = opened.World;
         for (var frame = 0; frame < RestLimit; frame++)
         {
             if (SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true })

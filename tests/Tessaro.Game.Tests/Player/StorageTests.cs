@@ -52,6 +52,26 @@ public class StorageTests
     }
 
     [Fact]
+    public void AWorldWithoutAHostedFolderTakesItsPrivateOneAwayWhenDisposed()
+    {
+        string root;
+        using (
+            var world = new World(
+                new WorldOptions { Repeatable = true, HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
+            )
+        )
+        {
+            using var scope = world.Enter();
+            Wallet.Instance.coins = 7;
+            Wallet.Save();
+            root = DataPersistent.Folder.Root;
+            Assert.True(File.Exists(DataPersistent.Folder.PathOf(Wallet.FileName)));
+        }
+
+        Assert.False(Directory.Exists(root));
+    }
+
+    [Fact]
     public void AFreshStartGivesDefaultsAndWritesNothingUntilSaved()
     {
         var folder = NewFolder();

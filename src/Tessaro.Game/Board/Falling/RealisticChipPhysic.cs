@@ -1,10 +1,11 @@
 namespace Tessaro.Board;
 
 /// <summary>
-/// Decides where a resting chip falls: straight down its sequence, else diagonally past blockers. The path comes
-/// back in a shared scratch array that the caller copies before the next choice.
+/// Decides where a resting chip falls: straight down its sequence, else diagonally past blockers, or, while a planned
+/// refill replays, along the chip's planned path. The path comes back in a shared scratch array that the caller
+/// copies before the next choice.
 /// </summary>
-public static class RealisticChipPhysic
+public static partial class RealisticChipPhysic
 {
     public const float waitRoiCheoDistance = 1.35f;
 
@@ -26,11 +27,8 @@ public static class RealisticChipPhysic
         var chip = currentSlot.chip;
         if (chip is null)
             return new FallingChoice(null, paths.normalPath, 0, IChip.FallingType.Thang);
-        if (FallStraight(currentSlot, chip, paths) is { } straight)
-            return straight;
-        if (Rules.LevelRule.IsSmartGeneratorReplay && PlannedNext(currentSlot, chip) is { } planned)
-            return FollowPlan(currentSlot, chip, planned, paths);
-        return FallDiagonally(currentSlot, chip, paths);
+        var normal = FallStraight(currentSlot, chip, paths) ?? FallDiagonally(currentSlot, chip, paths);
+        return Rules.LevelRule.IsSmartGeneratorReplay ? FallAsPlanned(currentSlot, chip, normal, paths) : normal;
     }
 
     /// <summary>Whether a chip may fall into the slot.</summary>
@@ -114,36 +112,6 @@ public static class RealisticChipPhysic
             return none;
         paths.normalPath[paths.normalPathCount++] = taken;
         return new FallingChoice(taken, paths.normalPath, paths.normalPathCount, IChip.FallingType.Cheo);
-    }
-
-    /// <summary>The next cell of the chip's planned path after the slot it stands in, when it has a plan.</summary>
-    private static int2? PlannedNext(Slot currentSlot, IChip chip)
-    {
-        if (chip.smartMovePath?.path is not { Count: > 0 } path)
-            return null;
-        var first = path.items[path.front];
-        for (var i = 0; i < path.Count; i++)
-        {
-            if (path.items[(path.front + i) % path.Max] != currentSlot.position)
-                continue;
-            return i + 1 < path.Count ? path.items[(path.front + i + 1) % path.Max] : null;
-        }
-        return first;
-    }
-
-    // A planned chip goes where the plan sent it, and waits rather than slide elsewhere, so that it lands where the
-    // plan expects.
-    private static FallingChoice FollowPlan(Slot currentSlot, IChip chip, int2 planned, Scratch paths)
-    {
-        var none = new FallingChoice(null, paths.normalPath, 0, IChip.FallingType.Thang);
-        var diagonal =
-            planned == currentSlot.cheoTrai?.position ? currentSlot.cheoTrai
-            : planned == currentSlot.cheoPhai?.position ? currentSlot.cheoPhai
-            : null;
-        if (diagonal is null || !IsAvailableForFalling(diagonal, chip, chip.isBig))
-            return none;
-        paths.normalPath[paths.normalPathCount++] = diagonal;
-        return new FallingChoice(diagonal, paths.normalPath, paths.normalPathCount, IChip.FallingType.Cheo);
     }
 
     private static (Slot? target, Slot? locker, Side side) Left(Slot s) => (s.cheoTrai, s.lockerTrai, Side.Right);

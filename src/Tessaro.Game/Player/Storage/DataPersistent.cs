@@ -35,12 +35,23 @@ public static partial class DataPersistent
                 return current.folder;
             if (World.Current.Services.TryGet<DataFolder>(out var hosted))
                 return current.folder = hosted;
-            current.folder = new DataFolder(
-                Path.Combine(Path.GetTempPath(), "tessaro-" + Guid.NewGuid().ToString("N"))
-            );
+            var privateRoot = Path.Combine(Path.GetTempPath(), "tessaro-" + Guid.NewGuid().ToString("N"));
+            current.folder = new DataFolder(privateRoot);
             current.folder.EnsureWritable();
+            // Nobody else knows the private folder, so it leaves with its world.
+            World.Current.Disposed += () => DeleteQuietly(privateRoot);
             return current.folder;
         }
+    }
+
+    private static void DeleteQuietly(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     /// <summary>Reads a JSON document; a missing one gives nothing (or a fresh object with <paramref name="createNew"/>).</summary>

@@ -230,7 +230,10 @@ public partial class MatchThreeSwapRule
             target,
             ItemColor.Unknown,
             false,
-            null,
+            // A special that a planned match makes falls on along the path the plan gave it.
+            mode == PlayingMode.SmartGenerator
+                ? solution.movePath
+                : null,
             Side.Top,
             RocketDirectionOf(solution.bombType),
             false
