@@ -8,8 +8,8 @@ using Tessaro.Rules;
 namespace Tessaro.Content.Rules;
 
 /// <summary>
-/// The rails that close a deep level's window above and below as it scrolls: each a strip of the board's frame across
-/// the shaft, with a shade over the rows beyond it, which are not in play.
+/// The rails that close a deep level's window above and below as it scrolls, each a strip of the board's frame across
+/// the shaft, and the clip that keeps the rows beyond them, which are not in play, out of sight.
 /// </summary>
 public static class DeepWindowEdges
 {
@@ -18,7 +18,9 @@ public static class DeepWindowEdges
         var root = new SceneObject(nameof(DeepLevelEdges), parent);
         var top = Rail(root, "Top", DeepEdgeRail.Above);
         var bottom = Rail(root, "Bottom", DeepEdgeRail.Below);
-        return root.AddComponent(new DeepLevelEdges { top = top, bottom = bottom });
+        var edges = root.AddComponent(new DeepLevelEdges { top = top, bottom = bottom });
+        root.AddComponent(new DeepWindowClip { edges = edges });
+        return edges;
     }
 
     private static SceneObject Rail(SceneObject root, string name, int outward)
@@ -36,20 +38,14 @@ public sealed class DeepEdgeRail : Component
     public const int Above = 1;
     public const int Below = -1;
 
-    // Deeper than any shaft, so the shade reaches past the last row whatever the window's place.
-    private const int ShadeRows = 50;
-
     // Within this part of a row of the shaft's end, a rail counts as lying on it.
     private const float EndSlack = 0.05f;
     private const string Layer = nameof(SortingLayer.Foreground);
-    private const string ShadeSprite = "fx/dim";
-    private static readonly Color shade = new(0.05f, 0.07f, 0.13f, 0.62f);
 
     /// <summary><see cref="Above"/> for the window's top rail, <see cref="Below"/> for its foot.</summary>
     public int outward;
 
     private readonly List<SpriteRenderer> strips = [];
-    private SpriteRenderer? beyond;
     private int builtColumns;
 
     protected override void OnLateUpdate()
@@ -61,21 +57,28 @@ public sealed class DeepEdgeRail : Component
         {
             builtColumns = columns;
             LayStrips(columns);
-            LayShade(columns);
         }
         ShowUnlessAtTheShaftsEnd();
     }
 
-    // Where the window meets the top or the foot of the shaft, the board's own frame closes it, and the top keeps
-    // the generators' mouths in sight.
+    /// <summary>
+    /// Whether the rail lies on the top or the foot of the shaft, where the board's own frame closes the window, and
+    /// the top keeps the generators' mouths in sight.
+    /// </summary>
+    public bool OnTheShaftsEnd
+    {
+        get
+        {
+            var row = Owner.LocalPosition.Y / Slot.CellSize;
+            return outward > 0 ? row > Slot.all.row - EndSlack : row < EndSlack;
+        }
+    }
+
     private void ShowUnlessAtTheShaftsEnd()
     {
-        var row = Owner.LocalPosition.Y / Slot.CellSize;
-        var atEnd = outward > 0 ? row > Slot.all.row - EndSlack : row < EndSlack;
+        var atEnd = OnTheShaftsEnd;
         foreach (var strip in strips)
             strip.Enabled = !atEnd && strip.Owner.ActiveSelf;
-        if (beyond is not null)
-            beyond.Enabled = !atEnd;
     }
 
     private void LayStrips(int columns)
@@ -91,19 +94,6 @@ public sealed class DeepEdgeRail : Component
             strip.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, outward > 0 ? 0f : MathF.PI);
             strip.Size = new Vector2(Slot.CellSize, SlotFrame.Thickness);
         }
-    }
-
-    private void LayShade(int columns)
-    {
-        beyond ??= Piece("Shade", ShadeSprite, 0);
-        beyond.Color = shade;
-        var height = ShadeRows * Slot.CellSize;
-        beyond.Size = new Vector2(columns * Slot.CellSize, height);
-        beyond.Owner.LocalPosition = new Vector3(
-            columns * Slot.CellSize / 2,
-            outward * (SlotFrame.Thickness / 2 + height / 2),
-            0
-        );
     }
 
     private SpriteRenderer Piece(string name, string key, int order)

@@ -55,7 +55,7 @@ public static class TutorialSteps
                 ),
                 Tutorial(
                     TutID.BookHuntIntro,
-                    Tap(TutUI.BookHuntMenu, "Find manuals in levels and win big prizes!", Low)
+                    Tap(TutUI.BookHuntMenu, "Find batteries in levels and win big prizes!", Low)
                 ),
                 Tutorial(
                     TutID.DailyLoginIntro,

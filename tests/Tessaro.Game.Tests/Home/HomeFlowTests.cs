@@ -13,7 +13,7 @@ namespace Tessaro.Game.Tests.Home;
 [Collection(LevelSessions.Name)]
 public sealed class HomeFlowTests
 {
-    private static GameDriver Boot(string? remoteOverrides = null, bool tutorialDone = true)
+    internal static GameDriver Boot(string? remoteOverrides = null, bool tutorialDone = true)
     {
         var folder = BootFixture.FreshFolder();
         var data = new DataFolder(folder);
@@ -25,7 +25,7 @@ public sealed class HomeFlowTests
         return BootFixture.Start(folder);
     }
 
-    private static void WaitHome(GameDriver driver) =>
+    internal static void WaitHome(GameDriver driver) =>
         driver.WaitUntil(
             () => HomeManager.Instance is { IsShowing: true } && SceneLoader.Instance is { IsLoading: false },
             "the home shown"

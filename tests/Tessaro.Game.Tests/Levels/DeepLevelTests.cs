@@ -78,6 +78,22 @@ public sealed class DeepLevelTests : IDisposable
     {
         Assert.Equal((window.up + 1) * Project.slot_offset, edges.top.LocalPosition.Y, 4);
         Assert.Equal(window.down * Project.slot_offset, edges.bottom.LocalPosition.Y, 4);
+        AssertOnlyTheWindowsRowsDraw(window);
+    }
+
+    // Every slot, with all it holds, sits under the clipped cells; a row's middle lies inside the clip exactly when
+    // the row is in the window, and the window's edge rows show whole.
+    private static void AssertOnlyTheWindowsRowsDraw(area window)
+    {
+        var cells = FieldAssistant.Instance!.cellFolder!;
+        var clip = cells.GetComponent<Tessaro.Engine.Graphics.RectMask>()!.Area;
+        Assert.Empty(Slot.all.Values.Where(s => s.Owner.Parent != cells).Select(s => s.Owner.Name));
+        for (var y = 0; y < Slot.all.row; y++)
+        {
+            var middle = (y + 0.5f) * Slot.CellSize;
+            Assert.Equal(y >= window.down && y <= window.up, middle > clip.Y && middle < clip.YMax);
+        }
+        Assert.True(clip.Y <= window.down * Slot.CellSize && clip.YMax >= (window.up + 1) * Slot.CellSize);
     }
 
     [Fact]

@@ -54,7 +54,13 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
     public T? GetStatus<T>()
         where T : EventStatus => status as T;
 
-    public void OnPointerClick(UiPointer pointer) => OnIconClick();
+    // The icon takes its own taps, with no button for a lesson's target to hear: it passes them on first, so a
+    // lesson pointing at it ends before the event's popup opens.
+    public void OnPointerClick(UiPointer pointer)
+    {
+        Owner.GetComponent<Tutorials.TutItem>()?.OnElementTapped();
+        OnIconClick();
+    }
 
     /// <summary>Hides the badge of a started or finished event and opens the event's popup.</summary>
     public virtual void OnIconClick()

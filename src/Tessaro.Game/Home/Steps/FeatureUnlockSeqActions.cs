@@ -183,7 +183,14 @@ public sealed class BookHuntUnlockSeqAction() : LessonUnlockSeqAction(150)
     public override IEnumerator<object?> DoAction()
     {
         EventCalendar.Start(Events.BookHuntStatus.Instance);
+        // The lesson lifts the icon above its dim where it stands at that moment: started while the home still
+        // slides in (after a popup closes), it would pin the icon and the hand to a passing spot. The column keeps
+        // its places meanwhile, so no other icon moves up under the lifted one.
+        yield return HomeShown();
+        yield return null;
+        EventManager.Instance?.EnableConstraintLayout(false);
         yield return Lesson(TutID.BookHuntIntro);
+        EventManager.Instance?.EnableConstraintLayout(true);
         yield return HomeShown();
         OnEventCompleted();
     }

@@ -7,10 +7,17 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
 {
     public const string SlotItemName = "Slot";
     public const string SceneFolderName = "SceneFolder";
+    public const string CellFolderName = "Cells";
     private const int MinChipsOfTopColor = 3;
 
     /// <summary>The node under which every slot of the board is placed.</summary>
     public SceneObject? sceneFolder;
+
+    /// <summary>
+    /// The node under <see cref="sceneFolder"/> that holds the slots, and so everything standing in them; flights and
+    /// effects stay outside it, so a deep level can clip its cells to the window without cutting them short.
+    /// </summary>
+    public SceneObject? cellFolder;
 
     /// <summary>Builds the whole board of the running session.</summary>
     public void CreateField()
@@ -20,6 +27,7 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
         sceneFolder = BoardPanel() is { } panel
             ? new SceneObject(SceneFolderName, panel) { LocalPosition = -panel.LocalPosition }
             : new SceneObject(SceneFolderName);
+        cellFolder = new SceneObject(CellFolderName, sceneFolder);
         Slot.all.Clear();
         if (Content.GetTemplate(SlotItemName)?.GetComponent<Slot>() is not { } slotTemplate)
         {
@@ -52,7 +60,7 @@ public sealed partial class FieldAssistant : Singleton<FieldAssistant>
         var slot = Content.Instance!.Emit(template);
         var root = slot.Owner;
         root.Name = $"Slot_{position.x}x{position.y}";
-        root.SetParent(sceneFolder, keepWorld: false);
+        root.SetParent(cellFolder, keepWorld: false);
         root.LocalPosition = Slot.GetSlotPos(position);
         slot.Init();
         slot.position = position;

@@ -34,6 +34,14 @@ public sealed class TutItem : FieldCleaner
     {
         homeParent = Owner.Parent;
         homeIndex = Owner.SiblingIndex;
+        HearButton();
+    }
+
+    // A button given to the element after its mark (the daily gift's) is heard from the step that points at it.
+    void HearButton()
+    {
+        if (button is not null)
+            return;
         button = Owner.GetComponent<Button>();
         if (button is null)
             return;
@@ -42,6 +50,9 @@ public sealed class TutItem : FieldCleaner
         button.Pressed -= OnTutItemDown;
         button.Pressed += OnTutItemDown;
     }
+
+    /// <summary>A tap on an element that takes its taps itself rather than through a button (an event icon).</summary>
+    public void OnElementTapped() => OnTapped();
 
     protected override void OnEnable()
     {
@@ -82,6 +93,7 @@ public sealed class TutItem : FieldCleaner
         Showing = true;
         if (target != tutUI || TutorialManager.Instance is not { } manager)
             return;
+        HearButton();
         if (hidden)
         {
             Owner.SetActive(false);
