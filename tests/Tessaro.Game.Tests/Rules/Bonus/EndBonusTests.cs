@@ -61,10 +61,11 @@ public sealed class EndBonusTests() : LevelWorldTest(11, new InputState())
         // The board stands on the scene's field panel, which a skip sends away with its clip.
         var field = GameScene.Instance!.Field!;
         Assert.Same(field.Owner, FieldAssistant.Instance!.sceneFolder!.Parent);
-        // Cells by name: a slot itself is too deep a graph for the failure message.
+        // In the board's plane only, since the panel decides where cells lie, not their depth; cells by name, since a
+        // slot itself is too deep a graph for the failure message.
         var misplaced = Slot
             .allActive.Values.Where(s =>
-                System.Numerics.Vector3.Distance(Slot.GetSlotPos(s.position), s.Owner.Position) >= 1e-4f
+                System.Numerics.Vector2.Distance(Plane(Slot.GetSlotPos(s.position)), Plane(s.Owner.Position)) >= 1e-4f
             )
             .Select(s => s.position.ToString())
             .ToList();
@@ -82,6 +83,8 @@ public sealed class EndBonusTests() : LevelWorldTest(11, new InputState())
         Assert.Equal(rule.RewardCoin, rule.result!.coinNumber);
         Assert.Empty(world.Errors.Recent);
     }
+
+    private static System.Numerics.Vector2 Plane(System.Numerics.Vector3 at) => new(at.X, at.Y);
 
     [Fact]
     public void TheCoinCounterCountsUpAsTheFlyingCoinsLand()
