@@ -99,6 +99,9 @@ public abstract class Component
     /// <summary>Destroys this component alone, at the end of the frame.</summary>
     public void Destroy() => Owner.World.Lifecycle.QueueDestroy(this);
 
+    /// <summary>The class and the object's path: short enough for a message, where the whole graph would not be.</summary>
+    public override string ToString() => Owner is null ? GetType().Name : $"{GetType().Name} on {Owner}";
+
     /// <summary>Destroys this component now instead of at the frame's end.</summary>
     public void DestroyImmediate() => Owner.World.Lifecycle.DestroyNow(this);
 
