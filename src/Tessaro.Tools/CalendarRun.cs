@@ -23,11 +23,13 @@ namespace Tessaro.Tools;
 /// </summary>
 public static class CalendarRun
 {
-    // Most days a win and a loss; every third day a long sitting of wins before the loss, as a keen player has, so
-    // that what takes a run of wins (a battle's seven, a bank worth breaking, a drone's stage) is reached.
-    const int WinsOnAShortDay = 1;
-    const int WinsOnALongDay = 8;
-    const int LongDayEvery = 3;
+    // A level takes a player about two minutes on the game's clock (its moves, cascades and the screens around
+    // them), and a level played in a Vozuvi Red round meets about a dozen energy pick-ups. The calendar's levels take
+    // that time and bring that energy, so the rivals, whose pace follows the player's energy a minute, race a
+    // player's pace.
+    const int LevelSeconds = 120;
+    const int EnergyPickUps = 12;
+    const int FramesPerSecond = 60;
     const int SettleFrames = 90;
     const int StuckFrames = 30_000;
     const int WinCoins = 60;
@@ -105,7 +107,7 @@ public static class CalendarRun
                 record.Listen(driver);
                 afterStep = () => record.Observe(driver);
                 hand.NewDay();
-                var coins = Day(driver, hand, record, day == 0 ? level : 0, offline, WinsOn(day));
+                var coins = Day(driver, hand, record, day == 0 ? level : 0, offline, CalendarSitting.On(day));
                 record.Note(day, driver, coins);
                 log?.Invoke(record.Line(day));
                 Phase = $"day {day + 2}";
@@ -141,10 +143,15 @@ public static class CalendarRun
         return new GameDriver(host);
     }
 
-    static int WinsOn(int day) => day % LongDayEvery == LongDayEvery - 1 ? WinsOnALongDay : WinsOnAShortDay;
-
-    /// <summary>One day: the home settles, then the day's wins and one loss are played; answers the coins gained.</summary>
-    static int Day(GameDriver driver, CalendarHand hand, CalendarRecord record, int firstLevel, bool offline, int wins)
+    /// <summary>One day: the home settles, then the sitting's wins and one loss are played; answers the coins gained.</summary>
+    static int Day(
+        GameDriver driver,
+        CalendarHand hand,
+        CalendarRecord record,
+        int firstLevel,
+        bool offline,
+        CalendarSitting sitting
+    )
     {
         WaitReal(
             driver,
@@ -159,13 +166,17 @@ public static class CalendarRun
         record.Observe(driver);
         PlayPastLastLevel(driver, hand);
         record.Observe(driver);
-        for (var play = 0; play <= wins; play++)
+        for (var won = 0; ; won++)
         {
+            var win = In(driver, () => sitting.PlaysOn(won));
             record.Played++;
-            EndLevel(driver, won: play < wins);
+            PlayLevel(driver, win);
+            EndLevel(driver, win);
             Settle(driver, hand, "the level's end");
             record.Observe(driver);
             BackHome(driver, hand);
+            if (!win)
+                break;
         }
         return In(driver, () => PlayerStatus.Instance.coinNum) - coins;
     }
@@ -179,6 +190,25 @@ public static class CalendarRun
             ClanStatus.Instance.CreateClan(TeamName, "", true, 0);
         }
         WaitReal(driver, () => ClanStatus.Instance.ClanJoined, "the new team");
+    }
+
+    /// <summary>
+    /// A level's play time passes frame by frame, as the game's clock runs while a player plays the board: a running
+    /// Vozuvi Red round hears the level start and counts the time as play, and hears the level's end.
+    /// </summary>
+    static void PlayLevel(GameDriver driver, bool won)
+    {
+        using (driver.World.Enter())
+        {
+            if (LiveEvents.Of(LiveEvent.EnergyWar).IsJoined)
+                EnergyWarStatus.Instance.OnLevelStart();
+        }
+        Step(driver, LevelSeconds * FramesPerSecond);
+        using (driver.World.Enter())
+            Foundation.SafeInvokeUtil.SafeInvoke(
+                Project.onPlayingModeChanged,
+                won ? PlayingMode.YouWin : PlayingMode.YouLose
+            );
     }
 
     /// <summary>
@@ -245,7 +275,7 @@ public static class CalendarRun
             boatCollected = 1,
             leagueCupCollected = While(LiveEvent.TopLeague, started: false, 1),
             cupCollected = While(LiveEvent.ArchitectureCup, started: true, 1),
-            energyCollected = While(LiveEvent.EnergyWar, started: false, 1),
+            energyCollected = While(LiveEvent.EnergyWar, started: false, EnergyPickUps),
             droneCollected = While(LiveEvent.DroneRise, started: false, 1),
             bookCollected = While(LiveEvent.BookHunt, started: false, MovesLeft * 10),
             badgeCollected = While(LiveEvent.TeamArena, started: true, 1),
