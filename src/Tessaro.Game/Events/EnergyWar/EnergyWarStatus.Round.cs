@@ -227,9 +227,14 @@ public sealed partial class EnergyWarStatus
             state = EventState.WaitingFinish;
     }
 
+    /// <summary>
+    /// The end countdown: a settled round returns to the start. A day that ends between rounds (waiting to rejoin, or
+    /// started and not joined) closes the day as well: its last round was settled already, and settling it again
+    /// would pay a claimed prize twice or count a lost round twice.
+    /// </summary>
     public override void OnTimerOut()
     {
-        if (IsFinishAfterJoin)
+        if (IsFinishAfterJoin || IsState(EventState.WaitRejoin, EventState.Started) && !IsRealFinished)
             state = EventState.NotStart;
         base.OnTimerOut();
     }

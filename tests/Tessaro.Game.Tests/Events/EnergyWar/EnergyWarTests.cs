@@ -205,6 +205,13 @@ public sealed class EnergyWarTests
         Assert.True(paid > 0);
         Assert.Equal(paid, PlayerStatus.Instance.coinNum - coins);
         Assert.True(war.state >= S.Claimed);
+
+        // The day ends while the next round is awaited: the claimed round is not settled, nor paid, again.
+        popup.Hide();
+        screens.Step(20);
+        Assert.Equal(S.WaitRejoin, war.state);
+        war.OnTimerOut();
+        Assert.Equal((S.NotStart, paid), (war.state, PlayerStatus.Instance.coinNum - coins));
     }
 
     [Fact]

@@ -85,6 +85,12 @@ public sealed class SeasonPassPopupTests
         var list = popup.itemManager!;
         Assert.Equal(Row(popup, 5).Owner.SiblingIndex - 1, list.delimiter!.SiblingIndex);
         Assert.Equal(4, SeasonNumProgessCtrl.progressData!.seasonNumber);
+
+        // Placed at once, or hidden, the separator still answers, so whatever waits on it is released.
+        var answered = 0;
+        list.PutDelimiter(2, false, () => answered++);
+        list.PutDelimiter(-1, false, () => answered++);
+        Assert.Equal(2, answered);
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed partial class SeasonPassItemManager
         if (!withAnimation)
         {
             Place(separator, index);
+            SafeInvokeUtil.SafeInvoke(onAnimationFinish);
             return;
         }
         Tween
