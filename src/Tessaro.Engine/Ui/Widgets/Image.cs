@@ -35,19 +35,7 @@ public enum FillMethod
 /// </summary>
 public sealed class Image : Graphic
 {
-    private string? sprite;
-
-    public string? Sprite
-    {
-        get => sprite;
-        set
-        {
-            if (sprite == value)
-                return;
-            sprite = value;
-            UiGraphicsSeam.RasterizeAhead(value);
-        }
-    }
+    public string? Sprite { get; set; }
 
     public ImageType Type { get; set; }
 
