@@ -30,7 +30,7 @@ public static class RankRowParts
     const float LineIcon = 44f;
     const float PlaceWidth = 104f;
     const float MedalSize = 96f;
-    const float FigureWidth = 170f;
+    const float FigureWidth = 190f;
     const float FigureHeight = 76f;
     const float FigureInset = 20f;
     const string RowSprite = "ui/rank_row";

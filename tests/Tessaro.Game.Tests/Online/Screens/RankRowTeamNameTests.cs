@@ -42,6 +42,30 @@ public sealed class RankRowTeamNameTests
     }
 
     [Fact]
+    public void A_team_leaderboard_row_shows_the_longest_name_and_a_five_figure_score_whole()
+    {
+        using var game = Game();
+        var popup = LeaderBoardPopup.Instance!;
+        popup.Show();
+        popup.tabs!.ActiveDefaultTab(1);
+        var list = popup.clanGlobalRankManager!;
+        list.SetData([
+            new ClanRankItemData
+            {
+                rank = 1,
+                id = 4,
+                member = 50,
+                clanName = Longest,
+                score = 98_500,
+            },
+        ]);
+        game.Step(2);
+        var cell = list.scroller!.RowOf(0)!.GetComponent<UIClanRankItem>()!;
+        AssertWhole(game, cell.txtClan!, Longest);
+        AssertWhole(game, cell.txtScore!, "98,500");
+    }
+
+    [Fact]
     public void An_event_board_row_shows_the_longest_team_name_whole_beside_its_prize()
     {
         using var game = Game();
