@@ -47,6 +47,25 @@ public class ClassPoolTests
     }
 
     [Fact]
+    public void Records_are_made_when_first_handed_out_and_a_fill_keeps_the_places_of_those_taken()
+    {
+        using var game = new FoundationWorld();
+        ClassPool<Record>.Init(4);
+        var first = ClassPool<Record>.Spawn(3);
+        Assert.Same(ClassPool<Record>.PoolInit![3], first);
+        Assert.Equal(1, ClassPool<Record>.PoolInit!.Count(record => record is not null));
+
+        ClassPool<Record>.DespawnWithParentID(3);
+        Assert.Same(first, ClassPool<Record>.Spawn(4));
+
+        ClassPool<Record>.Fill(4);
+        var handed = Enumerable.Range(0, 5).Select(_ => ClassPool<Record>.Spawn(5)).ToList();
+        Assert.Equal(ClassPool<Record>.PoolInit!.Reverse(), handed.Take(4));
+        Assert.Same(ClassPool<Record>.extendPool.Single(), handed[4]);
+        Assert.Equal(5, handed.Distinct().Count());
+    }
+
+    [Fact]
     public void Owner_ids_count_from_one_in_every_world()
     {
         using (new FoundationWorld())

@@ -7,17 +7,22 @@ namespace Tessaro.Foundation;
 /// all records of an owner at once. A pool that runs dry creates records, which become permanent at the next
 /// <see cref="Init"/>.
 /// </summary>
-/// <remarks>Records are returned without clearing: each record class's spawn wrapper resets what it uses.</remarks>
+/// <remarks>
+/// Records are returned without clearing: each record class's spawn wrapper resets what it uses. A permanent record
+/// is made the first time its place is handed out unless <see cref="Fill"/> made it ahead: a fresh record is the same
+/// whenever it is made, so a pool hands out the same sequence either way, and a short game that needs a tenth of the
+/// records makes only that tenth.
+/// </remarks>
 public static class ClassPool<T>
     where T : PoolableClass, new()
 {
     static readonly WorldLocal<State> state = new(() => new State());
 
     /// <summary>The free stack; entries 0..<see cref="lastIdx"/> are free.</summary>
-    public static T[]? pool => state.Value.pool;
+    public static T?[]? pool => state.Value.pool;
 
-    /// <summary>Every permanent record.</summary>
-    public static T[]? PoolInit => state.Value.PoolInit;
+    /// <summary>Every permanent record; a place not yet handed out nor filled is null.</summary>
+    public static T?[]? PoolInit => state.Value.PoolInit;
 
     public static int lastIdx => state.Value.lastIdx;
 
@@ -37,6 +42,18 @@ public static class ClassPool<T>
             else
                 current.Reclaim();
         }
+    }
+
+    /// <summary>
+    /// Sizes the pool as <see cref="Init"/> does and makes every permanent record now, so that later spawns allocate
+    /// nothing until the pool runs dry; the program does this on worker threads before its first level.
+    /// </summary>
+    public static void Fill(int initCount)
+    {
+        Init(initCount);
+        var current = state.Value;
+        lock (current.lockObj)
+            current.MakeAll();
     }
 
     /// <summary>A record stamped with <paramref name="parentID"/>; a new one when none is free.</summary>
@@ -66,7 +83,7 @@ public static class ClassPool<T>
         lock (current.lockObj)
         {
             foreach (var record in current.PoolInit ?? [])
-                if (record.parentID == parentID)
+                if (record is not null && record.parentID == parentID)
                     current.Return(record);
             foreach (var record in current.extendPool)
                 if (record.parentID == parentID)
@@ -78,17 +95,15 @@ public static class ClassPool<T>
     {
         public readonly Lock lockObj = new();
         public readonly List<T> extendPool = [];
-        public T[]? pool;
-        public T[]? PoolInit;
+        public T?[]? pool;
+        public T?[]? PoolInit;
         public int lastIdx = -1;
         public int maxIdx;
 
         public void Create(int initCount)
         {
-            PoolInit = new T[initCount];
-            pool = new T[initCount];
-            for (var index = 0; index < initCount; index++)
-                pool[index] = PoolInit[index] = new T();
+            PoolInit = new T?[initCount];
+            pool = new T?[initCount];
             FreeAll();
         }
 
@@ -107,7 +122,7 @@ public static class ClassPool<T>
                 extendPool.Clear();
             }
             foreach (var record in PoolInit)
-                record.parentID = PoolableClass.FreeID;
+                record?.parentID = PoolableClass.FreeID;
             Array.Copy(PoolInit, pool!, total);
             FreeAll();
         }
@@ -120,7 +135,17 @@ public static class ClassPool<T>
                 extendPool.Add(made);
                 return made;
             }
-            return pool![lastIdx--];
+            // A free place below every place handed out so far still holds its unmade permanent record.
+            var index = lastIdx--;
+            return pool![index] ??= PoolInit![index] ??= new T();
+        }
+
+        public void MakeAll()
+        {
+            for (var index = 0; index < PoolInit!.Length; index++)
+                PoolInit[index] ??= new T();
+            for (var index = 0; index <= lastIdx; index++)
+                pool![index] ??= PoolInit[index];
         }
 
         public void Return(T record)

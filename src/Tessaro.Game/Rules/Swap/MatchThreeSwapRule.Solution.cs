@@ -39,7 +39,7 @@ public partial class MatchThreeSwapRule
         {
             ClassPool<Solution>.Init(InitialPoolSize);
             foreach (var solution in ClassPool<Solution>.PoolInit!)
-                solution.Forget();
+                solution?.Forget();
         }
 
         private void Forget()
