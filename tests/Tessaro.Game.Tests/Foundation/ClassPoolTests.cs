@@ -47,7 +47,7 @@ public class ClassPoolTests
     }
 
     [Fact]
-    public void Records_are_made_when_first_handed_out_and_a_fill_keeps_the_places_of_those_taken()
+    public void A_repeatable_world_makes_each_record_when_its_place_is_first_handed_out()
     {
         using var game = new FoundationWorld();
         ClassPool<Record>.Init(4);
@@ -56,13 +56,26 @@ public class ClassPoolTests
         Assert.Equal(1, ClassPool<Record>.PoolInit!.Count(record => record is not null));
 
         ClassPool<Record>.DespawnWithParentID(3);
-        Assert.Same(first, ClassPool<Record>.Spawn(4));
-
-        ClassPool<Record>.Fill(4);
+        ClassPool<Record>.Init(4);
         var handed = Enumerable.Range(0, 5).Select(_ => ClassPool<Record>.Spawn(5)).ToList();
+        Assert.Same(first, handed[0]);
         Assert.Equal(ClassPool<Record>.PoolInit!.Reverse(), handed.Take(4));
         Assert.Same(ClassPool<Record>.extendPool.Single(), handed[4]);
         Assert.Equal(5, handed.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_program_makes_every_record_up_front()
+    {
+        using var world = new Tessaro.Engine.World(
+            new Tessaro.Engine.WorldOptions
+            {
+                HostClock = new Tessaro.Engine.Platform.ManualClock(FoundationWorld.Start),
+            }
+        );
+        using var scope = world.Enter();
+        ClassPool<Record>.Init(3);
+        Assert.All(ClassPool<Record>.PoolInit!, Assert.NotNull);
     }
 
     [Fact]

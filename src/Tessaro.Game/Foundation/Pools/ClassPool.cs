@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tessaro.Engine;
 
 namespace Tessaro.Foundation;
@@ -8,15 +9,32 @@ namespace Tessaro.Foundation;
 /// <see cref="Init"/>.
 /// </summary>
 /// <remarks>
-/// Records are returned without clearing: each record class's spawn wrapper resets what it uses. A permanent record
-/// is made the first time its place is handed out unless <see cref="Fill"/> made it ahead: a fresh record is the same
-/// whenever it is made, so a pool hands out the same sequence either way, and a short game that needs a tenth of the
-/// records makes only that tenth.
+/// Records are returned without clearing: each record class's spawn wrapper resets what it uses. The program makes
+/// the permanent records up front, so that a search allocates nothing; a repeatable world (a tool's game, a test)
+/// makes each the first time its place is handed out, since a short game needs a tenth of them. A new record is the
+/// same whenever it is made, so a pool hands out the same sequence either way.
 /// </remarks>
 public static class ClassPool<T>
     where T : PoolableClass, new()
 {
-    static readonly WorldLocal<State> state = new(() => new State());
+    static readonly WorldLocal<State> state = new(NewState);
+
+    // Records of finished repeatable worlds, restored to new, for the next world of the process to take in place of
+    // making its own: a tool that plays hundreds of short games in fresh worlds made and collected every game's
+    // records anew, the largest share of its allocation and of the collector's work. A world that runs background
+    // work on other threads keeps its records, since a worker may still hold one after the world has ended.
+    static readonly ConcurrentBag<T> shelf = [];
+
+    static State NewState()
+    {
+        if (World.CurrentOrNull is not { Options.Repeatable: true } world)
+            return new State(lazy: false);
+        var made = new State(lazy: true);
+        world.Disposed += made.Shelve;
+        return made;
+    }
+
+    static T Make() => shelf.TryTake(out var record) ? record : new T();
 
     /// <summary>The free stack; entries 0..<see cref="lastIdx"/> are free.</summary>
     public static T?[]? pool => state.Value.pool;
@@ -42,18 +60,6 @@ public static class ClassPool<T>
             else
                 current.Reclaim();
         }
-    }
-
-    /// <summary>
-    /// Sizes the pool as <see cref="Init"/> does and makes every permanent record now, so that later spawns allocate
-    /// nothing until the pool runs dry; the program does this on worker threads before its first level.
-    /// </summary>
-    public static void Fill(int initCount)
-    {
-        Init(initCount);
-        var current = state.Value;
-        lock (current.lockObj)
-            current.MakeAll();
     }
 
     /// <summary>A record stamped with <paramref name="parentID"/>; a new one when none is free.</summary>
@@ -91,7 +97,7 @@ public static class ClassPool<T>
         }
     }
 
-    sealed class State
+    sealed class State(bool lazy)
     {
         public readonly Lock lockObj = new();
         public readonly List<T> extendPool = [];
@@ -104,6 +110,9 @@ public static class ClassPool<T>
         {
             PoolInit = new T?[initCount];
             pool = new T?[initCount];
+            if (!lazy)
+                for (var index = 0; index < initCount; index++)
+                    pool[index] = PoolInit[index] = new T();
             FreeAll();
         }
 
@@ -131,21 +140,13 @@ public static class ClassPool<T>
         {
             if (lastIdx == -1)
             {
-                var made = new T();
+                var made = Make();
                 extendPool.Add(made);
                 return made;
             }
             // A free place below every place handed out so far still holds its unmade permanent record.
             var index = lastIdx--;
-            return pool![index] ??= PoolInit![index] ??= new T();
-        }
-
-        public void MakeAll()
-        {
-            for (var index = 0; index < PoolInit!.Length; index++)
-                PoolInit[index] ??= new T();
-            for (var index = 0; index <= lastIdx; index++)
-                pool![index] ??= PoolInit[index];
+            return pool![index] ??= PoolInit![index] ??= Make();
         }
 
         public void Return(T record)
@@ -155,6 +156,27 @@ public static class ClassPool<T>
             if (pool is not null && lastIdx < maxIdx)
                 pool![++lastIdx] = record;
             record.parentID = PoolableClass.FreeID;
+        }
+
+        /// <summary>Hands every record made in this world to the shelf, each restored to new.</summary>
+        public void Shelve()
+        {
+            lock (lockObj)
+            {
+                foreach (var record in PoolInit ?? [])
+                    Offer(record);
+                foreach (var record in extendPool)
+                    Offer(record);
+                PoolInit = pool = null;
+                extendPool.Clear();
+                lastIdx = maxIdx = -1;
+            }
+        }
+
+        static void Offer(T? record)
+        {
+            if (record is not null && Pristine<T>.TryRestore(record))
+                shelf.Add(record);
         }
 
         void FreeAll()

@@ -1,6 +1,4 @@
-using Tessaro.Foundation;
 using Tessaro.Generator;
-using Tessaro.Rules;
 
 namespace Tessaro.Home;
 
@@ -24,17 +22,15 @@ public sealed partial class SceneLoader
     }
 
     // The slot renderer builds its meshes directly and the rule's moves are plain records, so neither keeps a pool
-    // to warm; every pooled record of the board is here, in the order the board first needs them. The pools make
-    // their records when first handed out, so the warm-up fills them whole (the rule's hundred solutions are few
-    // enough to be made on the board's first matches).
+    // to warm; every pooled record of the board is here, in the order the board first needs them.
     private static (string, Action)[] PoolWarmUps() =>
         [
             ("MatchThreeSwapRule.Solution", MatchThreeSwapRule.Solution.Init),
-            ("GContentMovePath", () => ClassPool<GContentMovePath>.Fill(GContentMovePath.InitCount)),
-            ("GContentMoveSchedule", () => ClassPool<GContentMoveSchedule>.Fill(GContentMoveSchedule.InitCount)),
-            ("GSlotContent", () => ClassPool<GSlotContent>.Fill(GSlotContent.InitCount)),
-            ("GMove", () => ClassPool<GMove>.Fill(GMove.InitCount)),
-            ("GSolution", () => ClassPool<GSolution>.Fill(GSolution.InitCount)),
-            ("MatrixColor", () => ClassPool<MatrixColor>.Fill(MatrixColor.InitCount)),
+            ("GContentMovePath", GContentMovePath.Init),
+            ("GContentMoveSchedule", GContentMoveSchedule.Init),
+            ("GSlotContent", GSlotContent.Init),
+            ("GMove", GMove.Init),
+            ("GSolution", GSolution.Init),
+            ("MatrixColor", MatrixColor.Init),
         ];
 }
