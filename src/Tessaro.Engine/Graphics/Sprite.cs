@@ -61,8 +61,9 @@ public sealed class Sprite
     internal ISpriteRasterizer? Source { get; init; }
 
     /// <summary>
-    /// Pixels for drawing now: rasterises on demand when nothing did so ahead. False while another thread is still
-    /// rasterising it; the answer is then a clear texture, so drawing it anyway shows nothing rather than a white box.
+    /// Pixels for drawing now: rasterises on demand when nothing did so ahead, and waits for a thread already at it.
+    /// False when the pixels were dropped meanwhile (the density changed); the answer is then a clear texture, so
+    /// drawing it anyway shows nothing rather than a white box.
     /// </summary>
     public bool TryGetPixels(out Texture texture, out Rect uv)
     {

@@ -156,4 +156,24 @@ public class DrawingTests
         Assert.InRange(list.Texts[0].Baseline.X, box.X, box.XMax);
         Assert.InRange(list.Texts[0].Baseline.Y, box.Y, box.YMax);
     }
+
+    // The program's worlds rasterise a sprite as soon as an image is given it, so a screen's first frame waits for
+    // little; repeatable worlds keep drawing on demand, and a key nobody knows is left for its drawing to report.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AnImageGivenASpriteRasterisesItAheadOutsideRepeatableWorlds(bool repeatable, bool ready)
+    {
+        var library = new SpriteLibrary(new MemoryArtSource().Add("ui/panel", Square));
+        using var world = new World(new WorldOptions { Repeatable = repeatable });
+        using var scope = world.Enter();
+        world.Services.Register(library);
+        var owner = new Tessaro.Engine.Scenes.SceneObject("Icon");
+        owner.AddComponent(new Image { Sprite = "ui/panel" });
+        owner.AddComponent(new Image { Sprite = "ui/unknown" });
+        library.WaitForPrepared();
+
+        Assert.Equal(ready, library.Get("ui/panel").IsReady);
+        Assert.Empty(world.Errors.Recent);
+    }
 }

@@ -28,6 +28,28 @@ public class ClassPoolTests
         Assert.Empty(ClassPool<Record>.extendPool);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Trimming_frees_every_record_and_drops_those_made_while_dry(bool grownBeforeTrim)
+    {
+        using var game = new FoundationWorld();
+        ClassPool<Record>.Init(3);
+        var taken = Enumerable.Range(0, 5).Select(_ => ClassPool<Record>.Spawn(7)).ToList();
+        if (grownBeforeTrim)
+            ClassPool<Record>.Init(3);
+
+        ClassPool<Record>.Trim();
+
+        Assert.Equal(taken[..3], ClassPool<Record>.PoolInit!.Reverse());
+        Assert.Empty(ClassPool<Record>.extendPool);
+        Assert.Equal((2, 2), (ClassPool<Record>.maxIdx, ClassPool<Record>.lastIdx));
+        Assert.All(ClassPool<Record>.PoolInit!, record => Assert.Equal(-1, record!.parentID));
+        var again = Enumerable.Range(0, 4).Select(_ => ClassPool<Record>.Spawn(8)).ToList();
+        Assert.Equal(4, again.Distinct().Count());
+        Assert.Single(ClassPool<Record>.extendPool);
+    }
+
     [Fact]
     public void Spawn_is_last_in_first_out_and_despawn_frees_one_record()
     {

@@ -133,10 +133,19 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     public void Prepare(IEnumerable<string> keys)
     {
         foreach (var key in keys)
-        {
-            if (Has(key))
-                workers.Enqueue(Get(key));
-        }
+            Prepare(key);
+    }
+
+    /// <summary>
+    /// Rasterises one sprite on a worker thread unless it has its pixels. A key the library does not know is left
+    /// for its drawing to report, so asking ahead for something never drawn reports nothing.
+    /// </summary>
+    public void Prepare(string key)
+    {
+        if (sprites.TryGetValue(key, out var known))
+            workers.Enqueue(known);
+        else if (!pictures.ContainsKey(key) && Has(key))
+            workers.Enqueue(Get(key));
     }
 
     /// <summary>
@@ -151,7 +160,13 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     /// <summary>Waits until every prepared sprite is rasterised (tools and tests).</summary>
     public void WaitForPrepared() => workers.WaitIdle();
 
-    void ISpriteRasterizer.Rasterize(Sprite sprite) => RasterizeNow(sprite);
+    // A sprite asked for while a worker rasterises it ahead waits for that worker rather than drawing nothing.
+    void ISpriteRasterizer.Rasterize(Sprite sprite)
+    {
+        RasterizeNow(sprite);
+        if (!sprite.IsReady)
+            SpinWait.SpinUntil(() => sprite.IsReady || !claimed.ContainsKey(sprite));
+    }
 
     /// <summary>Rasterises a sprite unless it is done or another thread is at it.</summary>
     internal void RasterizeNow(Sprite sprite)

@@ -15,6 +15,18 @@ internal static class UiGraphicsSeam
     public static SpriteLibrary? Library(World world) =>
         world.Services.TryGet<SpriteLibrary>(out var library) ? library : null;
 
+    /// <summary>
+    /// Starts rasterising a sprite an image was just given on a worker thread, so that a screen being built gets its
+    /// pictures while the rest of it is built and its first frame waits for little. Repeatable worlds (tests and
+    /// seeded tools) keep drawing on demand.
+    /// </summary>
+    public static void RasterizeAhead(string? key)
+    {
+        if (key is null || World.CurrentOrNull is not { Options.Repeatable: false } world)
+            return;
+        Library(world)?.Prepare(key);
+    }
+
     /// <summary>The sprite of a key, or null without a key or a library.</summary>
     public static Sprite? SpriteOf(World world, string? key) =>
         key is null || Library(world) is not { } library ? null : library.Get(key);

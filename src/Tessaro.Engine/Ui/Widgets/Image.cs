@@ -35,7 +35,19 @@ public enum FillMethod
 /// </summary>
 public sealed class Image : Graphic
 {
-    public string? Sprite { get; set; }
+    private string? sprite;
+
+    public string? Sprite
+    {
+        get => sprite;
+        set
+        {
+            if (sprite == value)
+                return;
+            sprite = value;
+            UiGraphicsSeam.RasterizeAhead(value);
+        }
+    }
 
     public ImageType Type { get; set; }
 

@@ -62,6 +62,20 @@ public static class ClassPool<T>
         }
     }
 
+    /// <summary>
+    /// Frees every record, as <see cref="Init"/> does, and lets go of the records made while dry beyond the first
+    /// set, so that one level's largest search does not hold the pool at that size for the rest of the game.
+    /// </summary>
+    public static void Trim()
+    {
+        var current = state.Value;
+        lock (current.lockObj)
+        {
+            if (current.PoolInit is not null)
+                current.Trim();
+        }
+    }
+
     /// <summary>A record stamped with <paramref name="parentID"/>; a new one when none is free.</summary>
     public static T Spawn(int parentID)
     {
@@ -105,9 +119,11 @@ public static class ClassPool<T>
         public T?[]? PoolInit;
         public int lastIdx = -1;
         public int maxIdx;
+        private int firstCount;
 
         public void Create(int initCount)
         {
+            firstCount = initCount;
             PoolInit = new T?[initCount];
             pool = new T?[initCount];
             if (!lazy)
@@ -127,13 +143,26 @@ public static class ClassPool<T>
                 for (var index = permanent; index < total; index++)
                     grown[index] = extendPool[index - permanent];
                 PoolInit = grown;
-                pool = new T[total];
+                pool = new T?[total];
                 extendPool.Clear();
             }
             foreach (var record in PoolInit)
                 record?.parentID = PoolableClass.FreeID;
             Array.Copy(PoolInit, pool!, total);
             FreeAll();
+        }
+
+        public void Trim()
+        {
+            extendPool.Clear();
+            if (PoolInit!.Length > firstCount)
+            {
+                var kept = PoolInit;
+                Array.Resize(ref kept, firstCount);
+                PoolInit = kept;
+                pool = new T?[firstCount];
+            }
+            Reclaim();
         }
 
         public T Take()
