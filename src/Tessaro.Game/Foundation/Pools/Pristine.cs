@@ -33,6 +33,10 @@ public static class Pristine<T>
 
 static class Restorers
 {
+    // Owned objects are followed this deep (a record's queue, the queue's array); deeper ones mean a class too
+    // tangled to restore by copying.
+    const int MaxDepth = 3;
+
     public static Action<T, T>? Build<T>(T first, T second)
     {
         var model = Expression.Parameter(typeof(T), "model");
@@ -43,8 +47,6 @@ static class Restorers
         steps.Add(Expression.Empty());
         return Expression.Lambda<Action<T, T>>(Expression.Block(steps), model, record).Compile();
     }
-
-    const int MaxDepth = 3;
 
     static bool AddSteps(
         Type type,
@@ -117,7 +119,7 @@ static class Restorers
         List<Expression> steps
     )
     {
-        if (RuntimeHelpersContainsReferences(field.FieldType) || !Equals(first, second))
+        if (HoldsReferences(field.FieldType) || !Equals(first, second))
             return false;
         if (writable)
             steps.Add(Expression.Assign(to, from));
@@ -139,7 +141,7 @@ static class Restorers
             return false;
         if (!element.IsValueType && !ElementsShared(first, second))
             return false;
-        if (element.IsValueType && RuntimeHelpersContainsReferences(element))
+        if (element.IsValueType && HoldsReferences(element))
             return false;
         if (writable)
         {
@@ -162,7 +164,7 @@ static class Restorers
         return true;
     }
 
-    static bool RuntimeHelpersContainsReferences(Type type) =>
+    static bool HoldsReferences(Type type) =>
         (bool)ContainsReferencesMethod.MakeGenericMethod(type).Invoke(null, null)!;
 
     static readonly MethodInfo ContainsReferencesMethod = typeof(RuntimeHelpers).GetMethod(
