@@ -44,6 +44,9 @@ public sealed class HitContext : PoolableClass
         ClassPool<HitContext>.Init(PoolSize);
         foreach (var context in ClassPool<HitContext>.PoolInit!)
         {
+            // A repeatable world makes its contexts when first handed out.
+            if (context is null)
+                continue;
             context.group.Clear();
             context.songSongContexts = null;
         }

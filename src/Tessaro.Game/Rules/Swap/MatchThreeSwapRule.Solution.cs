@@ -40,7 +40,7 @@ public partial class MatchThreeSwapRule
             ClassPool<Solution>.Init(InitialPoolSize);
             ClassPool<Solution>.Trim();
             foreach (var solution in ClassPool<Solution>.PoolInit!)
-                solution.Forget();
+                solution?.Forget();
         }
 
         private void Forget()
