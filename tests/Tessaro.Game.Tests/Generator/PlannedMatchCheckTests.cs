@@ -7,7 +7,7 @@ namespace Tessaro.Game.Tests.Generator;
 
 /// <summary>
 /// A planned step's matches are checked once the chips the plan sends there have arrived, not as soon as the board is
-/// quiet: after the player's move makes a special, nothing falls for a frame or two while the planned chips are still
+/// quiet: after the player's move makes a special, for a moment nothing falls while the planned chips are still
 /// on their way.
 /// </summary>
 [Collection(LevelSessions.Name)]
@@ -42,7 +42,7 @@ public sealed class PlannedMatchCheckTests() : LevelWorldTest(4)
     public void APlannedMatchWaitsForItsChipsAndPassesOnlyInItsColour(string arrival, bool passes)
     {
         using var scope = world.Enter();
-        Settle();
+        PlannedBoard.Settle(world);
         var cells = new[] { int2.Get(0, Row), int2.Get(1, Row), int2.Get(2, Row) };
         // Until they arrive, the cells hold chips of another colour that the plan has not brought there yet.
         foreach (var cell in cells)
@@ -53,7 +53,7 @@ public sealed class PlannedMatchCheckTests() : LevelWorldTest(4)
 
         // The check is driven frame by frame without stepping the level, so that nothing else touches the cells.
         var check = new SmartGeneratorPlayOut(rule).IE_MatchGSolutions(
-            [PlannedMatch(cells, ItemColor.Red)],
+            [PlannedBoard.Match(cells, ItemColor.Red)],
             Step,
             false
         );
@@ -77,7 +77,7 @@ public sealed class PlannedMatchCheckTests() : LevelWorldTest(4)
     public void APlainMatchResolvedForThePlayOutLeavesItsReplayRunning()
     {
         using var scope = world.Enter();
-        Settle();
+        PlannedBoard.Settle(world);
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
         var cells = new[] { int2.Get(0, Row), int2.Get(1, Row), int2.Get(2, Row) };
         foreach (var cell in cells)
@@ -85,19 +85,11 @@ public sealed class PlannedMatchCheckTests() : LevelWorldTest(4)
         rule.mode = PlayingMode.SmartGenerator;
         SmartGeneratorState.smartDoneStep = Step;
 
-        var match = rule.MatchSolution(PlannedMatch(cells, ItemColor.Red).ToSolution(), true, null, false);
+        var match = rule.MatchSolution(PlannedBoard.Match(cells, ItemColor.Red).ToSolution(), true, null, false);
         while (match.MoveNext()) { }
 
         Assert.All(cells, cell => Assert.Null(Slot.allActive[cell]!.chip));
         Assert.Equal(Step, SmartGeneratorState.smartDoneStep);
-    }
-
-    private void Settle()
-    {
-        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
-        SceneLoader.LoadLevel(1);
-        for (var frame = 0; frame < FrameLimit && !AtRest(); frame++)
-            world.Step();
     }
 
     /// <summary>Paints the chip and gives it the plan's path for the step, used up once it has arrived.</summary>
@@ -111,16 +103,4 @@ public sealed class PlannedMatchCheckTests() : LevelWorldTest(4)
             path.path.Enqueue(cell);
         chip.smartMovePath = path;
     }
-
-    private static GSolution PlannedMatch(int2[] cells, ItemColor color)
-    {
-        var match = GSolution.Spawn(MatrixColor.Spawn());
-        foreach (var cell in cells)
-            match.contents[match.contentCount++] = cell;
-        match.matchColor = color;
-        return match;
-    }
-
-    private static bool AtRest() =>
-        SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
 }
