@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tessaro.Engine.Scenes;
 
 public sealed partial class SceneObject
@@ -89,19 +91,46 @@ public sealed partial class SceneObject
         if (shouldBeActive == ActiveInHierarchy)
             return;
         ActiveInHierarchy = shouldBeActive;
-        // Hooks may change the tree, so work from snapshots and re-check each step.
-        foreach (var component in components.ToArray())
+        // Hooks may change the tree, so work from snapshots and re-check each step. The snapshots are rented, as
+        // hints and outlines switch objects on and off every few seconds.
+        var componentCount = components.Count;
+        var componentSnapshot = ArrayPool<Component>.Shared.Rent(componentCount);
+        components.CopyTo(componentSnapshot);
+        try
         {
-            if (ActiveInHierarchy != shouldBeActive)
-                return;
-            RefreshComponent(component);
+            for (var i = 0; i < componentCount; i++)
+            {
+                if (ActiveInHierarchy != shouldBeActive)
+                    return;
+                RefreshComponent(componentSnapshot[i]);
+            }
         }
-        foreach (var child in children.ToArray())
+        finally
         {
-            if (ActiveInHierarchy != shouldBeActive)
-                return;
-            if (child.Parent == this)
-                child.RefreshActivity();
+            ArrayPool<Component>.Shared.Return(componentSnapshot, clearArray: true);
+        }
+        RefreshChildren(shouldBeActive);
+    }
+
+    private void RefreshChildren(bool shouldBeActive)
+    {
+        var childCount = children.Count;
+        var childSnapshot = ArrayPool<SceneObject>.Shared.Rent(childCount);
+        children.CopyTo(childSnapshot);
+        try
+        {
+            for (var i = 0; i < childCount; i++)
+            {
+                if (ActiveInHierarchy != shouldBeActive)
+                    return;
+                var child = childSnapshot[i];
+                if (child.Parent == this)
+                    child.RefreshActivity();
+            }
+        }
+        finally
+        {
+            ArrayPool<SceneObject>.Shared.Return(childSnapshot, clearArray: true);
         }
     }
 

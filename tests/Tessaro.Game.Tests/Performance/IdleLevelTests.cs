@@ -5,7 +5,10 @@ using Tessaro.Player;
 
 namespace Tessaro.Game.Tests.Performance;
 
-/// <summary>A level left waiting for a move allocates nothing as its seconds pass, its running countdown included.</summary>
+/// <summary>
+/// A level left waiting for a move allocates nothing as its seconds pass, its running countdown included, nor when
+/// its hints come round again.
+/// </summary>
 [Collection(LevelSessions.Name)]
 public sealed class IdleLevelTests() : LevelWorldTest(3)
 {
@@ -35,6 +38,38 @@ public sealed class IdleLevelTests() : LevelWorldTest(3)
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
         Assert.Equal(left - Seconds, timer.time);
         Assert.Empty(world.Errors.Recent);
+    }
+
+    // The outline round a special's cells still starts its show and hide routines anew each time.
+    [Fact]
+    public void AMatchHintShownAgainAllocatesNothing()
+    {
+        using var scope = world.Enter();
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(TimedLevel), 1);
+        SceneLoader.LoadLevel(TimedLevel);
+        for (var f = 0; f < 900 && !IsWaiting(); f++)
+            world.Step();
+        Assert.True(IsWaiting());
+        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        var moves = MatchThreeSwapRule.curMoves.Where(m => m.solution is { bomb: null }).ToList();
+        Assert.NotEmpty(moves);
+        ShowEach(rule, moves);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        ShowEach(rule, moves);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Empty(world.Errors.Recent);
+    }
+
+    // Every hint the waiting board offers, each nudging its chips and hidden again, as the hints' rounds do.
+    private static void ShowEach(MatchThreeSwapRule rule, List<MatchThreeSwapRule.Move> moves)
+    {
+        foreach (var move in moves)
+        {
+            rule.ShowHint(move);
+            rule.HideHint(move);
+        }
     }
 
     // What the game clock's one-second tick runs while a timed level waits: the level's countdown and its counter,

@@ -34,11 +34,17 @@ public class SlotHighlight : ILiveContent, IAnimated
         renderer ??= Owner.GetComponent<SlotRenderer>();
     }
 
+    // The cells asked for, copied, as the caller may refill its list before the outline has gone round them.
+    private readonly List<int2> cellsToShow = [];
+    private readonly List<int2> noCells = [];
+
     public void Show(List<int2> slots, bool autoHide)
     {
         this.autoHide = autoHide;
         ClearRoutines();
-        AddRoutine(IE_Show([.. slots]));
+        cellsToShow.Clear();
+        cellsToShow.AddRange(slots);
+        AddRoutine(IE_Show(cellsToShow));
     }
 
     public void Hide() => AddRoutine(IE_Hide(false));
@@ -78,7 +84,7 @@ public class SlotHighlight : ILiveContent, IAnimated
             var playing = animator?.PlayAndWait(HideClip);
             while (playing?.Invoke() == true)
                 yield return null;
-            Rebuild([]);
+            Rebuild(noCells);
             showing = false;
         }
         if (kill)
