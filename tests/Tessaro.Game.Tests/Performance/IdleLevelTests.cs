@@ -40,9 +40,8 @@ public sealed class IdleLevelTests() : LevelWorldTest(3)
         Assert.Empty(world.Errors.Recent);
     }
 
-    // The outline round a special's cells still starts its show and hide routines anew each time.
     [Fact]
-    public void AMatchHintShownAgainAllocatesNothing()
+    public void AHintShownAgainAllocatesNothing()
     {
         using var scope = world.Enter();
         GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(TimedLevel), 1);
@@ -51,8 +50,10 @@ public sealed class IdleLevelTests() : LevelWorldTest(3)
             world.Step();
         Assert.True(IsWaiting());
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
-        var moves = MatchThreeSwapRule.curMoves.Where(m => m.solution is { bomb: null }).ToList();
-        Assert.NotEmpty(moves);
+        var moves = MatchThreeSwapRule.curMoves.ToList();
+        // The board offers plain matches and matches that make a special, whose cells the hint also outlines.
+        Assert.Contains(moves, m => m.solution is { bomb: null });
+        Assert.Contains(moves, m => m.solution is { bomb: not null });
         ShowEach(rule, moves);
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
