@@ -91,46 +91,37 @@ public sealed partial class SceneObject
         if (shouldBeActive == ActiveInHierarchy)
             return;
         ActiveInHierarchy = shouldBeActive;
-        // Hooks may change the tree, so work from snapshots and re-check each step. The snapshots are rented, as
-        // hints and outlines switch objects on and off every few seconds.
-        var componentCount = components.Count;
-        var componentSnapshot = ArrayPool<Component>.Shared.Rent(componentCount);
-        components.CopyTo(componentSnapshot);
-        try
-        {
-            for (var i = 0; i < componentCount; i++)
-            {
-                if (ActiveInHierarchy != shouldBeActive)
-                    return;
-                RefreshComponent(componentSnapshot[i]);
-            }
-        }
-        finally
-        {
-            ArrayPool<Component>.Shared.Return(componentSnapshot, clearArray: true);
-        }
-        RefreshChildren(shouldBeActive);
+        // Hooks may change the tree, so work from snapshots and re-check each step.
+        if (RefreshEach(components, shouldBeActive, static (owner, component) => owner.RefreshComponent(component)))
+            RefreshEach(children, shouldBeActive, static (owner, child) => RefreshChild(owner, child));
     }
 
-    private void RefreshChildren(bool shouldBeActive)
+    private static void RefreshChild(SceneObject owner, SceneObject child)
     {
-        var childCount = children.Count;
-        var childSnapshot = ArrayPool<SceneObject>.Shared.Rent(childCount);
-        children.CopyTo(childSnapshot);
+        if (child.Parent == owner)
+            child.RefreshActivity();
+    }
+
+    // The snapshot is rented, as hints and outlines switch objects on and off every few seconds. False when a hook
+    // turned this object's activity round, which ends the walk.
+    private bool RefreshEach<T>(List<T> items, bool shouldBeActive, Action<SceneObject, T> refresh)
+    {
+        var count = items.Count;
+        var snapshot = ArrayPool<T>.Shared.Rent(count);
+        items.CopyTo(snapshot);
         try
         {
-            for (var i = 0; i < childCount; i++)
+            for (var i = 0; i < count; i++)
             {
                 if (ActiveInHierarchy != shouldBeActive)
-                    return;
-                var child = childSnapshot[i];
-                if (child.Parent == this)
-                    child.RefreshActivity();
+                    return false;
+                refresh(this, snapshot[i]);
             }
+            return true;
         }
         finally
         {
-            ArrayPool<SceneObject>.Shared.Return(childSnapshot, clearArray: true);
+            ArrayPool<T>.Shared.Return(snapshot, clearArray: true);
         }
     }
 

@@ -20,11 +20,7 @@ public sealed class IdleLevelTests() : LevelWorldTest(3)
     public void AWaitingTimedLevelsSecondsAllocateNothing()
     {
         using var scope = world.Enter();
-        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(TimedLevel), 1);
-        SceneLoader.LoadLevel(TimedLevel);
-        for (var f = 0; f < 900 && !IsWaiting(); f++)
-            world.Step();
-        Assert.True(IsWaiting());
+        StartWaitingTimedLevel();
         var timer = SessionInfo.current!.goals.OfType<TimerGoal>().Single();
         var ticker = TimeTicker.Instance;
         var now = AsynDateTime.GoogleNow;
@@ -44,12 +40,7 @@ public sealed class IdleLevelTests() : LevelWorldTest(3)
     public void AHintShownAgainAllocatesNothing()
     {
         using var scope = world.Enter();
-        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(TimedLevel), 1);
-        SceneLoader.LoadLevel(TimedLevel);
-        for (var f = 0; f < 900 && !IsWaiting(); f++)
-            world.Step();
-        Assert.True(IsWaiting());
-        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        var rule = StartWaitingTimedLevel();
         var moves = MatchThreeSwapRule.curMoves.ToList();
         // The board offers plain matches and matches that make a special, whose cells the hint also outlines.
         Assert.Contains(moves, m => m.solution is { bomb: null });
@@ -80,6 +71,16 @@ public sealed class IdleLevelTests() : LevelWorldTest(3)
         timer.Tick();
         UserAssistant.OnSyncTick(now);
         ticker.OnSyncTick(now);
+    }
+
+    private MatchThreeSwapRule StartWaitingTimedLevel()
+    {
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(TimedLevel), 1);
+        SceneLoader.LoadLevel(TimedLevel);
+        for (var f = 0; f < 900 && !IsWaiting(); f++)
+            world.Step();
+        Assert.True(IsWaiting());
+        return (MatchThreeSwapRule)SessionInfo.current!.rule!;
     }
 
     private static bool IsWaiting() =>
