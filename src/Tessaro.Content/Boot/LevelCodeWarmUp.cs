@@ -14,7 +14,10 @@ namespace Tessaro.Content.Boot;
 /// </summary>
 public static class LevelCodeWarmUp
 {
-    /// <summary>What a level runs, the board's own code first and the engine's (much of it run already) last.</summary>
+    /// <summary>
+    /// What a level runs, the board's own code first and the engine's (much of it run already) last. The bot's code is
+    /// left out: it stands in for a player.
+    /// </summary>
     public static readonly IReadOnlyList<string> Namespaces =
     [
         "Tessaro.Rules",
@@ -25,6 +28,8 @@ public static class LevelCodeWarmUp
         "Tessaro.Levels",
         "Tessaro.Difficulty",
         "Tessaro.Foundation",
+        "Tessaro.GameCore",
+        "Tessaro.Services",
         "Tessaro.Content.Board",
         "Tessaro.Content.Scenes",
         "Tessaro.Engine",
