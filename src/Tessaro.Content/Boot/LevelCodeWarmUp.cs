@@ -40,15 +40,16 @@ public static class LevelCodeWarmUp
     {
         if (world.Options.Repeatable)
             return;
-        world.Routines.Start(StartWhenHomeIsUp(), nameof(LevelCodeWarmUp));
+        world.Routines.Start(StartWhenHomeIsUp(world), nameof(LevelCodeWarmUp));
     }
 
-    private static IEnumerator<object?> StartWhenHomeIsUp()
+    private static IEnumerator<object?> StartWhenHomeIsUp(World world)
     {
         yield return Wait.Until(HomeOrLevelIsUp);
         CodeWarmer.Start(
             [typeof(World).Assembly, typeof(Tessaro.Board.Slot).Assembly, typeof(GameBoot).Assembly],
-            Namespaces
+            Namespaces,
+            e => world.Errors.Report(nameof(LevelCodeWarmUp), e)
         );
     }
 

@@ -24,19 +24,41 @@ public static class CodeWarmer
     /// <summary>
     /// Starts compiling, on a background thread of low priority, the methods of the types in
     /// <paramref name="assemblies"/> whose namespace is one of <paramref name="namespaces"/> or lies below one, the
-    /// first namespace first. Only the first call of a process starts it.
+    /// first namespace first. Only the first call of a process starts it; a failure of the warm-up itself goes to
+    /// <paramref name="failed"/>, and the code left is compiled when first called, as without it.
     /// </summary>
-    public static void Start(IReadOnlyList<Assembly> assemblies, IReadOnlyList<string> namespaces)
+    public static void Start(
+        IReadOnlyList<Assembly> assemblies,
+        IReadOnlyList<string> namespaces,
+        Action<Exception> failed
+    )
     {
         if (Interlocked.Exchange(ref started, 1) == 1)
             return;
-        var thread = new Thread(() => Warm(assemblies, namespaces))
+        var thread = new Thread(() => WarmOrReport(assemblies, namespaces, failed))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
             Name = "Code warm-up",
         };
         thread.Start();
+    }
+
+    // An exception escaping a thread of its own would end the program.
+    private static void WarmOrReport(
+        IReadOnlyList<Assembly> assemblies,
+        IReadOnlyList<string> namespaces,
+        Action<Exception> failed
+    )
+    {
+        try
+        {
+            Warm(assemblies, namespaces);
+        }
+        catch (Exception e)
+        {
+            failed(e);
+        }
     }
 
     /// <summary>
