@@ -25,6 +25,8 @@ public static class AutoplaySteeringTable
             "pull",
             "tasks",
             "task success %",
+            "replayed steps",
+            "mismatched steps",
         ];
         // Plain rows, one line per level, so that a wide table survives a narrow or redirected console.
         Console.WriteLine("| " + string.Join(" | ", columns) + " |");
@@ -77,6 +79,8 @@ public static class AutoplaySteeringTable
             tallies.Average(t => t.pullCount).ToString("0.0"),
             ((double)tasks / games.Length).ToString("0.0"),
             Percent(succeeded, tasks),
+            tallies.Sum(t => t.replayedSteps).ToString(),
+            tallies.Sum(t => t.mismatchedSteps).ToString(),
         ];
     }
 

@@ -38,6 +38,10 @@ public sealed class SteeringTally
     /// <summary>The same against the default curves of the Win and the Hard mode, for unsteered games.</summary>
     public float winCurveGap;
     public float hardCurveGap;
+
+    /// <summary>Planned steps replayed on the live board, and those whose planned chips were not there (a failed task).</summary>
+    public int replayedSteps;
+    public int mismatchedSteps;
     public readonly Dictionary<(SmartGeneratorTaskType type, SmartGeneratorTaskResult result), int> tasks = [];
 
     /// <summary>The auto-balancer's state at each board at rest after a move.</summary>
@@ -136,6 +140,7 @@ public sealed class SteeringTally
             pushCount = balancer.pushCount;
             pullCount = balancer.pullCount;
         }
+        (replayedSteps, mismatchedSteps) = SmartGeneratorState.replayCounts;
         lastDPPercent = Percent(BoardStateMonitor.GetCurrentOnBoardDP());
         if (startMoves > 0 && movesLeft < (rests.Count > 0 ? rests[^1].movesLeft : startMoves))
             rests.Add((movesLeft, lastDPPercent));
