@@ -41,6 +41,13 @@ public static class AutoplaySteeringTable
                 $"{g.Key}: {g.Where(e => e.Key.result == Generator.SmartGeneratorTaskResult.Succes).Sum(e => e.Value)}/{g.Sum(e => e.Value)}"
             );
         Console.WriteLine("tasks by type (success/all): " + string.Join(", ", byType));
+        var inReplay = results
+            .Where(r => r.steering is not null)
+            .SelectMany(r => r.steering!.failedInReplay)
+            .GroupBy(e => e.Key)
+            .OrderBy(g => g.Key)
+            .Select(g => $"{g.Key}: {g.Sum(e => e.Value)}");
+        Console.WriteLine("of them failed in the replay: " + string.Join(", ", inReplay));
         var states = results
             .Where(r => r.steering is not null)
             .SelectMany(r => r.steering!.states)

@@ -44,6 +44,10 @@ public sealed class SteeringTally
     public int mismatchedSteps;
     public readonly Dictionary<(SmartGeneratorTaskType type, SmartGeneratorTaskResult result), int> tasks = [];
 
+    /// <summary>Tasks by type that failed because their replay left the plan, not because their search found none.</summary>
+    public readonly Dictionary<SmartGeneratorTaskType, int> failedInReplay = [];
+    private int mismatchesSeen;
+
     /// <summary>The auto-balancer's state at each board at rest after a move.</summary>
     public readonly Dictionary<AutoBalancingManager.AutoBalanceState, int> states = [];
     private readonly List<(int movesLeft, float percent)> rests = [];
@@ -64,8 +68,12 @@ public sealed class SteeringTally
         Project.OnGeneratorTaskDone.AddListener(
             (task, result) =>
             {
-                var key = (task?.type ?? SmartGeneratorTaskType.None, result);
-                tasks[key] = tasks.GetValueOrDefault(key) + 1;
+                var type = task?.type ?? SmartGeneratorTaskType.None;
+                tasks[(type, result)] = tasks.GetValueOrDefault((type, result)) + 1;
+                var mismatches = SmartGeneratorState.replayCounts.mismatches;
+                if (mismatches > mismatchesSeen)
+                    failedInReplay[type] = failedInReplay.GetValueOrDefault(type) + 1;
+                mismatchesSeen = mismatches;
             }
         );
     }
