@@ -48,6 +48,13 @@ public static class AutoplaySteeringTable
             .OrderBy(g => g.Key)
             .Select(g => $"{g.Key}: {g.Sum(e => e.Value)}");
         Console.WriteLine("of them failed in the replay: " + string.Join(", ", inReplay));
+        var moments = results
+            .Where(r => r.steering is not null)
+            .SelectMany(r => r.steering!.replayFailMoments)
+            .GroupBy(e => e.Key)
+            .OrderBy(g => g.Key)
+            .Select(g => $"{g.Key}: {g.Sum(e => e.Value)}");
+        Console.WriteLine("replay failures by the rule's mode when reported: " + string.Join(", ", moments));
         var states = results
             .Where(r => r.steering is not null)
             .SelectMany(r => r.steering!.states)

@@ -48,6 +48,9 @@ public sealed class SteeringTally
     public readonly Dictionary<SmartGeneratorTaskType, int> failedInReplay = [];
     private int mismatchesSeen;
 
+    /// <summary>Replay failures by the rule's mode when reported, and whether the goal was already complete then.</summary>
+    public readonly Dictionary<string, int> replayFailMoments = [];
+
     /// <summary>The auto-balancer's state at each board at rest after a move.</summary>
     public readonly Dictionary<AutoBalancingManager.AutoBalanceState, int> states = [];
     private readonly List<(int movesLeft, float percent)> rests = [];
@@ -72,7 +75,12 @@ public sealed class SteeringTally
                 tasks[(type, result)] = tasks.GetValueOrDefault((type, result)) + 1;
                 var mismatches = SmartGeneratorState.replayCounts.mismatches;
                 if (mismatches > mismatchesSeen)
+                {
                     failedInReplay[type] = failedInReplay.GetValueOrDefault(type) + 1;
+                    var moment =
+                        $"{SessionInfo.current?.rule?.mode}{(SessionInfo.current?.IsCompleteTarget() == true ? " goal done" : "")}";
+                    replayFailMoments[moment] = replayFailMoments.GetValueOrDefault(moment) + 1;
+                }
                 mismatchesSeen = mismatches;
             }
         );
