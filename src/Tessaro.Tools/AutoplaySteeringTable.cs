@@ -55,6 +55,15 @@ public static class AutoplaySteeringTable
             .OrderBy(g => g.Key)
             .Select(g => $"{g.Key}: {g.Sum(e => e.Value)}");
         Console.WriteLine("replay failures by the rule's mode when reported: " + string.Join(", ", moments));
+        var origins = results
+            .Where(r => r.steering is not null)
+            .SelectMany(r => r.steering!.byOrigin)
+            .GroupBy(e => e.Key)
+            .OrderBy(g => g.Key)
+            .Select(g =>
+                $"{(g.Key.stored ? "stored plan" : "searched")}{(g.Key.leftThePlan ? " left the plan" : "")}: {g.Sum(e => e.Value)}"
+            );
+        Console.WriteLine("tasks by origin: " + string.Join(", ", origins));
         var states = results
             .Where(r => r.steering is not null)
             .SelectMany(r => r.steering!.states)

@@ -51,6 +51,9 @@ public sealed class SteeringTally
     /// <summary>Replay failures by the rule's mode when reported, and whether the goal was already complete then.</summary>
     public readonly Dictionary<string, int> replayFailMoments = [];
 
+    /// <summary>Tasks by whether a stored simulation plan was replayed, and whether the replay left the plan.</summary>
+    public readonly Dictionary<(bool stored, bool leftThePlan), int> byOrigin = [];
+
     /// <summary>The auto-balancer's state at each board at rest after a move.</summary>
     public readonly Dictionary<AutoBalancingManager.AutoBalanceState, int> states = [];
     private readonly List<(int movesLeft, float percent)> rests = [];
@@ -68,22 +71,25 @@ public sealed class SteeringTally
         Project.onPlayerCreateNewBooster.AddListener(() => playerBoosterDue = true);
         Project.OnCreateNewContent.AddListener(OnContent);
         Project.OnUserMove.AddListener(_ => OnMove());
-        Project.OnGeneratorTaskDone.AddListener(
-            (task, result) =>
-            {
-                var type = task?.type ?? SmartGeneratorTaskType.None;
-                tasks[(type, result)] = tasks.GetValueOrDefault((type, result)) + 1;
-                var mismatches = SmartGeneratorState.replayCounts.mismatches;
-                if (mismatches > mismatchesSeen)
-                {
-                    failedInReplay[type] = failedInReplay.GetValueOrDefault(type) + 1;
-                    var moment =
-                        $"{SessionInfo.current?.rule?.mode}{(SessionInfo.current?.IsCompleteTarget() == true ? " goal done" : "")}";
-                    replayFailMoments[moment] = replayFailMoments.GetValueOrDefault(moment) + 1;
-                }
-                mismatchesSeen = mismatches;
-            }
-        );
+        Project.OnGeneratorTaskDone.AddListener(OnTaskDone);
+    }
+
+    private void OnTaskDone(SmartGeneratorTask? task, SmartGeneratorTaskResult result)
+    {
+        var type = task?.type ?? SmartGeneratorTaskType.None;
+        tasks[(type, result)] = tasks.GetValueOrDefault((type, result)) + 1;
+        var mismatches = SmartGeneratorState.replayCounts.mismatches;
+        var leftThePlan = mismatches > mismatchesSeen;
+        mismatchesSeen = mismatches;
+        // A plan stored by the booster simulation keeps its prediction mark; a task searched in play has none.
+        var origin = (task?.isPredicting == true, leftThePlan);
+        byOrigin[origin] = byOrigin.GetValueOrDefault(origin) + 1;
+        if (!leftThePlan)
+            return;
+        failedInReplay[type] = failedInReplay.GetValueOrDefault(type) + 1;
+        var session = SessionInfo.current;
+        var moment = $"{session?.rule?.mode}{(session?.IsCompleteTarget() == true ? " goal done" : "")}";
+        replayFailMoments[moment] = replayFailMoments.GetValueOrDefault(moment) + 1;
     }
 
     private void OnBooster(ISlotContent booster)
