@@ -41,37 +41,33 @@ public static class AutoplaySteeringTable
                 $"{g.Key}: {g.Where(e => e.Key.result == Generator.SmartGeneratorTaskResult.Succes).Sum(e => e.Value)}/{g.Sum(e => e.Value)}"
             );
         Console.WriteLine("tasks by type (success/all): " + string.Join(", ", byType));
-        var inReplay = results
-            .Where(r => r.steering is not null)
-            .SelectMany(r => r.steering!.failedInReplay)
-            .GroupBy(e => e.Key)
-            .OrderBy(g => g.Key)
-            .Select(g => $"{g.Key}: {g.Sum(e => e.Value)}");
-        Console.WriteLine("of them failed in the replay: " + string.Join(", ", inReplay));
-        var moments = results
-            .Where(r => r.steering is not null)
-            .SelectMany(r => r.steering!.replayFailMoments)
-            .GroupBy(e => e.Key)
-            .OrderBy(g => g.Key)
-            .Select(g => $"{g.Key}: {g.Sum(e => e.Value)}");
-        Console.WriteLine("replay failures by the rule's mode when reported: " + string.Join(", ", moments));
-        var origins = results
-            .Where(r => r.steering is not null)
-            .SelectMany(r => r.steering!.byOrigin)
-            .GroupBy(e => e.Key)
-            .OrderBy(g => g.Key)
-            .Select(g =>
-                $"{(g.Key.stored ? "stored plan" : "searched")}{(g.Key.leftThePlan ? " left the plan" : "")}: {g.Sum(e => e.Value)}"
-            );
-        Console.WriteLine("tasks by origin: " + string.Join(", ", origins));
-        var states = results
-            .Where(r => r.steering is not null)
-            .SelectMany(r => r.steering!.states)
-            .GroupBy(e => e.Key)
-            .OrderBy(g => g.Key)
-            .Select(g => $"{g.Key}: {g.Sum(e => e.Value)}");
-        Console.WriteLine("balancer states at rest after a move: " + string.Join(", ", states));
+        Console.WriteLine("of them failed in the replay: " + Sums(results, t => t.failedInReplay, k => $"{k}"));
+        Console.WriteLine(
+            "replay failures by the rule's mode when reported: " + Sums(results, t => t.replayFailMoments, k => k)
+        );
+        Console.WriteLine("tasks by origin: " + Sums(results, t => t.byOrigin, OriginName));
+        Console.WriteLine("balancer states at rest after a move: " + Sums(results, t => t.states, k => $"{k}"));
     }
+
+    /// <summary>One count per key over every steered game, in key order.</summary>
+    private static string Sums<TKey>(
+        AutoplayResult[] results,
+        Func<SteeringTally, Dictionary<TKey, int>> pick,
+        Func<TKey, string> name
+    )
+        where TKey : notnull =>
+        string.Join(
+            ", ",
+            results
+                .Where(r => r.steering is not null)
+                .SelectMany(r => pick(r.steering!))
+                .GroupBy(e => e.Key)
+                .OrderBy(g => g.Key)
+                .Select(g => $"{name(g.Key)}: {g.Sum(e => e.Value)}")
+        );
+
+    private static string OriginName((bool stored, bool leftThePlan) key) =>
+        (key.stored ? "stored plan" : "searched") + (key.leftThePlan ? " left the plan" : "");
 
     private static string[] Row(int level, AutoplayResult[] games)
     {
