@@ -19,6 +19,7 @@ public static class Program
         }
         if (DisplayCheck.Problem() is { } noDisplay)
             return Fail(noDisplay, ExitCodes.NoDisplay);
+        StartupProfile.Begin(StartupProfile.Window);
         var folder = DataFolderGate.Open(options.DataDir, out var refusal);
         if (folder is null)
             return Fail(refusal!.Message, refusal.Code);

@@ -12,22 +12,22 @@ namespace Tessaro.Engine;
 public sealed class WorldLocal<T>
 {
     private readonly Func<T> create;
-    private readonly object key = new();
+    private readonly int slot = WorldStatics.NewSlot();
 
     public WorldLocal(Func<T> create) => this.create = create;
 
     /// <summary>The value for the current world, created on first use.</summary>
     public T Value
     {
-        get => (T)WorldStatics.Current.GetOrAdd(key, create)!;
-        set => WorldStatics.Current.Set(key, value);
+        get => (T)WorldStatics.Current.GetOrAdd(slot, create)!;
+        set => WorldStatics.Current.Set(slot, value);
     }
 
     /// <summary>True when the current world has created or been given the value.</summary>
-    public bool HasValue => WorldStatics.Current.Contains(key);
+    public bool HasValue => WorldStatics.Current.Contains(slot);
 
     /// <summary>Forgets the value in the current world; the next read creates a new one.</summary>
-    public void Reset() => WorldStatics.Current.Remove(key);
+    public void Reset() => WorldStatics.Current.Remove(slot);
 }
 
 /// <summary>The store behind <see cref="WorldLocal{T}"/>: one table per world, reached through the current world.</summary>
@@ -35,10 +35,19 @@ public sealed class WorldStatics
 {
     private static readonly WorldStatics fallback = new();
 
+    // Marks a slot that holds no value, since a value may itself be null.
+    private static readonly object Absent = new();
+
+    private static int slotCount;
+
     [ThreadStatic]
     private static WorldStatics? current;
 
-    private readonly Dictionary<object, object?> values = new(ReferenceEqualityComparer.Instance);
+    // One place per world-local value, by the slot it was given when declared. Game code reads these values in its
+    // innermost loops, so a read of a present value takes no lock: the table is only ever replaced by a larger copy
+    // and a place only written under the gate, and a reader that meets a place not yet filled (or an outgrown table)
+    // takes the gate and looks again.
+    private object?[] values = [];
     private readonly Lock gate = new();
 
     /// <summary>The table of the world that runs on this thread, or the process-wide fallback.</summary>
@@ -52,40 +61,66 @@ public sealed class WorldStatics
         return new Scope(previous);
     }
 
-    internal object? GetOrAdd<T>(object key, Func<T> create)
+    internal static int NewSlot() => Interlocked.Increment(ref slotCount) - 1;
+
+    internal object? GetOrAdd<T>(int slot, Func<T> create)
     {
+        if (TryRead(slot, out var present))
+            return present;
         lock (gate)
         {
-            if (values.TryGetValue(key, out var existing))
+            if (TryRead(slot, out var existing))
                 return existing;
         }
         // Created outside the lock: a factory may itself read other world-local values.
         var made = create();
         lock (gate)
         {
-            if (values.TryGetValue(key, out var raced))
+            if (TryRead(slot, out var raced))
                 return raced;
-            values[key] = made;
+            Store(slot, made);
             return made;
         }
     }
 
-    internal void Set(object key, object? value)
+    internal void Set(int slot, object? value)
     {
         lock (gate)
-            values[key] = value;
+            Store(slot, value);
     }
 
-    internal bool Contains(object key)
+    internal bool Contains(int slot) => TryRead(slot, out _);
+
+    internal void Remove(int slot)
     {
         lock (gate)
-            return values.ContainsKey(key);
+        {
+            if (slot < values.Length)
+                Volatile.Write(ref values[slot], Absent);
+        }
     }
 
-    internal void Remove(object key)
+    private bool TryRead(int slot, out object? value)
     {
-        lock (gate)
-            values.Remove(key);
+        var table = Volatile.Read(ref values);
+        value = slot < table.Length ? Volatile.Read(ref table[slot]) : Absent;
+        return !ReferenceEquals(value, Absent);
+    }
+
+    // Called under the gate.
+    private void Store(int slot, object? value)
+    {
+        if (slot >= values.Length)
+            Grow(slot);
+        Volatile.Write(ref values[slot], value);
+    }
+
+    private void Grow(int slot)
+    {
+        var grown = new object?[Math.Max(slot + 1, Math.Max(64, Volatile.Read(ref slotCount)))];
+        Array.Fill(grown, Absent);
+        Array.Copy(values, grown, values.Length);
+        Volatile.Write(ref values, grown);
     }
 
     /// <summary>Restores the previously current table when disposed.</summary>

@@ -106,6 +106,8 @@ public static class BenchVerb
             Console.Error.WriteLine(noDisplay);
             return ExitCodes.NoDisplay;
         }
+        // The bench starts the game as the program does, with the notes of its own earlier runs.
+        StartupProfile.Begin(only is null ? "bench" : "bench-one");
         var clock = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -170,6 +172,7 @@ public static class BenchVerb
     /// <summary>One game case alone, with the first frame's start-up, so a profiler sees nothing else.</summary>
     private static BenchResults MeasureOne(Stopwatch clock, int frames, string only)
     {
+        var bareStart = BareStart(clock);
         using var game = new GameCase();
         var startup = game.StartUp(clock);
         var interactive = GameCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase)
@@ -197,6 +200,7 @@ public static class BenchVerb
         return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
         {
             InteractiveHomeMilliseconds = interactive,
+            BareStartMilliseconds = bareStart,
             LogicStepP99Ms = stepP99,
             LogicStepWithoutChoiceP99Ms = withoutChoice,
         };

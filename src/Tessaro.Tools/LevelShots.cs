@@ -70,7 +70,7 @@ public static class LevelShots
         var world = tool.Host.World;
         if (name == BoxShot)
         {
-            OpenLevel(tool, 4);
+            OpenLevel(tool, 4, 4, Lesson.Done);
             using (world.Enter())
                 Rules.BoosterAssistant.Instance?.RunStartBooster(
                     [],
@@ -82,7 +82,7 @@ public static class LevelShots
         }
         if (bonusShots.TryGetValue(name, out var bonusFrames))
         {
-            OpenLevel(tool, PopupLevel);
+            OpenLevel(tool, PopupLevel, PopupLevel, Lesson.Done);
             using (world.Enter())
                 MeetTheGoals();
             tool.Host.Step(bonusFrames);
@@ -91,7 +91,7 @@ public static class LevelShots
         if (name == AimShot)
         {
             // The hammer chosen on the bar: the garage behind the board darkens while it is aimed.
-            OpenLevel(tool, PopupLevel, UnlockedLevel);
+            OpenLevel(tool, PopupLevel, UnlockedLevel, Lesson.Done);
             using (world.Enter())
                 Rules.BoosterPanel.Instance?.boosterButtons.FirstOrDefault()?.OnClick();
             tool.Host.Step(AimFrames);
@@ -100,7 +100,7 @@ public static class LevelShots
         if (name == BoostersShot)
         {
             // A player far enough on has every booster of the bar.
-            OpenLevel(tool, PopupLevel, UnlockedLevel);
+            OpenLevel(tool, PopupLevel, UnlockedLevel, Lesson.Done);
             return true;
         }
         if (
@@ -113,7 +113,7 @@ public static class LevelShots
         }
         if (!Names.Contains(name))
             return false;
-        OpenLevel(tool, PopupLevel);
+        OpenLevel(tool, PopupLevel, PopupLevel, Lesson.Done);
         using (world.Enter())
         {
             // The popup layer outlives the level scene, so the shot before may have left a popup open.
@@ -135,13 +135,22 @@ public static class LevelShots
         rule.SetMode(PlayingMode.TargetChecking);
     }
 
-    internal static void OpenLevel(ToolWorld tool, int level) => OpenLevel(tool, level, level);
+    // A level on its own shows as a new player meets it, with its lesson; the popups, boosters and bonus over it show
+    // the board as it plays once the lesson is behind the player, without the lesson's dim and speech box.
+    enum Lesson
+    {
+        Shown,
+        Done,
+    }
 
-    static void OpenLevel(ToolWorld tool, int level, int playerLevel)
+    internal static void OpenLevel(ToolWorld tool, int level) => OpenLevel(tool, level, level, Lesson.Shown);
+
+    static void OpenLevel(ToolWorld tool, int level, int playerLevel, Lesson lesson)
     {
         using (tool.Host.World.Enter())
         {
             Ui.PopupManager.Instance?.CloseAllPopup(false);
+            Foundation.GamePrefs.Store.SetInt(Tutorials.Dialogue.LevelKey(level), lesson == Lesson.Done ? 1 : 0);
             PlayerStatus.Instance.SetLevel(playerLevel);
             SceneLoader.LoadLevel(level);
         }

@@ -91,6 +91,8 @@ public static class ShotsVerb
                     .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
                     .. LevelShots.Names,
                     .. Content.Cars.CarStepShots.Names,
+                    .. Content.Cars.CarShots.Names,
+                    .. Content.Racing.RacingShots.Names,
                     .. VillaShots.Names,
                     .. TestersShots.Names,
                 ];
@@ -158,6 +160,7 @@ public static class ShotsVerb
             }
             if (Content.Cars.CarShots.Has(name))
             {
+                CloseLeftPopups(world);
                 if (name == Content.Cars.CarShots.DownloadShot)
                     HoldPack(world, Content.Cars.CarShots.SlowPack);
                 Content.Cars.CarShots.Stage(world, name, frames => tool.Host.Step(frames));
@@ -167,6 +170,7 @@ public static class ShotsVerb
             }
             if (Content.Racing.RacingShots.Has(name))
             {
+                CloseLeftPopups(world);
                 Content.Racing.RacingShots.Stage(world, name, frames => tool.Host.Step(frames));
                 Save(tool, output, name);
                 continue;
@@ -177,12 +181,9 @@ public static class ShotsVerb
                 failures++;
                 continue;
             }
+            CloseLeftPopups(world);
             using (world.Enter())
-            {
-                // A popup an earlier picture left open (the home's daily reward) would stand over this scene.
-                Ui.PopupManager.Instance?.CloseAllPopup(false);
                 world.Scenes.Load(name);
-            }
             tool.Host.Step(SettleFrames + Content.Events.EventShots.ExtraFrames(name));
             Save(tool, output, name);
         }
@@ -203,6 +204,13 @@ public static class ShotsVerb
         using (world.Enter())
             foreach (var panel in world.Scenes.FindAll<Online.ProfileSetupPopup>())
                 panel.ActivePopup(false);
+    }
+
+    /// <summary>The popup layer outlives scenes: a popup an earlier picture left open would stand over this one.</summary>
+    private static void CloseLeftPopups(Engine.World world)
+    {
+        using (world.Enter())
+            Ui.PopupManager.Instance?.CloseAllPopup(false);
     }
 
     private static string? ShippedText(string name)

@@ -23,7 +23,8 @@ public static class BootAssets
         var sounds = Path.Combine(assetsRoot, "sounds");
         if (Directory.Exists(sounds))
         {
-            var library = SoundLibrary.Load(sounds);
+            // The program reads the sound recipes on a worker while it builds the home; tools and tests at once.
+            var library = world.Options.Repeatable ? SoundLibrary.Load(sounds) : SoundLibrary.LoadInBackground(sounds);
             world.Services.Register(library);
             loader.Register(new SoundProvider(library));
         }

@@ -153,6 +153,10 @@ public static class Garage
         const float BrickH = 0.26f;
         var mesh = new Mesh3D();
         var rows = (int)(height / BrickH);
+        // Every brick has the same shape: it is made once and each copy takes its own shade.
+        var brick = FrontOnly(
+            MeshBuilder3D.RoundedBox(new(BrickW - 0.03f, BrickH - 0.03f, 0.12f), 0.025f, 0, Color.White)
+        );
         for (var r = 0; r < rows; r++)
         {
             var offset = r % 2 == 0 ? 0f : BrickW / 2f;
@@ -161,14 +165,14 @@ public static class Garage
                 var shade = 0.85f + Noise.At(new Vector3(x * 3.1f, r * 1.7f, 0)) * 0.3f;
                 var dark = Math.Clamp(1f - r / (float)rows * 0.55f, 0.4f, 1f);
                 var colour = Brick * new Color(shade * dark, shade * dark, shade * dark);
-                var brick = FrontOnly(
-                    MeshBuilder3D.RoundedBox(new(BrickW - 0.03f, BrickH - 0.03f, 0.12f), 0.025f, 0, colour)
-                );
+                var first = mesh.VertexCount;
                 MeshBuilder3D.Append(
                     mesh,
                     brick,
                     Matrix4x4.CreateTranslation(x + BrickW / 2f, r * BrickH + BrickH / 2f, 0)
                 );
+                for (var v = first; v < mesh.VertexCount; v++)
+                    mesh.Colors[v] = colour;
             }
         }
         var back = MeshBuilder3D.Plane(width, height, 1, Mortar);

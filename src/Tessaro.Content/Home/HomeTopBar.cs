@@ -13,6 +13,17 @@ public static class HomeTopBar
     private const float Height = 210f;
     private const float AvatarSize = 130f;
 
+    // The counters share the bar right of the avatar, each wide enough for five-digit coins and stars and for a
+    // day-long infinite-lives timer; their centres are fractions of the reference width, so a wider view spreads them.
+    private const float ReferenceWidth = 1080f;
+    private const float CoinsWidth = 320f;
+    private const float LivesWidth = 290f;
+    private const float StarsWidth = 240f;
+    private const float CoinsLeft = 160f;
+    private const float Gap = 18f;
+    private const float LivesLeft = CoinsLeft + CoinsWidth + Gap;
+    private const float StarsLeft = LivesLeft + LivesWidth + Gap;
+
     public static UiRect Build(SceneObject root, HomeManager home)
     {
         var bar = Kit.Kit.Image(root, "TopBar", KitSprites.BarTop, new Vector2(0, Height), ImageType.Sliced);
@@ -49,9 +60,9 @@ public static class HomeTopBar
 
     private static CoinInfo Coins(SceneObject lobby, HomeManager home)
     {
-        var counter = Kit.Kit.Counter(lobby, KitSprites.Coin, 0, 330f, plus: true);
+        var counter = Kit.Kit.Counter(lobby, KitSprites.Coin, 0, CoinsWidth, plus: true);
         counter.Owner.Name = "Coins";
-        Place(counter, 0.301f);
+        Place(counter, CoinsLeft, CoinsWidth);
         var info = counter.Owner.AddComponent(
             new CoinInfo
             {
@@ -67,9 +78,9 @@ public static class HomeTopBar
 
     private static LifeInfo Lives(SceneObject lobby)
     {
-        var counter = Kit.Kit.Counter(lobby, KitSprites.Life, 0, 270f);
+        var counter = Kit.Kit.Counter(lobby, KitSprites.Life, 0, LivesWidth);
         counter.Owner.Name = "Lives";
-        Place(counter, 0.593f);
+        Place(counter, LivesLeft, LivesWidth);
         var number = Kit.Kit.Title(counter.Icon.Owner, "5", default, 46f);
         number.Rect.Stretch(new Padding(0, 0, 8, 16));
         var infinite = Kit.Kit.Image(counter.Icon.Owner, "Infinite", "icons/infinite_life", new Vector2(108, 108));
@@ -92,9 +103,9 @@ public static class HomeTopBar
     // A tap on the stars tells how to earn more of them.
     private static StarInfo Stars(SceneObject lobby, HomeManager home)
     {
-        var counter = Kit.Kit.Counter(lobby, KitSprites.Star, 0, 210f);
+        var counter = Kit.Kit.Counter(lobby, KitSprites.Star, 0, StarsWidth);
         counter.Owner.Name = "Stars";
-        Place(counter, 0.829f);
+        Place(counter, StarsLeft, StarsWidth);
         counter.Owner.AddComponent(new Button()).Clicked += home.ShowStarInfo;
         return counter.Owner.AddComponent(
             new StarInfo { starNumTxt = counter.Number, starSpawnTarget = counter.Icon.Owner }
@@ -110,10 +121,10 @@ public static class HomeTopBar
         gear.Owner.AddComponent(new Button()).Clicked += home.ShowSetting;
     }
 
-    private static void Place(Counter counter, float x)
+    private static void Place(Counter counter, float left, float width)
     {
         var rect = counter.Owner.GetComponent<UiRect>()!;
-        rect.Place(new Vector2(x, 0.5f), rect.SizeDelta, new Vector2(0, 8));
+        rect.Place(new Vector2((left + width / 2) / ReferenceWidth, 0.5f), rect.SizeDelta, new Vector2(0, 8));
         rect.Pivot = new Vector2(0.5f, 0.5f);
     }
 }

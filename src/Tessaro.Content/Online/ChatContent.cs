@@ -18,6 +18,10 @@ public static class ChatContent
     static readonly Vector2 BarButton = new(250, 140);
     static readonly Vector2 EarlierSize = new(250, 96);
 
+    // The list's inset keeps a band along its top for the button that brings older lines, so no line sits under it.
+    const float EarlierBand = 120f;
+    const float ListInset = 18f;
+
     public static ChatTab Build(UiRect page)
     {
         var tabs = SocialKit.Tabs(page.Owner, "ChatTabs", ["Team", "Country", "World", "Friends"], TabsHeight, 40f);
@@ -75,9 +79,10 @@ public static class ChatContent
                 loadingIcon = spinner.Owner,
             }
         );
-        // Older lines come a page at a time from the button over the list's top.
+        // Older lines come a page at a time from the button in the band over the list's top.
+        list.Owner.GetComponent<UiRect>()!.Stretch(new Padding(ListInset, ListInset, EarlierBand, ListInset));
         var earlier = Kit.Kit.Button(list.Owner.Parent!, "Earlier", Tone.Blue, EarlierSize);
-        earlier.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), EarlierSize, new Vector2(-16, -12));
+        earlier.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), EarlierSize, new Vector2(0, -14));
         earlier.Clicked += manager.RefreshNewMessage;
         return manager;
     }

@@ -14,6 +14,15 @@ namespace Tessaro.Content.Social;
 public static class FreeLivesContent
 {
     static readonly Vector2 OpenerSize = new(250, 140);
+    static readonly Vector2 RibbonSize = new(620, 140);
+    const string RibbonText = "Gifts";
+    const string Accent = "crimson";
+
+    // From the panel's top: the ribbon, then the heart and the count on an inset, then the senders.
+    const float HeaderTop = 140f;
+    const float HeaderHeight = 170f;
+    const float SendersTop = HeaderTop + HeaderHeight + 16f;
+    const float HeartSize = 130f;
 
     public static FreeLives Build(UiRect page, SceneObject bar)
     {
@@ -27,11 +36,11 @@ public static class FreeLivesContent
         var notifier = opener.Owner.AddComponent(new LivesNotifier { notifyIcon = badge.Owner, livesNumTxt = count });
         var panel = Kit.Kit.Image(page.Owner, "ReceivedLives", KitSprites.Panel, default, ImageType.Sliced);
         panel.Rect.Stretch(new Padding(10, 10, 110, 10));
-        var title = Kit.Kit.Title(panel.Owner, "", default, 46f);
-        title.Rect.Span(new Vector2(0, 1), Vector2.One, new Padding(40, 130, 30, -120));
+        Ribbon(panel.Owner);
+        var title = Header(panel.Owner);
         var close = Kit.Kit.CloseButton(panel.Owner, 110f);
-        close.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(110, 110), new Vector2(-16, -16));
-        var area = Kit.Kit.Node(panel.Owner, "Senders").Stretch(new Padding(30, 30, 150, 30));
+        close.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(110, 110), new Vector2(20, 20));
+        var area = Kit.Kit.Node(panel.Owner, "Senders").Stretch(new Padding(30, 30, SendersTop, 30));
         var row = Row(area.Owner);
         var list = Kit.Kit.ScrollList(area.Owner, default, row.Owner, spacing: 10);
         list.Owner.Parent!.GetComponent<UiRect>()!.Stretch();
@@ -58,6 +67,34 @@ public static class FreeLivesContent
         opener.Clicked += lives.Open;
         close.Clicked += lives.Close;
         return lives;
+    }
+
+    // The panel's own title ribbon, inside its top edge so the page's tabs above stay clear.
+    static void Ribbon(SceneObject panel)
+    {
+        var ribbon = Kit.Kit.Image(panel, "Ribbon", KitSprites.RibbonIn(Accent), RibbonSize, ImageType.Sliced);
+        ribbon.Rect.Place(new Vector2(0.5f, 1f), RibbonSize, new Vector2(0, 6));
+        ribbon.HitTarget = false;
+        var text = Kit.Kit.Title(ribbon.Owner, RibbonText, default, 62f);
+        text.Rect.Stretch(new Padding(100, 100, 24, 44));
+    }
+
+    // A big heart beside the sentence that counts the lives waiting.
+    static Label Header(SceneObject panel)
+    {
+        var inset = Kit.Kit.Inset(panel, default);
+        inset.Owner.Name = "Header";
+        inset.HitTarget = false;
+        inset.Rect.Span(new Vector2(0, 1), Vector2.One, new Padding(30, 30, HeaderTop, -(HeaderTop + HeaderHeight)));
+        var heart = Kit.Kit.Image(inset.Owner, "Heart", KitSprites.Life, new Vector2(HeartSize, HeartSize));
+        heart.PreserveAspect = true;
+        heart.HitTarget = false;
+        heart.Rect.Place(new Vector2(0, 0.5f), heart.Rect.SizeDelta, new Vector2(24, 0));
+        var title = Kit.Kit.Paragraph(inset.Owner, "", default);
+        title.Owner.Name = "Count";
+        title.Rect.Stretch(new Padding(HeartSize + 48, 24, 12, 12));
+        title.Alignment = Alignment.Left;
+        return title;
     }
 
     /// <summary>One received life: the sender's picture and name, and the button that takes it.</summary>

@@ -12,6 +12,9 @@ public static class MyTeamContent
 {
     const float HeadHeight = 220f;
     const float FootHeight = 170f;
+
+    // The leader's crown sits on the top right of the avatar.
+    const float LeaderCrownLeft = RankRowParts.AvatarLeft + RankRowParts.AvatarSize - 56f;
     static readonly Vector2 ActionSize = new(250, 140);
 
     public static MyTeam Build(UiRect page)
@@ -94,11 +97,10 @@ public static class MyTeamContent
     {
         var look = RankRowParts.Row(parent, "MemberRow");
         var row = look.Owner;
-        var avatar = RankRowParts.Icon(row, "Avatar", null, 112, 140);
-        var crown = RankRowParts.Icon(row, "Leader", "icons/crown", 56, 196, 44);
-        var title = RankRowParts.Line(row, "Name", 272, 230, upper: true, size: 44f);
-        RankRowParts.Icon(row, "CupIcon", "icons/trophy", 48, 272, -28);
-        var cups = RankRowParts.Line(row, "Cups", 330, 230, upper: false, size: 36f);
+        var avatar = RankRowParts.Icon(row, "Avatar", null, RankRowParts.AvatarSize, RankRowParts.AvatarLeft);
+        var crown = RankRowParts.Icon(row, "Leader", "icons/crown", 56, LeaderCrownLeft, 44);
+        var title = RankRowParts.Line(row, "Name", RankRowParts.TextLeft, RankRowParts.FigureRoom, true, 44f);
+        var (_, cups) = RankRowParts.IconLine(row, "Cups", "icons/trophy", RankRowParts.FigureRoom);
         var level = RankRowParts.Figure(row, "Level", null, "Lv");
         return row.AddComponent(
             new TeamMemberItem

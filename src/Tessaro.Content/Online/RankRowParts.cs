@@ -14,7 +14,25 @@ namespace Tessaro.Content.Social;
 public static class RankRowParts
 {
     public const float RowHeight = 150f;
-    const float PlaceWidth = 120f;
+
+    // The columns from the left: the place, the avatar (or badge), then the name over the team. They are kept narrow
+    // so that the longest team names of the game show whole on the second line.
+    public const float AvatarLeft = 112f;
+    public const float AvatarSize = 104f;
+    public const float TextLeft = 228f;
+
+    /// <summary>Where the text of a second line starts when a small icon leads it.</summary>
+    public const float LineTextLeft = TextLeft + LineIcon + 8f;
+
+    /// <summary>The room the text leaves free at the row's right end for the figure.</summary>
+    public const float FigureRoom = FigureInset + FigureWidth + 14f;
+
+    const float LineIcon = 44f;
+    const float PlaceWidth = 104f;
+    const float MedalSize = 96f;
+    const float FigureWidth = 190f;
+    const float FigureHeight = 76f;
+    const float FigureInset = 20f;
     const string RowSprite = "ui/rank_row";
 
     /// <summary>Gold, silver and bronze rows, then the plain row, then the player's own.</summary>
@@ -38,13 +56,13 @@ public static class RankRowParts
         row.Rect.AnchorMin = new Vector2(0, 0.5f);
         row.Rect.AnchorMax = new Vector2(1, 0.5f);
         var background = row.Owner.AddComponent(new SpriteChange { image = row, sprites = Backgrounds });
-        var medal = Kit.Kit.Image(row.Owner, "Medal", Medals[0], new Vector2(104, 104));
-        medal.Rect.Place(new Vector2(0, 0.5f), medal.Rect.SizeDelta, new Vector2(18, 4));
+        var medal = Kit.Kit.Image(row.Owner, "Medal", Medals[0], new Vector2(MedalSize, MedalSize));
+        medal.Rect.Place(new Vector2(0, 0.5f), medal.Rect.SizeDelta, new Vector2(8, 4));
         medal.PreserveAspect = true;
         medal.HitTarget = false;
         var number = Kit.Kit.Title(row.Owner, "", new Vector2(PlaceWidth, 90), 54f);
         number.Owner.Name = "Rank";
-        number.Rect.Place(new Vector2(0, 0.5f), number.Rect.SizeDelta, new Vector2(12, 2));
+        number.Rect.Place(new Vector2(0, 0.5f), number.Rect.SizeDelta, new Vector2(4, 2));
         var numberLook = number.Owner.AddComponent(
             new TextChange
             {
@@ -88,6 +106,14 @@ public static class RankRowParts
         return label;
     }
 
+    /// <summary>The second line's small icon (a team badge, members, cups) and its text after it.</summary>
+    public static (Image Icon, Label Text) IconLine(SceneObject row, string name, string? icon, float right)
+    {
+        var glyph = Icon(row, name + "Icon", icon, LineIcon, TextLeft, -28);
+        var text = Line(row, name, LineTextLeft, right, upper: false, size: 36f);
+        return (glyph, text);
+    }
+
     /// <summary>An icon in the row at a distance from its left edge.</summary>
     public static Image Icon(SceneObject row, string name, string? sprite, float size, float left, float up = 0f)
     {
@@ -98,11 +124,15 @@ public static class RankRowParts
         return icon;
     }
 
-    /// <summary>A number at the row's right end with an icon (or a short caption) before it.</summary>
-    public static Label Figure(SceneObject row, string name, string? icon, string? caption = null)
+    /// <summary>
+    /// A number at the row's right end with an icon (or a short caption) before it, raised by <paramref name="up"/>
+    /// from the row's middle.
+    /// </summary>
+    public static Label Figure(SceneObject row, string name, string? icon, string? caption = null, float up = 0f)
     {
-        var pill = Kit.Kit.Image(row, name, KitSprites.CounterPill, new Vector2(190, 76), ImageType.Sliced);
-        pill.Rect.Place(new Vector2(1, 0.5f), pill.Rect.SizeDelta, new Vector2(-24, 0));
+        var size = new Vector2(FigureWidth, FigureHeight);
+        var pill = Kit.Kit.Image(row, name, KitSprites.CounterPill, size, ImageType.Sliced);
+        pill.Rect.Place(new Vector2(1, 0.5f), pill.Rect.SizeDelta, new Vector2(-FigureInset, up));
         pill.HitTarget = false;
         if (icon is not null)
         {
@@ -121,25 +151,24 @@ public static class RankRowParts
         return value;
     }
 
-    const float EventAvatarLeft = 140f;
-    const float EventAvatarSize = 112f;
-    const float EventTextLeft = 272f;
-    const float EventFigureRoom = 360f;
+    // An event row stacks the prize of the place over its figure, so the name and the team run on to that column.
+    const float EventFigureDrop = -34f;
+    const float EventPrizeRise = 40f;
+    const float EventPrizeHeight = 70f;
 
     /// <summary>
-    /// An event board's row: place, avatar, name and team, the prize of the rank, and the event's figure on the right,
-    /// bound to the cell that <paramref name="make"/> builds around the figure's label.
+    /// An event board's row: place, avatar, name and team, and on the right the prize of the rank over the event's
+    /// figure, bound to the cell that <paramref name="make"/> builds around the figure's label.
     /// </summary>
     public static T EventRow<T>(SceneObject parent, string name, string figureIcon, Func<SceneObject, Label, T> make)
         where T : RankItem
     {
         var look = Row(parent, name);
         var row = look.Owner;
-        var avatar = Icon(row, "Avatar", null, EventAvatarSize, EventAvatarLeft);
-        var title = Line(row, "Name", EventTextLeft, EventFigureRoom, upper: true, size: 44f);
-        var clanIcon = Icon(row, "ClanIcon", "icons/team_badges/badge_0", 48, EventTextLeft, -28);
-        var clan = Line(row, "Clan", EventTextLeft + 58, EventFigureRoom, upper: false, size: 36f);
-        var figure = Figure(row, "Figure", figureIcon);
+        var avatar = Icon(row, "Avatar", null, AvatarSize, AvatarLeft);
+        var title = Line(row, "Name", TextLeft, FigureRoom, upper: true, size: 44f);
+        var (clanIcon, clan) = IconLine(row, "Clan", "icons/team_badges/badge_0", FigureRoom);
+        var figure = Figure(row, "Figure", figureIcon, up: EventFigureDrop);
         var prize = Prize(row);
         var cell = make(row, figure);
         cell.look = look;
@@ -158,29 +187,30 @@ public static class RankRowParts
         return cell;
     }
 
-    /// <summary>The prize of a ranked place, left of the figure: a coin amount, one item with its amount, or a chest.</summary>
+    /// <summary>The prize of a ranked place, over the figure: a coin amount, one item with its amount, or a chest.</summary>
     public static RankPrizeParts Prize(SceneObject row)
     {
-        var prize = Kit.Kit.Node(row, "Prize", new Vector2(130, 130));
-        prize.Place(new Vector2(1f, 0.5f), prize.SizeDelta, new Vector2(-224, 0));
+        var prize = Kit.Kit.Node(row, "Prize", new Vector2(FigureWidth, EventPrizeHeight));
+        prize.Place(new Vector2(1f, 0.5f), prize.SizeDelta, new Vector2(-FigureInset, EventPrizeRise));
         var (coin, _, coinAmount) = SinglePrize(prize.Owner, "Coin", "icons/coins_2");
         var (booster, icon, amount) = SinglePrize(prize.Owner, "Booster", null);
-        var chest = Kit.Kit.Image(prize.Owner, "Chest", "icons/chest_golden", new Vector2(110, 110));
+        var chest = Kit.Kit.Image(prize.Owner, "Chest", "icons/chest_golden", new Vector2(86, 86));
         chest.PreserveAspect = true;
         var looks = prize.Owner.AddComponent(new ObjectActiveChange { objects = [coin, booster, chest.Owner] });
         return new RankPrizeParts(looks, icon, amount, coinAmount, chest);
     }
 
-    // One prize shown as its icon with the amount under it.
+    // One prize shown as its icon with the amount beside it.
     static (SceneObject look, Image icon, Label amount) SinglePrize(SceneObject prize, string name, string? sprite)
     {
         var look = Kit.Kit.Node(prize, name).Stretch();
-        var icon = Kit.Kit.Image(look.Owner, "Icon", sprite, new Vector2(84, 84));
-        icon.Rect.AnchoredPosition = new Vector2(0, 14);
+        var icon = Kit.Kit.Image(look.Owner, "Icon", sprite, new Vector2(66, 66));
+        icon.Rect.Place(new Vector2(0, 0.5f), icon.Rect.SizeDelta, new Vector2(10, 0));
         icon.PreserveAspect = true;
         icon.HitTarget = false;
-        var amount = Kit.Kit.Title(look.Owner, "", new Vector2(130, 44), 34f);
-        amount.Rect.AnchoredPosition = new Vector2(0, -40);
+        var amount = Kit.Kit.Title(look.Owner, "", default, 40f);
+        amount.Rect.Stretch(new Padding(82, 4, 6, 6));
+        amount.Alignment = Alignment.Left;
         return (look.Owner, icon, amount);
     }
 }

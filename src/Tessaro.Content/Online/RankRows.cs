@@ -8,10 +8,10 @@ namespace Tessaro.Content.Social;
 /// <summary>The player and clan rows of the leaderboards.</summary>
 public static class RankRows
 {
-    const float AvatarLeft = 140f;
-    const float AvatarSize = 112f;
-    const float TextLeft = 272f;
-    const float FigureRoom = 230f;
+    const float AvatarLeft = RankRowParts.AvatarLeft;
+    const float AvatarSize = RankRowParts.AvatarSize;
+    const float TextLeft = RankRowParts.TextLeft;
+    const float FigureRoom = RankRowParts.FigureRoom;
     const string ClanPlaceholder = "icons/team_badges/badge_0";
 
     /// <summary>Place, avatar with flag, name, clan with its badge, and the level on the right.</summary>
@@ -22,8 +22,7 @@ public static class RankRows
         var avatar = RankRowParts.Icon(row, "Avatar", null, AvatarSize, AvatarLeft);
         var flag = RankRowParts.Icon(row, "Flag", null, 48, AvatarLeft + AvatarSize - 40, -40);
         var title = RankRowParts.Line(row, "Name", TextLeft, FigureRoom, upper: true, size: 44f);
-        var clanIcon = RankRowParts.Icon(row, "ClanIcon", ClanPlaceholder, 48, TextLeft, -28);
-        var clan = RankRowParts.Line(row, "Clan", TextLeft + 58, FigureRoom, upper: false, size: 36f);
+        var (clanIcon, clan) = RankRowParts.IconLine(row, "Clan", ClanPlaceholder, FigureRoom);
         var level = RankRowParts.Figure(row, "Level", null, "Lv");
         return row.AddComponent(
             new UIPlayerRankItem
@@ -48,8 +47,7 @@ public static class RankRows
         var row = look.Owner;
         var badge = RankRowParts.Icon(row, "Badge", ClanPlaceholder, AvatarSize, AvatarLeft);
         var title = RankRowParts.Line(row, "Name", TextLeft, FigureRoom, upper: true, size: 44f);
-        RankRowParts.Icon(row, "MembersIcon", "icons/friends", 48, TextLeft, -28);
-        var members = RankRowParts.Line(row, "Members", TextLeft + 58, FigureRoom, upper: false, size: 36f);
+        var (_, members) = RankRowParts.IconLine(row, "Members", "icons/friends", FigureRoom);
         var score = RankRowParts.Figure(row, "Score", "icons/trophy");
         return row.AddComponent(
             new UIClanRankItem

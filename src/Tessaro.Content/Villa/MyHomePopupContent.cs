@@ -13,6 +13,9 @@ public static class MyHomePopupContent
 {
     private const float Height = 1560f;
     private const float RowHeight = 300f;
+
+    // The visits and likes sit on a line of their own between the name and the visit button below them.
+    private const float FigureRise = 18f;
     private static readonly string[] Pictures = ["icons/home", "icons/car"];
 
     public static void Register(PopupManager manager)
@@ -77,7 +80,7 @@ public static class MyHomePopupContent
         var likes = Figure(card.Owner, "Likes", "icons/heart", 470);
         var visit = Kit.Kit.Button(on.Owner, "Visit", Tone.Go, new Vector2(190, 116), null);
         visit.Owner.Name = "VisitVilla";
-        visit.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(190, 116), new Vector2(-24, 24));
+        visit.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(190, 116), new Vector2(-24, 16));
         var box = Kit.Kit.Node(card.Owner, "ActionBox", new Vector2(10, 10));
         box.Owner.SetActive(false);
         var item = card.Owner.AddComponent(
@@ -122,10 +125,10 @@ public static class MyHomePopupContent
         var glyph = Kit.Kit.Image(row, name + "Icon", icon, new Vector2(64, 64));
         glyph.PreserveAspect = true;
         glyph.HitTarget = false;
-        glyph.Rect.Place(new Vector2(0, 0.5f), glyph.Rect.SizeDelta, new Vector2(left, -10));
+        glyph.Rect.Place(new Vector2(0, 0.5f), glyph.Rect.SizeDelta, new Vector2(left, FigureRise));
         var value = Kit.Kit.Title(row, "0", new Vector2(110, 64), 40f);
         value.Alignment = Alignment.Left;
-        value.Rect.Place(new Vector2(0, 0.5f), value.Rect.SizeDelta, new Vector2(left + 74, -10));
+        value.Rect.Place(new Vector2(0, 0.5f), value.Rect.SizeDelta, new Vector2(left + 74, FigureRise));
         return value;
     }
 }

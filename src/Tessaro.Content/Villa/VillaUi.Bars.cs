@@ -14,7 +14,8 @@ public static partial class VillaUi
         var panel = Kit.Kit.Node(root, "WalkUi").Stretch();
         var leave = Kit.Kit.Button(panel.Owner, "Done", Tone.Blue, new Vector2(300, 150), "icons/home");
         leave.Owner.Name = "LeaveWalk";
-        leave.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(300, 150), new Vector2(-40, -120));
+        // Top left, as the garage's way home is: the top right is where a lesson's skip button stands.
+        leave.Owner.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(300, 150), new Vector2(40, -60));
         leave.Clicked += controls.ExitWalk;
         var jump = Round(panel.Owner, "VillaJump", "Jump", "ui/arrow", Tone.Go, controls.Jump);
         jump.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0), RoundButton, new Vector2(-80, 120));

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Tessaro.Engine.Scenes;
@@ -11,6 +12,36 @@ internal static class Cloner
 
     // Asking a type for its attribute costs a reflection walk; clones ask it of every field value, so once per type.
     private static readonly ConcurrentDictionary<Type, bool> byValueTypes = new();
+
+    // A board's build clones thousands of lists and tables: each kind's constructor is found and compiled once.
+    private static readonly ConcurrentDictionary<Type, Func<int, IList>> listMakers = new();
+    private static readonly ConcurrentDictionary<
+        Type,
+        (Func<IDictionary, object?> comparer, Func<object?, IDictionary> make)
+    > dictionaryMakers = new();
+
+    private static (Func<IDictionary, object?>, Func<object?, IDictionary>) DictionaryMaker(Type type)
+    {
+        var property = type.GetProperty("Comparer")!;
+        var source = Expression.Parameter(typeof(IDictionary));
+        var read = Expression.Lambda<Func<IDictionary, object?>>(
+            Expression.Convert(Expression.Property(Expression.Convert(source, type), property), typeof(object)),
+            source
+        );
+        return (read.Compile(), MakerWith<object?, IDictionary>(type, property.PropertyType));
+    }
+
+    private static Func<TArgument, TMade> MakerWith<TArgument, TMade>(Type type) =>
+        MakerWith<TArgument, TMade>(type, typeof(TArgument));
+
+    // The type's constructor that takes one argument of the given type, as a compiled call.
+    private static Func<TArgument, TMade> MakerWith<TArgument, TMade>(Type type, Type parameterType)
+    {
+        var argument = Expression.Parameter(typeof(TArgument));
+        var constructor = type.GetConstructor([parameterType])!;
+        var made = Expression.New(constructor, Expression.Convert(argument, parameterType));
+        return Expression.Lambda<Func<TArgument, TMade>>(Expression.Convert(made, typeof(TMade)), argument).Compile();
+    }
 
     public static T Clone<T>(SceneObject source, T main, SceneObject? parent, bool worldPositionStays)
         where T : Component
@@ -160,7 +191,7 @@ internal static class Cloner
 
     private static IList RemapList(IList list, Dictionary<object, object> map)
     {
-        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        var copy = listMakers.GetOrAdd(list.GetType(), MakerWith<int, IList>)(list.Count);
         foreach (var item in list)
             copy.Add(item is null ? null : RemapElement(item, map));
         return copy;
@@ -168,8 +199,8 @@ internal static class Cloner
 
     private static IDictionary RemapDictionary(IDictionary dictionary, Dictionary<object, object> map)
     {
-        var comparer = dictionary.GetType().GetProperty("Comparer")!.GetValue(dictionary);
-        var copy = (IDictionary)Activator.CreateInstance(dictionary.GetType(), comparer)!;
+        var (comparerOf, make) = dictionaryMakers.GetOrAdd(dictionary.GetType(), DictionaryMaker);
+        var copy = make(comparerOf(dictionary));
         foreach (DictionaryEntry entry in dictionary)
             copy[RemapElement(entry.Key, map)] = entry.Value is null ? null : RemapElement(entry.Value, map);
         return copy;

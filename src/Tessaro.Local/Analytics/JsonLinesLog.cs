@@ -22,14 +22,12 @@ public sealed class JsonLinesLog(DataFolder? folder, string fileName, int maxLin
     {
         Load();
         var line = JsonSerializer.Serialize(record);
-        lines.Add(line);
-        if (lines.Count <= maxLines)
+        if (!lines.AddRecent(line, maxLines))
         {
             // Most records only add a line; the whole file is written again only when its oldest half goes.
             folder?.AppendText(fileName, line + '\n');
             return;
         }
-        lines.RemoveRange(0, lines.Count - maxLines / 2);
         folder?.WriteText(fileName, string.Join('\n', lines) + '\n');
     }
 

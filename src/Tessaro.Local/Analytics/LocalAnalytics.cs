@@ -56,7 +56,7 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         ThrowIfFailing();
-        Events.Add((name, parameters));
+        Events.AddRecent((name, parameters));
         Log.Append(
             new
             {
@@ -114,7 +114,7 @@ public sealed class LocalAttribution(World world, DataFolder? data) : IAttributi
 
     public void LogEvent(string name, IReadOnlyDictionary<string, string> values)
     {
-        Events.Add((name, values));
+        Events.AddRecent((name, values));
         Log.Append(
             new
             {

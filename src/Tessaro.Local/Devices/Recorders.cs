@@ -2,7 +2,7 @@ using Tessaro.Engine.Platform;
 
 namespace Tessaro.Local.Devices;
 
-/// <summary>Haptics that only records what it was asked to play.</summary>
+/// <summary>Haptics that only records what it was asked to play (the most recent requests).</summary>
 public sealed class RecordedHaptics : IHapticsService
 {
     public bool Enabled { get; private set; }
@@ -11,15 +11,16 @@ public sealed class RecordedHaptics : IHapticsService
 
     public void SetEnabled(bool enabled) => Enabled = enabled;
 
-    public void PlayPreset(HapticPreset preset) => Played.Add(preset.ToString());
+    public void PlayPreset(HapticPreset preset) => Played.AddRecent(preset.ToString());
 
-    public void PlayTransient(float intensity, float sharpness) => Played.Add($"Transient {intensity} {sharpness}");
+    public void PlayTransient(float intensity, float sharpness) =>
+        Played.AddRecent($"Transient {intensity} {sharpness}");
 
     public void PlayContinuous(float intensity, float sharpness, float seconds, HapticPreset fallback) =>
-        Played.Add($"Continuous {intensity} {sharpness} {seconds}");
+        Played.AddRecent($"Continuous {intensity} {sharpness} {seconds}");
 
     public void PlayPattern(IReadOnlyList<long> milliseconds, IReadOnlyList<int> amplitudes) =>
-        Played.Add("Pattern " + string.Join(",", milliseconds));
+        Played.AddRecent("Pattern " + string.Join(",", milliseconds));
 }
 
 /// <summary>Local notifications that are recorded, never shown.</summary>

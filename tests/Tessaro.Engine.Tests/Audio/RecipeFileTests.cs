@@ -103,8 +103,11 @@ public sealed class RecipeFileTests
         Assert.Equal(Waveform.Pluck, file.Sounds.Single().Voices.Single().Wave);
     }
 
-    [Fact]
-    public void DuplicateNamesAcrossFilesAreRefused()
+    // A library read on a worker refuses the same files, at the first question asked of it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DuplicateNamesAcrossFilesAreRefused(bool inBackground)
     {
         var folder = Directory.CreateTempSubdirectory();
         try
@@ -112,7 +115,11 @@ public sealed class RecipeFileTests
             var json = $$"""{ "sounds": [{ "name": "Same", "voices": [{{Tone}}] }] }""";
             File.WriteAllText(Path.Combine(folder.FullName, "a.json"), json);
             File.WriteAllText(Path.Combine(folder.FullName, "b.json"), json);
-            var error = Assert.Throws<InvalidDataException>(() => SoundLibrary.Load(folder.FullName));
+            var error = Assert.Throws<InvalidDataException>(() =>
+                inBackground
+                    ? SoundLibrary.LoadInBackground(folder.FullName).Contains("Same")
+                    : SoundLibrary.Load(folder.FullName) is null
+            );
             Assert.Contains("Same", error.Message);
         }
         finally

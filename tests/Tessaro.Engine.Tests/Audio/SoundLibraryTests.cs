@@ -67,10 +67,12 @@ public sealed class SoundLibraryTests(SoundAssets assets) : IClassFixture<SoundA
         Assert.True(assets.Library.Get("GoVillaMusic")!.Samples.Span.SequenceEqual(again.Samples.Span));
     }
 
-    [Fact]
-    public async Task RenderedSoundsAreCachedAndUnknownNamesGiveNull()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task RenderedSoundsAreCachedAndUnknownNamesGiveNull(bool inBackground)
     {
-        var library = SoundLibrary.Load(assets.Folder);
+        var library = inBackground ? SoundLibrary.LoadInBackground(assets.Folder) : SoundLibrary.Load(assets.Folder);
         await library.RenderAheadAsync(["Pop", "Star", "Nonexistent"]);
         Assert.Same(library.Get("Pop", 1), library.Get("Pop", 1));
         Assert.Same(library.Get("Pop", 0), library.Get("Pop", library.VariantCount("Pop")));
@@ -79,6 +81,7 @@ public sealed class SoundLibraryTests(SoundAssets assets) : IClassFixture<SoundA
         Assert.Null(library.Get("pop"));
         Assert.Equal(0, library.VariantCount("Nonexistent"));
         Assert.Equal(library.Names.Order(StringComparer.Ordinal), library.Names);
+        Assert.Equal(assets.Library.Names, library.Names);
     }
 
     private static void AssertSeamless(SoundBuffer buffer)

@@ -1,6 +1,7 @@
 using Tessaro.Engine.Assets;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Testing;
 
 namespace Tessaro.Engine.Tests.Hosting;
 
@@ -109,7 +110,7 @@ public class AssetLoaderTests
     [Fact]
     public void AFileProviderListsItsFilesAndKeepsKeysInsideItsFolder()
     {
-        var root = Path.Combine(Path.GetTempPath(), "tessaro-tests", Guid.NewGuid().ToString("N"));
+        var root = TestFolders.NewPath();
         Directory.CreateDirectory(Path.Combine(root, "art", "ui"));
         File.WriteAllText(Path.Combine(root, "art", "ui", "play.svg"), "<svg/>");
         File.WriteAllText(Path.Combine(root, "secret.svg"), "no");

@@ -9,6 +9,7 @@ public class TemplateTests
         public required Label label;
         public Action? clicked;
         public List<Label> labels = [];
+        public Dictionary<string, Label> byName = new(StringComparer.OrdinalIgnoreCase);
         public SceneObject? outside;
         public int prepared;
 
@@ -30,6 +31,7 @@ public class TemplateTests
                 var label = new SceneObject("Label", root).AddComponent(new Label { text = "Play" });
                 var button = new Button { label = label, outside = outside };
                 button.labels.Add(label);
+                button.byName["play"] = label;
                 button.clicked = button.OnClicked;
                 return button;
             }
@@ -77,6 +79,8 @@ public class TemplateTests
         Assert.NotSame(first.label, second.label);
         Assert.NotSame(first.labels, second.labels);
         Assert.Same(first.label, first.labels[0]);
+        Assert.Same(first.label, first.byName["PLAY"]);
+        Assert.Same(second.label, second.byName["play"]);
         Assert.Same(outside, first.outside);
         Assert.Equal(1, template.Main.prepared);
 

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Storage;
+using Tessaro.Engine.Testing;
 
 namespace Tessaro.Engine.Tests.Storage;
 
@@ -6,7 +7,7 @@ public class DataFolderTests
 {
     private static DataFolder Fresh()
     {
-        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tessaro-tests", Guid.NewGuid().ToString("N")));
+        var folder = new DataFolder(TestFolders.NewPath());
         folder.EnsureWritable();
         return folder;
     }

@@ -28,6 +28,28 @@ public class ClassPoolTests
         Assert.Empty(ClassPool<Record>.extendPool);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Trimming_frees_every_record_and_drops_those_made_while_dry(bool grownBeforeTrim)
+    {
+        using var game = new FoundationWorld();
+        ClassPool<Record>.Init(3);
+        var taken = Enumerable.Range(0, 5).Select(_ => ClassPool<Record>.Spawn(7)).ToList();
+        if (grownBeforeTrim)
+            ClassPool<Record>.Init(3);
+
+        ClassPool<Record>.Trim();
+
+        Assert.Equal(taken[..3], ClassPool<Record>.PoolInit!.Reverse());
+        Assert.Empty(ClassPool<Record>.extendPool);
+        Assert.Equal((2, 2), (ClassPool<Record>.maxIdx, ClassPool<Record>.lastIdx));
+        Assert.All(ClassPool<Record>.PoolInit!, record => Assert.Equal(-1, record!.parentID));
+        var again = Enumerable.Range(0, 4).Select(_ => ClassPool<Record>.Spawn(8)).ToList();
+        Assert.Equal(4, again.Distinct().Count());
+        Assert.Single(ClassPool<Record>.extendPool);
+    }
+
     [Fact]
     public void Spawn_is_last_in_first_out_and_despawn_frees_one_record()
     {
@@ -44,6 +66,38 @@ public class ClassPoolTests
 
         Assert.Equal((0, -1, 5), (ClassPool<Record>.lastIdx, first.parentID, second.parentID));
         Assert.Equal(42, ClassPool<Record>.Spawn(6).Value);
+    }
+
+    [Fact]
+    public void A_repeatable_world_makes_each_record_when_its_place_is_first_handed_out()
+    {
+        using var game = new FoundationWorld();
+        ClassPool<Record>.Init(4);
+        var first = ClassPool<Record>.Spawn(3);
+        Assert.Same(ClassPool<Record>.PoolInit![3], first);
+        Assert.Equal(1, ClassPool<Record>.PoolInit!.Count(record => record is not null));
+
+        ClassPool<Record>.DespawnWithParentID(3);
+        ClassPool<Record>.Init(4);
+        var handed = Enumerable.Range(0, 5).Select(_ => ClassPool<Record>.Spawn(5)).ToList();
+        Assert.Same(first, handed[0]);
+        Assert.Equal(ClassPool<Record>.PoolInit!.Reverse(), handed.Take(4));
+        Assert.Same(ClassPool<Record>.extendPool.Single(), handed[4]);
+        Assert.Equal(5, handed.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_program_makes_every_record_up_front()
+    {
+        using var world = new Tessaro.Engine.World(
+            new Tessaro.Engine.WorldOptions
+            {
+                HostClock = new Tessaro.Engine.Platform.ManualClock(FoundationWorld.Start),
+            }
+        );
+        using var scope = world.Enter();
+        ClassPool<Record>.Init(3);
+        Assert.All(ClassPool<Record>.PoolInit!, Assert.NotNull);
     }
 
     [Fact]

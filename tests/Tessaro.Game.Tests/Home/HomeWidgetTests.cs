@@ -42,6 +42,28 @@ public sealed class HomeWidgetTests
         Assert.Equal(LifeInfo.FullText, info.stateTxt.Text);
     }
 
+    [Theory]
+    [InlineData(99_999, 12_345, 86_399)]
+    [InlineData(1_000, 1_000, 3_599)]
+    public void TheTopBarCountersShowLargeCountsAndADayOfInfiniteLivesWhole(int coins, int stars, int infinite)
+    {
+        using var driver = Home();
+        var home = HomeManager.Instance!;
+        home.coinInfo!.SetInfo(coins);
+        home.starInfo!.SetInfo(stars);
+        var lives = PlayerStatus.Instance.Lives;
+        lives.ClearInfiniteTime();
+        lives.AddInfiniteTime(infinite);
+        home.lifeInfo!.UpdateLife();
+        var bar = driver.Find("TopBar");
+        var cut = UiChecks
+            .Overflowing(driver.World)
+            .Where(l => l.Owner.IsDescendantOf(bar))
+            .Select(static l => l.Text)
+            .ToList();
+        Assert.Empty(cut);
+    }
+
     [Fact]
     public void AFrozenLivesCounterKeepsItsNumberUntilThawed()
     {

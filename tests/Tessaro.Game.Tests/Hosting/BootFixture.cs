@@ -8,8 +8,7 @@ namespace Tessaro.Game.Tests.Hosting;
 /// <summary>A fresh game on its own data folder, booted as the program boots it, behind a driver.</summary>
 public static class BootFixture
 {
-    public static string FreshFolder() =>
-        Path.Combine(Path.GetTempPath(), "tessaro-tests", Guid.NewGuid().ToString("N"));
+    public static string FreshFolder() => TestFolders.NewPath();
 
     public static GameDriver Start(
         string? dataDir = null,

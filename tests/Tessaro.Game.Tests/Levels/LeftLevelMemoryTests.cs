@@ -40,6 +40,7 @@ public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
     {
         LevelWorld.OpenFirstLevel(world);
         var tracked = TrackBoard();
+        HoldInScratch();
         var left = SessionInfo.current?.rule;
         SceneLoader.LoadTitle();
         StepUntil(() => world.Scenes.Get(SceneLoader.TitleSceneName) is not null, "the title");
@@ -51,6 +52,18 @@ public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
             "the next level's board"
         );
         return tracked;
+    }
+
+    /// <summary>
+    /// Leaves the board's slots where a big cascade leaves them: in a pooled hit record that the next level does not
+    /// reuse, and in the fall's scratch path.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void HoldInScratch()
+    {
+        var slots = Slot.all.Values.ToList<Slot?>();
+        HitContext.Spawn(slots, HitReason.Matching, ItemID.None, ItemColor.Unknown, ItemID.None, false);
+        RealisticChipPhysic.normalPath[0] = slots[0];
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -102,6 +102,23 @@ public sealed class LocalStandInTests : IDisposable
     }
 
     [Fact]
+    public void A_long_session_keeps_only_the_recent_events_and_vibrations()
+    {
+        var analytics = new LocalAnalytics(world, null);
+        var haptics = new RecordedHaptics();
+        var sent = RecentRecords.Limit * 3 / 2;
+        for (var i = 0; i < sent; i++)
+        {
+            analytics.LogEvent("e" + i, []);
+            haptics.PlayTransient(i, 1);
+        }
+        Assert.InRange(analytics.Events.Count, RecentRecords.Limit / 2, RecentRecords.Limit);
+        Assert.Equal("e" + (sent - 1), analytics.Events[^1].Name);
+        Assert.InRange(haptics.Played.Count, RecentRecords.Limit / 2, RecentRecords.Limit);
+        Assert.Equal($"Transient {sent - 1} 1", haptics.Played[^1]);
+    }
+
+    [Fact]
     public async Task The_network_is_off_unless_an_address_is_set_and_then_only_that_address()
     {
         using var off = new LocalHttp(null);

@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Storage;
+using Tessaro.Engine.Testing;
 
 namespace Tessaro.Game.Tests.Player;
 
@@ -32,7 +33,7 @@ public sealed class PlayerFixture : IDisposable
 
     public static DataFolder NewFolder()
     {
-        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tessaro-tests", Guid.NewGuid().ToString("N")));
+        var folder = new DataFolder(TestFolders.NewPath());
         folder.EnsureWritable();
         return folder;
     }

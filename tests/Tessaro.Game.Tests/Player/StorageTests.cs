@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Storage;
+using Tessaro.Engine.Testing;
 
 namespace Tessaro.Game.Tests.Player;
 
@@ -46,7 +47,7 @@ public class StorageTests
 
     private static DataFolder NewFolder()
     {
-        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tessaro-tests", Guid.NewGuid().ToString("N")));
+        var folder = new DataFolder(TestFolders.NewPath());
         folder.EnsureWritable();
         return folder;
     }

@@ -61,6 +61,10 @@ public sealed class LobbyTests
                 Assert.Equal((ItemID)0, Assert.Single(lobby.carDataList).carId);
                 Assert.False(lobby.CanRace);
                 Assert.Equal("Episode 1", lobby.txtEpisode!.Text);
+                var cell = lobby
+                    .carItemManager.Owner.GetComponentsInChildren<CarRacingItem>()
+                    .Single(c => c.Owner.ActiveInHierarchy);
+                Assert.Equal(CarRacingItem.NoCarPlate, cell.nameText!.Text);
                 return 0;
             }
         );

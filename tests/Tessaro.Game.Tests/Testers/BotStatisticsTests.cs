@@ -4,6 +4,7 @@ using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Storage;
+using Tessaro.Engine.Testing;
 using Tessaro.Testers;
 
 namespace Tessaro.Game.Tests.Testers;
@@ -11,7 +12,7 @@ namespace Tessaro.Game.Tests.Testers;
 /// <summary>The statistics panel's files: merging plays, the result texts and the exported workbook.</summary>
 public sealed class BotStatisticsTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "tessaro-tests", Guid.NewGuid().ToString("N"));
+    private readonly string root = TestFolders.NewPath();
     private readonly World world;
 
     public BotStatisticsTests()

@@ -14,6 +14,8 @@ public sealed class SoundLibrary
     private readonly Dictionary<string, MusicRecipe> music = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(string Name, int Variant), Lazy<SoundBuffer>> cache = new();
     private readonly int sampleRate;
+    private IReadOnlyList<string> names = [];
+    private Task? reading;
 
     public SoundLibrary(
         IEnumerable<SoundRecipe> sounds,
@@ -21,43 +23,62 @@ public sealed class SoundLibrary
         int sampleRate = SoundBuffer.DefaultSampleRate
     )
     {
-        foreach (var sound in sounds)
-            Add(this.sounds, sound.Name, sound);
-        foreach (var piece in music)
-        {
-            if (this.sounds.ContainsKey(piece.Name))
-                throw new InvalidDataException($"\"{piece.Name}\" names both a sound and a piece of music");
-            Add(this.music, piece.Name, piece);
-        }
         this.sampleRate = sampleRate;
-        Names = [.. this.sounds.Keys.Concat(this.music.Keys).Order(StringComparer.Ordinal)];
+        Fill(sounds, music);
     }
 
     /// <summary>Reads every recipe file in <paramref name="folder"/> and below, in a fixed order.</summary>
     public static SoundLibrary Load(string folder, int sampleRate = SoundBuffer.DefaultSampleRate)
     {
-        if (!Directory.Exists(folder))
-            throw new DirectoryNotFoundException($"No sound folder at {folder}");
-        var files = Directory
-            .EnumerateFiles(folder, RecipePattern, SearchOption.AllDirectories)
-            .Order(StringComparer.Ordinal)
-            .Select(path => RecipeFile.Parse(File.ReadAllText(path), Path.GetRelativePath(folder, path)))
-            .ToList();
+        var files = ReadRecipes(folder);
         return new SoundLibrary(files.SelectMany(f => f.Sounds), files.SelectMany(f => f.Music), sampleRate);
     }
 
+    /// <summary>
+    /// A library whose recipe files are read on a worker thread while the program starts; the first question asked
+    /// of it waits for them, and a damaged file fails that question as it would have failed <see cref="Load"/>.
+    /// </summary>
+    public static SoundLibrary LoadInBackground(string folder, int sampleRate = SoundBuffer.DefaultSampleRate)
+    {
+        var library = new SoundLibrary([], [], sampleRate);
+        library.reading = Task.Run(() =>
+        {
+            var files = ReadRecipes(folder);
+            library.Fill(files.SelectMany(f => f.Sounds), files.SelectMany(f => f.Music));
+        });
+        return library;
+    }
+
     /// <summary>All names, sounds and music together, in ordinal order.</summary>
-    public IReadOnlyList<string> Names { get; }
+    public IReadOnlyList<string> Names
+    {
+        get
+        {
+            WaitForRecipes();
+            return names;
+        }
+    }
 
-    public bool Contains(string name) => sounds.ContainsKey(name) || music.ContainsKey(name);
+    public bool Contains(string name)
+    {
+        WaitForRecipes();
+        return sounds.ContainsKey(name) || music.ContainsKey(name);
+    }
 
-    public bool IsMusic(string name) => music.ContainsKey(name);
+    public bool IsMusic(string name)
+    {
+        WaitForRecipes();
+        return music.ContainsKey(name);
+    }
 
     /// <summary>How many variants a sound has (1 for music, 0 for an unknown name).</summary>
-    public int VariantCount(string name) =>
-        sounds.TryGetValue(name, out var sound) ? sound.Variants.Count
-        : music.ContainsKey(name) ? 1
-        : 0;
+    public int VariantCount(string name)
+    {
+        WaitForRecipes();
+        return sounds.TryGetValue(name, out var sound) ? sound.Variants.Count
+            : music.ContainsKey(name) ? 1
+            : 0;
+    }
 
     /// <summary>The rendered sound, or null for an unknown name; a variant beyond the count wraps round.</summary>
     public SoundBuffer? Get(string name, int variant = 0)
@@ -86,6 +107,37 @@ public sealed class SoundLibrary
                 return ValueTask.CompletedTask;
             }
         );
+    }
+
+    private static List<RecipeFile> ReadRecipes(string folder)
+    {
+        if (!Directory.Exists(folder))
+            throw new DirectoryNotFoundException($"No sound folder at {folder}");
+        return Directory
+            .EnumerateFiles(folder, RecipePattern, SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal)
+            .Select(path => RecipeFile.Parse(File.ReadAllText(path), Path.GetRelativePath(folder, path)))
+            .ToList();
+    }
+
+    private void Fill(IEnumerable<SoundRecipe> sounds, IEnumerable<MusicRecipe> music)
+    {
+        foreach (var sound in sounds)
+            Add(this.sounds, sound.Name, sound);
+        foreach (var piece in music)
+        {
+            if (this.sounds.ContainsKey(piece.Name))
+                throw new InvalidDataException($"\"{piece.Name}\" names both a sound and a piece of music");
+            Add(this.music, piece.Name, piece);
+        }
+        names = [.. this.sounds.Keys.Concat(this.music.Keys).Order(StringComparer.Ordinal)];
+    }
+
+    // The exception of a damaged file is thrown again to every caller, as a library that failed to load.
+    private void WaitForRecipes()
+    {
+        if (reading is { IsCompletedSuccessfully: false } pending)
+            pending.GetAwaiter().GetResult();
     }
 
     private SoundBuffer Render(string name, int variant) =>

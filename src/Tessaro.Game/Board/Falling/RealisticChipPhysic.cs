@@ -18,6 +18,18 @@ public static partial class RealisticChipPhysic
 
     public static Slot?[] smPath => scratch.Value.smPath;
 
+    /// <summary>
+    /// Empties the scratch paths for a new level: they outlive the board, and a slot left in them would keep the old
+    /// level's scene alive.
+    /// </summary>
+    public static void Forget()
+    {
+        var paths = scratch.Value;
+        Array.Clear(paths.normalPath);
+        Array.Clear(paths.smPath);
+        paths.normalPathCount = paths.smPathCount = 0;
+    }
+
     /// <summary>Where the chip of <paramref name="currentSlot"/> falls now.</summary>
     public static FallingChoice GetFallingSlot(Slot currentSlot)
     {

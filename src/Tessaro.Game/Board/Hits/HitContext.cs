@@ -34,11 +34,22 @@ public sealed class HitContext : PoolableClass
     /// <summary>The id counter: -1 after <see cref="Init"/>.</summary>
     public static int staticId => ids.Value.value;
 
-    /// <summary>Frees every context and restarts the ids at 0.</summary>
+    /// <summary>
+    /// Frees every context and restarts the ids at 0. The freed records let go of their slots: the pool outlives the
+    /// board, and a record used only in the largest cascade so far would keep that level's scene alive for good.
+    /// </summary>
     public static void Init()
     {
         ids.Value.value = -1;
         ClassPool<HitContext>.Init(PoolSize);
+        foreach (var context in ClassPool<HitContext>.PoolInit!)
+        {
+            // A repeatable world makes its contexts when first handed out.
+            if (context is null)
+                continue;
+            context.group.Clear();
+            context.songSongContexts = null;
+        }
     }
 
     public static HitContext Spawn(

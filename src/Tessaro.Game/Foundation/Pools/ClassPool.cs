@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tessaro.Engine;
 
 namespace Tessaro.Foundation;
@@ -7,17 +8,39 @@ namespace Tessaro.Foundation;
 /// all records of an owner at once. A pool that runs dry creates records, which become permanent at the next
 /// <see cref="Init"/>.
 /// </summary>
-/// <remarks>Records are returned without clearing: each record class's spawn wrapper resets what it uses.</remarks>
+/// <remarks>
+/// Records are returned without clearing: each record class's spawn wrapper resets what it uses. The program makes
+/// the permanent records up front, so that a search allocates nothing; a repeatable world (a tool's game, a test)
+/// makes each the first time its place is handed out, since a short game needs a tenth of them. A new record is the
+/// same whenever it is made, so a pool hands out the same sequence either way.
+/// </remarks>
 public static class ClassPool<T>
     where T : PoolableClass, new()
 {
-    static readonly WorldLocal<State> state = new(() => new State());
+    static readonly WorldLocal<State> state = new(NewState);
+
+    // Records of finished repeatable worlds, restored to new, for the next world of the process to take in place of
+    // making its own: a tool that plays hundreds of short games in fresh worlds made and collected every game's
+    // records anew, the largest share of its allocation and of the collector's work. A world that runs background
+    // work on other threads keeps its records, since a worker may still hold one after the world has ended.
+    static readonly ConcurrentBag<T> shelf = [];
+
+    static State NewState()
+    {
+        if (World.CurrentOrNull is not { Options.Repeatable: true } world)
+            return new State(lazy: false);
+        var made = new State(lazy: true);
+        world.Disposed += made.Shelve;
+        return made;
+    }
+
+    static T Make() => shelf.TryTake(out var record) ? record : new T();
 
     /// <summary>The free stack; entries 0..<see cref="lastIdx"/> are free.</summary>
-    public static T[]? pool => state.Value.pool;
+    public static T?[]? pool => state.Value.pool;
 
-    /// <summary>Every permanent record.</summary>
-    public static T[]? PoolInit => state.Value.PoolInit;
+    /// <summary>Every permanent record; a place not yet handed out nor filled is null.</summary>
+    public static T?[]? PoolInit => state.Value.PoolInit;
 
     public static int lastIdx => state.Value.lastIdx;
 
@@ -36,6 +59,20 @@ public static class ClassPool<T>
                 current.Create(initCount);
             else
                 current.Reclaim();
+        }
+    }
+
+    /// <summary>
+    /// Frees every record, as <see cref="Init"/> does, and lets go of the records made while dry beyond the first
+    /// set, so that one level's largest search does not hold the pool at that size for the rest of the game.
+    /// </summary>
+    public static void Trim()
+    {
+        var current = state.Value;
+        lock (current.lockObj)
+        {
+            if (current.PoolInit is not null)
+                current.Trim();
         }
     }
 
@@ -66,7 +103,7 @@ public static class ClassPool<T>
         lock (current.lockObj)
         {
             foreach (var record in current.PoolInit ?? [])
-                if (record.parentID == parentID)
+                if (record is not null && record.parentID == parentID)
                     current.Return(record);
             foreach (var record in current.extendPool)
                 if (record.parentID == parentID)
@@ -74,21 +111,24 @@ public static class ClassPool<T>
         }
     }
 
-    sealed class State
+    sealed class State(bool lazy)
     {
         public readonly Lock lockObj = new();
         public readonly List<T> extendPool = [];
-        public T[]? pool;
-        public T[]? PoolInit;
+        public T?[]? pool;
+        public T?[]? PoolInit;
         public int lastIdx = -1;
         public int maxIdx;
+        private int firstCount;
 
         public void Create(int initCount)
         {
-            PoolInit = new T[initCount];
-            pool = new T[initCount];
-            for (var index = 0; index < initCount; index++)
-                pool[index] = PoolInit[index] = new T();
+            firstCount = initCount;
+            PoolInit = new T?[initCount];
+            pool = new T?[initCount];
+            if (!lazy)
+                for (var index = 0; index < initCount; index++)
+                    pool[index] = PoolInit[index] = new T();
             FreeAll();
         }
 
@@ -103,24 +143,39 @@ public static class ClassPool<T>
                 for (var index = permanent; index < total; index++)
                     grown[index] = extendPool[index - permanent];
                 PoolInit = grown;
-                pool = new T[total];
+                pool = new T?[total];
                 extendPool.Clear();
             }
             foreach (var record in PoolInit)
-                record.parentID = PoolableClass.FreeID;
+                record?.parentID = PoolableClass.FreeID;
             Array.Copy(PoolInit, pool!, total);
             FreeAll();
+        }
+
+        public void Trim()
+        {
+            extendPool.Clear();
+            if (PoolInit!.Length > firstCount)
+            {
+                var kept = PoolInit;
+                Array.Resize(ref kept, firstCount);
+                PoolInit = kept;
+                pool = new T?[firstCount];
+            }
+            Reclaim();
         }
 
         public T Take()
         {
             if (lastIdx == -1)
             {
-                var made = new T();
+                var made = Make();
                 extendPool.Add(made);
                 return made;
             }
-            return pool![lastIdx--];
+            // A free place below every place handed out so far still holds its unmade permanent record.
+            var index = lastIdx--;
+            return pool![index] ??= PoolInit![index] ??= Make();
         }
 
         public void Return(T record)
@@ -130,6 +185,27 @@ public static class ClassPool<T>
             if (pool is not null && lastIdx < maxIdx)
                 pool![++lastIdx] = record;
             record.parentID = PoolableClass.FreeID;
+        }
+
+        /// <summary>Hands every record made in this world to the shelf, each restored to new.</summary>
+        public void Shelve()
+        {
+            lock (lockObj)
+            {
+                foreach (var record in PoolInit ?? [])
+                    Offer(record);
+                foreach (var record in extendPool)
+                    Offer(record);
+                PoolInit = pool = null;
+                extendPool.Clear();
+                lastIdx = maxIdx = -1;
+            }
+        }
+
+        static void Offer(T? record)
+        {
+            if (record is not null && Pristine<T>.TryRestore(record))
+                shelf.Add(record);
         }
 
         void FreeAll()

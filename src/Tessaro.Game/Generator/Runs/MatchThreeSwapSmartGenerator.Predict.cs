@@ -57,7 +57,7 @@ public static partial class MatchThreeSwapSmartGenerator
         matrix.Bake(task);
         matrix.SetAllFalling(false);
         var before = MustMatches(matrix);
-        var beforeMoves = BoosterMoves(matrix).SelectMany(m => m.solutions[..m.solutionCount]).ToList();
+        var beforeMoves = BoosterMoves(matrix).SelectMany(m => m.solutions.Take(m.solutionCount)).ToList();
         matrix.SetAllFalling(true);
         matrix.Gravity(null, PredictFallPasses, false);
         var after = MustMatches(matrix);
@@ -70,7 +70,7 @@ public static partial class MatchThreeSwapSmartGenerator
         }
         MatchThreeSwapSGHelper.MaskSolutions(matrix, after);
         var opened = BoosterMoves(matrix)
-            .Where(m => !m.solutions[..m.solutionCount].Any(s => beforeMoves.Any(b => b.bombType == s.bombType)))
+            .Where(m => !m.solutions.Take(m.solutionCount).Any(s => beforeMoves.Any(b => b.bombType == s.bombType)))
             .ToList();
         return (after, opened);
     }
@@ -105,7 +105,25 @@ public static partial class MatchThreeSwapSmartGenerator
             false,
             null
         );
-        return [.. moves[..n].Where(m => m.solutions[..m.solutionCount].Any(s => s.bombType != BoosterKind.Match3))];
+        // Read in place: the search's arrays are long, and copying a slice of each for one look cost a sixth of the
+        // bot's valuing.
+        var boosters = new List<GMove>();
+        for (var i = 0; i < n; i++)
+        {
+            if (MakesBooster(moves[i]))
+                boosters.Add(moves[i]);
+        }
+        return boosters;
+    }
+
+    private static bool MakesBooster(GMove move)
+    {
+        for (var i = 0; i < move.solutionCount; i++)
+        {
+            if (move.solutions[i].bombType != BoosterKind.Match3)
+                return true;
+        }
+        return false;
     }
 
     private static void DropContained(List<GSolution> list)

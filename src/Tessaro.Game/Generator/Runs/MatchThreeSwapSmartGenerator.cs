@@ -36,6 +36,21 @@ public static partial class MatchThreeSwapSmartGenerator
         MatrixColor.Init();
     }
 
+    /// <summary>
+    /// Frees the six pools for a new level and shrinks them back to their first size: a pool grown by one level's
+    /// largest search would otherwise keep those records for the rest of the game.
+    /// </summary>
+    public static void Trim()
+    {
+        ClassPool<GContentMovePath>.Trim();
+        ClassPool<GContentMoveSchedule>.Trim();
+        ClassPool<GSlotContent>.Trim();
+        ClassPool<GMove>.Trim();
+        ClassPool<GSolution>.Trim();
+        ClassPool<MatrixColor>.Trim();
+        Init();
+    }
+
     /// <summary>Returns every record a run made to its pool.</summary>
     public static void DespawnWithParentID(int parentID)
     {

@@ -92,6 +92,7 @@ public sealed partial class GameScene : Singleton<GameScene>
     {
         ILiveContent.InitAll();
         HitContext.Init();
+        RealisticChipPhysic.Forget();
         BoosterBuyPopup.Init();
         levels!.StartLevel(level);
         if (LevelDesign.selected is not { } design)

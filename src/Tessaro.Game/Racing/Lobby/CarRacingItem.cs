@@ -20,6 +20,9 @@ public sealed class CarRacingItem : QvItemBase
 {
     public const string CarBadge = "icons/car";
 
+    /// <summary>The blank cell's plate: the car on the turntable is still being restored.</summary>
+    public const string NoCarPlate = "Finish a car to race!";
+
     /// <summary>The sprite key under which a car's still picture is kept once taken.</summary>
     public static string PictureKey(ItemID carId) => "racing/pictures/" + carId;
 
@@ -36,7 +39,9 @@ public sealed class CarRacingItem : QvItemBase
             return;
         if (nameText is not null)
             nameText.Text =
-                car.carId != 0 && CarConfigManager.Has(car.carId) ? CarConfigManager.Item(car.carId).carName : "";
+                car.carId == 0 ? NoCarPlate
+                : CarConfigManager.Has(car.carId) ? CarConfigManager.Item(car.carId).carName
+                : "";
         loadingMark?.SetActive(car.isLoading);
         if (car.carId != CarRacingScene.Instance?.CurrentCarID)
             ResetRenderTexture();

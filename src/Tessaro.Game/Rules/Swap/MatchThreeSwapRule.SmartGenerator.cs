@@ -52,7 +52,7 @@ public partial class MatchThreeSwapRule : IPlayOutRule
             foreach (var generator in slot.modifiers.OfType<SlotGenerator>())
                 MatchThreeSwapSmartGenerator.AddSlotGeneratorPos(generator, slot.position);
         }
-        MatchThreeSwapSmartGenerator.Init();
+        MatchThreeSwapSmartGenerator.Trim();
         MatrixColor.Setup();
     }
 

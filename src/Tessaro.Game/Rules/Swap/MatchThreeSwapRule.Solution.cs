@@ -32,14 +32,15 @@ public partial class MatchThreeSwapRule
         public GContentMovePath? movePath;
 
         /// <summary>
-        /// Frees every record for a new level and lets go of what they pointed at, since the pool outlives the
-        /// board and a stale chip or slot would keep the old level's scene alive.
+        /// Frees every record for a new level, back to the pool's first size, and lets go of what they pointed at,
+        /// since the pool outlives the board and a stale chip or slot would keep the old level's scene alive.
         /// </summary>
         public static void Init()
         {
             ClassPool<Solution>.Init(InitialPoolSize);
+            ClassPool<Solution>.Trim();
             foreach (var solution in ClassPool<Solution>.PoolInit!)
-                solution.Forget();
+                solution?.Forget();
         }
 
         private void Forget()

@@ -13,9 +13,11 @@ public sealed class EndBonusTests() : LevelWorldTest(11, new InputState())
     private const int FrameLimit = 1800;
     private const int MovesLeft = 5;
 
-    // Level 3 with its goals met by the next look at them and five moves still to play.
+    // Level 3 with its goals met by the next look at them and five moves still to play. Its lesson is marked done: a
+    // lesson's focus lifts the slots it points at toward the camera, and only the player's answer sets them back.
     private MatchThreeSwapRule MeetTheGoals()
     {
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(3), 1);
         PlayerStatus.Instance.Level = 3;
         SceneLoader.LoadLevel(3);
         StepUntil(() => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait });
@@ -61,11 +63,10 @@ public sealed class EndBonusTests() : LevelWorldTest(11, new InputState())
         // The board stands on the scene's field panel, which a skip sends away with its clip.
         var field = GameScene.Instance!.Field!;
         Assert.Same(field.Owner, FieldAssistant.Instance!.sceneFolder!.Parent);
-        // In the board's plane only, since the panel decides where cells lie, not their depth; cells by name, since a
-        // slot itself is too deep a graph for the failure message.
+        // Cells by name, since a slot itself is too deep a graph for the failure message.
         var misplaced = Slot
             .allActive.Values.Where(s =>
-                System.Numerics.Vector2.Distance(Plane(Slot.GetSlotPos(s.position)), Plane(s.Owner.Position)) >= 1e-4f
+                System.Numerics.Vector3.Distance(Slot.GetSlotPos(s.position), s.Owner.Position) >= 1e-4f
             )
             .Select(s => s.position.ToString())
             .ToList();
@@ -83,8 +84,6 @@ public sealed class EndBonusTests() : LevelWorldTest(11, new InputState())
         Assert.Equal(rule.RewardCoin, rule.result!.coinNumber);
         Assert.Empty(world.Errors.Recent);
     }
-
-    private static System.Numerics.Vector2 Plane(System.Numerics.Vector3 at) => new(at.X, at.Y);
 
     [Fact]
     public void TheCoinCounterCountsUpAsTheFlyingCoinsLand()

@@ -1,0 +1,23 @@
+using System.Runtime;
+
+namespace Tessaro.Desktop;
+
+/// <summary>
+/// Most of a cold start is compiling the game's code as it first runs, one method after another on the main thread.
+/// The runtime can note which methods a start compiled and, on the next start of the same build, compile them ahead
+/// on spare cores while the main thread goes on. The notes live beside the program's files (a folder the program
+/// cannot write to simply goes without them), one file per kind of start so that a short run does not overwrite the
+/// notes of a full one.
+/// </summary>
+public static class StartupProfile
+{
+    /// <summary>The notes of the program's window: the boot and the home.</summary>
+    public const string Window = "window";
+
+    /// <summary>Starts recording, and compiling ahead from what an earlier start of this kind recorded.</summary>
+    public static void Begin(string kind)
+    {
+        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.StartProfile(kind + ".startup-profile");
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tessaro.Local;
+
+/// <summary>
+/// What a stand-in keeps of what it was asked to do: the most recent records only, so that a long session of the
+/// program does not hold every event and vibration it ever had.
+/// </summary>
+public static class RecentRecords
+{
+    /// <summary>Records kept before the oldest half is dropped.</summary>
+    public const int Limit = 1000;
+
+    /// <summary>Adds a record; past the limit the oldest records go, down to half of it. True when some went.</summary>
+    public static bool AddRecent<T>(this List<T> records, T record, int limit = Limit)
+    {
+        records.Add(record);
+        if (records.Count <= limit)
+            return false;
+        records.RemoveRange(0, records.Count - limit / 2);
+        return true;
+    }
+}
