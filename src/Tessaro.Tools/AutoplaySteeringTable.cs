@@ -46,6 +46,11 @@ public static class AutoplaySteeringTable
             "replay failures by the rule's mode when reported: " + Sums(results, t => t.replayFailMoments, k => k)
         );
         Console.WriteLine("tasks by origin: " + Sums(results, t => t.byOrigin, OriginName));
+        Console.WriteLine("tasks by the swap before them: " + Sums(results, t => t.byLastSwap, SwapName));
+        Console.WriteLine(
+            "replayed tasks by their order in the game: "
+                + Sums(results, t => t.byOrder, k => $"{k.order}{(k.leftThePlan ? " left the plan" : "")}")
+        );
         Console.WriteLine("balancer states at rest after a move: " + Sums(results, t => t.states, k => $"{k}"));
     }
 
@@ -68,6 +73,10 @@ public static class AutoplaySteeringTable
 
     private static string OriginName((bool stored, bool leftThePlan) key) =>
         (key.stored ? "stored plan" : "searched") + (key.leftThePlan ? " left the plan" : "");
+
+    private static string SwapName((bool afterBoosterSwap, bool leftThePlan) key) =>
+        (key.afterBoosterSwap ? "after a booster swap" : "after a plain swap")
+        + (key.leftThePlan ? " left the plan" : "");
 
     private static string[] Row(int level, AutoplayResult[] games)
     {

@@ -54,6 +54,15 @@ public sealed class SteeringTally
     /// <summary>Tasks by whether a stored simulation plan was replayed, and whether the replay left the plan.</summary>
     public readonly Dictionary<(bool stored, bool leftThePlan), int> byOrigin = [];
 
+    /// <summary>Tasks by whether the player's last swap set off a booster, and whether the replay left the plan.</summary>
+    public readonly Dictionary<(bool afterBoosterSwap, bool leftThePlan), int> byLastSwap = [];
+    private bool lastSwapSetOffBooster;
+
+    /// <summary>Replayed tasks by their order in the game (1, 2, 3 and later as 3), and whether they left the plan.</summary>
+    public readonly Dictionary<(int order, bool leftThePlan), int> byOrder = [];
+    private int replayedTasks;
+    private int stepsSeen;
+
     /// <summary>The auto-balancer's state at each board at rest after a move.</summary>
     public readonly Dictionary<AutoBalancingManager.AutoBalanceState, int> states = [];
     private readonly List<(int movesLeft, float percent)> rests = [];
@@ -72,6 +81,7 @@ public sealed class SteeringTally
         Project.OnCreateNewContent.AddListener(OnContent);
         Project.OnUserMove.AddListener(_ => OnMove());
         Project.OnGeneratorTaskDone.AddListener(OnTaskDone);
+        Project.onSwapByPlayer.AddListener((a, b) => lastSwapSetOffBooster = a.chip is IBomb || b.chip is IBomb);
     }
 
     private void OnTaskDone(SmartGeneratorTask? task, SmartGeneratorTaskResult result)
@@ -84,6 +94,15 @@ public sealed class SteeringTally
         // A plan stored by the booster simulation keeps its prediction mark; a task searched in play has none.
         var origin = (task?.isPredicting == true, leftThePlan);
         byOrigin[origin] = byOrigin.GetValueOrDefault(origin) + 1;
+        var steps = SmartGeneratorState.replayCounts.steps;
+        if (steps > stepsSeen)
+        {
+            var order = (Math.Min(++replayedTasks, 3), leftThePlan);
+            byOrder[order] = byOrder.GetValueOrDefault(order) + 1;
+        }
+        stepsSeen = steps;
+        var swap = (lastSwapSetOffBooster, leftThePlan);
+        byLastSwap[swap] = byLastSwap.GetValueOrDefault(swap) + 1;
         if (!leftThePlan)
             return;
         failedInReplay[type] = failedInReplay.GetValueOrDefault(type) + 1;
