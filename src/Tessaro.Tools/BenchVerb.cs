@@ -150,20 +150,22 @@ public static class BenchVerb
         cases.Add(game.Run(frames));
         using (var car = new CarScreenCase())
             cases.Add(car.Run(frames));
-        double stepP99;
-        double withoutChoice;
+        LogicFigures busyLogic;
         using (var level = new LevelCase(busy: true))
         {
             cases.Add(level.Run(frames));
-            stepP99 = level.StepP99();
-            withoutChoice = level.StepP99WithoutChoice();
+            busyLogic = level.Logic();
         }
+        LogicFigures idleLogic;
         using (var idle = new LevelCase(busy: false))
+        {
             cases.Add(idle.Run(frames));
+            idleLogic = idle.Logic();
+        }
         return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
         {
-            LogicStepP99Ms = stepP99,
-            LogicStepWithoutChoiceP99Ms = withoutChoice,
+            BusyLogic = busyLogic,
+            IdleLogic = idleLogic,
             BareStartMilliseconds = bareStart,
             InteractiveHomeMilliseconds = interactive,
         };
@@ -179,8 +181,8 @@ public static class BenchVerb
             ? game.UntilInteractiveHome(clock)
             : 0;
         var cases = new List<CaseResult>();
-        double stepP99 = 0;
-        double withoutChoice = 0;
+        LogicFigures? busyLogic = null;
+        LogicFigures? idleLogic = null;
         if (GameCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase))
             cases.Add(game.Run(frames));
         if (CarScreenCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase))
@@ -192,17 +194,17 @@ public static class BenchVerb
                 continue;
             using var level = new LevelCase(busy);
             cases.Add(level.Run(frames));
-            if (!busy)
-                continue;
-            stepP99 = level.StepP99();
-            withoutChoice = level.StepP99WithoutChoice();
+            if (busy)
+                busyLogic = level.Logic();
+            else
+                idleLogic = level.Logic();
         }
         return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
         {
             InteractiveHomeMilliseconds = interactive,
             BareStartMilliseconds = bareStart,
-            LogicStepP99Ms = stepP99,
-            LogicStepWithoutChoiceP99Ms = withoutChoice,
+            BusyLogic = busyLogic,
+            IdleLogic = idleLogic,
         };
     }
 
@@ -224,14 +226,27 @@ public static class BenchVerb
                 $"{c.Name, -28} {c.MeanMs, 8:F2} {c.P95Ms, 8:F2} {c.MaxMs, 8:F2} {c.BytesPerFrame, 12:F0} {calls, 11}"
             );
         }
-        Console.WriteLine($"busy level, logic step 99th percentile: {results.LogicStepP99Ms:F2} ms");
-        Console.WriteLine(
-            $"busy level, logic step 99th percentile without the bot's choosing frames: {results.LogicStepWithoutChoiceP99Ms:F2} ms"
-        );
+        PrintLogic("busy level", results.BusyLogic);
+        PrintLogic("idle level", results.IdleLogic);
         Console.WriteLine(
             $"managed heap {results.ManagedBytes / 1e6:F1} MB, working set {results.WorkingSetBytes / 1e6:F1} MB"
         );
         foreach (var problem in results.Problems)
             Console.Error.WriteLine("bench: " + problem);
+    }
+
+    private static void PrintLogic(string level, LogicFigures? logic)
+    {
+        if (logic is null)
+            return;
+        Console.WriteLine($"{level}, logic step 99th percentile: {logic.P99Ms:F2} ms");
+        if (logic.P99Ms != logic.WithoutChoiceP99Ms)
+            Console.WriteLine(
+                $"{level}, logic step 99th percentile without the bot's choosing frames: {logic.WithoutChoiceP99Ms:F2} ms"
+            );
+        Console.WriteLine(
+            $"{level}, the same by the main thread's CPU time: {logic.CpuWithoutChoiceP99Ms:F2} ms; "
+                + $"compiling code in the measured frames: {logic.CompileMs:F1} ms"
+        );
     }
 }

@@ -44,6 +44,7 @@ public static class GameBoot
         using var scope = world.Enter();
         Online.OnlineBoot.Spawn(world);
         world.Scenes.Load(FirstScene);
+        LevelCodeWarmUp.Start(world);
     }
 
     private static void AddSystems(World world, BootSettings settings)

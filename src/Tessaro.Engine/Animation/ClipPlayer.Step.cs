@@ -12,7 +12,21 @@ public sealed partial class ClipPlayer
         var live = Playback;
         if (live.States.Count == 0)
             return;
-        var delta = (Unscaled ? unscaledDelta : scaledDelta) * Speed;
+        var outer = live.Advancing;
+        live.Advancing = true;
+        try
+        {
+            AdvanceStates(live, (Unscaled ? unscaledDelta : scaledDelta) * Speed);
+        }
+        finally
+        {
+            live.Advancing = outer;
+            live.Reclaim();
+        }
+    }
+
+    private void AdvanceStates(Runtime live, float delta)
+    {
         var version = live.Version;
         var newest = live.States[^1];
         Move(newest, delta, fire: true);
@@ -32,7 +46,7 @@ public sealed partial class ClipPlayer
             return;
         newest.Weight = Math.Min(1f, newest.Weight + delta * newest.FadeRate);
         if (newest.Weight >= 1f)
-            live.States.RemoveRange(0, live.States.Count - 1);
+            live.DropOlder();
     }
 
     private void HandOver(Runtime live, ClipState newest)
@@ -70,7 +84,7 @@ public sealed partial class ClipPlayer
         if (states.Count > 0 && states[^1].Ended)
         {
             states[^1].Retired = true;
-            states.RemoveRange(0, states.Count - 1);
+            live.DropOlder();
         }
     }
 

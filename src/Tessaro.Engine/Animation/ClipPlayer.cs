@@ -118,7 +118,7 @@ public sealed partial class ClipPlayer : Component
     /// <summary>Stops every clip and clears the queue; the pose stays as it is.</summary>
     public void Stop()
     {
-        Playback.States.Clear();
+        Playback.DropAll();
         Playback.Queue.Clear();
         Playback.Version++;
     }
@@ -226,11 +226,11 @@ public sealed partial class ClipPlayer : Component
 
     private ClipState Start(Clip clip, float fade)
     {
-        var state = new ClipState(Playback.Bind(clip), fade);
+        if (fade <= 0f)
+            Playback.DropAll();
+        var state = Playback.Take(clip, fade);
         if (Speed < 0f)
             state.Time = clip.Length;
-        if (fade <= 0f)
-            Playback.States.Clear();
         Playback.States.Add(state);
         Playback.Version++;
         return state;
@@ -247,11 +247,52 @@ public sealed partial class ClipPlayer : Component
         public readonly ClipPose Pose = new();
         public int Version;
 
+        // Played-out states are kept for the next clips, so that playing a clip again allocates nothing. One dropped
+        // while the player advances may still be in the playhead's hands, so it is reused only after the advance.
+        private readonly List<ClipState> dropped = [];
+        private readonly Stack<ClipState> spare = new();
+
+        /// <summary>True while the player moves its clips on, firing their events.</summary>
+        public bool Advancing;
+
         public BoundClip Bind(Clip clip)
         {
             if (!bound.TryGetValue(clip, out var found))
                 bound[clip] = found = new BoundClip(clip, Pose, Player.Owner);
             return found;
+        }
+
+        /// <summary>A state for a clip starting now: a played-out one when there is one to reuse.</summary>
+        public ClipState Take(Clip clip, float fade)
+        {
+            Reclaim();
+            if (!spare.TryPop(out var state))
+                return new ClipState(Bind(clip), fade);
+            state.Reset(Bind(clip), fade);
+            return state;
+        }
+
+        /// <summary>Drops the states before the newest.</summary>
+        public void DropOlder() => Drop(States.Count - 1);
+
+        /// <summary>Drops every state.</summary>
+        public void DropAll() => Drop(States.Count);
+
+        /// <summary>Makes the states dropped during an advance reusable once it is over.</summary>
+        public void Reclaim()
+        {
+            if (Advancing)
+                return;
+            foreach (var state in dropped)
+                spare.Push(state);
+            dropped.Clear();
+        }
+
+        private void Drop(int count)
+        {
+            for (var i = 0; i < count; i++)
+                dropped.Add(States[i]);
+            States.RemoveRange(0, count);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tessaro.Engine.Scenes;
 
 public sealed partial class SceneObject
@@ -90,18 +92,36 @@ public sealed partial class SceneObject
             return;
         ActiveInHierarchy = shouldBeActive;
         // Hooks may change the tree, so work from snapshots and re-check each step.
-        foreach (var component in components.ToArray())
+        if (RefreshEach(components, shouldBeActive, static (owner, component) => owner.RefreshComponent(component)))
+            RefreshEach(children, shouldBeActive, static (owner, child) => RefreshChild(owner, child));
+    }
+
+    private static void RefreshChild(SceneObject owner, SceneObject child)
+    {
+        if (child.Parent == owner)
+            child.RefreshActivity();
+    }
+
+    // The snapshot is rented, as hints and outlines switch objects on and off every few seconds. False when a hook
+    // turned this object's activity round, which ends the walk.
+    private bool RefreshEach<T>(List<T> items, bool shouldBeActive, Action<SceneObject, T> refresh)
+    {
+        var count = items.Count;
+        var snapshot = ArrayPool<T>.Shared.Rent(count);
+        items.CopyTo(snapshot);
+        try
         {
-            if (ActiveInHierarchy != shouldBeActive)
-                return;
-            RefreshComponent(component);
+            for (var i = 0; i < count; i++)
+            {
+                if (ActiveInHierarchy != shouldBeActive)
+                    return false;
+                refresh(this, snapshot[i]);
+            }
+            return true;
         }
-        foreach (var child in children.ToArray())
+        finally
         {
-            if (ActiveInHierarchy != shouldBeActive)
-                return;
-            if (child.Parent == this)
-                child.RefreshActivity();
+            ArrayPool<T>.Shared.Return(snapshot, clearArray: true);
         }
     }
 

@@ -66,15 +66,17 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
         world.Background.Run(
             _ =>
             {
-                // Rendered into the library's cache; the resolve on the main thread then only reads it, and meets a
-                // failure of the rendering there as it would have inline.
+                // Rendered into the library's cache and copied for the device here, a tune's samples being megabytes;
+                // the resolve on the main thread then only hands them over, and meets a failure of the rendering
+                // there as it would have inline.
+                AudioSamples? ready = null;
                 try
                 {
-                    library.Get(name);
+                    ready = SamplesOf(library.Get(name));
                 }
                 finally
                 {
-                    dispatcher.Later(() => Resolve(handle, type));
+                    dispatcher.Later(() => Resolve(handle, type, ready));
                 }
             },
             "sound synthesis"
@@ -83,13 +85,13 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
 
     public void UpdateCatalogs() => CatalogUpdates++;
 
-    private void Resolve(Handle handle, Type type)
+    private void Resolve(Handle handle, Type type, AudioSamples? ready = null)
     {
         try
         {
             if (Failing.Contains(handle.Key))
                 throw new FileNotFoundException($"No content \"{handle.Key}\"");
-            var made = Make(handle.Key);
+            var made = ready is null ? Make(handle.Key) : Device.Load(ready);
             if (made is null || !type.IsInstanceOfType(made))
                 throw new FileNotFoundException($"No {type.Name} under \"{handle.Key}\"");
             handle.Finish(made, null);
@@ -106,18 +108,15 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
             return make();
         if (!key.StartsWith(SoundPrefix, StringComparison.Ordinal) || sounds is null)
             return null;
-        var buffer = sounds.Get(key[SoundPrefix.Length..]);
-        if (buffer is null)
-            return null;
-        var samples = new AudioSamples(
-            buffer.Name,
-            buffer.Samples.ToArray(),
-            buffer.Channels,
-            buffer.SampleRate,
-            buffer.Loop
-        );
-        return (device ?? new SilentAudioDevice()).Load(samples);
+        return SamplesOf(sounds.Get(key[SoundPrefix.Length..])) is { } samples ? Device.Load(samples) : null;
     }
+
+    private IAudioDevice Device => device ?? new SilentAudioDevice();
+
+    private static AudioSamples? SamplesOf(SoundBuffer? buffer) =>
+        buffer is null
+            ? null
+            : new AudioSamples(buffer.Name, buffer.Samples.ToArray(), buffer.Channels, buffer.SampleRate, buffer.Loop);
 
     private sealed class Handle(string key) : IContentHandle
     {

@@ -13,6 +13,18 @@ public sealed record CaseResult(
     int? DrawCalls
 );
 
+/// <summary>
+/// A level's logic step over its measured frames: the 99th percentile of all of them, of those in which the bot did
+/// not value the board or swap, and of those timed by the main thread's CPU time; and the time the main thread spent
+/// compiling code in them.
+/// </summary>
+public sealed record LogicFigures(
+    double P99Ms,
+    double WithoutChoiceP99Ms,
+    double CpuWithoutChoiceP99Ms,
+    double CompileMs
+);
+
 /// <summary>The whole run: start-up, every case, memory at the end, and what fell short.</summary>
 public sealed record BenchResults(
     double StartupMilliseconds,
@@ -30,11 +42,11 @@ public sealed record BenchResults(
     /// <summary>From the process clock's start to the first frame of a home that takes taps; 0 when none came.</summary>
     public double InteractiveHomeMilliseconds { get; init; }
 
-    /// <summary>The 99th percentile of the busy level's logic step alone, without drawing.</summary>
-    public double LogicStepP99Ms { get; init; }
+    /// <summary>The busy level's logic step alone, without drawing; null when the case did not run.</summary>
+    public LogicFigures? BusyLogic { get; init; }
 
-    /// <summary>The same percentile over the frames in which the bot did not value the board and swap.</summary>
-    public double LogicStepWithoutChoiceP99Ms { get; init; }
+    /// <summary>The idle level's logic step: the frames of a board waiting for a move.</summary>
+    public LogicFigures? IdleLogic { get; init; }
 
     public static readonly JsonSerializerOptions JsonOptions = new()
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using Tessaro.Bots;
 using Tessaro.Content.Boot;
 using Tessaro.Content.Scenes;
@@ -16,7 +17,7 @@ namespace Tessaro.Tools.Bench;
 
 /// <summary>
 /// A level as the game plays it, drawn by the real renderer: busy, with the bot swapping as soon as the board waits,
-/// or idle, the board waiting untouched. The busy case also times the logic step alone, for its 99th percentile.
+/// or idle, the board waiting untouched. Both time the logic step alone, for its 99th percentile.
 /// </summary>
 public sealed class LevelCase : BenchCase, IDisposable
 {
@@ -33,7 +34,9 @@ public sealed class LevelCase : BenchCase, IDisposable
     // Sized for the frames and kept with one stopwatch, so that timing the steps allocates nothing in the frames.
     private readonly List<double> steps = new(MeasuredFramesHint);
     private readonly List<double> stepsWithoutChoice = new(MeasuredFramesHint);
+    private readonly List<double> cpuWithoutChoice = new(MeasuredFramesHint);
     private readonly Stopwatch watch = new();
+    private double compileMilliseconds;
     private int drawCalls;
     private bool swapped;
 
@@ -63,33 +66,35 @@ public sealed class LevelCase : BenchCase, IDisposable
 
     protected override int? DrawCalls => drawCalls;
 
-    /// <summary>The logic step's times of the measured frames, sorted.</summary>
-    public IReadOnlyList<double> StepTimes => steps;
-
     protected override void Frame(int index)
     {
         swapped = false;
+        // The bot values the board in the frames it rests in, a share of each, as a player thinks: its frames.
+        var choosing = busy && In(IsReady);
+        var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
+        var cpuBefore = ThreadCpuClock.Milliseconds();
         watch.Restart();
         tool.Host.Step();
         var step = watch.Elapsed.TotalMilliseconds;
+        var cpu = ThreadCpuClock.Milliseconds() - cpuBefore;
         // Only the measured frames count, as for the frame times: the warm-up holds the level's first frames.
         if (index >= WarmUpFrames)
         {
             steps.Add(step);
-            // The bot's own valuing stands in for a player's thought; the frames it swapped in are kept apart. The
-            // moves left are no sign of it: they count down only once the swap has matched, frames later.
-            if (!swapped)
+            compileMilliseconds += (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
+            // The moves left are no sign of the bot's choice: they count down only once the swap has matched.
+            if (!swapped && !choosing)
+            {
                 stepsWithoutChoice.Add(step);
+                cpuWithoutChoice.Add(cpu);
+            }
         }
         painter.Draw(tool.Host.World, WindowView.Current());
         drawCalls = painter.Stats.DrawCalls;
     }
 
-    /// <summary>The 99th percentile of the logic step over the frames measured so far.</summary>
-    public double StepP99() => P99(steps);
-
-    /// <summary>The same without the frames in which the bot valued the board and swapped.</summary>
-    public double StepP99WithoutChoice() => P99(stepsWithoutChoice);
+    /// <summary>The figures of the logic step over the frames measured so far.</summary>
+    public LogicFigures Logic() => new(P99(steps), P99(stepsWithoutChoice), P99(cpuWithoutChoice), compileMilliseconds);
 
     private static double P99(List<double> times)
     {

@@ -271,6 +271,41 @@ public class ClipPlayerTests
         Assert.True(fired > 100 * 8);
     }
 
+    [Fact]
+    public void PlayingClipsAgainReusesTheirStatesAndAClipStartedByAListenerStartsAtItsBeginning()
+    {
+        using var test = new TestWorld();
+        var figure = new Figure(Slide("swing", 60f), Slide("rest", 0f), WithEvents(ClipWrap.Once));
+        figure.Player.EventFired += (_, e) =>
+        {
+            if (e.Name == "a")
+                figure.Player.Play("swing");
+        };
+        PlayInTurn(figure.Player);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayInTurn(figure.Player);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The step that crosses the listener's event goes on past it in the clip the listener replaced.
+        figure.Player.Play("events");
+        test.World.Clock.TimeScale = 45f;
+        test.Step();
+        Assert.Equal("swing", figure.Player.CurrentClip?.Name);
+        Assert.Equal(0f, figure.Player.CurrentTime);
+        test.World.Clock.TimeScale = 1f;
+        test.Step(30);
+        Assert.Equal(30f, figure.Arm.LocalAngle, 2);
+    }
+
+    private static void PlayInTurn(ClipPlayer player)
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            player.Play("swing");
+            player.Play("rest");
+        }
+    }
+
     private sealed class Sprite : Component, IHasSpriteKey
     {
         public string SpriteKey { get; set; } = "";

@@ -47,7 +47,7 @@ public sealed class LocalStandInTests : IDisposable
     }
 
     [Fact]
-    public void Outside_repeatable_runs_a_sound_loaded_across_frames_is_made_on_a_worker_and_answers_on_a_later_frame()
+    public void Outside_repeatable_runs_a_sound_loaded_across_frames_is_made_and_copied_on_a_worker_and_answers_on_a_later_frame()
     {
         using var program = new World(new WorldOptions { HostClock = new ManualClock(new DateTime(2026, 1, 1)) });
         using var scope = program.Enter();
@@ -60,14 +60,19 @@ public sealed class LocalStandInTests : IDisposable
         );
         Assert.False(handle.IsDone);
         var deadline = DateTime.UtcNow.AddSeconds(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
         while (!handle.IsDone && DateTime.UtcNow < deadline)
         {
             program.Step();
             Thread.Yield();
         }
+        var handOver = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(handle.Succeeded, handle.Error?.Message ?? "no answer");
         Assert.Empty(program.Errors.Recent);
+        // The samples are copied for the device on the worker too: the main thread only hands them over.
+        var sampleBytes = library.Get(library.Names[0])!.Samples.Length * sizeof(float);
+        Assert.True(handOver < sampleBytes / 2, $"the main thread allocated {handOver} bytes for {sampleBytes}");
     }
 
     private static string SoundsFolder()

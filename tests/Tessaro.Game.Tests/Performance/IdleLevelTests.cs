@@ -5,7 +5,10 @@ using Tessaro.Player;
 
 namespace Tessaro.Game.Tests.Performance;
 
-/// <summary>A level left waiting for a move allocates nothing as its seconds pass, its running countdown included.</summary>
+/// <summary>
+/// A level left waiting for a move allocates nothing as its seconds pass, its running countdown included, nor when
+/// its hints come round again.
+/// </summary>
 [Collection(LevelSessions.Name)]
 public sealed class IdleLevelTests() : LevelWorldTest(3)
 {
@@ -17,11 +20,7 @@ public sealed class IdleLevelTests() : LevelWorldTest(3)
     public void AWaitingTimedLevelsSecondsAllocateNothing()
     {
         using var scope = world.Enter();
-        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(TimedLevel), 1);
-        SceneLoader.LoadLevel(TimedLevel);
-        for (var f = 0; f < 900 && !IsWaiting(); f++)
-            world.Step();
-        Assert.True(IsWaiting());
+        StartWaitingTimedLevel();
         var timer = SessionInfo.current!.goals.OfType<TimerGoal>().Single();
         var ticker = TimeTicker.Instance;
         var now = AsynDateTime.GoogleNow;
@@ -37,6 +36,34 @@ public sealed class IdleLevelTests() : LevelWorldTest(3)
         Assert.Empty(world.Errors.Recent);
     }
 
+    [Fact]
+    public void AHintShownAgainAllocatesNothing()
+    {
+        using var scope = world.Enter();
+        var rule = StartWaitingTimedLevel();
+        var moves = MatchThreeSwapRule.curMoves.ToList();
+        // The board offers plain matches and matches that make a special, whose cells the hint also outlines.
+        Assert.Contains(moves, m => m.solution is { bomb: null });
+        Assert.Contains(moves, m => m.solution is { bomb: not null });
+        ShowEach(rule, moves);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        ShowEach(rule, moves);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Empty(world.Errors.Recent);
+    }
+
+    // Every hint the waiting board offers, each nudging its chips and hidden again, as the hints' rounds do.
+    private static void ShowEach(MatchThreeSwapRule rule, List<MatchThreeSwapRule.Move> moves)
+    {
+        foreach (var move in moves)
+        {
+            rule.ShowHint(move);
+            rule.HideHint(move);
+        }
+    }
+
     // What the game clock's one-second tick runs while a timed level waits: the level's countdown and its counter,
     // the player's timers and the named countdowns.
     private static void Second(TimerGoal timer, TimeTicker ticker, DateTime now)
@@ -44,6 +71,16 @@ public sealed class IdleLevelTests() : LevelWorldTest(3)
         timer.Tick();
         UserAssistant.OnSyncTick(now);
         ticker.OnSyncTick(now);
+    }
+
+    private MatchThreeSwapRule StartWaitingTimedLevel()
+    {
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(TimedLevel), 1);
+        SceneLoader.LoadLevel(TimedLevel);
+        for (var f = 0; f < 900 && !IsWaiting(); f++)
+            world.Step();
+        Assert.True(IsWaiting());
+        return (MatchThreeSwapRule)SessionInfo.current!.rule!;
     }
 
     private static bool IsWaiting() =>

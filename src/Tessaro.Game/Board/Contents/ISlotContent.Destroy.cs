@@ -200,8 +200,8 @@ public abstract partial class ISlotContent
         };
         foreach (var animator in contentAims)
             animator.Play(clip, null, ItemColor.Unknown);
-        Project.onSwapSuccess.RemoveListener(StopFlashing);
-        Project.onSwapSuccess.AddListener(StopFlashing);
+        Project.onSwapSuccess.RemoveListener(StopFlashingListener);
+        Project.onSwapSuccess.AddListener(StopFlashingListener);
     }
 
     public void StopFlashing()
@@ -211,8 +211,13 @@ public abstract partial class ISlotContent
         flashing = false;
         foreach (var animator in contentAims)
             animator.Play(AnimName.IdleList[1], null, ItemColor.Unknown);
-        Project.onSwapSuccess.RemoveListener(StopFlashing);
+        Project.onSwapSuccess.RemoveListener(StopFlashingListener);
     }
+
+    // One listener per content for all its hints: a method group makes a new one each time it is named.
+    private Action StopFlashingListener => stopFlashingListener ??= StopFlashing;
+
+    private Action? stopFlashingListener;
 
     public virtual IEnumerable<string> GetAnimationNames()
     {

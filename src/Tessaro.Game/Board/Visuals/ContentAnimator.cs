@@ -104,8 +104,13 @@ public partial class ContentAnimator : Component
             anim.Play(chosen.clip, 0f);
         }
         PlayEffect(chosen, ItemColor.Unknown);
-        return () => anim is not null && current_clip is not null && anim.IsPlaying(current_clip);
+        return playingCurrent ??= PlaysCurrentClip;
     }
+
+    // One wait for every clip played: it reads the clip playing when it is asked.
+    private Func<bool>? playingCurrent;
+
+    private bool PlaysCurrentClip() => anim is not null && current_clip is not null && anim.IsPlaying(current_clip);
 
     public void Stop()
     {

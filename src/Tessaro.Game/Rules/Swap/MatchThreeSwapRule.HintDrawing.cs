@@ -44,7 +44,7 @@ public partial class MatchThreeSwapRule
     {
         if (move.to is { } to)
             ChipAt(move.from)?.Flashing(MyUtils.ToFourSide(to - move.from));
-        ShowHighLight(move.to is { } other ? [move.from, other] : [move.from]);
+        ShowHighLight(HintCells(move.from, move.to));
     }
 
     private void ShowSpecialHint(Move move)
@@ -52,11 +52,11 @@ public partial class MatchThreeSwapRule
         var own = move.booster!.slot?.position ?? move.from;
         if (move.to is null)
         {
-            ShowHighLight([own]);
+            ShowHighLight(HintCells(own, null));
             return;
         }
         move.booster.Flashing(MyUtils.ToFourSide(move.activeBoosterPos - own));
-        ShowHighLight([own, move.activeBoosterPos]);
+        ShowHighLight(HintCells(own, move.activeBoosterPos));
     }
 
     /// <summary>Removes one hint: its chips stop nudging and the outline goes.</summary>
@@ -79,61 +79,111 @@ public partial class MatchThreeSwapRule
             HideHighLight();
     }
 
-    /// <summary>The cells a hint outlines: the part of the match the swap completes.</summary>
+    // Kept for the next hint: every hint lists its cells afresh, and a waiting board shows one every few seconds.
+    private readonly List<int2> hintCells = [];
+    private readonly List<int2> armOne = [];
+    private readonly List<int2> armOther = [];
+
+    /// <summary>
+    /// The cells a hint outlines: the part of the match the swap completes. The list is the rule's own, refilled by
+    /// the next call.
+    /// </summary>
     public List<int2> GetOriginalBombSolution(Move move)
     {
+        hintCells.Clear();
         if (move.solution is not { } s)
-            return [];
-        return s.bombType switch
+            return hintCells;
+        switch (s.bombType)
         {
-            Combination.Type.Match3 => Take(s.contentSlots, Math.Min(3, s.contentCount)),
-            Combination.Type.Square => SquareHint(move, s),
-            Combination.Type.Horizontalx4 or Combination.Type.Horizontalx5 => Take(s.ngangSlots, s.ngangCount),
-            Combination.Type.Verticalx4 or Combination.Type.Verticalx5 => Take(s.docSlots, s.docCount),
-            Combination.Type.Cross => CrossHint(s),
-            _ => [],
-        };
+            case Combination.Type.Match3:
+                Take(s.contentSlots, Math.Min(3, s.contentCount), hintCells);
+                break;
+            case Combination.Type.Square:
+                SquareHint(move, s);
+                break;
+            case Combination.Type.Horizontalx4 or Combination.Type.Horizontalx5:
+                Take(s.ngangSlots, s.ngangCount, hintCells);
+                break;
+            case Combination.Type.Verticalx4 or Combination.Type.Verticalx5:
+                Take(s.docSlots, s.docCount, hintCells);
+                break;
+            case Combination.Type.Cross:
+                CrossHint(s);
+                break;
+        }
+        return hintCells;
     }
 
-    private static List<int2> SquareHint(Move move, Solution s)
+    private List<int2> HintCells(int2 one, int2? other)
     {
-        var cells = Take(s.squareSlots, s.squareCount);
-        var swapped = new[] { move.from, move.to }.FirstOrDefault(p =>
-            p is not null && cells.Any(c => c.x == p.x) && cells.Any(c => c.y == p.y)
-        );
-        if (swapped is not null && !cells.Contains(swapped))
-            cells.Add(swapped);
-        return cells;
+        hintCells.Clear();
+        hintCells.Add(one);
+        if (other is not null)
+            hintCells.Add(other);
+        return hintCells;
+    }
+
+    /// <summary>The square and, when the swap brings its chip into the square's rows and columns, that cell.</summary>
+    private void SquareHint(Move move, Solution s)
+    {
+        Take(s.squareSlots, s.squareCount, hintCells);
+        var swapped =
+            SharesRowAndColumn(move.from) ? move.from
+            : SharesRowAndColumn(move.to) ? move.to
+            : null;
+        if (swapped is not null && !hintCells.Contains(swapped))
+            hintCells.Add(swapped);
+    }
+
+    private bool SharesRowAndColumn(int2? position)
+    {
+        if (position is null)
+            return false;
+        var column = false;
+        var row = false;
+        foreach (var cell in hintCells)
+        {
+            column |= cell.x == position.x;
+            row |= cell.y == position.y;
+        }
+        return column && row;
     }
 
     /// <summary>The cross's centre and, of each line, the longer arm on either side (both on a tie).</summary>
-    private static List<int2> CrossHint(Solution s)
+    private void CrossHint(Solution s)
     {
-        var cells = new List<int2> { s.start };
-        var column = Take(s.docSlots, s.docCount).Where(c => c != s.start).ToList();
-        AddLongerArms(cells, column.Where(c => c.y > s.start.y).ToList(), column.Where(c => c.y < s.start.y).ToList());
-        var row = Take(s.ngangSlots, s.ngangCount).Where(c => c != s.start).ToList();
-        AddLongerArms(cells, row.Where(c => c.x < s.start.x).ToList(), row.Where(c => c.x > s.start.x).ToList());
-        return cells;
+        hintCells.Add(s.start);
+        AddLongerArms(s.docSlots, s.docCount, s.start, vertical: true);
+        AddLongerArms(s.ngangSlots, s.ngangCount, s.start, vertical: false);
     }
 
-    private static void AddLongerArms(List<int2> cells, List<int2> one, List<int2> other)
+    // A column's arms are the cells above and below the centre, a row's those left and right of it.
+    private void AddLongerArms(int2?[] line, int count, int2 start, bool vertical)
     {
-        if (one.Count >= other.Count)
-            cells.AddRange(one);
-        if (other.Count >= one.Count)
-            cells.AddRange(other);
+        armOne.Clear();
+        armOther.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            if (line[i] is not { } cell || cell == start)
+                continue;
+            if (vertical ? cell.y > start.y : cell.x < start.x)
+                armOne.Add(cell);
+            else if (vertical ? cell.y < start.y : cell.x > start.x)
+                armOther.Add(cell);
+        }
+        if (armOne.Count >= armOther.Count)
+            hintCells.AddRange(armOne);
+        if (armOther.Count >= armOne.Count)
+            hintCells.AddRange(armOther);
     }
 
-    private static List<int2> Take(int2?[] cells, int count)
+    private static void Take(int2?[] cells, int count, List<int2> taken)
     {
-        var taken = new List<int2>(count);
         for (var i = 0; i < count; i++)
         {
             if (cells[i] is { } cell)
                 taken.Add(cell);
         }
-        return taken;
     }
 
     private static IChip? ChipAt(int2 position) => Slot.allActive[position]?.chip;

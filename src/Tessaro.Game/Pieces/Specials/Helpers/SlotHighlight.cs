@@ -1,11 +1,10 @@
-using System.Collections;
 using Tessaro.BoardView;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Pieces.Specials;
 
 /// <summary>An outline around a set of board cells, shown for hints, the hand booster, tutorials and the autoplayer.</summary>
-public class SlotHighlight : ILiveContent, IAnimated
+public partial class SlotHighlight : ILiveContent, IAnimated
 {
     public const string ShowClip = "Show";
     public const string HideClip = "Hide";
@@ -34,56 +33,21 @@ public class SlotHighlight : ILiveContent, IAnimated
         renderer ??= Owner.GetComponent<SlotRenderer>();
     }
 
+    // The cells asked for, copied, as the caller may refill its list before the outline has gone round them.
+    private readonly List<int2> cellsToShow = [];
+    private readonly List<int2> noCells = [];
+
     public void Show(List<int2> slots, bool autoHide)
     {
         this.autoHide = autoHide;
         ClearRoutines();
-        AddRoutine(IE_Show([.. slots]));
+        Steps.ReleaseAll();
+        cellsToShow.Clear();
+        cellsToShow.AddRange(slots);
+        AddRoutine(Steps.Take(OutlineSteps.Kind.Show));
     }
 
-    public void Hide() => AddRoutine(IE_Hide(false));
-
-    private IEnumerator IE_Show(List<int2> slots)
-    {
-        if (showing)
-        {
-            var hide = IE_Hide(false);
-            while (hide.MoveNext())
-                yield return null;
-        }
-        Rebuild(slots);
-        showing = true;
-        var playing = animator?.PlayAndWait(ShowClip);
-        while (playing?.Invoke() == true)
-            yield return null;
-        if (autoHide)
-            AddRoutine(IE_AutoHide());
-    }
-
-    /// <summary>Hides on the player's next move, whenever that comes.</summary>
-    private IEnumerator IE_AutoHide()
-    {
-        var moves = SessionInfo.current?.GetMovesCount() ?? 0;
-        while ((SessionInfo.current?.GetMovesCount() ?? 0) == moves)
-            yield return null;
-        var hide = IE_Hide(false);
-        while (hide.MoveNext())
-            yield return null;
-    }
-
-    private IEnumerator IE_Hide(bool kill)
-    {
-        if (showing)
-        {
-            var playing = animator?.PlayAndWait(HideClip);
-            while (playing?.Invoke() == true)
-                yield return null;
-            Rebuild([]);
-            showing = false;
-        }
-        if (kill)
-            Kill();
-    }
+    public void Hide() => AddRoutine(Steps.Take(OutlineSteps.Kind.Hide));
 
     private void Rebuild(List<int2> slots)
     {

@@ -1,0 +1,50 @@
+using Tessaro.Engine.Platform;
+using Tessaro.Engine.Tests.Platform.WarmedSample;
+
+namespace Tessaro.Engine.Tests.Platform
+{
+    public class CodeWarmerTests
+    {
+        [Fact]
+        public void CompilesTheNamespaceWithoutRunningItsCode()
+        {
+            var compiled = CodeWarmer.Warm(
+                [typeof(CodeWarmerTests).Assembly],
+                ["Tessaro.Engine.Tests.Platform.WarmedSample"]
+            );
+
+            // The sample's methods, its constructor, its iterator's machinery and its value-type list's methods.
+            Assert.True(compiled > 10, $"compiled {compiled}");
+            Assert.False(Witness.Ran, "compiling ran a static initialiser");
+            Assert.Equal([2, 4], new Sample().Doubled([1, 2]).ToList());
+            Assert.True(Witness.Ran);
+        }
+    }
+}
+
+namespace Tessaro.Engine.Tests.Platform.WarmedSample
+{
+    internal static class Witness
+    {
+        public static bool Ran;
+    }
+
+    internal sealed class Sample
+    {
+        private static readonly int factor = Start();
+
+        private readonly List<(int, float)> pairs = [];
+
+        public IEnumerable<int> Doubled(IEnumerable<int> values)
+        {
+            foreach (var value in values)
+                yield return value * factor + pairs.Count;
+        }
+
+        private static int Start()
+        {
+            Witness.Ran = true;
+            return 2;
+        }
+    }
+}
