@@ -22,54 +22,82 @@ public sealed record SearchRun(
     bool MismatchAfterBooster = false
 );
 
+/// <summary>A benched task kind, and the special chip that must stand on the board for it, if any.</summary>
+public sealed record SearchTask(string Name, Func<SmartGeneratorTask> Make, Kind? Standing = null);
+
 /// <summary>
 /// Plays each kind of generator task on seeded levels without a window: load the level, make one move, queue the
-/// task, and follow its search and live replay to the end.
+/// task, and follow its search and live replay to the end. A task that mixes with a special already on the board
+/// finds one placed at the foot of the middle column before the move.
 /// </summary>
 public static class SearchCase
 {
     private const int FrameLimit = 1800;
 
-    public static readonly (string name, Func<SmartGeneratorTask> make)[] Tasks =
+    /// <summary>Frames within which a changed board sets the rule matching again.</summary>
+    private const int SettleFrames = 60;
+
+    public static readonly SearchTask[] Tasks =
     [
-        (
+        new(
             "BoosterAtRandomPosition Horizontalx4",
             () => Booster(SmartGeneratorTaskType.BoosterAtRandomPosition, Kind.Horizontalx4)
         ),
-        (
+        new(
             "BoosterAtColumn Horizontalx4 3-5",
             () => Booster(SmartGeneratorTaskType.BoosterAtColumn, Kind.Horizontalx4, 3, 5)
         ),
-        (
+        new(
             "BoosterAtRandomPosition Verticalx4",
             () => Booster(SmartGeneratorTaskType.BoosterAtRandomPosition, Kind.Verticalx4)
         ),
-        ("BoosterAtRandomPosition Square", () => Booster(SmartGeneratorTaskType.BoosterAtRandomPosition, Kind.Square)),
-        ("BoosterAtRandomPosition Cross", () => Booster(SmartGeneratorTaskType.BoosterAtRandomPosition, Kind.Cross)),
-        (
+        new(
+            "BoosterAtRandomPosition Square",
+            () => Booster(SmartGeneratorTaskType.BoosterAtRandomPosition, Kind.Square)
+        ),
+        new("BoosterAtRandomPosition Cross", () => Booster(SmartGeneratorTaskType.BoosterAtRandomPosition, Kind.Cross)),
+        new(
             "BoosterAtRandomPosition Horizontalx5",
             () => Booster(SmartGeneratorTaskType.BoosterAtRandomPosition, Kind.Horizontalx5)
         ),
-        (
+        new(
             "BoosterAtRandomPositionOneStep Square",
             () => Booster(SmartGeneratorTaskType.BoosterAtRandomPositionOneStep, Kind.Square)
         ),
-        (
+        new(
             "PreBoosterAtRandomPosition Cross",
             () => Booster(SmartGeneratorTaskType.PreBoosterAtRandomPosition, Kind.Cross)
         ),
-        (
+        new(
             "MultiBoosters Horizontalx4 + Square, forced mix",
             () => new MultiBoostersTask([Kind.Horizontalx4, Kind.Square], false, true, true, false)
         ),
-        ("NoBooster", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.NoBooster }),
-        ("ColorMatch red", () => new ColorMatchTask(ItemColor.Red)),
-        ("FreeMatch", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.FreeMatch }),
-        ("SomeFreeMatches", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.SomeFreeMatches }),
-        ("MatchNearPositions", () => new MatchNearPositionsTask([], false)),
-        ("LightNoBooster TNormal", () => new FakeNativeMatchTask(MyUtils.noBoosterStraightMatchsNew)),
-        ("LightFreeMatch", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.LightFreeMatch }),
+        new("NoBooster", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.NoBooster }),
+        new("ColorMatch red", () => new ColorMatchTask(ItemColor.Red)),
+        new("FreeMatch", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.FreeMatch }),
+        new("SomeFreeMatches", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.SomeFreeMatches }),
+        new("MatchNearPositions", () => new MatchNearPositionsTask([], false)),
+        new("LightNoBooster TNormal", () => new FakeNativeMatchTask(MyUtils.noBoosterStraightMatchsNew)),
+        new("LightFreeMatch", () => new SmartGeneratorTask { type = SmartGeneratorTaskType.LightFreeMatch }),
+        new(
+            "BoosterMixableBooster Horizontalx4 beside a Square",
+            () => Mixable(new BoosterMixableBoosterTask(Kind.Horizontalx4, Kind.Square)),
+            Kind.Square
+        ),
+        new(
+            "PreboosterMixableBooster Horizontalx4 beside a Square",
+            () => Mixable(new PreboosterMixableBoosterTask(Kind.Horizontalx4, Kind.Square)),
+            Kind.Square
+        ),
     ];
+
+    // As the staged control queues a mix: three steps a try, at most one plain three.
+    private static SmartGeneratorTask Mixable(SmartGeneratorTask task)
+    {
+        task.stepPerTry = 3;
+        task.maxMatch3 = 1;
+        return task;
+    }
 
     private static SmartGeneratorTask Booster(SmartGeneratorTaskType type, Kind kind, int min = -1, int max = -1) =>
         new(type, kind, 1, 3, false, false, min, max, false);
@@ -80,20 +108,21 @@ public static class SearchCase
     {
         LevelFileManager.Instance = LevelFileManager.Shipped();
         WarmUp();
-        var jobs = Tasks.SelectMany(t => Enumerable.Range(1, boards).Select(seed => (t.name, t.make, seed))).ToList();
+        var jobs = Tasks.SelectMany(t => Enumerable.Range(1, boards).Select(seed => (task: t, seed))).ToList();
         var runs = new SearchRun[jobs.Count];
         var options = new ParallelOptions { MaxDegreeOfParallelism = threads };
         Parallel.For(
             0,
             jobs.Count,
             options,
-            i => runs[i] = Play(jobs[i].name, jobs[i].make, jobs[i].seed, levels[(jobs[i].seed - 1) % levels.Length])
+            i => runs[i] = Play(jobs[i].task, jobs[i].seed, levels[(jobs[i].seed - 1) % levels.Length])
         );
         return [.. runs];
     }
 
-    private static SearchRun Play(string name, Func<SmartGeneratorTask> make, int seed, int level)
+    private static SearchRun Play(SearchTask benched, int seed, int level)
     {
+        var name = benched.Name;
         using var world = new World(
             new WorldOptions
             {
@@ -112,7 +141,9 @@ public static class SearchCase
         if (!Step(world, AtRest))
             return new SearchRun(name, false, false, 0, 0, 0);
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
-        var task = make();
+        if (benched.Standing is { } kind && !PlaceSpecial(world, rule, kind))
+            return new SearchRun(name, false, false, 0, 0, 0);
+        var task = benched.Make();
         SmartGeneratorTaskResult? reported = null;
         Project.OnGeneratorTaskDone.AddListener((t, r) => reported = ReferenceEquals(t, task) ? r : reported);
         MatchThreeSwapSmartGenerator.AddTask(task);
@@ -134,6 +165,34 @@ public static class SearchCase
         );
     }
 
+    /// <summary>
+    /// Puts a special of the kind at the foot of the middle column, in place of the plain chip there, and lets the
+    /// board come to rest; false when the level has no such cell or special.
+    /// </summary>
+    private static bool PlaceSpecial(World world, MatchThreeSwapRule rule, Kind kind)
+    {
+        var column = MatrixColor.column / 2;
+        var slot = Slot.allActive.Values.Where(s => s.x == column && s.chip is SimpleChip).MinBy(s => s.y);
+        if (slot is null || rule.GetCombinationBomb(kind) is not { } template)
+            return false;
+        var special = FieldAssistant.Add(
+            template,
+            slot,
+            ItemColor.Unknown,
+            false,
+            null,
+            Side.Top,
+            MatchThreeSwapRule.RocketDirectionOf(kind),
+            false
+        );
+        if (special is null)
+            return false;
+        // The new special changes the board, so the rule runs a matching pass, which would pick up a task already
+        // queued, before it waits again and offers the moves of the new board.
+        Step(world, () => rule.mode != PlayingMode.Wait, SettleFrames);
+        return Step(world, AtRest);
+    }
+
     /// <summary>An earlier step of the plan left a booster, which the live rule cannot make yet.</summary>
     private static bool BoosterPlannedBefore(SmartGeneratorTask task, int step) =>
         task.stepSolutions.Any(p => p.Key < step && p.Value.Any(s => s.bombType != Kind.Match3));
@@ -141,9 +200,9 @@ public static class SearchCase
     private static bool AtRest() =>
         SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
 
-    private static bool Step(World world, Func<bool> condition)
+    private static bool Step(World world, Func<bool> condition, int limit = FrameLimit)
     {
-        for (var frame = 0; frame < FrameLimit && !condition(); frame++)
+        for (var frame = 0; frame < limit && !condition(); frame++)
             world.Step();
         return condition();
     }

@@ -12,7 +12,6 @@ namespace Tessaro.Game.Tests.Generator;
 [Collection(LevelSessions.Name)]
 public sealed class PlannedMoveCheckTests() : LevelWorldTest(4)
 {
-    private const int FrameLimit = 900;
     private const int Row = 3;
 
     public static TheoryData<string, bool> Boards =>
@@ -28,10 +27,7 @@ public sealed class PlannedMoveCheckTests() : LevelWorldTest(4)
     public void APlannedSwapPassesOnlyWhenItsMatchStandsBeforeTheSwap(string board, bool passes)
     {
         using var scope = world.Enter();
-        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
-        SceneLoader.LoadLevel(1);
-        for (var frame = 0; frame < FrameLimit && !AtRest(); frame++)
-            world.Step();
+        PlannedBoard.Settle(world);
         var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
         // The swap moves the chip at (0, y) up into (0, y + 1), next to the pair at (1, y + 1) and (2, y + 1).
         var (from, to) = (int2.Get(0, Row), int2.Get(0, Row + 1));
@@ -54,12 +50,8 @@ public sealed class PlannedMoveCheckTests() : LevelWorldTest(4)
 
     private static GMove PlannedMove(int2 from, int2 to, int2[] cells, ItemColor color)
     {
-        var matrix = MatrixColor.Spawn();
-        var match = GSolution.Spawn(matrix);
-        foreach (var cell in cells)
-            match.contents[match.contentCount++] = cell;
-        match.matchColor = color;
-        var move = GMove.Spawn(matrix);
+        var match = PlannedBoard.Match(cells, color);
+        var move = GMove.Spawn(MatrixColor.Spawn());
         move.from = from;
         move.to = to;
         move.AddSolution(match);
@@ -67,7 +59,4 @@ public sealed class PlannedMoveCheckTests() : LevelWorldTest(4)
     }
 
     private static void Paint(int2 cell, ItemColor color) => Slot.allActive[cell]!.chip!.Repaint(color);
-
-    private static bool AtRest() =>
-        SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };
 }

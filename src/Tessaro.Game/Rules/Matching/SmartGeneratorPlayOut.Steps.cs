@@ -31,17 +31,34 @@ public sealed partial class SmartGeneratorPlayOut
     }
 
     /// <summary>
-    /// Resolves one step's planned matches once their chips have arrived. A planned match whose cells do not all hold
-    /// plain chips of its colour, or a planned chip destroyed on the way, means the live board left the plan: the
-    /// play-out stops as failed.
+    /// Resolves one step's planned matches once their chips have arrived where the plan wants them. A short grace runs
+    /// only while nothing moves on the board: a match whose chips never arrive, or arrive in the wrong colour, means
+    /// the live board left the plan and the play-out stops as failed.
     /// </summary>
+    /// <remarks>
+    /// The wait is for the planned chips, not for a quiet board: when the player's move makes a special, its chips
+    /// fly off their slots and for a moment nothing falls yet, so a board at rest says nothing about whether
+    /// the plan's chips have come. Nor does the grace run while other planned chips still fall: a step's matches all
+    /// form after the same simulated fall, but live, a refill from the top row lands well after a short drop.
+    /// </remarks>
     public IEnumerator<object?> IE_MatchGSolutions(List<GSolution> gSolutions, int step, bool isFinalStep)
     {
-        var rest = new WaitWhileWithLimit(() => !rule.hasNoFalling, ArrivalLimit);
-        while (rest.IsWaiting)
+        var planned = gSolutions.Select(MatchSlots).ToList();
+        var grace = Project.Instance?.delay_matching ?? DefaultMatchingGrace;
+        var arrival = new WaitWhileWithLimit(() => true, ArrivalLimit);
+        while (!planned.All(slots => InPlace(slots, step)))
         {
-            if (!Checked(step, InReplay()))
+            if (!Checked(step, InReplay() && arrival.IsWaiting))
                 yield break;
+            if (rule.hasNoFalling)
+            {
+                if (grace <= 0)
+                {
+                    Checked(step, false);
+                    yield break;
+                }
+                grace -= Engine.World.Current.Clock.DeltaTime;
+            }
             yield return null;
         }
         if (!Checked(step, gSolutions.All(OnBoard)))
@@ -51,12 +68,25 @@ public sealed partial class SmartGeneratorPlayOut
         smartDoneStep = isFinalStep ? smartDoneStepSuccess : step;
     }
 
-    /// <summary>Every cell of the planned match holds a plain chip of the planned colour.</summary>
+    /// <summary>Seconds of grace a step's planned matches get when the hub gives none.</summary>
+    private const float DefaultMatchingGrace = 0.1f;
+
+    /// <summary>The live slots of a planned match's cells; a cell without one stands as none, which is never ready.</summary>
+    private static List<Slot?> MatchSlots(GSolution planned) =>
+        [.. planned.contents.Take(planned.contentCount).Select(c => Slot.allActive[c])];
+
+    /// <summary>
+    /// Every cell of the planned match is unprotected and holds a settled plain chip of the planned colour.
+    /// </summary>
     private static bool OnBoard(GSolution planned)
     {
         for (var i = 0; i < planned.contentCount; i++)
         {
-            if (Slot.allActive[planned.contents[i]]?.chip is not SimpleChip chip || chip.color != planned.matchColor)
+            if (Slot.allActive[planned.contents[i]] is not { isProtectModifier: false } slot)
+                return false;
+            if (slot.chip is not SimpleChip { destroying: false, isFalling: false } chip)
+                return false;
+            if (chip.color != planned.matchColor)
                 return false;
         }
         return true;
@@ -106,9 +136,9 @@ public sealed partial class SmartGeneratorPlayOut
     }
 
     /// <summary>Every slot holds a settled chip that the plan has brought to its place for this step.</summary>
-    private static bool InPlace(List<Slot> slots, int step) =>
+    private static bool InPlace(IEnumerable<Slot?> slots, int step) =>
         slots.All(slot =>
-            slot.chip is { isFalling: false, destroying: false } chip
+            slot?.chip is { isFalling: false, destroying: false } chip
             && chip.smartMovePath is { } planned
             && planned.matchStep == step
             && planned.path.Count == 0

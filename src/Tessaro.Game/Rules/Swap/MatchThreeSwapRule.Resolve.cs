@@ -108,7 +108,7 @@ public partial class MatchThreeSwapRule
             SafeInvokeUtil.SafeInvoke(Project.onHitSolution, slot.position, context);
         }
         var routine = solution.bomb is null
-            ? MatchPlain(solution, matchSlots, context)
+            ? MatchPlain(solution, matchSlots, context, destroyBySM)
             : CreateSpecial(solution, matchSlots, context, destroyBySM, ignoreBombContext, byPlayerSwap);
         while (routine.MoveNext())
             yield return routine.Current;
@@ -141,7 +141,7 @@ public partial class MatchThreeSwapRule
         return outside?.SpreadModifierID(false) ?? ItemID.None;
     }
 
-    private IEnumerator MatchPlain(Solution solution, List<Slot> matchSlots, HitContext context)
+    private IEnumerator MatchPlain(Solution solution, List<Slot> matchSlots, HitContext context, bool destroyBySM)
     {
         SafeInvokeUtil.SafeInvoke(Project.onMatchSolutionDone, solution);
         AudioAssistant.PlaySound(MatchSound, matchingStart);
@@ -151,6 +151,8 @@ public partial class MatchThreeSwapRule
         for (var i = 0; i < solution.contentCount; i++)
         {
             var content = solution.contents[i]!;
+            // A chip the play-out matches itself must not read as one the plan lost.
+            content.destroyBySM = destroyBySM;
             if (content.slot is { } slot)
                 slot.Hit(context, false, false, 1f);
             else
