@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tessaro.Engine.Animation;
 
 namespace Tessaro.Board;
@@ -24,19 +25,16 @@ public static class AnimatorStates
     /// <summary>
     /// Plays the state named as <paramref name="clipName"/>, its hash looked up in a piece's own cache and added on
     /// first use: a cut when the current state has played through, else a blend over <paramref name="fadeSeconds"/>.
+    /// The cache is shared by the games that run side by side on several threads, so it takes concurrent first uses.
     /// </summary>
     public static void PlayNamed(
         this ClipStateMachine animator,
-        Dictionary<string, int> clipHashs,
+        ConcurrentDictionary<string, int> clipHashs,
         string clipName,
         float fadeSeconds
     )
     {
-        if (!clipHashs.TryGetValue(clipName, out var hash))
-        {
-            hash = ClipHash.Of(clipName);
-            clipHashs[clipName] = hash;
-        }
+        var hash = clipHashs.GetOrAdd(clipName, ClipHash.Of);
         if (animator.Current is null || animator.NormalizedTime >= 1)
             animator.Play(hash);
         else

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
@@ -26,7 +27,7 @@ public sealed partial class Spring : IProtectModifier
     private const float FadeShare = 0.2f;
 
     /// <summary>The state hash of each clip name, shared by every spring and filled on first use.</summary>
-    public static readonly Dictionary<string, int> clipHashs = [];
+    public static readonly ConcurrentDictionary<string, int> clipHashs = [];
 
     public int groupID;
     public bool isRoot;

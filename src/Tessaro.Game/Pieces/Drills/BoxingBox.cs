@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Numerics;
 using Tessaro.BoardView;
 using Tessaro.Engine.Animation;
@@ -25,7 +26,7 @@ public sealed partial class BoxingBox : IBigBlock
     private const float FadeSeconds = 0.2f;
 
     /// <summary>The state hash of each clip name, shared by every box and filled on first use.</summary>
-    public static readonly Dictionary<string, int> clipHashs = [];
+    public static readonly ConcurrentDictionary<string, int> clipHashs = [];
 
     public CollectionEffect? collectionEffect;
     public ClipStateMachine? boxingBoxAnim;
