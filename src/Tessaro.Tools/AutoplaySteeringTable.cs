@@ -25,6 +25,8 @@ public static class AutoplaySteeringTable
             "pull",
             "tasks",
             "task success %",
+            "replayed steps",
+            "mismatched steps",
         ];
         // Plain rows, one line per level, so that a wide table survives a narrow or redirected console.
         Console.WriteLine("| " + string.Join(" | ", columns) + " |");
@@ -39,14 +41,42 @@ public static class AutoplaySteeringTable
                 $"{g.Key}: {g.Where(e => e.Key.result == Generator.SmartGeneratorTaskResult.Succes).Sum(e => e.Value)}/{g.Sum(e => e.Value)}"
             );
         Console.WriteLine("tasks by type (success/all): " + string.Join(", ", byType));
-        var states = results
-            .Where(r => r.steering is not null)
-            .SelectMany(r => r.steering!.states)
-            .GroupBy(e => e.Key)
-            .OrderBy(g => g.Key)
-            .Select(g => $"{g.Key}: {g.Sum(e => e.Value)}");
-        Console.WriteLine("balancer states at rest after a move: " + string.Join(", ", states));
+        Console.WriteLine("of them failed in the replay: " + Sums(results, t => t.failedInReplay, k => $"{k}"));
+        Console.WriteLine(
+            "replay failures by the rule's mode when reported: " + Sums(results, t => t.replayFailMoments, k => k)
+        );
+        Console.WriteLine("tasks by origin: " + Sums(results, t => t.byOrigin, OriginName));
+        Console.WriteLine("tasks by the swap before them: " + Sums(results, t => t.byLastSwap, SwapName));
+        Console.WriteLine(
+            "replayed tasks by their order in the game: "
+                + Sums(results, t => t.byOrder, k => $"{k.order}{(k.leftThePlan ? " left the plan" : "")}")
+        );
+        Console.WriteLine("balancer states at rest after a move: " + Sums(results, t => t.states, k => $"{k}"));
     }
+
+    /// <summary>One count per key over every steered game, in key order.</summary>
+    private static string Sums<TKey>(
+        AutoplayResult[] results,
+        Func<SteeringTally, Dictionary<TKey, int>> pick,
+        Func<TKey, string> name
+    )
+        where TKey : notnull =>
+        string.Join(
+            ", ",
+            results
+                .Where(r => r.steering is not null)
+                .SelectMany(r => pick(r.steering!))
+                .GroupBy(e => e.Key)
+                .OrderBy(g => g.Key)
+                .Select(g => $"{name(g.Key)}: {g.Sum(e => e.Value)}")
+        );
+
+    private static string OriginName((bool stored, bool leftThePlan) key) =>
+        (key.stored ? "stored plan" : "searched") + (key.leftThePlan ? " left the plan" : "");
+
+    private static string SwapName((bool afterBoosterSwap, bool leftThePlan) key) =>
+        (key.afterBoosterSwap ? "after a booster swap" : "after a plain swap")
+        + (key.leftThePlan ? " left the plan" : "");
 
     private static string[] Row(int level, AutoplayResult[] games)
     {
@@ -77,6 +107,8 @@ public static class AutoplaySteeringTable
             tallies.Average(t => t.pullCount).ToString("0.0"),
             ((double)tasks / games.Length).ToString("0.0"),
             Percent(succeeded, tasks),
+            tallies.Sum(t => t.replayedSteps).ToString(),
+            tallies.Sum(t => t.mismatchedSteps).ToString(),
         ];
     }
 

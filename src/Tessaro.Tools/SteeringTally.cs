@@ -38,7 +38,30 @@ public sealed class SteeringTally
     /// <summary>The same against the default curves of the Win and the Hard mode, for unsteered games.</summary>
     public float winCurveGap;
     public float hardCurveGap;
+
+    /// <summary>Planned steps replayed on the live board, and those whose planned chips were not there (a failed task).</summary>
+    public int replayedSteps;
+    public int mismatchedSteps;
     public readonly Dictionary<(SmartGeneratorTaskType type, SmartGeneratorTaskResult result), int> tasks = [];
+
+    /// <summary>Tasks by type that failed because their replay left the plan, not because their search found none.</summary>
+    public readonly Dictionary<SmartGeneratorTaskType, int> failedInReplay = [];
+    private int mismatchesSeen;
+
+    /// <summary>Replay failures by the rule's mode when reported, and whether the goal was already complete then.</summary>
+    public readonly Dictionary<string, int> replayFailMoments = [];
+
+    /// <summary>Tasks by whether a stored simulation plan was replayed, and whether the replay left the plan.</summary>
+    public readonly Dictionary<(bool stored, bool leftThePlan), int> byOrigin = [];
+
+    /// <summary>Tasks by whether the player's last swap set off a booster, and whether the replay left the plan.</summary>
+    public readonly Dictionary<(bool afterBoosterSwap, bool leftThePlan), int> byLastSwap = [];
+    private bool lastSwapSetOffBooster;
+
+    /// <summary>Replayed tasks by their order in the game (1, 2, 3 and later as 3), and whether they left the plan.</summary>
+    public readonly Dictionary<(int order, bool leftThePlan), int> byOrder = [];
+    private int replayedTasks;
+    private int stepsSeen;
 
     /// <summary>The auto-balancer's state at each board at rest after a move.</summary>
     public readonly Dictionary<AutoBalancingManager.AutoBalanceState, int> states = [];
@@ -57,13 +80,35 @@ public sealed class SteeringTally
         Project.onPlayerCreateNewBooster.AddListener(() => playerBoosterDue = true);
         Project.OnCreateNewContent.AddListener(OnContent);
         Project.OnUserMove.AddListener(_ => OnMove());
-        Project.OnGeneratorTaskDone.AddListener(
-            (task, result) =>
-            {
-                var key = (task?.type ?? SmartGeneratorTaskType.None, result);
-                tasks[key] = tasks.GetValueOrDefault(key) + 1;
-            }
-        );
+        Project.OnGeneratorTaskDone.AddListener(OnTaskDone);
+        Project.onSwapByPlayer.AddListener((a, b) => lastSwapSetOffBooster = a.chip is IBomb || b.chip is IBomb);
+    }
+
+    private void OnTaskDone(SmartGeneratorTask? task, SmartGeneratorTaskResult result)
+    {
+        var type = task?.type ?? SmartGeneratorTaskType.None;
+        tasks[(type, result)] = tasks.GetValueOrDefault((type, result)) + 1;
+        var mismatches = SmartGeneratorState.replayCounts.mismatches;
+        var leftThePlan = mismatches > mismatchesSeen;
+        mismatchesSeen = mismatches;
+        // A plan stored by the booster simulation keeps its prediction mark; a task searched in play has none.
+        var origin = (task?.isPredicting == true, leftThePlan);
+        byOrigin[origin] = byOrigin.GetValueOrDefault(origin) + 1;
+        var steps = SmartGeneratorState.replayCounts.steps;
+        if (steps > stepsSeen)
+        {
+            var order = (Math.Min(++replayedTasks, 3), leftThePlan);
+            byOrder[order] = byOrder.GetValueOrDefault(order) + 1;
+        }
+        stepsSeen = steps;
+        var swap = (lastSwapSetOffBooster, leftThePlan);
+        byLastSwap[swap] = byLastSwap.GetValueOrDefault(swap) + 1;
+        if (!leftThePlan)
+            return;
+        failedInReplay[type] = failedInReplay.GetValueOrDefault(type) + 1;
+        var session = SessionInfo.current;
+        var moment = $"{session?.rule?.mode}{(session?.IsCompleteTarget() == true ? " goal done" : "")}";
+        replayFailMoments[moment] = replayFailMoments.GetValueOrDefault(moment) + 1;
     }
 
     private void OnBooster(ISlotContent booster)
@@ -136,6 +181,7 @@ public sealed class SteeringTally
             pushCount = balancer.pushCount;
             pullCount = balancer.pullCount;
         }
+        (replayedSteps, mismatchedSteps) = SmartGeneratorState.replayCounts;
         lastDPPercent = Percent(BoardStateMonitor.GetCurrentOnBoardDP());
         if (startMoves > 0 && movesLeft < (rests.Count > 0 ? rests[^1].movesLeft : startMoves))
             rests.Add((movesLeft, lastDPPercent));
