@@ -28,6 +28,7 @@ public sealed class PaidOnceGame : IDisposable
     const double LoginSeconds = 20;
     const int SettleLooks = 6;
     const double ServerAnswerSeconds = 3;
+    const double ServerBusySeconds = 20;
 
     Tessaro.Server.ServerHost? server;
     Uri? address;
@@ -127,16 +128,27 @@ public sealed class PaidOnceGame : IDisposable
         Driver.Step(90);
     }
 
-    /// <summary>Steps at about real speed until the condition holds or the time is up.</summary>
+    /// <summary>
+    /// Steps at about real speed until the condition holds or the time is up. While the game still waits for the
+    /// server (connecting, or a request unanswered) it waits on, up to a longer bound: on a loaded machine the answer
+    /// can take longer than the usual time, and a claim not yet shown is not a claim the screen refuses.
+    /// </summary>
     void WaitReal(Func<bool> condition, double seconds)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (!In(condition) && DateTime.UtcNow < until)
+        var bound = DateTime.UtcNow.AddSeconds(ServerBusySeconds);
+        while (!In(condition) && (DateTime.UtcNow < until || (AwaitsServer() && DateTime.UtcNow < bound)))
         {
             Driver.Step();
             Thread.Sleep(5);
         }
     }
+
+    bool AwaitsServer() =>
+        In(static () =>
+            Tessaro.Online.Connection.Instance is { } connection
+            && (connection.Connecting || connection.callbacks.Values.Any(static waiting => waiting.Count > 0))
+        );
 
     /// <summary>A lesson the screen starts over its first showing is skipped, as its skip button does.</summary>
     void SkipLesson()
