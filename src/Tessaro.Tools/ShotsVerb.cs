@@ -11,6 +11,15 @@ public static class ShotsVerb
     private static int Height = 1920;
     private const int SettleFrames = 30;
 
+    /// <summary>The shots that bring the game to their picture themselves, each saying whether it got there.</summary>
+    private static readonly (Func<string, bool> Handles, Func<ToolWorld, string, bool> Prepare)[] Staged =
+    [
+        (LessonShots.Handles, LessonShots.Prepare),
+        (HomeShots.Handles, HomeShots.Prepare),
+        (TestersShots.Handles, TestersShots.Prepare),
+        (VillaShots.Handles, VillaShots.Prepare),
+    ];
+
     public static Command Create()
     {
         var output = new Option<DirectoryInfo>("--out") { Description = "Folder for the pictures", Required = true };
@@ -95,41 +104,21 @@ public static class ShotsVerb
                     .. Content.Racing.RacingShots.Names,
                     .. VillaShots.Names,
                     .. TestersShots.Names,
+                    .. LessonShots.Names,
                 ];
         var failures = 0;
         foreach (var name in wanted)
         {
-            if (HomeShots.Handles(name))
+            EndLeftLesson(world);
+            if (Staged.FirstOrDefault(s => s.Handles(name)).Prepare is { } prepare)
             {
-                if (!HomeShots.Prepare(tool, name))
+                if (prepare(tool, name))
+                    Save(tool, output, name);
+                else
                 {
                     Console.Error.WriteLine($"shots: could not reach \"{name}\"");
                     failures++;
-                    continue;
                 }
-                Save(tool, output, name);
-                continue;
-            }
-            if (TestersShots.Handles(name))
-            {
-                if (!TestersShots.Prepare(tool, name))
-                {
-                    Console.Error.WriteLine($"shots: could not reach \"{name}\"");
-                    failures++;
-                    continue;
-                }
-                Save(tool, output, name);
-                continue;
-            }
-            if (VillaShots.Handles(name))
-            {
-                if (!VillaShots.Prepare(tool, name))
-                {
-                    Console.Error.WriteLine($"shots: could not reach \"{name}\"");
-                    failures++;
-                    continue;
-                }
-                Save(tool, output, name);
                 continue;
             }
             if (ToastMotionShots.Handles(name))
@@ -204,6 +193,16 @@ public static class ShotsVerb
         using (world.Enter())
             foreach (var panel in world.Scenes.FindAll<Online.ProfileSetupPopup>())
                 panel.ActivePopup(false);
+    }
+
+    /// <summary>
+    /// The lesson layer outlives scenes too: a lesson an earlier picture began would stand over this one, waiting with
+    /// its skip button for a target that is not there.
+    /// </summary>
+    private static void EndLeftLesson(Engine.World world)
+    {
+        using (world.Enter())
+            Tutorials.TutorialManager.Instance?.SkipTutorial();
     }
 
     /// <summary>The popup layer outlives scenes: a popup an earlier picture left open would stand over this one.</summary>

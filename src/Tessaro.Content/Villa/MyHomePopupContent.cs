@@ -11,8 +11,18 @@ namespace Tessaro.Content.Villa;
 /// <summary>The villa list: a card per group with its picture, name, visits and likes, and a visit button when open.</summary>
 public static class MyHomePopupContent
 {
-    private const float Height = 1560f;
     private const float RowHeight = 300f;
+    private const float RowSpacing = 16f;
+    private const float TotalHeight = 90f;
+
+    // The list is as tall as the game's three villas, so no empty inset stands below them; more would scroll.
+    private const int VillasInSight = 3;
+    private const float ListMargins = 52f;
+    private const float ListHeight = VillasInSight * RowHeight + (VillasInSight - 1) * RowSpacing + ListMargins;
+
+    // The ribbon, the panel's margins and the footer around the body.
+    private const float FrameRoom = 290f;
+    private const float Height = FrameRoom + TotalHeight + ListHeight;
 
     // The visits and likes sit on a line of their own between the name and the visit button below them.
     private const float FigureRise = 18f;
@@ -33,9 +43,9 @@ public static class MyHomePopupContent
                 frame.Ribbon("My Villas");
                 var total = Total(frame);
                 var area = Kit.Kit.Node(frame.Body.Owner, "Villas");
-                frame.Add(area, 1180);
+                frame.Add(area, ListHeight);
                 var row = Row(area.Owner);
-                var list = Kit.Kit.ScrollList(area.Owner, default, row.Owner, spacing: 16);
+                var list = Kit.Kit.ScrollList(area.Owner, default, row.Owner, spacing: RowSpacing);
                 list.Owner.Parent!.GetComponent<UiRect>()!.Stretch();
                 var manager = list.Owner.AddComponent(
                     new HomeItemManager
@@ -52,7 +62,7 @@ public static class MyHomePopupContent
     private static Label Total(PopupFrame frame)
     {
         var line = Kit.Kit.Node(frame.Body.Owner, "TotalVisits");
-        frame.Add(line, 90);
+        frame.Add(line, TotalHeight);
         var icon = Kit.Kit.Image(line.Owner, "Icon", "icons/friends", new Vector2(80, 80));
         icon.PreserveAspect = true;
         icon.Rect.Place(new Vector2(0.5f, 0.5f), icon.Rect.SizeDelta, new Vector2(-170, 0));
