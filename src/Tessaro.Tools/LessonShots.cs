@@ -17,14 +17,17 @@ public static class LessonShots
 
     // The speech box's clip and the skip button's own pop.
     private const int SettleFrames = 30;
+    private const int LessonLevel = 3;
 
     public static bool Handles(string name) => Names.Contains(name);
 
     public static bool Prepare(ToolWorld tool, string name)
     {
-        if (!HomeShots.Prepare(tool, HomeShots.Home))
-            return false;
         using var scope = tool.Host.World.Enter();
+        // Both lessons come on the first car; steps left from earlier pictures (event openings) go first.
+        Player.PlayerStatus.Instance.SetLevel(LessonLevel);
+        if (!HomeShots.OpenHome(tool, tutorialDone: true) || !HomeShots.ClearHomeSteps(tool))
+            return false;
         if (TutorialManager.Instance is not { } lessons)
             return false;
         return name == Tasks ? TaskLesson(tool, lessons) : WaitingLesson(tool, lessons);

@@ -97,6 +97,7 @@ public static class ShotsVerb
                 [
                     // The home's flow goes first: the welcome needs the new player that a fresh run starts with.
                     .. HomeShots.Names,
+                    .. LessonShots.Names,
                     .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
                     .. LevelShots.Names,
                     .. Content.Cars.CarStepShots.Names,
@@ -104,7 +105,6 @@ public static class ShotsVerb
                     .. Content.Racing.RacingShots.Names,
                     .. VillaShots.Names,
                     .. TestersShots.Names,
-                    .. LessonShots.Names,
                 ];
         var failures = 0;
         foreach (var name in wanted)
