@@ -150,11 +150,12 @@ public static class ShotsVerb
             if (Content.Cars.CarShots.Has(name))
             {
                 CloseLeftPopups(world);
-                if (name == Content.Cars.CarShots.DownloadShot)
-                    HoldPack(world, Content.Cars.CarShots.SlowPack);
+                var download = name == Content.Cars.CarShots.DownloadShot;
+                var held = download ? HoldPack(world, Content.Cars.CarShots.SlowPack) : null;
                 Content.Cars.CarShots.Stage(world, name, frames => tool.Host.Step(frames));
                 tool.Host.Step(SettleFrames);
                 Save(tool, output, name);
+                held?.Invoke();
                 continue;
             }
             if (Content.Racing.RacingShots.Has(name))
@@ -245,12 +246,25 @@ public static class ShotsVerb
         Raylib.UnloadRenderTexture(target);
     }
 
-    /// <summary>Makes a content pack that never finishes arriving, for screens that wait on a download.</summary>
-    private static void HoldPack(Engine.World world, string key)
+    /// <summary>
+    /// Makes a content pack that never finishes arriving, for screens that wait on a download, and answers the way to
+    /// give the car the download picture waits for (the second) back its own pack: left waiting, a later race with that
+    /// car would never get its model and never start.
+    /// </summary>
+    private static Action? HoldPack(Engine.World world, string key)
     {
         if (world.Services.Get<Engine.Platform.IContentPackLoader>() is not Local.Content.LocalContentLoader packs)
-            return;
+            return null;
         packs.Register(key, static () => new Engine.Scenes.SceneObject("OnItsWay"));
         packs.NeverAnswer.Add(key);
+        Services.Assets.KeyedAssetReference? own;
+        using (world.Enter())
+            own = Cars.CarConfigManager.Item(Board.ItemID.Car_2).assetReference;
+        return () =>
+        {
+            packs.NeverAnswer.Remove(key);
+            using (world.Enter())
+                Cars.CarConfigManager.Item(Board.ItemID.Car_2).assetReference = own;
+        };
     }
 }
