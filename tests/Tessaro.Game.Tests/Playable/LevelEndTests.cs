@@ -148,6 +148,24 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
+    public void AJoinedLeaguesNextPopupOffersItsNextRound()
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        var league = Tessaro.Events.TopLeagueStatus.Instance;
+        league.state = Tessaro.LiveOps.EventStatus.EventState.Joined;
+        LevelEndFlow.ShowWin(new Result { level = 3, leagueCupCollected = 1 });
+        var popup = LevelCompletePopup.Instance!;
+        StepUntil(() => popup.DoneShow && !popup.preventClick);
+
+        popup.OnTapScreen();
+        StepUntil(() => StartLevelPopup.IsShowing() && StartLevelPopup.Instance!.DoneShow);
+
+        Assert.Equal("Round " + league.round, StartLevelPopup.Instance!.startTitleTxt.Text);
+        Assert.True(StartLevelPopup.levelData!.isTopLeague);
+    }
+
+    [Fact]
     public void TheBarShowsTheBoostersThePlayerHasReached()
     {
         using var scope = world.Enter();
