@@ -66,14 +66,15 @@ public static partial class LevelPopups
     public static Template<OutOfMovePopup> OutOfMoves() =>
         Kit.Kit.Popup(
             PopupID.OutOfMovePopup,
-            620f,
+            560f,
             frame =>
             {
                 frame.Ribbon("Out of moves!");
-                var row = LevelPopupParts.Row(frame, "Icon", 260f);
-                var moves = Kit.Kit.Image(row.Owner, "Moves", "icons/extra_moves", new Vector2(240, 240));
+                var row = LevelPopupParts.Row(frame, "Icon", 220f);
+                var moves = Kit.Kit.Image(row.Owner, "Moves", "icons/extra_moves", new Vector2(200, 200));
                 moves.PreserveAspect = true;
-                moves.Owner.AddComponent(new LayoutElement { PreferredWidth = 240, PreferredHeight = 240 });
+                moves.Owner.AddComponent(new LayoutElement { PreferredWidth = 200, PreferredHeight = 200 });
+                frame.Paragraph("No moves left!").Alignment = Alignment.Center;
                 return new OutOfMovePopup();
             }
         );
