@@ -30,6 +30,8 @@ public static class LevelEndFlow
     /// <summary>A lost level costs a life, then the retry popup opens.</summary>
     public static void ShowLose()
     {
+        // A level lost while its offer was open never answered it.
+        MusicBack();
         PlayerStatus.Instance.Lives.Number -= 1;
         UserAssistant.OnLoseLevel();
         var data = StartLevelPopup.levelData ?? StartLevelData.ForPlayer();
@@ -53,7 +55,7 @@ public static class LevelEndFlow
         var data = StartLevelPopup.levelData ?? StartLevelData.ForPlayer();
         if (Open<ContinuePopup>(PopupID.ContinuePopup) is not { } popup)
             return false;
-        // The buy and the continue turn the music back on.
+        // The music rests while the player decides; whatever the answer, it comes back (see MusicBack).
         if (AudioAssistant.Current is { } audio)
             audio.MusicOn = false;
         AudioAssistant.PlaySound(LoseSound);
@@ -62,6 +64,13 @@ public static class LevelEndFlow
             rule.buyMoveCount > 0 ? Services.Ads.AdsState.Disable : Services.Ads.AdsState.None;
         GameScene.Instance?.StartRoutine(OfferAfterNotice(popup, data));
         return true;
+    }
+
+    /// <summary>The offer of moves has been answered, bought or declined: the music plays again.</summary>
+    public static void MusicBack()
+    {
+        if (AudioAssistant.Current is { } audio)
+            audio.MusicOn = true;
     }
 
     /// <summary>The out-of-moves notice comes and goes, then the continue offer opens.</summary>

@@ -61,6 +61,7 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
         }
         loseItemHandler.Owner.SetActive(false);
         Hide(null, true);
+        LevelEndFlow.MusicBack();
         LevelRule.WaitingUserBuyMove = false;
     }
 
@@ -104,8 +105,7 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
 
     static void GrantMoves()
     {
-        if (AudioAssistant.Current is { } audio)
-            audio.MusicOn = true;
+        LevelEndFlow.MusicBack();
         LevelRule.WaitingUserBuyMove = false;
         LevelRule.BuyMoveSuccess = true;
         LevelRecords.BuyMove();
