@@ -244,6 +244,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
     void OnHidden()
     {
         UserAssistant.Instance?.ApplyPenddingRewards(RewardSource);
+        AdsManager.Current?.TryShowInterstitialAds();
         if (result is { } shown)
             RoutineHandler.Instance?.RunRoutine(ShowStartLevelRoutine(shown), false);
     }
