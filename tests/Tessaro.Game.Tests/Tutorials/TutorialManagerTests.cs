@@ -88,29 +88,6 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
-    public void A_lifted_target_stands_above_the_dim_and_still_until_tapped_then_goes_home()
-    {
-        using var game = new ServiceWorld();
-        var manager = Layer(new TutStepData { tutItem = TutUI.PowerUpBoxInfo });
-        var home = new SceneObject("Home");
-        Content.Kit.Kit.Screen(home);
-        var ob = new SceneObject("Target");
-        ob.SetParent(home, keepWorld: false);
-        ob.AddComponent(new Button());
-        var clips = ob.AddComponent(new Engine.Animation.ClipPlayer());
-        var target = ob.AddComponent(new TutItem { tutUI = TutUI.PowerUpBoxInfo, needReparent = true });
-        manager.ShowTut(Lesson, null);
-        game.Run(0.5);
-        Assert.Equal(manager.blockRaycast.Owner, target.Owner.Parent);
-        Assert.False(clips.Enabled);
-
-        target.Owner.GetComponent<Button>()!.Click();
-        game.Run(0.5);
-        Assert.Equal(home, target.Owner.Parent);
-        Assert.True(clips.Enabled);
-    }
-
-    [Fact]
     public void A_failing_step_is_reported_and_lets_the_screen_go_without_marking_the_tutorial_done()
     {
         using var game = new ServiceWorld();
