@@ -9,8 +9,6 @@ namespace Tessaro.Game.Tests.Tutorials;
 /// <summary>What a tutorial target does with itself while its step shows.</summary>
 public sealed class TutItemTests
 {
-    const TutID Lesson = TutID.PowerUpBoxIntro;
-
     [Fact]
     public void A_lifted_target_stands_above_the_dim_and_still_until_tapped_then_goes_home()
     {
@@ -20,7 +18,11 @@ public sealed class TutItemTests
             {
                 dataList =
                 [
-                    new TutorialData { tutID = Lesson, steps = [new TutStepData { tutItem = TutUI.PowerUpBoxInfo }] },
+                    new TutorialData
+                    {
+                        tutID = TutID.BoosterIntro,
+                        steps = [new TutStepData { tutItem = TutUI.PowerUpBoxInfo }],
+                    },
                 ],
             }
         );
@@ -31,7 +33,7 @@ public sealed class TutItemTests
         ob.AddComponent(new Button());
         var clips = ob.AddComponent(new Engine.Animation.ClipPlayer());
         ob.AddComponent(new TutItem { tutUI = TutUI.PowerUpBoxInfo, needReparent = true });
-        manager.ShowTut(Lesson, null);
+        manager.ShowTut(TutID.BoosterIntro, null);
         game.Run(0.5);
         Assert.Equal(manager.blockRaycast.Owner, ob.Parent);
         Assert.False(clips.Enabled);
