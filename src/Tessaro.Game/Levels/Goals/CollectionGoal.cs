@@ -123,13 +123,12 @@ public class CollectionGoal : ILevelGoal, IDeepLevelGoal
     {
         if (IsComplete())
             return 0;
-        var isTarget = IsTargetID(content.itemID);
-        if (targetID != ItemID.None && content.generatorItem == targetID)
-            return !content.CanGenerate() ? -1
-                : isTarget ? 15
-                : 5;
-        return isTarget ? 10 : 0;
+        return TargetWorth(content, GeneratesTarget(content), IsTargetID(content.itemID));
     }
+
+    /// <summary>Whether the content releases pieces this goal counts.</summary>
+    protected virtual bool GeneratesTarget(ISlotContent content) =>
+        targetID != ItemID.None && content.generatorItem == targetID;
 
     public override void Serialize(XElement xml)
     {

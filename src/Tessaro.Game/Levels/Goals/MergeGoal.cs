@@ -17,6 +17,9 @@ public sealed class MergeGoal : CollectionGoal
 
     public override bool IsTargetID(ItemID itemID) => targets.Any(t => t.itemID == itemID);
 
+    protected override bool GeneratesTarget(ISlotContent content) =>
+        content.generatorItem != ItemID.None && IsTargetID(content.generatorItem);
+
     /// <summary>True when any target has this catalogue name.</summary>
     public bool IsTargetName(string targetName) => targets.Any(t => t.Name == targetName);
 
