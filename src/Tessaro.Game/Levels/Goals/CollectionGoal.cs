@@ -4,7 +4,7 @@ using Tessaro.BoardView;
 namespace Tessaro.Levels;
 
 /// <summary>A goal to destroy a number of one target piece, or every one of them on the board.</summary>
-public class CollectionGoal : ILevelGoal, IDeepLevelGoal
+public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
 {
     public const string targetCount_parameter = "count";
 

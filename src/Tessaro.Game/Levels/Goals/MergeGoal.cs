@@ -36,4 +36,17 @@ public sealed class MergeGoal : CollectionGoal
 
     /// <summary>A merge goal gives generator planning no count of its own.</summary>
     public override string? GetTargetParameter() => null;
+
+    protected override string TargetName => targets.Length > 0 ? targets[0].Name : "";
+
+    protected override bool IsTargetRecord(string name) => IsTargetName(name);
+
+    /// <summary>The counted form only: the pieces of every target kind laid, released and dropped add up to the count.</summary>
+    public override string? Validate(
+        LevelDesign levelDesign,
+        LevelGoalInfo goalInfo,
+        List<SlotGenerator.Case> generatorCases,
+        List<SlotContent> designContents,
+        List<ISlotContent> templateContents
+    ) => LaidReleasedDroppedReport(goalInfo, generatorCases, designContents, templateContents, true);
 }
