@@ -23,8 +23,20 @@ public partial class CollectionGoal
         List<SlotGenerator.Case> generatorCases,
         List<SlotContent> designContents,
         List<ISlotContent> templateContents
-    )
+    ) => Report(new GoalCheck(goalInfo, generatorCases, designContents, templateContents));
+
+    /// <summary>What the check of one goal record reads of its level.</summary>
+    protected readonly record struct GoalCheck(
+        LevelGoalInfo goalInfo,
+        List<SlotGenerator.Case> generatorCases,
+        List<SlotContent> designContents,
+        List<ISlotContent> templateContents
+    );
+
+    /// <summary>The report of a collection goal: every source of its targets counts, the destroy-all form too.</summary>
+    protected virtual string Report(GoalCheck check)
     {
+        var (goalInfo, generatorCases, designContents, templateContents) = check;
         var supply = Supply(generatorCases, designContents, templateContents);
         if (toDestroyAllTargets)
             return supply.Total == 0
@@ -51,14 +63,9 @@ public partial class CollectionGoal
     /// The check of a goal that counts targets laid, released by placed pieces and dropped by generators, without the
     /// pieces that generators drop; a destroy-all goal is not checked.
     /// </summary>
-    protected string LaidReleasedDroppedReport(
-        LevelGoalInfo goalInfo,
-        List<SlotGenerator.Case> generatorCases,
-        List<SlotContent> designContents,
-        List<ISlotContent> templateContents,
-        bool honourIgnoreValidate
-    )
+    protected string LaidReleasedDroppedReport(GoalCheck check, bool honourIgnoreValidate)
     {
+        var (goalInfo, generatorCases, designContents, templateContents) = check;
         if (toDestroyAllTargets)
             return "";
         var wanted = goalInfo[CountParameter].Int;

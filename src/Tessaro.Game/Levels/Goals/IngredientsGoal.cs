@@ -21,13 +21,7 @@ public class IngredientsGoal : CollectionGoal
     protected override bool Counts(ISlotContent content) => content.ingredient && base.Counts(content);
 
     /// <summary>The counted form only: the ingredients laid, released and dropped must add up to the goal's target.</summary>
-    public override string? Validate(
-        LevelDesign levelDesign,
-        LevelGoalInfo goalInfo,
-        List<SlotGenerator.Case> generatorCases,
-        List<SlotContent> designContents,
-        List<ISlotContent> templateContents
-    ) => LaidReleasedDroppedReport(goalInfo, generatorCases, designContents, templateContents, false);
+    protected override string Report(GoalCheck check) => LaidReleasedDroppedReport(check, false);
 
     /// <summary>Every column that has cells needs exactly one holder to take its ingredients in.</summary>
     public string ValidateHolder(LevelDesign levelDesign)

@@ -42,11 +42,5 @@ public sealed class MergeGoal : CollectionGoal
     protected override bool IsTargetRecord(string name) => IsTargetName(name);
 
     /// <summary>The counted form only: the pieces of every target kind laid, released and dropped add up to the count.</summary>
-    public override string? Validate(
-        LevelDesign levelDesign,
-        LevelGoalInfo goalInfo,
-        List<SlotGenerator.Case> generatorCases,
-        List<SlotContent> designContents,
-        List<ISlotContent> templateContents
-    ) => LaidReleasedDroppedReport(goalInfo, generatorCases, designContents, templateContents, true);
+    protected override string Report(GoalCheck check) => LaidReleasedDroppedReport(check, true);
 }
