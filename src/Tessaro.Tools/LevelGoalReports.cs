@@ -3,7 +3,7 @@ using Tessaro.Levels;
 namespace Tessaro.Tools;
 
 /// <summary>
-/// The level editor's goal check, for authors: each goal of a level against what the level lays out and generates.
+/// The goal check for level authors: each goal of a level against what the level lays out and generates.
 /// A goal that asks for other than the targets the level supplies is named with where they come from. A level may
 /// lay out more targets than its goal asks for on purpose, so the reports inform and fail nothing.
 /// </summary>

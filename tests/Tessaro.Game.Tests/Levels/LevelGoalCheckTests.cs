@@ -3,7 +3,7 @@ using Tessaro.Tools;
 
 namespace Tessaro.Game.Tests.Levels;
 
-/// <summary>The level editor's goal check, run on small levels opened as the game opens them.</summary>
+/// <summary>The goal check for level authors, run on small levels opened as the game opens them.</summary>
 [Collection(LevelSessions.Name)]
 public class LevelGoalCheckTests
 {

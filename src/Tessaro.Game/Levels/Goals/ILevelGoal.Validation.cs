@@ -3,7 +3,7 @@ using System.Text;
 namespace Tessaro.Levels;
 
 // The level check of a goal record: whether the level lays out or generates as many targets as the goal asks for.
-// The texts are the level editor's own, so a report reads the same wherever the levels are checked.
+// The report texts are the level designers' own working language, kept as they stand.
 public abstract partial class ILevelGoal
 {
     const string HeadingStart = "<color=yellow>===== Goal ";
