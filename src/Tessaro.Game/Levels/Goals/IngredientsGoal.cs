@@ -7,6 +7,9 @@ public class IngredientsGoal : CollectionGoal
 {
     public new const string targetCount_parameter = "target";
 
+    /// <summary>What each target ingredient waiting above a hit slot adds to its score.</summary>
+    public const int IngredientAboveWorth = 10;
+
     const string HolderName = "IngredientHolder";
     const string Column = "Cột ";
     const string HasNoHolder = " không có IngredientHolder";
@@ -45,5 +48,47 @@ public class IngredientsGoal : CollectionGoal
                     .Append('\n');
         }
         return Headed(report);
+    }
+
+    /// <summary>
+    /// A hit is worth the target ingredients that would fall through the slot once it empties: those in the slots that
+    /// feed it, nearest first. The ingredient itself is worth nothing, since only a holder takes it in.
+    /// </summary>
+    public override int GetAssess(Slot slot, ISlotContent content, ItemID spreadID)
+    {
+        if (IsComplete() || content.ingredient)
+            return 0;
+        var score = 0;
+        foreach (var fed in FedSlots(slot, content))
+            if (!AddIngredientsAbove(fed, ref score))
+                return 0;
+        return score;
+    }
+
+    /// <summary>The slot itself, or for a big content each of its slots in its top row.</summary>
+    static IEnumerable<Slot> FedSlots(Slot slot, ISlotContent content)
+    {
+        if (!content.isBig || content.bigObject?.GetSlots() is not { Count: > 0 } covered)
+            return [slot];
+        var top = covered.Max(s => s.position.y);
+        return covered.Where(s => s.position.y == top);
+    }
+
+    /// <summary>
+    /// Adds the target ingredients above one slot; false when the way up is shut, by a block before any ingredient or
+    /// by a slot that stops falling anywhere, which makes the hit worth nothing.
+    /// </summary>
+    bool AddIngredientsAbove(Slot slot, ref int score)
+    {
+        foreach (var above in slot.fallingSequenceBeforeThis)
+        {
+            if (above.block is not null && score == 0)
+                return false;
+            if (above.isStopFallingModifier)
+                return false;
+            if (above.chip is { ingredient: true } chip && chip.itemID == targetID)
+                score += IngredientAboveWorth;
+        }
+        return true;
     }
 }
