@@ -76,6 +76,9 @@ public static class DialogueTemplates
     }
 
     const float BoardDimSize = 6000f;
+
+    // The fingertip sits on the slot's centre, the hand below and beside it, in board units.
+    static readonly Vector3 HandOffset = new(0.3f * Slot.CellSize, -0.45f * Slot.CellSize, 0);
     const int HandOrder = 20000;
     const int DimOrder = 1000;
 
@@ -94,7 +97,7 @@ public static class DialogueTemplates
     {
         var slide = new SceneObject("Slide", root);
         var mirror = new SceneObject("Mirror", slide);
-        var drawn = new SceneObject("Hand", mirror) { LocalPosition = new Vector3(40, -60, 0) };
+        var drawn = new SceneObject("Hand", mirror) { LocalPosition = HandOffset };
         // The hand points over the dim, with the lifted slots.
         drawn.AddComponent(new SpriteRenderer { SortingLayerName = nameof(SortingLayer.UI) });
         drawn.AddComponent(new BoardSprite { key = "ui/hand", order = HandOrder });

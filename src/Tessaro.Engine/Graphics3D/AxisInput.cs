@@ -55,8 +55,14 @@ public static class AxisInput
         {
             if (frame == now)
                 return delta;
+            // A provider may read the axes only while the pointer is held: a press that follows a frame not seen
+            // is a new press, not a move from wherever the last one let go.
+            var seenLastFrame = frame == now - 1;
             frame = now;
-            delta = input.PointerHeld && wasHeld ? input.PointerPosition - last : System.Numerics.Vector2.Zero;
+            delta =
+                input.PointerHeld && wasHeld && seenLastFrame
+                    ? input.PointerPosition - last
+                    : System.Numerics.Vector2.Zero;
             last = input.PointerPosition;
             wasHeld = input.PointerHeld;
             return delta;

@@ -127,6 +127,14 @@ public sealed class HomeFlowTests
             Assert.Equal(shown, hint.decorAvailable);
             Assert.Equal(shown, hint.notiIcon!.ActiveSelf);
         }
+        // Won or spent away from the home: the badge is decided again when the home slides back in.
+        Tessaro.Player.PlayerStatus.Instance.starNum = 999;
+        HomeManager.Instance!.PlayHomeOutAnimation();
+        driver.WaitUntil(() => !HomeManager.Instance.IsShowing, "the home out");
+        HomeManager.Instance.PlayHomeInAnimation();
+        WaitHome(driver);
+        driver.Step(2);
+        Assert.True(hint.notiIcon!.ActiveSelf);
         var team = driver.World.Scenes.FindAll<TeamInfo>().Single();
         foreach (var (asks, shown) in new[] { (3, true), (0, false) })
         {

@@ -29,6 +29,9 @@ public sealed class LevelEndTests : IDisposable
         GameSceneContent.Register(world);
         world.Scenes.Register(SceneLoader.TitleSceneName, _ => new SceneObject("TitleStandIn"));
         LevelFileManager.Instance = LevelFileManager.Shipped();
+        // The board is played as by a player past level 3's lesson, which would otherwise hold the bar.
+        using (world.Enter())
+            GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(3), 1);
     }
 
     public void Dispose() => world.Dispose();

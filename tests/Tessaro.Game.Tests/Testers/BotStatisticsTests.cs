@@ -70,6 +70,22 @@ public sealed class BotStatisticsTests : IDisposable
     }
 
     [Fact]
+    public void ALevelsResultIsRecordedWithoutOpeningThePanelOverTheLevelsOwnPopup()
+    {
+        using var scope = world.Enter();
+        var panel = Panel(12, PType.W, 3);
+        panel.popup = new SceneObject("Popup");
+        panel.popup.SetActive(false);
+        panel.OnGameStart(totalDp: 200);
+        panel.OnGameLose();
+        Assert.False(panel.popup.ActiveSelf);
+        Assert.Equal(1, BStat.ReadMatchProfile(12, PType.W, 3, isHumanPlayMode: false)!.loseCount);
+
+        panel.ShowResult();
+        Assert.True(panel.popup.ActiveSelf);
+    }
+
+    [Fact]
     public async Task GameCopiesRecordingAtOnceLoseNoPlay()
     {
         const int Copies = 4;

@@ -14,6 +14,9 @@ namespace Tessaro.Game.Tests.Tutorials;
 public sealed class ScriptedSwapTests : IDisposable
 {
     const int FrameLimit = 900;
+
+    // Longer than the first levels wait before a hint.
+    const double HintWait = 4;
     static readonly int2 From = int2.Get(6, 0);
     static readonly int2 To = int2.Get(6, 1);
 
@@ -42,6 +45,8 @@ public sealed class ScriptedSwapTests : IDisposable
         Assert.Equal(Slot.allActive[From]!.Owner.Position, hand.Owner.Position);
         var picture = hand.Owner.GetComponentsInChildren<Engine.Graphics.SpriteRenderer>().Single();
         Assert.Equal((9, true), (picture.SortingLayerIndex, picture.Owner.ActiveInHierarchy));
+        Assert.InRange(Vector3.Distance(picture.Owner.Position, hand.Owner.Position), 0f, Slot.CellSize);
+        AssertNoHintWhileTheLessonWaits(rule);
         var moves = SessionInfo.current!.design.movesCount;
         var other = MatchThreeSwapRule.curMoves.First(m =>
             m.to is not null && m.booster is null && m.from != From && m.from != To && m.to != From && m.to != To
@@ -63,6 +68,16 @@ public sealed class ScriptedSwapTests : IDisposable
         Drag(any.from, any.to!, retry);
         Assert.Equal(again - 1, SessionInfo.current.design.movesCount);
         Assert.Equal(reports, ErrorReport.Count);
+    }
+
+    // The lesson owns the board: the game scene knows it, so the rule's own move hints stay away.
+    void AssertNoHintWhileTheLessonWaits(MatchThreeSwapRule rule)
+    {
+        Assert.True(GameScene.Instance!.isTutShowing);
+        var until = world.Clock.Time + HintWait;
+        while (world.Clock.Time < until)
+            world.Step();
+        Assert.Null(rule.curHint);
     }
 
     MatchThreeSwapRule Start()

@@ -20,7 +20,15 @@ public sealed class DecorInfo : Component
 
     private const float NudgeSeconds = 0.6f;
 
-    protected override void OnEnable() => CheckAvailableDecor();
+    // Stars are spent and won while the home is away (on the car, in a level), so each return decides again.
+    protected override void OnEnable()
+    {
+        MenuEvent.HomeAnimationIn.RemoveListener(CheckAvailableDecor);
+        MenuEvent.HomeAnimationIn.AddListener(CheckAvailableDecor);
+        CheckAvailableDecor();
+    }
+
+    protected override void OnDisable() => MenuEvent.HomeAnimationIn.RemoveListener(CheckAvailableDecor);
 
     /// <summary>Decides the hint once the car is ready; the badge stays as it was until then.</summary>
     public void CheckAvailableDecor()

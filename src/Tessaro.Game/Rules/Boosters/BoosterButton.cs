@@ -83,6 +83,12 @@ public sealed class BoosterButton : Component
                 mark.SetActive(false);
     }
 
+    // A running lesson lets the bar answer only while its own step asks for a booster.
+    static bool LessonHoldsTheBar() =>
+        Home.GameScene.Instance is { isTutShowing: true }
+        && Tutorials.Dialogue.instance is { } lesson
+        && lesson.tutID != Tutorials.Dialogue.TutID.Booster;
+
     public void OnClick()
     {
         var rule = LevelRule.current;
@@ -90,7 +96,7 @@ public sealed class BoosterButton : Component
         var session = SessionInfo.current;
         if (template is null || rule is null || session is null || assistant is null)
             return;
-        if (rule.IsEndGame || !assistant.canCancel || (Home.GameScene.Instance?.isTutShowing ?? false))
+        if (rule.IsEndGame || !assistant.canCancel || LessonHoldsTheBar())
             return;
         AudioAssistant.PlaySound(SelectSound);
         if (session.SelectedBooster is IBooster selected)

@@ -6,9 +6,11 @@ namespace Tessaro.Testers;
 public sealed partial class BStat
 {
     /// <summary>Fills the texts from the profile, writes it unless it has no progress type, and shows the panel.</summary>
-    public void ShowResult() => ShowResult(write: true);
+    public void ShowResult() => ShowResult(write: true, open: true);
 
-    private void ShowResult(bool write)
+    // A level's result refreshes the texts of the panel where it stands: it opens from the testers' panel, never
+    // by itself over the level's own result popup.
+    private void ShowResult(bool write, bool open)
     {
         var profile = Profile();
         var texts = ResultTexts.Of(profile, startMoves);
@@ -25,7 +27,8 @@ public sealed partial class BStat
         SetText(txtBuyAndWinStats, texts.buyAndWin);
         if (write && profile.progressType != PType.N)
             WriteMatchProfile(profile, isHumanPlayMode);
-        popup?.SetActive(true);
+        if (open)
+            popup?.SetActive(true);
     }
 
     private static void SetText(Engine.Ui.Label? label, string text)

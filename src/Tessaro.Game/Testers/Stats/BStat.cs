@@ -86,7 +86,7 @@ public sealed partial class BStat : Singleton<BStat>
         profile.totalMatch++;
         profile.winCount++;
         // A merged profile is already in its file; writing the panel's copy again could undo another copy's play.
-        ShowResult(write: !MergeIntoStored());
+        ShowResult(write: !MergeIntoStored(), open: false);
     }
 
     public void OnGameLose()
@@ -108,7 +108,7 @@ public sealed partial class BStat : Singleton<BStat>
         profile.remainTarget.Add(left);
         profile.remainMoves.Add(-1);
         // A merged profile is already in its file; writing the panel's copy again could undo another copy's play.
-        ShowResult(write: !MergeIntoStored());
+        ShowResult(write: !MergeIntoStored(), open: false);
     }
 
     /// <summary>The share of the starting difficult points cleared; 0 when the level started with none.</summary>

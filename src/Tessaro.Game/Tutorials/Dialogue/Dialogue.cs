@@ -36,11 +36,19 @@ public sealed partial class Dialogue : ILevelExtension
     /// <summary>The live dialogue of the level, or none.</summary>
     public static Dialogue? instance => state.Value.instance is { } live && live.IsAlive() ? live : null;
 
-    /// <summary>While true the level shows no hints, the pause button rests and only a booster action's booster reacts.</summary>
+    /// <summary>
+    /// While true the level shows no hints, the pause button rests and only a booster action's booster reacts. The
+    /// game scene's flag is the one those parts read, so it follows this one.
+    /// </summary>
     public static bool isTutShowing
     {
         get => state.Value.tutShowing;
-        set => state.Value.tutShowing = value;
+        set
+        {
+            state.Value.tutShowing = value;
+            if (Home.GameScene.Instance is { } scene)
+                scene.isTutShowing = value;
+        }
     }
 
     protected override void OnCreate()
