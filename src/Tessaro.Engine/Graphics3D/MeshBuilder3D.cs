@@ -155,8 +155,9 @@ public static class MeshBuilder3D
         var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
         // Where each source vertex went, one past its new index (0 while not copied): walls of a thousand bricks
         // append one brick after another, and a table by index costs them far less than a dictionary.
+        // The whole rented table is cleared, so that an index past the source's vertices still fails as it should.
         var remap = ArrayPool<int>.Shared.Rent(source.VertexCount);
-        Array.Clear(remap, 0, source.VertexCount);
+        Array.Clear(remap);
         var indices = source.SubMeshes[sourceSub];
         var flip = transform.GetDeterminant() < 0f;
         for (var i = 0; i + 2 < indices.Count; i += 3)
