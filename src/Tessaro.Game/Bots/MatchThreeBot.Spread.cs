@@ -7,8 +7,11 @@ namespace Tessaro.Bots;
 
 public sealed partial class MatchThreeBot
 {
-    /// <summary>How much of a frame the valuing takes by default before it goes on in the next frame.</summary>
-    public const double DefaultValuingMilliseconds = 1.5;
+    /// <summary>
+    /// How much of a frame the valuing takes by default before it goes on in the next frame: with the resting board's
+    /// own work, a resting frame's logic stays well within an eighth of a frame.
+    /// </summary>
+    public const double DefaultValuingMilliseconds = 1.0;
 
     private static readonly Engine.WorldLocal<SpreadSetting> spread = new(() => new SpreadSetting());
 
@@ -52,14 +55,16 @@ public sealed partial class MatchThreeBot
         if (rule is null || PlayableMoves() is not { Count: > 0 } legal)
             yield break;
         var board = rule.matchDate;
-        if (!TryStep(() => StartValuing(legal)))
+        var share = new FrameShare(this, ValuingMillisecondsPerFrame);
+        if (!share.Run(() => StartValuing(legal)))
             yield break;
-        var watch = Stopwatch.StartNew();
         try
         {
-            foreach (var move in legal)
+            // Two steps per legal move, its look-ahead and its scoring, and a last one that chooses and plays.
+            var ahead = default(Ahead);
+            for (var i = 0; i <= 2 * legal.Count; i++)
             {
-                if (watch.Elapsed.TotalMilliseconds >= ValuingMillisecondsPerFrame)
+                if (!share.RoomForNextStep())
                 {
                     yield return Wait.Frame;
                     if (!StillResting(board))
@@ -67,19 +72,26 @@ public sealed partial class MatchThreeBot
                         valuingDropped = true;
                         yield break;
                     }
-                    watch.Restart();
+                    share.NewFrame();
                 }
-                if (!TryStep(() => ValueMove(move)))
+                if (i == 2 * legal.Count)
+                    break;
+                var move = legal[i / 2];
+                var done =
+                    i % 2 == 0 ? share.Run(() => ahead = LookAhead(move)) : share.Run(() => ScoreMove(move, ahead));
+                if (!done)
                     yield break;
             }
+            // As when valuing at once: the predictions are spent before the choice, and the delivered move may
+            // restart the bot's routine.
+            MatchThreeSwapSmartGenerator.ForgetPredictions();
+            mINewBotPlay = null;
+            share.Run(() => Choose(legal));
         }
         finally
         {
             MatchThreeSwapSmartGenerator.ForgetPredictions();
         }
-        // As when valuing at once, the delivered move may restart the bot's routine.
-        mINewBotPlay = null;
-        TryStep(() => Choose(legal));
     }
 
     private void StartValuing(List<Move> legal)
@@ -107,6 +119,41 @@ public sealed partial class MatchThreeBot
             if (moves.Count > 0)
                 RandomMove([.. moves]);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// A frame's share of the valuing: a step is taken in this frame only when what it is likely to cost still fits,
+    /// so that a frame's valuing keeps within its share instead of overrunning it by a whole step. What a step is
+    /// likely to cost is the dearest of the recent steps, each remembered less with every step after it.
+    /// </summary>
+    private sealed class FrameShare(MatchThreeBot bot, double milliseconds)
+    {
+        // How much of the dearest step is still expected after each later step.
+        private const double Forgetting = 0.75;
+
+        private readonly Stopwatch frame = Stopwatch.StartNew();
+        private double expected;
+        private int stepsThisFrame;
+
+        /// <summary>True when the next step is likely to fit in this frame; the first step of a frame always does.</summary>
+        public bool RoomForNextStep() =>
+            stepsThisFrame == 0 || frame.Elapsed.TotalMilliseconds + expected <= milliseconds;
+
+        public void NewFrame()
+        {
+            frame.Restart();
+            stepsThisFrame = 0;
+        }
+
+        /// <summary>Runs and times one step; false when it failed (it is then reported and a plain move played).</summary>
+        public bool Run(Action step)
+        {
+            var started = frame.Elapsed.TotalMilliseconds;
+            var done = bot.TryStep(step);
+            expected = Math.Max(frame.Elapsed.TotalMilliseconds - started, expected * Forgetting);
+            stepsThisFrame++;
+            return done;
         }
     }
 
