@@ -50,6 +50,11 @@ public sealed class LevelCase : BenchCase, IDisposable
         tool.Host.Step(SettleFrames);
         using (world.Enter())
         {
+            // The bot's code compiles on a worker from its first play; the busy level starts that with the case, as
+            // the level's own code starts compiling at the home, so that the measured frames do not stop to compile
+            // the bot's first choices.
+            if (busy)
+                BotCodeWarmUp.Start(world);
             GameSceneContent.Register(world);
             LevelFileManager.Instance = LevelFileManager.Shipped();
             GamePrefs.Store.SetInt(Tutorials.Dialogue.LevelKey(BusyLevel), 1);
