@@ -60,9 +60,10 @@ public sealed partial class MatchThreeBot
             yield break;
         try
         {
-            // Two steps per legal move, its look-ahead and its scoring, and a last one that chooses and plays.
+            // Two steps per legal move, its look-ahead and its scoring; then the choice, and the swap it plays.
             var ahead = default(Ahead);
-            for (var i = 0; i <= 2 * legal.Count; i++)
+            var valuing = 2 * legal.Count;
+            for (var i = 0; i <= valuing + 1; i++)
             {
                 if (!share.RoomForNextStep())
                 {
@@ -74,22 +75,30 @@ public sealed partial class MatchThreeBot
                     }
                     share.NewFrame();
                 }
-                if (i == 2 * legal.Count)
-                    break;
+                if (i == valuing)
+                {
+                    // As when valuing at once, the predictions are spent before the choice.
+                    MatchThreeSwapSmartGenerator.ForgetPredictions();
+                    share.Run(() => ChooseHoldingDelivery(legal));
+                    continue;
+                }
+                if (i > valuing)
+                {
+                    // The delivered move may restart the bot's routine.
+                    mINewBotPlay = null;
+                    share.Run(DeliverHeld);
+                    continue;
+                }
                 var move = legal[i / 2];
                 var done =
                     i % 2 == 0 ? share.Run(() => ahead = LookAhead(move)) : share.Run(() => ScoreMove(move, ahead));
                 if (!done)
                     yield break;
             }
-            // As when valuing at once: the predictions are spent before the choice, and the delivered move may
-            // restart the bot's routine.
-            MatchThreeSwapSmartGenerator.ForgetPredictions();
-            mINewBotPlay = null;
-            share.Run(() => Choose(legal));
         }
         finally
         {
+            holdsDelivery = false;
             MatchThreeSwapSmartGenerator.ForgetPredictions();
         }
     }
