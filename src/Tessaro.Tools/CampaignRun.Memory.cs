@@ -9,7 +9,7 @@ namespace Tessaro.Tools;
 
 /// <summary>
 /// Memory after a full collection, with counts of what the game held then: the objects of the loaded scenes and of the
-/// persistent one, the clones parked in object pools, the generator's pooled records and the analytics stand-in's logs.
+/// persistent one, the clones parked in object pools, the generator's pooled records and the events the analytics stand-in keeps.
 /// </summary>
 public sealed record MemoryNote(
     int Level,
@@ -22,8 +22,7 @@ public sealed record MemoryNote(
     int Pools,
     int ParkedClones,
     int PooledRecords,
-    int AnalyticsEvents,
-    int AnalyticsLines
+    int AnalyticsEvents
 )
 {
     public override string ToString() =>
@@ -31,7 +30,7 @@ public sealed record MemoryNote(
         + $"{SceneObjects:N0} scene objects ({PersistentObjects:N0} persistent), {Templates} templates prepared with "
         + $"{TemplateObjects:N0} objects, {Pools} pools with "
         + $"{ParkedClones:N0} parked clones, {PooledRecords:N0} generator records, "
-        + $"analytics {AnalyticsEvents:N0} events and {AnalyticsLines:N0} log lines";
+        + $"{AnalyticsEvents:N0} analytics events kept";
 }
 
 /// <summary>
@@ -77,8 +76,7 @@ public sealed partial class CampaignRun
             ObjectPool.All.Count,
             ObjectPool.All.Sum(static pool => pool.FreeCount),
             PooledRecords(),
-            analytics?.Events.Count ?? 0,
-            analytics?.Log.Lines.Count ?? 0
+            analytics?.Events.Count ?? 0
         );
     }
 
