@@ -82,7 +82,8 @@ public sealed partial class CampaignRun
 
     private static int CountTree(SceneObject node) => 1 + node.Children.Sum(CountTree);
 
-    // Every place of the generator's and the rule's record pools, made or not yet made.
+    // The records of the generator's and the rule's pools that exist: a repeatable world makes a place's record the
+    // first time the place is handed out, the program's all of them up front.
     private static int PooledRecords() =>
         Records<GContentMovePath>()
         + Records<GContentMoveSchedule>()
@@ -93,5 +94,6 @@ public sealed partial class CampaignRun
         + Records<MatchThreeSwapRule.Solution>();
 
     private static int Records<T>()
-        where T : PoolableClass, new() => (ClassPool<T>.PoolInit?.Length ?? 0) + ClassPool<T>.extendPool.Count;
+        where T : PoolableClass, new() =>
+        (ClassPool<T>.PoolInit?.Count(static record => record is not null) ?? 0) + ClassPool<T>.extendPool.Count;
 }
