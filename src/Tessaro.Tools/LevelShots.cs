@@ -47,6 +47,7 @@ public static class LevelShots
         nameof(StartLevelPopup),
         "StartLevelPopupLose",
         nameof(LevelCompletePopup),
+        nameof(OutOfMovePopup),
         nameof(ContinuePopup),
         nameof(WarningPopup),
         nameof(QuitPopup),
@@ -236,6 +237,10 @@ public static class LevelShots
                         energyCollected = 2,
                     }
                 );
+                break;
+            case nameof(OutOfMovePopup):
+                // Held in view: in play the notice leaves as soon as it has come in.
+                OutOfMovePopup.Instance?.ShowKeepAnimator(null);
                 break;
             case nameof(ContinuePopup):
                 ContinuePopup.Instance?.Show(data);

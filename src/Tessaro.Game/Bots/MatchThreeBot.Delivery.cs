@@ -37,12 +37,16 @@ public sealed partial class MatchThreeBot
         rule.SwapByPlayer(from, MyUtils.ToSide(to.position - from.position));
     }
 
+    /// <summary>A swap flashes its chip towards the other slot; a tap only lights its slot.</summary>
     private void Highlight(Slot fromSlot, int2? to)
     {
-        if (to is null)
+        if (to is not { } other)
+        {
+            rule?.ShowHighLight([fromSlot.position]);
             return;
+        }
         flasingChip = fromSlot.chip;
-        flasingChip?.Flashing(MyUtils.ToFourSide(to - fromSlot.position));
-        rule?.ShowHighLight([fromSlot.position, to]);
+        flasingChip?.Flashing(MyUtils.ToFourSide(other - fromSlot.position));
+        rule?.ShowHighLight([fromSlot.position, other]);
     }
 }

@@ -148,6 +148,24 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
+    public void AJoinedLeaguesNextPopupOffersItsNextRound()
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        var league = Tessaro.Events.TopLeagueStatus.Instance;
+        league.state = Tessaro.LiveOps.EventStatus.EventState.Joined;
+        LevelEndFlow.ShowWin(new Result { level = 3, leagueCupCollected = 1 });
+        var popup = LevelCompletePopup.Instance!;
+        StepUntil(() => popup.DoneShow && !popup.preventClick);
+
+        popup.OnTapScreen();
+        StepUntil(() => StartLevelPopup.IsShowing() && StartLevelPopup.Instance!.DoneShow);
+
+        Assert.Equal("Round " + league.round, StartLevelPopup.Instance!.startTitleTxt.Text);
+        Assert.True(StartLevelPopup.levelData!.isTopLeague);
+    }
+
+    [Fact]
     public void TheBarShowsTheBoostersThePlayerHasReached()
     {
         using var scope = world.Enter();
@@ -295,6 +313,10 @@ public sealed class LevelEndTests : IDisposable
         else
             warning.OnPlayClick();
         warning.OnAddMoveWatched();
+        // The purchase shows for a second before the level goes on.
+        for (var i = 0; i < 30; i++)
+            world.Step();
+        Assert.True(LevelRule.WaitingUserBuyMove);
         StepUntil(() => !LevelRule.WaitingUserBuyMove);
 
         Assert.Equal((true, advertisement), (LevelRule.BuyMoveSuccess, LevelRule.WatchAdsMoveSuccess));
@@ -309,8 +331,11 @@ public sealed class LevelEndTests : IDisposable
         var rule = OpenLevel(3);
         PlayerStatus.Instance.Coin = coins;
         LevelRule.WaitingUserBuyMove = LevelEndFlow.OfferMoves(rule);
+        // The out-of-moves notice comes and goes before the offer.
+        Assert.True(OutOfMovePopup.IsShowing());
         var offer = ContinuePopup.Instance!;
         StepUntil(() => offer.DoneShow);
+        Assert.True(OutOfMovePopup.Instance!.DoneHidden);
         Assert.Equal("900", offer.costTxt.Text);
 
         offer.OnPlayClick();

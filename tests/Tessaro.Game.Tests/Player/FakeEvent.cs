@@ -11,6 +11,7 @@ public sealed class FakeEvent(int state = JoinState.Joined) : LiveEventView
     public bool atTop;
     public int count;
     public bool active = true;
+    public bool finished;
     public StatusBase? status;
     public int[] info = [];
 
@@ -25,6 +26,8 @@ public sealed class FakeEvent(int state = JoinState.Joined) : LiveEventView
     public override int Count => count;
 
     public override bool IsActive => active;
+
+    public override bool IsFinished => finished;
 
     public override void Add(int amount) => added += amount;
 

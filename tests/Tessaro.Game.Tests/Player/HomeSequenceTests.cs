@@ -117,6 +117,13 @@ public class HomeSequenceTests
         Assert.DoesNotContain(steps, step => step.kind == HomeStepKind.CarDecorAutoShow);
         Assert.NotNull(UserAssistant.GameResult);
         Assert.Equal(2, cup.added);
+
+        // Once the cup's window has closed, its cups no longer call for the join popup.
+        cup.finished = true;
+        Assert.DoesNotContain(
+            UserAssistant.CreateSequenceAction(),
+            step => step.kind == HomeStepKind.ArchitectureCupJoin
+        );
     }
 
     [Fact]

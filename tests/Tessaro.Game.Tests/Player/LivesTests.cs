@@ -117,6 +117,10 @@ public class LivesTests
         lives.GetAllFromReceive();
         Assert.Equal(5, lives.Number);
         Assert.Equal(5, lives.ReceivedNum);
+        Assert.Equal(2, PRManager.Instance.PRModifyGet(PRItemId.LiveEarnNMFriend));
+        lives.Number = 4;
+        lives.AddLiveFromReceived(0, null);
+        Assert.Equal(3, PRManager.Instance.PRModifyGet(PRItemId.LiveEarnNMFriend));
     }
 
     [Fact]

@@ -62,6 +62,23 @@ public static partial class LevelPopups
             }
         );
 
+    /// <summary>The notice that the level has run out of moves, before the offer of more.</summary>
+    public static Template<OutOfMovePopup> OutOfMoves() =>
+        Kit.Kit.Popup(
+            PopupID.OutOfMovePopup,
+            560f,
+            frame =>
+            {
+                frame.Ribbon("Out of moves!");
+                var row = LevelPopupParts.Row(frame, "Icon", 220f);
+                var moves = Kit.Kit.Image(row.Owner, "Moves", "icons/extra_moves", new Vector2(200, 200));
+                moves.PreserveAspect = true;
+                moves.Owner.AddComponent(new LayoutElement { PreferredWidth = 200, PreferredHeight = 200 });
+                frame.Paragraph("No moves left!").Alignment = Alignment.Center;
+                return new OutOfMovePopup();
+            }
+        );
+
     /// <summary>Too few stars: levels give them, and the button goes to the next level.</summary>
     public static Template<NotEnoughStarPopup> NotEnoughStars() =>
         Kit.Kit.Popup(

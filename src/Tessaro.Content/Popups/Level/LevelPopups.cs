@@ -12,6 +12,7 @@ public static partial class LevelPopups
     [
         PopupID.StartLevelPopup,
         PopupID.LevelCompletePopup,
+        PopupID.OutOfMovePopup,
         PopupID.ContinuePopup,
         PopupID.WarningPopup,
         PopupID.QuitPopup,
@@ -29,6 +30,7 @@ public static partial class LevelPopups
     {
         StartLevel();
         LevelComplete();
+        OutOfMoves();
         Continue();
         Warning();
         Quit();

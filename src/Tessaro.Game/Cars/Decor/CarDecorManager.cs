@@ -123,7 +123,7 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
         if (!IsInstance)
             return;
         InitFinished = false;
-        Popups.GameConfiguration.ActivePipeline(true);
+        Popups.GameConfiguration.ActiveRenderPipeline(true);
         spawnedCarObjs = [];
         originBlend = mainCam?.DefaultBlend ?? CameraBlend.Cut;
         carEndDirector?.Owner.SetActive(false);

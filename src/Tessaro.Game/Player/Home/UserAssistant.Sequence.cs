@@ -94,7 +94,7 @@ public sealed partial class UserAssistant
         if (limit >= level && !HasFeatureUnlocked() && home)
             steps.Add(new HomeStep(HomeStepKind.CarDecorAutoShow, CarDecorAutoShowPriority, limitLevel: limit));
         var cup = LiveEvents.Of(LiveEvent.ArchitectureCup);
-        if (cup.IsStarting && result.cupCollected > 0)
+        if (cup.IsStarting && result.cupCollected > 0 && !cup.IsFinished)
             steps.Add(new HomeStep(HomeStepKind.ArchitectureCupJoin, CupJoinPriority, LiveEvent.ArchitectureCup));
         if (home)
             ResetGameResult();

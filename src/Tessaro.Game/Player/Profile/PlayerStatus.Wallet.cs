@@ -28,7 +28,7 @@ public sealed partial class PlayerStatus
             SpendCoin(sourceID, coinNum - value);
     }
 
-    /// <summary>Adds coins; without <paramref name="invoke"/> no change event and no booking.</summary>
+    /// <summary>Adds coins; without <paramref name="invoke"/> no change event and no booking, only the cash flow.</summary>
     public void IncreaseCoin(int number, string sourceID, bool invoke)
     {
         if (invoke)
@@ -37,6 +37,7 @@ public sealed partial class PlayerStatus
             return;
         }
         coinNum += number;
+        QvAnalytic.e_inGameCashflow(sourceID, GameCurrency.Golds, number, BehaviourType.Earn);
         Save();
     }
 

@@ -23,6 +23,9 @@ public class LiveEventView
 
     public bool IsClaimable => State == JoinState.Claimable;
 
+    /// <summary>Whether the event is over: claimed, or its window has closed while its state still reads as running.</summary>
+    public virtual bool IsFinished => Event?.IsFinished ?? false;
+
     /// <summary>Whether the event has nothing more to collect (the hunt's end stage, the drone's top stage).</summary>
     public virtual bool AtTop => false;
 

@@ -184,7 +184,7 @@ public sealed class LifeObj : UnlimitableObj
             return;
         AddLives(1);
         LivesList.Remove(entry);
-        PRManager.Instance.PRModifyAdd(PRItemId.LiveEarnNMFriend, 1);
+        BookFriendLife();
         SaveOwner();
     }
 
@@ -202,6 +202,7 @@ public sealed class LifeObj : UnlimitableObj
         }
         LivesList.RemoveAt(index);
         AddLives(1);
+        BookFriendLife();
         SafeInvokeUtil.SafeInvoke(OnSuccess);
         SaveOwner();
     }
@@ -218,6 +219,7 @@ public sealed class LifeObj : UnlimitableObj
         {
             LivesList.RemoveAt(0);
             AddLives(1);
+            BookFriendLife();
             taken++;
         }
         SaveOwner();
@@ -230,6 +232,8 @@ public sealed class LifeObj : UnlimitableObj
     }
 
     protected override void OnInfinyTime() => SaveOwner();
+
+    private static void BookFriendLife() => PRManager.Instance.PRModifyAdd(PRItemId.LiveEarnNMFriend, 1);
 
     private void WriteNumber(int value)
     {

@@ -64,6 +64,7 @@ public sealed class BoosterBuyPopup : InstantiateSingletonPopup<BoosterBuyPopup>
         var cost = BoosterSlots.Cost(boosterSlotID);
         if (!UserAssistant.SpendCoin(cost, "Buy" + boosterSlotID))
         {
+            QvLogger.LogError("Không đủ tiền để mua");
             LevelEndFlow.OpenShop();
             return;
         }

@@ -169,8 +169,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         }
         if (!MovesFlight.Fly(liveTxt, SessionInfo.current?.level ?? int.MaxValue, Grant))
             Grant();
-        if (AudioAssistant.Current is { } audio)
-            audio.MusicOn = true;
+        LevelEndFlow.MusicBack();
         LevelRecords.BuyMove();
         Hide(null, true);
     }
@@ -185,6 +184,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
             warning.Show(items);
             return;
         }
+        LevelEndFlow.MusicBack();
         LevelRule.WaitingUserBuyMove = false;
     }
 }

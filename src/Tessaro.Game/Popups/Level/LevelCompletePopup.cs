@@ -244,6 +244,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
     void OnHidden()
     {
         UserAssistant.Instance?.ApplyPenddingRewards(RewardSource);
+        AdsManager.Current?.TryShowInterstitialAds();
         if (result is { } shown)
             RoutineHandler.Instance?.RunRoutine(ShowStartLevelRoutine(shown), false);
     }
@@ -258,13 +259,24 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
             LevelEndFlow.GoHome();
             yield break;
         }
-        var data = StartLevelData.ForPlayer();
-        if (data.level > LevelFileManager.Instance.maxLevel)
-        {
-            ComingSoon();
+        // The home's own data, so that a joined league's next round reads as a round.
+        var data = Home.HomeManager.GetStartLevelData();
+        if (data.level > LevelFileManager.Instance.maxLevel && !PastLastLevel())
             yield break;
-        }
         LevelEndFlow.Open<StartLevelPopup>(PopupID.StartLevelPopup)?.Show(data);
+    }
+
+    /// <summary>Past the last level only a joined league plays on; a starting one offers its start, else "Coming soon!".</summary>
+    static bool PastLastLevel()
+    {
+        var league = Events.TopLeagueStatus.Instance;
+        if (league.HasJoined)
+            return true;
+        if (league.IsOpen && league.IsStarting && Events.TopLeagueStartPopup.Instance is { } popup)
+            popup.ShowPopup();
+        else
+            ComingSoon();
+        return false;
     }
 
     static void ComingSoon()

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scenes;
 using Tessaro.Home;
 using Tessaro.Services.Audio;
 using Tessaro.Services.Remote;
@@ -29,6 +30,8 @@ public static class LevelEndFlow
     /// <summary>A lost level costs a life, then the retry popup opens.</summary>
     public static void ShowLose()
     {
+        // A level lost while its offer was open never answered it.
+        MusicBack();
         PlayerStatus.Instance.Lives.Number -= 1;
         UserAssistant.OnLoseLevel();
         var data = StartLevelPopup.levelData ?? StartLevelData.ForPlayer();
@@ -52,9 +55,35 @@ public static class LevelEndFlow
         var data = StartLevelPopup.levelData ?? StartLevelData.ForPlayer();
         if (Open<ContinuePopup>(PopupID.ContinuePopup) is not { } popup)
             return false;
+        // The music rests while the player decides; whatever the answer, it comes back (see MusicBack).
+        if (AudioAssistant.Current is { } audio)
+            audio.MusicOn = false;
         AudioAssistant.PlaySound(LoseSound);
-        popup.Show(data);
+        // A second offer in the level comes without its advertisement.
+        Services.Ads.AdsDataManager.Instance.Item(Services.Ads.AdLocation.AddMove).overrideState =
+            rule.buyMoveCount > 0 ? Services.Ads.AdsState.Disable : Services.Ads.AdsState.None;
+        GameScene.Instance?.StartRoutine(OfferAfterNotice(popup, data));
         return true;
+    }
+
+    /// <summary>The offer of moves has been answered, bought or declined: the music plays again.</summary>
+    public static void MusicBack()
+    {
+        if (AudioAssistant.Current is { } audio)
+            audio.MusicOn = true;
+    }
+
+    /// <summary>The out-of-moves notice comes and goes, then the continue offer opens.</summary>
+    static IEnumerator<object?> OfferAfterNotice(ContinuePopup offer, StartLevelData data)
+    {
+        if (IsRegistered(PopupID.OutOfMovePopup))
+        {
+            var notice = PopupManager.CreateNewInstance<OutOfMovePopup>(PopupID.OutOfMovePopup, dim: false);
+            notice?.Show();
+            while (notice.IsAlive() && !notice!.DoneHidden)
+                yield return null;
+        }
+        offer.Show(data);
     }
 
     /// <summary>

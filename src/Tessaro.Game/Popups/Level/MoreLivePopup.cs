@@ -67,6 +67,8 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         lifeStatus.onLifeRestoreTimeout.AddListener(OnFull);
         lifeStatus.OnVariableChange.AddListener(Redraw);
         Show(true, null, null);
+        // Over the level start popup, that one steps aside until the lives are settled.
+        HideOthers();
     }
 
     void Forget()
@@ -113,6 +115,7 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         // On the home the counter holds still until the full-lives prize has landed on it.
         home?.StopUpdateUI(UIInfoID.Lives, true);
         lifeStatus.SetFullLive();
+        ShowOthers();
         Hide(home is null ? null : FlyFullLives, true);
     }
 
@@ -142,6 +145,7 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         if (!isNoLive)
         {
             var lives = lifeStatus;
+            ShowOthers();
             Hide(() => FreeLifePopup.Instance?.ShowPopup(lives), true);
             return;
         }
@@ -157,7 +161,13 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
 
     const int ToastSize = 60;
 
-    public void HidePopup() => Hide(null, true);
+    public void HidePopup()
+    {
+        Hide(null, true);
+        ShowOthers();
+    }
+
+    public override void Hide() => HidePopup();
 
     void OnAdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.AddLive, OnLiveAdWatched, null);
 
@@ -167,6 +177,6 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
             return;
         lifeStatus.AddLives(adsPlusLive);
         PRManager.Instance.PRModifyAdd(PRItemId.LiveEarnNMAds, adsPlusLive);
-        Hide(null, true);
+        HidePopup();
     }
 }

@@ -91,6 +91,7 @@ public sealed partial class StartLevelPopup
 
     static void OpenLevel()
     {
+        Services.Ads.AdsManager.Current?.HideBannerAds();
         if (levelData is { } shown)
             SceneLoader.LoadLevel(shown.level);
     }
@@ -100,6 +101,7 @@ public sealed partial class StartLevelPopup
     {
         var inLevel = GameScene.Instance is not null;
         StopFollowingX2();
+        Services.Ads.AdsManager.Current?.HideBannerAds();
         if (showingFailed)
         {
             UserAssistant.ResetGameResult();

@@ -118,6 +118,9 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         DisplayData();
         LoadEventData();
         Show(true, OnShown, null);
+        // The next levels' files are fetched while the player picks boosters, so the level can start from them.
+        StartRoutine(Levels.LevelFileManager.Instance.IE_PreloadLevel());
+        Services.Ads.AdsManager.Current?.ShowBannerAds();
     }
 
     void WireSlots()

@@ -9,6 +9,8 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
 {
     const string Source = nameof(PopupID.WarningPopup);
     const string WowSound = "Wow";
+    const string BlockerId = "StateTransition";
+    const float CelebrateSeconds = 1f;
 
     public Label txtCost = null!;
     public LoseItemHandler loseItemHandler = null!;
@@ -59,6 +61,7 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
         }
         loseItemHandler.Owner.SetActive(false);
         Hide(null, true);
+        LevelEndFlow.MusicBack();
         LevelRule.WaitingUserBuyMove = false;
     }
 
@@ -94,11 +97,15 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
         AudioAssistant.PlaySound(WowSound);
         // An earlier advertisement must not shrink this purchase, nor an advertisement here pay the coin amount.
         LevelRule.WatchAdsMoveSuccess = isWatchAds;
-        Hide(GrantMoves, true);
+        // The purchase shows for a moment before the level goes on; nothing may be tapped meanwhile.
+        // The blocker lifts itself, so a popup torn down meanwhile cannot leave input blocked.
+        ClickPreventer.Instance?.ShowInDuration(BlockerId, CelebrateSeconds);
+        Engine.Tweens.Tween.Delay(Owner, CelebrateSeconds, () => Hide(GrantMoves, true));
     }
 
     static void GrantMoves()
     {
+        LevelEndFlow.MusicBack();
         LevelRule.WaitingUserBuyMove = false;
         LevelRule.BuyMoveSuccess = true;
         LevelRecords.BuyMove();

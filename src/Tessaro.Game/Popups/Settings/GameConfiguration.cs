@@ -45,7 +45,7 @@ public sealed class GameConfiguration
     public static RenderQuality Active => state.Value.active;
 
     /// <summary>Switches the 3D pass to the pipeline of the saved quality, or back to the plain built-in one.</summary>
-    public static void ActivePipeline(bool isActive)
+    public static void ActiveRenderPipeline(bool isActive)
     {
         var quality = !isActive ? RenderQuality.BuiltIn : SavedQuality(SettingOptions.Instance);
         state.Value.active = quality;

@@ -72,7 +72,7 @@ public sealed partial class CarRacingScene : Singleton<CarRacingScene>
 
     protected override void OnStart()
     {
-        GameConfiguration.ActivePipeline(true);
+        GameConfiguration.ActiveRenderPipeline(true);
         spawnedCarObjs = [];
         savedTextures = [];
         maxCarIndex = 0;

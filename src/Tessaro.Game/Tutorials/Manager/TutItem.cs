@@ -28,12 +28,16 @@ public sealed class TutItem : FieldCleaner
     Button? button;
     Routine? follow;
 
+    /// <summary>The element's own animation, held still while it is lifted so it cannot move out from over the dim.</summary>
+    Engine.Animation.ClipPlayer? animator;
+
     public bool Showing { get; private set; }
 
     protected override void OnCreate()
     {
         homeParent = Owner.Parent;
         homeIndex = Owner.SiblingIndex;
+        animator = Owner.GetComponent<Engine.Animation.ClipPlayer>();
         HearButton();
     }
 
@@ -100,7 +104,11 @@ public sealed class TutItem : FieldCleaner
             return;
         }
         if (needReparent)
+        {
+            if (animator is not null)
+                animator.Enabled = false;
             Lift(manager.blockRaycast.Owner);
+        }
         if (updateHand)
             follow = StartRoutine(FollowHand(manager, showHand));
         else
@@ -165,5 +173,7 @@ public sealed class TutItem : FieldCleaner
         SafeInvokeUtil.SafeInvoke(OnReparent);
         if (Owner.GetComponent<Home.InfoBase>() is not null)
             Home.EventManager.Instance?.ForceRefreshLayout();
+        if (animator is not null)
+            animator.Enabled = true;
     }
 }
