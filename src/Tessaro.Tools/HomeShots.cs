@@ -61,7 +61,7 @@ public static class HomeShots
         };
     }
 
-    private static bool OpenHome(ToolWorld tool, bool tutorialDone)
+    internal static bool OpenHome(ToolWorld tool, bool tutorialDone)
     {
         // The welcome is for a player on the first level; shots taken before may have moved the player on.
         if (!tutorialDone)
@@ -114,7 +114,7 @@ public static class HomeShots
     }
 
     // The home's start steps (the daily reward, event unlocks) would stand over the icons the shot is of.
-    private static bool ClearHomeSteps(ToolWorld tool)
+    internal static bool ClearHomeSteps(ToolWorld tool)
     {
         SequenceManager.Instance.SkipSequence();
         Ui.PopupManager.Instance?.CloseAllPopup(false);

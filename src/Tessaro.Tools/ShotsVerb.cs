@@ -11,6 +11,15 @@ public static class ShotsVerb
     private static int Height = 1920;
     private const int SettleFrames = 30;
 
+    /// <summary>The shots that bring the game to their picture themselves, each saying whether it got there.</summary>
+    private static readonly (Func<string, bool> Handles, Func<ToolWorld, string, bool> Prepare)[] Staged =
+    [
+        (LessonShots.Handles, LessonShots.Prepare),
+        (HomeShots.Handles, HomeShots.Prepare),
+        (TestersShots.Handles, TestersShots.Prepare),
+        (VillaShots.Handles, VillaShots.Prepare),
+    ];
+
     public static Command Create()
     {
         var output = new Option<DirectoryInfo>("--out") { Description = "Folder for the pictures", Required = true };
@@ -88,6 +97,7 @@ public static class ShotsVerb
                 [
                     // The home's flow goes first: the welcome needs the new player that a fresh run starts with.
                     .. HomeShots.Names,
+                    .. LessonShots.Names,
                     .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
                     .. LevelShots.Names,
                     .. Content.Cars.CarStepShots.Names,
@@ -99,37 +109,16 @@ public static class ShotsVerb
         var failures = 0;
         foreach (var name in wanted)
         {
-            if (HomeShots.Handles(name))
+            EndLeftLesson(world);
+            if (Staged.FirstOrDefault(s => s.Handles(name)).Prepare is { } prepare)
             {
-                if (!HomeShots.Prepare(tool, name))
+                if (prepare(tool, name))
+                    Save(tool, output, name);
+                else
                 {
                     Console.Error.WriteLine($"shots: could not reach \"{name}\"");
                     failures++;
-                    continue;
                 }
-                Save(tool, output, name);
-                continue;
-            }
-            if (TestersShots.Handles(name))
-            {
-                if (!TestersShots.Prepare(tool, name))
-                {
-                    Console.Error.WriteLine($"shots: could not reach \"{name}\"");
-                    failures++;
-                    continue;
-                }
-                Save(tool, output, name);
-                continue;
-            }
-            if (VillaShots.Handles(name))
-            {
-                if (!VillaShots.Prepare(tool, name))
-                {
-                    Console.Error.WriteLine($"shots: could not reach \"{name}\"");
-                    failures++;
-                    continue;
-                }
-                Save(tool, output, name);
                 continue;
             }
             if (ToastMotionShots.Handles(name))
@@ -161,11 +150,12 @@ public static class ShotsVerb
             if (Content.Cars.CarShots.Has(name))
             {
                 CloseLeftPopups(world);
-                if (name == Content.Cars.CarShots.DownloadShot)
-                    HoldPack(world, Content.Cars.CarShots.SlowPack);
+                var download = name == Content.Cars.CarShots.DownloadShot;
+                var held = download ? HoldPack(world, Content.Cars.CarShots.SlowPack) : null;
                 Content.Cars.CarShots.Stage(world, name, frames => tool.Host.Step(frames));
                 tool.Host.Step(SettleFrames);
                 Save(tool, output, name);
+                held?.Invoke();
                 continue;
             }
             if (Content.Racing.RacingShots.Has(name))
@@ -204,6 +194,16 @@ public static class ShotsVerb
         using (world.Enter())
             foreach (var panel in world.Scenes.FindAll<Online.ProfileSetupPopup>())
                 panel.ActivePopup(false);
+    }
+
+    /// <summary>
+    /// The lesson layer outlives scenes too: a lesson an earlier picture began would stand over this one, waiting with
+    /// its skip button for a target that is not there.
+    /// </summary>
+    private static void EndLeftLesson(Engine.World world)
+    {
+        using (world.Enter())
+            Tutorials.TutorialManager.Instance?.SkipTutorial();
     }
 
     /// <summary>The popup layer outlives scenes: a popup an earlier picture left open would stand over this one.</summary>
@@ -246,12 +246,25 @@ public static class ShotsVerb
         Raylib.UnloadRenderTexture(target);
     }
 
-    /// <summary>Makes a content pack that never finishes arriving, for screens that wait on a download.</summary>
-    private static void HoldPack(Engine.World world, string key)
+    /// <summary>
+    /// Makes a content pack that never finishes arriving, for screens that wait on a download, and answers the way to
+    /// give the car the download picture waits for (the second) back its own pack: left waiting, a later race with that
+    /// car would never get its model and never start.
+    /// </summary>
+    private static Action? HoldPack(Engine.World world, string key)
     {
         if (world.Services.Get<Engine.Platform.IContentPackLoader>() is not Local.Content.LocalContentLoader packs)
-            return;
+            return null;
         packs.Register(key, static () => new Engine.Scenes.SceneObject("OnItsWay"));
         packs.NeverAnswer.Add(key);
+        Services.Assets.KeyedAssetReference? own;
+        using (world.Enter())
+            own = Cars.CarConfigManager.Item(Board.ItemID.Car_2).assetReference;
+        return () =>
+        {
+            packs.NeverAnswer.Remove(key);
+            using (world.Enter())
+                Cars.CarConfigManager.Item(Board.ItemID.Car_2).assetReference = own;
+        };
     }
 }

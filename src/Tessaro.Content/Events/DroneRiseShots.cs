@@ -23,13 +23,17 @@ public static class DroneRiseShots
         "drone-rise-fall",
     ];
 
-    /// <summary>The replays are caught part-way: the climb in flight, a propeller snapping off, the drone dropping.</summary>
+    /// <summary>
+    /// The replays are caught part-way: the climb in flight, a propeller snapping off, the drone dropping; the ended
+    /// board once its timer has shaken and settled.
+    /// </summary>
     public static int ExtraFrames(string name) =>
         name switch
         {
             EventShots.Prefix + "drone-rise-climb" => 60,
             EventShots.Prefix + "drone-rise-break" => 14,
             EventShots.Prefix + "drone-rise-fall" => 46,
+            EventShots.Prefix + "drone-rise-ended" => 60,
             _ => 0,
         };
 

@@ -87,13 +87,15 @@ public static class EnergyWarContent
                 var claim = frame.Button("Claim", Tone.Go);
                 var tap = Kit.Kit.Node(frame.Owner, "TapToContinue").Stretch();
                 tap.Owner.AddComponent(new Image { Color = default });
+                var rules = info.Owner.AddComponent(new Button());
+                EventKit.LessonTarget(rules, Tessaro.Tutorials.TutUI.EnergyWarInfoBtn);
                 return frame.Owner.AddComponent(
                     new EnergyWarLeaderboardPopup
                     {
                         remainTimeTxt = timer,
                         itemManager = list,
                         claimBtn = claim,
-                        btnInfo = info.Owner.AddComponent(new Button()),
+                        btnInfo = rules,
                         objStartContinue = hint.Owner,
                         tapArea = tap.Owner.AddComponent(new Button()),
                     }

@@ -106,6 +106,10 @@ public static class EventKit
         return list;
     }
 
+    /// <summary>Marks a button as the target a lesson's step points at; it is lifted above the lesson's dim.</summary>
+    public static void LessonTarget(Button button, Tessaro.Tutorials.TutUI target) =>
+        button.Owner.AddComponent(new Tessaro.Tutorials.TutItem { tutUI = target, needReparent = true });
+
     /// <summary>The text of a button, for popups that change it.</summary>
     public static Label Caption(Button button) => button.Owner.GetComponentInChildren<Label>()!;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tessaro.Content.Kit;
 using Tessaro.Engine.Scenes;
@@ -166,7 +167,7 @@ public static class LuckySpinContent
     public static Template<LuckySpinStartPopup> Start() =>
         Kit.Kit.Popup(
             PopupID.LuckySpinStartPopup,
-            1180f,
+            1300f,
             frame =>
             {
                 frame.Ribbon("Lucky Spin", Accent);
@@ -187,21 +188,49 @@ public static class LuckySpinContent
             }
         );
 
-    /// <summary>The four streaks that each earn a spin, as a row of small wheels.</summary>
+    /// <summary>
+    /// The four streaks that each earn a spin: a wheel for each on its slot, the streak on a pill across the slot's
+    /// foot, under the caption that says what is counted.
+    /// </summary>
     static void Thresholds(PopupFrame frame)
     {
-        var row = Kit.Kit.Node(frame.Body.Owner, "Thresholds", new Vector2(800, 170));
-        frame.Add(row, 170f);
-        row.Owner.AddComponent(new HorizontalLayout { Spacing = 40, ChildAlignment = Alignment.Center });
+        var band = Kit.Kit.Node(frame.Body.Owner, "Thresholds", new Vector2(820, ThresholdsHeight));
+        frame.Add(band, ThresholdsHeight);
+        var caption = KitText.Body(
+            Kit.Kit.Node(band.Owner, "Caption").Owner.AddComponent(new Label { Text = "First-try wins in a row" }),
+            40f
+        );
+        caption.Alignment = Alignment.Center;
+        caption.Rect.Place(new Vector2(0.5f, 1), new Vector2(820, 60));
+        var row = Kit.Kit.Node(band.Owner, "Wheels");
+        row.Place(new Vector2(0.5f, 0), new Vector2(820, StreakSize), new Vector2(0, PillHeight / 2));
+        row.Owner.AddComponent(new HorizontalLayout { Spacing = 44, ChildAlignment = Alignment.Center });
         foreach (var count in LuckySpinStatus.LevelCounts)
-        {
-            var cell = Kit.Kit.Image(row.Owner, "Streak" + count, "ui/wheel_slot", new Vector2(140, 140));
-            cell.HitTarget = false;
-            var wheel = Kit.Kit.Image(cell.Owner, "Wheel", "icons/spin_wheel", new Vector2(70, 70));
-            wheel.Rect.AnchoredPosition = new Vector2(0, 22);
-            wheel.HitTarget = false;
-            var number = Kit.Kit.Title(cell.Owner, count + " wins", new Vector2(140, 50), 36f);
-            number.Rect.AnchoredPosition = new Vector2(0, -36);
-        }
+            Threshold(row.Owner, count);
+    }
+
+    const float ThresholdsHeight = 290f;
+    const float StreakSize = 164f;
+    const float PillHeight = 64f;
+
+    static void Threshold(SceneObject row, int count)
+    {
+        var cell = Kit.Kit.Image(row, "Streak" + count, "ui/wheel_slot", new Vector2(StreakSize, StreakSize));
+        cell.HitTarget = false;
+        var wheel = Kit.Kit.Image(cell.Owner, "Wheel", "icons/spin_wheel", new Vector2(110, 110));
+        wheel.Rect.AnchoredPosition = new Vector2(0, 10);
+        wheel.PreserveAspect = true;
+        wheel.HitTarget = false;
+        var pill = Kit.Kit.Image(
+            cell.Owner,
+            "Pill",
+            KitSprites.CounterPill,
+            new Vector2(120, PillHeight),
+            ImageType.Sliced
+        );
+        pill.Rect.Place(new Vector2(0.5f, 0), pill.Rect.SizeDelta, new Vector2(0, -PillHeight / 2));
+        pill.HitTarget = false;
+        var number = Kit.Kit.Title(pill.Owner, count.ToString(CultureInfo.InvariantCulture), default, 44f);
+        number.Rect.Stretch(new Padding(10, 10, 4, 6));
     }
 }

@@ -31,8 +31,10 @@ public static class SeasonPassContent
                 var (header, timer) = EventKit.Header(frame, "season_pass");
                 var info = Kit.Kit.Image(header.Owner, "Rules", "ui/info", new Vector2(96, 96));
                 info.Rect.Place(new Vector2(1f, 1f), info.Rect.SizeDelta, new Vector2(-20, -20));
+                var rules = info.Owner.AddComponent(new Button());
+                EventKit.LessonTarget(rules, Tessaro.Tutorials.TutUI.SeasonPassInfo);
                 var popup = frame.Owner.AddComponent(
-                    new SeasonPassPopup { remainTimeTxt = timer, btnPassInfo = info.Owner.AddComponent(new Button()) }
+                    new SeasonPassPopup { remainTimeTxt = timer, btnPassInfo = rules }
                 );
                 popup.progressCtrl = KeyBar(frame);
                 popup.itemManager = List(frame);
@@ -140,6 +142,9 @@ public static class SeasonPassContent
         var free = PrizeCellTemplate.Build(column.Owner, "Free");
         free.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), PrizeCellTemplate.Size, new Vector2(0, 70));
         free.isSeasonPassCell = true;
+        // The season pass's lesson points at the first free prize's claim button that shows: the first prize reached.
+        var claim = free.stateObj!.objects[(int)PrizeState.Unclaim]!.GetComponent<Button>()!;
+        EventKit.LessonTarget(claim, Tessaro.Tutorials.TutUI.ClaimSeasonPassBtn);
         var badge = Kit.Kit.Image(column.Owner, "Number", "ui/star_slot", new Vector2(104, 104));
         badge.Rect.Place(new Vector2(0.5f, 0.5f), badge.Rect.SizeDelta, new Vector2(0, -4));
         badge.HitTarget = false;

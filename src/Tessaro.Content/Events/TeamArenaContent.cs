@@ -16,7 +16,7 @@ public static class TeamArenaContent
     const string HeaderKey = "team_arena";
     const string BadgeIcon = "icons/team_shield";
     const float TabHeight = 110f;
-    const float BoardHeight = 960f;
+    const float BoardHeight = 1030f;
 
     public static Template<TeamArenaStartPopup> Start() =>
         TeamEventParts.StartPopup<TeamArenaStartPopup>(

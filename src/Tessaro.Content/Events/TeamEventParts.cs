@@ -114,15 +114,18 @@ public static class TeamEventParts
             figureIcon,
             static (row, score) => row.AddComponent(new TeamRankItem { txtScore = score })
         );
-        // A team has no second line: its name takes the row's height, in two lines when it must.
+        // A team's total runs to six figures: its pill grows to the left, into the room a second line would need.
+        cell.txtScore!.Owner.Parent!.GetComponent<UiRect>()!.SizeDelta += new Vector2(TeamFigureGrowth, 0);
+        // A team has no second line: its name takes the row's height on one line, between the badge and the figure,
+        // shrinking rather than breaking so that a two-word name reads as one.
         var title = cell.playerNameTxt!;
-        title.Wrap = true;
-        title.FontSize = 38f;
+        title.Wrap = false;
+        title.FontSize = TeamNameSize;
         title.Alignment = Alignment.Left;
-        title.Rect.Stretch(new Padding(TeamNameLeft, TeamNameRight, 10, 10));
+        title.Rect.Stretch(new Padding(RankRowParts.TextLeft, RankRowParts.FigureRoom + TeamFigureGrowth, 10, 10));
         return cell;
     }
 
-    const float TeamNameLeft = 272f;
-    const float TeamNameRight = 316f;
+    const float TeamNameSize = 42f;
+    const float TeamFigureGrowth = 30f;
 }

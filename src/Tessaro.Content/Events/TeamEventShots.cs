@@ -31,15 +31,16 @@ public static class TeamEventShots
     [
         "Piston Pals",
         "Gear Heads",
-        "Night Shift",
+        "Wrench Wizards",
         "Rust Busters",
-        "Chrome Crew",
+        "Night Drivers",
         "Turbo Owls",
         "Spark Plugs",
         "Oil Slicks",
     ];
 
-    static readonly int[] TeamScores = [1840, 1512, 1390, 1104, 967, 820, 611, 402];
+    // The leaders' six-figure totals show that the widest scores fit their pills.
+    static readonly int[] TeamScores = [128450, 104120, 96390, 11040, 9670, 820, 611, 402];
     static readonly int[] MemberScores = [64, 51, 38, 22, 9, 0, 0];
     const int OwnTeam = 1002;
     const int OwnPlace = 2;

@@ -15,7 +15,12 @@ namespace Tessaro.Content.Social;
 public static class ProfileContent
 {
     const float Height = 1500f;
-    const float CellSize = 170f;
+
+    // Three big faces to a row, so that the eight avatars and four frames fill the page rather than its top.
+    const float CellSize = 200f;
+    const float CellGap = 36f;
+    const int Columns = 3;
+    const float GridWidth = Columns * CellSize + (Columns - 1) * CellGap;
     const float EditButton = 96f;
 
     public static Template<EditProfilePopup> Template() =>
@@ -116,9 +121,15 @@ public static class ProfileContent
     {
         var inset = Kit.Kit.Image(page.Owner, name, KitSprites.PanelInset, default, ImageType.Sliced);
         inset.Rect.Stretch(new Padding(0, 0, 130, 190));
-        var grid = Kit.Kit.Node(inset.Owner, "Grid").Stretch(new Padding(24, 24, 24, 24));
+        var grid = Kit.Kit.Node(inset.Owner, "Grid");
+        grid.Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Padding(-GridWidth / 2, -GridWidth / 2, CellGap, 24));
         grid.Owner.AddComponent(
-            new GridLayout { CellSize = new Vector2(CellSize, CellSize), Spacing = new Vector2(26, 26) }
+            new GridLayout
+            {
+                CellSize = new Vector2(CellSize, CellSize),
+                Spacing = new Vector2(CellGap, CellGap),
+                Columns = Columns,
+            }
         );
         inset.Owner.SetActive(false);
         return grid;

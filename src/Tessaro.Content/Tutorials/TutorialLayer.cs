@@ -13,7 +13,12 @@ namespace Tessaro.Content.Tutorials;
 public static class TutorialLayer
 {
     static readonly Vector2 HandSize = new(170, 170);
-    static readonly Vector2 DialogSize = new(860, 300);
+    static readonly Vector2 DialogSize = new(860, 340);
+    static readonly Vector2 SkipSize = new(240, 110);
+
+    // The text stands above the box's lower band, where "Tap to continue" and the skip button share the room.
+    static readonly Vector2 TextRoom = new(760, 180);
+    const float TextTop = 36f;
 
     /// <summary>Makes the layer, kept across scenes, above the popups.</summary>
     public static TutorialManager Create(TutData? steps = null)
@@ -30,8 +35,8 @@ public static class TutorialLayer
         var hand = Kit.Kit.Image(root, "Hand", "ui/hand", HandSize);
         hand.HitTarget = false;
         hand.Rect.Pivot = new Vector2(0.3f, 0.9f);
-        var skip = Kit.Kit.Button(root, "Skip", Tone.Blue, new Vector2(260, 120)).Key("btn_skip");
-        skip.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 1), new Vector2(260, 120), new Vector2(-40, -60));
+        // The manager moves it onto the speech box's corner while the box shows.
+        var skip = Kit.Kit.Button(root, "Skip", Tone.Blue, SkipSize).Key("btn_skip");
         root.KeepAcrossScenes();
         return root.AddComponent(
             new TutorialManager
@@ -62,10 +67,10 @@ public static class TutorialLayer
     {
         var box = Kit.Kit.Image(root, "Dialog", KitSprites.Panel, DialogSize, ImageType.Sliced);
         box.HitTarget = false;
-        var text = Kit.Kit.Paragraph(box.Owner, "", DialogSize - new Vector2(100, 110));
-        text.Rect.Place(new Vector2(0.5f, 1), DialogSize - new Vector2(100, 110), new Vector2(0, -40));
-        var tap = Kit.Kit.Paragraph(box.Owner, "Tap to continue", new Vector2(600, 56)).Key("txt_tap_to_continue");
-        tap.Rect.Place(new Vector2(0.5f, 0), new Vector2(600, 56), new Vector2(0, 26));
+        var text = Kit.Kit.Paragraph(box.Owner, "", TextRoom);
+        text.Rect.Place(new Vector2(0.5f, 1), TextRoom, new Vector2(0, -TextTop));
+        var tap = Kit.Kit.Paragraph(box.Owner, "Tap to continue", new Vector2(340, 56)).Key("txt_tap_to_continue");
+        tap.Rect.Place(new Vector2(0.5f, 0), new Vector2(340, 56), new Vector2(0, 30));
         tap.FontSize = 36f;
         return (box.Rect, text, tap.Owner);
     }

@@ -44,6 +44,33 @@ public class ControlTests
     }
 
     [Fact]
+    public void AGreyGivenToALiveButtonStaysUntilTheButtonIsSwitchedOffOrOn()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas("Canvas");
+        var button = UiFixture.FullImage("Button", canvas.Owner).Owner.AddComponent(new Button());
+        var face = button.Owner.GetComponent<Image>()!;
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        var grey = new Color(0.55f, 0.55f, 0.6f, 1f);
+
+        // A locked but tappable button (it explains why when tapped) keeps the grey it was given.
+        ui.Step();
+        face.StateTint = grey;
+        ui.Step(5);
+        ui.Tap(new Vector2(540, 960));
+        Assert.Equal(grey, face.StateTint);
+        Assert.Equal(1, clicks);
+
+        button.Interactable = false;
+        ui.Step();
+        Assert.Equal(Selectable.DisabledTint, face.StateTint);
+        button.Interactable = true;
+        ui.Step();
+        Assert.Equal(Color.White, face.StateTint);
+    }
+
+    [Fact]
     public void ToggleGroupsKeepOneOn()
     {
         using var ui = new UiFixture();

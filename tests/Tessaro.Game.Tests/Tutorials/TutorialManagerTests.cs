@@ -67,6 +67,37 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
+    public void The_skip_button_stands_in_the_speech_box_and_without_one_at_the_bottom_clear_of_the_corners()
+    {
+        using var game = new ServiceWorld();
+        var manager = Layer(
+            new TutStepData
+            {
+                tutItem = TutUI.PowerUpBoxInfo,
+                showDialog = true,
+                dialogText = "Fill the toolbox!",
+                dialogPosition = new System.Numerics.Vector3(0, 520, 0),
+            },
+            new TutStepData { tutItem = TutUI.DroneRiseInfoBtn }
+        );
+        var target = Target(TutUI.PowerUpBoxInfo);
+        manager.ShowTut(Lesson, null);
+        game.Run(10.5);
+        var skip = manager.skipButton!.Owner.GetComponent<UiRect>()!.ScreenRect;
+        var box = manager.dialogRect!.ScreenRect;
+        Assert.True(box.Contains(skip.Min) && box.Contains(skip.Max), $"skip {skip} outside the speech box {box}");
+
+        target.Owner.GetComponent<Button>()!.Click();
+        game.Run(11);
+        Assert.True(manager.skipButton.Owner.ActiveSelf);
+        Assert.False(manager.dialogRect.Owner.ActiveSelf);
+        skip = manager.skipButton.Owner.GetComponent<UiRect>()!.ScreenRect;
+        var view = manager.canvas!.Owner.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(skip.YMax < view.Height / 4, $"skip {skip} not at the bottom of {view}");
+        Assert.True(skip.X > view.Width / 4 && skip.XMax < view.Width * 3 / 4, $"skip {skip} in a corner of {view}");
+    }
+
+    [Fact]
     public void A_timed_step_gives_its_hidden_target_back()
     {
         using var game = new ServiceWorld();

@@ -89,9 +89,7 @@ public static partial class DroneRiseContent
         var info = Kit.Kit.Image(strip.Owner, "Info", "ui/info", new Vector2(96, 96));
         info.Rect.Place(new Vector2(1, 0.5f), info.Rect.SizeDelta, new Vector2(-6, 0));
         var button = info.Owner.AddComponent(new Button());
-        info.Owner.AddComponent(
-            new Tessaro.Tutorials.TutItem { tutUI = Tessaro.Tutorials.TutUI.DroneRiseInfoBtn, needReparent = true }
-        );
+        EventKit.LessonTarget(button, Tessaro.Tutorials.TutUI.DroneRiseInfoBtn);
         var hint = EventKit.Line(frame, "", 60f, 44f);
         return (timer, button, count, hint);
     }

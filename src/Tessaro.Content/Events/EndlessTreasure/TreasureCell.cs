@@ -17,7 +17,14 @@ public static class TreasureCell
     public const float Height = 232f;
     public const float Gap = 56f;
     const float ArrowSize = 64f;
-    const float PrizeWidth = 164f;
+
+    // Three prizes from the left and the button on the right, with room between them for the button's lock.
+    const float PrizeWidth = 150f;
+    const float PrizeGap = 10f;
+    const float PrizeLeft = 24f;
+    const float ButtonInset = 34f;
+    const float LockSize = 72f;
+    static readonly Vector2 ClaimSize = new(230, 116);
     const string CardSprite = "ui/rank_row";
 
     public static EndlessTreasureCell Build(SceneObject parent)
@@ -25,9 +32,11 @@ public static class TreasureCell
         var card = Kit.Kit.Image(parent, "TreasureCell", CardSprite, new Vector2(820, Height), ImageType.Sliced);
         card.Owner.SetActive(false);
         var widgets = Enumerable.Range(0, 3).Select(i => Prize(card.Owner, i)).ToList();
-        var claim = Kit.Kit.Button(card.Owner, "Free", Tone.Go, new Vector2(250, 116));
-        claim.Owner.GetComponent<UiRect>()!.Place(new Vector2(1f, 0.5f), new Vector2(250, 116), new Vector2(-34, 0));
-        var lockIcon = Badge(card.Owner, "Lock", "ui/lock", new Vector2(-34 - 200, 36));
+        var claim = Kit.Kit.Button(card.Owner, "Free", Tone.Go, ClaimSize);
+        claim.Owner.GetComponent<UiRect>()!.Place(new Vector2(1f, 0.5f), ClaimSize, new Vector2(-ButtonInset, 0));
+        // The lock hangs on the button's upper left corner.
+        var lockCorner = new Vector2(-ButtonInset - ClaimSize.X + LockSize / 2 + 20, ClaimSize.Y / 2 - 10);
+        var lockIcon = Badge(card.Owner, "Lock", "ui/lock", lockCorner, LockSize);
         var tick = Badge(card.Owner, "Tick", "ui/tick", new Vector2(-96, 0), 120f);
         var next = Kit.Kit.Image(card.Owner, "Next", "ui/arrow", new Vector2(ArrowSize, ArrowSize));
         next.Rect.Place(new Vector2(0.5f, 0.5f), next.Rect.SizeDelta, new Vector2(0, -Height / 2 - Gap / 2));
@@ -113,7 +122,7 @@ public static class TreasureCell
     static PrizeValue Prize(SceneObject card, int index)
     {
         var node = Kit.Kit.Node(card, "Prize" + index, new Vector2(PrizeWidth, Height - 30));
-        node.Place(new Vector2(0f, 0.5f), node.SizeDelta, new Vector2(30 + index * (PrizeWidth + 14), 0));
+        node.Place(new Vector2(0f, 0.5f), node.SizeDelta, new Vector2(PrizeLeft + index * (PrizeWidth + PrizeGap), 0));
         var icon = Kit.Kit.Image(node.Owner, "Icon", null, new Vector2(124, 124));
         icon.Rect.Place(new Vector2(0.5f, 1f), icon.Rect.SizeDelta, new Vector2(0, -8));
         icon.PreserveAspect = true;

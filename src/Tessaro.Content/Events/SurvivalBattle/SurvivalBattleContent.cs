@@ -128,16 +128,7 @@ public static class SurvivalBattleContent
                 var face = Face(me.Owner, "PlayerIcon", 200f);
                 var coins = CoinPill(frame, "icons/coin", 480f);
                 var text = EventKit.Line(frame, "", 110f, 42f);
-                var others = Kit.Kit.Node(frame.Body.Owner, "OtherPlayers", new Vector2(820, 250));
-                frame.Add(others, 250f);
-                others.Owner.AddComponent(
-                    new GridLayout
-                    {
-                        CellSize = new Vector2(110, 110),
-                        Spacing = new Vector2(12, 12),
-                        Columns = 7,
-                    }
-                );
+                var others = OtherPlayers(frame);
                 var claim = frame.Button("Claim", Tone.Go);
                 return frame.Owner.AddComponent(
                     new SurvivalBattleClaimPopup
@@ -151,6 +142,30 @@ public static class SurvivalBattleContent
                 );
             }
         );
+
+    // Up to twenty other survivors, seven to a row, in a grid as wide as its columns so that it stands centred.
+    const int OtherColumns = 7;
+    const int OtherRows = 3;
+    const float OtherSize = 100f;
+    const float OtherGap = 14f;
+
+    static UiRect OtherPlayers(PopupFrame frame)
+    {
+        var band = Kit.Kit.Node(frame.Body.Owner, "Survivors");
+        frame.Add(band, OtherRows * OtherSize + (OtherRows - 1) * OtherGap);
+        var width = OtherColumns * OtherSize + (OtherColumns - 1) * OtherGap;
+        var others = Kit.Kit.Node(band.Owner, "OtherPlayers");
+        others.Span(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Padding(-width / 2, -width / 2, 0, 0));
+        others.Owner.AddComponent(
+            new GridLayout
+            {
+                CellSize = new Vector2(OtherSize, OtherSize),
+                Spacing = new Vector2(OtherGap, OtherGap),
+                Columns = OtherColumns,
+            }
+        );
+        return others;
+    }
 
     const string TurnClip = "turn";
 

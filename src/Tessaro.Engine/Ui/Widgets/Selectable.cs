@@ -13,6 +13,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private bool interactable = true;
     private PressSpring spring;
 
+    // The state last shown on the target, so that a tint someone else gives it (a greyed-out but still tappable
+    // button) stands until the control itself is switched on or off.
+    private bool? shownLive;
+    private Graphic? target;
+
     /// <summary>False ignores input and tints the target grey; the control still blocks hits.</summary>
     public bool Interactable
     {
@@ -27,7 +32,15 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     }
 
     /// <summary>The graphic that shows the control's state; defaults to the graphic on the same object.</summary>
-    public Graphic? Target { get; set; }
+    public Graphic? Target
+    {
+        get => target;
+        set
+        {
+            target = value;
+            shownLive = null;
+        }
+    }
 
     /// <summary>True makes the control squash while held and spring back when let go.</summary>
     public bool Squashes { get; set; }
@@ -108,8 +121,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     {
         if (Owner is null)
             return;
-        var target = Target ?? Owner.GetComponent<Graphic>();
-        if (target is not null)
-            target.StateTint = Interactable && CanvasGroup.InteractableAt(Owner) ? Color.White : DisabledTint;
+        var shown = target ?? Owner.GetComponent<Graphic>();
+        var live = Interactable && CanvasGroup.InteractableAt(Owner);
+        if (shown is null || shownLive == live)
+            return;
+        shownLive = live;
+        shown.StateTint = live ? Color.White : DisabledTint;
     }
 }

@@ -138,6 +138,8 @@ public sealed partial class TutorialManager
         dialogRect.AnchoredPosition = new Vector2(position.X, position.Y);
         dialogRect.Owner.KillTweens();
         dialogRect.Owner.SetActive(true);
+        if (skipButton is { Owner.ActiveSelf: true })
+            PlaceSkip();
         if (dialogAnimation?.Play(DialogShowClip) == true)
             return;
         dialogRect.Owner.LocalScale = new Vector3(0.6f);
@@ -155,7 +157,36 @@ public sealed partial class TutorialManager
         Tween.Delay(dialog.Owner, length, () => dialog.Owner.SetActive(false));
     }
 
-    public void ShowSkip(bool value) => skipButton?.Owner.SetActive(value);
+    public void ShowSkip(bool value)
+    {
+        if (skipButton is null)
+            return;
+        if (value)
+            PlaceSkip();
+        skipButton.Owner.SetActive(value);
+    }
+
+    // The speech box is placed clear of what the lesson points at, so the skip button stands in its lower right corner
+    // while it shows. Without the box (a target that never came) it waits at the bottom middle of the screen, away
+    // from the corners where popups keep their close buttons.
+    const float SkipInset = 18f;
+    const float SkipRestRise = 40f;
+    static readonly Vector2 Middle = new(0.5f, 0.5f);
+    static readonly Vector2 BottomMiddle = new(0.5f, 0f);
+
+    void PlaceSkip()
+    {
+        if (skipButton?.Owner.GetComponent<Engine.Ui.UiRect>() is not { } skip)
+            return;
+        var size = skip.SizeDelta;
+        if (dialogRect is not { } box || !box.Owner.ActiveSelf)
+        {
+            skip.Place(BottomMiddle, size, new Vector2(0, SkipRestRise));
+            return;
+        }
+        var corner = box.AnchoredPosition + new Vector2(box.SizeDelta.X, -box.SizeDelta.Y) / 2;
+        skip.Place(Middle, size, corner + new Vector2(-size.X / 2 - SkipInset, size.Y / 2 + SkipInset));
+    }
 
     public IEnumerator<object?> ShowSkipRoutine(bool value, float delay)
     {

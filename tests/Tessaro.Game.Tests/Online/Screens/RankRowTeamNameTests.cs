@@ -93,6 +93,31 @@ public sealed class RankRowTeamNameTests
         AssertWhole(game, cell.clanNameTxt!, Longest);
     }
 
+    [Fact]
+    public void A_team_arena_row_shows_the_longest_team_name_on_one_line_and_a_six_figure_score_whole()
+    {
+        using var game = Game();
+        var popup = PopupManager.CreateNewInstance<TeamArenaLeaderboardPopup>(PopupID.TeamArenaLeaderboardPopup)!;
+        popup.Owner.SetActive(true);
+        var list = popup.teamItemManager!;
+        list.SetData([
+            new RankItemData
+            {
+                rank = 1,
+                clanName = Longest,
+                clanId = 3,
+                score = 128_450,
+                hasPrize = true,
+                chestType = ChestType.Golden,
+            },
+        ]);
+        game.Step(2);
+        var cell = list.scroller!.RowOf(0)!.GetComponent<TeamRankItem>()!;
+        AssertWhole(game, cell.playerNameTxt!, Longest);
+        Assert.Single(cell.playerNameTxt!.Block().Lines);
+        AssertWhole(game, cell.txtScore!, "128450");
+    }
+
     static void AssertWhole(ServiceWorld game, Label label, string text)
     {
         Assert.Equal(text, label.Text);
