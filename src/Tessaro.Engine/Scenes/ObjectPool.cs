@@ -50,9 +50,6 @@ public sealed class ObjectPool
     /// <summary>The current world's pools, for measuring what they hold.</summary>
     public static IReadOnlyCollection<ObjectPool> All => registry.Value.pools.Values;
 
-    /// <summary>The name of the template the pool clones.</summary>
-    public string TemplateName => template.Name;
-
     /// <summary>True when a pool for the template exists.</summary>
     public static bool Exists(SceneObject template) => registry.Value.pools.ContainsKey(template);
 
