@@ -12,25 +12,50 @@ public static class LessonShots
 {
     public const string Tasks = "lesson-tasks";
     public const string Waiting = "lesson-waiting";
+    public const string Boosters = "lesson-boosters";
+    public const string BoostersSay = "lesson-boosters-say";
 
-    public static readonly string[] Names = [Tasks, Waiting];
+    public static readonly string[] Names = [Tasks, Waiting, Boosters, BoostersSay];
 
     // The speech box's clip and the skip button's own pop.
     private const int SettleFrames = 30;
     private const int LessonLevel = 3;
+    private const int BoosterLevel = 10;
 
     public static bool Handles(string name) => Names.Contains(name);
 
     public static bool Prepare(ToolWorld tool, string name)
     {
         using var scope = tool.Host.World.Enter();
-        // Both lessons come on the first car; steps left from earlier pictures (event openings) go first.
-        Player.PlayerStatus.Instance.SetLevel(LessonLevel);
+        // The lessons come on the first car; steps left from earlier pictures (event openings) go first.
+        var boosters = name is Boosters or BoostersSay;
+        Player.PlayerStatus.Instance.SetLevel(boosters ? BoosterLevel : LessonLevel);
         if (!HomeShots.OpenHome(tool, tutorialDone: true) || !HomeShots.ClearHomeSteps(tool))
             return false;
         if (TutorialManager.Instance is not { } lessons)
             return false;
-        return name == Tasks ? TaskLesson(tool, lessons) : WaitingLesson(tool, lessons);
+        return name switch
+        {
+            Tasks => TaskLesson(tool, lessons),
+            Waiting => WaitingLesson(tool, lessons),
+            _ => BoosterLesson(tool, lessons, name == BoostersSay),
+        };
+    }
+
+    // The start popup of the level where boosters open: the first slot lifted over the dim, then the word after it.
+    private static bool BoosterLesson(ToolWorld tool, TutorialManager lessons, bool secondStep)
+    {
+        Foundation.GamePrefs.Store.SetInt(TutorialManager.PreferenceKey(TutID.BoosterIntro), 0);
+        Player.BoosterStatus.Instance.UnlockShowed = false;
+        var popup = Ui.PopupManager.CreateNewInstance<Popups.StartLevelPopup>(Ui.PopupID.StartLevelPopup);
+        popup?.Show(Home.HomeManager.GetStartLevelData());
+        if (!HomeShots.Settle(tool, () => Showing(lessons, TutUI.BoosterSlot)) || !HomeShots.Hold(tool, SettleFrames))
+            return false;
+        if (!secondStep)
+            return true;
+        lessons.readyTutUI[TutUI.BoosterSlot].GetComponent<Button>()?.Click();
+        return HomeShots.Settle(tool, () => lessons.currentStep?.tutItem == TutUI.None && SkipShown(lessons))
+            && HomeShots.Hold(tool, SettleFrames);
     }
 
     private static bool TaskLesson(ToolWorld tool, TutorialManager lessons)

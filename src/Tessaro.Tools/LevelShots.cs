@@ -34,6 +34,9 @@ public static class LevelShots
     // The start popup of a player past the booster and box unlocks, with a picked booster and two box steps.
     const string StartUnlockedShot = "StartLevelPopup-unlocked";
 
+    // A win with no event to fill and the box not yet open: the panel holds only the star and the coins.
+    const string PlainWinShot = "LevelCompletePopup-plain";
+
     // About two seconds into the show: the box is open and its boosters are in the air.
     const int BoxShowFrames = 110;
 
@@ -47,6 +50,7 @@ public static class LevelShots
         nameof(StartLevelPopup),
         "StartLevelPopupLose",
         nameof(LevelCompletePopup),
+        PlainWinShot,
         nameof(OutOfMovePopup),
         nameof(ContinuePopup),
         nameof(WarningPopup),
@@ -207,6 +211,19 @@ public static class LevelShots
                 break;
             case "StartLevelPopupLose":
                 StartLevelPopup.Instance?.ShowLosePopup(data);
+                break;
+            case PlainWinShot:
+                HomeScreen.EventIcons.Clear();
+                UserAssistant.GetEventStatusList();
+                PowerUpStatus.Instance.powerBox.UnlockShowed = false;
+                LevelCompletePopup.Instance?.Show(
+                    new Result
+                    {
+                        level = PopupLevel,
+                        coinNumber = 72,
+                        starCollected = 1,
+                    }
+                );
                 break;
             case nameof(LevelCompletePopup):
                 // A player in the season pass and the war, whose box moved on a step with this win.

@@ -20,6 +20,10 @@ public static class TutorialLayer
     static readonly Vector2 TextRoom = new(760, 180);
     const float TextTop = 36f;
 
+    // "Tap to continue" stands clear of the box's frame, between the text and the bottom edge.
+    static readonly Vector2 TapRoom = new(340, 56);
+    const float TapRise = 58f;
+
     /// <summary>Makes the layer, kept across scenes, above the popups.</summary>
     public static TutorialManager Create(TutData? steps = null)
     {
@@ -69,8 +73,8 @@ public static class TutorialLayer
         box.HitTarget = false;
         var text = Kit.Kit.Paragraph(box.Owner, "", TextRoom);
         text.Rect.Place(new Vector2(0.5f, 1), TextRoom, new Vector2(0, -TextTop));
-        var tap = Kit.Kit.Paragraph(box.Owner, "Tap to continue", new Vector2(340, 56)).Key("txt_tap_to_continue");
-        tap.Rect.Place(new Vector2(0.5f, 0), new Vector2(340, 56), new Vector2(0, 30));
+        var tap = Kit.Kit.Paragraph(box.Owner, "Tap to continue", TapRoom).Key("txt_tap_to_continue");
+        tap.Rect.Place(new Vector2(0.5f, 0), TapRoom, new Vector2(0, TapRise));
         tap.FontSize = 36f;
         return (box.Rect, text, tap.Owner);
     }

@@ -11,7 +11,8 @@ namespace Tessaro.Content.Popups.Level;
 
 public static partial class LevelPopups
 {
-    // Tall enough for every row at its size with the video button whole, and still under the wallet strip.
+    // Tall enough for every row at its size with the video button whole, and still under the wallet strip; the panel
+    // shrinks from here when a row stands empty.
     const float WinPanelHeight = 1410f;
 
     public static Template<LevelCompletePopup> LevelComplete() =>
@@ -47,6 +48,15 @@ public static partial class LevelPopups
                 tap.Owner.SetSiblingIndex(1);
                 frame.Close.Owner.SetActive(false);
                 var (coinInfo, starInfo) = Wallet(frame.Owner);
+                frame.Owner.AddComponent(
+                    new WinPanelFit
+                    {
+                        Panel = frame.Panel,
+                        Body = frame.Body,
+                        Rows = [events.Owner, boxRow.Owner],
+                        FullHeight = WinPanelHeight,
+                    }
+                );
                 return new LevelCompletePopup
                 {
                     coinInfo = coinInfo,

@@ -25,6 +25,9 @@ public sealed class TutItem : FieldCleaner
     SceneObject? homeParent;
     int homeIndex;
     UiRectData? homeLayout;
+
+    /// <summary>Holds the element's place in its home row while it is lifted, so its neighbours stay where they are.</summary>
+    SceneObject? standIn;
     Button? button;
     Routine? follow;
 
@@ -127,11 +130,38 @@ public sealed class TutItem : FieldCleaner
         {
             homeLayout = new UiRectData();
             homeLayout.PullFromTransform(rect);
+            HoldPlace(rect);
         }
         Owner.SetParent(above, keepWorld: true);
         if (rect is not null && onScreen is { } place && rect.ParentRect is { } parent)
             KeepInPlace(rect, parent, place);
         SafeInvokeUtil.SafeInvoke(OnChangeParent);
+    }
+
+    // Only a laid-out row closes the gap an element leaves; elsewhere nothing moves and no stand-in is needed.
+    void HoldPlace(UiRect rect)
+    {
+        if (Owner.Parent is not { } parent || parent.GetComponent<LayoutGroup>() is not { IsActiveAndEnabled: true })
+            return;
+        standIn = new SceneObject(Owner.Name + "StandIn", parent);
+        standIn.AddComponent(new UiRect { SizeDelta = rect.Rect.Size });
+        var own = Owner.GetComponent<LayoutElement>();
+        standIn.AddComponent(
+            new LayoutElement
+            {
+                PreferredWidth = own?.PreferredWidth ?? rect.Rect.Size.X,
+                PreferredHeight = own?.PreferredHeight ?? rect.Rect.Size.Y,
+                MinWidth = own?.MinWidth ?? LayoutElement.Unset,
+                MinHeight = own?.MinHeight ?? LayoutElement.Unset,
+            }
+        );
+        standIn.SetSiblingIndex(Owner.SiblingIndex);
+    }
+
+    void ReleasePlace()
+    {
+        standIn?.DestroyImmediate();
+        standIn = null;
     }
 
     static void KeepInPlace(UiRect rect, UiRect parent, Engine.Graphics.Rect place)
@@ -166,6 +196,7 @@ public sealed class TutItem : FieldCleaner
         }
         if (!needReparent || homeParent is null)
             return;
+        ReleasePlace();
         Owner.SetParent(homeParent, keepWorld: true);
         Owner.SetSiblingIndex(homeIndex);
         if (Owner.GetComponent<UiRect>() is { } rect)
