@@ -43,4 +43,46 @@ public sealed class TutItemTests
         Assert.Equal(home, ob.Parent);
         Assert.True(clips.Enabled);
     }
+
+    [Fact]
+    public void A_target_lifted_out_of_a_row_keeps_its_size_and_place_and_its_neighbours_stay_put()
+    {
+        using var game = new ServiceWorld();
+        var manager = TutorialLayer.Create(Lesson(TutUI.BoosterSlot));
+        var home = new SceneObject("Home");
+        Content.Kit.Kit.Screen(home);
+        var row = Content.Kit.Kit.Node(home, "Row", new System.Numerics.Vector2(700, 200));
+        row.Owner.AddComponent(new HorizontalLayout { Spacing = 30, ChildAlignment = Alignment.Center });
+        var slots = Enumerable.Range(0, 3).Select(i => Slot(row.Owner, i)).ToArray();
+        slots[0].Owner.AddComponent(new TutItem { tutUI = TutUI.BoosterSlot, needReparent = true });
+        game.Run(0.2);
+        var before = slots.Select(slot => slot.ScreenRect).ToArray();
+
+        manager.ShowTut(TutID.BoosterIntro, null);
+        game.Run(0.5);
+        Assert.Equal(manager.blockRaycast.Owner, slots[0].Owner.Parent);
+        Assert.Equal(before, slots.Select(slot => slot.ScreenRect));
+
+        slots[0].Owner.GetComponent<Button>()!.Click();
+        game.Run(0.5);
+        Assert.Equal(slots.Select(slot => slot.Owner), row.Owner.Children);
+        Assert.Equal(before, slots.Select(slot => slot.ScreenRect));
+    }
+
+    static TutData Lesson(TutUI target) =>
+        new()
+        {
+            dataList =
+            [
+                new TutorialData { tutID = TutID.BoosterIntro, steps = [new TutStepData { tutItem = target }] },
+            ],
+        };
+
+    static UiRect Slot(SceneObject row, int index)
+    {
+        var slot = Content.Kit.Kit.Node(row, "Slot" + index, new System.Numerics.Vector2(180, 180));
+        slot.Owner.AddComponent(new LayoutElement { PreferredWidth = 180, PreferredHeight = 180 });
+        slot.Owner.AddComponent(new Button());
+        return slot;
+    }
 }

@@ -128,4 +128,35 @@ public sealed class WinEventRowTests : IDisposable
     [InlineData(2, 2)]
     [InlineData(7, 3)]
     public void TheWarFliesAtMostThreeBolts(int energy, int flown) => Assert.Equal(flown, EnergyWarInfo.Flown(energy));
+
+    [Fact]
+    public void TheWinPanelShrinksToTheRowsItShowsAndGrowsBackWhenOneFills()
+    {
+        using var scope = world.Enter();
+        OpenRow();
+        var popup = LevelCompletePopup.Instance!;
+        var panel = popup.Owner.GetComponent<Content.Kit.PopupFrame>()!.Panel;
+        popup.Show(
+            new Result
+            {
+                level = 3,
+                coinNumber = 72,
+                starCollected = 1,
+            }
+        );
+        popup.powerBoxProgress!.HideObject();
+        Steps(30);
+        var plain = panel.SizeDelta.Y;
+        Assert.InRange(plain, 600f, 1200f);
+
+        popup.powerBoxProgress.Owner.SetActive(true);
+        Steps(5);
+        Assert.True(panel.SizeDelta.Y > plain, "the box's row takes its room back");
+    }
+
+    private void Steps(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            world.Step();
+    }
 }
