@@ -1,6 +1,8 @@
+using Tessaro.Cars;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Testing;
 using Tessaro.Events;
+using Tessaro.Game.Tests.Cars;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
@@ -48,6 +50,46 @@ public sealed class LessonFlowTests
         );
         driver.Step(30);
         Assert.True(In(driver, () => Ended(lesson)), $"the last tap of {lesson} did not do its job");
+    }
+
+    [Fact]
+    public void The_paint_lesson_waits_for_a_turn_of_the_view_then_points_at_the_can_and_its_first_stroke_ends_it()
+    {
+        using var driver = CarStepTests.At(BootFixture.FreshFolder(), CarActionID.ChangeCarColor);
+        CarStepTests.Start(driver, CarActionID.ChangeCarColor);
+        PickAColour(driver);
+        driver.WaitUntil(
+            () =>
+                In(
+                    driver,
+                    () =>
+                        TutorialManager.Instance is { currentStep.skipable: true, transitioning: false } t
+                        && t.showingTutID == TutID.CarPaintIntro
+                ),
+            "the paint lesson's first line",
+            StepFrames
+        );
+        var screen = In(driver, () => Tessaro.Engine.Graphics.Screen.Size);
+        var strokes = CarStepTests.Strokes(driver);
+        strokes.Turn(screen, 300);
+        var can = WaitPointedAt(driver, TutID.CarPaintIntro, TutUI.SwipeView);
+        Assert.True(In(driver, () => can.ActiveInHierarchy));
+        strokes.Scrub(screen, 0.35f, 0.7f, 1);
+        driver.WaitUntil(
+            () => In(driver, () => TutorialManager.Instance!.IsTutorialDone(TutID.CarPaintIntro)),
+            "the paint lesson done",
+            StepFrames
+        );
+    }
+
+    private static void PickAColour(GameDriver driver)
+    {
+        driver.WaitUntil(() => In(driver, DecorationPopup.IsShowing), "the colours", StepFrames);
+        driver.Step(40);
+        var colours = In(driver, () => DecorationPopup.Instance!.colorItemManager);
+        driver.TapAt(driver.AimAt(In(driver, () => colours.items[1]!.Owner)));
+        driver.Step(10);
+        driver.TapAt(driver.AimAt(In(driver, () => colours.confirmButton!)));
     }
 
     // Where the game starts each: the villa's after a decoration on the home, the others as their unlock steps.
@@ -114,7 +156,8 @@ public sealed class LessonFlowTests
         );
         var tutorials = In(driver, () => TutorialManager.Instance!);
         var marked = In(driver, () => tutorials.readyTutUI[target]);
-        Assert.Same(tutorials.blockRaycast.Owner, In(driver, () => marked.Parent));
+        if (In(driver, () => marked.GetComponent<TutItem>()!.needReparent))
+            Assert.Same(tutorials.blockRaycast.Owner, In(driver, () => marked.Parent));
         return marked;
     }
 
