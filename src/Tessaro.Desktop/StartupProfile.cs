@@ -3,9 +3,10 @@ using System.Runtime;
 namespace Tessaro.Desktop;
 
 /// <summary>
-/// Most of a cold start is compiling the game's code as it first runs, one method after another on the main thread.
-/// The runtime can note which methods a start compiled and, on the next start of the same build, compile them ahead
-/// on spare cores while the main thread goes on. The notes live beside the program's files (a folder the program
+/// Release builds carry the game's code compiled ahead, but what those images cannot hold (generic code made at run
+/// time for the game's own types, the serializer's accessors) is still compiled as it first runs, one method after
+/// another on the main thread. The runtime can note which methods a start compiled and, on the next start of the
+/// same build, compile them ahead on spare cores while the main thread goes on. The notes live beside the program's files (a folder the program
 /// cannot write to simply goes without them), one file per kind of start so that a short run does not overwrite the
 /// notes of a full one.
 /// </summary>

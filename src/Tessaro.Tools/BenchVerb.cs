@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json;
 using Raylib_cs;
 using Tessaro.Desktop;
@@ -142,6 +143,7 @@ public static class BenchVerb
         using var game = new GameCase();
         var startup = game.StartUp(clock);
         var interactive = game.UntilInteractiveHome(clock);
+        var (startCompile, startMethods) = MainThreadCompiling();
         var cases = new List<CaseResult> { new BareWindowCase().Run(frames) };
         using (var board = new BoardCase())
             cases.Add(board.Run(frames));
@@ -168,6 +170,8 @@ public static class BenchVerb
             IdleLogic = idleLogic,
             BareStartMilliseconds = bareStart,
             InteractiveHomeMilliseconds = interactive,
+            StartCompileMilliseconds = startCompile.TotalMilliseconds,
+            StartCompiledMethods = startMethods,
         };
     }
 
@@ -180,6 +184,7 @@ public static class BenchVerb
         var interactive = GameCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase)
             ? game.UntilInteractiveHome(clock)
             : 0;
+        var (startCompile, startMethods) = MainThreadCompiling();
         var cases = new List<CaseResult>();
         LogicFigures? busyLogic = null;
         LogicFigures? idleLogic = null;
@@ -202,11 +207,16 @@ public static class BenchVerb
         return new BenchResults(startup, cases, GC.GetTotalMemory(false), Environment.WorkingSet)
         {
             InteractiveHomeMilliseconds = interactive,
+            StartCompileMilliseconds = startCompile.TotalMilliseconds,
+            StartCompiledMethods = startMethods,
             BareStartMilliseconds = bareStart,
             BusyLogic = busyLogic,
             IdleLogic = idleLogic,
         };
     }
+
+    private static (TimeSpan Time, long Methods) MainThreadCompiling() =>
+        (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
 
     private static void Print(BenchResults results)
     {
@@ -215,6 +225,10 @@ public static class BenchVerb
         Console.WriteLine(
             $"start-up to the first interactive home frame: {results.InteractiveHomeMilliseconds:F0} ms "
                 + $"({results.InteractiveHomeMilliseconds / Math.Max(1, results.BareStartMilliseconds):F1} times the bare window's start)"
+        );
+        Console.WriteLine(
+            $"compiling code on the main thread until then: {results.StartCompileMilliseconds:F0} ms, "
+                + $"{results.StartCompiledMethods} methods"
         );
         Console.WriteLine(
             $"{"case", -28} {"mean ms", 8} {"p95 ms", 8} {"max ms", 8} {"bytes/frame", 12} {"draw calls", 11}"

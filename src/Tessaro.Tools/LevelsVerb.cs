@@ -55,7 +55,13 @@ public static class LevelsVerb
             picture,
         };
         curve.SetAction(parsed => LevelCurve.Run(parsed.GetValue(report)!, parsed.GetValue(picture)!));
-        return new Command("levels", "Author levels") { build, steer, curve };
+        var goals = new Command("goals", "Check each level's goals against what it lays out and generates") { range };
+        goals.SetAction(parsed =>
+        {
+            var (first, last) = Range(parsed.GetValue(range)!);
+            return LevelGoalReports.Print(first, last);
+        });
+        return new Command("levels", "Author levels") { build, steer, curve, goals };
     }
 
     private static (int first, int last) Range(string text)

@@ -25,7 +25,24 @@ public static class GoalTemplates
 
     public static readonly Template<TimerGoal> TimerGoal = new(
         "TimerGoal",
-        root => new TimerGoal { counter = Counter.Main, sprite = Kit.KitSprites.Timer }
+        root =>
+        {
+            // The last seconds tick audibly through the goal's own sound player.
+            root.AddComponent(
+                new ContentSound
+                {
+                    clips =
+                    [
+                        new ContentSound.Sound
+                        {
+                            name = Levels.TimerGoal.TickSound,
+                            clips = [Levels.TimerGoal.TickSound],
+                        },
+                    ],
+                }
+            );
+            return new TimerGoal { counter = Counter.Main, sprite = Kit.KitSprites.Timer };
+        }
     );
 
     public static readonly Template<CollectionGoal> WoodBoxGoal = new(

@@ -17,9 +17,13 @@ public static class BootAssets
         world.Services.Register(sprites);
         loader.Register(new SpriteProvider(sprites));
         // The rasteriser's first use costs a few hundred milliseconds; paid on a worker while the boot goes on, it
-        // no longer holds up the first frames that draw pictures.
+        // no longer holds up the first frames that draw pictures. The first scene's backdrop, the largest picture
+        // of the first frame and the last of its pictures to be done, is rasterised on a worker from here as well.
         if (!world.Options.Repeatable)
+        {
             _ = sprites.WarmUp();
+            sprites.Prepare([Home.SplashSceneContent.CarCoverBackdrop]);
+        }
         var sounds = Path.Combine(assetsRoot, "sounds");
         if (Directory.Exists(sounds))
         {

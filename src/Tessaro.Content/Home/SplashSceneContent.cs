@@ -24,6 +24,9 @@ public static class SplashSceneContent
 {
     public const string Name = nameof(SceneName.SplashScene);
 
+    /// <summary>The backdrop of the cover the program opens on.</summary>
+    public const string CarCoverBackdrop = "backgrounds/menu";
+
     /// <summary>The cover draws above the screens and below the popups, so start-up notices show over it.</summary>
     public const int CoverSortOrder = 900;
 
@@ -127,7 +130,7 @@ public static class SplashSceneContent
     private static (SceneObject, LoadingCarAnimation) CarCover(SceneObject cover)
     {
         var node = Kit.Kit.Node(cover, "LoadCar").Stretch();
-        Kit.Kit.Image(node.Owner, "Backdrop", "backgrounds/menu", default).Rect.Stretch();
+        Kit.Kit.Image(node.Owner, "Backdrop", CarCoverBackdrop, default).Rect.Stretch();
         Title(node.Owner, 0.66f);
         var car = Kit.Kit.Image(node.Owner, "Car", "icons/car", new Vector2(620, 460));
         car.PreserveAspect = true;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Tessaro.Engine.Graphics;
 
@@ -152,7 +153,11 @@ public static class MeshBuilder3D
     public static void AppendSubMesh(Mesh3D target, Mesh3D source, int sourceSub, Matrix4x4 transform, int targetSub)
     {
         var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : transform;
-        var remap = new Dictionary<int, int>();
+        // Where each source vertex went, one past its new index (0 while not copied): walls of a thousand bricks
+        // append one brick after another, and a table by index costs them far less than a dictionary.
+        // The whole rented table is cleared, so that an index past the source's vertices still fails as it should.
+        var remap = ArrayPool<int>.Shared.Rent(source.VertexCount);
+        Array.Clear(remap);
         var indices = source.SubMeshes[sourceSub];
         var flip = transform.GetDeterminant() < 0f;
         for (var i = 0; i + 2 < indices.Count; i += 3)
@@ -165,20 +170,21 @@ public static class MeshBuilder3D
             else
                 target.AddTriangle(a, b, c, targetSub);
         }
+        ArrayPool<int>.Shared.Return(remap);
 
         int Copy(int index)
         {
-            if (remap.TryGetValue(index, out var copied))
-                return copied;
+            if (remap[index] > 0)
+                return remap[index] - 1;
             var normal = Vector3.TransformNormal(source.Normals[index], normalMatrix);
             normal = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Vector3.UnitY;
-            copied = target.AddVertex(
+            var copied = target.AddVertex(
                 Vector3.Transform(source.Positions[index], transform),
                 normal,
                 source.Uvs[index],
                 source.Colors[index]
             );
-            remap[index] = copied;
+            remap[index] = copied + 1;
             return copied;
         }
     }

@@ -42,6 +42,12 @@ public sealed record BenchResults(
     /// <summary>From the process clock's start to the first frame of a home that takes taps; 0 when none came.</summary>
     public double InteractiveHomeMilliseconds { get; init; }
 
+    /// <summary>What the main thread spent compiling code from the process's start to the interactive home.</summary>
+    public double StartCompileMilliseconds { get; init; }
+
+    /// <summary>How many methods the main thread compiled in that time.</summary>
+    public long StartCompiledMethods { get; init; }
+
     /// <summary>The busy level's logic step alone, without drawing; null when the case did not run.</summary>
     public LogicFigures? BusyLogic { get; init; }
 

@@ -128,4 +128,47 @@ public sealed class SpriteLibraryTests
         var at = (y * texture.Width + x) * 4;
         Assert.Equal(new byte[] { r, g, b, 255 }, texture.Pixels[at..(at + 4)]);
     }
+
+    [Fact]
+    public async Task WaitingForAPictureAWorkerIsRasterisingEndsWithItsPixels()
+    {
+        var source = new HeldArtSource(new MemoryArtSource().Add("ui/panel", Square));
+        var library = new SpriteLibrary(source);
+        var sprite = library.Get("ui/panel");
+        source.Hold();
+        library.Prepare(["ui/panel"]);
+        Assert.True(source.Reading.Wait(TimeSpan.FromSeconds(10)));
+
+        var waiting = Task.Run(() => library.AwaitRasterizing(sprite));
+        await Task.Delay(100);
+        Assert.False(waiting.IsCompleted);
+        source.Release();
+
+        await waiting.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(sprite.IsReady);
+    }
+
+    /// <summary>Art whose drawings, once held, are read only when released: a rasteriser caught mid-way.</summary>
+    private sealed class HeldArtSource(IArtSource inner) : IArtSource
+    {
+        private readonly ManualResetEventSlim released = new(true);
+
+        public ManualResetEventSlim Reading { get; } = new();
+
+        public IReadOnlyCollection<string> Drawings => inner.Drawings;
+
+        public void Hold() => released.Reset();
+
+        public void Release() => released.Set();
+
+        public string? ReadDrawing(string key)
+        {
+            if (!released.IsSet)
+                Reading.Set();
+            released.Wait();
+            return inner.ReadDrawing(key);
+        }
+
+        public string? ReadSide(string key, string suffix) => inner.ReadSide(key, suffix);
+    }
 }

@@ -144,4 +144,52 @@ public sealed class GoalKindTests
             (goal.GetAssess(board[0, 0], root, ItemID.None), goal.GetAssess(board[0, 0], part, ItemID.None))
         );
     }
+
+    /// <summary>
+    /// One column of plain chips; the slots above the bottom one, nearest first, are made from the picture: 'I' a
+    /// target ingredient, 'O' an ingredient of another kind, 'X' a block, 'S' a slot that stops falling.
+    /// </summary>
+    [Theory]
+    [InlineData("I.I.", 20)]
+    [InlineData("IXI.", 20)]
+    [InlineData("XI..", 0)]
+    [InlineData("I.SI", 0)]
+    [InlineData("OI..", 10)]
+    [InlineData("....", 0)]
+    public void AnIngredientGoalValuesAHitByTheTargetIngredientsThatWouldFallThroughIt(string above, int expected)
+    {
+        using var board = new SwapBoard(10, "R", "G", "B", "Y", "P");
+        for (var i = 0; i < above.Length; i++)
+            Prepare(board[0, i + 1], above[i]);
+        var goal = Live(
+            new IngredientsGoal
+            {
+                target = new BaseChip { itemID = ItemID.Apple, ingredient = true },
+            }
+        );
+        goal.SetInfo(Record(goal, ("target", 3)), board.Session);
+
+        Assert.Equal([board[0, 1], board[0, 2], board[0, 3], board[0, 4]], board[0, 0].fallingSequenceBeforeThis);
+        Assert.Equal(expected, goal.GetAssess(board[0, 0], board[0, 0].chip!, ItemID.None));
+        // The ingredient itself is worth nothing: only a holder takes it in.
+        board[0, 0].chip!.ingredient = true;
+        Assert.Equal(0, goal.GetAssess(board[0, 0], board[0, 0].chip!, ItemID.None));
+    }
+
+    static void Prepare(Slot slot, char kind)
+    {
+        switch (kind)
+        {
+            case 'I' or 'O':
+                slot.chip!.ingredient = true;
+                slot.chip.itemID = kind == 'I' ? ItemID.Apple : ItemID.Pumpkin;
+                break;
+            case 'X':
+                slot.block = Live(new BaseBlock { itemID = ItemID.WoodBox, isBlock = true });
+                break;
+            case 'S':
+                slot.isStopFallingModifier = true;
+                break;
+        }
+    }
 }

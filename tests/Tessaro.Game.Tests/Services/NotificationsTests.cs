@@ -85,4 +85,34 @@ public sealed class NotificationsTests
         N.ScheduleDailyReward();
         Assert.Empty(notices.Scheduled);
     }
+
+    /// <summary>A slot without a row never starts, and a row anchored on today never starts again.</summary>
+    [Theory]
+    [InlineData(LiveOpsID.Lucky_Spin, 0, 5, 7)]
+    [InlineData(LiveOpsID.Piggy_Bank, 0, 5, -1)]
+    public void An_event_without_a_start_ahead_schedules_no_start_notice(LiveOpsID row, int start, int days, int loop)
+    {
+        using var world = new LiveOpsWorld(new LiveOpsSchedule(row, start, days, loop));
+        var notices = Record(world.Game.World);
+
+        new TestEvent { unlockShowed = true }.SendEventNotification();
+
+        Assert.Empty(notices.Scheduled);
+    }
+
+    [Fact]
+    public void Leaving_the_game_schedules_the_starts_of_every_announced_event()
+    {
+        using var game = new PlayerFixture();
+        var notices = Record(game.World);
+        Tessaro.Events.EventViews.Register();
+        var coordinator = new Tessaro.Engine.Scenes.SceneObject("UserAssistant").AddComponent<UserAssistant>();
+        var piggy = Tessaro.Events.PiggyBankStatus.Instance;
+        piggy.unlockShowed = true;
+
+        coordinator.OnApplicationPause(true);
+
+        Assert.Equal(10, Under(notices, N.EventId(piggy)).Count);
+        Assert.Empty(Under(notices, N.EventId(Tessaro.Events.SeasonPassStatus.Instance)));
+    }
 }

@@ -153,6 +153,13 @@ public sealed class SpriteLibrary : ISpriteRasterizer
 
     void ISpriteRasterizer.Rasterize(Sprite sprite) => RasterizeNow(sprite);
 
+    /// <summary>Waits while another thread is still rasterising the sprite (one prepared ahead, say).</summary>
+    internal void AwaitRasterizing(Sprite sprite)
+    {
+        if (!sprite.IsReady && claimed.ContainsKey(sprite))
+            SpinWait.SpinUntil(() => sprite.IsReady || !claimed.ContainsKey(sprite));
+    }
+
     /// <summary>Rasterises a sprite unless it is done or another thread is at it.</summary>
     internal void RasterizeNow(Sprite sprite)
     {

@@ -47,6 +47,9 @@ public static class UiRendering
         }
         if (missing.Count > 1)
             Parallel.ForEach(missing, static sprite => sprite.TryGetPixels(out _, out _));
+        // A sprite that a worker was already rasterising ahead is waited for too, or the frame would show a gap.
+        foreach (var sprite in missing)
+            library.AwaitRasterizing(sprite);
         missing.Clear();
     }
 

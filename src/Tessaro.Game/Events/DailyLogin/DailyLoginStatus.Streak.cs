@@ -40,9 +40,6 @@ public sealed partial class DailyLoginStatus
     /// <summary>A golden minute is one whose minute equals its hour (00:00, 01:01, ..., 23:23).</summary>
     public static bool IsSpecialMinute(DateTime time) => time.Hour == time.Minute;
 
-    /// <summary>The golden minute is over: its hour, the next minute, second 0.</summary>
-    public static bool IsSpecialMinuteGone(DateTime time) => time.Minute == time.Hour + 1 && time.Second == 0;
-
     public override void PushServer(Action<bool>? callback)
     {
         try

@@ -4,7 +4,7 @@ using Tessaro.BoardView;
 namespace Tessaro.Levels;
 
 /// <summary>A goal to destroy a number of one target piece, or every one of them on the board.</summary>
-public class CollectionGoal : ILevelGoal, IDeepLevelGoal
+public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
 {
     public const string targetCount_parameter = "count";
 
@@ -123,13 +123,12 @@ public class CollectionGoal : ILevelGoal, IDeepLevelGoal
     {
         if (IsComplete())
             return 0;
-        var isTarget = IsTargetID(content.itemID);
-        if (targetID != ItemID.None && content.generatorItem == targetID)
-            return !content.CanGenerate() ? -1
-                : isTarget ? 15
-                : 5;
-        return isTarget ? 10 : 0;
+        return TargetWorth(content, GeneratesTarget(content), IsTargetID(content.itemID));
     }
+
+    /// <summary>Whether the content releases pieces this goal counts.</summary>
+    protected virtual bool GeneratesTarget(ISlotContent content) =>
+        targetID != ItemID.None && content.generatorItem == targetID;
 
     public override void Serialize(XElement xml)
     {

@@ -35,6 +35,19 @@ public abstract partial class ILevelGoal
             shown.ShowValue(LevelXml.Int(value), anim);
     }
 
+    /// <summary>
+    /// The worth of hitting a content for a goal with one target: a source of targets is worth more while it can
+    /// release them (more still when it is a target itself) and counts against the slot while it cannot.
+    /// </summary>
+    protected static int TargetWorth(ISlotContent content, bool generatesTarget, bool isTarget)
+    {
+        if (generatesTarget)
+            return !content.CanGenerate() ? -1
+                : isTarget ? 15
+                : 5;
+        return isTarget ? 10 : 0;
+    }
+
     protected static void WriteCount(XElement xml, string parameter, int count) =>
         xml.SetAttributeValue(parameter, LevelXml.Int(count));
 

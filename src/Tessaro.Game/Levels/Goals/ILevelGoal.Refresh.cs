@@ -4,9 +4,10 @@ namespace Tessaro.Levels;
 
 public abstract partial class ILevelGoal
 {
-    /// <summary>Completes set-up once all the session's goals exist.</summary>
-    public void InitializeGoal()
+    /// <summary>Completes set-up once all the session's goals exist: the goal's own sounds and its control event.</summary>
+    public override void Initialize()
     {
+        base.Initialize();
         sound = GetComponent<ContentSound>();
         control = GetControlEvent();
         control?.AddListener(Control);

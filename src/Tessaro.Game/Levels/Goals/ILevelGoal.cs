@@ -63,8 +63,6 @@ public abstract partial class ILevelGoal : ILiveContent
 
     public abstract void ShowValue(TargetCounter shown, bool anim);
 
-    public virtual string? Validate(LevelDesign levelDesign, LevelGoalInfo goalInfo) => null;
-
     public abstract int GetAssess(Slot slot, ISlotContent content, ItemID spreadID);
 
     public abstract void Serialize(XElement xml);

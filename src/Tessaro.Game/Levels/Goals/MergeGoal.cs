@@ -17,6 +17,9 @@ public sealed class MergeGoal : CollectionGoal
 
     public override bool IsTargetID(ItemID itemID) => targets.Any(t => t.itemID == itemID);
 
+    protected override bool GeneratesTarget(ISlotContent content) =>
+        content.generatorItem != ItemID.None && IsTargetID(content.generatorItem);
+
     /// <summary>True when any target has this catalogue name.</summary>
     public bool IsTargetName(string targetName) => targets.Any(t => t.Name == targetName);
 
@@ -33,4 +36,11 @@ public sealed class MergeGoal : CollectionGoal
 
     /// <summary>A merge goal gives generator planning no count of its own.</summary>
     public override string? GetTargetParameter() => null;
+
+    protected override string TargetName => targets.Length > 0 ? targets[0].Name : "";
+
+    protected override bool IsTargetRecord(string name) => IsTargetName(name);
+
+    /// <summary>The counted form only: the pieces of every target kind laid, released and dropped add up to the count.</summary>
+    protected override string Report(GoalCheck check) => LaidReleasedDroppedReport(check, true);
 }

@@ -124,8 +124,9 @@ public class RewardGoal : ILevelGoal, IDeepLevelGoal
 
     public override void ShowValue(TargetCounter shown, bool anim) => shown.ShowValue(LevelXml.Int(RewardCoin), anim);
 
+    /// <summary>The collection rule, asked even once the coins are in: a bonus level has no count to reach.</summary>
     public override int GetAssess(Slot slot, ISlotContent content, ItemID spreadID) =>
-        content.itemID == targetID ? 10 : 0;
+        TargetWorth(content, targetID != ItemID.None && content.generatorItem == targetID, content.itemID == targetID);
 
     public override void Serialize(XElement xml) { }
 

@@ -37,4 +37,13 @@ public sealed class CommonStageConfig
         };
 
     public CommonStageConfig Clone() => (CommonStageConfig)MemberwiseClone();
+
+    /// <summary>The two weights a tester reads first: the light and the plain no-booster help.</summary>
+    public override string ToString() =>
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "LightNo {0}, NoBooster {1}",
+            lightNoBoosterPercentage,
+            noBoosterPercentage
+        );
 }

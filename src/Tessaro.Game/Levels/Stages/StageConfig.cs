@@ -21,20 +21,23 @@ public sealed class StageConfig
     /// <summary>True when the other stage has difficult points and the same amount.</summary>
     public bool IsSame(StageConfig other) => other.DP >= 1 && other.DP == DP;
 
-    /// <summary>A copy with its own booster and combo lists.</summary>
+    /// <summary>A copy with its own booster and combo lists, not yet played: the run-time marks start clear.</summary>
     public StageConfig Clone()
     {
         var copy = (StageConfig)MemberwiseClone();
         copy.boosters = [.. boosters];
         copy.combos = [.. combos];
+        copy.isFinalStage = false;
+        copy.IsParsed = false;
+        copy.IsComboSuccess = false;
         return copy;
     }
 
     /// <summary>Drops the booster and combo entries that carry no weight.</summary>
     public void OptimzeSize()
     {
-        boosters.RemoveAll(b => b.count == 0);
-        combos.RemoveAll(c => c.count == 0);
+        boosters.RemoveAll(b => b.count <= 0);
+        combos.RemoveAll(c => c.count <= 0);
     }
 
     public static StageConfig Parse(SC sc) =>

@@ -53,6 +53,9 @@ public sealed partial class LiveOpsConfig
         return newUnlock ? row.duration : CalendarWindow.RemainDay(row, now);
     }
 
+    /// <summary>Whether some row in force opens the slot or one of its numbered variants.</summary>
+    public bool HasWindow(LiveOpsID id) => RowsInForce.Any(row => CalendarWindow.Matches(row.id, id));
+
     /// <summary>Days to the next window start over every matching row, at most 30.</summary>
     public int NextDay(LiveOpsID id) => NextDay(id, AsynDateTime.GoogleNow);
 

@@ -13,11 +13,21 @@ public abstract partial class EventStatus
     /// <summary>Days from today to the next window start, as the start notifications count them.</summary>
     public int NotificationDays() => LiveOpsConfig.Instance.NextDay(originalID) + 1;
 
-    /// <summary>Schedules the start notifications of an announced event.</summary>
+    /// <summary>
+    /// Schedules the start notifications of an announced event. An event the calendar has no window for, or whose
+    /// next start is not ahead (a window anchored on today never starts again), would only be announced falsely.
+    /// </summary>
     public void SendEventNotification()
     {
-        if (!unlockShowed)
+        if (!unlockShowed || !LiveOpsConfig.Instance.HasWindow(originalID) || NotificationDays() < 1)
             return;
         Services.Notifications.GameNotificationsManager.SetEventNotification(this, NotificationDays());
+    }
+
+    /// <summary>The player is leaving: every announced event schedules the starts of its coming windows.</summary>
+    public static void SendEventNotifications()
+    {
+        foreach (var liveEvent in Enum.GetValues<LiveEvent>())
+            LiveEvents.Of(liveEvent).Event?.SendEventNotification();
     }
 }

@@ -85,8 +85,9 @@ public sealed partial class UserAssistant
         marks.Value.rewardsGranted = penddingRewards.Count > 0;
         SaveAll();
         PRManager.Instance.SaveArrayByte();
-        // The player is leaving: tomorrow's reminder of the daily reward replaces the last one.
+        // The player is leaving: tomorrow's reminder of the daily reward and the events' coming starts replace the last ones.
         Services.Notifications.GameNotificationsManager.ScheduleDailyReward();
+        LiveOps.EventStatus.SendEventNotifications();
     }
 
     /// <summary>A process may end in the background: a finished wait is settled and a won battle is paid now.</summary>
