@@ -9,6 +9,12 @@ public static class RecentRecords
     /// <summary>Records kept before the oldest half is dropped.</summary>
     public const int Limit = 1000;
 
+    /// <summary>
+    /// The most records a list holds, for a moment, before its oldest half goes: a record list is made with this
+    /// room, so that filling it over a long session never grows it again.
+    /// </summary>
+    public const int Capacity = Limit + 1;
+
     /// <summary>Adds a record; past the limit the oldest records go, down to half of it. True when some went.</summary>
     public static bool AddRecent<T>(this List<T> records, T record, int limit = Limit)
     {

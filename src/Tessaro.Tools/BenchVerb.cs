@@ -258,8 +258,12 @@ public static class BenchVerb
             Console.WriteLine(
                 $"{level}, logic step 99th percentile without the bot's choosing frames: {logic.WithoutChoiceP99Ms:F2} ms"
             );
+        var cpu =
+            logic.P99Ms != logic.WithoutChoiceP99Ms
+                ? $"{logic.CpuP99Ms:F2} ms, without the bot's choosing frames {logic.CpuWithoutChoiceP99Ms:F2} ms"
+                : $"{logic.CpuP99Ms:F2} ms";
         Console.WriteLine(
-            $"{level}, the same by the main thread's CPU time: {logic.CpuWithoutChoiceP99Ms:F2} ms; "
+            $"{level}, the same by the main thread's CPU time: {cpu}; "
                 + $"compiling code in the measured frames: {logic.CompileMs:F1} ms"
         );
     }

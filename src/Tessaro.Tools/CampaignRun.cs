@@ -30,8 +30,8 @@ public sealed class CampaignReport
     /// <summary>Places where the game left the player with nothing to press; the run went on from the home.</summary>
     public readonly List<string> Stuck = [];
 
-    /// <summary>Memory after a full collection once levels were won: level, managed heap bytes, working set bytes.</summary>
-    public readonly List<(int Level, long Managed, long WorkingSet)> Memory = [];
+    /// <summary>Memory after a full collection once levels were won, with what the game held then.</summary>
+    public readonly List<MemoryNote> Memory = [];
 
     /// <summary>The level at which each event first counted as unlocked; those never unlocked are missing.</summary>
     public readonly SortedDictionary<string, int> Unlocked = [];
@@ -48,7 +48,13 @@ public sealed class CampaignReport
 /// whenever they pay for the next one, popups answered, and the clock moved on a day every few levels so the
 /// calendar's events come round.
 /// </summary>
-public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLevel, bool trace, int memoryEvery = 0)
+public sealed partial class CampaignRun(
+    int seed,
+    int levelsPerDay,
+    int lastLevel,
+    bool trace,
+    CampaignMemory? memory = null
+)
 {
     private const int FramesPerSecond = 60;
     private const int BootFrames = 3000;
@@ -67,7 +73,7 @@ public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLeve
 
     public CampaignReport Play()
     {
-        using var booted = ToolWorld.Boot(seed);
+        using var booted = ToolWorld.Boot(seed, repeatable: !Measure.AsProgram);
         tool = booted;
         try
         {
@@ -137,21 +143,12 @@ public sealed partial class CampaignRun(int seed, int levelsPerDay, int lastLeve
             report.Losses++;
         Log($"level {level}: {(won ? "won" : "lost")}");
         BackHome();
-        if (won && (MemoryLevels.Contains(level) || memoryEvery > 0 && level % memoryEvery == 0))
+        if (won && IsMemoryLevel(level))
             NoteMemory(level);
         if (winsToday < levelsPerDay)
             return;
         winsToday = 0;
         NextDay();
-    }
-
-    // The memory target compares the 10th level with the 50th; the rest show the trend.
-    private static readonly int[] MemoryLevels = [1, 10, 50, 100, 120];
-
-    private void NoteMemory(int level)
-    {
-        var managed = GC.GetTotalMemory(forceFullCollection: true);
-        report.Memory.Add((level, managed, Environment.WorkingSet));
     }
 
     private void NextDay()

@@ -26,6 +26,16 @@ public static class CampaignVerb
         {
             Description = "Also measures memory after every level won whose number this divides",
         };
+        var asProgram = new Option<bool>("--as-program")
+        {
+            Description =
+                "Runs background work on worker threads and makes the record pools up front, as the program does "
+                + "(the games then vary from run to run)",
+        };
+        var heapDumps = new Option<string?>("--heap-dumps")
+        {
+            Description = "Writes a heap dump by type into this folder at each memory note (needs dotnet-gcdump)",
+        };
         var command = new Command("campaign", "Play the whole game from a fresh profile, as a player would")
         {
             seed,
@@ -33,6 +43,8 @@ public static class CampaignVerb
             last,
             trace,
             memoryEvery,
+            asProgram,
+            heapDumps,
         };
         command.SetAction(parsed =>
             Run(
@@ -40,15 +52,16 @@ public static class CampaignVerb
                 parsed.GetValue(perDay),
                 parsed.GetValue(last),
                 parsed.GetValue(trace),
-                parsed.GetValue(memoryEvery)
+                new CampaignMemory(parsed.GetValue(memoryEvery), parsed.GetValue(asProgram), parsed.GetValue(heapDumps))
             )
         );
         return command;
     }
 
-    public static int Run(int seed, int levelsPerDay, int lastLevel, bool trace, int memoryEvery = 0)
+    public static int Run(int seed, int levelsPerDay, int lastLevel, bool trace, CampaignMemory? memory = null)
     {
-        if (levelsPerDay < 1 || lastLevel < 1 || memoryEvery < 0)
+        memory ??= new CampaignMemory();
+        if (levelsPerDay < 1 || lastLevel < 1 || memory.Every < 0)
         {
             Console.Error.WriteLine(
                 "campaign: --levels-per-day and --last-level must be at least 1, --memory-every at least 0"
@@ -56,7 +69,7 @@ public static class CampaignVerb
             return 2;
         }
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var report = new CampaignRun(seed, levelsPerDay, lastLevel, trace, memoryEvery).Play();
+        var report = new CampaignRun(seed, levelsPerDay, lastLevel, trace, memory).Play();
         Print(report, watch.Elapsed);
         return report.Passed ? 0 : 1;
     }
@@ -76,10 +89,8 @@ public static class CampaignVerb
         Console.WriteLine("seen open: " + string.Join(", ", report.SeenActive));
         if (report.PastLastLevel is { } past)
             Console.WriteLine("past the last level, Play opens: " + (past.Length == 0 ? "nothing" : past));
-        foreach (var (level, managed, working) in report.Memory)
-            Console.WriteLine(
-                $"memory after level {level}: managed {managed / 1e6:0} MB, working set {working / 1e6:0} MB"
-            );
+        foreach (var note in report.Memory)
+            Console.WriteLine(note);
         foreach (var stuck in report.Stuck)
             Console.WriteLine("STUCK: " + stuck);
         if (report.Stall is { } stall)

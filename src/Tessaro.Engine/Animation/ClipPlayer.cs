@@ -66,6 +66,20 @@ public sealed partial class ClipPlayer : Component
         return null;
     }
 
+    /// <summary>
+    /// Gets a clip ready to play, so that its first play allocates nothing: its tracks are bound to the tree now, and
+    /// a player holding no state keeps one spare. Nothing plays and the pose is untouched. False when there is no clip
+    /// of that name.
+    /// </summary>
+    public bool Prepare(string name)
+    {
+        var clip = GetClip(name);
+        if (clip is null)
+            return false;
+        Playback.Prepare(clip);
+        return true;
+    }
+
     /// <summary>True when a clip of this name is in the player's set.</summary>
     public bool HasClip(string name) => GetClip(name) is not null;
 
@@ -260,6 +274,17 @@ public sealed partial class ClipPlayer : Component
             if (!bound.TryGetValue(clip, out var found))
                 bound[clip] = found = new BoundClip(clip, Pose, Player.Owner);
             return found;
+        }
+
+        /// <summary>Binds a clip ahead and makes sure a first start finds a state to reuse and room to keep it.</summary>
+        public void Prepare(Clip clip)
+        {
+            var ready = Bind(clip);
+            // A player that has played nothing yet has no room in its lists either.
+            States.EnsureCapacity(1);
+            dropped.EnsureCapacity(1);
+            if (States.Count == 0 && dropped.Count == 0 && spare.Count == 0)
+                spare.Push(new ClipState(ready, 0f));
         }
 
         /// <summary>A state for a clip starting now: a played-out one when there is one to reuse.</summary>

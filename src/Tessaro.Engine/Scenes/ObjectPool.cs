@@ -47,6 +47,9 @@ public sealed class ObjectPool
         return pool;
     }
 
+    /// <summary>The current world's pools, for measuring what they hold.</summary>
+    public static IReadOnlyCollection<ObjectPool> All => registry.Value.pools.Values;
+
     /// <summary>True when a pool for the template exists.</summary>
     public static bool Exists(SceneObject template) => registry.Value.pools.ContainsKey(template);
 
@@ -161,6 +164,9 @@ public sealed class ObjectPool
             if (clone.IsAlive())
                 free.Enqueue(clone);
         }
+        // A holder destroyed with its scene still lists the clones parked under it, and they their own trees.
+        if (!holder.IsAlive())
+            holder = null;
     }
 
     private void MarkInUse(SceneObject clone) => inUseNodes[clone] = inUse.AddLast(clone);

@@ -64,6 +64,7 @@ public sealed class Template<T> : ITemplate
             main = component;
             root = made;
             PrepareTree(made);
+            PreparedTemplates.Note(made);
             Volatile.Write(ref ready, made);
             return made;
         }
@@ -91,6 +92,34 @@ public sealed class Template<T> : ITemplate
                 node.World.Errors.Report($"{component.GetType().Name} OnPrepare", e);
             }
         }
+    }
+}
+
+/// <summary>
+/// How many templates the process has prepared and the objects of their trees: a template is kept from its first use
+/// on, so these grow with the kinds of content a game has met.
+/// </summary>
+public static class PreparedTemplates
+{
+    private static int count;
+    private static int objects;
+
+    public static int Count => Volatile.Read(ref count);
+
+    public static int Objects => Volatile.Read(ref objects);
+
+    internal static void Note(SceneObject root)
+    {
+        Interlocked.Increment(ref count);
+        Interlocked.Add(ref objects, CountTree(root));
+    }
+
+    private static int CountTree(SceneObject node)
+    {
+        var total = 1;
+        foreach (var child in node.Children)
+            total += CountTree(child);
+        return total;
     }
 }
 

@@ -12,6 +12,7 @@ public sealed partial class MatchThreeBot
         run.Value.endedSession = null;
         Subscribe();
         startDP = GetCurrentOnBoardDP();
+        BotCodeWarmUp.Start(World);
         // The first move goes through the move routine too, so that it never overlaps a running board simulation.
         RestartMoveRoutine();
     }

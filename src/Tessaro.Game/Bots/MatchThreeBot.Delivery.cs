@@ -11,6 +11,11 @@ public sealed partial class MatchThreeBot
         flasingChip = null;
         if (helpHint)
             return MatchThreeSwapRule.curMoves.FirstOrDefault(m => m.from == from && m.to == to);
+        if (holdsDelivery)
+        {
+            heldDeliveries.Add((from, to));
+            return null;
+        }
         if (Slot.allActive[from] is not { } fromSlot)
             return null;
         if (autoSwap)
@@ -20,6 +25,39 @@ public sealed partial class MatchThreeBot
         }
         Highlight(fromSlot, to);
         return null;
+    }
+
+    // Valuing across frames, the choice holds what it delivers for a step of its own: playing a swap has its own cost.
+    private bool holdsDelivery;
+    private readonly List<(int2 from, int2? to)> heldDeliveries = [];
+
+    /// <summary>Chooses as at once, with whatever is played or highlighted held for <see cref="DeliverHeld"/>.</summary>
+    private void ChooseHoldingDelivery(List<MatchThreeSwapRule.Move> legal)
+    {
+        heldDeliveries.Clear();
+        holdsDelivery = true;
+        try
+        {
+            Choose(legal);
+        }
+        catch
+        {
+            // A failed choice plays a plain move instead, at once; nothing it held is played.
+            heldDeliveries.Clear();
+            throw;
+        }
+        finally
+        {
+            holdsDelivery = false;
+        }
+    }
+
+    /// <summary>Delivers what the choice held, in its order.</summary>
+    private void DeliverHeld()
+    {
+        foreach (var (from, to) in heldDeliveries)
+            Swap(from, to);
+        heldDeliveries.Clear();
     }
 
     /// <summary>Plays a swap, or a tap without <paramref name="to"/>, on the rule whatever the delivery switches say.</summary>

@@ -7,8 +7,11 @@ namespace Tessaro.Bots;
 
 public sealed partial class MatchThreeBot
 {
-    /// <summary>How much of a frame the valuing takes by default before it goes on in the next frame.</summary>
-    public const double DefaultValuingMilliseconds = 1.5;
+    /// <summary>
+    /// How much of a frame the valuing takes by default before it goes on in the next frame: with the resting board's
+    /// own work, a resting frame's logic stays well within an eighth of a frame.
+    /// </summary>
+    public const double DefaultValuingMilliseconds = 1.0;
 
     private static readonly Engine.WorldLocal<SpreadSetting> spread = new(() => new SpreadSetting());
 
@@ -52,14 +55,17 @@ public sealed partial class MatchThreeBot
         if (rule is null || PlayableMoves() is not { Count: > 0 } legal)
             yield break;
         var board = rule.matchDate;
-        if (!TryStep(() => StartValuing(legal)))
+        var share = new FrameShare(this, ValuingMillisecondsPerFrame);
+        if (!share.Run(() => StartValuing(legal)))
             yield break;
-        var watch = Stopwatch.StartNew();
         try
         {
-            foreach (var move in legal)
+            // Two steps per legal move, its look-ahead and its scoring; then the choice, and the swap it plays.
+            var ahead = default(Ahead);
+            var valuing = 2 * legal.Count;
+            for (var i = 0; i <= valuing + 1; i++)
             {
-                if (watch.Elapsed.TotalMilliseconds >= ValuingMillisecondsPerFrame)
+                if (!share.RoomForNextStep())
                 {
                     yield return Wait.Frame;
                     if (!StillResting(board))
@@ -67,19 +73,34 @@ public sealed partial class MatchThreeBot
                         valuingDropped = true;
                         yield break;
                     }
-                    watch.Restart();
+                    share.NewFrame();
                 }
-                if (!TryStep(() => ValueMove(move)))
+                if (i == valuing)
+                {
+                    // As when valuing at once, the predictions are spent before the choice.
+                    MatchThreeSwapSmartGenerator.ForgetPredictions();
+                    share.Run(() => ChooseHoldingDelivery(legal));
+                    continue;
+                }
+                if (i > valuing)
+                {
+                    // The delivered move may restart the bot's routine.
+                    mINewBotPlay = null;
+                    share.Run(DeliverHeld);
+                    continue;
+                }
+                var move = legal[i / 2];
+                var done =
+                    i % 2 == 0 ? share.Run(() => ahead = LookAhead(move)) : share.Run(() => ScoreMove(move, ahead));
+                if (!done)
                     yield break;
             }
         }
         finally
         {
+            holdsDelivery = false;
             MatchThreeSwapSmartGenerator.ForgetPredictions();
         }
-        // As when valuing at once, the delivered move may restart the bot's routine.
-        mINewBotPlay = null;
-        TryStep(() => Choose(legal));
     }
 
     private void StartValuing(List<Move> legal)
@@ -107,6 +128,41 @@ public sealed partial class MatchThreeBot
             if (moves.Count > 0)
                 RandomMove([.. moves]);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// A frame's share of the valuing: a step is taken in this frame only when what it is likely to cost still fits,
+    /// so that a frame's valuing keeps within its share instead of overrunning it by a whole step. What a step is
+    /// likely to cost is the dearest of the recent steps, each remembered less with every step after it.
+    /// </summary>
+    private sealed class FrameShare(MatchThreeBot bot, double milliseconds)
+    {
+        // How much of the dearest step is still expected after each later step.
+        private const double Forgetting = 0.75;
+
+        private readonly Stopwatch frame = Stopwatch.StartNew();
+        private double expected;
+        private int stepsThisFrame;
+
+        /// <summary>True when the next step is likely to fit in this frame; the first step of a frame always does.</summary>
+        public bool RoomForNextStep() =>
+            stepsThisFrame == 0 || frame.Elapsed.TotalMilliseconds + expected <= milliseconds;
+
+        public void NewFrame()
+        {
+            frame.Restart();
+            stepsThisFrame = 0;
+        }
+
+        /// <summary>Runs and times one step; false when it failed (it is then reported and a plain move played).</summary>
+        public bool Run(Action step)
+        {
+            var started = frame.Elapsed.TotalMilliseconds;
+            var done = bot.TryStep(step);
+            expected = Math.Max(frame.Elapsed.TotalMilliseconds - started, expected * Forgetting);
+            stepsThisFrame++;
+            return done;
         }
     }
 

@@ -9,17 +9,33 @@ public sealed partial class MatchThreeBot
     private const int MaxStep = 3;
 
     /// <summary>Values one legal move with a look ahead of one fall, and records its value, steps and targets.</summary>
-    private void ValueMove(Move m)
+    private void ValueMove(Move m) => ScoreMove(m, LookAhead(m));
+
+    /// <summary>
+    /// The first half of valuing a move: what the fall after it makes (the look-ahead moves) and the booster moves it
+    /// opens. The prediction's records stay valid until the valuing's end.
+    /// </summary>
+    private Ahead LookAhead(Move m)
     {
         curMove = m;
-        var lookAhead = new List<Move>();
-        var followUps = new List<GMove>();
+        var ahead = new Ahead([], []);
         if (m.solution is not null && m.booster is null)
-            followUps = MatchLookAhead(m, lookAhead);
+            ahead = ahead with { followUps = MatchLookAhead(m, ahead.lookAhead) };
         if (m.booster is { } booster && !IsKind(booster, ItemID.GrayBomb) && !IsKind(booster, ItemID.DiscoBall))
-            BoosterLookAhead(m, lookAhead);
+            BoosterLookAhead(m, ahead.lookAhead);
         if (m.boosterMix is { } mix && !HoldsDisco(mix) && !HoldsKind(mix, ItemID.GrayBomb))
-            MixLookAhead(m, mix, lookAhead);
+            MixLookAhead(m, mix, ahead.lookAhead);
+        return ahead;
+    }
+
+    /// <summary>What a move's look-ahead found: the moves to value in its place and the follow-up booster moves.</summary>
+    private readonly record struct Ahead(List<Move> lookAhead, List<GMove> followUps);
+
+    /// <summary>The second half: the move's value, steps and targets from its look-ahead.</summary>
+    private void ScoreMove(Move m, Ahead ahead)
+    {
+        curMove = m;
+        var (lookAhead, followUps) = ahead;
         var (value, baseStep) = FollowUpValue(m, followUps);
         var candidates = lookAhead.Count > 0 ? lookAhead : [m];
         var steps = baseStep;

@@ -4,40 +4,39 @@ using Tessaro.Engine.Storage;
 namespace Tessaro.Local.Analytics;
 
 /// <summary>A bounded log of JSON lines in the data folder: once it grows past its limit the oldest half is dropped.</summary>
+/// <remarks>
+/// With a folder the lines live in the file only, and the log keeps just their count: a long session would otherwise
+/// hold a copy of thousands of lines it never reads. Without one they are kept in memory, under the same limit.
+/// </remarks>
 public sealed class JsonLinesLog(DataFolder? folder, string fileName, int maxLines = 5000)
 {
-    private readonly List<string> lines = [];
-    private bool loaded;
+    private readonly List<string> kept = [];
+    private int count = -1;
 
-    public IReadOnlyList<string> Lines
-    {
-        get
-        {
-            Load();
-            return lines;
-        }
-    }
+    public IReadOnlyList<string> Lines => folder is null ? kept : ReadFile();
 
     public void Append(object record)
     {
-        Load();
         var line = JsonSerializer.Serialize(record);
-        if (!lines.AddRecent(line, maxLines))
+        if (folder is null)
         {
-            // Most records only add a line; the whole file is written again only when its oldest half goes.
-            folder?.AppendText(fileName, line + '\n');
+            kept.AddRecent(line, maxLines);
             return;
         }
-        folder?.WriteText(fileName, string.Join('\n', lines) + '\n');
+        if (count < 0)
+            count = ReadFile().Count;
+        if (++count <= maxLines)
+        {
+            // Most records only add a line; the whole file is written again only when its oldest half goes.
+            folder.AppendText(fileName, line + '\n');
+            return;
+        }
+        var lines = ReadFile();
+        lines.AddRecent(line, maxLines);
+        folder.WriteText(fileName, string.Join('\n', lines) + '\n');
+        count = lines.Count;
     }
 
-    private void Load()
-    {
-        if (loaded)
-            return;
-        loaded = true;
-        var text = folder?.ReadText(fileName);
-        if (text is not null)
-            lines.AddRange(text.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-    }
+    private List<string> ReadFile() =>
+        [.. folder!.ReadText(fileName)?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? []];
 }

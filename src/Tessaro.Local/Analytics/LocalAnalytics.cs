@@ -17,7 +17,8 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
     /// <summary>Makes every send throw, as a broken service would.</summary>
     public bool FailSends { get; set; }
 
-    public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Events { get; } = [];
+    public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Events { get; } =
+        new(RecentRecords.Capacity);
 
     public Dictionary<string, string> UserProperties { get; } = new(StringComparer.Ordinal);
 
@@ -87,7 +88,8 @@ public sealed class LocalAttribution(World world, DataFolder? data) : IAttributi
 
     public bool FailConversion { get; set; }
 
-    public List<(string Name, IReadOnlyDictionary<string, string> Values)> Events { get; } = [];
+    public List<(string Name, IReadOnlyDictionary<string, string> Values)> Events { get; } =
+        new(RecentRecords.Capacity);
 
     public void Start(string devKey, string appId, bool debug, IAttributionListener? listener)
     {

@@ -7,7 +7,7 @@ public sealed class RecordedHaptics : IHapticsService
 {
     public bool Enabled { get; private set; }
 
-    public List<string> Played { get; } = [];
+    public List<string> Played { get; } = new(RecentRecords.Capacity);
 
     public void SetEnabled(bool enabled) => Enabled = enabled;
 

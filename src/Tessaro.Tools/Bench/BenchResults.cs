@@ -14,13 +14,14 @@ public sealed record CaseResult(
 );
 
 /// <summary>
-/// A level's logic step over its measured frames: the 99th percentile of all of them, of those in which the bot did
-/// not value the board or swap, and of those timed by the main thread's CPU time; and the time the main thread spent
+/// A level's logic step over its measured frames: the 99th percentile of all of them and of those in which the bot
+/// did not value the board or swap, each also timed by the main thread's CPU time; and the time the main thread spent
 /// compiling code in them.
 /// </summary>
 public sealed record LogicFigures(
     double P99Ms,
     double WithoutChoiceP99Ms,
+    double CpuP99Ms,
     double CpuWithoutChoiceP99Ms,
     double CompileMs
 );

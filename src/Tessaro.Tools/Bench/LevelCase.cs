@@ -33,6 +33,7 @@ public sealed class LevelCase : BenchCase, IDisposable
 
     // Sized for the frames and kept with one stopwatch, so that timing the steps allocates nothing in the frames.
     private readonly List<double> steps = new(MeasuredFramesHint);
+    private readonly List<double> cpuSteps = new(MeasuredFramesHint);
     private readonly List<double> stepsWithoutChoice = new(MeasuredFramesHint);
     private readonly List<double> cpuWithoutChoice = new(MeasuredFramesHint);
     private readonly Stopwatch watch = new();
@@ -49,6 +50,11 @@ public sealed class LevelCase : BenchCase, IDisposable
         tool.Host.Step(SettleFrames);
         using (world.Enter())
         {
+            // The bot's code compiles on a worker from its first play; the busy level starts that with the case, as
+            // the level's own code starts compiling at the home, so that the measured frames do not stop to compile
+            // the bot's first choices.
+            if (busy)
+                BotCodeWarmUp.Start(world);
             GameSceneContent.Register(world);
             LevelFileManager.Instance = LevelFileManager.Shipped();
             GamePrefs.Store.SetInt(Tutorials.Dialogue.LevelKey(BusyLevel), 1);
@@ -81,6 +87,7 @@ public sealed class LevelCase : BenchCase, IDisposable
         if (index >= WarmUpFrames)
         {
             steps.Add(step);
+            cpuSteps.Add(cpu);
             compileMilliseconds += (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
             // The moves left are no sign of the bot's choice: they count down only once the swap has matched.
             if (!swapped && !choosing)
@@ -94,7 +101,8 @@ public sealed class LevelCase : BenchCase, IDisposable
     }
 
     /// <summary>The figures of the logic step over the frames measured so far.</summary>
-    public LogicFigures Logic() => new(P99(steps), P99(stepsWithoutChoice), P99(cpuWithoutChoice), compileMilliseconds);
+    public LogicFigures Logic() =>
+        new(P99(steps), P99(stepsWithoutChoice), P99(cpuSteps), P99(cpuWithoutChoice), compileMilliseconds);
 
     private static double P99(List<double> times)
     {

@@ -297,6 +297,29 @@ public class ClipPlayerTests
         Assert.Equal(30f, figure.Arm.LocalAngle, 2);
     }
 
+    [Fact]
+    public void APreparedClipPlaysNothingUntilStartedAndItsFirstPlayAllocatesNothing()
+    {
+        using var test = new TestWorld();
+        var figure = new Figure(Slide("swing", 60f), Slide("rest", 0f));
+        Assert.False(figure.Player.Prepare("missing"));
+        Assert.True(figure.Player.Prepare("swing"));
+        Assert.True(figure.Player.Prepare("rest"));
+        test.Step(10);
+        Assert.False(figure.Player.IsPlaying());
+        Assert.Equal(0f, figure.Arm.LocalAngle);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        figure.Player.Play("swing");
+        figure.Player.Play("rest");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        figure.Player.Play("swing");
+        test.Step(30);
+        Assert.Equal(30f, figure.Arm.LocalAngle, 2);
+    }
+
     private static void PlayInTurn(ClipPlayer player)
     {
         for (var i = 0; i < 10; i++)

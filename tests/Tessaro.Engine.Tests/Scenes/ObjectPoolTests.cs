@@ -34,6 +34,28 @@ public sealed class ObjectPoolTests
     }
 
     [Fact]
+    public void ClonesParkedWhenTheirSceneEndedAreLetGoThoughThePoolIsNotUsedAgain()
+    {
+        using var test = new TestWorld();
+        using var scope = test.World.Enter();
+        test.World.Scenes.Register("Level", _ => { });
+        test.World.Scenes.Register("Home", _ => { });
+        var pool = ObjectPool.For(SceneObject.Dormant("Blocker"));
+        test.World.Scenes.Load("Level");
+        var parked = SpawnAndPark(pool);
+
+        // A piece met in one level only: later scenes never spawn from its pool again.
+        test.World.Scenes.Load("Home");
+        test.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(parked.TryGetTarget(out _));
+        Assert.Empty(test.World.Errors.Recent);
+    }
+
+    [Fact]
     public void AParkedCloneShownAgainByItsHolderIsParkedAgainWhenReleased()
     {
         using var test = new TestWorld();
@@ -51,6 +73,14 @@ public sealed class ObjectPoolTests
         Assert.False(held.ActiveSelf);
         Assert.Same(held, pool.Spawn());
         Assert.False(ObjectPool.Reclaim(held));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SceneObject> SpawnAndPark(ObjectPool pool)
+    {
+        var clone = pool.Spawn();
+        pool.Despawn(clone);
+        return new(clone);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -103,7 +103,15 @@ public sealed class LocalStandInTests : IDisposable
             log.Append(new { i });
         Assert.InRange(log.Lines.Count, 5, 10);
         Assert.Contains("\"i\":24", log.Lines[^1]);
-        Assert.Equal(log.Lines, new JsonLinesLog(data, "log.jsonl", maxLines: 10).Lines);
+        var reopened = new JsonLinesLog(data, "log.jsonl", maxLines: 10);
+        Assert.Equal(log.Lines, reopened.Lines);
+
+        // The reopened log counts on from the lines in its file, so it stays within its limit too.
+        for (var i = 25; i < 40; i++)
+            reopened.Append(new { i });
+        Assert.InRange(reopened.Lines.Count, 5, 10);
+        Assert.Contains("\"i\":39", reopened.Lines[^1]);
+        Assert.Equal(reopened.Lines, new JsonLinesLog(data, "log.jsonl", maxLines: 10).Lines);
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public sealed class IdleLevelTests() : LevelWorldTest(3)
     // A timed level: its counter shows a new time every second while the board waits.
     private const int TimedLevel = 9;
     private const int Seconds = 20;
+    private const int WarmUpFrames = 180;
+    private const int HintFrames = 20;
 
     [Fact]
     public void AWaitingTimedLevelsSecondsAllocateNothing()
@@ -37,31 +39,51 @@ public sealed class IdleLevelTests() : LevelWorldTest(3)
     }
 
     [Fact]
-    public void AHintShownAgainAllocatesNothing()
+    public void AHintAllocatesNothingFromItsFirstShowing()
     {
         using var scope = world.Enter();
+        // The rule's own rounds of hints stay off: the test shows each hint itself, as those rounds do.
+        Tessaro.Popups.SettingOptions.Instance.hintsOn = false;
         var rule = StartWaitingTimedLevel();
         var moves = MatchThreeSwapRule.curMoves.ToList();
         // The board offers plain matches and matches that make a special, whose cells the hint also outlines.
-        Assert.Contains(moves, m => m.solution is { bomb: null });
-        Assert.Contains(moves, m => m.solution is { bomb: not null });
-        ShowEach(rule, moves);
+        var plain = moves.First(m => m.solution is { bomb: null });
+        var outlined = moves.First(m => m.solution is { bomb: not null });
+        // The level's first seconds do one-off work of their own, and one hint of each kind runs the hints' code a
+        // first time; every other hint then shows for the first time, on chips that have never flashed.
+        Step(WarmUpFrames);
+        ShowEach(rule, [plain, outlined]);
+        var others = moves.Where(m => m != plain && m != outlined).ToList();
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        ShowEach(rule, others);
+        var firstShowing = GC.GetAllocatedBytesForCurrentThread() - allocated;
         ShowEach(rule, moves);
+        // Read before any assertion, as asserting allocates.
+        var shownAgain = GC.GetAllocatedBytesForCurrentThread() - allocated - firstShowing;
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(0, firstShowing);
+        Assert.Equal(0, shownAgain);
+        Assert.False(rule.highlightShown);
         Assert.Empty(world.Errors.Recent);
     }
 
-    // Every hint the waiting board offers, each nudging its chips and hidden again, as the hints' rounds do.
-    private static void ShowEach(MatchThreeSwapRule rule, List<MatchThreeSwapRule.Move> moves)
+    // Every hint in turn over its frames: its chips nudge and the outline goes round a special's cells, then it hides.
+    private void ShowEach(MatchThreeSwapRule rule, List<MatchThreeSwapRule.Move> moves)
     {
         foreach (var move in moves)
         {
             rule.ShowHint(move);
+            Step(HintFrames);
             rule.HideHint(move);
+            Step(HintFrames);
         }
+    }
+
+    private void Step(int frames)
+    {
+        for (var f = 0; f < frames; f++)
+            world.Step();
     }
 
     // What the game clock's one-second tick runs while a timed level waits: the level's countdown and its counter,

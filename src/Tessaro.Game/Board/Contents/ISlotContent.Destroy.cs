@@ -172,6 +172,7 @@ public abstract partial class ISlotContent
     /// <summary>The creation clip and sound.</summary>
     public virtual void OnContentSpawn(bool createNew)
     {
+        PrepareHint();
         if (hasAnimation)
         {
             foreach (var animator in contentAims)
@@ -218,6 +219,31 @@ public abstract partial class ISlotContent
     private Action StopFlashingListener => stopFlashingListener ??= StopFlashing;
 
     private Action? stopFlashingListener;
+
+    // What a hint plays: the flashing towards each side or in place, and the rest that ends it.
+    private static readonly string[] HintReactions =
+    [
+        AnimName.Flashing,
+        AnimName.FlashingLeft,
+        AnimName.FlashingRight,
+        AnimName.FlashingTop,
+        AnimName.FlashingBottom,
+        AnimName.IdleList[1],
+    ];
+
+    /// <summary>
+    /// Readies what a hint plays on this content as it enters a board, so that a waiting board's first hint allocates
+    /// nothing: its listener and its flashing clips. A content readied before (a pooled one) finds them ready.
+    /// </summary>
+    private void PrepareHint()
+    {
+        _ = StopFlashingListener;
+        foreach (var animator in contentAims)
+        {
+            foreach (var reaction in HintReactions)
+                animator.Prepare(reaction);
+        }
+    }
 
     public virtual IEnumerable<string> GetAnimationNames()
     {

@@ -92,6 +92,22 @@ public partial class ContentAnimator : Component
             CompleteAndPlay(addClip);
     }
 
+    /// <summary>
+    /// Gets every alternative of a name ready, and the wait on it, so that its first play allocates nothing; nothing
+    /// plays.
+    /// </summary>
+    public void Prepare(string clip_name)
+    {
+        playingCurrent ??= PlaysCurrentClip;
+        if (anim is null || !clipDics.TryGetValue(clip_name, out var alternatives))
+            return;
+        foreach (var alternative in alternatives)
+        {
+            if (alternative.clip is not null)
+                anim.Prepare(alternative.clip);
+        }
+    }
+
     /// <summary>Plays a clip and gives a wait that lasts while it plays; an unknown name ends at once.</summary>
     public Func<bool> PlayAndWait(string clip_name)
     {

@@ -26,6 +26,9 @@ public abstract class GameEventBase<TDelegate> : IGameEvent
         listeners.Add(listener);
     }
 
+    /// <summary>Makes room for this many more run-time listeners, so that adding them later allocates nothing.</summary>
+    public void ReserveListeners(int count) => listeners.EnsureCapacity(listeners.Count + count);
+
     /// <summary>Removes the run-time listeners whose target the test picks out.</summary>
     public void RemoveListenersOf(Func<object?, bool> picked) => listeners.RemoveAll(l => picked(l.Target));
 

@@ -197,6 +197,24 @@ public partial class MatchThreeSwapRule
         highlight?.Show(slots, autoHide: false);
     }
 
+    /// <summary>
+    /// Readies the hints once the level's board is built, so that a waiting board's first hint allocates nothing: the
+    /// lists of hinted cells, the outline for as many cells as a match can hold (a whole row and column), and room for
+    /// the listener of every chip that flashes until the next swap.
+    /// </summary>
+    private void PrepareHints()
+    {
+        highlight ??= MakeHighlight();
+        var grid = Slot.allActive;
+        var cells = grid.Values.Count;
+        var match = Math.Min(cells, grid.column + grid.row - 1);
+        hintCells.EnsureCapacity(match);
+        armOne.EnsureCapacity(match);
+        armOther.EnsureCapacity(match);
+        highlight?.Prepare(match);
+        Project.onSwapSuccess.ReserveListeners(cells);
+    }
+
     public void HideHighLight()
     {
         if (highlight?.IsShown() == true)

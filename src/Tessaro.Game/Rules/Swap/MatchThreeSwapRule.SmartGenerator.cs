@@ -42,10 +42,11 @@ public partial class MatchThreeSwapRule : IPlayOutRule
 
     /// <summary>
     /// Fixes the generator's per-level tables once the board and its falling sequences exist, and knows exactly the
-    /// chip generators of this board.
+    /// chip generators of this board; the hints are readied too.
     /// </summary>
     protected override void OnPlayStarting()
     {
+        PrepareHints();
         MatchThreeSwapSmartGenerator.ClearSlotGenerators();
         foreach (var slot in Slot.allActive.Values)
         {

@@ -8,6 +8,27 @@ public sealed partial class QvAnalytic
     const int SentPieces = 8;
     const int EventInfoPieces = 4;
 
+    // The pieces' names, shared by every event instead of made anew for each.
+    static readonly string[] prArrayNames =
+    [
+        EventParameter.prArray_0,
+        EventParameter.prArray_1,
+        EventParameter.prArray_2,
+        EventParameter.prArray_3,
+        EventParameter.prArray_4,
+        EventParameter.prArray_5,
+        EventParameter.prArray_6,
+        EventParameter.prArray_7,
+    ];
+
+    static readonly string[] eventInfoNames =
+    [
+        EventParameter.eventInfo_0,
+        EventParameter.eventInfo_1,
+        EventParameter.eventInfo_2,
+        EventParameter.eventInfo_3,
+    ];
+
     /// <summary>The filler parameter every usual tail starts with.</summary>
     public static QvParameter Filler() => new(EventParameter.user_info_1, FillerText);
 
@@ -36,7 +57,7 @@ public sealed partial class QvAnalytic
             new(EventParameter.abTestVersion, PlayerStatus.Instance.abTestVersion),
         };
         for (var k = 0; k < SentPieces; k++)
-            block.Add(new QvParameter("prArray_" + k, pieces[k]));
+            block.Add(new QvParameter(prArrayNames[k], pieces[k]));
         return block;
     }
 
@@ -44,7 +65,7 @@ public sealed partial class QvAnalytic
     public static List<QvParameter> GetEventInfo()
     {
         var pieces = SplitStringAnalytics(UserAssistant.GetFullEventInfo());
-        return [.. pieces.Select((p, k) => new QvParameter("event_info_" + k, p))];
+        return [.. pieces.Select((p, k) => new QvParameter(eventInfoNames[k], p))];
     }
 
     /// <summary>The first list followed by the second; the first itself when the second is missing or empty.</summary>

@@ -19,8 +19,20 @@ public sealed class TextPopupManager : Singleton<TextPopupManager>
         var toast = ObjectPool.For(template).Spawn(parent).GetComponent<TextPopup>();
         if (toast is null)
             return null;
+        ForgetDeadParents();
         textPopupDict[parent] = toast;
         return toast;
+    }
+
+    // A toast still showing when its parent's scene ends dies with it and never frees its parent, which would keep the
+    // whole ended scene reachable from this manager for the rest of the game.
+    void ForgetDeadParents()
+    {
+        foreach (var (parent, _) in textPopupDict)
+        {
+            if (!parent.IsAlive())
+                textPopupDict.Remove(parent);
+        }
     }
 
     /// <summary>Returns the toast under <paramref name="key"/> to the pool and frees the parent.</summary>

@@ -53,6 +53,23 @@ public class ToastTests
     }
 
     [Fact]
+    public void AToastThatDiesWithItsParentIsForgottenOnceAnotherShows()
+    {
+        using var ui = new WidgetFixture();
+        var manager = Make(ui);
+        var ended = new SceneObject("LevelLayer", ui.Screen);
+        TextPopup.Show(TextPopup.InternetProblem, ended, TextPopup.DefaultSize);
+        ended.DestroyImmediate();
+
+        TextPopup.Show(TextPopup.CheckInternet, ui.Screen, TextPopup.DefaultSize);
+
+        Assert.Equal([ui.Screen], manager.textPopupDict.Keys);
+        ui.Seconds(3);
+        Assert.Empty(manager.textPopupDict);
+        Assert.Empty(ui.Game.World.Errors.Recent);
+    }
+
+    [Fact]
     public void RemovingAnUnknownParentIsReported()
     {
         using var ui = new WidgetFixture();

@@ -32,6 +32,16 @@ public partial class SlotHighlight
             return fresh.Begin(kind);
         }
 
+        /// <summary>
+        /// Makes what one hint takes at once, a showing and the hiding that follows it (or its waiting to hide), and
+        /// the one wait on the clips they play.
+        /// </summary>
+        public void Prepare()
+        {
+            while (made.Count < 2)
+                made.Add(new OutlineSteps(Owner));
+        }
+
         /// <summary>Frees every step, once the runner has dropped them all.</summary>
         public void ReleaseAll()
         {

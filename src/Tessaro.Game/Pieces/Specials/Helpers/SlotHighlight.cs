@@ -1,4 +1,5 @@
 using Tessaro.BoardView;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Pieces.Specials;
@@ -49,6 +50,20 @@ public partial class SlotHighlight : ILiveContent, IAnimated
 
     public void Hide() => AddRoutine(Steps.Take(OutlineSteps.Kind.Hide));
 
+    /// <summary>
+    /// Readies the outline to go round up to <paramref name="cells"/> cells without allocating: its lists, its glows
+    /// and its steps. The glows stay switched off until shown.
+    /// </summary>
+    public void Prepare(int cells)
+    {
+        outlinedCells.EnsureCapacity(cells);
+        cellsToShow.EnsureCapacity(cells);
+        AddGlows(cells);
+        Steps.Prepare();
+        animator?.Prepare(ShowClip);
+        animator?.Prepare(HideClip);
+    }
+
     private void Rebuild(List<int2> slots)
     {
         outlinedCells.Clear();
@@ -57,12 +72,25 @@ public partial class SlotHighlight : ILiveContent, IAnimated
         PlaceGlows();
     }
 
+    private void AddGlows(int count)
+    {
+        if (cellGlow is null)
+            return;
+        while (glows.Count < count)
+        {
+            var glow = Instantiation.Clone(cellGlow, Owner);
+            // A glow breathes from the moment it shows; its clip is readied now, so its first showing allocates nothing.
+            if (glow.GetComponent<ClipPlayer>() is { DefaultClip: { } breathing } player)
+                player.Prepare(breathing);
+            glows.Add(glow);
+        }
+    }
+
     private void PlaceGlows()
     {
         if (cellGlow is null)
             return;
-        while (glows.Count < outlinedCells.Count)
-            glows.Add(Instantiation.Clone(cellGlow, Owner));
+        AddGlows(outlinedCells.Count);
         for (var i = 0; i < glows.Count; i++)
         {
             var cell = i < outlinedCells.Count ? Slot.allActive[outlinedCells[i]] : null;

@@ -1,0 +1,99 @@
+using Tessaro.Engine;
+using Tessaro.Engine.Scenes;
+using Tessaro.Foundation;
+using Tessaro.Generator;
+using Tessaro.Local.Analytics;
+using Tessaro.Rules;
+
+namespace Tessaro.Tools;
+
+/// <summary>
+/// Memory after a full collection, with counts of what the game held then: the objects of the loaded scenes and of the
+/// persistent one, the clones parked in object pools, the generator's pooled records and the events the analytics stand-in keeps.
+/// </summary>
+public sealed record MemoryNote(
+    int Level,
+    long Managed,
+    long WorkingSet,
+    int SceneObjects,
+    int PersistentObjects,
+    int Templates,
+    int TemplateObjects,
+    int Pools,
+    int ParkedClones,
+    int PooledRecords,
+    int AnalyticsEvents
+)
+{
+    public override string ToString() =>
+        $"memory after level {Level}: managed {Managed / 1e6:0} MB, working set {WorkingSet / 1e6:0} MB; "
+        + $"{SceneObjects:N0} scene objects ({PersistentObjects:N0} persistent), {Templates} templates prepared with "
+        + $"{TemplateObjects:N0} objects, {Pools} pools with "
+        + $"{ParkedClones:N0} parked clones, {PooledRecords:N0} generator records, "
+        + $"{AnalyticsEvents:N0} analytics events kept";
+}
+
+/// <summary>
+/// How the campaign measures memory: after the levels named and every <paramref name="Every"/>th one; with
+/// <paramref name="AsProgram"/> the world runs as the program's does (background work on worker threads, the record
+/// pools made up front), not repeatably; <paramref name="HeapDumps"/> names a folder for a heap dump at each note.
+/// </summary>
+public sealed record CampaignMemory(int Every = 0, bool AsProgram = false, string? HeapDumps = null);
+
+public sealed partial class CampaignRun
+{
+    // The memory target compares the 10th level with the 50th; the rest show the trend.
+    private static readonly int[] MemoryLevels = [1, 10, 50, 100, 120];
+
+    private CampaignMemory Measure { get; } = memory ?? new CampaignMemory();
+
+    private bool IsMemoryLevel(int level) =>
+        MemoryLevels.Contains(level) || Measure.Every > 0 && level % Measure.Every == 0;
+
+    private void NoteMemory(int level)
+    {
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        var note = In(() => Census(level, managed));
+        report.Memory.Add(note);
+        if (Measure.HeapDumps is { } folder)
+            HeapDump.Write(Path.Combine(folder, $"level-{level}.gcdump"), report.Errors);
+    }
+
+    private static MemoryNote Census(int level, long managed)
+    {
+        var scenes = World.Current.Scenes;
+        var analytics = World.Current.Services.TryGet<Engine.Platform.IAnalyticsService>(out var service)
+            ? service as LocalAnalytics
+            : null;
+        return new MemoryNote(
+            level,
+            managed,
+            Environment.WorkingSet,
+            scenes.AllRoots().Sum(CountTree),
+            scenes.Persistent.Roots.Sum(CountTree),
+            PreparedTemplates.Count,
+            PreparedTemplates.Objects,
+            ObjectPool.All.Count,
+            ObjectPool.All.Sum(static pool => pool.FreeCount),
+            PooledRecords(),
+            analytics?.Events.Count ?? 0
+        );
+    }
+
+    private static int CountTree(SceneObject node) => 1 + node.Children.Sum(CountTree);
+
+    // The records of the generator's and the rule's pools that exist: a repeatable world makes a place's record the
+    // first time the place is handed out, the program's all of them up front.
+    private static int PooledRecords() =>
+        Records<GContentMovePath>()
+        + Records<GContentMoveSchedule>()
+        + Records<GSlotContent>()
+        + Records<GMove>()
+        + Records<GSolution>()
+        + Records<MatrixColor>()
+        + Records<MatchThreeSwapRule.Solution>();
+
+    private static int Records<T>()
+        where T : PoolableClass, new() =>
+        (ClassPool<T>.PoolInit?.Count(static record => record is not null) ?? 0) + ClassPool<T>.extendPool.Count;
+}
