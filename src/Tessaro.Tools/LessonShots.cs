@@ -6,16 +6,18 @@ namespace Tessaro.Tools;
 /// <summary>
 /// A lesson as a player meets it once its skip button has come: the task lesson's second step over the tall task
 /// popup, with the skip in the speech box's corner, and a lesson still waiting for a target that never showed, with
-/// the skip at the bottom of the screen.
+/// the skip at the bottom of the screen; the villa lesson's second step, over the villa its first step opened; and the
+/// booster lesson on the start popup, its lifted slot and its closing word with the tap line and the skip.
 /// </summary>
 public static class LessonShots
 {
     public const string Tasks = "lesson-tasks";
     public const string Waiting = "lesson-waiting";
+    public const string Villa = "lesson-villa";
     public const string Boosters = "lesson-boosters";
     public const string BoostersSay = "lesson-boosters-say";
 
-    public static readonly string[] Names = [Tasks, Waiting, Boosters, BoostersSay];
+    public static readonly string[] Names = [Tasks, Waiting, Villa, Boosters, BoostersSay];
 
     // The speech box's clip and the skip button's own pop.
     private const int SettleFrames = 30;
@@ -37,6 +39,7 @@ public static class LessonShots
         return name switch
         {
             Tasks => TaskLesson(tool, lessons),
+            Villa => VillaLesson(tool, lessons),
             Waiting => WaitingLesson(tool, lessons),
             _ => BoosterLesson(tool, lessons, name == BoostersSay),
         };
@@ -68,11 +71,22 @@ public static class LessonShots
             && HomeShots.Hold(tool, SettleFrames);
     }
 
-    // The villa's first step points at a target the home does not mark, so the lesson waits for its skip.
+    // The car's choice lesson points at a choice card, which the home does not show, so the lesson waits for its skip.
     private static bool WaitingLesson(ToolWorld tool, TutorialManager lessons)
     {
-        Begin(lessons, TutID.MyHomeIntro);
+        Begin(lessons, TutID.CarChooseIntro);
         return HomeShots.Settle(tool, () => SkipShown(lessons)) && HomeShots.Hold(tool, SettleFrames);
+    }
+
+    // The home's villa button, tapped as the first step asks, opens the villa with the walk the second points at.
+    private static bool VillaLesson(ToolWorld tool, TutorialManager lessons)
+    {
+        Begin(lessons, TutID.MyHomeIntro);
+        if (!HomeShots.Settle(tool, () => Showing(lessons, TutUI.MyHomeMenuBtn)))
+            return false;
+        lessons.readyTutUI[TutUI.MyHomeMenuBtn].GetComponent<Button>()?.Click();
+        return HomeShots.Settle(tool, () => Showing(lessons, TutUI.VisitHomeBtn) && !lessons.transitioning)
+            && HomeShots.Hold(tool, SettleFrames);
     }
 
     private static void Begin(TutorialManager lessons, TutID lesson)

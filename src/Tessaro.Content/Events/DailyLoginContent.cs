@@ -5,6 +5,7 @@ using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Home;
+using Tessaro.Tutorials;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Events;
@@ -61,6 +62,7 @@ public static class DailyLoginContent
                 );
                 GoldenHour(frame, popup);
                 popup.btnClaim = frame.Button("Claim", Tone.Go);
+                EventKit.LessonTarget(popup.btnClaim, TutUI.DailyClaimBtn);
                 return popup;
             }
         );

@@ -3,6 +3,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Online;
+using Tessaro.Tutorials;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Social;
@@ -55,6 +56,7 @@ public static class JoinTeamContent
         text.Rect.Place(new Vector2(0.5f, 1f), new Vector2(720, 170), new Vector2(0, -240));
         find = Kit.Kit.Button(intro.Owner, "Find a team", Tone.Go, new Vector2(440, 140));
         find.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(440, 140), new Vector2(0, -430));
+        find.Owner.AddComponent(new TutItem { tutUI = TutUI.SearchItem, needReparent = true });
         Requests(intro.Owner);
         return intro.Owner;
     }

@@ -3,6 +3,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Online;
+using Tessaro.Tutorials;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Social;
@@ -74,6 +75,8 @@ public static class SearchContent
         var view = Kit.Kit.Image(row.Owner, "View", "ui/info", new Vector2(84, 84));
         view.Rect.Place(new Vector2(1, 0.5f), view.Rect.SizeDelta, new Vector2(-14, 0));
         var viewButton = view.Owner.AddComponent(new Button());
+        // The team lesson ends on the first suggestion's card: its members show before the player joins.
+        view.Owner.AddComponent(new TutItem { tutUI = TutUI.BtnViewTeamInfo, needReparent = true });
         return row.Owner.AddComponent(
             new ClanSearchItem
             {

@@ -73,7 +73,7 @@ public static class TutorialSteps
                 Tutorial(
                     TutID.MyHomeIntro,
                     Tap(TutUI.MyHomeMenuBtn, "The villa is yours to furnish!", Low),
-                    Tap(TutUI.VisitHomeBtn, "Step inside and have a look.", Low)
+                    Tap(TutUI.VisitHomeBtn, "Step inside and have a look.", Middle)
                 ),
                 Tutorial(TutID.CarRemoveIntro, Tap(TutUI.DragUI, "Hold the part to take it off.", High)),
                 Tutorial(TutID.CarInstallIntro, Tap(TutUI.DragUI, "Hold to fit the new part.", High)),

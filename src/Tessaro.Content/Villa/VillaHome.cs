@@ -3,6 +3,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Tutorials;
 using Tessaro.Ui;
 using Tessaro.Villa;
 
@@ -40,6 +41,7 @@ public static class VillaHome
         caption.OutlineColor = Tone.Blue.Dark();
         caption.Rect.Span(new Vector2(0, 0), new Vector2(1, 0.34f), new Padding(6, 6, 0, 22));
         art.Owner.AddComponent(new Button()).Clicked += Open;
+        art.Owner.AddComponent(new TutItem { tutUI = TutUI.MyHomeMenuBtn, needReparent = true });
         return Snapshot(art.Owner, icon.Owner);
     }
 

@@ -3,6 +3,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Tutorials;
 using Tessaro.Villa;
 
 namespace Tessaro.Content.Villa;
@@ -70,7 +71,9 @@ public static partial class VillaUi
         var row = Kit.Kit.Node(panel.Owner, "VillaButtons", new Vector2(1040, 210));
         row.Place(new Vector2(0.5f, 0), row.SizeDelta, new Vector2(0, 90));
         row.Owner.AddComponent(new HorizontalLayout { Spacing = 8, ChildAlignment = Alignment.Center });
-        Round(row.Owner, "VillaWalk", "Walk", "icons/villa_walk", Tone.Blue, controls.Walk);
+        var walk = Round(row.Owner, "VillaWalk", "Walk", "icons/villa_walk", Tone.Blue, controls.Walk);
+        // The villa's lesson ends on this step inside: the walk is one tap away once the villa opens.
+        walk.Owner.AddComponent(new TutItem { tutUI = TutUI.VisitHomeBtn, needReparent = true });
         Round(row.Owner, "VillaTour", "Tour", "icons/globe", Tone.Go, controls.Tour);
         Round(row.Owner, "VillaList", "Villas", "icons/home", Tone.Blue, controls.ListVillas);
         Round(row.Owner, "VillaDay", "Day", "icons/villa_sun", Tone.Buy, controls.Day);

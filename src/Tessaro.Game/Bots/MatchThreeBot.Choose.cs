@@ -14,6 +14,7 @@ public sealed partial class MatchThreeBot
     /// <summary>Filters the valued moves by the preferences in turn and plays the winner.</summary>
     private Move? Choose(List<Move> legal)
     {
+        delivered = false;
         Sort();
         FilterBySteps();
         SubtractDiscoBonus();
@@ -28,13 +29,16 @@ public sealed partial class MatchThreeBot
         RaiseAlmostWinningMoves(bestValue);
         if (bestValue < 1)
             return RandomMove([.. legal]);
-        if (PlanTwoMixes(best, bestValue, legal) is { } planned)
+        var planned = PlanTwoMixes(best, bestValue, legal);
+        if (delivered)
             return planned;
-        if (PlaceFlyerDiscoMix(best) is { } placed)
+        var placed = PlaceFlyerDiscoMix(best);
+        if (delivered)
             return placed;
         if (movePointDic.Keys.Any(IsAlmostWinMove))
             return PlayAlmostWin(bestValue);
-        return Hoard(best, bestValue) ?? RandomMove(MovesValued(bestValue));
+        var hoarded = Hoard(best, bestValue);
+        return delivered ? hoarded : RandomMove(MovesValued(bestValue));
     }
 
     private void Sort() =>
@@ -100,4 +104,9 @@ public sealed partial class MatchThreeBot
     private List<Move> MovesValued(int value) => movePointDic.Where(e => e.Value == value).Select(e => e.Key).ToList();
 
     private Move? Deliver(Move move) => Swap(move.from, move.to);
+
+    // Whether the choice has delivered its move. A played or highlighted move returns nothing, so a step's result
+    // cannot tell the next step that the choice is made: without this, a step that played would be followed by a
+    // second move from the next one.
+    private bool delivered;
 }

@@ -9,6 +9,7 @@ public sealed partial class MatchThreeBot
     public MatchThreeSwapRule.Move? Swap(int2 from, int2? to)
     {
         flasingChip = null;
+        delivered = true;
         if (helpHint)
             return MatchThreeSwapRule.curMoves.FirstOrDefault(m => m.from == from && m.to == to);
         if (holdsDelivery)

@@ -9,7 +9,7 @@ public sealed partial class MatchThreeBot
 
     /// <summary>
     /// While the level is young, prefers a move that makes a new special chip over firing one or breaking up a
-    /// board that is building towards one; null when nothing of the kind applies.
+    /// board that is building towards one. Whether it delivered a move is told by <see cref="delivered"/>.
     /// </summary>
     private Move? Hoard(Move best, int bestValue)
     {
@@ -18,10 +18,19 @@ public sealed partial class MatchThreeBot
             return null;
         if (boosters > maxTichBoosterCount)
             return null;
-        if (best.boosterMix is { } mix && !HoldsDisco(mix) && KeepMix(best) is { } kept)
-            return kept;
+        // Each way of hoarding is tried in turn until one delivers a move.
+        if (best.boosterMix is { } mix && !HoldsDisco(mix))
+        {
+            var keptMix = KeepMix(best);
+            if (delivered)
+                return keptMix;
+        }
         if (boosters < maxTichBoosterCount - 1 && best.booster is not null)
-            return KeepBooster(best, bestValue);
+        {
+            var keptBooster = KeepBooster(best, bestValue);
+            if (delivered)
+                return keptBooster;
+        }
         if (boosters < maxTichBoosterCount - 1 && best.solution is { } s && !BotSolutions.CreatesDisco(s))
             return KeepSpecialChip(best, bestValue);
         return null;

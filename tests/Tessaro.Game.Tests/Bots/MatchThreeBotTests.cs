@@ -42,7 +42,9 @@ public sealed class MatchThreeBotTests : IDisposable
 
     [Theory]
     [InlineData(1)]
+    [InlineData(3)]
     [InlineData(4)]
+    [InlineData(11)]
     public void TheBotPlaysALevelToItsEndAndReportsTheRunOnce(int level)
     {
         using var scope = world.Enter();
@@ -63,6 +65,8 @@ public sealed class MatchThreeBotTests : IDisposable
         Assert.True(rule.IsEndGame);
         Assert.False(bot.IsRunning);
         Assert.True(swaps >= 1);
+        // One swap a choice: a hoarding choice that played used to be followed by a second swap of the tie rule.
+        Assert.InRange(swaps, 1, SessionInfo.usedMove);
         Assert.Equal(reports, ErrorReport.Count);
     }
 

@@ -6,6 +6,7 @@ using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Tutorials;
 using Tessaro.Ui;
 using KitParts = Tessaro.Content.Kit.Kit;
 
@@ -60,6 +61,8 @@ public static partial class CarPanels
         var hose = CarTools.Hose(rig);
         var grinder = CarTools.Grinder(rig);
         var can = CarTools.SprayCan(rig);
+        // The paint lesson's swipe: the can's drag starting ends the step.
+        can.AddComponent(new TutItem { tutUI = TutUI.SwipeView, clickable = false });
         // Held tipped towards the player, so each tool shows its shape rather than its end.
         var tipped = Quaternion.CreateFromYawPitchRoll(-0.5f, 0.7f, 0f);
         foreach (var tool in new[] { hose, grinder, can })
@@ -112,6 +115,15 @@ public static partial class CarPanels
         var label = KitParts.Title(press.Owner, "Hold!", new Vector2(300, 80), 60);
         label.Rect.Place(new Vector2(0.5f, 1f), new Vector2(300, 80), new Vector2(0, 70));
         var handler = press.Owner.AddComponent(new CarHoldHandler());
+        // The take-off and fit lessons end on the first press, which goes on to hold the part.
+        press.Owner.AddComponent(
+            new TutItem
+            {
+                tutUI = TutUI.DragUI,
+                clickable = false,
+                needReparent = true,
+            }
+        );
         var hold = panel.Owner.AddComponent(new CarHoldEvent { holdTime = 1.2f, holdHandler = handler });
         panel.Owner.SetActive(false);
         return hold;

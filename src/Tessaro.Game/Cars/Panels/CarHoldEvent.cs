@@ -93,7 +93,11 @@ public sealed class CarHoldHandler
     public Action? OnRelease;
     public bool holding;
 
-    public void OnPointerDown(Engine.Ui.UiPointer pointer) => holding = true;
+    public void OnPointerDown(Engine.Ui.UiPointer pointer)
+    {
+        holding = true;
+        Owner.GetComponent<Tutorials.TutItem>()?.OnTutItemDown();
+    }
 
     public void OnPointerUp(Engine.Ui.UiPointer pointer)
     {

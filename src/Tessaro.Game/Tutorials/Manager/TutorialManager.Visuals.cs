@@ -57,15 +57,15 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>
-    /// Points the hand at a target: an interface element by where it shows on screen, anything else by its world
-    /// position.
+    /// Points the hand at a target: an interface element by where it shows on screen, a thing of the 3D view (the car
+    /// screen's spray can) by where the view's camera sees it, anything else by its world position.
     /// </summary>
     public void ShowHandOver(bool isShow, Engine.Scenes.SceneObject target)
     {
         if (
-            target.GetComponent<Engine.Ui.UiRect>() is not { } rect
-            || hand.ParentRect is not { } layer
-            || !layer.ViewToLocal(rect.ScreenRect.Center, out var local)
+            hand.ParentRect is not { } layer
+            || ViewPoint(target) is not { } view
+            || !layer.ViewToLocal(view, out var local)
         )
         {
             ShowHand(isShow, target.Position);
@@ -74,6 +74,17 @@ public sealed partial class TutorialManager
         hand.AnchoredPosition = local;
         hand.Owner.SetActive(isShow);
         hand.Owner.SetAsLastSibling();
+    }
+
+    /// <summary>Where the target shows on the screen in view pixels, or null when it has no place there.</summary>
+    static Vector2? ViewPoint(Engine.Scenes.SceneObject target)
+    {
+        if (target.GetComponent<Engine.Ui.UiRect>() is { } rect)
+            return rect.ScreenRect.Center;
+        if (Engine.Graphics3D.Camera3D.Main is not { } camera)
+            return null;
+        var seen = camera.WorldToScreenPoint(target.Position);
+        return seen.Z > 0 ? new Vector2(seen.X, seen.Y) : null;
     }
 
     public void ShowHandCustom(Vector3 position)
