@@ -64,3 +64,36 @@ public class SlotGridTests
         Assert.False(slot.gravityLock);
     }
 }
+
+public class MatrixSlotTests
+{
+    [Fact]
+    public void AGridReadWhileAnotherThreadSizesItAnewSeesAWholeGrid()
+    {
+        // A background search reads the board's links while the main thread lays out the next board.
+        var grid = new MatrixSlot();
+        grid.Clear(9, 9);
+        var sizing = new Thread(() =>
+        {
+            for (var i = 0; i < 20_000; i++)
+                grid.Clear(9 - i % 2, 9 + i % 2);
+        });
+        Exception? failure = null;
+        sizing.Start();
+        while (sizing.IsAlive && failure is null)
+        {
+            try
+            {
+                for (var x = 0; x < 9; x++)
+                for (var y = 0; y < 10; y++)
+                    _ = grid[x, y];
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        }
+        sizing.Join();
+        Assert.Null(failure);
+    }
+}

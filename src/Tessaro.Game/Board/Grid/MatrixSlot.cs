@@ -19,13 +19,19 @@ public sealed class MatrixSlot
         Clear(size?.x ?? design?.width ?? 0, size?.y ?? design?.height ?? 0);
     }
 
+    /// <summary>
+    /// Sizes the grid anew. The new grid is built whole before it takes the old one's place, and a read checks the grid
+    /// it reads, so a background search that still reads a level's links while the next board is laid out sees one
+    /// grid or the other, never half of one.
+    /// </summary>
     public void Clear(int columns, int rows)
     {
+        var grid = new Slot?[columns][];
+        for (var x = 0; x < columns; x++)
+            grid[x] = new Slot?[rows];
+        matrixSlot = grid;
         column = columns;
         row = rows;
-        matrixSlot = new Slot?[column][];
-        for (var x = 0; x < column; x++)
-            matrixSlot[x] = new Slot?[row];
         Keys.Clear();
         Values.Clear();
     }
@@ -42,7 +48,11 @@ public sealed class MatrixSlot
 
     public Slot? this[int x, int y]
     {
-        get => Inside(x, y) ? matrixSlot[x][y] : null;
+        get
+        {
+            var grid = matrixSlot;
+            return x >= 0 && y >= 0 && x < grid.Length && y < grid[x].Length ? grid[x][y] : null;
+        }
         set
         {
             if (Inside(x, y))
