@@ -17,13 +17,10 @@ public static class BootAssets
         world.Services.Register(sprites);
         loader.Register(new SpriteProvider(sprites));
         // The rasteriser's first use costs a few hundred milliseconds; paid on a worker while the boot goes on, it
-        // no longer holds up the first frames that draw pictures. The first scene's backdrop, the largest picture
-        // of the first frame and the last of its pictures to be done, is rasterised on a worker from here as well.
+        // no longer holds up the first frames that draw pictures. Rasterising the first scene's backdrop from here
+        // too took 0.1 to 0.2 s off the first frame but kept the window some 40 MB larger at its home, over 500 MB.
         if (!world.Options.Repeatable)
-        {
             _ = sprites.WarmUp();
-            sprites.Prepare([Home.SplashSceneContent.CarCoverBackdrop]);
-        }
         var sounds = Path.Combine(assetsRoot, "sounds");
         if (Directory.Exists(sounds))
         {
