@@ -1,4 +1,5 @@
 using Tessaro.Engine.Scenes;
+using Tessaro.LiveOps;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Events.PaidOnce;
@@ -37,6 +38,24 @@ public sealed record PaidOnceFeature(
 
     /// <summary>How often the prize is paid when it was left unclaimed past the window's end: 0 where it lapses.</summary>
     public int PaidAfterEnd { get; init; } = 1;
+
+    // A claim played against the game server waits this long for each tap's answer.
+    const double ServerTapSeconds = 3;
+
+    /// <summary>
+    /// The feature with its claim played against the game server (its board or its rank comes from there), its
+    /// screen given <paramref name="settleSeconds"/> to settle.
+    /// </summary>
+    public PaidOnceFeature OnServer(double settleSeconds) =>
+        this with
+        {
+            NeedsServer = true,
+            SettleSeconds = settleSeconds,
+            TapSeconds = ServerTapSeconds,
+        };
+
+    /// <summary>A window that ends when the event's state says its run ends.</summary>
+    public static Func<DateTime> EndOf(Func<EventStatus> status) => () => status().ActualEndTime!.Value;
 
     public override string ToString() => Name;
 }

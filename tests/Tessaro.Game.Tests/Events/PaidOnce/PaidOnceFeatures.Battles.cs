@@ -14,7 +14,7 @@ public static partial class PaidOnceFeatures
 {
     static PaidOnceFeature[] Battles() =>
         [
-            new(
+            new PaidOnceFeature(
                 "Survival Battle",
                 [SurvivalBattleStatus.RewardSource],
                 Ready: static game =>
@@ -42,13 +42,8 @@ public static partial class PaidOnceFeatures
                     popup is SurvivalBattlePopup island && SurvivalBattleStatus.Instance.IsClaimable
                         ? Tappable(island.btnClose)
                         : null,
-                WindowEnd: static () => SurvivalBattleStatus.Instance.ActualEndTime!.Value
-            )
-            {
-                NeedsServer = true,
-                SettleSeconds = 2,
-                TapSeconds = 3,
-            },
+                WindowEnd: PaidOnceFeature.EndOf(static () => SurvivalBattleStatus.Instance)
+            ).OnServer(2),
             new(
                 "Zodedir Adodoz",
                 [BookHuntStatus.RewardSource],
@@ -68,7 +63,7 @@ public static partial class PaidOnceFeatures
                 Open: static () =>
                     Shown<BookHuntClaimPopup>(PopupID.BookHuntClaimPopup, static popup => popup.Show(HuntBatteries)),
                 Claim: static _ => ShownPrize(),
-                WindowEnd: static () => BookHuntStatus.Instance.ActualEndTime!.Value
+                WindowEnd: PaidOnceFeature.EndOf(static () => BookHuntStatus.Instance)
             )
             {
                 SettleSeconds = 4,
@@ -117,19 +112,14 @@ public static partial class PaidOnceFeatures
 
     /// <summary>One of the arena's two prizes, claimed on its own tab of the standings.</summary>
     static PaidOnceFeature ArenaRow(string name, string source, int tab, Action<PaidOnceGame> ready) =>
-        new(
+        new PaidOnceFeature(
             name,
             [source],
             ready,
             Open: static () => OnlineOnly(ShownArena),
             Claim: popup => ArenaClaim(popup, tab),
-            WindowEnd: static () => TeamArenaStatus.Instance.ActualEndTime!.Value
-        )
-        {
-            NeedsServer = true,
-            SettleSeconds = 1.5,
-            TapSeconds = 3,
-        };
+            WindowEnd: PaidOnceFeature.EndOf(static () => TeamArenaStatus.Instance)
+        ).OnServer(1.5);
 
     static BasePopup ShownArena() =>
         Shown<TeamArenaLeaderboardPopup>(

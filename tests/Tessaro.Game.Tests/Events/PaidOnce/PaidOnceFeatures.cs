@@ -50,7 +50,7 @@ public static partial class PaidOnceFeatures
                     static popup => popup.ShowPopup(SeasonPassStatus.Instance)
                 ),
             Claim: static popup => CellClaim(((SeasonPassPopup)popup).itemManager?.Items[0].freeCell),
-            WindowEnd: static () => SeasonPassStatus.Instance.ActualEndTime!.Value
+            WindowEnd: PaidOnceFeature.EndOf(static () => SeasonPassStatus.Instance)
         ),
         new(
             "piggy bank",
@@ -66,7 +66,7 @@ public static partial class PaidOnceFeatures
             Open: static () =>
                 Shown<PiggyBankPopup>(PopupID.PiggyBankPopup, static popup => popup.Show(PiggyBankStatus.Instance)),
             Claim: static popup => Tappable(((PiggyBankPopup)popup).btnBreak),
-            WindowEnd: static () => PiggyBankStatus.Instance.ActualEndTime!.Value
+            WindowEnd: PaidOnceFeature.EndOf(static () => PiggyBankStatus.Instance)
         )
         {
             Purchase = true,
@@ -135,7 +135,7 @@ public static partial class PaidOnceFeatures
                     static popup => popup.ShowPopup(LuckySpinStatus.Instance)
                 ),
             Claim: static popup => Tappable(((LuckySpinPopup)popup).btnClaim),
-            WindowEnd: static () => LuckySpinStatus.Instance.ActualEndTime!.Value
+            WindowEnd: PaidOnceFeature.EndOf(static () => LuckySpinStatus.Instance)
         )
         {
             // The bar fills to the wins first; then two earned spins, each landing its digit.
@@ -168,7 +168,7 @@ public static partial class PaidOnceFeatures
                         .FirstOrDefault(static c => c.Owner.ActiveSelf && c.prizeData?.index == 0)
                         ?.btnClaim
                 ),
-            WindowEnd: static () => EndlessTreasureStatus.Instance.ActualEndTime!.Value
+            WindowEnd: PaidOnceFeature.EndOf(static () => EndlessTreasureStatus.Instance)
         )
         {
             // A closed window pays nothing.
@@ -192,12 +192,13 @@ public static partial class PaidOnceFeatures
                     static popup => popup.ShowPopup(DroneRiseStatus.Instance)
                 ),
             Claim: static popup => Tappable(((DroneRisePopup)popup).itemManager?.Rows[1].btnClaim),
-            WindowEnd: static () => DroneRiseStatus.Instance.ActualEndTime!.Value
+            WindowEnd: PaidOnceFeature.EndOf(static () => DroneRiseStatus.Instance)
         )
         {
             TapSeconds = 3,
         },
-        new(
+        // The board shows only once the event service answers.
+        new PaidOnceFeature(
             "Vozuvi Red",
             [RankRowSource, EnergyWarStatus.PrizeSource],
             Ready: static game =>
@@ -225,15 +226,9 @@ public static partial class PaidOnceFeatures
                     static popup => popup.ShowPopup(EnergyWarStatus.Instance)
                 ),
             Claim: static popup => Tappable(((EnergyWarLeaderboardPopup)popup).claimBtn),
-            WindowEnd: static () => EnergyWarStatus.Instance.ActualEndTime!.Value
-        )
-        {
-            // The board shows only once the event service answers.
-            NeedsServer = true,
-            SettleSeconds = 1.5,
-            TapSeconds = 3,
-        },
-        new(
+            WindowEnd: PaidOnceFeature.EndOf(static () => EnergyWarStatus.Instance)
+        ).OnServer(1.5),
+        new PaidOnceFeature(
             "Car Race",
             [BoatRaceItem.ClaimSource],
             Ready: static game =>
@@ -263,14 +258,9 @@ public static partial class PaidOnceFeatures
             },
             Open: static () => Shown<BoatRacePopup>(PopupID.BoatRacePopup, static popup => popup.ShowPopup()),
             Claim: static popup => Tappable(((BoatRacePopup)popup).claimBtn),
-            WindowEnd: static () => BoatRaceStatus.Instance.ActualEndTime!.Value
-        )
-        {
-            NeedsServer = true,
-            SettleSeconds = 2,
-            TapSeconds = 3,
-        },
-        new(
+            WindowEnd: PaidOnceFeature.EndOf(static () => BoatRaceStatus.Instance)
+        ).OnServer(2),
+        new PaidOnceFeature(
             "Diduv Irover",
             [TopLeagueLeaderboardPopup.PrizeSource],
             Ready: static game =>
@@ -301,14 +291,9 @@ public static partial class PaidOnceFeatures
                     static popup => popup.ShowPopup(TopLeagueStatus.Instance)
                 ),
             Claim: static popup => Tappable(((TopLeagueLeaderboardPopup)popup).claimBtn),
-            WindowEnd: static () => TopLeagueStatus.Instance.ActualEndTime!.Value
-        )
-        {
-            NeedsServer = true,
-            SettleSeconds = 1.5,
-            TapSeconds = 3,
-        },
-        new(
+            WindowEnd: PaidOnceFeature.EndOf(static () => TopLeagueStatus.Instance)
+        ).OnServer(1.5),
+        new PaidOnceFeature(
             "Dedururu Vod",
             [RankRowSource, ArchitectureCupStatus.PrizeSource],
             Ready: static game =>
@@ -338,14 +323,9 @@ public static partial class PaidOnceFeatures
                     static popup => popup.ShowPopup(ArchitectureCupStatus.Instance)
                 ),
             Claim: static popup => Tappable(((ArchitectureCupLeaderboard)popup).claimBtn),
-            WindowEnd: static () => ArchitectureCupStatus.Instance.ActualEndTime!.Value
-        )
-        {
-            NeedsServer = true,
-            SettleSeconds = 1.5,
-            TapSeconds = 3,
-        },
-        new(
+            WindowEnd: PaidOnceFeature.EndOf(static () => ArchitectureCupStatus.Instance)
+        ).OnServer(1.5),
+        new PaidOnceFeature(
             "Team Quest chest",
             [TeamPrize.Source],
             Ready: static game =>
@@ -372,13 +352,8 @@ public static partial class PaidOnceFeatures
                     static popup => popup.ShowPopup(TeamQuestStatus.Instance)
                 ),
             Claim: static popup => Tappable(((TeamQuestLeaderboardPopup)popup).teamPrizes[0].btnClaim),
-            WindowEnd: static () => TeamQuestStatus.Instance.ActualEndTime!.Value
-        )
-        {
-            NeedsServer = true,
-            SettleSeconds = 3,
-            TapSeconds = 3,
-        },
+            WindowEnd: PaidOnceFeature.EndOf(static () => TeamQuestStatus.Instance)
+        ).OnServer(3),
         .. Battles(),
     ];
 
