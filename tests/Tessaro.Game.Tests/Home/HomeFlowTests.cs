@@ -260,6 +260,24 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
+    public void TheBackKeyFromTheCarGalleryLeadsHomeThroughTheSceneLoader()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var loader = SceneLoader.Instance!;
+        loader.LoadScene(SceneName.MyCarScene);
+        driver.WaitUntil(() => SceneLoader.IsMyCarScene, "the car gallery", 1800);
+        var changes = new List<SceneName>();
+        loader.OnSceneChange.AddListener(changes.Add);
+
+        driver.Press(Key.Back);
+        WaitHome(driver);
+        Assert.Equal([SceneName.MenuScene], changes);
+        Assert.True(SceneLoader.IsMenuScene);
+        Assert.Equal(SceneName.MyCarScene, loader.prevScene);
+    }
+
+    [Fact]
     public void MaintenanceShowsItsNoticeAndClosingItEndsTheGame()
     {
         using var driver = Boot("""{ "maintain_inform": true, "android_force_update": true }""");
