@@ -85,6 +85,23 @@ public sealed class SurvivalBattleScreenTests
     }
 
     [Fact]
+    public void The_search_fills_each_row_from_its_middle_so_a_partial_row_stands_centred()
+    {
+        using var screens = new EventScreens();
+        var battle = Joined(screens);
+        var find = SurvivalBattleFindPopup.Instance!;
+        find.Show(battle.FakePlayerList);
+        screens.StepSeconds(12);
+        var middle = find.playerHolder!.Position.X;
+        float X(int face) => find.playerIcons[face].Owner.Position.X;
+        // The player's own face comes first, in the middle; one, three or five faces of a row balance about it.
+        Assert.Equal(middle, X(0), 1f);
+        Assert.Equal(middle, (X(0) + X(1) + X(2)) / 3, 1f);
+        Assert.Equal(middle, (X(5) + X(6) + X(7)) / 3, 1f);
+        Assert.Equal(middle, Enumerable.Range(10, 5).Average(X), 1f);
+    }
+
+    [Fact]
     public void A_win_advances_the_battle_once_and_the_survivors_land_on_the_next_raft()
     {
         using var screens = new EventScreens();
