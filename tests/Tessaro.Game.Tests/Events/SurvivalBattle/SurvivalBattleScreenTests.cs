@@ -102,6 +102,22 @@ public sealed class SurvivalBattleScreenTests
     }
 
     [Fact]
+    public void The_survivors_of_the_prize_stand_centred_a_short_last_row_too()
+    {
+        using var screens = new EventScreens();
+        var battle = Joined(screens, others: 10);
+        var claim = SurvivalBattleClaimPopup.Instance!;
+        claim.Show();
+        screens.StepSeconds(4);
+        var middle = claim.transOtherPlayer!.Position.X;
+        var faces = claim.otherPlayerIcons.Select(static icon => icon.Owner.Position.X).ToList();
+        Assert.Equal(battle.FakePlayerList.Count, faces.Count);
+        Assert.Equal(middle, faces.Take(7).Average(), 1f);
+        Assert.Equal(middle, faces.Skip(7).Average(), 1f);
+        Assert.All(claim.otherPlayerIcons, static icon => Assert.Equal(1f, icon.Owner.LocalScale.X, 0.01f));
+    }
+
+    [Fact]
     public void A_win_advances_the_battle_once_and_the_survivors_land_on_the_next_raft()
     {
         using var screens = new EventScreens();
