@@ -68,7 +68,7 @@ public sealed class SurvivalBattleScreenTests
     }
 
     [Fact]
-    public void The_search_counts_from_nothing_to_a_hundred_and_then_offers_the_way_on()
+    public void The_search_counts_to_a_hundred_in_centred_rows_and_then_offers_the_way_on()
     {
         using var screens = new EventScreens();
         var battle = Joined(screens);
@@ -78,27 +78,18 @@ public sealed class SurvivalBattleScreenTests
         screens.StepSeconds(12);
         Assert.Equal("100/100", find.txtFoundPlayerCount.Text);
         Assert.True(find.btnContinue!.Owner.ActiveSelf);
-        find.OnContinue();
-        screens.Step(5);
-        Assert.True(Island().isShowed);
-        Assert.Equal("0/7", Island().txtLevel!.Text);
-    }
-
-    [Fact]
-    public void The_search_fills_each_row_from_its_middle_so_a_partial_row_stands_centred()
-    {
-        using var screens = new EventScreens();
-        var battle = Joined(screens);
-        var find = SurvivalBattleFindPopup.Instance!;
-        find.Show(battle.FakePlayerList);
-        screens.StepSeconds(12);
         var middle = find.playerHolder!.Position.X;
         float X(int face) => find.playerIcons[face].Owner.Position.X;
-        // The player's own face comes first, in the middle; one, three or five faces of a row balance about it.
+        // Each row fills from its middle seat outwards, so one, three or five faces of a row balance about the middle;
+        // the player's own face comes first.
         Assert.Equal(middle, X(0), 1f);
         Assert.Equal(middle, (X(0) + X(1) + X(2)) / 3, 1f);
         Assert.Equal(middle, (X(5) + X(6) + X(7)) / 3, 1f);
         Assert.Equal(middle, Enumerable.Range(10, 5).Average(X), 1f);
+        find.OnContinue();
+        screens.Step(5);
+        Assert.True(Island().isShowed);
+        Assert.Equal("0/7", Island().txtLevel!.Text);
     }
 
     [Fact]
