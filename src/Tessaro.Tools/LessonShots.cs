@@ -6,7 +6,7 @@ namespace Tessaro.Tools;
 /// <summary>
 /// A lesson as a player meets it once its skip button has come: the task lesson's second step over the tall task
 /// popup, with the skip in the speech box's corner, and a lesson still waiting for a target that never showed, with
-/// the skip at the bottom of the screen; the villa lesson's second step, over the villa its first step opened; and the
+/// the skip high in the middle, under the counters; the villa lesson's second step, over the villa its first step opened; and the
 /// booster lesson on the start popup, its lifted slot and its closing word with the tap line and the skip.
 /// </summary>
 public static class LessonShots

@@ -29,6 +29,9 @@ public sealed class BotPlayDecoration(CarDragHandler? dragInHandler, CarDragHand
             tutorials.SkipTutorial();
         // A step's opening camera move or lift runs before the step itself is current.
         yield return Wait.Until(static () => !IsDecorating() || CarDecorManager.Instance?.currentAction is not null);
+        // A step that teaches starts its lesson as it becomes current.
+        if (TutorialManager.Instance is { IsShowing: true } lesson)
+            lesson.SkipTutorial();
         switch (CarDecorManager.Instance?.currentAction)
         {
             case CarRemoveAction:
