@@ -76,7 +76,10 @@ public static class TutorialSteps
                     Tap(TutUI.MyHomeMenuBtn, "The villa is yours to furnish!", Low),
                     Tap(TutUI.VisitHomeBtn, "Step inside and have a look.", Middle)
                 ),
-                Tutorial(TutID.CarRemoveIntro, Tap(TutUI.DragUI, "Hold to undo the screw, then swipe the part off.", High)),
+                Tutorial(
+                    TutID.CarRemoveIntro,
+                    Tap(TutUI.DragUI, "Hold to undo the screw, then swipe the part off.", High)
+                ),
                 Tutorial(TutID.CarInstallIntro, Tap(TutUI.DragUI, "Swipe to fit the new part.", High)),
                 Tutorial(
                     TutID.CarPaintIntro,
