@@ -35,7 +35,7 @@ public sealed class CarLessonTests
                 TutorialManager.CheckTutorialDone(TutID.CarPaintIntro);
             }
         );
-        Do(driver, () => CarDecorManager.Instance!.StartAction(id, CarDecorManager.DecorType.Normal));
+        CarStepTests.Start(driver, id);
         driver.WaitUntil(
             () =>
                 In(
