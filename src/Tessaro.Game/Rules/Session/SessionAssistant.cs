@@ -45,6 +45,8 @@ public sealed class SessionAssistant : Singleton<SessionAssistant>
             if (SessionInfo.current is { } session)
                 session.isPlaying = false;
         });
+        // A background search reads the board's slots and links: it ends before they are torn down.
+        Guard(() => SessionInfo.current?.rule?.StopBackgroundWork());
         Guard(ILiveContent.KillEverything);
         Guard(StopAllRoutines);
         Guard(() => SafeInvokeUtil.SafeInvoke(Project.onLevelEnd));

@@ -58,15 +58,15 @@ public partial class MatchThreeSwapRule : IPlayOutRule
     }
 
     /// <summary>A level left mid-search stops the search and the booster simulation, waits for both and drops what they made.</summary>
-    protected override void OnSessionEnded() => CancelBackgroundWork();
+    protected override void OnSessionEnded() => StopBackgroundWork();
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        CancelBackgroundWork();
+        StopBackgroundWork();
     }
 
-    private void CancelBackgroundWork()
+    public override void StopBackgroundWork()
     {
         smartPlayOut?.CancelSearch();
         BSManager.StopAndDiscard();
