@@ -144,6 +144,9 @@ public abstract partial class LevelRule
     /// </summary>
     public virtual void StopBackgroundWork() { }
 
+    /// <summary>The board is gone: the rule hands back the pooled records its level grew or that still point into it.</summary>
+    public virtual void ReleaseLevelRecords() { }
+
     /// <summary>The three stages of one mode; a stage that throws is reported and play goes on.</summary>
     public IEnumerator SessionPipeline(PlayingMode playingMode)
     {

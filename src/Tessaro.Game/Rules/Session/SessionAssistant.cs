@@ -48,6 +48,7 @@ public sealed class SessionAssistant : Singleton<SessionAssistant>
         // A background search reads the board's slots and links: it ends before they are torn down.
         Guard(() => SessionInfo.current?.rule?.StopBackgroundWork());
         Guard(ILiveContent.KillEverything);
+        Guard(() => SessionInfo.current?.rule?.ReleaseLevelRecords());
         Guard(StopAllRoutines);
         Guard(() => SafeInvokeUtil.SafeInvoke(Project.onLevelEnd));
     }

@@ -71,4 +71,14 @@ public partial class MatchThreeSwapRule : IPlayOutRule
         smartPlayOut?.CancelSearch();
         BSManager.StopAndDiscard();
     }
+
+    /// <summary>
+    /// The generator's pools shrink back to their first size and the match records forget the board, so the home does
+    /// not keep the last level's largest search and, through the records, its slots until the next level starts.
+    /// </summary>
+    public override void ReleaseLevelRecords()
+    {
+        MatchThreeSwapSmartGenerator.Trim();
+        Solution.Init();
+    }
 }
