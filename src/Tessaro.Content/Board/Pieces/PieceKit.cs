@@ -68,6 +68,7 @@ public static class PieceKit
         AddClips(root, content, baseContent, look.Count);
         baseContent?.UpdateDestroyLayerReward();
         baseContent?.ValidatePoint();
+        content.UpdateDestroyLayerReward();
         content.ValidatePoint();
         return PieceFlags.MarkSlotContent(content);
     }

@@ -84,7 +84,9 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
     public Side _direction = Side.Top;
     public ItemID spreadItemID;
     public bool smartBooster;
-    public int score;
+
+    /// <summary>The factor of the layer reward; a group root that takes its group's hits sets it to 0.</summary>
+    public int score = 1;
     public bool hasSlot;
     public Slot? _slot;
     public readonly Event OnChangedSlotEvent = new();

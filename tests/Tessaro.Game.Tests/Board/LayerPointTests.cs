@@ -1,0 +1,55 @@
+using Tessaro.Content.Board;
+using Tessaro.Content.Board.Pieces;
+
+namespace Tessaro.Game.Tests.Board;
+
+/// <summary>What a content without a component is worth to the flyers and the bots, from its own hit kinds.</summary>
+public class LayerPointTests
+{
+    [Theory]
+    [InlineData(true, false, false, false, false, 20)]
+    [InlineData(true, true, false, false, false, 10)]
+    [InlineData(false, false, true, false, false, 11)]
+    [InlineData(false, false, false, true, false, 10)]
+    [InlineData(false, false, false, false, true, 10)]
+    [InlineData(false, false, false, false, false, 0)]
+    public void TheFirstHitKindThatAppliesSetsTheReward(
+        bool bomb,
+        bool near,
+        bool nearColor,
+        bool atPos,
+        bool ingredient,
+        int reward
+    )
+    {
+        var block = new TestPieces.TestBlock
+        {
+            _hitByBomb = bomb,
+            _hitByNearMatch = near,
+            _hitByNearMatchColor = nearColor,
+            _hitByMatchAtPos = atPos,
+            ingredient = ingredient,
+            score = 1,
+            layerCount = 3,
+        };
+
+        block.UpdateDestroyLayerReward();
+        block.ValidatePoint();
+
+        Assert.Equal(reward, block.destroyLayerReward);
+        Assert.Equal(reward == 0 ? [] : new[] { reward + 95, reward + 90, reward + 85 }, block.pointLayers);
+    }
+
+    [Fact]
+    public void CatalogueTemplatesAreWorthTheirLayers()
+    {
+        using var board = new BoardFixture("#");
+        // Pieces built without a component take their reward from their own hit kinds.
+        Assert.Equal([105], GroupTemplates.CupShelfItem.Main.pointLayers);
+        Assert.NotEmpty(BlockerTemplates.Soil.Main.pointLayers);
+        Assert.NotEmpty(JamJarTemplates.JamJar.Main.pointLayers);
+        Assert.Equal([105], PieceTemplates.Apple.Main.pointLayers);
+        // A piece with a component is worth its component's reward times its own score, one by default.
+        Assert.Equal([105, 100], PieceTemplates.WoodBox.Main.pointLayers);
+    }
+}
