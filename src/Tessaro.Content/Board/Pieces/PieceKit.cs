@@ -140,7 +140,6 @@ public static class PieceKit
         cover.isStopFallingModifier = true;
         cover.isBlockFallingModifier = blocksFalling;
         cover.modifierOrder = order;
-        cover.destroyOrder = order;
         return cover;
     }
 

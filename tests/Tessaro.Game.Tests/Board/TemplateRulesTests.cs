@@ -3,8 +3,8 @@ using Tessaro.Content.Board.Pieces;
 
 namespace Tessaro.Game.Tests.Board;
 
-/// <summary>What a content without a component is worth to the flyers and the bots, from its own hit kinds.</summary>
-public class LayerPointTests
+/// <summary>What templates derive from their flags: layer points for the flyers and bots, and the order of hits in a slot.</summary>
+public class TemplateRulesTests
 {
     [Theory]
     [InlineData(true, false, false, false, false, 20)]
@@ -51,5 +51,21 @@ public class LayerPointTests
         Assert.Equal([105], PieceTemplates.Apple.Main.pointLayers);
         // A piece with a component is worth its component's reward times its own score, one by default.
         Assert.Equal([105, 100], PieceTemplates.WoodBox.Main.pointLayers);
+    }
+
+    [Fact]
+    public void CoversStandAboveTheChipAndFloorPiecesUnderIt()
+    {
+        using var board = new BoardFixture("#");
+        var jelly = PieceTemplates.Jelly.Main;
+        Assert.True(CoverTemplates.Chain.Main.destroyOrder > 0);
+        Assert.True(jelly.destroyOrder < 0);
+
+        // Jelly laid after the chip must not become the slot's top content: the chip stays what a shot aims at.
+        var chip = TestPieces.Chip(board[0, 0]);
+        var floor = new TestPieces.TestFloor { destroyOrder = jelly.destroyOrder };
+        new Tessaro.Engine.Scenes.SceneObject("Floor").AddComponent(floor);
+        board[0, 0].AddContent(floor);
+        Assert.Same(chip, board[0, 0].GetTopContent());
     }
 }
