@@ -13,10 +13,20 @@ public static class PieceFlags
     {
         content.isQuery = true;
         content.isSlotContent = true;
-        if (!content.queryIds.Contains(QueryID.ISlotContent))
-            content.queryIds.Add(QueryID.ISlotContent);
+        Join(content, QueryID.ISlotContent);
+        // The chip and bomb lists are what the bots and the difficulty control count the board's specials by.
+        if (content.isChip)
+            Join(content, QueryID.IChip);
+        if (content.isBomb)
+            Join(content, QueryID.IBomb);
         content.destroyOrder = DestroyOrder(content);
         return content;
+    }
+
+    private static void Join(ISlotContent content, QueryID query)
+    {
+        if (!content.queryIds.Contains(query))
+            content.queryIds.Add(query);
     }
 
     // A cover takes its slot's hits before the chip and the block; any other modifier lies under them and is never

@@ -68,4 +68,17 @@ public class TemplateRulesTests
         board[0, 0].AddContent(floor);
         Assert.Same(chip, board[0, 0].GetTopContent());
     }
+
+    [Fact]
+    public void ChipsAndSpecialsJoinTheListsTheBoardCountsThemBy()
+    {
+        using var board = new BoardFixture("#");
+        // The bots and the difficulty control count the specials on the board by the bomb list.
+        Assert.Equal(
+            [QueryID.ISlotContent, QueryID.IChip, QueryID.IBomb],
+            Tessaro.Content.Board.Specials.SpecialTemplates.Rocket().Main.queryIds
+        );
+        Assert.Equal([QueryID.ISlotContent, QueryID.IChip], ChipTemplates.SimpleChip.Main.queryIds);
+        Assert.Equal([QueryID.ISlotContent], PieceTemplates.WoodBox.Main.queryIds);
+    }
 }
