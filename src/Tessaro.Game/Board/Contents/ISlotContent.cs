@@ -85,7 +85,7 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
     public ItemID spreadItemID;
     public bool smartBooster;
 
-    /// <summary>The factor of the layer reward; a group root that takes its group's hits sets it to 0.</summary>
+    /// <summary>The factor of the layer reward, 1 on every template: without it no content is worth any points.</summary>
     public int score = 1;
     public bool hasSlot;
     public Slot? _slot;
