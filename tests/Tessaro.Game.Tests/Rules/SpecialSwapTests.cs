@@ -1,5 +1,6 @@
 using Tessaro.Engine;
 using Tessaro.Game.Tests.Playable;
+using Tessaro.Generator;
 using Tessaro.Home;
 using Tessaro.Pieces.Specials;
 
@@ -15,17 +16,8 @@ public sealed class SpecialSwapTests() : LevelWorldTest(5)
     public void TheNewSpecialIsSparedTheBlastOfTheSpecialItWasSwappedWith()
     {
         using var scope = world.Enter();
-        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
-        SceneLoader.LoadLevel(1);
-        StepUntil(() => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true });
-        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
-        PaintWithoutMatches();
-        var (rocketCell, chipCell) = (Slot.allActive[int2.Get(3, 3)]!, Slot.allActive[int2.Get(4, 3)]!);
-        LevelWorld.PlaceSpecial(rocketCell, ItemID.CrossGrayBomb);
+        var (rule, rocketCell, chipCell) = RocketBesideARedColumn();
         var fired = (CrossGrayBomb)rocketCell.chip!;
-        // Red above and below the rocket: the red chip swapped into its cell makes a column of four.
-        foreach (var cell in new[] { int2.Get(3, 1), int2.Get(3, 2), int2.Get(3, 4), int2.Get(4, 3) })
-            Slot.allActive[cell]!.chip!.Repaint(ItemColor.Red);
         ISlotContent? made = null;
         List<HitContext>? blast = null;
         Project.onCreateNewBooster.AddListener(special =>
@@ -45,6 +37,38 @@ public sealed class SpecialSwapTests() : LevelWorldTest(5)
             context => Assert.True(HitContext.Contain(made!.hittedContext, made.hittedContextCount, context))
         );
         Assert.Empty(world.Errors.Recent);
+    }
+
+    [Fact]
+    public void ASwapThatFiresASpecialLeavesTheGeneratorsRunningWhileAPlanWaits()
+    {
+        using var scope = world.Enter();
+        var (rule, rocketCell, chipCell) = RocketBesideARedColumn();
+        MatchThreeSwapSmartGenerator.AddTask(new SmartGeneratorTask { type = SmartGeneratorTaskType.SomeFreeMatches });
+
+        var moves = SessionInfo.current!.GetMovesCount();
+
+        rule.AddRoutine(rule.SwapByPlayerRoutine(chipCell, rocketCell));
+        StepUntil(() => !rule.swaping);
+
+        Assert.Equal(moves - 1, SessionInfo.current.GetMovesCount());
+        Assert.False(SlotGenerator.stopGenerate);
+        Assert.Empty(world.Errors.Recent);
+    }
+
+    // Level 1 in a chequer of two colours, a flat rocket at (3, 3) and red above, below and to its right: the red
+    // chip swapped into the rocket's cell makes a column of four, and the rocket goes off beside it.
+    private (MatchThreeSwapRule rule, Slot rocketCell, Slot chipCell) RocketBesideARedColumn()
+    {
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(1), 1);
+        SceneLoader.LoadLevel(1);
+        StepUntil(() => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true });
+        PaintWithoutMatches();
+        var (rocketCell, chipCell) = (Slot.allActive[int2.Get(3, 3)]!, Slot.allActive[int2.Get(4, 3)]!);
+        LevelWorld.PlaceSpecial(rocketCell, ItemID.CrossGrayBomb);
+        foreach (var cell in new[] { int2.Get(3, 1), int2.Get(3, 2), int2.Get(3, 4), int2.Get(4, 3) })
+            Slot.allActive[cell]!.chip!.Repaint(ItemColor.Red);
+        return ((MatchThreeSwapRule)SessionInfo.current!.rule!, rocketCell, chipCell);
     }
 
     // Green and blue in a chequer: no line of three and no square anywhere.

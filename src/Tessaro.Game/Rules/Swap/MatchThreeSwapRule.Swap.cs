@@ -229,7 +229,7 @@ public partial class MatchThreeSwapRule
         SafeInvokeUtil.SafeInvoke(Project.onSwapSuccess);
         SessionInfo.current?.BurnMove(true);
         // A plan about to be searched bakes the cells a plain swap empties; random refills would take them first.
-        if (Generator.MatchThreeSwapSmartGenerator.HasTask())
+        if (stopGenerators && Generator.MatchThreeSwapSmartGenerator.HasTask())
             SlotGenerator.stopGenerate = true;
         matchPreviousMoveCount = 0;
         MatchSolutions(solutions, mode != PlayingMode.SmartGenerator, ignoreBombContext, true);
