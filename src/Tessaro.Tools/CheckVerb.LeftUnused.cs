@@ -75,8 +75,6 @@ public static partial class CheckVerb
         ["Tessaro.Ui.NotifierSequence"] = OwnDots,
         ["Tessaro.Ui.TabButton"] = SpriteTabs,
         ["Tessaro.Ui.TabGroup"] = SpriteTabs,
-        ["Tessaro.Home.BoosterInfo"] =
-            "an anchor without behaviour; the home shows no booster counter, so booster prizes end where they appear",
         ["Tessaro.Home.PiggyBankClaimPopup"] =
             "it has a popup number and its clips, but no part of the game opens it; the piggy bank pays in its own popup",
         ["Tessaro.Home.QvSettingPopup"] = "a framework popup with no behaviour of its own; the settings popup serves",

@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Home;
 using Tessaro.Player;
+using Tessaro.Ui;
 
 namespace Tessaro.Tools;
 
@@ -16,6 +17,7 @@ public static class HomeShots
     public const string Cover = "loading-cover";
     public const string Events = "home-events";
     public const string Locked = "home-locked";
+    public const string BoosterFlight = "home-booster-flight";
 
     // Within ten levels of the car race, the cup, the war, the battle and the season pass: their icons show locked.
     private const int LockedLevel = 27;
@@ -25,6 +27,9 @@ public static class HomeShots
 
     private const int FrameLimit = 1200;
 
+    // Some two thirds of a prize's one-second flight.
+    private const int FlightFrames = 40;
+
     // The welcome dialogue fades each line in over a second.
     private const int FadeFrames = 75;
 
@@ -32,7 +37,7 @@ public static class HomeShots
     /// The shots, in the order they are taken when none is named: the welcome needs a player who is new, and the locked
     /// icons a player who has not yet come far enough to open the events.
     /// </summary>
-    public static readonly string[] Names = [Welcome, Home, Locked, Events, Loading, Cover];
+    public static readonly string[] Names = [Welcome, Home, Locked, Events, BoosterFlight, Loading, Cover];
 
     /// <summary>The scenes these shots stand for; a bare load of them would skip the loader.</summary>
     public static readonly string[] Scenes =
@@ -55,6 +60,7 @@ public static class HomeShots
             Welcome => OpenHome(tool, tutorialDone: false) && Settle(tool, WelcomeShown) && Hold(tool, FadeFrames),
             Events => OpenEventsHome(tool) && Hold(tool, FadeFrames * 4) && ClearHomeSteps(tool),
             Locked => OpenLockedHome(tool) && Hold(tool, FadeFrames * 4) && ClearHomeSteps(tool) && TapLock(tool),
+            BoosterFlight => OpenHome(tool, tutorialDone: true) && ClearHomeSteps(tool) && FlyBoosters(tool),
             Loading => LoadingScene(tool),
             Cover => ChangeCover(tool),
             _ => false,
@@ -120,6 +126,25 @@ public static class HomeShots
         Ui.PopupManager.Instance?.CloseAllPopup(false);
         HomeManager.Instance?.PlayHomeInAnimation();
         return Hold(tool, FadeFrames * 2);
+    }
+
+    // Boosters won on the home, tapped to claim and caught half-way to the play button.
+    private static bool FlyBoosters(ToolWorld tool)
+    {
+        if (SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is not { } spawner)
+            return false;
+        spawner.SpawnPrizes(
+            [
+                new PrizeData(PrizeID.HammerBooster, 2),
+                new PrizeData(PrizeID._1HourRocket, 1),
+                new PrizeData(PrizeID.DrillBooster, 1),
+            ],
+            null
+        );
+        if (!Settle(tool, () => spawner.ClaimReady))
+            return false;
+        spawner.OnContinueClick();
+        return Hold(tool, FlightFrames);
     }
 
     private static bool WelcomeShown() => WelcomePopup.IsShowing() && WelcomePopup.Instance!.isShowed;

@@ -20,13 +20,14 @@ public static class HomeBottomBar
         bottom.AnchorMax = new Vector2(1, 0);
         bottom.Pivot = new Vector2(0.5f, 0);
         bottom.AnchoredPosition = Vector2.Zero;
-        PlayButton(bottom.Owner);
+        PlayButton(bottom.Owner, home);
         TaskButton(bottom.Owner, home);
         Tabs(bottom.Owner, home);
         return bottom;
     }
 
-    private static void PlayButton(SceneObject bottom)
+    // Boosters and other items won on the home fly into the play button, where they are spent, and it pulses as each lands.
+    private static void PlayButton(SceneObject bottom, HomeManager home)
     {
         var button = Kit.Kit.Button(bottom, "Level 1", Tone.Go, new Vector2(600, 200));
         button.Owner.Name = "PlayButton";
@@ -34,6 +35,8 @@ public static class HomeBottomBar
         var caption = button.Owner.Find("Caption")!.GetComponent<Label>()!;
         caption.FontSize = 78f;
         button.Owner.AddComponent(new HomePlayButton { button = button, levelLabel = caption });
+        var landing = Kit.Kit.Node(button.Owner, "BoosterTarget").Stretch();
+        home.boosterInfo = button.Owner.AddComponent(new BoosterInfo { boosterSpawnTarget = landing.Owner });
     }
 
     private static void TaskButton(SceneObject bottom, HomeManager home)

@@ -198,6 +198,36 @@ public sealed class HomeFlowTests
         Assert.InRange(waited, CarDecorAutoShowSeqAction.DelaySeconds, CarDecorAutoShowSeqAction.DelaySeconds + 0.5);
     }
 
+    [Fact]
+    public void ABoosterWonOnTheHomeFliesIntoThePlayButton()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var target = HomeRewardTargets.Current!.boosterTarget!;
+        Assert.Same(driver.Find("PlayButton"), target.Parent);
+        var spawner = SpawnerManager.Instance!.GetSpawnerInstance<PrizeSpawner>()!;
+        spawner.SpawnPrizes([new PrizeData(PrizeID.HammerBooster, 2)], null);
+        driver.WaitUntil(() => spawner.ClaimReady, "the prize in place");
+        var prize = spawner.spawnedObjects.Single();
+        var shownAt = prize.Position;
+        spawner.OnContinueClick();
+        var last = shownAt;
+        driver.WaitUntil(
+            () =>
+            {
+                if (!prize.IsAlive())
+                    return true;
+                last = prize.Position;
+                return false;
+            },
+            "the prize landed"
+        );
+        Assert.True(
+            System.Numerics.Vector3.Distance(last, target.Position)
+                < System.Numerics.Vector3.Distance(shownAt, target.Position) / 10
+        );
+    }
+
     private static bool ComingSoonShown() =>
         Engine
             .World.Current.Scenes.FindAll<TextPopup>()
@@ -227,6 +257,24 @@ public sealed class HomeFlowTests
         driver.Step(30);
         Assert.Equal(1, closes);
         Assert.Equal(0, PopupManager.Instance.CurrentPopupNumber);
+    }
+
+    [Fact]
+    public void TheBackKeyFromTheCarGalleryLeadsHomeThroughTheSceneLoader()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var loader = SceneLoader.Instance!;
+        loader.LoadScene(SceneName.MyCarScene);
+        driver.WaitUntil(() => SceneLoader.IsMyCarScene, "the car gallery", 1800);
+        var changes = new List<SceneName>();
+        loader.OnSceneChange.AddListener(changes.Add);
+
+        driver.Press(Key.Back);
+        WaitHome(driver);
+        Assert.Equal([SceneName.MenuScene], changes);
+        Assert.True(SceneLoader.IsMenuScene);
+        Assert.Equal(SceneName.MyCarScene, loader.prevScene);
     }
 
     [Fact]

@@ -29,8 +29,20 @@ public sealed class QvSceneManager : Singleton<QvSceneManager>
     public IEnumerator<object?> IDelayLoadScene(string sceneName, float delay)
     {
         yield return Wait.ForSeconds(delay);
-        World.Scenes.LoadAsync(sceneName, LoadMode.Single);
+        // A scene of the loader's table goes through the loader: loaded past it, the loader would go on naming the
+        // scene left as the current one, and the new scene would start without the change's events.
+        if (SceneLoader.Instance is { } loader && LoaderScene(loader, sceneName) is { } scene)
+            loader.LoadScene(scene);
+        else
+            World.Scenes.LoadAsync(sceneName, LoadMode.Single);
     }
+
+    private static SceneName? LoaderScene(SceneLoader loader, string sceneName) =>
+        Enum.TryParse<SceneName>(sceneName, out var scene)
+        && scene.ToString() == sceneName
+        && loader.sceneRef.ContainsKey(scene)
+            ? scene
+            : null;
 
     public void RegiserLoadBackSceneNoLoading(string sceneName) => backScenceNoLoading = sceneName;
 
