@@ -6,10 +6,11 @@ namespace Tessaro.Tools;
 /// <summary>
 /// A lesson as a player meets it once its skip button has come: the task lesson's second step over the tall task
 /// popup, with the skip in the speech box's corner, and a lesson still waiting for a target that never showed, with
-/// the skip at the bottom of the screen; the villa lesson's second step, over the villa its first step opened; and the
-/// booster lesson on the start popup, its lifted slot and its closing word with the tap line and the skip.
+/// the skip high in the middle, under the counters; the villa lesson's second step, over the villa its first step opened; and the
+/// booster lesson on the start popup, its lifted slot and its closing word with the tap line and the skip; and the
+/// car lessons over the steps that carry them.
 /// </summary>
-public static class LessonShots
+public static partial class LessonShots
 {
     public const string Tasks = "lesson-tasks";
     public const string Waiting = "lesson-waiting";
@@ -19,16 +20,21 @@ public static class LessonShots
 
     public static readonly string[] Names = [Tasks, Waiting, Villa, Boosters, BoostersSay];
 
+    /// <summary>The car lessons, taken last: they leave the coupe as the current car.</summary>
+    public static IEnumerable<string> CarNames => CarLessons.Keys;
+
     // The speech box's clip and the skip button's own pop.
     private const int SettleFrames = 30;
     private const int LessonLevel = 3;
     private const int BoosterLevel = 10;
 
-    public static bool Handles(string name) => Names.Contains(name);
+    public static bool Handles(string name) => Names.Contains(name) || CarLessons.ContainsKey(name);
 
     public static bool Prepare(ToolWorld tool, string name)
     {
         using var scope = tool.Host.World.Enter();
+        if (CarLessons.TryGetValue(name, out var carLesson))
+            return CarLesson(tool, carLesson);
         // The lessons come on the first car; steps left from earlier pictures (event openings) go first.
         var boosters = name is Boosters or BoostersSay;
         Player.PlayerStatus.Instance.SetLevel(boosters ? BoosterLevel : LessonLevel);

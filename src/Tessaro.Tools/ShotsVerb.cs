@@ -105,6 +105,7 @@ public static class ShotsVerb
                     .. Content.Racing.RacingShots.Names,
                     .. VillaShots.Names,
                     .. TestersShots.Names,
+                    .. LessonShots.CarNames,
                 ];
         var failures = 0;
         foreach (var name in wanted)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
+using Tessaro.Tutorials;
 using static Tessaro.Content.Cars.DecalKit;
 using static Tessaro.Content.Cars.StepKit;
 
@@ -61,11 +62,18 @@ public static partial class CoupeModel
             34f
         );
         parts.Hubcaps.focusCam.SetActive(false);
+        // The first car's parts come and go by themselves, so the lessons on holding and swiping wait for these.
         var byHand = Remove(parts.Hubcaps);
         byHand.useEvent = true;
+        byHand.tutID = TutID.CarRemoveIntro;
         steps.AddOnLift(
             byHand,
-            new CarInstallAction { installCarParts = [parts.Hubcaps], useEvent = true },
+            new CarInstallAction
+            {
+                installCarParts = [parts.Hubcaps],
+                useEvent = true,
+                tutID = TutID.CarInstallIntro,
+            },
             SideEye,
             SideLook
         );

@@ -4,6 +4,7 @@ using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
+using Tessaro.Tutorials;
 
 namespace Tessaro.Content.Cars;
 
@@ -27,7 +28,6 @@ public static class StepKit
         return step;
     }
 
-    /// <summary>The lift raising or lowering the car, between the player's steps and unseen in the list.</summary>
     /// <summary>Worn parts swept away and their new versions swept in, in one step.</summary>
     public static CarOneTimeAction ReplaceNew(params CarPart[] parts) =>
         new() { replacePart = true, carParts = [.. parts] };
@@ -39,13 +39,17 @@ public static class StepKit
     /// <summary>The cracked panes knocked out, a little after the camera arrives.</summary>
     public static CarBreakGlassAction BreakGlass(CarPart glass) => new() { glassParts = [glass], delayTime = 1.2f };
 
-    /// <summary>One of a part's shapes chosen, "none" among them; raised on the lift when it sits low.</summary>
+    /// <summary>
+    /// One of a part's shapes chosen, "none" among them; raised on the lift when it sits low. It is each car's first
+    /// choice, so it carries the lesson on picking, which shows on the first car only.
+    /// </summary>
     public static CarMeshChooseAction Choose(CarPart part, bool needLift = false) =>
         new()
         {
             carParts = [part],
             hasOptionNone = true,
             needLift = needLift,
+            tutID = TutID.CarChooseIntro,
         };
 
     /// <summary>New parts put on, by hand or by themselves as the step says.</summary>
@@ -59,6 +63,7 @@ public static class StepKit
         return step;
     }
 
+    /// <summary>The lift raising or lowering the car, between the player's steps and unseen in the list.</summary>
     public static CarOneTimeAction Lift(LiftAnimType type) =>
         new()
         {

@@ -22,11 +22,12 @@ public static class TutorialSteps
         {
             dataList =
             [
+                // Above the slots, over the popup's title: below them stand the toolbox bar and Play, and the popup
+                // drops lower still when event cards show above it.
                 Tutorial(
                     TutID.BoosterIntro,
-                    Tap(TutUI.BoosterSlot, "Boosters give you a head start. Pick one before you play!", Low),
-                    // Below the slots, so the booster just picked stays in sight.
-                    Say("Picked boosters wait on the board when the level begins.", Low)
+                    Tap(TutUI.BoosterSlot, "Boosters give you a head start. Pick one before you play!", High),
+                    Say("Picked boosters wait on the board when the level begins.", High)
                 ),
                 Tutorial(
                     TutID.DecorIntro,
@@ -75,8 +76,11 @@ public static class TutorialSteps
                     Tap(TutUI.MyHomeMenuBtn, "The villa is yours to furnish!", Low),
                     Tap(TutUI.VisitHomeBtn, "Step inside and have a look.", Middle)
                 ),
-                Tutorial(TutID.CarRemoveIntro, Tap(TutUI.DragUI, "Hold the part to take it off.", High)),
-                Tutorial(TutID.CarInstallIntro, Tap(TutUI.DragUI, "Hold to fit the new part.", High)),
+                Tutorial(
+                    TutID.CarRemoveIntro,
+                    Tap(TutUI.DragUI, "Hold to undo the screw, then swipe the part off.", High)
+                ),
+                Tutorial(TutID.CarInstallIntro, Tap(TutUI.DragUI, "Swipe to fit the new part.", High)),
                 Tutorial(
                     TutID.CarPaintIntro,
                     Say("Time for fresh paint!"),

@@ -120,7 +120,7 @@ public sealed class CarRestorationRunTests
     private static bool TasksOpen() => DesignTaskPopup.IsShowing() && DesignTaskPopup.Instance is { isShowed: true };
 
     // The step plays until its record is done and nothing is current; whatever it asks for meanwhile is answered.
-    private static void Work(GameDriver driver, CarActionID id)
+    internal static void Work(GameDriver driver, CarActionID id)
     {
         for (var frame = 0; frame < StepFrames; frame++)
         {

@@ -26,6 +26,8 @@ public sealed class CarStepTests
                 if (at > 0)
                     CarDataManager.Instance.CurrentCarData.Item(order[at - 1]).Finished = true;
                 PlayerStatus.Instance.Star = Stars;
+                // A player past the first car's choice lesson, which would hold the popup under its dim.
+                Tessaro.Tutorials.TutorialManager.CheckTutorialDone(Tessaro.Tutorials.TutID.CarChooseIntro);
             }
         );
 

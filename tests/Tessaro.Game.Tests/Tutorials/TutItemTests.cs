@@ -69,6 +69,28 @@ public sealed class TutItemTests
         Assert.Equal(before, slots.Select(slot => slot.ScreenRect));
     }
 
+    [Fact]
+    public void A_turned_target_lifted_over_the_dim_keeps_its_own_size_turn_and_centre()
+    {
+        using var game = new ServiceWorld();
+        var manager = TutorialLayer.Create(Lesson(TutUI.DragUI));
+        var home = new SceneObject("Home");
+        Content.Kit.Kit.Screen(home);
+        var track = Content.Kit.Kit.Node(home, "Track", new System.Numerics.Vector2(560, 90));
+        track.AnchoredPosition = new System.Numerics.Vector2(120, -200);
+        track.Owner.LocalAngle = -60f;
+        track.Owner.AddComponent(new TutItem { tutUI = TutUI.DragUI, needReparent = true });
+        game.Run(0.2);
+        var centre = track.ScreenRect.Center;
+
+        manager.ShowTut(TutID.BoosterIntro, null);
+        game.Run(0.5);
+        Assert.Equal(manager.blockRaycast.Owner, track.Owner.Parent);
+        Assert.Equal(new System.Numerics.Vector2(560, 90), track.Rect.Size);
+        Assert.Equal(-60f, track.Owner.LocalAngle, 0.01f);
+        Assert.True(System.Numerics.Vector2.Distance(centre, track.ScreenRect.Center) < 1f);
+    }
+
     static TutData Lesson(TutUI target) =>
         new()
         {

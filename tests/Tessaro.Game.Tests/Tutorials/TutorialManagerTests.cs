@@ -67,7 +67,7 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
-    public void The_skip_button_stands_in_the_speech_box_and_without_one_at_the_bottom_clear_of_the_corners()
+    public void The_skip_button_stands_in_the_speech_box_and_without_one_high_in_the_middle_under_the_counters()
     {
         using var game = new ServiceWorld();
         var manager = Layer(
@@ -93,7 +93,9 @@ public sealed class TutorialManagerTests
         Assert.False(manager.dialogRect.Owner.ActiveSelf);
         skip = manager.skipButton.Owner.GetComponent<UiRect>()!.ScreenRect;
         var view = manager.canvas!.Owner.GetComponent<UiRect>()!.ScreenRect;
-        Assert.True(skip.YMax < view.Height / 4, $"skip {skip} not at the bottom of {view}");
+        // Clear of the home's tabs at the bottom and of its counter bar, the top ninth of the reference screen.
+        Assert.True(skip.Y > view.Height * 3 / 4, $"skip {skip} low on {view}");
+        Assert.True(skip.YMax < view.Height * 8 / 9, $"skip {skip} over the counters of {view}");
         Assert.True(skip.X > view.Width / 4 && skip.XMax < view.Width * 3 / 4, $"skip {skip} in a corner of {view}");
     }
 

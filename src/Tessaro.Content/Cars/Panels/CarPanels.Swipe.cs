@@ -4,6 +4,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Tutorials;
 using Tessaro.Ui;
 using KitParts = Tessaro.Content.Kit.Kit;
 
@@ -27,7 +28,7 @@ public static partial class CarPanels
             {
                 uiPanel = group,
                 swipeOutHandler = SwipeSlider(panel.Owner, SwipeOutName),
-                swipeInHandler = SwipeSlider(panel.Owner, SwipeInName),
+                swipeInHandler = FitLessonTarget(SwipeSlider(panel.Owner, SwipeInName)),
                 target = target.Rect,
                 fromTrans = new SceneObject("SwipeFrom", world),
                 toTrans = new SceneObject("SwipeTo", world),
@@ -35,6 +36,20 @@ public static partial class CarPanels
         );
         panel.Owner.SetActive(false);
         return swipe;
+    }
+
+    // The fit lesson ends on the first press on the track, which goes on to swipe the part in.
+    private static CarDragHandler FitLessonTarget(CarDragHandler slider)
+    {
+        slider.Owner.AddComponent(
+            new TutItem
+            {
+                tutUI = TutUI.DragUI,
+                clickable = false,
+                needReparent = true,
+            }
+        );
+        return slider;
     }
 
     private static CarDragHandler SwipeSlider(SceneObject parent, string name)

@@ -130,7 +130,8 @@ public static class DecorationPopupContent
         lockIcon.HitTarget = false;
         var lockText = KitParts.Title(lockIcon.Owner, "", new Vector2(TileSize, 50), 34);
         lockText.Rect.Place(new Vector2(0.5f, 0f), new Vector2(TileSize, 50), new Vector2(0, -56));
-        tile.Owner.AddComponent(new TutItem { tutUI = TutUI.CarChooseItem });
+        // Lifted over the lesson's dim, so the tap that ends the lesson picks the option too.
+        tile.Owner.AddComponent(new TutItem { tutUI = TutUI.CarChooseItem, needReparent = true });
         var cell = tile.Owner.AddComponent(
             new DecorationItem
             {

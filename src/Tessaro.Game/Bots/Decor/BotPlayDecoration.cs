@@ -29,6 +29,8 @@ public sealed class BotPlayDecoration(CarDragHandler? dragInHandler, CarDragHand
             tutorials.SkipTutorial();
         // A step's opening camera move or lift runs before the step itself is current.
         yield return Wait.Until(static () => !IsDecorating() || CarDecorManager.Instance?.currentAction is not null);
+        // A step that teaches starts its lesson once its camera has arrived, so lessons are skipped while it plays.
+        RoutineHandler.Instance.RunRoutine(SkippingLessons(), isSceneRoutine: true);
         switch (CarDecorManager.Instance?.currentAction)
         {
             case CarRemoveAction:
@@ -135,6 +137,16 @@ public sealed class BotPlayDecoration(CarDragHandler? dragInHandler, CarDragHand
     }
 
     private static void SkipPaintEvent() => CarEventManager.Instance?.paintEvent?.OnSkipClick();
+
+    private static IEnumerator<object?> SkippingLessons()
+    {
+        while (IsDecorating())
+        {
+            if (TutorialManager.Instance is { IsShowing: true } lesson)
+                lesson.SkipTutorial();
+            yield return Wait.Frame;
+        }
+    }
 
     private static bool IsDecorating() => CarDecorManager.Instance is { IsDecorating: true };
 

@@ -73,8 +73,10 @@ public sealed class CarDragHandler : Component
     private void OnPress(InputState input)
     {
         pressedHere = Owner.GetComponent<UiRect>() is { } rect && rect.ContainsView(input.PointerPosition);
-        if (pressedHere)
-            beginDragCallback?.Invoke();
+        if (!pressedHere)
+            return;
+        Owner.GetComponent<Tutorials.TutItem>()?.OnTutItemDown();
+        beginDragCallback?.Invoke();
     }
 
     private void OnDragging()

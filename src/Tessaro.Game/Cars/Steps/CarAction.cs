@@ -16,8 +16,8 @@ public class CarAction : Component
     public bool showHidden = true;
     public bool waitHidden;
 
-    /// <summary>The interface tutorial shown when the step starts, by its tutorial number; -1 for none.</summary>
-    public int tutID = -1;
+    /// <summary>The interface tutorial shown when the step starts.</summary>
+    public Tutorials.TutID tutID = Tutorials.TutID.None;
     public SceneObject? viewCam;
     public bool useEvent;
     public bool eventCamOverride;
@@ -41,9 +41,9 @@ public class CarAction : Component
 
     public virtual void CheckTutorial()
     {
-        if (tutID < 0)
+        if (tutID == Tutorials.TutID.None)
             return;
-        Tutorials.TutorialManager.Instance?.ShowTut((Tutorials.TutID)tutID, null);
+        Tutorials.TutorialManager.Instance?.ShowTut(tutID, null);
     }
 
     public virtual void StartAction()

@@ -87,7 +87,7 @@ public sealed class CarActionManager : Component
     {
         var found = carActions.FirstOrDefault(a => a.id == id) ?? unusedActions.FirstOrDefault(a => a.id == id);
         if (found is null)
-            ErrorLog($"No step with id {id}");
+            ErrorLog("Không tìm thấy action với id: " + id);
         return found;
     }
 
@@ -95,7 +95,7 @@ public sealed class CarActionManager : Component
     {
         var found = carActions.FirstOrDefault(a => a.Owner.Name == actionName);
         if (found is null)
-            ErrorLog($"No step named {actionName}");
+            ErrorLog("Không tìm thấy action tên: " + actionName);
         return found;
     }
 

@@ -48,12 +48,21 @@ public sealed partial class QvAnalytic
         record.startDisco = scene.startDisco;
     }
 
+    // The in-level monitors' counts, read while the level's scene still holds them.
+    static void CopySteering(gameplay_info record)
+    {
+        record.balancingPart = Difficulty.SteeringSummary.BalancingPart();
+        (record.swapTotal, record.swapPart) = Difficulty.SteeringSummary.SwapPart();
+        record.missedPart = Difficulty.SteeringSummary.MissedPart();
+    }
+
     static void SendGamePlayed(gameplay_info record)
     {
         // A record that was never closed with a result is never sent.
         if (record.result == GameResult.None)
             return;
         CopyLevelScreen(record);
+        CopySteering(record);
         var running = Difficulty.UserExpManager.GetRunningExp();
         record.makeEasyPlayReason = running.Running ? running.FullReasonID : "";
         var texts = GameplayTexts.Of(record);

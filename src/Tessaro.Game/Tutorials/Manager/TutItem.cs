@@ -164,14 +164,17 @@ public sealed class TutItem : FieldCleaner
         standIn = null;
     }
 
+    // A turned element (a swipe track laid along a part) covers more of the screen than its own size: it keeps its
+    // size and turn, and only its centre comes from where it stands on screen.
     static void KeepInPlace(UiRect rect, UiRect parent, Engine.Graphics.Rect place)
     {
         if (!parent.ViewToLocal(place.Min, out var min) || !parent.ViewToLocal(place.Max, out var max))
             return;
+        var size = rect.Rect.Size;
         var centre = new System.Numerics.Vector2(0.5f, 0.5f);
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = centre;
         rect.AnchoredPosition = (min + max) / 2 - parent.Rect.Center;
-        rect.SizeDelta = System.Numerics.Vector2.Abs(max - min);
+        rect.SizeDelta = rect.Owner.LocalAngle == 0f ? System.Numerics.Vector2.Abs(max - min) : size;
     }
 
     IEnumerator<object?> FollowHand(TutorialManager manager, bool showHand)

@@ -178,12 +178,12 @@ public sealed partial class TutorialManager
     }
 
     // The speech box is placed clear of what the lesson points at, so the skip button stands in its lower right corner
-    // while it shows. Without the box (a target that never came) it waits at the bottom middle of the screen, away
-    // from the corners where popups keep their close buttons.
+    // while it shows. Without the box (a target that never came) it waits high in the middle, just below the home's
+    // counter bar: the bottom holds the home's tabs, the corners the popups' close buttons and the event icons.
     const float SkipInset = 18f;
-    const float SkipRestRise = 40f;
+    const float SkipRestDrop = 240f;
     static readonly Vector2 Middle = new(0.5f, 0.5f);
-    static readonly Vector2 BottomMiddle = new(0.5f, 0f);
+    static readonly Vector2 TopMiddle = new(0.5f, 1f);
 
     void PlaceSkip()
     {
@@ -192,7 +192,7 @@ public sealed partial class TutorialManager
         var size = skip.SizeDelta;
         if (dialogRect is not { } box || !box.Owner.ActiveSelf)
         {
-            skip.Place(BottomMiddle, size, new Vector2(0, SkipRestRise));
+            skip.Place(TopMiddle, size, new Vector2(0, -SkipRestDrop));
             return;
         }
         var corner = box.AnchoredPosition + new Vector2(box.SizeDelta.X, -box.SizeDelta.Y) / 2;

@@ -1,0 +1,57 @@
+using Tessaro.Board;
+using Tessaro.Cars;
+using Tessaro.Engine.Testing;
+using Tessaro.Game.Tests.Hosting;
+using Tessaro.Tutorials;
+using static Tessaro.Game.Tests.Cars.CarScreenDriver;
+
+namespace Tessaro.Game.Tests.Cars;
+
+/// <summary>
+/// The steps that teach: the first car's shape choice, and the coupe's hubcaps, the first parts taken off and put on
+/// by hand. Each lesson points at what the player works, lets the work through and is done with the step.
+/// </summary>
+public sealed class CarLessonTests
+{
+    [Theory]
+    [InlineData(ItemID.Car_1, CarActionID.Spoiler_Choose, TutID.CarChooseIntro, TutUI.CarChooseItem)]
+    [InlineData(ItemID.Car_3, CarActionID.Hubcap_Out, TutID.CarRemoveIntro, TutUI.DragUI)]
+    [InlineData(ItemID.Car_3, CarActionID.Hubcap_In, TutID.CarInstallIntro, TutUI.DragUI)]
+    public void AStepCarryingALessonShowsItOnWhatThePlayerWorksAndStillPlaysThrough(
+        ItemID car,
+        CarActionID id,
+        TutID lesson,
+        TutUI target
+    )
+    {
+        using var driver = Open(
+            BootFixture.FreshFolder(),
+            () =>
+            {
+                var progress = CarDataManager.Instance;
+                progress.Item(car).Unlocked = true;
+                progress.CurrentCar = car;
+                PlayerStatus.Instance.Star = 400;
+                TutorialManager.CheckTutorialDone(TutID.CarPaintIntro);
+            }
+        );
+        CarStepTests.Start(driver, id);
+        driver.WaitUntil(
+            () =>
+                In(
+                    driver,
+                    () =>
+                        TutorialManager.Instance is { IsShowing: true, transitioning: false } lessons
+                        && lessons.showingTutID == lesson
+                        && lessons.currentStep?.tutItem == target
+                        && lessons.dialogRect is { Owner.ActiveSelf: true }
+                ),
+            "the lesson on its target",
+            900
+        );
+        driver.Step(30);
+        CarRestorationRunTests.Work(driver, id);
+        Assert.True(In(driver, () => TutorialManager.Instance!.IsTutorialDone(lesson)));
+        Assert.False(In(driver, () => TutorialManager.Instance!.IsShowing));
+    }
+}
