@@ -150,6 +150,9 @@ public static class LevelShots
 
     internal static void OpenLevel(ToolWorld tool, int level) => OpenLevel(tool, level, level, Lesson.Shown);
 
+    /// <summary>A level as it plays once its lesson is behind the player: every swap is free.</summary>
+    internal static void OpenPlayedLevel(ToolWorld tool, int level) => OpenLevel(tool, level, level, Lesson.Done);
+
     static void OpenLevel(ToolWorld tool, int level, int playerLevel, Lesson lesson)
     {
         using (tool.Host.World.Enter())

@@ -94,7 +94,8 @@ public static class MotionShots
         Func<MatchThreeSwapRule, bool> start
     )
     {
-        LevelShots.OpenLevel(tool, Level);
+        // The level's lesson would dim the board and allow its one swap only.
+        LevelShots.OpenPlayedLevel(tool, Level);
         if (!WaitForRest(tool) || Rule(tool) is not { } rule)
             return Failed(name, $"the board never came to rest ({Rule(tool)?.mode})");
         using (tool.Host.World.Enter())

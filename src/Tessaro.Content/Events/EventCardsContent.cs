@@ -143,7 +143,7 @@ public static class EventCardsContent
             new RankItem
             {
                 look = look,
-                avatarIcon = avatar,
+                avatarIcon = SocialKit.Avatar(avatar),
                 playerNameTxt = title,
                 txtScore = score,
             }

@@ -172,7 +172,7 @@ public static class RankRowParts
         var prize = Prize(row);
         var cell = make(row, figure);
         cell.look = look;
-        cell.avatarIcon = avatar;
+        cell.avatarIcon = SocialKit.Avatar(avatar);
         cell.playerNameTxt = title;
         cell.clanIcon = clanIcon;
         cell.clanNameTxt = clan;

@@ -13,6 +13,7 @@ public static class BoosterBar
 {
     const float ButtonSize = 190f;
     const float MenuSize = 130f;
+    const float FocusSize = 236f;
 
     public static void Build(SceneObject root, GameScene scene)
     {
@@ -53,6 +54,10 @@ public static class BoosterBar
     {
         var slot = Kit.Kit.Image(row, name, "ui/booster_slot", new Vector2(ButtonSize, ButtonSize));
         slot.Owner.AddComponent(new LayoutElement { PreferredWidth = ButtonSize, PreferredHeight = ButtonSize });
+        // The glow a booster lesson blinks around its booster while the level waits.
+        var focus = Kit.Kit.Image(slot.Owner, "Focus", "ui/booster_focus", new Vector2(FocusSize, FocusSize));
+        focus.HitTarget = false;
+        focus.Owner.SetActive(false);
         var selected = Kit.Kit.Image(slot.Owner, "Selected", "ui/booster_slot_selected", slot.Rect.SizeDelta);
         selected.HitTarget = false;
         selected.Owner.SetActive(false);
@@ -64,6 +69,11 @@ public static class BoosterBar
         var count = Kit.Kit.Title(badge.Owner, "", new Vector2(70, 60), 40);
         var plus = Kit.Kit.Image(slot.Owner, "Buy", KitSprites.Plus, new Vector2(76, 76));
         plus.Rect.Place(new Vector2(1, 0), plus.Rect.SizeDelta, new Vector2(-4, 4));
+        // A taught booster is free while its lesson lasts: the count gives way to the unlimited mark.
+        var infinite = Kit.Kit.Image(slot.Owner, "Infinite", "ui/infinite_badge", new Vector2(84, 84));
+        infinite.Rect.Place(new Vector2(1, 0), infinite.Rect.SizeDelta, new Vector2(-4, 4));
+        infinite.HitTarget = false;
+        infinite.Owner.SetActive(false);
         // Lets a power-up's lesson lift this button and hear it tapped.
         slot.Owner.AddComponent(new Tessaro.Tutorials.UIFocusRegister());
         return slot.Owner.AddComponent(
@@ -73,6 +83,8 @@ public static class BoosterBar
                 counterObject = badge.Owner,
                 counter = count,
                 nullCounter = plus.Owner,
+                infiniteObj = infinite.Owner,
+                focusObj = focus.Owner,
                 usingObjects = [selected.Owner],
                 icon = icon,
                 lockObject = lockIcon.Owner,

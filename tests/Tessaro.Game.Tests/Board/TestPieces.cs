@@ -11,6 +11,8 @@ internal static class TestPieces
 
     public sealed class TestChip : IChip;
 
+    public sealed class TestFloor : ISlotModifier;
+
     public static TestBlock Block(Slot slot, int layers) =>
         Place(new TestBlock { itemID = ItemID.WoodBox, isBlock = true }, slot, layers);
 

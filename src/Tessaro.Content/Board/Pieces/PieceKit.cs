@@ -68,6 +68,7 @@ public static class PieceKit
         AddClips(root, content, baseContent, look.Count);
         baseContent?.UpdateDestroyLayerReward();
         baseContent?.ValidatePoint();
+        content.UpdateDestroyLayerReward();
         content.ValidatePoint();
         return PieceFlags.MarkSlotContent(content);
     }
@@ -139,7 +140,6 @@ public static class PieceKit
         cover.isStopFallingModifier = true;
         cover.isBlockFallingModifier = blocksFalling;
         cover.modifierOrder = order;
-        cover.destroyOrder = order;
         return cover;
     }
 

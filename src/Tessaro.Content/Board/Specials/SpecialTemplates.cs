@@ -15,6 +15,8 @@ public static class SpecialTemplates
 
     private const string Folder = "board/specials/";
     private const string DiscoZap = "DiscoZap";
+    private const string RocketLaunch = "RocketLaunch";
+    private const string BombExplosion = "BombExplosion";
 
     private static readonly Template<CrossGrayBomb> rocket = BuildRocket();
     private static readonly Template<GrayBomb> areaBomb = Single(
@@ -26,6 +28,7 @@ public static class SpecialTemplates
             bomb.bombAnim = StateLayer.On(look, StateLayer.Pop(GrayBomb.CreateState));
             bomb.destroyingEffect = Effects.BlastEffectTemplates.AreaBlast.Main;
             bomb.hasDestroyingEffect = true;
+            Sounds(look.Parent!, bomb, BombExplosion);
         }
     );
     private static readonly Template<NodeBomb> discoBall = Single(
@@ -63,6 +66,7 @@ public static class SpecialTemplates
                 rocket.docAnim = StateLayer.On(rocket.docObj, StateLayer.Pop(CrossGrayBomb.CreateState));
                 rocket.ngangAnim = StateLayer.On(rocket.ngangObj, StateLayer.Pop(CrossGrayBomb.CreateState));
                 HintClips.AddTo(root, rocket, rocket.docObj.Name, rocket.ngangObj.Name);
+                Sounds(root, rocket, RocketLaunch);
                 SpecialTwinkle.Add(root);
                 return PieceFlags.MarkSlotContent(rocket);
             }
@@ -101,6 +105,22 @@ public static class SpecialTemplates
             new ContentSound { clips = [new ContentSound.Sound { name = NodeBomb.DiscoStartRay, clips = [DiscoZap] }] }
         );
         ball.hasSound = true;
+    }
+
+    /// <summary>The blast's own sound, and the chime of a copy a disco ball makes.</summary>
+    private static void Sounds(SceneObject root, Tessaro.Board.IChip special, string blast)
+    {
+        special.sound = root.AddComponent(
+            new ContentSound
+            {
+                clips =
+                [
+                    new ContentSound.Sound { name = AnimName.Destroy, clips = [blast] },
+                    new ContentSound.Sound { name = AnimName.CreateByDisco, clips = [AnimName.CreateByDisco] },
+                ],
+            }
+        );
+        special.hasSound = true;
     }
 
     private const float SpinSeconds = 0.6f;

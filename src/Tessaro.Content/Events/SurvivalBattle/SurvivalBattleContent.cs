@@ -18,6 +18,9 @@ public static class SurvivalBattleContent
     public const string Title = "Survival Battle";
     public const string HeaderKey = "survival_battle";
     const int FoundIcons = 15;
+    const int FoundColumns = 5;
+    const float FoundSeat = 150f;
+    const float FoundFace = 140f;
 
     public static Template<SurvivalBattleJoinPopup> Join() =>
         Kit.Kit.Popup(
@@ -60,15 +63,13 @@ public static class SurvivalBattleContent
                 grid.Owner.AddComponent(
                     new GridLayout
                     {
-                        CellSize = new Vector2(150, 150),
+                        CellSize = new Vector2(FoundSeat, FoundSeat),
                         Spacing = new Vector2(16, 16),
-                        Columns = 5,
+                        Columns = FoundColumns,
+                        ChildAlignment = Alignment.Top,
                     }
                 );
-                var icons = Enumerable
-                    .Range(0, FoundIcons)
-                    .Select(i => Face(grid.Owner, "Player_" + i, 140f))
-                    .ToArray();
+                var icons = FoundFaces(grid.Owner);
                 var full = Bursts.Make(count.Owner, "FullBurst", stars: true);
                 var hint = EventKit.Line(frame, "Only the toughest will survive!", 80f, 42f);
                 hint.Owner.Name = "Hint";
@@ -85,6 +86,26 @@ public static class SurvivalBattleContent
                 );
             }
         );
+
+    // Faces pop in row by row, each row from its middle seat outwards, so a row that is still filling stands
+    // centred. Every seat stays in the grid while its face is hidden, so nothing slides aside when the next one comes.
+    static readonly int[] MiddleOutwards = [2, 1, 3, 0, 4];
+
+    static AvatarIcon[] FoundFaces(SceneObject grid)
+    {
+        var seats = Enumerable
+            .Range(0, FoundIcons)
+            .Select(i => Kit.Kit.Node(grid, "Seat_" + i, new Vector2(FoundSeat, FoundSeat)).Owner)
+            .ToArray();
+        return Enumerable
+            .Range(0, FoundIcons)
+            .Select(i =>
+            {
+                var seat = i / FoundColumns * FoundColumns + MiddleOutwards[i % FoundColumns];
+                return Face(seats[seat], "Player_" + i, FoundFace);
+            })
+            .ToArray();
+    }
 
     /// <summary>A dark pill in the body holding a coin icon and the amount.</summary>
     static Label CoinPill(PopupFrame frame, string icon, float width)

@@ -83,6 +83,17 @@ public abstract partial class ISlotContent
         contentLinked?.Rebuild();
     }
 
+    /// <summary>
+    /// Derives the layer reward of a content without a component from its own hit kinds, the first rule that applies
+    /// winning; a template does it before <see cref="ValidatePoint"/>, or the content is worth no points at all.
+    /// </summary>
+    public void UpdateDestroyLayerReward() =>
+        _destroyLayerReward =
+            _hitByBomb && !_hitByNearMatch ? Project.layerScoreByBooster
+            : _hitByNearMatchColor ? Project.layerScoreByColor
+            : _hitByMatchAtPos || _hitByNearMatch || ingredient ? Project.layerScoreByMatch
+            : 0;
+
     /// <summary>Rebuilds the points by layer: the last remaining layer is worth the most.</summary>
     public virtual void ValidatePoint()
     {

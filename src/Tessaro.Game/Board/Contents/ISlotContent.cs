@@ -84,7 +84,9 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
     public Side _direction = Side.Top;
     public ItemID spreadItemID;
     public bool smartBooster;
-    public int score;
+
+    /// <summary>The factor of the layer reward, 1 on every template: without it no content is worth any points.</summary>
+    public int score = 1;
     public bool hasSlot;
     public Slot? _slot;
     public readonly Event OnChangedSlotEvent = new();

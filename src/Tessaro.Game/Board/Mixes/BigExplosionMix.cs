@@ -117,7 +117,7 @@ public class BigExplosionMix : IChipMix
             return;
         var badge = energyRushEffect?.GetComponent<EnergyRushEffect>();
         badge?.Show(BadgeTopRow - mixSlot.y);
-        var points = LightningPerContent * Slot.allActive.Values.Count(s => s.GetTopContent() is not null);
+        var points = LightningPerContent * Slot.allActive.Values.Count(s => s.contents.Count > 0);
         if (LevelRule.current is { } rule)
             rule.energyRushCount += points;
         if (badge is null)

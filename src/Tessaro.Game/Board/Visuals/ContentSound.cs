@@ -3,7 +3,10 @@ using Tessaro.Services.Audio;
 
 namespace Tessaro.Board;
 
-/// <summary>Plays a content's sounds by name: each name has a list of sound keys, one picked at random.</summary>
+/// <summary>
+/// Plays a content's sounds by name: each name has a list of sound keys, one picked at random from the cosmetic
+/// stream, so what a piece sounds like never shifts the draws that decide the board.
+/// </summary>
 public class ContentSound : Component
 {
     /// <summary>One named sound of the editor table.</summary>
@@ -43,6 +46,6 @@ public class ContentSound : Component
     {
         if (!_clips.TryGetValue(clip_name, out var list) || list.Count == 0)
             return null;
-        return list[EngineRandom.Range(0, list.Count)];
+        return list[World.Random.Cosmetic.Next(list.Count)];
     }
 }

@@ -6,12 +6,14 @@ namespace Tessaro.Difficulty;
 public sealed partial class BSManager
 {
     /// <summary>
-    /// Starts a run over a copy of the list. Nothing starts while a run goes, for an empty list, or while the swap
-    /// rule searches. What the attempts need is prepared here, on the main thread, from the settled board.
+    /// Starts a run over a copy of the list. Nothing starts while a run goes, for an empty list, while the swap rule
+    /// searches, or once the level's session has ended (its board is torn down, though the planners still see the
+    /// rule come to rest after a loss). What the attempts need is prepared here, on the main thread, from the settled
+    /// board.
     /// </summary>
     public void Simulate(List<PredictTask> predictTasks)
     {
-        if (isSimulating || predictTasks.Count == 0 || SmartGeneratorState.smInThread)
+        if (isSimulating || predictTasks.Count == 0 || SmartGeneratorState.smInThread || SessionEnded)
             return;
         isSimulating = true;
         interupt = false;
@@ -23,6 +25,8 @@ public sealed partial class BSManager
         var stop = stopSource.Token;
         job = World.Background.Run(token => ISimulatePredictTask(run, stop, token), "booster simulation");
     }
+
+    private static bool SessionEnded => Rules.SessionInfo.current is { isPlaying: false };
 
     /// <summary>The run on the worker: up to <see cref="maxTryCount"/> passes, one attempt per unfinished task each.</summary>
     private void ISimulatePredictTask(SimulationRun run, CancellationToken stop, CancellationToken shutdown)

@@ -23,7 +23,7 @@ public class RankItem : QvItemBase
         Multiple = 2,
     }
 
-    public Image? avatarIcon;
+    public AvatarIcon? avatarIcon;
     public Image? clanIcon;
     public Label? playerNameTxt;
     public Label? clanNameTxt;
@@ -57,8 +57,7 @@ public class RankItem : QvItemBase
         if (record is not RankItemData bound)
             return;
         row = bound;
-        if (avatarIcon is not null)
-            avatarIcon.Sprite = MenuSpriteManager.Instance?.GetAvatarIconSprite(bound.avatarId % 1000);
+        avatarIcon?.SetAvatar(bound.avatarId);
         if (clanIcon is not null)
         {
             clanIcon.Owner.SetActive(bound.clanName.Length > 0);

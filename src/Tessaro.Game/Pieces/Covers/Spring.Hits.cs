@@ -29,30 +29,22 @@ public sealed partial class Spring
             owner.Hit(hitContext, false);
     }
 
+    /// <summary>
+    /// A hit taken by the spring is kept from everything beneath its cells, and each parallel hit that also reaches
+    /// the spring shortens it once more.
+    /// </summary>
     public override void CheckHitSongSong(HitContext? context)
     {
         if (context is null)
             return;
-        var parallel = context.songSongContexts ?? [];
-        foreach (var cell in group)
-        {
-            if (cell.slot is not { } s)
-                continue;
-            if (context.spreadModifierID != ItemID.None)
-                s.AddIngoreSpreadModifierContext(context);
-            foreach (var under in s.contents.Where(c => c.destroyOrder < destroyOrder))
-            {
-                under.AddHitContext(context);
-                foreach (var p in parallel)
-                    under.AddHitContext(p);
-            }
-        }
-        var extra = parallel
-            .Where(p => !ReferenceEquals(p, context) && group.Exists(c => c.slot is { } s && p.group.Contains(s)))
-            .ToList();
-        foreach (var p in extra)
+        var cells = group.Where(c => c.slot is not null).Select(c => c.slot!);
+        foreach (var p in Groups.GroupRules.Shield(this, cells, context))
             DoHit(p, false);
     }
+
+    /// <summary>For the level editor: one line for each spring group without exactly one root.</summary>
+    public override string ValidateLevelByType(LevelDesign levelDesign) =>
+        Groups.GroupRules.RootCheck(levelDesign, Owner.Name, GroupIDKey, IsRootKey);
 
     public override int GetPoint(Slot? checkSlot, bool mixBomb, CrossDirection crossDirection)
     {

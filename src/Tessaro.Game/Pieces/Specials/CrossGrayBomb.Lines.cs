@@ -54,12 +54,16 @@ public partial class CrossGrayBomb
         Hit(centre, hitGroup, hitContext);
     }
 
-    /// <summary>A big object hit by the centre takes no further hit from the lines across its other cells.</summary>
+    /// <summary>
+    /// A big object whose next sub-item takes one hit per context is hit once by the centre and not again by the
+    /// lines across its other cells; one whose sub-items take a hit per cell is left to the lines.
+    /// </summary>
     private void ShareLinesWithBigObjects(Slot centre)
     {
         foreach (var content in centre.contents)
         {
-            if (content.bigObject is null || !(content.baseContent?.blockHitContext ?? true))
+            var hitItem = content.bigObject?.GetHitItem(i => i.CanHitWithContext(hitContext, false));
+            if (hitItem is not { blockHitContext: true })
                 continue;
             content.AddHitContext(hitContext_1);
             content.AddHitContext(hitContext_2);

@@ -2,7 +2,8 @@ namespace Tessaro.Pieces.Specials;
 
 /// <summary>
 /// Hands the flyers a disco ball emitted their preset targets: the best-scored targets first, spread over targets of
-/// similar value, then random fallback slots with score 0.
+/// similar value, then random fallback slots with score 0. Taken in plain order (a shot finished at once), each flyer
+/// simply takes the next target that can still take one.
 /// </summary>
 public sealed class DiscoFlyerTargets
 {
@@ -13,6 +14,7 @@ public sealed class DiscoFlyerTargets
     private readonly List<KeyValuePair<Slot, int>> flyerPointSpread;
     private readonly List<Slot> zeroPointTargets;
     private readonly Func<Slot, bool> canTake;
+    private readonly bool byScore;
     private int targetIdx;
     private int targetSpreadIdx;
 
@@ -20,9 +22,11 @@ public sealed class DiscoFlyerTargets
         List<KeyValuePair<Slot, int>> flyerPoint,
         List<KeyValuePair<Slot, int>> flyerPointSpread,
         List<Slot> zeroPointTargets,
-        Func<Slot, bool> canTake
+        Func<Slot, bool> canTake,
+        bool byScore = true
     )
     {
+        this.byScore = byScore;
         this.flyerPoint = flyerPoint;
         this.flyerPointSpread = flyerPointSpread;
         this.zeroPointTargets = zeroPointTargets;
@@ -77,12 +81,18 @@ public sealed class DiscoFlyerTargets
                 targetIdx++;
                 continue;
             }
-            // The entry after the cursor wraps to the first one instead of reading past the end.
-            var following = flyerPoint[(targetIdx + 1) % flyerPoint.Count];
-            targetIdx = entry.Value * SimilarShare <= following.Value ? targetIdx + 1 : 0;
+            targetIdx = byScore ? CursorAfter(entry) : targetIdx + 1;
             return entry;
         }
         return Fallback();
+    }
+
+    /// <summary>On to the next target while it scores near the chosen one, else back to the best.</summary>
+    private int CursorAfter(KeyValuePair<Slot, int> entry)
+    {
+        // The entry after the cursor wraps to the first one instead of reading past the end.
+        var following = flyerPoint[(targetIdx + 1) % flyerPoint.Count];
+        return entry.Value * SimilarShare <= following.Value ? targetIdx + 1 : 0;
     }
 
     private KeyValuePair<Slot, int> Fallback()

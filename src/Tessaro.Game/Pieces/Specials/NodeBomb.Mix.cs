@@ -147,7 +147,13 @@ public partial class NodeBomb : IMixable
             ? Flyer.FlyerScoring.FindTargets(null, CrossDirection.Random, false, ItemID.Jelly, true, false).ToList()
             : [];
         var zero = BaseContentGenerator.FindTargetsSimpleChipOrEmpty(true, true);
-        return new DiscoFlyerTargets(flyerPoint, flyerPointSpread, zero, Flyer.FlyerTargets.CanSendFlyerToTarget);
+        return new DiscoFlyerTargets(
+            flyerPoint,
+            flyerPointSpread,
+            zero,
+            Flyer.FlyerTargets.CanSendFlyerToTarget,
+            byScore
+        );
     }
 
     private static bool GoalWantsSpread() =>

@@ -53,13 +53,23 @@ public partial class NodeBomb
     private IEnumerator ReachWithCopy(Slot target, ItemID spreadID)
     {
         EmitBomb(target, spreadID);
-        yield break;
+        var linger = Linger();
+        while (linger.MoveNext())
+            yield return null;
     }
 
     /// <summary>A plain ray arrives, then stays lit until every ray is sent and has arrived, and a moment more.</summary>
     private IEnumerator ReachPlain(Slot target, ItemID spreadID)
     {
         ReachNormal(target, spreadID);
+        var linger = Linger();
+        while (linger.MoveNext())
+            yield return null;
+    }
+
+    /// <summary>An arrived ray stays lit until every ray is sent and has arrived, and a moment more.</summary>
+    private IEnumerator Linger()
+    {
         // Each ray has its own deadline, so a wait of its own.
         var others = new ReusableWaitWhile(() => sendingRays || !AllRaysArrived(), ReachWaitLimit);
         while (others.IsWaiting)

@@ -22,6 +22,7 @@ public partial class NodeBomb
         if (!hasSlot || chipMixSlot is null)
             yield break;
         isMixing = true;
+        SetSortingLayer(E_SortingState.Destroy);
         StartDestroy();
         bombReference = PartnerTemplate(secondChip);
         Place(chipMixSlot, secondChip);
@@ -130,8 +131,9 @@ public partial class NodeBomb
             }
             var target = targets.FirstOrDefault(t => !t.isFalling) ?? targets[0];
             targets.Remove(target);
-            if (IsValideTarget(target) && target.hasSlot)
-                SendRay(origin, target, spreadID);
+            // A chip that lost its slot on re-linking takes no turn: the next target goes at once.
+            if (IsValideTarget(target) && target.hasSlot && !SendRay(origin, target, spreadID))
+                continue;
             if (targets.Count > 0)
             {
                 var pause = Pause(PausesAfter(targets.Count) ? delayBetweenTargetsDuration : 0);
@@ -146,16 +148,17 @@ public partial class NodeBomb
         }
     }
 
-    /// <summary>Reserves a target, holds its slot and sends it a ray.</summary>
-    private void SendRay(System.Numerics.Vector3 origin, SimpleChip target, ItemID spreadID)
+    /// <summary>Reserves a target, holds its slot and sends it a ray; false when re-linking left the chip without a slot.</summary>
+    private bool SendRay(System.Numerics.Vector3 origin, SimpleChip target, ItemID spreadID)
     {
         target.slot!.RecalculateChipInSequence();
         if (!target.hasSlot)
-            return;
+            return false;
         target.targeted = true;
         SpecialShots.Lock(this, target.slot!);
         simpleChipRayTargets.Add(target);
         Ray(origin, target.slot!, spreadID);
+        return true;
     }
 
     /// <summary>A plain ray arrived: it counts for the badge and carries the jelly under the ball to its slot.</summary>

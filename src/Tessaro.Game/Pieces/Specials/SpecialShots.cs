@@ -35,15 +35,15 @@ public static class SpecialShots
     public static void MediumPulse() => VibrateManager.HapticMedium();
 
     /// <summary>
-    /// Adds a slot to a simulated clear unless its top content is missing or already counted; a multi-slot object
-    /// that blocks further contexts is counted once for all its cells.
+    /// Adds a slot to a simulated clear unless its top content is missing or already counted; a big block or big
+    /// modifier whose next sub-item blocks further contexts is counted once for all its cells.
     /// </summary>
     public static void AddSimulated(Slot slot, List<Slot> result, HashSet<ISlotContent> absorbed)
     {
         var top = slot.GetTopContent();
         if (top is null || absorbed.Contains(top))
             return;
-        if (top.bigObject is not null && (top.baseContent?.blockHitContext ?? true))
+        if (top is BaseBigBlock or BaseBigModifier && top.bigObject?.GetHitItem(_ => true) is { blockHitContext: true })
             absorbed.Add(top);
         if (top is Covers.RollCurtain curtain)
             absorbed.UnionWith((curtain.root ?? curtain).group.Append(curtain));

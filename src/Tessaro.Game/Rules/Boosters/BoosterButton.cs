@@ -8,7 +8,7 @@ namespace Tessaro.Rules;
 /// One booster on the bar: the player's count, a lock until unlocked; a tap selects the booster, a second tap cancels
 /// it, and a tap with none left opens the purchase.
 /// </summary>
-public sealed class BoosterButton : Component
+public sealed partial class BoosterButton : Component
 {
     public const string ShakeClip = "Shake";
     const string SelectSound = "Select";
@@ -47,6 +47,7 @@ public sealed class BoosterButton : Component
         BoosterStock.BoosterButtonRefresh.RemoveListener(Refresh);
         Project.BoosterButtonRefresh.RemoveListener(Refresh);
         Project.BoosterButtonCancel.RemoveListener(Cancel);
+        StopFollowingLessonModes();
     }
 
     public void SetTemplate(IBooster booster)
@@ -63,13 +64,17 @@ public sealed class BoosterButton : Component
             mark.SetActive(false);
         if (template is null)
             return;
-        var taught = BoosterStock.tutorialShowing;
+        var taught = IsTaught;
         var unlocked = template.IsUnlocked;
         var count = BoosterStock.GetCount(template.itemID);
         counterObject.SetActive(unlocked && !taught && (nullCounter is null || count >= 1));
         lockObject.SetActive(!unlocked);
         icon.Owner.SetActive(unlocked);
         infiniteObj?.SetActive(taught);
+        if (taught)
+            FollowLessonModes();
+        else
+            StopFollowingLessonModes();
         nullCounter?.SetActive(unlocked && !taught && count < 1);
         counter.Owner.SetActive(!taught && (nullCounter is null || count >= 1));
         counter.Text = LevelXml.Int(count);
@@ -111,14 +116,17 @@ public sealed class BoosterButton : Component
                 return;
             }
         }
-        if (template is IMultipleUseBooster && !template.IsUnlocked)
+        if (template is ISingleUseBooster && !session.settings.sBoostersEnable)
+            return;
+        if (template is IMultipleUseBooster && (!session.settings.mBoostersEnable || !template.IsUnlocked))
         {
             animation?.Play(ShakeClip);
             return;
         }
         if (rule.GetMode() is not (PlayingMode.Booster or PlayingMode.Wait))
             return;
-        if (BoosterStock.tutorialShowing || BoosterStock.GetCount(template.itemID) >= 1)
+        // The taught booster is picked at any count; its use during the lesson costs none.
+        if (IsTaught || BoosterStock.GetCount(template.itemID) >= 1)
         {
             foreach (var mark in usingObjects)
                 mark.SetActive(true);

@@ -17,12 +17,6 @@ public static class BoosterStock
     /// <summary>Raised after a use so that the bar redraws its buttons.</summary>
     public static Event BoosterButtonRefresh => state.Value.refresh;
 
-    public static bool tutorialShowing
-    {
-        get => state.Value.tutorial;
-        set => state.Value.tutorial = value;
-    }
-
     /// <summary>The player's count; the bar's boosters live in the saved power-up status.</summary>
     public static int GetCount(ItemID id) =>
         IsPowerUp(id) ? PowerUpStatus.Instance[id] : state.Value.counts.GetValueOrDefault(id);
@@ -60,6 +54,5 @@ public static class BoosterStock
         public readonly Event refresh = new();
         public readonly Dictionary<ItemID, int> counts = [];
         public readonly HashSet<ItemID> unlocked = [];
-        public bool tutorial;
     }
 }

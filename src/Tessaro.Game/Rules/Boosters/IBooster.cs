@@ -13,10 +13,10 @@ public abstract class IBooster : ILiveContent
     /// <summary>Whether the player has unlocked this booster; ids outside the booster table are locked.</summary>
     public bool IsUnlocked => BoosterStock.IsUnlocked(itemID);
 
-    /// <summary>Books one use: the player's count falls (never below zero, and not during a tutorial), the bar redraws.</summary>
+    /// <summary>Books one use: the player's count falls (never below zero, and not during a lesson), the bar redraws.</summary>
     public void OnBoosterUsed()
     {
-        if (!BoosterStock.tutorialShowing)
+        if (Home.GameScene.Instance?.isTutShowing != true)
             BoosterStock.Spend(itemID);
         SafeInvokeUtil.SafeInvoke(BoosterStock.BoosterButtonRefresh);
         Home.GameScene.Instance?.CountUse(itemID);

@@ -79,10 +79,20 @@ public abstract partial class LevelRule
         LuckySpinStatus.Instance.OnWinGame();
         result = BuildResult(SessionInfo.current!.level);
         BookWinAnalytics(result);
+        ForgetLevelOffers();
         while (GameLogoShowing())
             yield return null;
         SessionAssistant.Instance?.Quit();
         LevelEndFlow.ShowWin(result);
+    }
+
+    // The advertisement offers take their state afresh, and a booster lesson's free booster ends with the won level.
+    private static void ForgetLevelOffers()
+    {
+        foreach (var offer in Services.Ads.AdsDataManager.Instance.adsDatas)
+            offer.UpdateState();
+        if (Tutorials.Dialogue.boosterTutID != ItemID.None)
+            Tutorials.Dialogue.boosterTutID = ItemID.None;
     }
 
     private int PlaySeconds => (int)(endLevelTime - startLevelTime).TotalSeconds;

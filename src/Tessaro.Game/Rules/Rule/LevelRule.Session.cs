@@ -138,6 +138,15 @@ public abstract partial class LevelRule
     /// <summary>The session loop has ended.</summary>
     protected virtual void OnSessionEnded() { }
 
+    /// <summary>
+    /// Stops the rule's searches on worker threads and waits for them, dropping what they made: the board they read
+    /// is about to be torn down.
+    /// </summary>
+    public virtual void StopBackgroundWork() { }
+
+    /// <summary>The board is gone: the rule hands back the pooled records its level grew or that still point into it.</summary>
+    public virtual void ReleaseLevelRecords() { }
+
     /// <summary>The three stages of one mode; a stage that throws is reported and play goes on.</summary>
     public IEnumerator SessionPipeline(PlayingMode playingMode)
     {

@@ -45,7 +45,10 @@ public sealed class SessionAssistant : Singleton<SessionAssistant>
             if (SessionInfo.current is { } session)
                 session.isPlaying = false;
         });
+        // A background search reads the board's slots and links: it ends before they are torn down.
+        Guard(() => SessionInfo.current?.rule?.StopBackgroundWork());
         Guard(ILiveContent.KillEverything);
+        Guard(() => SessionInfo.current?.rule?.ReleaseLevelRecords());
         Guard(StopAllRoutines);
         Guard(() => SafeInvokeUtil.SafeInvoke(Project.onLevelEnd));
     }

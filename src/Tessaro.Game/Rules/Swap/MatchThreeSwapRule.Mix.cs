@@ -33,14 +33,7 @@ public partial class MatchThreeSwapRule
         var leg = Animate(fromChip, null, fromChip.Owner.Position, toPos, forward: true);
         while (leg.MoveNext())
             yield return null;
-        var spread = HitContext.Spawn(
-            HitReason.Unknown,
-            ItemID.None,
-            ItemColor.Unknown,
-            fromSlot.SpreadModifierID(false),
-            false
-        );
-        toSlot.CheckSpreadModifier(spread);
+        SpreadAcrossSwap(fromSlot, toSlot);
         fromChip.SetSortingLayer(E_SortingState.Idle);
         StartMix(fromSlot, toSlot, fromChip, toChip, mixId, toPos);
         toSlot.gravityLock = false;

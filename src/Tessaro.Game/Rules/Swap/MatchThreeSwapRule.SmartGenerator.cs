@@ -58,17 +58,27 @@ public partial class MatchThreeSwapRule : IPlayOutRule
     }
 
     /// <summary>A level left mid-search stops the search and the booster simulation, waits for both and drops what they made.</summary>
-    protected override void OnSessionEnded() => CancelBackgroundWork();
+    protected override void OnSessionEnded() => StopBackgroundWork();
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        CancelBackgroundWork();
+        StopBackgroundWork();
     }
 
-    private void CancelBackgroundWork()
+    public override void StopBackgroundWork()
     {
         smartPlayOut?.CancelSearch();
         BSManager.StopAndDiscard();
+    }
+
+    /// <summary>
+    /// The generator's pools shrink back to their first size and the match records forget the board, so the home does
+    /// not keep the last level's largest search and, through the records, its slots until the next level starts.
+    /// </summary>
+    public override void ReleaseLevelRecords()
+    {
+        MatchThreeSwapSmartGenerator.Trim();
+        Solution.Init();
     }
 }

@@ -200,21 +200,39 @@ public partial class MatchThreeSwapRule
         }
         if (specialSlot is null && solutions.Count == 0)
             return;
+        SpreadAcrossSwap(fromSlot, toSlot);
         if (specialSlot?.chip is NodeBomb disco && other.chip is { } swappedWith)
             disco.targetColor = swappedWith.color;
-        Succeed(solutions, stopGenerators: false);
+        Succeed(solutions, stopGenerators: false, SparedContexts(specialSlot, solutions));
         specialSlot?.Hit(null, false, false, 1f);
     }
 
-    private void Succeed(List<Solution> solutions, bool stopGenerators)
+    /// <summary>
+    /// When the same swap both fires a special and makes a new one, the fired special's blast is prepared now, so that
+    /// the new special knows it and does not go off in it.
+    /// </summary>
+    private static List<HitContext>? SparedContexts(Slot? specialSlot, List<Solution> solutions)
+    {
+        if (specialSlot?.chip is not IBombShot special || !solutions.Exists(s => s.bomb is not null))
+            return null;
+        return special.PrepareHitContexts(specialSlot.position);
+    }
+
+    /// <summary>A spreading cover on the slot the chip came from spreads into the slot it went to.</summary>
+    private static void SpreadAcrossSwap(Slot fromSlot, Slot toSlot) =>
+        toSlot.CheckSpreadModifier(
+            HitContext.Spawn(HitReason.Unknown, ItemID.None, ItemColor.Unknown, fromSlot.SpreadModifierID(false), false)
+        );
+
+    private void Succeed(List<Solution> solutions, bool stopGenerators, List<HitContext>? ignoreBombContext = null)
     {
         SafeInvokeUtil.SafeInvoke(Project.onSwapSuccess);
         SessionInfo.current?.BurnMove(true);
-        // A plan about to be searched bakes the cells this move empties; random refills would take them first.
-        if (Generator.MatchThreeSwapSmartGenerator.HasTask())
+        // A plan about to be searched bakes the cells a plain swap empties; random refills would take them first.
+        if (stopGenerators && Generator.MatchThreeSwapSmartGenerator.HasTask())
             SlotGenerator.stopGenerate = true;
         matchPreviousMoveCount = 0;
-        MatchSolutions(solutions, mode != PlayingMode.SmartGenerator, null, true);
+        MatchSolutions(solutions, mode != PlayingMode.SmartGenerator, ignoreBombContext, true);
     }
 
     // Each chip's next slot becomes its new slot.

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
 
@@ -22,10 +23,18 @@ public static class SceneCameras
             _ => null,
         };
 
-    /// <summary>Puts the canvas on the scene's camera; a scene without one leaves the canvas as it was.</summary>
+    /// <summary>
+    /// Puts the canvas on the scene's camera. A scene without one leaves the canvas as it was, but lets go of a camera
+    /// whose scene has gone: held by a canvas that outlives it, that camera kept the whole left scene (a level's board
+    /// and all) in memory.
+    /// </summary>
     public static void Follow(Canvas? canvas, string sceneName)
     {
-        if (canvas is not null && For(sceneName) is { } camera)
+        if (canvas is null)
+            return;
+        if (For(sceneName) is { } camera)
             canvas.Camera = camera;
+        else if (!canvas.Camera.IsAlive())
+            canvas.Camera = null;
     }
 }

@@ -124,6 +124,44 @@ public sealed class BoosterSimulationTests
         );
     }
 
+    // A lost or won level tears its board down at once: a search still reading its slots on a worker met despawned
+    // slots, and the planners, seeing the ended level come to rest, started a new run over the torn-down board.
+    [Fact]
+    public void ALevelsEndStopsItsSearchBeforeTheBoardGoesAndStartsNoneAfter()
+    {
+        using var level = new ComboLevel(1, seed: 7, repeatable: false);
+        var simulation = BSManager.Instance;
+        var tasks = EveryMove(Order.FreeMatch);
+        Assert.NotEmpty(tasks);
+        simulation.Simulate(tasks);
+        Assert.True(simulation.IsWorkerBusy);
+        var witness = new SceneObject("Witness").AddComponent<TearDownWitness>();
+        ILiveContent.Add(witness);
+
+        SessionAssistant.Instance!.Quit();
+        Assert.False(witness.searchRunningAtKill);
+        simulation.Simulate(tasks);
+        Assert.False(simulation.IsRunning);
+
+        level.Step(10);
+        Assert.True(
+            level.world.Errors.Count == 0,
+            string.Join("\n", level.world.Errors.Recent.Select(r => r.Tag + r.Exception))
+        );
+    }
+
+    /// <summary>Killed first of the level's contents, as it registers last: before any slot of the board.</summary>
+    private sealed class TearDownWitness : ILiveContent
+    {
+        public bool? searchRunningAtKill;
+
+        public override void Kill()
+        {
+            searchRunningAtKill = BSManager.IsSimulatingNow;
+            base.Kill();
+        }
+    }
+
     [Fact]
     public void TheNoBoosterSimulationStandsAsideWhileTheComboPlannerRuns()
     {

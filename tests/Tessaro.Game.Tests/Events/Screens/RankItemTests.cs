@@ -1,6 +1,8 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
+using Tessaro.Home;
+using Tessaro.Online;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Events.Screens;
@@ -44,6 +46,30 @@ public sealed class RankItemTests
     [InlineData(7, PrizeID.LegendChest, ChestType.Legend)]
     public void A_row_of_several_prizes_shows_its_own_chest_or_one_by_rank(int rank, PrizeID chest, ChestType shown) =>
         Assert.Equal(shown, Row(rank, "x", 3, chest).ShownChest);
+
+    [Fact]
+    public void A_row_shows_the_face_and_the_frame_of_the_packed_avatar()
+    {
+        using var screens = new EventScreens();
+        var row = new SceneObject("Row");
+        var portrait = new SceneObject("Face", row).AddComponent(new Image());
+        var frame = new SceneObject("Frame", portrait.Owner).AddComponent(new Image());
+        var cell = row.AddComponent(
+            new RankItem
+            {
+                avatarIcon = portrait.Owner.AddComponent(new AvatarIcon { icon = portrait, frames = [frame] }),
+            }
+        );
+        new SceneObject("Sprites").AddComponent(
+            new MenuSpriteManager
+            {
+                avatarSpriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"avatar_{i}")],
+                frameSpriteRefs = [.. Enumerable.Range(0, 6).Select(static i => $"frame_{i}")],
+            }
+        );
+        cell.SetData(new RankItemData { rank = 5, avatarId = 3 * 1000 + 5 });
+        Assert.Equal(("avatar_5", "frame_3"), (portrait.Sprite, frame.Sprite));
+    }
 
     [Fact]
     public void A_recycled_cell_forgets_a_waiting_claim_and_another_player_s_chest_grants_nothing()

@@ -68,7 +68,7 @@ public sealed class SurvivalBattleScreenTests
     }
 
     [Fact]
-    public void The_search_counts_from_nothing_to_a_hundred_and_then_offers_the_way_on()
+    public void The_search_counts_to_a_hundred_in_centred_rows_and_then_offers_the_way_on()
     {
         using var screens = new EventScreens();
         var battle = Joined(screens);
@@ -78,10 +78,34 @@ public sealed class SurvivalBattleScreenTests
         screens.StepSeconds(12);
         Assert.Equal("100/100", find.txtFoundPlayerCount.Text);
         Assert.True(find.btnContinue!.Owner.ActiveSelf);
+        var middle = find.playerHolder!.Position.X;
+        float X(int face) => find.playerIcons[face].Owner.Position.X;
+        // Each row fills from its middle seat outwards, so one, three or five faces of a row balance about the middle;
+        // the player's own face comes first.
+        Assert.Equal(middle, X(0), 1f);
+        Assert.Equal(middle, (X(0) + X(1) + X(2)) / 3, 1f);
+        Assert.Equal(middle, (X(5) + X(6) + X(7)) / 3, 1f);
+        Assert.Equal(middle, Enumerable.Range(10, 5).Average(X), 1f);
         find.OnContinue();
         screens.Step(5);
         Assert.True(Island().isShowed);
         Assert.Equal("0/7", Island().txtLevel!.Text);
+    }
+
+    [Fact]
+    public void The_survivors_of_the_prize_stand_centred_a_short_last_row_too()
+    {
+        using var screens = new EventScreens();
+        var battle = Joined(screens, others: 10);
+        var claim = SurvivalBattleClaimPopup.Instance!;
+        claim.Show();
+        screens.StepSeconds(4);
+        var middle = claim.transOtherPlayer!.Position.X;
+        var faces = claim.otherPlayerIcons.Select(static icon => icon.Owner.Position.X).ToList();
+        Assert.Equal(battle.FakePlayerList.Count, faces.Count);
+        Assert.Equal(middle, faces.Take(7).Average(), 1f);
+        Assert.Equal(middle, faces.Skip(7).Average(), 1f);
+        Assert.All(claim.otherPlayerIcons, static icon => Assert.Equal(1f, icon.Owner.LocalScale.X, 0.01f));
     }
 
     [Fact]

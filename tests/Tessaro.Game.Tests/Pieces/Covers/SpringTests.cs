@@ -51,6 +51,56 @@ public sealed class SpringTests
         Assert.True(SpringAt(1)!.GetPoint(null, false, CrossDirection.Random) >= 0);
     }
 
+    [Fact]
+    public void AParallelBlastOverTheSpringShortensItOnceMoreAndKeepsItsJellyOff()
+    {
+        using var player = PieceLevelPlayer.Entered("spring");
+        var root = SpringAt(1)!;
+        var far = Slot.allActive[int2.Get(4, 3)]!;
+        var blast = Blast();
+        var parallel = HitContext.Spawn(
+            [far],
+            HitReason.BombExplosion,
+            ItemID.GrayBomb,
+            ItemColor.Unknown,
+            ItemID.Jelly,
+            false
+        );
+        blast.songSongContexts = [blast, parallel];
+
+        root.Hit(blast, false);
+
+        Assert.Equal(1, root.layer);
+        Assert.All(
+            Enumerable.Range(1, 3).Select(x => Slot.allActive[int2.Get(x, 3)]!),
+            cell =>
+                Assert.True(
+                    HitContext.Contain(
+                        cell.ignoreSpreadModifierContexts,
+                        cell.ignoreSpreadModiferContextCount,
+                        parallel
+                    )
+                )
+        );
+    }
+
+    [Fact]
+    public void TheLevelCheckReportsASpringGroupWithoutExactlyOneRoot()
+    {
+        using var player = PieceLevelPlayer.Entered("spring");
+        var design = LevelDesign.Preload(PieceLevelPlayer.Read("spring")).Load();
+        var root = SpringAt(1)!;
+        Assert.Equal("", root.ValidateLevelByType(design));
+
+        var records = design.slots.SelectMany(s => s.content).Where(c => c.name == root.Owner.Name).ToList();
+        records.First(c => c.GetParameter(Spring.IsRootKey).Bool).GetParameter(Spring.IsRootKey).Float = 0;
+        var noRoot = root.ValidateLevelByType(design);
+        records.ForEach(c => c.GetParameter(Spring.IsRootKey).Float = 1);
+
+        Assert.Equal($"Group {root.Owner.Name} 1 không có root\n", noRoot);
+        Assert.Equal($"Group {root.Owner.Name} 1 có 4 root\n", root.ValidateLevelByType(design));
+    }
+
     private static Spring? SpringAt(int x) => Slot.allActive[int2.Get(x, 3)]!.GetModifier(ItemID.Spring) as Spring;
 
     private static HitContext Blast() =>

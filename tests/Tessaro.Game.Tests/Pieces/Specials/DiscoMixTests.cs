@@ -118,6 +118,19 @@ public class DiscoMixTests
         var farApart = new DiscoFlyerTargets([new(board[0, 0], 10), new(board[1, 0], 3)], [], [board[3, 0]], _ => true);
         Assert.All(Enumerable.Range(0, 3), _ => Assert.Equal(board[0, 0], farApart.Next(false).Key));
 
+        // A shot finished at once hands the targets out in plain order, whatever their scores.
+        var plain = new DiscoFlyerTargets(
+            [new(board[0, 0], 10), new(board[1, 0], 3)],
+            [],
+            [board[3, 0]],
+            _ => true,
+            byScore: false
+        );
+        Assert.Equal(
+            [board[0, 0], board[1, 0], board[0, 0]],
+            Enumerable.Range(0, 3).Select(_ => plain.Next(false).Key)
+        );
+
         var none = new DiscoFlyerTargets([new(board[0, 0], 10)], [], [board[3, 0]], _ => false);
         Assert.Equal(new KeyValuePair<Slot, int>(board[3, 0], 0), none.Next(false));
     }

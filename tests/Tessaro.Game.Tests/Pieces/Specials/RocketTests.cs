@@ -79,4 +79,35 @@ public class RocketTests
         Assert.Equal(expected - 1, rocket.SpreadJellySimulate(board[2, 1], direction, true));
         Assert.False(SpecialsFixture.Cleared(board[0, 1]));
     }
+
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 5)]
+    public void TheSimulationCountsABigBlockOnceOnlyWhenItsPartsBlockFurtherHits(bool blockContexts, int expected)
+    {
+        using var board = SpecialsFixture.Filled(5, 3);
+        var box = new BaseBigBlock
+        {
+            itemID = ItemID.WoodBox,
+            isBlock = true,
+            isBig = true,
+            isSlotContent = true,
+        };
+        new SceneObject("Box").AddComponent(box);
+        for (var i = 0; i < 2; i++)
+        {
+            var part = new BaseContent { hitByBomb = true, blockHitContext = blockContexts };
+            new SceneObject($"Part{i}", box.Owner).AddComponent(part);
+            box.items.Add(part);
+        }
+        box.OnValidate();
+        ILiveContent.Add(box);
+        box.BigSetup(board[3, 0], true, Side.Top);
+        box.OnSetup(board[3, 0], true);
+        foreach (var cell in box.Footprint.slots)
+            cell.chip?.Hide(null);
+        var rocket = SpecialsFixture.Rocket(board[0, 1], CrossDirection.Ngang);
+
+        Assert.Equal(expected, rocket.GetDestroySlotSimulate(board[0, 1], CrossDirection.Ngang).Count);
+    }
 }

@@ -29,8 +29,12 @@ public sealed class BoosterButtonTests
                 icon = new SceneObject("Icon", root).AddComponent(new Image()),
                 lockObject = new SceneObject("Lock", root),
                 animation = root.AddComponent(new CounterPunch()),
+                infiniteObj = new SceneObject("Infinite", root),
+                focusObj = new SceneObject("Focus", root),
             }
         );
+        button.infiniteObj!.SetActive(false);
+        button.focusObj!.SetActive(false);
         button.SetTemplate(hammer);
         return (swap, button, hammer);
     }
@@ -74,5 +78,54 @@ public sealed class BoosterButtonTests
 
         Assert.Null(swap.Session.SelectedBooster);
         Assert.Equal("0", button.counter.Text);
+    }
+
+    [Fact]
+    public void ATaughtBoosterShowsUnlimitedIsPickedWithNoneLeftAndBlinksItsHintWhileTheLevelWaits()
+    {
+        var (swap, button, hammer) = Setup(count: 0, unlocked: true);
+        using var _ = swap;
+        Assert.False(button.infiniteObj!.ActiveSelf);
+
+        Tessaro.Tutorials.Dialogue.boosterTutID = ItemID.HammerBooster;
+        button.Refresh();
+        Assert.True(button.infiniteObj.ActiveSelf);
+        Assert.False(button.counterObject.ActiveSelf);
+
+        var clock = swap.Board.World.Clock;
+        var start = clock.Time;
+        var shown = new List<(double at, bool shown)>();
+        while (clock.Time - start < 9)
+        {
+            swap.Board.Step();
+            shown.Add((clock.Time - start, button.focusObj!.ActiveSelf));
+        }
+        Assert.All(shown.Where(s => s.at < 4.9 || s.at is > 8.1 and < 9), s => Assert.False(s.shown));
+        Assert.All(shown.Where(s => s.at is > 5.1 and < 7.9), s => Assert.True(s.shown));
+
+        button.OnClick();
+        Assert.Same(hammer, swap.Session.SelectedBooster);
+        button.OnPlayingModeChanged(PlayingMode.Booster);
+        Assert.False(button.focusObj!.ActiveSelf);
+
+        Tessaro.Tutorials.Dialogue.boosterTutID = ItemID.None;
+        button.Refresh();
+        Assert.False(button.infiniteObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void AUseDuringALessonCostsNothingAndOneAfterItCostsOne()
+    {
+        var (swap, _, hammer) = Setup(count: 3, unlocked: true);
+        using var __ = swap;
+        var scene = new SceneObject("Game").AddComponent<Tessaro.Home.GameScene>();
+
+        scene.isTutShowing = true;
+        hammer.OnBoosterUsed();
+        Assert.Equal(3, BoosterStock.GetCount(ItemID.HammerBooster));
+
+        scene.isTutShowing = false;
+        hammer.OnBoosterUsed();
+        Assert.Equal(2, BoosterStock.GetCount(ItemID.HammerBooster));
     }
 }

@@ -48,17 +48,19 @@ public sealed class SurvivalBattleClaimPopup : InstantiateSingletonPopup<Surviva
     {
         if (playerIcon is null || transOtherPlayer is null)
             yield break;
+        // The faces come hidden at no size, so the layout seats all of them at once; then it is frozen, and none moves
+        // while they pop in one after another.
         foreach (var other in others)
         {
             var icon = Instantiation.Clone(playerIcon, transOtherPlayer);
             icon.SetAvatar(other.avatarId);
-            icon.Owner.SetActive(false);
+            icon.Owner.LocalScale = System.Numerics.Vector3.Zero;
             otherPlayerIcons.Add(icon);
         }
         yield return Wait.Frame;
+        FreezeCentred(transOtherPlayer, otherPlayerIcons);
         foreach (var icon in otherPlayerIcons)
         {
-            icon.Owner.SetActive(true);
             icon.Owner.TweenScale(1f, PopTime).From(System.Numerics.Vector3.Zero).SetEase(Ease.OutBack);
             yield return Wait.ForSeconds(PopGap);
         }
@@ -68,13 +70,30 @@ public sealed class SurvivalBattleClaimPopup : InstantiateSingletonPopup<Surviva
         btnClaim.Owner.TweenScale(1f, PopTime).From(System.Numerics.Vector3.Zero).SetEase(Ease.OutBack);
     }
 
-    /// <summary>Closes and clears the survivors' faces for the next battle.</summary>
+    /// <summary>
+    /// Stops the grid of faces, and moves a short last row to the middle, as the full rows above it stand.
+    /// </summary>
+    static void FreezeCentred(SceneObject holder, List<AvatarIcon> icons)
+    {
+        if (holder.GetComponent<GridLayout>() is not { Columns: > 0 } grid)
+            return;
+        grid.Enabled = false;
+        var shortBy = (grid.Columns - icons.Count % grid.Columns) % grid.Columns;
+        var shift = new System.Numerics.Vector2(shortBy * (grid.CellSize.X + grid.Spacing.X) / 2, 0);
+        for (var i = icons.Count - icons.Count % grid.Columns; i < icons.Count; i++)
+            if (icons[i].Owner.GetComponent<UiRect>() is { } seat)
+                seat.AnchoredPosition += shift;
+    }
+
+    /// <summary>Closes and clears the survivors' faces for the next battle; the grid seats the next ones anew.</summary>
     public void OnContinueClick()
     {
         Hide();
         foreach (var icon in otherPlayerIcons)
             icon.Owner.Destroy();
         otherPlayerIcons.Clear();
+        if (transOtherPlayer?.GetComponent<GridLayout>() is { } grid)
+            grid.Enabled = true;
     }
 }
 

@@ -8,11 +8,21 @@ public sealed class TeamRankItem : RankItem
         base.SetData(record);
         if (record is not RankItemData team)
             return;
-        if (avatarIcon is not null)
-            avatarIcon.Sprite = MenuSpriteManager.Instance?.GetClanIconSprite(team.clanIconId);
+        ShowBadge(team.clanIconId);
         if (playerNameTxt is not null)
             Online.LiteralText.Set(playerNameTxt, ShownName(team.clanName));
         clanIcon?.Owner.SetActive(false);
         clanNameTxt?.Owner.SetActive(false);
+    }
+
+    // A team has a badge, not a face: the badge takes the portrait's place, without a player's frame round it.
+    void ShowBadge(int badge)
+    {
+        if (avatarIcon is null)
+            return;
+        if (avatarIcon.icon is { } portrait)
+            portrait.Sprite = MenuSpriteManager.Instance?.GetClanIconSprite(badge);
+        foreach (var frame in avatarIcon.frames)
+            frame.Owner.SetActive(false);
     }
 }
