@@ -45,4 +45,19 @@ public sealed class CarSpawnReadyTests
         fresh.Step(FiveSecondsOfFrames);
         Assert.True(In(fresh, () => SceneLoader.Instance!.forceClose));
     }
+
+    [Fact]
+    public void AManagerWaitingForTheNetworkStopsWaitingWhenItsSceneGoes()
+    {
+        using var driver = CarScreenDriver.Open(BootFixture.FreshFolder());
+        var reconnect = In(driver, () => Tessaro.Online.Connection.Instance!.OnInternetReconnect);
+        var before = reconnect.ListenerCount;
+        CarScreenDriver.Do(driver, () => reconnect.AddListener(CarDecorManager.Instance!.SpawnCurrentCar));
+        CarScreenDriver.Do(driver, () => SceneLoader.Instance!.LoadScene(SceneName.MenuScene));
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance is { InMenuScene: true }), "the menu");
+        Assert.Equal(before, reconnect.ListenerCount);
+        CarScreenDriver.Do(driver, reconnect.Invoke);
+        driver.Step(5);
+        Assert.Empty(driver.World.Errors.Recent);
+    }
 }
