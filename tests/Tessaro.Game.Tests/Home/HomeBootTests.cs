@@ -13,8 +13,6 @@ public sealed class HomeBootTests
     {
         var driver = BootFixture.Start();
         driver.WaitUntil(() => HomeManager.Instance is { IsShowing: true }, "the home shown");
-        // A new player's introduction lifts the cover as it begins.
-        driver.WaitUntil(() => SceneLoader.Instance is { IsLoading: false }, "the cover gone");
         return driver;
     }
 

@@ -6,44 +6,34 @@ namespace Tessaro.Cars;
 
 public sealed partial class CarDecorManager
 {
-    /// <summary>
-    /// Shows the placeholder while the current car is not downloaded, then spawns the car. The scene is reported
-    /// ready once the car (or its placeholder) stands, at once when the load fails, and in every case after 5 s; a
-    /// player who has not seen the introduction waits for that last report, since the introduction lifts the cover
-    /// itself.
-    /// </summary>
+    private const float ReadyRepeatSeconds = 5f;
+
+    /// <summary>Shows the placeholder while the current car is not downloaded, then spawns the car.</summary>
     public void SpawnCurrentCar()
     {
         var car = CarDataManager.Instance.currentCar;
         if (!CarConfigManager.Has(car))
             return;
         if (!CarDataManager.Instance.Item(car).Downloaded)
-        {
             ShowPlaceholder(car);
-            ReportReadyUnlessIntroduction();
-        }
         SpawnCar(car, OnCurrentCarSpawned, OnCurrentCarFailed);
-        Engine.Tweens.Tween.Delay(Owner, ReadyAnywaySeconds, ReportReady);
-    }
-
-    private static void ReportReady() => SceneLoader.Instance?.OnSceneLoadReadyEvent();
-
-    private static void ReportReadyUnlessIntroduction()
-    {
-        if (Tessaro.Player.HomeScreen.SequenceTutCompleted)
-            ReportReady();
+        // The scene counts as ready whether or not the car arrives; the second report covers a change begun meanwhile.
+        SceneLoader.Instance?.OnSceneLoadReadyEvent();
+        Engine.Tweens.Tween.Delay(
+            Owner,
+            ReadyRepeatSeconds,
+            static () => SceneLoader.Instance?.OnSceneLoadReadyEvent()
+        );
     }
 
     private void OnCurrentCarSpawned(SceneObject car)
     {
-        ReportReadyUnlessIntroduction();
         // A car that has come keeps coming back only through the player: later reconnections no longer respawn it.
         Online.Connection.Instance?.OnInternetReconnect.RemoveListener(SpawnCurrentCar);
     }
 
     private void OnCurrentCarFailed()
     {
-        ReportReady();
         if (Online.Connection.Instance is not { } connection)
             return;
         connection.OnInternetReconnect.RemoveListener(SpawnCurrentCar);
