@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Spectre.Console;
 using Tessaro.Content.Board;
+using Tessaro.Desktop;
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
@@ -85,6 +86,9 @@ public static class AutoplayVerb
             Console.Error.WriteLine($"autoplay: {problem}");
             return 1;
         }
+        // The first games of a run compile what the code compiled ahead cannot hold (the serializer's accessors,
+        // generic code made at run time); the notes of the last run have it compiled on a spare core meanwhile.
+        StartupProfile.Begin("autoplay");
         if (options.Career)
             return PlayCareers(options);
         var results = PlayAll(games, options);

@@ -79,6 +79,7 @@ public static class CodeWarmer
             }
         }
         pass.WarmGenerics();
+        pass.WarmMadeAtRunTime();
         return pass.Count;
     }
 
@@ -101,8 +102,14 @@ public static class CodeWarmer
 
     private sealed class Pass
     {
+        // The runtime's helpers behind an array read through a list interface (its count, items and enumerator).
+        private static readonly Type? ArrayHelpers = typeof(object).Assembly.GetType("System.SZArrayHelper");
+
         private readonly HashSet<Type> generics = [];
         private readonly List<Type> pendingGenerics = [];
+        private readonly HashSet<Type> arrayElements = [];
+        private readonly HashSet<Type> enums = [];
+        private int warmedGenerics;
 
         public int Count { get; private set; }
 
@@ -122,9 +129,9 @@ public static class CodeWarmer
         // Nested generic types (a dictionary's enumerators and key collections) share the outer type's arguments.
         public void WarmGenerics()
         {
-            for (var i = 0; i < pendingGenerics.Count; i++)
+            for (; warmedGenerics < pendingGenerics.Count; warmedGenerics++)
             {
-                var type = pendingGenerics[i];
+                var type = pendingGenerics[warmedGenerics];
                 var arguments = type.GetGenericArguments();
                 var handles = Array.ConvertAll(arguments, a => a.TypeHandle);
                 foreach (var method in type.GetMethods(Declared))
@@ -144,6 +151,53 @@ public static class CodeWarmer
                 }
             }
         }
+
+        /// <summary>
+        /// Some generic code exists only once the framework makes it as the game runs: the helpers behind an array
+        /// read through a list interface, and the comparer a table, a set or a sort makes for an enum. Each was a
+        /// first-run stop in a level's frames; it is compiled here for the element types and enums met. Making the
+        /// comparers runs framework code only (the shared default comparer of each enum, made once either way).
+        /// </summary>
+        public void WarmMadeAtRunTime()
+        {
+            foreach (var element in arrayElements)
+                WarmArrayHelpers(element);
+            foreach (var kind in enums)
+            {
+                Note(DefaultComparer(typeof(EqualityComparer<>), kind));
+                Note(DefaultComparer(typeof(Comparer<>), kind));
+            }
+            WarmGenerics();
+        }
+
+        private void WarmArrayHelpers(Type element)
+        {
+            if (ArrayHelpers is null)
+                return;
+            foreach (var method in ArrayHelpers.GetMethods(Declared))
+            {
+                if (method.IsGenericMethodDefinition && method.GetGenericArguments().Length == 1)
+                {
+                    if (Instantiate(method, element) is { } made)
+                        Prepare(made, null);
+                }
+            }
+        }
+
+        private static MethodInfo? Instantiate(MethodInfo definition, Type argument)
+        {
+            try
+            {
+                return definition.MakeGenericMethod(argument);
+            }
+            catch (ArgumentException)
+            {
+                return null;
+            }
+        }
+
+        private static Type DefaultComparer(Type comparer, Type kind) =>
+            comparer.MakeGenericType(kind).GetProperty("Default")!.GetValue(null)!.GetType();
 
         private void Prepare(MethodBase method, RuntimeTypeHandle[]? instantiation)
         {
@@ -173,7 +227,13 @@ public static class CodeWarmer
         {
             if (type.HasElementType)
             {
-                Note(type.GetElementType()!);
+                var element = type.GetElementType()!;
+                // Reference elements share one body of the helpers.
+                if (type.IsSZArray && !element.ContainsGenericParameters && !element.IsByRefLike)
+                    arrayElements.Add(element.IsValueType ? element : typeof(object));
+                if (element.IsEnum)
+                    enums.Add(element);
+                Note(element);
                 return;
             }
             if (!type.IsConstructedGenericType || type.ContainsGenericParameters)
@@ -182,7 +242,11 @@ public static class CodeWarmer
             if (Array.Exists(arguments, a => a.IsValueType) && generics.Add(type))
                 pendingGenerics.Add(type);
             foreach (var argument in arguments)
+            {
+                if (argument.IsEnum)
+                    enums.Add(argument);
                 Note(argument);
+            }
         }
 
         private static MethodBody? Body(MethodBase method)

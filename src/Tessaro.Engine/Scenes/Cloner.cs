@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Tessaro.Engine.Scenes;
@@ -13,35 +12,29 @@ internal static class Cloner
     // Asking a type for its attribute costs a reflection walk; clones ask it of every field value, so once per type.
     private static readonly ConcurrentDictionary<Type, bool> byValueTypes = new();
 
-    // A board's build clones thousands of lists and tables: each kind's constructor is found and compiled once.
+    // A board's build clones thousands of lists and tables: each kind's maker is found once. A maker is a plain
+    // generic method made for the kind, so a kind first met mid-level (a piece's first effect, the bot's first copy of
+    // a special) costs a delegate instead of building and compiling a call, which took a frame several milliseconds.
     private static readonly ConcurrentDictionary<Type, Func<int, IList>> listMakers = new();
-    private static readonly ConcurrentDictionary<
-        Type,
-        (Func<IDictionary, object?> comparer, Func<object?, IDictionary> make)
-    > dictionaryMakers = new();
+    private static readonly ConcurrentDictionary<Type, Func<IDictionary, IDictionary>> dictionaryMakers = new();
 
-    private static (Func<IDictionary, object?>, Func<object?, IDictionary>) DictionaryMaker(Type type)
-    {
-        var property = type.GetProperty("Comparer")!;
-        var source = Expression.Parameter(typeof(IDictionary));
-        var read = Expression.Lambda<Func<IDictionary, object?>>(
-            Expression.Convert(Expression.Property(Expression.Convert(source, type), property), typeof(object)),
-            source
-        );
-        return (read.Compile(), MakerWith<object?, IDictionary>(type, property.PropertyType));
-    }
+    private static Func<int, IList> ListMaker(Type type) => Maker<Func<int, IList>>(nameof(NewList), type);
 
-    private static Func<TArgument, TMade> MakerWith<TArgument, TMade>(Type type) =>
-        MakerWith<TArgument, TMade>(type, typeof(TArgument));
+    private static Func<IDictionary, IDictionary> DictionaryMaker(Type type) =>
+        Maker<Func<IDictionary, IDictionary>>(nameof(NewDictionaryLike), type);
 
-    // The type's constructor that takes one argument of the given type, as a compiled call.
-    private static Func<TArgument, TMade> MakerWith<TArgument, TMade>(Type type, Type parameterType)
-    {
-        var argument = Expression.Parameter(typeof(TArgument));
-        var constructor = type.GetConstructor([parameterType])!;
-        var made = Expression.New(constructor, Expression.Convert(argument, parameterType));
-        return Expression.Lambda<Func<TArgument, TMade>>(Expression.Convert(made, typeof(TMade)), argument).Compile();
-    }
+    private static TMaker Maker<TMaker>(string name, Type type)
+        where TMaker : Delegate =>
+        typeof(Cloner)
+            .GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(type.GetGenericArguments())
+            .CreateDelegate<TMaker>();
+
+    private static IList NewList<T>(int capacity) => new List<T>(capacity);
+
+    // An empty table that compares its keys as the source does.
+    private static IDictionary NewDictionaryLike<TKey, TValue>(IDictionary source)
+        where TKey : notnull => new Dictionary<TKey, TValue>(((Dictionary<TKey, TValue>)source).Comparer);
 
     public static T Clone<T>(SceneObject source, T main, SceneObject? parent, bool worldPositionStays)
         where T : Component
@@ -191,7 +184,7 @@ internal static class Cloner
 
     private static IList RemapList(IList list, Dictionary<object, object> map)
     {
-        var copy = listMakers.GetOrAdd(list.GetType(), MakerWith<int, IList>)(list.Count);
+        var copy = listMakers.GetOrAdd(list.GetType(), ListMaker)(list.Count);
         foreach (var item in list)
             copy.Add(item is null ? null : RemapElement(item, map));
         return copy;
@@ -199,8 +192,7 @@ internal static class Cloner
 
     private static IDictionary RemapDictionary(IDictionary dictionary, Dictionary<object, object> map)
     {
-        var (comparerOf, make) = dictionaryMakers.GetOrAdd(dictionary.GetType(), DictionaryMaker);
-        var copy = make(comparerOf(dictionary));
+        var copy = dictionaryMakers.GetOrAdd(dictionary.GetType(), DictionaryMaker)(dictionary);
         foreach (DictionaryEntry entry in dictionary)
             copy[RemapElement(entry.Key, map)] = entry.Value is null ? null : RemapElement(entry.Value, map);
         return copy;

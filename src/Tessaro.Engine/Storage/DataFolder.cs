@@ -10,10 +10,17 @@ public sealed class DataFolder
 {
     private const string LockName = ".lock";
     private FileStream? lockStream;
+    private readonly bool flushToDisk;
 
-    public DataFolder(string root)
+    /// <param name="root">The folder.</param>
+    /// <param name="flushToDisk">
+    /// Whether each write waits until its bytes are on disk before it replaces the old file. A throwaway folder that
+    /// leaves with its process (a seeded tool run's) has nothing to keep across a power cut and goes without.
+    /// </param>
+    public DataFolder(string root, bool flushToDisk = true)
     {
         Root = Path.GetFullPath(root);
+        this.flushToDisk = flushToDisk;
     }
 
     /// <summary>The folder's absolute path.</summary>
@@ -101,7 +108,7 @@ public sealed class DataFolder
     /// <summary>Writes text atomically.</summary>
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Writes bytes atomically: a temporary file, flushed to disk, then renamed over the old file.</summary>
+    /// <summary>Writes bytes atomically: a temporary file, flushed to disk (unless throwaway), then renamed over the old file.</summary>
     public void WriteBytes(string name, ReadOnlySpan<byte> bytes)
     {
         var path = PathOf(name);
@@ -112,7 +119,7 @@ public sealed class DataFolder
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk);
             }
             File.Move(temporary, path, overwrite: true);
         }

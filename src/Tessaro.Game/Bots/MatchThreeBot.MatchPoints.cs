@@ -80,8 +80,21 @@ public sealed partial class MatchThreeBot
     private static bool IsClearedAnyway(Slot slot, ISlotContent top, List<Slot> destroyByBoosters) =>
         destroyByBoosters.Contains(slot) && top.layer == 1 && slot.contents.All(c => ReferenceEquals(c, top));
 
-    private static List<Slot> NearSlots(List<Slot> matchSlots) =>
-        matchSlots.SelectMany(s => s.nearStraightSlot).Where(s => !matchSlots.Contains(s)).Distinct().ToList();
+    // The slots next to the group, each once, in the order met. Valued for every candidate move, a handful of slots:
+    // comparing in place is cheaper than the set a distinct query builds, and hashes no slot.
+    private static List<Slot> NearSlots(List<Slot> matchSlots)
+    {
+        var near = new List<Slot>();
+        foreach (var slot in matchSlots)
+        {
+            foreach (var next in slot.nearStraightSlot)
+            {
+                if (!matchSlots.Contains(next) && !near.Contains(next))
+                    near.Add(next);
+            }
+        }
+        return near;
+    }
 
     private static void RecordCounted(ISlotContent top, List<ISlotContent> counted)
     {

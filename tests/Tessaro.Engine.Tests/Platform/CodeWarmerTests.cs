@@ -13,7 +13,8 @@ namespace Tessaro.Engine.Tests.Platform
                 ["Tessaro.Engine.Tests.Platform.WarmedSample"]
             );
 
-            // The sample's methods, its constructor, its iterator's machinery and its value-type list's methods.
+            // The sample's methods, its constructor, its iterator's machinery, its value-type list's and table's
+            // methods, the array helpers of its enum array and the enum's comparers.
             Assert.True(compiled > 10, $"compiled {compiled}");
             Assert.False(Witness.Ran, "compiling ran a static initialiser");
             Assert.Equal([2, 4], new Sample().Doubled([1, 2]).ToList());
@@ -29,16 +30,23 @@ namespace Tessaro.Engine.Tests.Platform.WarmedSample
         public static bool Ran;
     }
 
+    internal enum Kind
+    {
+        First,
+    }
+
     internal sealed class Sample
     {
         private static readonly int factor = Start();
 
         private readonly List<(int, float)> pairs = [];
+        private readonly Dictionary<Kind, string> names = [];
+        private readonly Kind[] kinds = [Kind.First];
 
         public IEnumerable<int> Doubled(IEnumerable<int> values)
         {
             foreach (var value in values)
-                yield return value * factor + pairs.Count;
+                yield return value * factor + pairs.Count + names.Count + kinds.Length - 1;
         }
 
         private static int Start()

@@ -10,6 +10,8 @@ public class TemplateTests
         public Action? clicked;
         public List<Label> labels = [];
         public Dictionary<string, Label> byName = new(StringComparer.OrdinalIgnoreCase);
+        public Dictionary<int, Label> byNumber = [];
+        public List<int> counts = [];
         public SceneObject? outside;
         public int prepared;
 
@@ -32,6 +34,8 @@ public class TemplateTests
                 var button = new Button { label = label, outside = outside };
                 button.labels.Add(label);
                 button.byName["play"] = label;
+                button.byNumber[7] = label;
+                button.counts.Add(3);
                 button.clicked = button.OnClicked;
                 return button;
             }
@@ -81,6 +85,9 @@ public class TemplateTests
         Assert.Same(first.label, first.labels[0]);
         Assert.Same(first.label, first.byName["PLAY"]);
         Assert.Same(second.label, second.byName["play"]);
+        Assert.Same(second.label, second.byNumber[7]);
+        Assert.NotSame(first.counts, second.counts);
+        Assert.Equal([3], second.counts);
         Assert.Same(outside, first.outside);
         Assert.Equal(1, template.Main.prepared);
 

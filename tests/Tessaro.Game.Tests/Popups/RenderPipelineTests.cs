@@ -17,7 +17,7 @@ public class RenderPipelineTests
         var pipeline = RenderPipeline3D.Active;
         Assert.Equal((name, lamps, reflections), (pipeline.Name, pipeline.Lamps, pipeline.Reflections));
 
-        GameConfiguration.ActiveRenderPipeline(false);
+        GameConfiguration.ActivePipeline(false);
         Assert.Same(RenderPipeline3D.Plain, RenderPipeline3D.Active);
         Assert.Equal(RenderQuality.BuiltIn, GameConfiguration.Active);
     }

@@ -81,6 +81,20 @@ public sealed class LocalizationTests
     }
 
     [Fact]
+    public void A_failing_listener_is_reported_and_the_table_still_becomes_ready()
+    {
+        using var game = new ServiceWorld();
+        game.Expect(Tessaro.Foundation.SafeInvokeUtil.DelegateTag);
+        var manager = new SceneObject("Localization").AddComponent(
+            new LocalizationManager { deviceLanguage = () => "en", loadText = Shipped }
+        );
+        manager.OnLanguageSettingChangeEvent += () => throw new InvalidOperationException("broken widget");
+        game.Step();
+        Assert.True(manager.GetIsReady());
+        Assert.Equal([Tessaro.Foundation.SafeInvokeUtil.DelegateTag], game.Reports);
+    }
+
+    [Fact]
     public void Every_shipped_table_carries_the_english_keys()
     {
         var english = Keys("English");

@@ -123,7 +123,7 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
         if (!IsInstance)
             return;
         InitFinished = false;
-        Popups.GameConfiguration.ActiveRenderPipeline(true);
+        Popups.GameConfiguration.ActivePipeline(true);
         spawnedCarObjs = [];
         originBlend = mainCam?.DefaultBlend ?? CameraBlend.Cut;
         carEndDirector?.Owner.SetActive(false);

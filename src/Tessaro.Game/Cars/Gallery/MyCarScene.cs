@@ -57,6 +57,7 @@ public sealed partial class MyCarScene : Singleton<MyCarScene>
     protected override void OnStart()
     {
         base.OnStart();
+        Popups.GameConfiguration.ActiveRenderPipeline(true);
         spawnedCarObjs = [];
         loading = false;
         maxCarIdx = CarConfigManager.Instance.carAssets.Count - 1;

@@ -61,7 +61,7 @@ public sealed partial class SceneLoader
 
     /// <summary>Every scene but the board draws with the pipeline of the saved quality.</summary>
     private static void UpdateRenderPipeline(SceneName target) =>
-        Popups.GameConfiguration.ActiveRenderPipeline(target != SceneName.GameScene);
+        Popups.GameConfiguration.ActivePipeline(target != SceneName.GameScene);
 
     private void ChooseCover(SceneName target)
     {

@@ -142,6 +142,8 @@ public sealed partial class HomeManager
             loader.LoadScene(SceneName.MyCarScene);
     }
 
+    // The home's event icons take their own taps and open these events' popups through EventIconClicks; the
+    // operations below serve a button that names its event directly.
     public void ShowArchitectureCup()
     {
         if (!ButtonsLive)

@@ -4,12 +4,15 @@ using System.Text.Json.Serialization;
 namespace Tessaro.Levels;
 
 /// <summary>The short-key form of a progress configuration, as the level file stores it.</summary>
-public sealed class PC
+public sealed partial class PC
 {
+    // Every level start reads these records. Their contract is generated with the build, so that the first start no
+    // longer spends tens of milliseconds discovering it by reflection and emitting accessors for its fields.
     static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         Converters = { new FractionFloat() },
+        TypeInfoResolver = Contract.Default,
     };
 
     [JsonPropertyName("ab")]
@@ -92,6 +95,10 @@ public sealed class PC
     public static string Write(List<PC> configs) => JsonSerializer.Serialize(configs, Options);
 
     public static List<PC> Read(string json) => JsonSerializer.Deserialize<List<PC>>(json, Options) ?? [];
+
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(List<PC>))]
+    sealed partial class Contract : JsonSerializerContext;
 
     /// <summary>Writes floats with at least one fraction digit, as the file's JSON form asks.</summary>
     sealed class FractionFloat : JsonConverter<float>

@@ -36,9 +36,9 @@ public static partial class DataPersistent
             if (World.Current.Services.TryGet<DataFolder>(out var hosted))
                 return current.folder = hosted;
             var privateRoot = Path.Combine(Path.GetTempPath(), "tessaro-" + Guid.NewGuid().ToString("N"));
-            current.folder = new DataFolder(privateRoot);
+            // Nobody else knows the private folder, so it leaves with its world, and its writes need not wait for the disk.
+            current.folder = new DataFolder(privateRoot, flushToDisk: false);
             current.folder.EnsureWritable();
-            // Nobody else knows the private folder, so it leaves with its world.
             World.Current.Disposed += () => DeleteQuietly(privateRoot);
             return current.folder;
         }

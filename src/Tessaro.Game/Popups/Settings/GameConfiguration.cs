@@ -26,13 +26,13 @@ public sealed class GameConfiguration
     public int showFeedbackLevel = DefaultFeedbackLevel;
 
     /// <summary>Two lamps and a matte finish, for slow devices.</summary>
-    public RenderPipeline3D sdPipeline = new("SD", 2, false);
+    public RenderPipeline3D SD_Pipeline = new("SD", 2, false);
 
     /// <summary>Four lamps with the showroom reflections.</summary>
-    public RenderPipeline3D hdPipeline = new("HD", 4, true);
+    public RenderPipeline3D HD_Pipeline = new("HD", 4, true);
 
     /// <summary>Every lamp the shader takes, with the showroom reflections.</summary>
-    public RenderPipeline3D fhdPipeline = new("FHD", RenderPipeline3D.LampLimit, true);
+    public RenderPipeline3D FHD_Pipeline = new("FHD", RenderPipeline3D.LampLimit, true);
 
     /// <summary>The cached configuration; tests may put their own in its place.</summary>
     public static GameConfiguration Instance
@@ -45,7 +45,7 @@ public sealed class GameConfiguration
     public static RenderQuality Active => state.Value.active;
 
     /// <summary>Switches the 3D pass to the pipeline of the saved quality, or back to the plain built-in one.</summary>
-    public static void ActiveRenderPipeline(bool isActive)
+    public static void ActivePipeline(bool isActive)
     {
         var quality = !isActive ? RenderQuality.BuiltIn : SavedQuality(SettingOptions.Instance);
         state.Value.active = quality;
@@ -55,9 +55,9 @@ public sealed class GameConfiguration
     RenderPipeline3D PipelineOf(RenderQuality quality) =>
         quality switch
         {
-            RenderQuality.SD => sdPipeline,
-            RenderQuality.HD => hdPipeline,
-            RenderQuality.FHD => fhdPipeline,
+            RenderQuality.SD => SD_Pipeline,
+            RenderQuality.HD => HD_Pipeline,
+            RenderQuality.FHD => FHD_Pipeline,
             _ => RenderPipeline3D.Plain,
         };
 

@@ -81,7 +81,7 @@ public sealed partial class SettingOptions : DataSave<SettingOptions>, I_DataSav
             HDQualityOn = true;
         else
             SDQualityOn = true;
-        GameConfiguration.ActiveRenderPipeline(true);
+        GameConfiguration.ActivePipeline(true);
     }
 
     // The game runs on desktop hosts only, which have no Android release level to read; the query fails as it would

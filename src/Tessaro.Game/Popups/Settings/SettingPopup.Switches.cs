@@ -74,7 +74,7 @@ public sealed partial class SettingPopup
             clicked.IsOn = true;
         WriteQuality(clicked, id);
         QvAnalytic.i_buttonClick(Source, id);
-        GameConfiguration.ActiveRenderPipeline(true);
+        GameConfiguration.ActivePipeline(true);
     }
 
     static void SetOff(ToggleButton? toggle)

@@ -72,7 +72,7 @@ public sealed partial class CarRacingScene : Singleton<CarRacingScene>
 
     protected override void OnStart()
     {
-        GameConfiguration.ActiveRenderPipeline(true);
+        GameConfiguration.ActivePipeline(true);
         spawnedCarObjs = [];
         savedTextures = [];
         maxCarIndex = 0;

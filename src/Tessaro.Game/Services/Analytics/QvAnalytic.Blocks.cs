@@ -116,7 +116,7 @@ public sealed partial class QvAnalytic
     }
 
     /// <summary>The usual tail: filler, game-state block, event block.</summary>
-    static List<QvParameter> UsualTail(List<QvParameter> own)
+    internal static List<QvParameter> UsualTail(List<QvParameter> own)
     {
         var withFiller = InsertCustomParams(own, [Filler()]);
         return InsertCustomParams(InsertCustomParams(withFiller, GetDetailGamestate()), GetEventInfo());

@@ -31,42 +31,6 @@ public sealed partial class QvAnalytic
         record.dp_lose = dpLose;
         record.use_move = record.usedMove;
         record.result = result;
-        SendGamePlayed(record);
-    }
-
-    // The level screen counts the boosters placed at the start and the power-ups used during play.
-    static void CopyLevelScreen(gameplay_info record)
-    {
-        if (Home.GameScene.Instance is not { } scene)
-            return;
-        record.useBoxingCount = scene.useBoxingCount;
-        record.useDrillCount = scene.useDrillCount;
-        record.useHammerCount = scene.useHammerCount;
-        record.useHandCount = scene.useHandCount;
-        record.startBomb = scene.startBomb;
-        record.startRocket = scene.startRocket;
-        record.startDisco = scene.startDisco;
-    }
-
-    // The in-level monitors' counts, read while the level's scene still holds them.
-    static void CopySteering(gameplay_info record)
-    {
-        record.balancingPart = Difficulty.SteeringSummary.BalancingPart();
-        (record.swapTotal, record.swapPart) = Difficulty.SteeringSummary.SwapPart();
-        record.missedPart = Difficulty.SteeringSummary.MissedPart();
-    }
-
-    static void SendGamePlayed(gameplay_info record)
-    {
-        // A record that was never closed with a result is never sent.
-        if (record.result == GameResult.None)
-            return;
-        CopyLevelScreen(record);
-        CopySteering(record);
-        var running = Difficulty.UserExpManager.GetRunningExp();
-        record.makeEasyPlayReason = running.Running ? running.FullReasonID : "";
-        var texts = GameplayTexts.Of(record);
-        var own = texts.Select((t, k) => new QvParameter("gameplay_info_" + (k + 1), t)).ToList();
-        FirebaseManager.LogEvent(EventName.g_gamePlayed_2, [.. UsualTail(own)]);
+        record.SendEvent();
     }
 }

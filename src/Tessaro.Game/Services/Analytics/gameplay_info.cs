@@ -13,7 +13,7 @@ public enum GameResult
 }
 
 /// <summary>The measurements of one level attempt, closed and sent as "g_gamePlayed_2".</summary>
-public sealed class gameplay_info
+public sealed partial class gameplay_info
 {
     public const int TrackedMoves = 30;
     static readonly WorldLocal<gameplay_info> instance = new(() => new gameplay_info());

@@ -112,7 +112,8 @@ public sealed class LocalizationManager : Component
             foreach (var row in rows)
                 if (!localizedText.TryAdd(row.key, row.value))
                     QvLogger.LogError("Key duplicated: " + row.key);
-            OnLanguageSettingChangeEvent?.Invoke();
+            // Guarded: a failing text widget must not keep the manager from becoming ready, which start-up waits on.
+            SafeInvokeUtil.SafeInvoke(OnLanguageSettingChangeEvent);
         }
         isReady = true;
     }

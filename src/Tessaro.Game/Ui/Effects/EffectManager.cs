@@ -125,8 +125,12 @@ public sealed partial class EffectManager : Singleton<EffectManager>
             Tween.To(obj, () => image.Color.A, a => image.Color = image.Color.WithAlpha(a), alpha, duration);
     }
 
-    /// <summary>Gives a number the golden look of a doubled reward.</summary>
-    public void ChangeX2Text(Label text) => text.Color = x2GradiantPreset;
+    /// <summary>Gives a number the golden look of a doubled reward, drawn in the soft green style.</summary>
+    public void ChangeX2Text(Label text)
+    {
+        FontManager.Instance.GetMaterial(FontID.GreenSoft)?.ApplyTo(text);
+        text.Color = x2GradiantPreset;
+    }
 
     /// <summary>The enabled or greyed-out look of a button; whether it can be pressed is left alone.</summary>
     public void SetButtonActive(Button button, bool value)
@@ -134,7 +138,7 @@ public sealed partial class EffectManager : Singleton<EffectManager>
         if (button.Owner.GetComponent<Image>() is { } image)
             GrayOutImage(image, !value);
         if (button.Owner.GetComponentInChildren<Label>(includeInactive: true) is { } caption)
-            caption.StateTint = value ? Color.White : grayMat;
+            FontManager.Instance.GetMaterial(value ? FontID.GreenSoft : FontID.Gray)?.ApplyTo(caption);
     }
 
     public void GrayOutImage(Image image, bool value) => image.StateTint = value ? grayMat : Color.White;

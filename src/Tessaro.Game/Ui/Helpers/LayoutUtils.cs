@@ -16,7 +16,7 @@ public static class LayoutUtils
             UiSystem.Of(node.World).LayoutNow();
     }
 
-    public static void RefreshLayout(LayoutGroup group) => UiSystem.Of(group.World).LayoutNow();
+    public static void RefreshLayout(LayoutGroup layoutGroup) => UiSystem.Of(layoutGroup.World).LayoutNow();
 
     /// <summary>True when the rectangle's top-left corner lies above the world's horizontal axis.</summary>
     public static bool IsInUpscreen(UiRect rect)

@@ -60,9 +60,15 @@ public partial class QvItemManagerBase
         CheckPinnedCellRoutine = null;
         if (isVisible && cellView is not null)
             CheckPinnedCellRoutine = StartRoutine(WatchPinnedCell(cellView));
-        else
+        else if (LeftBelow(dataIndex))
             ShowPinned();
+        else
+            HidePinnedCell();
     }
+
+    // The copy stands at the bottom edge, so it only stands in for a row that went out of view below the others.
+    bool LeftBelow(int dataIndex) =>
+        scroller is not { ShownItems.Count: > 0 } list || dataIndex > list.ShownItems.Max();
 
     IEnumerator<object?> HideJumpButtonsLater()
     {

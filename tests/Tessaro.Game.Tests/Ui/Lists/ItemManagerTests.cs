@@ -125,5 +125,19 @@ public class ItemManagerTests
         pinned.GetComponent<TestCell>()!.OnItemSelected();
         list.Ui.Seconds(0.5);
         Assert.NotNull(list.List!.RowOf(38));
+
+        // Once its row has gone out of view above the others, the copy at the bottom edge no longer stands for it.
+        list.List.ScrollTo(45);
+        list.Ui.Game.Step(2);
+        Assert.Null(list.List.RowOf(40));
+        Assert.False(pinned.ActiveSelf);
+        // Scrolled back past it, the row leaves below and the copy stands in again.
+        foreach (var top in new[] { 38, 30 })
+        {
+            list.List.ScrollTo(top);
+            list.Ui.Game.Step(2);
+        }
+        Assert.Null(list.List.RowOf(40));
+        Assert.True(pinned.ActiveSelf);
     }
 }

@@ -43,5 +43,27 @@ public class EffectTests
     }
 
     [Fact]
+    public void AGreyedButtonDrawsItsCaptionInTheGreyStyleAndTakesTheGreenOneBack()
+    {
+        using var ui = new WidgetFixture();
+        var effects = ui.Add("Effects", new EffectManager());
+        var button = Content.Kit.Kit.Button(ui.Screen, "Join", Content.Kit.Tone.Go);
+        var caption = button.Owner.GetComponentInChildren<Tessaro.Engine.Ui.Label>()!;
+        var image = button.Owner.GetComponent<Tessaro.Engine.Ui.Image>()!;
+        var fonts = FontManager.Instance;
+
+        effects.SetButtonActive(button, false);
+        Assert.Equal(fonts.GetMaterial(FontID.Gray)!.Outline, caption.OutlineColor);
+        Assert.Equal(effects.grayMat, image.StateTint);
+
+        effects.SetButtonActive(button, true);
+        Assert.Equal(
+            (Color.White, fonts.GetMaterial(FontID.GreenSoft)!.Outline),
+            (caption.Color, caption.OutlineColor)
+        );
+        Assert.Equal(Color.White, image.StateTint);
+    }
+
+    [Fact]
     public void TheDollyDistanceFitsTheWidth() => Assert.Equal(4.330127f, DollyZoom.DistanceFor(5f, 60f), 4);
 }
