@@ -44,6 +44,8 @@ public sealed partial class Drill
                 if (!locked)
                     Leave(line);
                 locked = true;
+                // The chips falling through the held slot are seated afresh before the drill reaches it.
+                line[0].RecalculateChipInSequence();
                 line[0].Hit(context, true, true, 1f);
                 line.RemoveAt(0);
             }
