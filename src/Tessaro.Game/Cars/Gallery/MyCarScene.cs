@@ -57,7 +57,7 @@ public sealed partial class MyCarScene : Singleton<MyCarScene>
     protected override void OnStart()
     {
         base.OnStart();
-        Popups.GameConfiguration.ActiveRenderPipeline(true);
+        Popups.GameConfiguration.ActivePipeline(true);
         spawnedCarObjs = [];
         loading = false;
         maxCarIdx = CarConfigManager.Instance.carAssets.Count - 1;
