@@ -129,6 +129,13 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
         carEndDirector?.Owner.SetActive(false);
     }
 
+    // A spawn that failed left the manager waiting for the network; a gone scene must not respawn its car.
+    public override void UnregisterInstance()
+    {
+        Online.Connection.Instance?.OnInternetReconnect.RemoveListener(SpawnCurrentCar);
+        base.UnregisterInstance();
+    }
+
     // The spawn waits for the start hook: a scene loaded in the background is not live while it is built, and the
     // spawn runs routines.
     protected override void OnStart()

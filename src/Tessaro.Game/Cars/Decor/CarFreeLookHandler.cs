@@ -52,8 +52,8 @@ public sealed class CarFreeLookHandler : Component
 
     public float CamYAxis => freeLookCam.YAxis.Value;
 
-    /// <summary>Tells whether the pointer is over the interface; the game's control layer answers it.</summary>
-    public Func<bool> IsOverUI { get; set; } = static () => false;
+    /// <summary>Tells whether the pointer is over the interface, which then keeps the press from turning the view.</summary>
+    public Func<bool> IsOverUI { get; set; } = Rules.ControlAssistant.IsOverUI;
 
     /// <summary>Tells whether a press may turn the menu's camera (the home or a panel shows).</summary>
     public Func<bool> MenuAllowsDrag { get; set; } = static () => true;

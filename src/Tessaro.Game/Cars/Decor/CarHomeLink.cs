@@ -15,7 +15,8 @@ public sealed class CarHomeLink : Component
         manager.OnShowDesignTask.RemoveListener(ShowDesignTask);
         manager.OnShowDesignTask.AddListener(ShowDesignTask);
         if (manager.freeLookCam is { } look)
-            look.MenuAllowsDrag = static () => Home.HomeManager.Instance is { IsShowing: true };
+            look.MenuAllowsDrag = static () =>
+                Home.HomeManager.Instance is { IsShowing: true } || CarEventManager.Instance is { IsShowing: true };
     }
 
     private static void ShowDesignTask() => Home.HomeManager.Instance?.ShowDesignTask();

@@ -99,7 +99,7 @@ public sealed partial class CarPaintAction
         viewCam?.SetActive(false);
         foreach (var renderer in CarDecorManager.ActionHandler?.CombineExcludeObjects() ?? [])
             AddPaintable(renderer, 0);
-        var centre = CarWashAction.CenterOf(partMRs);
+        var centre = Villa.MeshUtils.GetCenterPosition(partMRs);
         if (CarEventManager.Instance is { } events)
             events.OpenPaintPanel(centre, currentColor, OnSprayed);
         else

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
@@ -81,7 +80,7 @@ public sealed partial class CarWashAction : CarAction
         CarDecorManager.Instance?.CombineMesh(false);
         foreach (var renderer in CarDecorManager.ActionHandler?.CombineExcludeObjects() ?? [])
             AddPaintable(renderer, 0);
-        var centre = CenterOf(partMRs);
+        var centre = Villa.MeshUtils.GetCenterPosition(partMRs);
         if (washType == WashType.RemoveDirt)
             CarEventManager.Instance?.OpenWashPanel(centre, WashCoverage, OnEventFinish);
         else
@@ -153,24 +152,5 @@ public sealed partial class CarWashAction : CarAction
             WeldTransition(Finish);
         else
             RemoveOldLayer(Finish);
-    }
-
-    /// <summary>The middle of the surface meshes' bounds in the world.</summary>
-    public static Vector3 CenterOf(IEnumerable<MeshRenderer3D> renderers)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var renderer in renderers)
-        {
-            if (renderer.Mesh is not { } mesh)
-                continue;
-            foreach (var p in mesh.Positions)
-            {
-                var world = renderer.Owner.TransformPoint(p);
-                min = Vector3.Min(min, world);
-                max = Vector3.Max(max, world);
-            }
-        }
-        return min.X > max.X ? Vector3.Zero : (min + max) / 2f;
     }
 }
