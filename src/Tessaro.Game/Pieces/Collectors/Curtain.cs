@@ -7,7 +7,7 @@ namespace Tessaro.Pieces.Collectors;
 /// A curtain over a rectangle of cells that no hit can tear: it opens once a number of chips of its colour have flown
 /// into it. Every cell holds a piece; the root draws the whole curtain and its counter and does the counting.
 /// </summary>
-public sealed partial class Curtain : IProtectModifier, ICollectColor
+public sealed partial class Curtain : IProtectModifier, ICollectColor, IStopFalling, IBlockFalling
 {
     public const string GroupIDKey = "groupID";
     public const string IsRootKey = "isRoot";

@@ -7,7 +7,6 @@ public sealed partial class IceCrusher
 {
     public const float CrushDuration = 0.55f;
     private const float MaxWorth = 1.2f;
-    private readonly ReusableWait crushWait = new();
 
     /// <summary>A piece passes an accepted hit to the root; one hit reaches the bar once, whatever cells it touches.</summary>
     public override bool CanHitWithContext(HitContext? hitContext, bool ignoreLayer)
@@ -62,6 +61,8 @@ public sealed partial class IceCrusher
     /// <summary>The ice shrinks over the crush; the crushed cell stays locked for its first half.</summary>
     public IEnumerator IE_ChangeSize(IceCrusher removeItem)
     {
+        // Crushes overlap when hits come quickly; each keeps its own clock, so one never stretches another's.
+        var crushWait = new ReusableWait();
         crushCount++;
         foreach (var animator in contentAims)
             animator.Play(CrushingClip, null, ItemColor.Unknown);

@@ -10,6 +10,29 @@ public sealed class CurtainTests
     private static readonly int2 rootCell = int2.Get(2, 4);
 
     [Fact]
+    public void TheRootSizesTheDrapeAndTheLockBarToTheGroupsCells()
+    {
+        using var player = PieceLevelPlayer.Entered("curtain");
+        var root = CurtainAt(rootCell)!;
+        var cells = root.groupSlots.Select(s => s.Owner.Position).ToList();
+
+        // Two cells by two: 1.4 by 1.4, with the drape hung 0.3 above the top row of cells.
+        AssertSize((1.3f, 1.3f), Curtain.SizeOf(root.bg));
+        AssertSize((1.5612989f, 1.6f), Curtain.SizeOf(root.mid));
+        AssertSize((1.3f, 0.3f), Curtain.SizeOf(root.lockTile));
+        Assert.Equal(cells.Max(p => p.Y) + 0.3f, root.bg.Position.Y, 3);
+        Assert.Equal(0.65f, root.lockTile.Position.X - root.lockLeft.Position.X, 3);
+        Assert.Equal(0.65f, root.lockRight.Position.X - root.lockTile.Position.X, 3);
+        Assert.Equal("10", root.counter.txtCount.Text);
+    }
+
+    private static void AssertSize((float Width, float Height) expected, System.Numerics.Vector2 actual)
+    {
+        Assert.Equal(expected.Width, actual.X, 3);
+        Assert.Equal(expected.Height, actual.Y, 3);
+    }
+
+    [Fact]
     public void TenRedChipsCountItDownAndItOpensAboutASecondAfterTheLastLands()
     {
         using var player = PieceLevelPlayer.Entered("curtain");

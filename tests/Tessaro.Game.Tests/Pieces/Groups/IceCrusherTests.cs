@@ -8,6 +8,9 @@ namespace Tessaro.Game.Tests.Pieces.Groups;
 public sealed class IceCrusherTests
 {
     private const int CrushFrames = 40;
+
+    // Frames of the first half of a crush, while its cell stays locked.
+    private const int HalfCrushFrames = 17;
     private static readonly int2 rootCell = int2.Get(1, 3);
 
     [Fact]
@@ -33,6 +36,24 @@ public sealed class IceCrusherTests
         Assert.Same(root, CrusherAt(rootCell));
         player.Step(CrushFrames + 30);
         Assert.Null(CrusherAt(rootCell));
+    }
+
+    [Fact]
+    public void OverlappingCrushesEachFreeTheirCellHalfwayThroughTheirOwnCrush()
+    {
+        using var player = PieceLevelPlayer.Entered("ice_crusher");
+        var (far, next) = (Slot.allActive[int2.Get(4, 3)]!, Slot.allActive[int2.Get(3, 3)]!);
+
+        CrusherAt(int2.Get(2, 3))!.Hit(Blast(), false);
+        player.Step(HalfCrushFrames / 2);
+        CrusherAt(int2.Get(2, 3))!.Hit(Blast(), false);
+        Assert.Equal((true, true), (far.gravityLock, next.gravityLock));
+
+        // Past the first crush's half, but not yet the second's: a later crush must not hold the first cell.
+        player.Step(HalfCrushFrames / 2 + 4);
+        Assert.Equal((false, true), (far.gravityLock, next.gravityLock));
+        player.Step(HalfCrushFrames);
+        Assert.False(next.gravityLock);
     }
 
     [Fact]
