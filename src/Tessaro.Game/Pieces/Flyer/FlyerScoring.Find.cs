@@ -19,10 +19,11 @@ public static partial class FlyerScoring
         bool isSimulate
     )
     {
-        var result = new OrderedDictionary<Slot, int>();
+        var active = Slot.allActive.Values;
+        // Room for every slot up front: the table grew step by step in every pass the bot's valuing made.
+        var result = new OrderedDictionary<Slot, int>(active.Count);
         hasPointContents.Clear();
         zeroPointSlots.Clear();
-        var active = Slot.allActive.Values;
         for (var i = active.Count - 1; i >= 0; i--)
             CalculateSlotPoint(active[i], result, zeroPointSlots, spreadModifierID, secondChip, hasPointContents);
         if (result.Count == 0 && !isSimulate)
