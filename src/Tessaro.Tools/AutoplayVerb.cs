@@ -60,21 +60,23 @@ public static class AutoplayVerb
             career,
         };
         command.SetAction(parsed =>
-            Run(
-                new AutoplayOptions(
-                    parsed.GetValue(levels),
-                    parsed.GetValue(file),
-                    parsed.GetValue(runs),
-                    parsed.GetValue(seed),
-                    parsed.GetValue(player)!,
-                    parsed.GetValue(noSteering),
-                    Math.Max(1, parsed.GetValue(cores)),
-                    parsed.GetValue(arm),
-                    parsed.GetValue(actionType),
-                    parsed.GetValue(career)
-                ),
-                parsed.GetValue(json)
-            )
+            !AutoplayRuntime.InPlace
+                ? AutoplayRuntime.Relaunch()
+                : Run(
+                    new AutoplayOptions(
+                        parsed.GetValue(levels),
+                        parsed.GetValue(file),
+                        parsed.GetValue(runs),
+                        parsed.GetValue(seed),
+                        parsed.GetValue(player)!,
+                        parsed.GetValue(noSteering),
+                        Math.Max(1, parsed.GetValue(cores)),
+                        parsed.GetValue(arm),
+                        parsed.GetValue(actionType),
+                        parsed.GetValue(career)
+                    ),
+                    parsed.GetValue(json)
+                )
         );
         return command;
     }

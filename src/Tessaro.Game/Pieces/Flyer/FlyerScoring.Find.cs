@@ -19,11 +19,10 @@ public static partial class FlyerScoring
         bool isSimulate
     )
     {
-        var active = Slot.allActive.Values;
-        // Room for every slot up front: the table grew step by step in every pass the bot's valuing made.
-        var result = new OrderedDictionary<Slot, int>(active.Count);
+        var result = new OrderedDictionary<Slot, int>();
         hasPointContents.Clear();
         zeroPointSlots.Clear();
+        var active = Slot.allActive.Values;
         for (var i = active.Count - 1; i >= 0; i--)
             CalculateSlotPoint(active[i], result, zeroPointSlots, spreadModifierID, secondChip, hasPointContents);
         if (result.Count == 0 && !isSimulate)
