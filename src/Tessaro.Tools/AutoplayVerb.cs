@@ -91,6 +91,7 @@ public static class AutoplayVerb
         // The first games of a run compile what the code compiled ahead cannot hold (the serializer's accessors,
         // generic code made at run time); the notes of the last run have it compiled on a spare core meanwhile.
         StartupProfile.Begin("autoplay");
+        AutoplayWarmUp.Start();
         if (options.Career)
             return PlayCareers(options);
         var results = PlayAll(games, options);
