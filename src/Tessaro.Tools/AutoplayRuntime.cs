@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Tessaro.Tools;
 
@@ -36,7 +37,24 @@ public static class AutoplayRuntime
             start.ArgumentList.Add(argument);
         start.Environment[CallCountThreshold] = Threshold;
         using var child = Process.Start(start)!;
+        // Stopped from outside (a time limit, a closed terminal), the verb takes its games with it.
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => Stop(child));
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => Stop(child));
+        using var hungUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, _ => Stop(child));
         child.WaitForExit();
         return child.ExitCode;
+    }
+
+    private static void Stop(Process child)
+    {
+        try
+        {
+            if (!child.HasExited)
+                child.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // It ended meanwhile.
+        }
     }
 }
