@@ -60,21 +60,23 @@ public static class AutoplayVerb
             career,
         };
         command.SetAction(parsed =>
-            Run(
-                new AutoplayOptions(
-                    parsed.GetValue(levels),
-                    parsed.GetValue(file),
-                    parsed.GetValue(runs),
-                    parsed.GetValue(seed),
-                    parsed.GetValue(player)!,
-                    parsed.GetValue(noSteering),
-                    Math.Max(1, parsed.GetValue(cores)),
-                    parsed.GetValue(arm),
-                    parsed.GetValue(actionType),
-                    parsed.GetValue(career)
-                ),
-                parsed.GetValue(json)
-            )
+            !AutoplayRuntime.InPlace
+                ? AutoplayRuntime.Relaunch()
+                : Run(
+                    new AutoplayOptions(
+                        parsed.GetValue(levels),
+                        parsed.GetValue(file),
+                        parsed.GetValue(runs),
+                        parsed.GetValue(seed),
+                        parsed.GetValue(player)!,
+                        parsed.GetValue(noSteering),
+                        Math.Max(1, parsed.GetValue(cores)),
+                        parsed.GetValue(arm),
+                        parsed.GetValue(actionType),
+                        parsed.GetValue(career)
+                    ),
+                    parsed.GetValue(json)
+                )
         );
         return command;
     }
@@ -89,6 +91,7 @@ public static class AutoplayVerb
         // The first games of a run compile what the code compiled ahead cannot hold (the serializer's accessors,
         // generic code made at run time); the notes of the last run have it compiled on a spare core meanwhile.
         StartupProfile.Begin("autoplay");
+        AutoplayWarmUp.Start();
         if (options.Career)
             return PlayCareers(options);
         var results = PlayAll(games, options);

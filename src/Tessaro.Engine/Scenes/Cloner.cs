@@ -173,7 +173,12 @@ internal static class Cloner
 
     private static Array RemapArray(Array array, Dictionary<object, object> map)
     {
-        var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+        var elementType = array.GetType().GetElementType()!;
+        // Plain values (numbers, vectors, points of a trail) have nothing to remap: copying them one by one boxed
+        // every element, a large share of what a level's build allocated.
+        if (elementType.IsValueType && !IsByValue(Nullable.GetUnderlyingType(elementType) ?? elementType))
+            return (Array)array.Clone();
+        var copy = Array.CreateInstance(elementType, array.Length);
         for (var i = 0; i < array.Length; i++)
         {
             var item = array.GetValue(i);

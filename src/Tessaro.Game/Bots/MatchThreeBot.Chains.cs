@@ -43,10 +43,23 @@ public sealed partial class MatchThreeBot
             && hit.FirstOrDefault(s => s.position.FourSideDistanceTo(activePos.position) > FlyerNearReach) is { } far
         )
             destroyByFlyer.Add(far);
-        var fresh = hit.Where(s => !allSlots.Contains(s)).Distinct().ToList();
+        var fresh = FreshSlots(hit, allSlots);
         allSlots.AddRange(hit);
         foreach (var slot in fresh)
             BombDestroyChainRecursive(slot.chip, slot, allSlots, destroyedBombs, destroyByFlyer);
+    }
+
+    /// <summary>The slots of a hit not reached before, each once, in the hit's order.</summary>
+    // A loop in place of a query: the valuing follows every chain of every candidate move.
+    private static List<Slot> FreshSlots(List<Slot> hit, List<Slot> reached)
+    {
+        var fresh = new List<Slot>();
+        foreach (var slot in hit)
+        {
+            if (!reached.Contains(slot) && !fresh.Contains(slot))
+                fresh.Add(slot);
+        }
+        return fresh;
     }
 
     private static CrossDirection DirectionOf(ISlotContent content) =>

@@ -12,6 +12,10 @@ public class TemplateTests
         public Dictionary<string, Label> byName = new(StringComparer.OrdinalIgnoreCase);
         public Dictionary<int, Label> byNumber = [];
         public List<int> counts = [];
+        public int[] steps = [];
+        public System.Numerics.Vector2[] corners = [];
+        public int?[] marks = [];
+        public Label[] row = [];
         public SceneObject? outside;
         public int prepared;
 
@@ -36,6 +40,10 @@ public class TemplateTests
                 button.byName["play"] = label;
                 button.byNumber[7] = label;
                 button.counts.Add(3);
+                button.steps = [4, 5];
+                button.corners = [new(1, 2)];
+                button.marks = [6, null];
+                button.row = [label];
                 button.clicked = button.OnClicked;
                 return button;
             }
@@ -88,6 +96,14 @@ public class TemplateTests
         Assert.Same(second.label, second.byNumber[7]);
         Assert.NotSame(first.counts, second.counts);
         Assert.Equal([3], second.counts);
+        // Arrays are the clone's own: plain values copied, references inside the tree remapped.
+        Assert.NotSame(first.steps, second.steps);
+        Assert.Equal([4, 5], second.steps);
+        Assert.NotSame(first.corners, second.corners);
+        Assert.Equal([new(1, 2)], second.corners);
+        Assert.Equal([6, null], second.marks);
+        Assert.NotSame(first.marks, second.marks);
+        Assert.Same(second.label, second.row[0]);
         Assert.Same(outside, first.outside);
         Assert.Equal(1, template.Main.prepared);
 

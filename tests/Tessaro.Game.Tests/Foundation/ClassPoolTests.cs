@@ -87,6 +87,26 @@ public class ClassPoolTests
     }
 
     [Fact]
+    public void An_owner_gets_back_every_record_wherever_a_lazy_pool_made_it()
+    {
+        using var game = new FoundationWorld();
+        ClassPool<Record>.Init(4);
+        var early = ClassPool<Record>.Spawn(1);
+        var returned = ClassPool<Record>.Spawn(2);
+        ClassPool<Record>.Despawn(returned);
+        // Past the four places: the lowest places are made last, and one record more is made while dry.
+        var later = Enumerable.Range(0, 4).Select(_ => ClassPool<Record>.Spawn(1)).ToList();
+        ClassPool<Record>.Init(4);
+        var again = Enumerable.Range(0, 5).Select(_ => ClassPool<Record>.Spawn(3)).ToList();
+
+        ClassPool<Record>.DespawnWithParentID(3);
+
+        Assert.Equal(5, again.Concat(later).Append(early).Distinct().Count());
+        Assert.All(again, record => Assert.Equal(-1, record.parentID));
+        Assert.Equal((4, 4), (ClassPool<Record>.maxIdx, ClassPool<Record>.lastIdx));
+    }
+
+    [Fact]
     public void The_program_makes_every_record_up_front()
     {
         using var world = new Tessaro.Engine.World(

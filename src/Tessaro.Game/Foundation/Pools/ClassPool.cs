@@ -102,8 +102,9 @@ public static class ClassPool<T>
         var current = state.Value;
         lock (current.lockObj)
         {
-            foreach (var record in current.PoolInit ?? [])
-                if (record is not null && record.parentID == parentID)
+            var permanent = current.PoolInit ?? [];
+            for (var index = current.FirstMade; index < permanent.Length; index++)
+                if (permanent[index] is { } record && record.parentID == parentID)
                     current.Return(record);
             foreach (var record in current.extendPool)
                 if (record.parentID == parentID)
@@ -121,11 +122,19 @@ public static class ClassPool<T>
         public int maxIdx;
         private int firstCount;
 
+        /// <summary>
+        /// The lowest place whose permanent record may exist: a place is filled when it is first handed out, from the
+        /// top of the stack down, so a lazy pool's records all sit at or above it and a search for an owner's records
+        /// need not walk the empty places below (a short game fills a tenth of them).
+        /// </summary>
+        public int FirstMade { get; private set; }
+
         public void Create(int initCount)
         {
             firstCount = initCount;
             PoolInit = new T?[initCount];
             pool = new T?[initCount];
+            FirstMade = lazy ? initCount : 0;
             if (!lazy)
                 for (var index = 0; index < initCount; index++)
                     pool[index] = PoolInit[index] = new T();
@@ -143,11 +152,12 @@ public static class ClassPool<T>
                 for (var index = permanent; index < total; index++)
                     grown[index] = extendPool[index - permanent];
                 PoolInit = grown;
+                FirstMade = Math.Min(FirstMade, permanent);
                 pool = new T?[total];
                 extendPool.Clear();
             }
-            foreach (var record in PoolInit)
-                record?.parentID = PoolableClass.FreeID;
+            for (var index = FirstMade; index < total; index++)
+                PoolInit[index]?.parentID = PoolableClass.FreeID;
             Array.Copy(PoolInit, pool!, total);
             FreeAll();
         }
@@ -175,6 +185,7 @@ public static class ClassPool<T>
             }
             // A free place below every place handed out so far still holds its unmade permanent record.
             var index = lastIdx--;
+            FirstMade = Math.Min(FirstMade, index);
             return pool![index] ??= PoolInit![index] ??= Make();
         }
 
@@ -197,6 +208,7 @@ public static class ClassPool<T>
                 foreach (var record in extendPool)
                     Offer(record);
                 PoolInit = pool = null;
+                FirstMade = 0;
                 extendPool.Clear();
                 lastIdx = maxIdx = -1;
             }

@@ -58,7 +58,7 @@ public sealed partial class MatrixColor
     {
         if (bakedSpawning.Count == 0)
             return false;
-        var index = bakedSpawning.FindIndex(s => s.bombSlot?.position == pos);
+        var index = SpawningAt(pos);
         if (index < 0)
             return false;
         var solution = bakedSpawning[index];
@@ -72,6 +72,17 @@ public sealed partial class MatrixColor
         }
         this[pos] = record;
         return true;
+    }
+
+    // Asked for every cell of every bake: a loop in place of a predicate made each time.
+    private int SpawningAt(int2 pos)
+    {
+        for (var i = 0; i < bakedSpawning.Count; i++)
+        {
+            if (bakedSpawning[i].bombSlot?.position == pos)
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>Marks protection and turns a cell that stops falling into a block; true when it did.</summary>

@@ -126,17 +126,19 @@ public static partial class MatchThreeSwapSmartGenerator
         return false;
     }
 
+    // Most predictions hold no match inside another, so the set and the removal are made only once one is found.
     private static void DropContained(List<GSolution> list)
     {
-        var marked = new HashSet<GSolution>(ReferenceEqualityComparer.Instance);
+        HashSet<GSolution>? marked = null;
         for (var i = 0; i < list.Count; i++)
         for (var j = i + 1; j < list.Count; j++)
         {
             if (list[i].IsChildContents(list[j]))
-                marked.Add(list[i]);
+                (marked ??= new(ReferenceEqualityComparer.Instance)).Add(list[i]);
             else if (list[j].IsChildContents(list[i]))
-                marked.Add(list[j]);
+                (marked ??= new(ReferenceEqualityComparer.Instance)).Add(list[j]);
         }
-        list.RemoveAll(marked.Contains);
+        if (marked is not null)
+            list.RemoveAll(marked.Contains);
     }
 }

@@ -82,7 +82,9 @@ public static partial class MatchThreeSwapSmartGenerator
 
     private sealed class State
     {
-        public readonly object queueLock = new();
+        // The board asks whether a task waits every frame: a lock object of its own kind takes that in a few
+        // instructions, where a plain object's monitor went through the runtime's slow path each time.
+        public readonly Lock queueLock = new();
         public Queue<SmartGeneratorTask> tasks = new();
         public readonly Dictionary<int2, SlotGenerator> slotGeneratorPos = [];
     }

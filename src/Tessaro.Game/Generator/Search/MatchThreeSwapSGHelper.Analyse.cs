@@ -55,8 +55,12 @@ public static partial class MatchThreeSwapSGHelper
     /// <summary>The match through a cell in one colour, or none.</summary>
     public static GSolution? MatchAnaliz(MatrixColor matrix, int2 pos, int s, int2? excludePos)
     {
-        var r = GSolution.Spawn(matrix);
         var slot = Slot.allActive[pos];
+        // Most cells a search tries line up with one neighbour at most: they are told apart before a record is taken
+        // from the pool and given back.
+        if (ArmsReach(matrix, slot, s, excludePos) <= 1)
+            return null;
+        var r = GSolution.Spawn(matrix);
         r.rightCount = WalkArm(matrix, slot, Side.Right, s, excludePos, r.rightSlots);
         r.topCount = WalkArm(matrix, slot, Side.Top, s, excludePos, r.topSlots);
         r.leftCount = WalkArm(matrix, slot, Side.Left, s, excludePos, r.leftSlots);
@@ -90,11 +94,20 @@ public static partial class MatchThreeSwapSGHelper
         return null;
     }
 
-    private static int WalkArm(MatrixColor matrix, Slot? slot, Side side, int s, int2? excludePos, int2[] arm)
+    /// <summary>How many cells the four arms through the cell hold together.</summary>
+    private static int ArmsReach(MatrixColor matrix, Slot? slot, int s, int2? excludePos) =>
+        WalkArm(matrix, slot, Side.Right, s, excludePos, null)
+        + WalkArm(matrix, slot, Side.Top, s, excludePos, null)
+        + WalkArm(matrix, slot, Side.Left, s, excludePos, null)
+        + WalkArm(matrix, slot, Side.Bottom, s, excludePos, null);
+
+    /// <summary>The cells of one arm, written to <paramref name="arm"/> when given; their count either way.</summary>
+    private static int WalkArm(MatrixColor matrix, Slot? slot, Side side, int s, int2? excludePos, int2[]? arm)
     {
         var count = 0;
+        var limit = arm?.Length ?? GSolution.ArmCapacity;
         var current = slot?[side];
-        while (current is not null && count < arm.Length)
+        while (current is not null && count < limit)
         {
             var cell = current.position;
             var record = matrix[cell];
@@ -104,7 +117,8 @@ public static partial class MatchThreeSwapSGHelper
                 break;
             if (ColorCode.IsUnknown(record.color) && count >= OpenArmLimit)
                 break;
-            arm[count++] = cell;
+            arm?[count] = cell;
+            count++;
             current = current[side];
         }
         return count;

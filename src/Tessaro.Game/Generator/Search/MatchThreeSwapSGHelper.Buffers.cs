@@ -154,6 +154,9 @@ public sealed class SearchScratch
     public readonly OrderedDictionary<int, int> colorCount = MatchThreeSwapSGHelper.ColorMap(0);
     public GMove[] FindMovesAlllMoves = new GMove[MoveCapacity];
 
+    /// <summary>The matches one tried swap makes, before they move into the swap's record.</summary>
+    public readonly List<GSolution> swapMatches = [];
+
     /// <summary>The generator's own move buffer, apart from the helper's that a caller may be iterating.</summary>
     public readonly GMove[] generatorMoves = new GMove[MoveCapacity];
     public readonly Side[] asixes = [Side.Right, Side.Top];

@@ -93,7 +93,9 @@ public static partial class MatchThreeSwapSGHelper
         bool bakeSmallerBooster
     )
     {
-        var found = new List<GSolution>();
+        // Every swap of a search is tried, so its matches gather in the scratch list instead of a list of their own.
+        var found = B.swapMatches;
+        found.Clear();
         Collect(matrix, from, to, boosterType, includeMatch3, found);
         Collect(matrix, to, from, boosterType, includeMatch3, found);
         if (found.Count == 0)
@@ -103,6 +105,7 @@ public static partial class MatchThreeSwapSGHelper
         move.from = from;
         move.to = to;
         move.AddRangeSolutions(found);
+        found.Clear();
         if (includeMatch3)
             return Keep(move, move.IsValidate(boosterType, bakeSmallerBooster, true));
         CutToKind(move, boosterType, ignoreDirection);

@@ -163,7 +163,20 @@ public static partial class FlyerScoring
             return;
         result.Remove(slot);
         zeroPoints?.TryAdd(slot, 0);
-        pointContents?.RemoveAll(c => c.slot == slot);
+        if (pointContents is not null)
+            RemoveContentsOf(pointContents, slot);
+    }
+
+    // Most slots of a pass are rejected: a loop in place of a predicate that each rejection would allocate.
+    private static void RemoveContentsOf(List<ISlotContent> contents, Slot slot)
+    {
+        var kept = 0;
+        for (var i = 0; i < contents.Count; i++)
+        {
+            if (!(contents[i].slot == slot))
+                contents[kept++] = contents[i];
+        }
+        contents.RemoveRange(kept, contents.Count - kept);
     }
 
     private sealed class State
