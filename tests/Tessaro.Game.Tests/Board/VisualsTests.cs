@@ -47,7 +47,7 @@ public class VisualsTests
     }
 
     [Fact]
-    public void ReactionsPickAmongTheirAlternativesWithoutMovingTheDrawsThatDecideTheBoard()
+    public void ReactionsAndLooksPickWithoutMovingTheDrawsThatDecideTheBoard()
     {
         int[] BoardDraws(bool react)
         {
@@ -95,6 +95,9 @@ public class VisualsTests
             board.Step();
         }
         Assert.Equal(names, played.Order());
+        var look = new SceneObject("Look").AddComponent(new SetRandomSprite { sprites = [.. names] });
+        look.Set();
+        LinkedGroupRules.RollDecoration(look.Owner, names, 4);
     }
 
     [Fact]
