@@ -56,7 +56,8 @@ public partial class BaseBigBlock : IBigBlock
 
     public override bool hitByMatchAtPos() => curItems.Any(i => i.hitByMatchAtPos);
 
-    public override int destroyLayerReward => SubItems.LayerReward(this, lastHitItem, false, false);
+    public override int destroyLayerReward =>
+        SubItems.LayerReward(this, lastHitItem, byColorAtPos: false, byIngredient: false);
 
     public override List<Slot> MatchNearSlots() => hitByNearMatch() ? [.. nearStraightSlots] : [];
 

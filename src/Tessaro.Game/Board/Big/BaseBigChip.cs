@@ -50,7 +50,8 @@ public class BaseBigChip : IBigChip
 
     public override bool hitByMatchAtPos() => curItems.Any(i => i.hitByMatchAtPos);
 
-    public override int destroyLayerReward => SubItems.LayerReward(this, lastHitItem, false, true);
+    public override int destroyLayerReward =>
+        SubItems.LayerReward(this, lastHitItem, byColorAtPos: false, byIngredient: true);
 
     public override List<Slot> MatchNearSlots() => hitByNearMatch() ? [.. nearSlots] : [];
 

@@ -85,7 +85,8 @@ public partial class BaseBigModifier : IBigModifier
 
     public override bool hitByMatchColorAtPos() => curItems.Any(i => i.hitByMatchColorAtPos);
 
-    public override int destroyLayerReward => SubItems.LayerReward(this, lastHitItem, true, false);
+    public override int destroyLayerReward =>
+        SubItems.LayerReward(this, lastHitItem, byColorAtPos: true, byIngredient: false);
 
     public override IEnumerator Destroying() => SubItems.DestroyingWith(curItems, base.Destroying);
 }
