@@ -76,4 +76,24 @@ public class BigBlockTests
         }
         Assert.Equal(left, box.curItems.Count);
     }
+
+    [Theory]
+    [InlineData(true, false, false, 20)]
+    [InlineData(true, true, false, 10)]
+    [InlineData(false, false, true, 10)]
+    [InlineData(true, false, true, 20)]
+    public void ABigChipsLayerRewardFollowsItsStandingPartsAndBeingAnIngredientComesLast(
+        bool bomb,
+        bool near,
+        bool ingredient,
+        int reward
+    )
+    {
+        using var board = new BoardFixture("#");
+        var chip = new SceneObject("Chip").AddComponent(new BaseBigChip { ingredient = ingredient });
+        chip.curItems.Add(
+            new SceneObject("Part").AddComponent(new BaseContent { hitByBomb = bomb, hitByNearMatch = near })
+        );
+        Assert.Equal(reward, chip.destroyLayerReward);
+    }
 }

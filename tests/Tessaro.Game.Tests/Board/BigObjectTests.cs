@@ -20,6 +20,8 @@ public class BigObjectTests
 
     private sealed class BigChip : IBigChip;
 
+    private sealed class BigFloor : IBigModifier;
+
     private static T Place<T>(T big, Slot root, Side direction)
         where T : ISlotContent, IBigObject
     {
@@ -90,5 +92,28 @@ public class BigObjectTests
         Assert.True(RealisticChipPhysic.IsAvailableForFalling(board[0, 0], big, true));
         TestPieces.Block(board[1, 0], 1);
         Assert.False(RealisticChipPhysic.IsAvailableForFalling(board[0, 0], big, true));
+    }
+
+    [Fact]
+    public void APlacementLeavesTheCellsOfTheLastAndAModifierOfTheSameKindKeepsItsCell()
+    {
+        using var board = new BoardFixture("###", "###");
+        ILiveContent.InitAll();
+        var floor = new TestPieces.TestFloor { itemID = ItemID.Jelly, isModifier = true };
+        new SceneObject("Floor").AddComponent(floor);
+        ILiveContent.Add(floor);
+        floor.Setup(board[2, 1]);
+        var big = new BigFloor { itemID = ItemID.Jelly, isModifier = true };
+        Place(big, board[0, 0], Side.Top);
+
+        big.BigSetup(board[1, 0], true, Side.Top);
+        big.BigSetup(board[1, 0], true, Side.Top);
+
+        Assert.Equal([int2.Get(1, 0), int2.Get(2, 0), int2.Get(1, 1), int2.Get(2, 1)], big.Footprint.slotsPos);
+        Assert.Same(board[1, 0], big.Footprint.root);
+        Assert.All(new[] { board[0, 0], board[0, 1] }, s => Assert.DoesNotContain(big, s.contents));
+        Assert.All(big.Footprint.slots.Take(3), s => Assert.Single(s.contents, c => ReferenceEquals(c, big)));
+        Assert.Equal([floor], board[2, 1].modifiers);
+        Assert.Equal([board[0, 0], board[0, 1]], big.nearSlots);
     }
 }

@@ -1,5 +1,7 @@
 using Tessaro.BoardView;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
+using Tessaro.GameCore;
 
 namespace Tessaro.Game.Tests.Board;
 
@@ -42,6 +44,60 @@ public class VisualsTests
         animator.Play("Nothing", null, ItemColor.Red);
         Assert.Equal("Idle_1", animator.current_clip);
         Assert.False(animator.PlayAndWait("Nothing")());
+    }
+
+    [Fact]
+    public void ReactionsAndLooksPickWithoutMovingTheDrawsThatDecideTheBoard()
+    {
+        int[] BoardDraws(bool react)
+        {
+            using var board = new BoardFixture(7, "#");
+            if (react)
+                React(board);
+            return [Utils.RandomInt(0, 1 << 30), EngineRandom.Range(0, 1 << 30)];
+        }
+        Assert.Equal(BoardDraws(false), BoardDraws(true));
+    }
+
+    private static void React(BoardFixture board)
+    {
+        static Clip Short(string name) =>
+            new Clip(name, 0.1f).Floats("", ClipBindings.AngleKey, KeyInterpolation.Linear, (0f, 0f), (0.1f, 10f));
+        string[] names = ["A", "B", "C"];
+        var owner = new SceneObject("Piece");
+        var player = owner.AddComponent(new ClipPlayer { Clips = [.. names.Select(Short)] });
+        var animator = owner.AddComponent(
+            new ContentAnimator
+            {
+                anim = player,
+                clips =
+                [
+                    new()
+                    {
+                        name = "Hit_1",
+                        ready = true,
+                        contentEffects = [.. names.Select(n => new ContentAnimator.ContentEffect { clip = n })],
+                    },
+                ],
+            }
+        );
+        var figure = owner.AddComponent(
+            new RandomAnimator { anim = player, clips = [new() { name = "Idle", clips = [.. names.Select(Short)] }] }
+        );
+        var played = new HashSet<string?>();
+        for (var i = 0; i < 30; i++)
+        {
+            animator.Play("Hit_1", null, ItemColor.Red);
+            played.Add(animator.current_clip);
+            animator.PlayAndWait("Hit_1");
+            animator.CompleteAndPlay("Hit_1");
+            figure.AnimName = "Idle";
+            board.Step();
+        }
+        Assert.Equal(names, played.Order());
+        var look = new SceneObject("Look").AddComponent(new SetRandomSprite { sprites = [.. names] });
+        look.Set();
+        LinkedGroupRules.RollDecoration(look.Owner, names, 4);
     }
 
     [Fact]

@@ -4,16 +4,8 @@ namespace Tessaro.Board;
 
 public partial class BaseBigBlock
 {
-    public override void OnHitSolution(int2 hitPos, HitContext hitContext)
-    {
-        if (HitContext.Contain(hittedContext, hittedContextCount, hitContext))
-            return;
-        if (!nearStraightSlots.Any(s => ReferenceEquals(s.position, hitPos)))
-            return;
-        var hitItem = GetHitItem(i => i.CanHitWithContext(hitContext, false));
-        if (hitItem is not null && OnHitItem(hitItem, hitContext))
-            Hit(hitContext, false);
-    }
+    public override void OnHitSolution(int2 hitPos, HitContext hitContext) =>
+        SubItems.OnMatchBeside(this, nearStraightSlots, hitPos, hitContext, OnHitItem);
 
     public override bool CanHitWithContext(HitContext? hitContext, bool ignoreLayer)
     {
@@ -27,8 +19,7 @@ public partial class BaseBigBlock
             && cells.Contains(pos)
         )
             return false;
-        var hitItem = GetHitItem(i => i.CanHitWithContext(hitContext, ignoreLayer));
-        return hitItem is not null && OnHitItem(hitItem, hitContext);
+        return SubItems.NextAccepting(this, hitContext, ignoreLayer) is { } hitItem && OnHitItem(hitItem, hitContext);
     }
 
     /// <summary>Takes one layer of a sub-item; true when the sub-item was destroyed.</summary>
@@ -51,13 +42,8 @@ public partial class BaseBigBlock
         cells.Add(pos);
     }
 
-    public override bool DoHit(HitContext? hitContext, bool ignoreLayer)
-    {
-        var result = base.DoHit(hitContext, ignoreLayer);
-        if (destroying && !ignoreLayer)
-            CheckHitSongSong(hitContext);
-        return result;
-    }
+    public override bool DoHit(HitContext? hitContext, bool ignoreLayer) =>
+        SubItems.ShieldBeneath(this, base.DoHit(hitContext, ignoreLayer), hitContext, ignoreLayer);
 
     public override void ResetHitContext()
     {

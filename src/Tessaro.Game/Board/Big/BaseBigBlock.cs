@@ -24,11 +24,7 @@ public partial class BaseBigBlock : IBigBlock
     public virtual BaseContent? GetHitItem(Func<BaseContent, bool> predicate) =>
         SubItems.Pick(curItems, breakFromLast, predicate);
 
-    public virtual void OnValidate()
-    {
-        foreach (var item in items)
-            item.content = this;
-    }
+    public virtual void OnValidate() => SubItems.Own(items, this);
 
     public override void OnSetupByContentInfo(Slot target, SlotContent info)
     {
@@ -50,13 +46,7 @@ public partial class BaseBigBlock : IBigBlock
         lastHitItem = null;
     }
 
-    public override void SetupLayer(int _layer)
-    {
-        MaxLayer = _layer;
-        layer = _layer;
-        SubItems.SetupLayers(curItems, _layer);
-        OnChangeLayer(_layer, false);
-    }
+    public override void SetupLayer(int _layer) => SubItems.SetupOwnerLayers(this, curItems, _layer);
 
     public override bool hitByNearMatch() => curItems.Any(i => i.hitByNearMatch);
 
@@ -67,23 +57,14 @@ public partial class BaseBigBlock : IBigBlock
     public override bool hitByMatchAtPos() => curItems.Any(i => i.hitByMatchAtPos);
 
     public override int destroyLayerReward =>
-        lastHitItem?.destroyLayerReward
-        ?? score
-            * SubItems.RewardFactor(hitByBomb(), hitByNearMatch(), hitByNearMatchColor(), hitByMatchAtPos(), false);
+        SubItems.LayerReward(this, lastHitItem, byColorAtPos: false, byIngredient: false);
 
     public override List<Slot> MatchNearSlots() => hitByNearMatch() ? [.. nearStraightSlots] : [];
 
     public override Dictionary<Slot, List<ItemColor>> MatchNearColorSlots() =>
-        hitByNearMatchColor()
-            ? nearStraightSlots.ToDictionary(s => s, _ => curItems.Select(i => i.color).ToList())
-            : [];
+        hitByNearMatchColor() ? SubItems.BesideColors(nearStraightSlots, curItems) : [];
 
-    public override List<Slot> BombDestroySlots()
-    {
-        if (!hitByBomb() || footprint.root is not { } root)
-            return [];
-        return Shape(Direction).Select(offset => Slot.allActive[root.position + offset]).OfType<Slot>().ToList();
-    }
+    public override List<Slot> BombDestroySlots() => hitByBomb() ? BigObjectHelper.ShapeSlots(this) : [];
 
     public override int GetPoint(Slot? checkSlot, bool mixBomb, CrossDirection crossDirection)
     {

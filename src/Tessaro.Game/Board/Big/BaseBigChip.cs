@@ -18,11 +18,7 @@ public class BaseBigChip : IBigChip
     public virtual BaseContent? GetHitItem(Func<BaseContent, bool> predicate) =>
         SubItems.Pick(curItems, breakFromLast, predicate);
 
-    public virtual void OnValidate()
-    {
-        foreach (var item in items)
-            item.content = this;
-    }
+    public virtual void OnValidate() => SubItems.Own(items, this);
 
     public override void OnSetupByContentInfo(Slot target, SlotContent info)
     {
@@ -44,13 +40,7 @@ public class BaseBigChip : IBigChip
         lastHitItem = null;
     }
 
-    public override void SetupLayer(int _layer)
-    {
-        MaxLayer = _layer;
-        layer = _layer;
-        SubItems.SetupLayers(curItems, _layer);
-        OnChangeLayer(_layer, false);
-    }
+    public override void SetupLayer(int _layer) => SubItems.SetupOwnerLayers(this, curItems, _layer);
 
     public override bool hitByNearMatch() => curItems.Any(i => i.hitByNearMatch);
 
@@ -61,27 +51,14 @@ public class BaseBigChip : IBigChip
     public override bool hitByMatchAtPos() => curItems.Any(i => i.hitByMatchAtPos);
 
     public override int destroyLayerReward =>
-        lastHitItem?.destroyLayerReward
-        ?? score
-            * SubItems.RewardFactor(
-                hitByBomb(),
-                hitByNearMatch() || ingredient,
-                hitByNearMatchColor(),
-                hitByMatchAtPos(),
-                false
-            );
+        SubItems.LayerReward(this, lastHitItem, byColorAtPos: false, byIngredient: true);
 
     public override List<Slot> MatchNearSlots() => hitByNearMatch() ? [.. nearSlots] : [];
 
     public override Dictionary<Slot, List<ItemColor>> MatchNearColorSlots() =>
-        hitByNearMatchColor() ? nearSlots.ToDictionary(s => s, _ => curItems.Select(i => i.color).ToList()) : [];
+        hitByNearMatchColor() ? SubItems.BesideColors(nearSlots, curItems) : [];
 
-    public override List<Slot> BombDestroySlots()
-    {
-        if (!hitByBomb() || footprint.root is not { } root)
-            return [];
-        return Shape(Direction).Select(offset => Slot.allActive[root.position + offset]).OfType<Slot>().ToList();
-    }
+    public override List<Slot> BombDestroySlots() => hitByBomb() ? BigObjectHelper.ShapeSlots(this) : [];
 
     public override int GetPoint(Slot? checkSlot, bool mixBomb, CrossDirection crossDirection)
     {
@@ -92,16 +69,8 @@ public class BaseBigChip : IBigChip
         return (int)(b * item.GetPoint(checkSlot, mixBomb, crossDirection));
     }
 
-    public override void OnHitSolution(int2 hitPos, HitContext hitContext)
-    {
-        if (HitContext.Contain(hittedContext, hittedContextCount, hitContext))
-            return;
-        if (!nearSlots.Any(s => ReferenceEquals(s.position, hitPos)))
-            return;
-        var hitItem = GetHitItem(i => i.CanHitWithContext(hitContext, false));
-        if (hitItem is not null && OnHitItem(hitItem, hitContext))
-            Hit(hitContext, false);
-    }
+    public override void OnHitSolution(int2 hitPos, HitContext hitContext) =>
+        SubItems.OnMatchBeside(this, nearSlots, hitPos, hitContext, OnHitItem);
 
     public override bool CanHitWithContext(HitContext? hitContext, bool ignoreLayer)
     {
@@ -111,8 +80,7 @@ public class BaseBigChip : IBigChip
             return true;
         if (HitContext.Contain(hittedContext, hittedContextCount, hitContext))
             return false;
-        var hitItem = GetHitItem(i => i.CanHitWithContext(hitContext, ignoreLayer));
-        return hitItem is not null && OnHitItem(hitItem, hitContext);
+        return SubItems.NextAccepting(this, hitContext, ignoreLayer) is { } hitItem && OnHitItem(hitItem, hitContext);
     }
 
     /// <summary>Takes one layer of a sub-item; true when the sub-item was destroyed.</summary>
@@ -122,13 +90,8 @@ public class BaseBigChip : IBigChip
         return SubItems.Wear(this, curItems, hitItem, hitContext);
     }
 
-    public override bool DoHit(HitContext? hitContext, bool ignoreLayer)
-    {
-        var result = base.DoHit(hitContext, ignoreLayer);
-        if (destroying && !ignoreLayer)
-            CheckHitSongSong(hitContext);
-        return result;
-    }
+    public override bool DoHit(HitContext? hitContext, bool ignoreLayer) =>
+        SubItems.ShieldBeneath(this, base.DoHit(hitContext, ignoreLayer), hitContext, ignoreLayer);
 
     public override IEnumerator Destroying() => SubItems.DestroyingWith(curItems, base.Destroying);
 }

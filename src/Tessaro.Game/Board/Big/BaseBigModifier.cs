@@ -26,11 +26,7 @@ public partial class BaseBigModifier : IBigModifier
 
     public virtual List<BaseContent>? GetCurItems() => curItems;
 
-    public virtual void OnValidate()
-    {
-        foreach (var item in items)
-            item.content = this;
-    }
+    public virtual void OnValidate() => SubItems.Own(items, this);
 
     public override void OnSetupByContentInfo(Slot target, SlotContent info)
     {
@@ -90,15 +86,7 @@ public partial class BaseBigModifier : IBigModifier
     public override bool hitByMatchColorAtPos() => curItems.Any(i => i.hitByMatchColorAtPos);
 
     public override int destroyLayerReward =>
-        lastHitItem?.destroyLayerReward
-        ?? score
-            * SubItems.RewardFactor(
-                hitByBomb(),
-                hitByNearMatch(),
-                hitByNearMatchColor(),
-                hitByMatchAtPos(),
-                hitByMatchColorAtPos()
-            );
+        SubItems.LayerReward(this, lastHitItem, byColorAtPos: true, byIngredient: false);
 
     public override IEnumerator Destroying() => SubItems.DestroyingWith(curItems, base.Destroying);
 }

@@ -109,6 +109,17 @@ public static partial class BigObjectHelper
         return best;
     }
 
+    /// <summary>The active slots under the cells of the object's shape at its root, in shape order.</summary>
+    public static List<Slot> ShapeSlots(IBigObject big)
+    {
+        if (big.GetRootSlot() is not { } root)
+            return [];
+        return big.Shape(big.Direction)
+            .Select(offset => Slot.allActive[root.position + offset])
+            .OfType<Slot>()
+            .ToList();
+    }
+
     /// <summary>The root slot of the big object in a slot, else the slot itself.</summary>
     public static Slot ConvertBigObject(Slot slot) =>
         slot.GetCurrentContent() is IBigObject big && big.GetRootSlot() is { } root ? root : slot;

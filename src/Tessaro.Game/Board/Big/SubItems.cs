@@ -81,12 +81,89 @@ public static class SubItems
         return null;
     }
 
-    /// <summary>The reward of a lost layer by hit kinds, before the content's score.</summary>
-    public static int RewardFactor(bool bomb, bool near, bool nearColor, bool atPos, bool colorAtPos) =>
+    /// <summary>Points every sub-item at its owner, so that their hit tests read the owner's memory of contexts.</summary>
+    public static void Own(List<BaseContent> items, ISlotContent owner)
+    {
+        foreach (var item in items)
+            item.content = owner;
+    }
+
+    /// <summary>The owner takes as many layers as it has standing sub-items, and each of those its own full layers.</summary>
+    public static void SetupOwnerLayers(ISlotContent owner, List<BaseContent> curItems, int layer)
+    {
+        owner.MaxLayer = layer;
+        owner.layer = layer;
+        SetupLayers(curItems, layer);
+        owner.OnChangeLayer(layer, false);
+    }
+
+    /// <summary>The next standing sub-item, in the owner's order of breaking, that accepts the context.</summary>
+    public static BaseContent? NextAccepting(IBigObject owner, HitContext context, bool ignoreLayer) =>
+        owner.GetHitItem(i => i.CanHitWithContext(context, ignoreLayer));
+
+    /// <summary>
+    /// A match beside a multi-slot owner: the next sub-item that accepts it loses a layer, and the owner is hit with
+    /// the match when that sub-item is gone. A remembered match, or one not beside the owner, changes nothing.
+    /// </summary>
+    public static void OnMatchBeside<T>(
+        T owner,
+        List<Slot> beside,
+        int2 hitPos,
+        HitContext context,
+        Func<BaseContent, HitContext, bool> onHitItem
+    )
+        where T : ISlotContent, IBigObject
+    {
+        if (HitContext.Contain(owner.hittedContext, owner.hittedContextCount, context))
+            return;
+        if (!beside.Any(s => ReferenceEquals(s.position, hitPos)))
+            return;
+        if (NextAccepting(owner, context, false) is { } hitItem && onHitItem(hitItem, context))
+            owner.Hit(context, false);
+    }
+
+    /// <summary>Once the owner is being destroyed by a hit that keeps to layers, that hit reaches nothing beneath it.</summary>
+    public static bool ShieldBeneath(ISlotContent owner, bool hitTaken, HitContext? context, bool ignoreLayer)
+    {
+        if (owner.destroying && !ignoreLayer)
+            owner.CheckHitSongSong(context);
+        return hitTaken;
+    }
+
+    /// <summary>Each slot beside the owner, with the colours of the standing sub-items that a match there may take.</summary>
+    public static Dictionary<Slot, List<ItemColor>> BesideColors(List<Slot> beside, List<BaseContent> curItems) =>
+        beside.ToDictionary(s => s, _ => curItems.Select(i => i.color).ToList());
+
+    /// <summary>
+    /// The reward of the owner's lost layer: the own reward of the sub-item hit last, else the owner's score times
+    /// the reward of the hit kinds its standing sub-items have.
+    /// </summary>
+    public static int LayerReward(ISlotContent owner, BaseContent? lastHitItem, bool byColorAtPos, bool byIngredient) =>
+        lastHitItem?.destroyLayerReward
+        ?? owner.score
+            * RewardFactor(
+                owner.hitByBomb(),
+                owner.hitByNearMatch(),
+                owner.hitByNearMatchColor(),
+                owner.hitByMatchAtPos(),
+                byColorAtPos && owner.hitByMatchColorAtPos(),
+                byIngredient && owner.ingredient
+            );
+
+    /// <summary>The reward of a lost layer by hit kinds, before the content's score; the first kind that applies wins.</summary>
+    private static int RewardFactor(
+        bool bomb,
+        bool near,
+        bool nearColor,
+        bool atPos,
+        bool colorAtPos,
+        bool ingredient
+    ) =>
         bomb && !near ? Project.layerScoreByBooster
         : nearColor ? Project.layerScoreByColor
         : atPos || near ? Project.layerScoreByMatch
         : colorAtPos ? Project.layerScoreByColor
+        : ingredient ? Project.layerScoreByMatch
         : 0;
 
     private static IEnumerator<object?> AsRoutine(IEnumerator steps)

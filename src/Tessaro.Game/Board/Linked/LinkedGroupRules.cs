@@ -88,15 +88,19 @@ public static class LinkedGroupRules
         followed = target;
     }
 
-    /// <summary>One roll per member: the last roll decides whether the decoration shows, and which sprite.</summary>
+    /// <summary>
+    /// One roll per member: the last roll decides whether the decoration shows, and which sprite. The rolls come
+    /// from the cosmetic stream, so a decoration never moves the board's draws.
+    /// </summary>
     public static void RollDecoration(SceneObject? decoration, IReadOnlyList<string> sprites, int memberCount)
     {
         if (decoration is null || sprites.Count == 0)
             return;
-        var index = EngineRandom.Range(0, sprites.Count);
+        var random = decoration.World.Random.Cosmetic;
+        var index = random.Next(sprites.Count);
         for (var i = 0; i < memberCount; i++)
         {
-            var shown = EngineRandom.Range(0, RollRange) < DecorationChancePercent;
+            var shown = random.Next(RollRange) < DecorationChancePercent;
             decoration.SetActive(shown);
             if (!shown)
                 continue;

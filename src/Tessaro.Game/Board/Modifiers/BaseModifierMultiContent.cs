@@ -24,11 +24,7 @@ public partial class BaseModifierMultiContent : BaseModifier
     }
 
     /// <summary>Points every sub-content at this modifier, so their hit tests use its memory of contexts.</summary>
-    public virtual void OnValidate()
-    {
-        foreach (var item in items)
-            item.content = this;
-    }
+    public virtual void OnValidate() => SubItems.Own(items, this);
 
     public override void OnSetupByContentInfo(Slot target, SlotContent info)
     {
@@ -47,11 +43,8 @@ public partial class BaseModifierMultiContent : BaseModifier
     /// <summary>A new life starts with every sub-content standing and shown, also after the pool.</summary>
     private void RestoreItems()
     {
-        curItems.Clear();
-        curItems.AddRange(items);
+        SubItems.Restore(items, curItems);
         lastHitItem = null;
-        foreach (var item in items)
-            item.Owner.SetActive(true);
     }
 
     public override void SetupLayer(int _layer)
@@ -62,24 +55,12 @@ public partial class BaseModifierMultiContent : BaseModifier
             baseContent!.MaxLayer = baseContent.layer = curItems.Count;
             baseContent.OnChangeLayer(curItems.Count, false);
         }
-        foreach (var item in curItems)
-        {
-            var n = Math.Max(1, item.layerObjects.Count);
-            item.MaxLayer = item.layer = n;
-            item.OnChangeLayer(n, false);
-        }
+        SubItems.SetupLayers(curItems, curItems.Count);
         base.OnChangeLayer(_layer, false);
     }
 
     public override int destroyLayerReward =>
-        lastHitItem is not null ? lastHitItem.destroyLayerReward : score * RewardByHitKinds();
-
-    private int RewardByHitKinds() =>
-        hitByBomb() && !hitByNearMatch() ? Project.layerScoreByBooster
-        : hitByNearMatchColor() ? Project.layerScoreByColor
-        : hitByMatchAtPos() || hitByNearMatch() ? Project.layerScoreByMatch
-        : hitByMatchColorAtPos() ? Project.layerScoreByColor
-        : 0;
+        SubItems.LayerReward(this, lastHitItem, byColorAtPos: true, byIngredient: false);
 
     public override IEnumerator Destroying()
     {

@@ -13,7 +13,7 @@ public partial class ContentAnimator
             || alternatives.Count == 0
         )
             return;
-        var chosen = alternatives[EngineRandom.Range(0, alternatives.Count)];
+        var chosen = PickAlternative(alternatives);
         StartRoutine(AfterCurrent(chosen));
         PlayEffect(chosen, ItemColor.Unknown);
     }

@@ -79,7 +79,7 @@ public partial class ContentAnimator : Component
         StopAllRoutines();
         if (!clipDics.TryGetValue(clip_name, out var alternatives) || alternatives.Count == 0)
             return;
-        var chosen = alternatives[EngineRandom.Range(0, alternatives.Count)];
+        var chosen = PickAlternative(alternatives);
         if (chosen.clip is null)
             current_clip = null;
         else if (anim is not null)
@@ -113,7 +113,7 @@ public partial class ContentAnimator : Component
     {
         if (!clipDics.TryGetValue(clip_name, out var alternatives) || alternatives.Count == 0)
             return static () => false;
-        var chosen = alternatives[EngineRandom.Range(0, alternatives.Count)];
+        var chosen = PickAlternative(alternatives);
         if (chosen.clip is not null && anim is not null)
         {
             current_clip = chosen.clip;
@@ -127,6 +127,10 @@ public partial class ContentAnimator : Component
     private Func<bool>? playingCurrent;
 
     private bool PlaysCurrentClip() => anim is not null && current_clip is not null && anim.IsPlaying(current_clip);
+
+    // Which alternative plays is cosmetic: it must not move the draws that decide the board.
+    private ContentEffect PickAlternative(List<ContentEffect> alternatives) =>
+        alternatives[World.Random.Cosmetic.Next(alternatives.Count)];
 
     public void Stop()
     {

@@ -96,11 +96,11 @@ public class RandomAnimator : Component
         PlayRandom(name);
     }
 
-    // A name the table lacks plays nothing.
+    // A name the table lacks plays nothing. The pick is cosmetic, so it leaves the board's draws alone.
     private void PlayRandom(string name)
     {
-        if (anim is null || !_clips.TryGetValue(name, out var list) || list.GetRandom() is not { } clip)
+        if (anim is null || !_clips.TryGetValue(name, out var list) || list.Count == 0)
             return;
-        anim.Play(clip.Name);
+        anim.Play(list[World.Random.Cosmetic.Next(list.Count)].Name);
     }
 }

@@ -26,10 +26,11 @@ public class SetRandomSprite : Component
             Set();
     }
 
+    /// <summary>Shows a sprite picked from the cosmetic stream, so a look never moves the board's draws.</summary>
     public void Set()
     {
         if (sprites.Count > 0)
-            Show(sprites[EngineRandom.Range(0, sprites.Count)]);
+            Show(sprites[World.Random.Cosmetic.Next(sprites.Count)]);
     }
 
     public void Set(int i) => Show(sprites[i]);

@@ -87,7 +87,11 @@ public sealed partial class FieldAssistant
         if (clone.isBomb)
             SafeInvokeUtil.SafeInvoke(Project.onCreateNewBooster, clone);
         if (clone is IBigObject big)
+        {
+            // Its direction picks its shape again at every fall, and a pooled one still faces the way of its last life.
+            big.Direction = direction;
             big.BigSetup(slot, true, direction);
+        }
         if (clone is IChip chip)
         {
             chip.smartMovePath = smartMovePath;

@@ -152,6 +152,8 @@ public sealed class ReleaseTests
 
         var candy = Assert.Single(ILiveContent.GetAll(ItemID.GummyWrappedCandy));
         Assert.Equal(room, ((IBigObject)candy).GetSlots().Select(s => s.position).OrderBy(p => p.x));
+        Assert.Equal(Side.Right, ((GummyWrappedCandy)candy).Direction);
+        Assert.Equal(Side.Right, ((GummyWrappedCandy)candy).rotate);
     }
 
     [Fact]
