@@ -12,11 +12,7 @@ public sealed class EventScreens : IDisposable
 {
     public EventScreens(string? folder = null)
     {
-        Game = new ServiceWorld(folder);
-        PopupLayer.Create();
-        var template = new SceneObject("ToastTemplate");
-        template.AddComponent(new TextPopup { textInfo = template.AddComponent(new Label()) });
-        new SceneObject("Toasts").AddComponent(new TextPopupManager { template = template });
+        Game = ScreenWorld.Create(folder);
     }
 
     public ServiceWorld Game { get; }
@@ -53,8 +49,7 @@ public sealed class EventScreens : IDisposable
         TimeTicker.Instance.OnSyncTick(Now);
     }
 
-    public IEnumerable<string> Toasts() =>
-        TextPopupManager.Instance!.textPopupDict.Values.Select(static t => t.textInfo.Text);
+    public IEnumerable<string> Toasts() => ScreenWorld.Toasts();
 
     public void Dispose() => Game.Dispose();
 }
