@@ -23,6 +23,17 @@ public static partial class PaidOnceFeatures
         return popup;
     }
 
+    /// <summary>An event's screen made as the game makes it and shown for the event's state.</summary>
+    static BasePopup Event<T>(PopupID id, Func<EventStatus> status)
+        where T : EventPopup<T> => Shown<T>(id, popup => popup.ShowPopup(status()));
+
+    /// <summary>The event's run ends a minute ago.</summary>
+    static void EndNow(EventStatus status)
+    {
+        status.EndTime = Now.AddMinutes(-1);
+        status.ActualEndTime = status.EndTime;
+    }
+
     /// <summary>The button's object while it takes a tap.</summary>
     static SceneObject? Tappable(Button? button) => button is { IsInteractable: true } ? button.Owner : null;
 
@@ -44,11 +55,7 @@ public static partial class PaidOnceFeatures
                     PlayerStatus.Instance.level = 40;
                     SeasonPassStatus.Instance.StartEvent(LiveOpsID.Season_Pass, Now.AddDays(5));
                 }),
-            Open: static () =>
-                Shown<SeasonPassPopup>(
-                    PopupID.SeasonPassPopup,
-                    static popup => popup.ShowPopup(SeasonPassStatus.Instance)
-                ),
+            Open: static () => Event<SeasonPassPopup>(PopupID.SeasonPassPopup, static () => SeasonPassStatus.Instance),
             Claim: static popup => CellClaim(((SeasonPassPopup)popup).itemManager?.Items[0].freeCell),
             WindowEnd: PaidOnceFeature.EndOf(static () => SeasonPassStatus.Instance)
         ),
@@ -129,11 +136,7 @@ public static partial class PaidOnceFeatures
                         spin.OnWinGame();
                     spin.OnLoseGame();
                 }),
-            Open: static () =>
-                Shown<LuckySpinPopup>(
-                    PopupID.LuckySpinPopup,
-                    static popup => popup.ShowPopup(LuckySpinStatus.Instance)
-                ),
+            Open: static () => Event<LuckySpinPopup>(PopupID.LuckySpinPopup, static () => LuckySpinStatus.Instance),
             Claim: static popup => Tappable(((LuckySpinPopup)popup).btnClaim),
             WindowEnd: PaidOnceFeature.EndOf(static () => LuckySpinStatus.Instance)
         )
@@ -157,10 +160,7 @@ public static partial class PaidOnceFeatures
                     treasure.claimedIndex = -1;
                 }),
             Open: static () =>
-                Shown<EndlessTreasurePopup>(
-                    PopupID.EndlessTreasurePopup,
-                    static popup => popup.ShowPopup(EndlessTreasureStatus.Instance)
-                ),
+                Event<EndlessTreasurePopup>(PopupID.EndlessTreasurePopup, static () => EndlessTreasureStatus.Instance),
             Claim: static popup =>
                 Tappable(
                     ((EndlessTreasurePopup)popup)
@@ -186,11 +186,7 @@ public static partial class PaidOnceFeatures
                     drone.UnlockShowed = true;
                     drone.DroneNum = 14;
                 }),
-            Open: static () =>
-                Shown<DroneRisePopup>(
-                    PopupID.DroneRisePopup,
-                    static popup => popup.ShowPopup(DroneRiseStatus.Instance)
-                ),
+            Open: static () => Event<DroneRisePopup>(PopupID.DroneRisePopup, static () => DroneRiseStatus.Instance),
             Claim: static popup => Tappable(((DroneRisePopup)popup).itemManager?.Rows[1].btnClaim),
             WindowEnd: PaidOnceFeature.EndOf(static () => DroneRiseStatus.Instance)
         )
@@ -221,9 +217,9 @@ public static partial class PaidOnceFeatures
                     war.state = EventStatus.EventState.FinishAfterJoin;
                 }),
             Open: static () =>
-                Shown<EnergyWarLeaderboardPopup>(
+                Event<EnergyWarLeaderboardPopup>(
                     PopupID.EnergyWarLeaderboardPopup,
-                    static popup => popup.ShowPopup(EnergyWarStatus.Instance)
+                    static () => EnergyWarStatus.Instance
                 ),
             Claim: static popup => Tappable(((EnergyWarLeaderboardPopup)popup).claimBtn),
             WindowEnd: PaidOnceFeature.EndOf(static () => EnergyWarStatus.Instance)
@@ -279,16 +275,15 @@ public static partial class PaidOnceFeatures
                     var league = TopLeagueStatus.Instance;
                     for (var round = 0; round < 3; round++)
                         UserAssistant.OnWinLevel(new Result { level = 155, leagueCupCollected = 1 });
-                    league.EndTime = Now.AddMinutes(-1);
-                    league.ActualEndTime = league.EndTime;
+                    EndNow(league);
                     league.state = EventStatus.EventState.Finished;
                 });
                 game.Driver.WaitFor(() => TopLeagueStatus.Instance.IsClaimable, "the league's prize");
             },
             Open: static () =>
-                Shown<TopLeagueLeaderboardPopup>(
+                Event<TopLeagueLeaderboardPopup>(
                     PopupID.TopLeagueLeaderboardPopup,
-                    static popup => popup.ShowPopup(TopLeagueStatus.Instance)
+                    static () => TopLeagueStatus.Instance
                 ),
             Claim: static popup => Tappable(((TopLeagueLeaderboardPopup)popup).claimBtn),
             WindowEnd: PaidOnceFeature.EndOf(static () => TopLeagueStatus.Instance)
@@ -311,16 +306,15 @@ public static partial class PaidOnceFeatures
                 game.In(static () =>
                 {
                     var cup = ArchitectureCupStatus.Instance;
-                    cup.EndTime = Now.AddMinutes(-1);
-                    cup.ActualEndTime = cup.EndTime;
+                    EndNow(cup);
                     cup.OnTimerOut();
                 });
                 game.Driver.WaitFor(() => ArchitectureCupStatus.Instance.IsClaimable, "the cup's prize");
             },
             Open: static () =>
-                Shown<ArchitectureCupLeaderboard>(
+                Event<ArchitectureCupLeaderboard>(
                     PopupID.ArchitectureCupLeaderboard,
-                    static popup => popup.ShowPopup(ArchitectureCupStatus.Instance)
+                    static () => ArchitectureCupStatus.Instance
                 ),
             Claim: static popup => Tappable(((ArchitectureCupLeaderboard)popup).claimBtn),
             WindowEnd: PaidOnceFeature.EndOf(static () => ArchitectureCupStatus.Instance)
@@ -347,9 +341,9 @@ public static partial class PaidOnceFeatures
                 game.Driver.WaitFor(() => TeamQuestStatus.Instance.HasPrize, "the first chest open");
             },
             Open: static () =>
-                Shown<TeamQuestLeaderboardPopup>(
+                Event<TeamQuestLeaderboardPopup>(
                     PopupID.TeamQuestLeaderboardPopup,
-                    static popup => popup.ShowPopup(TeamQuestStatus.Instance)
+                    static () => TeamQuestStatus.Instance
                 ),
             Claim: static popup => Tappable(((TeamQuestLeaderboardPopup)popup).teamPrizes[0].btnClaim),
             WindowEnd: PaidOnceFeature.EndOf(static () => TeamQuestStatus.Instance)
