@@ -10,10 +10,7 @@ public sealed partial class ClanStatus
     private static void Ask(RequestBase request, string label, Action<ResponseBase> handle)
     {
         void Guarded(ResponseBase reply) => Guard("ClanStatus " + label, () => handle(reply));
-        if (Connection.Instance is { } connection)
-            connection.SendRequest(null, request, Guarded, label);
-        else
-            Guarded(new StandardRes(ResponeState.ERROR));
+        Connection.SendOrError(null, request, Guarded, label);
     }
 
     private static bool Succeeded(ResponseBase reply) => reply.State == (int)ResponeState.SUCCESS;
