@@ -1,7 +1,6 @@
 using Tessaro.Engine.Tweens;
 using Tessaro.Events;
 using Tessaro.LiveOps;
-using Tessaro.Player;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Events;

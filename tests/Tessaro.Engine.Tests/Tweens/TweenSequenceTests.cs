@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 

@@ -1,8 +1,6 @@
 using Tessaro.Engine.Input;
-using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Storage;
 using Tessaro.Engine.Testing;
-using Tessaro.Game.Tests.Hosting;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
 using Tessaro.Ui;

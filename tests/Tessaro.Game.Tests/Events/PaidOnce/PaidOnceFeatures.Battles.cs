@@ -1,5 +1,4 @@
 using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Online;
 using Tessaro.Home;

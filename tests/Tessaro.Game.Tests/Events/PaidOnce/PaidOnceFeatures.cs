@@ -2,7 +2,6 @@ using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Online;
-using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Online;
 using Tessaro.Ui;

@@ -1,9 +1,6 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Services;
 using Tessaro.LiveOps;
-using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Events.Screens;
 

@@ -1,9 +1,7 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Online;
-using Tessaro.Player;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Online.Screens;

@@ -1,5 +1,4 @@
 using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Ui;
 
 namespace Tessaro.Online;
 
