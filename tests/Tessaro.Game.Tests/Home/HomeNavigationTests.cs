@@ -1,5 +1,4 @@
 using Tessaro.Engine.Input;
-using Tessaro.Engine.Storage;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;

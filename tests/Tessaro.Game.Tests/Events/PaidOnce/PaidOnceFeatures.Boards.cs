@@ -1,4 +1,3 @@
-using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Online;

@@ -1,9 +1,7 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
-using Tessaro.Game.Tests.Online;
 using Tessaro.LiveOps;
-using Tessaro.Online;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Events.PaidOnce;
