@@ -1,14 +1,10 @@
 using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Foundation;
-using Tessaro.Home;
 using Tessaro.LiveOps;
-using Tessaro.Online;
-using Tessaro.Player;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Events;
@@ -17,7 +13,7 @@ namespace Tessaro.Content.Events;
 /// Scenes that show each event screen over the garage backdrop in its main states, for pictures. Each scene sets the
 /// event's state first, through the same operations play uses.
 /// </summary>
-public static class EventShots
+public static partial class EventShots
 {
     public const string Prefix = "popup-";
     static readonly TimeSpan RunLeft = new(2, 5, 30, 0);
@@ -168,142 +164,6 @@ public static class EventShots
         // The golden minute, shown as the clock would show it at 14:14:20; the clock's own ticks stop for the picture.
         popup.UnregisterEvent();
         popup.OnTickCallback(AsynDateTime.GoogleNow.Date.AddHours(14).AddMinutes(14).AddSeconds(20));
-    }
-
-    /// <summary>The season pass after <paramref name="keys"/> keys, the first season's free prize already taken.</summary>
-    static void ShowSeasonPass(int keys, bool golden)
-    {
-        SeasonNumProgessCtrl.progressData = null;
-        var pass = StartSeasonPass();
-        pass.AccquiredKey = keys;
-        if (golden)
-            pass.GoldenPassActivated = true;
-        else
-            pass.goldenPassActivated = false;
-        pass.ClaimTrackPrize(0, false, "Shots");
-        if (pass.FullCoinBank)
-            for (var season = 0; season < pass.freeStatus.Length; season++)
-            {
-                pass.ClaimTrackPrize(season, false, "Shots");
-                pass.ClaimTrackPrize(season, true, "Shots");
-            }
-        if (SeasonPassPopup.Instance is not { } popup)
-            return;
-        popup.ShowPopup(pass);
-        // The list's scroll to the first waiting prize takes two seconds; the picture shows where it ends.
-        if (popup.itemManager is { content: { } content } list)
-        {
-            Tween.KillOwner(content.Owner);
-            list.ScrollToFirstUnclaim(false);
-        }
-    }
-
-    /// <summary>The popup reopened after two seasons were passed: the bar runs on and the separator moves.</summary>
-    static void ShowSeasonsOpening()
-    {
-        ShowSeasonPass(8, false);
-        SeasonPassPopup.Instance?.Hide();
-        SeasonPassStatus.Instance.AccquiredKey += 12;
-        SeasonPassPopup.Instance?.ShowPopup(SeasonPassStatus.Instance);
-    }
-
-    static void ShowGoldenPass()
-    {
-        StartSeasonPass();
-        UnlockSeasonPassPopup.Instance?.Show(null);
-    }
-
-    static SeasonPassStatus StartSeasonPass()
-    {
-        var pass = SeasonPassStatus.Instance;
-        pass.StartEvent(LiveOpsID.Season_Pass, RunEnd);
-        return pass;
-    }
-
-    /// <summary>The retry popup of a lost level with the three offers beside it.</summary>
-    static void ShowStartLevelOffers()
-    {
-        var pass = StartSeasonPass();
-        pass.goldenPassActivated = false;
-        pass.UnlockShowed = true;
-        var bank = PiggyBankStatus.Instance;
-        bank.StartEvent(LiveOpsID.Piggy_Bank, RunEnd);
-        bank.UnlockShowed = true;
-        bank.CoinNum = 3400;
-        var popup = PopupManager.CreateNewInstance<Tessaro.Popups.StartLevelPopup>(PopupID.StartLevelPopup);
-        popup?.ShowLosePopup(Tessaro.Popups.StartLevelData.ForPlayer());
-    }
-
-    static void ShowLeagueStart()
-    {
-        TopLeagueStatus.Instance.StartEvent(LiveOpsID.Top_League, RunEnd);
-        TopLeagueStartPopup.Instance?.ShowPopup();
-    }
-
-    /// <summary>A league group as a reply would bring it, the player eighth; after the end the prize waits.</summary>
-    static void ShowLeague(bool claim)
-    {
-        var league = TopLeagueStatus.Instance;
-        league.StartEvent(LiveOpsID.Top_League, RunEnd);
-        league.state = EventStatus.EventState.Joined;
-        PlayerStatus.Instance.id = "me";
-        league.cacheDataRes = new TopLeagueResData { arr = LeagueRows() };
-        // No server runs in a picture run: the kept reply stands in for the group.
-        league._state = claim ? EventStatus.EventState.Claimable : EventStatus.EventState.Finished;
-        TopLeagueLeaderboardPopup.Instance?.ShowPopup(league);
-    }
-
-    public static readonly string[] LeagueNames =
-    [
-        "Marisol",
-        "Teodor",
-        "Kiri",
-        "Anselm",
-        "Priya",
-        "Bruno",
-        "Ilse",
-        "",
-        "Oskar",
-        "Wen",
-        "Lucía",
-        "Haruto",
-        "Mette",
-        "Dario",
-        "Zofia",
-        "Amara",
-        "Piet",
-        "Noor",
-        "Sven",
-        "Ines",
-    ];
-
-    static List<TopLeagueResItemData> LeagueRows() =>
-        [
-            .. LeagueNames.Select(
-                (name, i) =>
-                    new TopLeagueResItemData
-                    {
-                        id = i == 7 ? "me" : "p" + i,
-                        n = i == 7 ? "You" : name,
-                        a = i % 8,
-                        sc = 96 - i * 4,
-                        cN = i % 3 == 0 ? "Torque Club" : "",
-                    }
-            ),
-        ];
-
-    /// <summary>The level-start popup of a league round, with the league's card over it.</summary>
-    static void ShowLeagueCard()
-    {
-        var league = TopLeagueStatus.Instance;
-        league.StartEvent(LiveOpsID.Top_League, RunEnd);
-        league.state = EventStatus.EventState.Joined;
-        PlayerStatus.Instance.id = "me";
-        var popup = PopupManager.CreateNewInstance<Tessaro.Popups.StartLevelPopup>(PopupID.StartLevelPopup);
-        popup?.Show(HomeManager.GetStartLevelData());
-        // No server runs in a picture run: the card shows the group as a reply would bring it.
-        if (popup?.eventItemManager?.eventItems.FirstOrDefault()?.rankItemManager is { } list)
-            list.SetData(TopLeagueStatus.GetItemDatas(new TopLeagueResData { arr = LeagueRows() }));
     }
 
     sealed class ResetWithScene : Component

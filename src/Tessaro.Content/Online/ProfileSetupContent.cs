@@ -13,7 +13,6 @@ namespace Tessaro.Content.Social;
 public static class ProfileSetupContent
 {
     const int SortOrder = 30500;
-    const float PanelWidth = 940f;
     const float PanelHeight = 1400f;
     const float CellSize = 170f;
     const float PortraitSize = 230f;

@@ -34,7 +34,7 @@ public sealed partial class HttpApi
     {
         var id = args.Text("id", MaxIdLength);
         var token = args.Text(provider == Provider.Google ? "googleToken" : "fbToken", 4096);
-        if (!ProviderAccepts(provider, id, token, caller))
+        if (!ProviderAccepts(id, token, caller))
             return HttpReply.Fail(HttpStatus.AuthenticationFail, "Provider sign-in refused");
         var player = state.PlayersById.Values.FirstOrDefault(p => ProviderId(p, provider) == id);
         var isNew = player is null;
@@ -55,7 +55,7 @@ public sealed partial class HttpApi
             return HttpReply.Fail(HttpStatus.TokenInvalid, "Unknown account or token");
         var prefix = provider == Provider.Google ? "google" : "fb";
         var id = args.Text(prefix + "Id", MaxIdLength);
-        if (!ProviderAccepts(provider, id, args.Text(prefix + "Token", 4096), caller))
+        if (!ProviderAccepts(id, args.Text(prefix + "Token", 4096), caller))
             return HttpReply.Fail(HttpStatus.AuthenticationFail, "Provider sign-in refused");
         var target = state.PlayersById.Values.FirstOrDefault(p => ProviderId(p, provider) == id);
         if (target is null)
@@ -67,7 +67,7 @@ public sealed partial class HttpApi
     }
 
     /// <summary>Provider sign-in is the local test dialog: only its accounts, and only from this machine.</summary>
-    private bool ProviderAccepts(Provider provider, string id, string token, Caller caller) =>
+    private bool ProviderAccepts(string id, string token, Caller caller) =>
         caller.Loopback && token.Length > 0 && options.TestAccounts.Contains(id);
 
     private HttpReply SignedIn(PlayerRecord player, bool isNew, Caller caller)

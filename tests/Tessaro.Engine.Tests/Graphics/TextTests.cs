@@ -63,7 +63,7 @@ public sealed class TextTests
         var style = TextStyle.Title with { Size = 60, ShadowOffset = Vector2.Zero };
         var layout = TextMeasure.Fit("I", style, new Vector2(200, 100));
 
-        var image = TextRaster.Draw(layout, style, 200, 100, 1f).Image;
+        var image = TextRaster.Draw(layout, style, 100, 1f).Image;
 
         var (ink, white) = (0, 0);
         for (var i = 0; i < image.Pixels.Length; i += 4)

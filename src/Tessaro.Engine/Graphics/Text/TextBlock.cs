@@ -56,7 +56,7 @@ public sealed class TextBlock
             return;
         (text, style, area, density) = (content, textStyle, size, pixels);
         var layout = TextLayout.Fit(RichText.Parse(content, textStyle.Literal), textStyle, size.X, size.Y);
-        var image = TextRaster.Draw(layout, textStyle, size.X, size.Y, pixels);
+        var image = TextRaster.Draw(layout, textStyle, size.Y, pixels);
         texture?.Release();
         texture = new Texture(image.Image.Width, image.Image.Height, "text");
         lock (texture.Gate)

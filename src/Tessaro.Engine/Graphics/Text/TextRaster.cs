@@ -11,14 +11,8 @@ public static class TextRaster
     private const int MaxPixels = 4096;
     private const float Overhang = 4f;
 
-    /// <summary>Rasterises a layout placed in an area of the given size at <paramref name="pixelsPerUnit"/>.</summary>
-    public static TextImage Draw(
-        TextLayout layout,
-        TextStyle style,
-        float areaWidth,
-        float areaHeight,
-        float pixelsPerUnit
-    )
+    /// <summary>Rasterises a layout placed in an area of the given height at <paramref name="pixelsPerUnit"/>.</summary>
+    public static TextImage Draw(TextLayout layout, TextStyle style, float areaHeight, float pixelsPerUnit)
     {
         var bounds = Bounds(layout, style, areaHeight);
         var width = Math.Clamp((int)MathF.Ceiling(bounds.Width * pixelsPerUnit), 1, MaxPixels);

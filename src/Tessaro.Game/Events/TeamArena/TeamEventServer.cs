@@ -6,13 +6,8 @@ namespace Tessaro.Events;
 /// </summary>
 public static class TeamEventServer
 {
-    public static void Send(RequestBase request, OnResponseCallback handler, string label)
-    {
-        if (Connection.Instance is { } connection)
-            connection.SendRequest(null, request, handler, label);
-        else
-            handler(new StandardRes(ResponeState.ERROR));
-    }
+    public static void Send(RequestBase request, OnResponseCallback handler, string label) =>
+        Connection.SendOrError(null, request, handler, label);
 
     public static bool Succeeded(ResponseBase reply) => reply.State == (int)ResponeState.SUCCESS;
 

@@ -7,13 +7,8 @@ public sealed partial class TopLeagueStatus
     const int PlayedLimit = 100;
     const int PlayedDrop = 10;
 
-    static void Send(RequestBase request, OnResponseCallback handler, string label)
-    {
-        if (Connection.Instance is { } connection)
-            connection.SendRequest(null, request, handler, label);
-        else
-            handler(new StandardRes(ResponeState.ERROR));
-    }
+    static void Send(RequestBase request, OnResponseCallback handler, string label) =>
+        Connection.SendOrError(null, request, handler, label);
 
     static bool Succeeded(ResponseBase reply) => reply.State == (int)ResponeState.SUCCESS;
 

@@ -35,7 +35,7 @@ public sealed partial class SceneLoader
         if (firstLoad)
             FinishFirstLoad();
         if (overlayGroup is not null)
-            Tween.To(overlayGroup, () => overlayGroup.Alpha, a => overlayGroup.Alpha = a, 0f, FadeOutSeconds);
+            overlayGroup.TweenAlpha(0f, FadeOutSeconds);
         IsLoading = false;
     }
 

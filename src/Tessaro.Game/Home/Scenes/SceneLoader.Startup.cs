@@ -38,7 +38,7 @@ public sealed partial class SceneLoader
         {
             Tween.KillOwner(group);
             group.Owner.SetActive(true);
-            Tween.To(group, () => group.Alpha, a => group.Alpha = a, value ? 1f : 0f, BackgroundFadeSeconds);
+            group.TweenAlpha(value ? 1f : 0f, BackgroundFadeSeconds);
         }
         if (overlayBlocker is not null)
             overlayBlocker.Enabled = value;

@@ -28,7 +28,7 @@ public sealed class HomeSlide : Component
         if (group is not { } g)
             return;
         Tween.KillOwner(g);
-        Tween.To(g, () => g.Alpha, a => g.Alpha = a, alpha, seconds).SetUnscaled();
+        g.TweenAlpha(alpha, seconds).SetUnscaled();
     }
 }
 

@@ -121,7 +121,7 @@ public sealed class WelcomePopup : InstantiateSingletonPopup<WelcomePopup>, IPoi
             return;
         Tween.KillOwner(group);
         group.Alpha = 0f;
-        Tween.To(group, () => group.Alpha, a => group.Alpha = a, 1f, fadeTime);
+        group.TweenAlpha(1f, fadeTime);
     }
 
     public void OnPointerClick(UiPointer pointer)

@@ -70,7 +70,7 @@ public sealed class ScrollSnap : Component
                 group.Alpha = shown ? 1f : 0f;
                 continue;
             }
-            Tween.To(group, () => group.Alpha, a => group.Alpha = a, shown ? 1f : 0f, SlideSeconds);
+            group.TweenAlpha(shown ? 1f : 0f, SlideSeconds);
             if (shown)
             {
                 panel.LocalScale = new Vector3(0.85f);

@@ -16,7 +16,6 @@ public abstract class EventPopup<T> : InstantiateSingletonPopup<T>, Home.IBackKe
 {
     public const string FinishedText = "Finished";
     public const string TutorialBlocker = "ShowEventTut";
-    const string TutorialErrorTag = "EventPopup CheckTutorial";
 
     public Label? remainTimeTxt;
     public Button? claimBtn;

@@ -18,10 +18,10 @@ public static class LeaderboardFeed
         };
 
     public static void ReadPlayers(object sender, BoardKind kind, int week, Action<List<PlayerRankItemData>?> done) =>
-        Send(sender, RequestFor(kind, week), reply => done(PlayerRows(reply)), "LeaderBoard");
+        Connection.SendOrError(sender, RequestFor(kind, week), reply => done(PlayerRows(reply)), "LeaderBoard");
 
     public static void ReadClans(object sender, BoardKind kind, Action<List<ClanRankItemData>?> done) =>
-        Send(sender, RequestFor(kind), reply => done(ClanRows(reply)), "LeaderBoard");
+        Connection.SendOrError(sender, RequestFor(kind), reply => done(ClanRows(reply)), "LeaderBoard");
 
     public static List<PlayerRankItemData>? PlayerRows(ResponseBase reply) =>
         reply switch
@@ -89,13 +89,5 @@ public static class LeaderboardFeed
         };
         row.pinned = row.IsCurrentUser;
         return row;
-    }
-
-    private static void Send(object sender, RequestBase request, OnResponseCallback handler, string label)
-    {
-        if (Connection.Instance is { } connection)
-            connection.SendRequest(sender, request, handler, label);
-        else
-            handler(new StandardRes(ResponeState.ERROR));
     }
 }

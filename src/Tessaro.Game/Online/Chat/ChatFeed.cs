@@ -12,7 +12,7 @@ public static class ChatFeed
     public static void LoadHistory(object sender, ChatDataType tab, Action<List<MessageItemData>?> done)
     {
         var request = new SubcribeChatReq(ChatChannels.ServerType(tab));
-        Send(
+        Connection.SendOrError(
             sender,
             request,
             reply =>
@@ -79,7 +79,7 @@ public static class ChatFeed
 
     /// <summary>The first page of the players asking to join, as rows; null when they could not be read.</summary>
     public static void GetJoinRequestData(object sender, Action<List<MessageItemData>?> done) =>
-        Send(
+        Connection.SendOrError(
             sender,
             new FetchAskJoinClanReq(0, JoinRequestPage),
             reply =>
@@ -101,7 +101,7 @@ public static class ChatFeed
     )
     {
         var sentAt = Engine.World.Current.Clock.UtcNow;
-        Send(
+        Connection.SendOrError(
             sender,
             new ChatReq(ChatChannels.ServerType(tab), text),
             reply =>
@@ -133,14 +133,6 @@ public static class ChatFeed
         reply is NewPublicMessageRes { s: 0, d: { } line } && line.k != PlayerStatus.Instance.id
             ? (ChatChannels.FromServerType(line.ty), MessageItemData.FromPush(line))
             : null;
-
-    private static void Send(object sender, RequestBase request, OnResponseCallback handler, string label)
-    {
-        if (Connection.Instance is { } connection)
-            connection.SendRequest(sender, request, handler, label);
-        else
-            handler(new StandardRes(ResponeState.ERROR));
-    }
 }
 
 /// <summary>Which steps of the clan tab's loading failed.</summary>

@@ -69,27 +69,22 @@ public sealed class MessageItemData : QvItemDataBase
 
     /// <summary>A history line. Its text is shown literally: players' words never become markup.</summary>
     public static MessageItemData FromHistory(SubcribeChatItemData line) =>
-        new()
-        {
-            msgType = MsgType.Text,
-            source = SourceOf(line.k),
-            avatarId = line.a,
-            message = line.t,
-            playerName = line.n,
-            time = line.ti,
-            playerId = line.k,
-        };
+        TextLine(line.k, line.a, line.t, line.n, line.ti);
 
+    /// <summary>A line pushed to the channel while it is open, shown as a history line is.</summary>
     public static MessageItemData FromPush(NewPublicMessageDataRes line) =>
+        TextLine(line.k, line.a, line.t, line.n, line.ti);
+
+    private static MessageItemData TextLine(string playerId, int avatarId, string text, string name, long time) =>
         new()
         {
             msgType = MsgType.Text,
-            source = SourceOf(line.k),
-            avatarId = line.a,
-            message = line.t,
-            playerName = line.n,
-            time = line.ti,
-            playerId = line.k,
+            source = SourceOf(playerId),
+            avatarId = avatarId,
+            message = text,
+            playerName = name,
+            time = time,
+            playerId = playerId,
         };
 
     /// <summary>An open ask for lives; the player's own counts the simulated helps too.</summary>

@@ -51,11 +51,7 @@ public sealed partial class ClanStatus
 
     /// <summary>Reads the clan's open asks; the callback always runs, without a list when the read failed.</summary>
     public void FetchAskLive(Action<List<AskLiveItemDataRes>?>? onFetchComplete) =>
-        Send(
-            new FetchAskLiveReq(),
-            reply => Guard("ClanStatus FetchAskLive", () => OnAsks(reply, onFetchComplete)),
-            "FetchAskLive"
-        );
+        Ask(new FetchAskLiveReq(), "FetchAskLive", reply => OnAsks(reply, onFetchComplete));
 
     private void OnAsks(ResponseBase reply, Action<List<AskLiveItemDataRes>?>? onFetchComplete)
     {

@@ -5,6 +5,18 @@ namespace Tessaro.Online;
 /// <summary>Sending: the guards, the callback table, the remembered request and each request's own timeout.</summary>
 public sealed partial class Connection
 {
+    /// <summary>
+    /// Sends through the game's connection; a game without one answers the handler at once with an error, so every
+    /// caller hears back either way.
+    /// </summary>
+    public static void SendOrError(object? sender, RequestBase request, OnResponseCallback handler, string label)
+    {
+        if (Instance is { } connection)
+            connection.SendRequest(sender, request, handler, label);
+        else
+            handler(new StandardRes(ResponeState.ERROR));
+    }
+
     public void SendRequest(object? sender, RequestBase? request, OnResponseCallback? callback, string debugLabel = "")
     {
         try

@@ -28,6 +28,15 @@ public abstract class ResponseBase
         JsonSerializer.Deserialize(text, type, FieldContract.Compact) as ResponseBase;
 }
 
+/// <summary>A typed reply: its payload is the field "d" of the frame, a record of the code's own.</summary>
+public abstract class ResponseBase<TData> : ResponseBase
+    where TData : class
+{
+    public TData? d;
+
+    public override object? Data => d;
+}
+
 /// <summary>The reply without payload: every untyped code, every refusal and every local failure.</summary>
 public sealed class StandardRes : ResponseBase
 {

@@ -41,7 +41,7 @@ public sealed class PopupAnimator : Component
         if (Group is not { } group)
             return;
         group.Alpha = 0f;
-        Tween.To(group, () => group.Alpha, a => group.Alpha = a, 1f, length * FadeInShare).SetUnscaled();
+        group.TweenAlpha(1f, length * FadeInShare).SetUnscaled();
     }
 
     void PlayHide(float length)
@@ -50,7 +50,7 @@ public sealed class PopupAnimator : Component
         Target.TweenScale(HideTo, length).SetEase(Ease.InBack).SetUnscaled();
         if (Group is not { } group)
             return;
-        Tween.To(group, () => group.Alpha, a => group.Alpha = a, 0f, length).SetUnscaled();
+        group.TweenAlpha(0f, length).SetUnscaled();
     }
 
     /// <summary>Ends both clips where they would end, so a switched-off animator leaves the popup whole.</summary>

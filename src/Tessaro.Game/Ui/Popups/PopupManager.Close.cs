@@ -21,7 +21,7 @@ public sealed partial class PopupManager
             popup.ShowFxs(false);
             if (popup.animator is { } animator)
                 animator.Enabled = false;
-            Tween.To(group, () => group.Alpha, a => group.Alpha = a, 0f, OthersFadeSeconds).SetOwner(popup.Owner);
+            group.TweenAlpha(0f, OthersFadeSeconds).SetOwner(popup.Owner);
         }
         return faded;
     }
@@ -36,10 +36,7 @@ public sealed partial class PopupManager
             if (!hidden.Contains(popup))
                 continue;
             popup.ShowFxs(true);
-            Tween
-                .To(group, () => group.Alpha, a => group.Alpha = a, 1f, OthersFadeSeconds)
-                .SetOwner(popup.Owner)
-                .OnComplete(popup.DisableAnimator);
+            group.TweenAlpha(1f, OthersFadeSeconds).SetOwner(popup.Owner).OnComplete(popup.DisableAnimator);
         }
     }
 

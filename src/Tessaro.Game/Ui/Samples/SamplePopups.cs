@@ -33,9 +33,9 @@ public sealed class Loader : InstantiateSingletonPopup<Loader>
     }
 }
 
-/// <summary>The framework's example of a losing score.</summary>
-[NoPopupID]
-public sealed class LosePopup : InstantiateSingletonPopup<LosePopup>
+/// <summary>The framework's examples of a score shown at a game's end, losing or winning.</summary>
+public abstract class SampleScorePopup<T> : InstantiateSingletonPopup<T>
+    where T : SampleScorePopup<T>
 {
     public Label? yourScore;
 
@@ -46,20 +46,14 @@ public sealed class LosePopup : InstantiateSingletonPopup<LosePopup>
         Show(overlay, null, null);
     }
 }
+
+/// <summary>The framework's example of a losing score.</summary>
+[NoPopupID]
+public sealed class LosePopup : SampleScorePopup<LosePopup>;
 
 /// <summary>The framework's example of a winning score.</summary>
 [NoPopupID]
-public sealed class WinPopup : InstantiateSingletonPopup<WinPopup>
-{
-    public Label? yourScore;
-
-    public void Show(int score, bool overlay)
-    {
-        if (yourScore is not null)
-            yourScore.Text = score.ToString(CultureInfo.InvariantCulture);
-        Show(overlay, null, null);
-    }
-}
+public sealed class WinPopup : SampleScorePopup<WinPopup>;
 
 /// <summary>The framework's example of a yes-or-no question.</summary>
 [NoPopupID]

@@ -31,8 +31,8 @@ public sealed class ToastAnimator : Component
         if (Group is not { } group)
             return;
         group.Alpha = 0f;
-        Tween.To(group, () => group.Alpha, a => group.Alpha = a, 1f, FadeInLength).SetUnscaled();
-        Tween.To(group, () => group.Alpha, a => group.Alpha = a, 0f, FadeOutLength).SetDelay(FadeOutAt).SetUnscaled();
+        group.TweenAlpha(1f, FadeInLength).SetUnscaled();
+        group.TweenAlpha(0f, FadeOutLength).SetDelay(FadeOutAt).SetUnscaled();
     }
 
     protected override void OnDisable() => Stop();

@@ -1,5 +1,4 @@
 using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Online;
 using Tessaro.Home;
@@ -122,10 +121,7 @@ public static partial class PaidOnceFeatures
         ).OnServer(1.5);
 
     static BasePopup ShownArena() =>
-        Shown<TeamArenaLeaderboardPopup>(
-            PopupID.TeamArenaLeaderboardPopup,
-            static popup => popup.ShowPopup(TeamArenaStatus.Instance)
-        );
+        Event<TeamArenaLeaderboardPopup>(PopupID.TeamArenaLeaderboardPopup, static () => TeamArenaStatus.Instance);
 
     /// <summary>The board's claim while it offers the prize of the given tab.</summary>
     static SceneObject? ArenaClaim(BasePopup popup, int tab) =>
@@ -158,8 +154,7 @@ public static partial class PaidOnceFeatures
         game.In(static () =>
         {
             var arena = TeamArenaStatus.Instance;
-            arena.EndTime = Now.AddMinutes(-1);
-            arena.ActualEndTime = arena.EndTime;
+            EndNow(arena);
             arena.state = EventStatus.EventState.Finished;
         });
         game.Driver.WaitFor(() => TeamArenaStatus.Instance.IsClaimable, "the arena's prizes");

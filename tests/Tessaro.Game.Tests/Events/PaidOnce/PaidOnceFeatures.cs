@@ -1,10 +1,7 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
-using Tessaro.Game.Tests.Online;
-using Tessaro.Home;
 using Tessaro.LiveOps;
-using Tessaro.Online;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Events.PaidOnce;
@@ -21,6 +18,17 @@ public static partial class PaidOnceFeatures
         var popup = PopupManager.CreateNewInstance<T>(id)!;
         show(popup);
         return popup;
+    }
+
+    /// <summary>An event's screen made as the game makes it and shown for the event's state.</summary>
+    static BasePopup Event<T>(PopupID id, Func<EventStatus> status)
+        where T : EventPopup<T> => Shown<T>(id, popup => popup.ShowPopup(status()));
+
+    /// <summary>The event's run ends a minute ago.</summary>
+    static void EndNow(EventStatus status)
+    {
+        status.EndTime = Now.AddMinutes(-1);
+        status.ActualEndTime = status.EndTime;
     }
 
     /// <summary>The button's object while it takes a tap.</summary>
@@ -44,11 +52,7 @@ public static partial class PaidOnceFeatures
                     PlayerStatus.Instance.level = 40;
                     SeasonPassStatus.Instance.StartEvent(LiveOpsID.Season_Pass, Now.AddDays(5));
                 }),
-            Open: static () =>
-                Shown<SeasonPassPopup>(
-                    PopupID.SeasonPassPopup,
-                    static popup => popup.ShowPopup(SeasonPassStatus.Instance)
-                ),
+            Open: static () => Event<SeasonPassPopup>(PopupID.SeasonPassPopup, static () => SeasonPassStatus.Instance),
             Claim: static popup => CellClaim(((SeasonPassPopup)popup).itemManager?.Items[0].freeCell),
             WindowEnd: PaidOnceFeature.EndOf(static () => SeasonPassStatus.Instance)
         ),
@@ -129,11 +133,7 @@ public static partial class PaidOnceFeatures
                         spin.OnWinGame();
                     spin.OnLoseGame();
                 }),
-            Open: static () =>
-                Shown<LuckySpinPopup>(
-                    PopupID.LuckySpinPopup,
-                    static popup => popup.ShowPopup(LuckySpinStatus.Instance)
-                ),
+            Open: static () => Event<LuckySpinPopup>(PopupID.LuckySpinPopup, static () => LuckySpinStatus.Instance),
             Claim: static popup => Tappable(((LuckySpinPopup)popup).btnClaim),
             WindowEnd: PaidOnceFeature.EndOf(static () => LuckySpinStatus.Instance)
         )
@@ -157,10 +157,7 @@ public static partial class PaidOnceFeatures
                     treasure.claimedIndex = -1;
                 }),
             Open: static () =>
-                Shown<EndlessTreasurePopup>(
-                    PopupID.EndlessTreasurePopup,
-                    static popup => popup.ShowPopup(EndlessTreasureStatus.Instance)
-                ),
+                Event<EndlessTreasurePopup>(PopupID.EndlessTreasurePopup, static () => EndlessTreasureStatus.Instance),
             Claim: static popup =>
                 Tappable(
                     ((EndlessTreasurePopup)popup)
@@ -186,174 +183,14 @@ public static partial class PaidOnceFeatures
                     drone.UnlockShowed = true;
                     drone.DroneNum = 14;
                 }),
-            Open: static () =>
-                Shown<DroneRisePopup>(
-                    PopupID.DroneRisePopup,
-                    static popup => popup.ShowPopup(DroneRiseStatus.Instance)
-                ),
+            Open: static () => Event<DroneRisePopup>(PopupID.DroneRisePopup, static () => DroneRiseStatus.Instance),
             Claim: static popup => Tappable(((DroneRisePopup)popup).itemManager?.Rows[1].btnClaim),
             WindowEnd: PaidOnceFeature.EndOf(static () => DroneRiseStatus.Instance)
         )
         {
             TapSeconds = 3,
         },
-        // The board shows only once the event service answers.
-        new PaidOnceFeature(
-            "Vozuvi Red",
-            [RankRowSource, EnergyWarStatus.PrizeSource],
-            Ready: static game =>
-                game.In(static () =>
-                {
-                    PlayerStatus.Instance.level = 35;
-                    PlayerStatus.Instance.id = "me";
-                    var war = EnergyWarStatus.Instance;
-                    war.StartEvent(LiveOpsID.Enegy_War, Now.AddDays(1));
-                    war.maxRoundPerDay = EnergyWarStatus.RoundsPerDay;
-                    war._state = EventStatus.EventState.Joined;
-                    war.InitLocalBots();
-                    foreach (var (bot, score) in war.bots!.Zip([9, 8, 7, 6]))
-                    {
-                        bot.StopPlaying();
-                        bot.score = score;
-                    }
-                    war.energyNum = 40;
-                    // The round's hour is up, with the player ahead of all four.
-                    war.state = EventStatus.EventState.FinishAfterJoin;
-                }),
-            Open: static () =>
-                Shown<EnergyWarLeaderboardPopup>(
-                    PopupID.EnergyWarLeaderboardPopup,
-                    static popup => popup.ShowPopup(EnergyWarStatus.Instance)
-                ),
-            Claim: static popup => Tappable(((EnergyWarLeaderboardPopup)popup).claimBtn),
-            WindowEnd: PaidOnceFeature.EndOf(static () => EnergyWarStatus.Instance)
-        ).OnServer(1.5),
-        new PaidOnceFeature(
-            "Car Race",
-            [BoatRaceItem.ClaimSource],
-            Ready: static game =>
-            {
-                game.In(static () =>
-                {
-                    PlayerStatus.Instance.SetLevel(60);
-                    PlayerStatus.Instance.id = "me";
-                    var race = BoatRaceStatus.Instance;
-                    race.StartEvent(LiveOpsID.Boat_Race, Now.AddDays(3));
-                    race.JoinEvent(static _ => { });
-                });
-                // The join asks the event service for the opponents' profiles; the race is then won.
-                game.Driver.WaitFor(() => BoatRaceStatus.Instance.HasJoined, "the race joined");
-                game.In(static () =>
-                {
-                    var race = BoatRaceStatus.Instance;
-                    foreach (var opponent in race.fakePlayers.Skip(1))
-                        opponent.timeStamps = [int.MaxValue];
-                    for (var won = 0; won < BoatRaceStatus.LevelCount; won++)
-                    {
-                        UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level });
-                        PlayerStatus.Instance.Level += 1;
-                        race.UpdateScore();
-                    }
-                });
-            },
-            Open: static () => Shown<BoatRacePopup>(PopupID.BoatRacePopup, static popup => popup.ShowPopup()),
-            Claim: static popup => Tappable(((BoatRacePopup)popup).claimBtn),
-            WindowEnd: PaidOnceFeature.EndOf(static () => BoatRaceStatus.Instance)
-        ).OnServer(2),
-        new PaidOnceFeature(
-            "Diduv Irover",
-            [TopLeagueLeaderboardPopup.PrizeSource],
-            Ready: static game =>
-            {
-                game.In(static () =>
-                {
-                    PlayerStatus.Instance.SetLevel(LevelFileManager.Instance!.maxLevel + 1);
-                    var league = TopLeagueStatus.Instance;
-                    league.StartEvent(LiveOpsID.Top_League, Now.AddDays(3));
-                    league.JoinEvent(static _ => { });
-                });
-                game.Driver.WaitFor(() => TopLeagueStatus.Instance.HasJoined, "the league joined");
-                // Rounds won, then the league's end: the rank read from the server makes the prize claimable.
-                game.In(static () =>
-                {
-                    var league = TopLeagueStatus.Instance;
-                    for (var round = 0; round < 3; round++)
-                        UserAssistant.OnWinLevel(new Result { level = 155, leagueCupCollected = 1 });
-                    league.EndTime = Now.AddMinutes(-1);
-                    league.ActualEndTime = league.EndTime;
-                    league.state = EventStatus.EventState.Finished;
-                });
-                game.Driver.WaitFor(() => TopLeagueStatus.Instance.IsClaimable, "the league's prize");
-            },
-            Open: static () =>
-                Shown<TopLeagueLeaderboardPopup>(
-                    PopupID.TopLeagueLeaderboardPopup,
-                    static popup => popup.ShowPopup(TopLeagueStatus.Instance)
-                ),
-            Claim: static popup => Tappable(((TopLeagueLeaderboardPopup)popup).claimBtn),
-            WindowEnd: PaidOnceFeature.EndOf(static () => TopLeagueStatus.Instance)
-        ).OnServer(1.5),
-        new PaidOnceFeature(
-            "Dedururu Vod",
-            [RankRowSource, ArchitectureCupStatus.PrizeSource],
-            Ready: static game =>
-            {
-                game.In(static () =>
-                {
-                    PlayerStatus.Instance.SetLevel(40);
-                    var cup = ArchitectureCupStatus.Instance;
-                    cup.StartEvent(LiveOpsID.Mechanic_Cup, Now.AddDays(2));
-                    cup.state = EventStatus.EventState.Joined;
-                    cup.cupNum = 12;
-                });
-                // The board is read from the event service; at the cup's end its rank decides the prize.
-                game.Driver.WaitFor(() => ArchitectureCupStatus.Instance.rank >= 1, "the cup's rank");
-                game.In(static () =>
-                {
-                    var cup = ArchitectureCupStatus.Instance;
-                    cup.EndTime = Now.AddMinutes(-1);
-                    cup.ActualEndTime = cup.EndTime;
-                    cup.OnTimerOut();
-                });
-                game.Driver.WaitFor(() => ArchitectureCupStatus.Instance.IsClaimable, "the cup's prize");
-            },
-            Open: static () =>
-                Shown<ArchitectureCupLeaderboard>(
-                    PopupID.ArchitectureCupLeaderboard,
-                    static popup => popup.ShowPopup(ArchitectureCupStatus.Instance)
-                ),
-            Claim: static popup => Tappable(((ArchitectureCupLeaderboard)popup).claimBtn),
-            WindowEnd: PaidOnceFeature.EndOf(static () => ArchitectureCupStatus.Instance)
-        ).OnServer(1.5),
-        new PaidOnceFeature(
-            "Team Quest chest",
-            [TeamPrize.Source],
-            Ready: static game =>
-            {
-                game.In(static () =>
-                {
-                    PlayerStatus.Instance.SetLevel(30);
-                    ClanStatus.Instance.CreateClan("Paid Once", "", true, 0);
-                });
-                game.Driver.WaitFor(() => ClanStatus.Instance.ClanJoined, "the new team");
-                // The team's total passes the first milestone, whose chest the next read opens.
-                game.In(static () =>
-                {
-                    var quest = TeamQuestStatus.Instance;
-                    quest.StartEvent(LiveOpsID.Team_Quest, Now.AddDays(3));
-                    quest.JoinEvent(null);
-                    quest.IncreaseScore(TeamQuestStatus.Milestones[0].milestone + 10);
-                });
-                game.Driver.WaitFor(() => TeamQuestStatus.Instance.HasPrize, "the first chest open");
-            },
-            Open: static () =>
-                Shown<TeamQuestLeaderboardPopup>(
-                    PopupID.TeamQuestLeaderboardPopup,
-                    static popup => popup.ShowPopup(TeamQuestStatus.Instance)
-                ),
-            Claim: static popup => Tappable(((TeamQuestLeaderboardPopup)popup).teamPrizes[0].btnClaim),
-            WindowEnd: PaidOnceFeature.EndOf(static () => TeamQuestStatus.Instance)
-        ).OnServer(3),
+        .. Boards(),
         .. Battles(),
     ];
 

@@ -1,9 +1,6 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Services;
 using Tessaro.LiveOps;
-using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Events.Screens;
 
@@ -12,11 +9,7 @@ public sealed class EventScreens : IDisposable
 {
     public EventScreens(string? folder = null)
     {
-        Game = new ServiceWorld(folder);
-        PopupLayer.Create();
-        var template = new SceneObject("ToastTemplate");
-        template.AddComponent(new TextPopup { textInfo = template.AddComponent(new Label()) });
-        new SceneObject("Toasts").AddComponent(new TextPopupManager { template = template });
+        Game = ScreenWorld.Create(folder);
     }
 
     public ServiceWorld Game { get; }
@@ -53,8 +46,7 @@ public sealed class EventScreens : IDisposable
         TimeTicker.Instance.OnSyncTick(Now);
     }
 
-    public IEnumerable<string> Toasts() =>
-        TextPopupManager.Instance!.textPopupDict.Values.Select(static t => t.textInfo.Text);
+    public IEnumerable<string> Toasts() => ScreenWorld.Toasts();
 
     public void Dispose() => Game.Dispose();
 }

@@ -1,9 +1,7 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Online;
-using Tessaro.Player;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Online.Screens;
@@ -11,18 +9,9 @@ namespace Tessaro.Game.Tests.Online.Screens;
 /// <summary>The leaderboards' rows as built by the popup: medals, places, the own row and other players' texts.</summary>
 public sealed class LeaderBoardRowsTests
 {
-    static ServiceWorld Game()
-    {
-        var game = new ServiceWorld();
-        PopupLayer.Create();
-        var template = new SceneObject("ToastTemplate");
-        template.AddComponent(new TextPopup { textInfo = template.AddComponent(new Label()) });
-        new SceneObject("Toasts").AddComponent(new TextPopupManager { template = template });
-        return game;
-    }
+    static ServiceWorld Game() => ScreenWorld.Create();
 
-    static IEnumerable<string> Toasts() =>
-        TextPopupManager.Instance!.textPopupDict.Values.Select(static t => t.textInfo.Text);
+    static IEnumerable<string> Toasts() => ScreenWorld.Toasts();
 
     static PlayerRankItemData Player(int rank, string name, int clanId = 0, string? id = null) =>
         new()

@@ -1,28 +1,16 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Home;
 using Tessaro.Online;
-using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Online.Screens;
 
 /// <summary>The profile card: what it shows of a reply, its scene cache, and a simulated opponent over a profile.</summary>
 public sealed class PlayerInfoPopupTests
 {
-    static ServiceWorld Game()
-    {
-        var game = new ServiceWorld();
-        PopupLayer.Create();
-        var template = new SceneObject("ToastTemplate");
-        template.AddComponent(new TextPopup { textInfo = template.AddComponent(new Label()) });
-        new SceneObject("Toasts").AddComponent(new TextPopupManager { template = template });
-        return game;
-    }
+    static ServiceWorld Game() => ScreenWorld.Create();
 
-    static IEnumerable<string> Toasts() =>
-        TextPopupManager.Instance!.textPopupDict.Values.Select(static t => t.textInfo.Text);
+    static IEnumerable<string> Toasts() => ScreenWorld.Toasts();
 
     static ReadProfileRes Profile(string id, string name, int level, int clanId = 0) =>
         new()

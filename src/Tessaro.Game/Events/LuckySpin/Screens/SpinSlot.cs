@@ -11,7 +11,6 @@ namespace Tessaro.Events;
 /// <summary>One digit on the wheel: it lights while under the pointer, flickers when won and rolls to a new digit.</summary>
 public sealed class SpinSlot : Component
 {
-    const float RollHeight = 500f;
     const float PulseSeconds = 0.1f;
     const int Pulses = 3;
 

@@ -1,5 +1,4 @@
 using Tessaro.Engine.Scenes;
-using Tessaro.Engine.Ui;
 
 namespace Tessaro.Online;
 
@@ -64,7 +63,14 @@ public sealed partial class LeaderBoardPopup
         LeaderboardFeed.ReadClans(this, kind, rows => OnClanRows(tabIndex, list, rows));
     }
 
-    internal void OnPlayerRows(int tabIndex, UIPlayerRankManager? list, List<PlayerRankItemData>? rows)
+    internal void OnPlayerRows(int tabIndex, UIPlayerRankManager? list, List<PlayerRankItemData>? rows) =>
+        OnRows(MenuTab.Player, tabIndex, list, rows);
+
+    internal void OnClanRows(int tabIndex, UIClanRankManager? list, List<ClanRankItemData>? rows) =>
+        OnRows(MenuTab.Clan, tabIndex, list, rows);
+
+    void OnRows<TRow>(MenuTab menu, int tabIndex, BubbleListManager? list, List<TRow>? rows)
+        where TRow : QvItemDataBase
     {
         if (!list.IsAlive())
             return;
@@ -77,22 +83,7 @@ public sealed partial class LeaderBoardPopup
         }
         list!.SetData([.. rows]);
         list.EnableAllItem(true);
-        CheckTabLoad(MenuTab.Player, tabIndex);
-    }
-
-    internal void OnClanRows(int tabIndex, UIClanRankManager? list, List<ClanRankItemData>? rows)
-    {
-        if (!list.IsAlive())
-            return;
-        if (rows is null)
-        {
-            list!.loadingIcon?.SetActive(false);
-            Tessaro.Services.Toasts.Show(InternetLost, ToastSize);
-            return;
-        }
-        list!.SetData([.. rows]);
-        list.EnableAllItem(true);
-        CheckTabLoad(MenuTab.Clan, tabIndex);
+        CheckTabLoad(menu, tabIndex);
     }
 
     UIPlayerRankManager? PlayerList(int tabIndex) =>

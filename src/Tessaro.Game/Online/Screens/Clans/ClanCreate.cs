@@ -62,10 +62,7 @@ public sealed class ClanCreate : Component
             isPublicToggle?.IsOn ?? true,
             level
         );
-        if (Connection.Instance is { } connection)
-            connection.SendRequest(this, request, OnCreateReply, CreateLabel);
-        else
-            OnCreateReply(new StandardRes(ResponeState.ERROR));
+        Connection.SendOrError(this, request, OnCreateReply, CreateLabel);
     }
 
     void OnCreateReply(ResponseBase reply)

@@ -91,10 +91,7 @@ public sealed class ClanEdit : Component
         var edit = (clanNameInput.Text, choosenIcon, clanSloganInput!.Text, open, level);
         var request = new EditClanReq(edit.Item1, edit.choosenIcon, edit.Item3, edit.open, edit.level);
         OnResponseCallback done = reply => OnEditReply(reply, edit);
-        if (Connection.Instance is { } connection)
-            connection.SendRequest(this, request, done, EditLabel);
-        else
-            done(new StandardRes(ResponeState.ERROR));
+        Connection.SendOrError(this, request, done, EditLabel);
     }
 
     void OnEditReply(ResponseBase reply, (string name, int icon, string slogan, bool open, int level) edit)

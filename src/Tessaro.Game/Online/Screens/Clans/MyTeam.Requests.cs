@@ -25,10 +25,7 @@ public sealed partial class MyTeam
             return;
         joinRequestLoaded = false;
         joinRequestItemManager?.ShowLoading(true);
-        if (Connection.Instance is { } connection)
-            connection.SendRequest(this, new FetchAskJoinClanReq(0, RequestPage), OnRequestsRead, RequestsLabel);
-        else
-            OnRequestsRead(new StandardRes(ResponeState.ERROR));
+        Connection.SendOrError(this, new FetchAskJoinClanReq(0, RequestPage), OnRequestsRead, RequestsLabel);
     }
 
     internal void OnRequestsRead(ResponseBase reply)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 
 namespace Tessaro.Online;
@@ -61,10 +60,7 @@ public sealed partial class PlayerInfoPopup : InstantiateSingletonPopup<PlayerIn
                 SafeInvokeUtil.SafeInvoke(onLoadDone);
             }
         };
-        if (Connection.Instance is { } connection)
-            connection.SendRequest(this, new ReadProfileReq(playerId), done, LoadLabel);
-        else
-            done(new StandardRes(ResponeState.ERROR));
+        Connection.SendOrError(this, new ReadProfileReq(playerId), done, LoadLabel);
     }
 
     public void OnReadProfileCallback(ResponseBase? reply)

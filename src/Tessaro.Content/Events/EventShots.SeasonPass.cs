@@ -1,0 +1,74 @@
+using Tessaro.Engine.Tweens;
+using Tessaro.Events;
+using Tessaro.LiveOps;
+using Tessaro.Ui;
+
+namespace Tessaro.Content.Events;
+
+/// <summary>The season pass in its states, and the retry popup with the offers of the pass and the piggy bank.</summary>
+public static partial class EventShots
+{
+    /// <summary>The season pass after <paramref name="keys"/> keys, the first season's free prize already taken.</summary>
+    static void ShowSeasonPass(int keys, bool golden)
+    {
+        SeasonNumProgessCtrl.progressData = null;
+        var pass = StartSeasonPass();
+        pass.AccquiredKey = keys;
+        if (golden)
+            pass.GoldenPassActivated = true;
+        else
+            pass.goldenPassActivated = false;
+        pass.ClaimTrackPrize(0, false, "Shots");
+        if (pass.FullCoinBank)
+            for (var season = 0; season < pass.freeStatus.Length; season++)
+            {
+                pass.ClaimTrackPrize(season, false, "Shots");
+                pass.ClaimTrackPrize(season, true, "Shots");
+            }
+        if (SeasonPassPopup.Instance is not { } popup)
+            return;
+        popup.ShowPopup(pass);
+        // The list's scroll to the first waiting prize takes two seconds; the picture shows where it ends.
+        if (popup.itemManager is { content: { } content } list)
+        {
+            Tween.KillOwner(content.Owner);
+            list.ScrollToFirstUnclaim(false);
+        }
+    }
+
+    /// <summary>The popup reopened after two seasons were passed: the bar runs on and the separator moves.</summary>
+    static void ShowSeasonsOpening()
+    {
+        ShowSeasonPass(8, false);
+        SeasonPassPopup.Instance?.Hide();
+        SeasonPassStatus.Instance.AccquiredKey += 12;
+        SeasonPassPopup.Instance?.ShowPopup(SeasonPassStatus.Instance);
+    }
+
+    static void ShowGoldenPass()
+    {
+        StartSeasonPass();
+        UnlockSeasonPassPopup.Instance?.Show(null);
+    }
+
+    static SeasonPassStatus StartSeasonPass()
+    {
+        var pass = SeasonPassStatus.Instance;
+        pass.StartEvent(LiveOpsID.Season_Pass, RunEnd);
+        return pass;
+    }
+
+    /// <summary>The retry popup of a lost level with the three offers beside it.</summary>
+    static void ShowStartLevelOffers()
+    {
+        var pass = StartSeasonPass();
+        pass.goldenPassActivated = false;
+        pass.UnlockShowed = true;
+        var bank = PiggyBankStatus.Instance;
+        bank.StartEvent(LiveOpsID.Piggy_Bank, RunEnd);
+        bank.UnlockShowed = true;
+        bank.CoinNum = 3400;
+        var popup = PopupManager.CreateNewInstance<Tessaro.Popups.StartLevelPopup>(PopupID.StartLevelPopup);
+        popup?.ShowLosePopup(Tessaro.Popups.StartLevelData.ForPlayer());
+    }
+}
