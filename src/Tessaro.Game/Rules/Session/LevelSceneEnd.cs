@@ -48,6 +48,7 @@ public static class LevelSceneEnd
         Slot.allActive.Clear(0, 0);
         Slot.allFallingSequence.Clear();
         FlyerScoring.zeroPointSlots.Clear();
+        FlyerScoring.hasPointContents.Clear();
         MatchThreeSwapRule.curMoves.Clear();
         MatchThreeSwapRule.curNoActiveBoosterMoves.Clear();
         FlyerTargets.Clear();
