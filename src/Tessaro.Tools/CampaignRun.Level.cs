@@ -98,6 +98,7 @@ public sealed partial class CampaignRun
             {
                 In(() => StartLevelPopup.Instance?.Play());
                 Until(IsBoardWaiting, StepFrames, $"the board of level {level}");
+                WatchLevelScene();
                 In(StartBot);
                 return;
             }

@@ -2,6 +2,7 @@ using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
 using Tessaro.Foundation;
 using Tessaro.Generator;
+using Tessaro.Home;
 using Tessaro.Local.Analytics;
 using Tessaro.Rules;
 
@@ -22,7 +23,8 @@ public sealed record MemoryNote(
     int Pools,
     int ParkedClones,
     int PooledRecords,
-    int AnalyticsEvents
+    int AnalyticsEvents,
+    bool LastLevelHeld
 )
 {
     public override string ToString() =>
@@ -30,13 +32,14 @@ public sealed record MemoryNote(
         + $"{SceneObjects:N0} scene objects ({PersistentObjects:N0} persistent), {Templates} templates prepared with "
         + $"{TemplateObjects:N0} objects, {Pools} pools with "
         + $"{ParkedClones:N0} parked clones, {PooledRecords:N0} generator records, "
-        + $"{AnalyticsEvents:N0} analytics events kept";
+        + $"{AnalyticsEvents:N0} analytics events kept"
+        + (LastLevelHeld ? "; the last level's scene is still held" : "");
 }
 
 /// <summary>
 /// How the campaign measures memory: after the levels named and every <paramref name="Every"/>th one; with
-/// <paramref name="AsProgram"/> the world runs as the program's does (background work on worker threads, the record
-/// pools made up front), not repeatably; <paramref name="HeapDumps"/> names a folder for a heap dump at each note.
+/// <paramref name="AsProgram"/> the world runs as the program's does (background work on worker threads), not
+/// repeatably; either way the record pools are made up front, as a whole game's are; <paramref name="HeapDumps"/> names a folder for a heap dump at each note.
 /// </summary>
 public sealed record CampaignMemory(int Every = 0, bool AsProgram = false, string? HeapDumps = null);
 
@@ -47,19 +50,34 @@ public sealed partial class CampaignRun
 
     private CampaignMemory Measure { get; } = memory ?? new CampaignMemory();
 
+    // The level scene's controller and rule of the level last started, watched without keeping them: once the home
+    // has loaded, nothing of that scene should stay reachable.
+    private readonly List<WeakReference> levelSceneWatch = [];
+
+    private void WatchLevelScene() =>
+        In(() =>
+        {
+            levelSceneWatch.Clear();
+            if (GameScene.Instance is { } scene)
+                levelSceneWatch.Add(new WeakReference(scene.Owner));
+            if (SessionInfo.current?.rule is { } rule)
+                levelSceneWatch.Add(new WeakReference(rule));
+        });
+
     private bool IsMemoryLevel(int level) =>
         MemoryLevels.Contains(level) || Measure.Every > 0 && level % Measure.Every == 0;
 
     private void NoteMemory(int level)
     {
         var managed = GC.GetTotalMemory(forceFullCollection: true);
-        var note = In(() => Census(level, managed));
+        var held = levelSceneWatch.Exists(static watched => watched.IsAlive);
+        var note = In(() => Census(level, managed, held));
         report.Memory.Add(note);
         if (Measure.HeapDumps is { } folder)
             HeapDump.Write(Path.Combine(folder, $"level-{level}.gcdump"), report.Errors);
     }
 
-    private static MemoryNote Census(int level, long managed)
+    private static MemoryNote Census(int level, long managed, bool lastLevelHeld)
     {
         var scenes = World.Current.Scenes;
         var analytics = World.Current.Services.TryGet<Engine.Platform.IAnalyticsService>(out var service)
@@ -76,14 +94,15 @@ public sealed partial class CampaignRun
             ObjectPool.All.Count,
             ObjectPool.All.Sum(static pool => pool.FreeCount),
             PooledRecords(),
-            analytics?.Events.Count ?? 0
+            analytics?.Events.Count ?? 0,
+            lastLevelHeld
         );
     }
 
     private static int CountTree(SceneObject node) => 1 + node.Children.Sum(CountTree);
 
-    // The records of the generator's and the rule's pools that exist: a repeatable world makes a place's record the
-    // first time the place is handed out, the program's all of them up front.
+    // The records of the generator's and the rule's pools that exist: the campaign's world makes them all up front, as
+    // the program does (a short repeatable game makes each place's record the first time it is handed out).
     private static int PooledRecords() =>
         Records<GContentMovePath>()
         + Records<GContentMoveSchedule>()

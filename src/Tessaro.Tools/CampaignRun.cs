@@ -73,7 +73,8 @@ public sealed partial class CampaignRun(
 
     public CampaignReport Play()
     {
-        using var booted = ToolWorld.Boot(seed, repeatable: !Measure.AsProgram);
+        // A whole game: its generator's records are made up front, as the program makes them.
+        using var booted = ToolWorld.Boot(seed, repeatable: !Measure.AsProgram, recordsUpFront: true);
         tool = booted;
         try
         {

@@ -29,8 +29,7 @@ public static class CampaignVerb
         var asProgram = new Option<bool>("--as-program")
         {
             Description =
-                "Runs background work on worker threads and makes the record pools up front, as the program does "
-                + "(the games then vary from run to run)",
+                "Runs background work on worker threads, as the program does (the games then vary from run to run)",
         };
         var heapDumps = new Option<string?>("--heap-dumps")
         {

@@ -26,20 +26,27 @@ public sealed class ToolWorld : IDisposable
     /// <summary>
     /// Boots on a fresh folder; <paramref name="prepare"/> writes into it before the game reads it. A repeatable world
     /// runs its background work inline, so a seed always plays the same; otherwise it runs on worker threads as the
-    /// program does.
+    /// program does. A world that plays a whole game makes its record pools up front (<paramref name="recordsUpFront"/>).
     /// </summary>
     public static ToolWorld Boot(
         int seed = 1,
         Action<DataFolder>? prepare = null,
         bool repeatable = true,
-        LaunchOptions? launch = null
+        LaunchOptions? launch = null,
+        bool recordsUpFront = false
     )
     {
         var folder = TemporaryFolder();
         prepare?.Invoke(folder);
         return new ToolWorld(
             folder,
-            clock => GameBoot.CreateWorld(Settings(seed, clock, folder, launch ?? new LaunchOptions(), repeatable))
+            clock =>
+                GameBoot.CreateWorld(
+                    Settings(seed, clock, folder, launch ?? new LaunchOptions(), repeatable) with
+                    {
+                        RecordsUpFront = recordsUpFront,
+                    }
+                )
         );
     }
 

@@ -12,6 +12,9 @@ public sealed record BootSettings
     /// <summary>Repeatable runs join background work at once (tests, tools).</summary>
     public bool Repeatable { get; init; }
 
+    /// <summary>A repeatable run that plays a whole game makes its record pools up front, as the program does.</summary>
+    public bool RecordsUpFront { get; init; }
+
     public IHostClock HostClock { get; init; } = new SystemClock();
 
     /// <summary>The data folder, already checked and locked by the host; null keeps everything in memory.</summary>

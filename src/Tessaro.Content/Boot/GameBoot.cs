@@ -30,6 +30,7 @@ public static class GameBoot
             }
         );
         using var scope = world.Enter();
+        Foundation.RecordPools.UpFront = settings.RecordsUpFront;
         AddSystems(world, settings);
         AddServices(world, settings);
         RegisterScenes(world);

@@ -45,6 +45,9 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built and its creation hooks have run.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised as a scene starts to unload, while its objects all still stand.</summary>
+    public event Action<Scene>? SceneUnloading;
+
     /// <summary>Raised after a scene's objects have been destroyed.</summary>
     public event Action<Scene>? SceneUnloaded;
 
@@ -92,8 +95,10 @@ public sealed class SceneManager
     /// <summary>Destroys a scene's objects now and removes it.</summary>
     public void Unload(Scene scene)
     {
-        if (scene.IsPersistent || !loaded.Remove(scene))
+        if (scene.IsPersistent || !loaded.Contains(scene))
             return;
+        SceneUnloading?.Invoke(scene);
+        loaded.Remove(scene);
         foreach (var root in scene.Roots.ToArray())
             world.Lifecycle.DestroyNow(root);
         scene.IsLoaded = false;

@@ -42,6 +42,14 @@ public sealed partial class DataAPICtrl : FieldCleaner
 
     protected override void OnUpdate() => popupInfo?.SetActive(createBoosterSuccess);
 
+    // Kept past its scene, the component would hold the whole level scene at the home.
+    public override void ClearFields()
+    {
+        if (ReferenceEquals(shared.Value.instance, this))
+            shared.Value.instance = null;
+        base.ClearFields();
+    }
+
     /// <summary>The application's data folder followed by "/cache".</summary>
     public static string GetCacheFolderPath() => Path.Combine(DataPersistent.Folder.Root, CacheFolderName);
 

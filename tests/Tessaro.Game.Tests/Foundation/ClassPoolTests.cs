@@ -107,6 +107,19 @@ public class ClassPoolTests
     }
 
     [Fact]
+    public void A_repeatable_world_that_plays_a_whole_game_makes_every_record_up_front()
+    {
+        using var game = new FoundationWorld();
+        RecordPools.UpFront = true;
+        ClassPool<Record>.Init(3);
+        Assert.All(ClassPool<Record>.PoolInit!, Assert.NotNull);
+        Assert.Equal(
+            ClassPool<Record>.PoolInit!.Reverse(),
+            Enumerable.Range(0, 3).Select(_ => ClassPool<Record>.Spawn(1))
+        );
+    }
+
+    [Fact]
     public void The_program_makes_every_record_up_front()
     {
         using var world = new Tessaro.Engine.World(

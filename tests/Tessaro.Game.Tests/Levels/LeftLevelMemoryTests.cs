@@ -7,11 +7,15 @@ using Tessaro.Rules;
 
 namespace Tessaro.Game.Tests.Levels;
 
-/// <summary>A level that was left lets go of its board: nothing the game keeps for later holds its slots or chips.</summary>
+/// <summary>
+/// A level that was left lets go of its board: nothing the game keeps for later holds its scene, its rule, its slots
+/// or its chips once the home has come, and <see cref="SessionInfo.current"/> still tells how the level ended.
+/// </summary>
 [Collection(LevelSessions.Name)]
 public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
 {
     private const int FrameLimit = 900;
+    private const int SettleFrames = 60;
 
     [Fact]
     public void ALeftLevelsBoardIsCollectedOnceTheNextLevelPlays()
@@ -29,6 +33,53 @@ public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
         Assert.Empty(world.Errors.Recent);
         Assert.NotEmpty(board);
         Assert.DoesNotContain(board, r => r.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALeftLevelsSceneIsCollectedAtTheHomeAndItsOutcomeKept(bool goalsMet)
+    {
+        using var scope = world.Enter();
+        world.Scenes.Register(SceneLoader.TitleSceneName, _ => new SceneObject("TitleStandIn"));
+
+        var scene = PlayAndLeave(goalsMet);
+        for (var pass = 0; pass < 3; pass++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.Empty(world.Errors.Recent);
+        var session = SessionInfo.current!;
+        Assert.Null(session.rule);
+        Assert.Equal(1, session.level);
+        Assert.Equal(goalsMet, session.IsCompleteTarget());
+        Assert.Equal(1, session.BoughtMoves);
+        Assert.NotEmpty(scene);
+        Assert.DoesNotContain(scene, r => r.IsAlive);
+    }
+
+    /// <summary>
+    /// Opens level 1, buys moves once, meets its goals or not, and leaves it for the title; returns weak references
+    /// to its scene, its rule and its board once the title stands.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<WeakReference> PlayAndLeave(bool goalsMet)
+    {
+        LevelWorld.OpenFirstLevel(world);
+        var tracked = TrackBoard();
+        tracked.Add(new WeakReference(GameScene.Instance!.Owner));
+        tracked.Add(new WeakReference(SessionInfo.current!.rule));
+        HoldInScratch();
+        SessionInfo.current.OnBuyMove();
+        SessionInfo.current._isCompleteTarget = goalsMet;
+        SceneLoader.LoadTitle();
+        StepUntil(() => world.Scenes.Get(SceneLoader.TitleSceneName) is not null, "the title");
+        // The tweens and clips of the left scene go with the frames that follow.
+        for (var frame = 0; frame < SettleFrames; frame++)
+            world.Step();
+        return tracked;
     }
 
     /// <summary>

@@ -56,7 +56,7 @@ public sealed class UiSystem : IFrameSystem
         if (phase == FramePhase.AfterLateUpdate)
             LayoutNow();
         else if (phase == FramePhase.EndFrame)
-            itemsStale = true;
+            ForgetItems();
     }
 
     /// <summary>Lays every canvas out now, from the current view size.</summary>
@@ -124,6 +124,14 @@ public sealed class UiSystem : IFrameSystem
 
     internal void MarkStale() => itemsStale = true;
 
+    // The list is built again before its next use; emptied between frames, it keeps no graphic of a scene that has
+    // gone (nothing may draw or test it for hits, as in a world without a window, for any number of frames).
+    private void ForgetItems()
+    {
+        items.Clear();
+        itemsStale = true;
+    }
+
     private List<Canvas> SortedRoots()
     {
         sorted.Clear();
@@ -136,6 +144,9 @@ public sealed class UiSystem : IFrameSystem
             return sorted;
         rootOrderBuilt = false;
         sorted.Sort(compareCanvases);
+        // The order is built again for every sort: cleared now, it holds no root of a scene that later unloads.
+        rootOrder.Clear();
+        rootOrderBuilt = false;
         return sorted;
     }
 

@@ -63,14 +63,19 @@ public abstract partial class ILiveContent : KeyedAssetContent, IPoolNotified
     /// <summary>Empties the registry for a new level and starts the shared routine stepping.</summary>
     public static void InitAll()
     {
+        ForgetAll();
+        RoutineManager.Instance?.StartUpdate();
+    }
+
+    /// <summary>Empties the registry: a level left without its end (a scene change) never killed its contents; they died with it.</summary>
+    public static void ForgetAll()
+    {
         var current = registry.Value;
-        // A level left without its session's end (a scene change) never killed its contents; they died with it.
         current.all.Clear();
         current.queryContent = NewQueryLists();
         current.aliveQueryContent = NewQueryLists();
         current.slotContents = [];
         current.aliveSlotContents = [];
-        RoutineManager.Instance?.StartUpdate();
     }
 
     /// <summary>Registers a freshly spawned clone: its set-up runs, then it joins <see cref="all"/>.</summary>

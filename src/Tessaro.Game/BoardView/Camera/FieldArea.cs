@@ -35,6 +35,13 @@ public sealed class FieldArea : Component
 
     protected override void OnCreate() => state.Value.main = this;
 
+    // Kept past its scene, the area would hold the whole board's scene at the home.
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(state.Value.main, this))
+            state.Value.main = null;
+    }
+
     protected override void OnEnable()
     {
         UpdateParameters();

@@ -88,8 +88,11 @@ public sealed partial class GameCamera : Singleton<GameCamera>
     public override void UnregisterInstance()
     {
         base.UnregisterInstance();
-        if (ReferenceEquals(shared.Value.main, this))
-            shared.Value.main = null;
+        if (!ReferenceEquals(shared.Value.main, this))
+            return;
+        // Kept past its scene, the camera would hold the whole board's scene at the home.
+        shared.Value.main = null;
+        shared.Value.camera = null;
     }
 
     /// <summary>

@@ -116,7 +116,7 @@ public sealed partial class AutoBalancingManager
     {
         var pm = Math.Clamp((int)playMode, 0, TableColumns - 1);
         var d = dppDiff;
-        if ((LevelRule.current?.buyMoveCount ?? 0) > 0)
+        if ((SessionInfo.current?.BoughtMoves ?? 0) > 0)
             return currentTotalDP > Math.Min(2 * startDP / PercentScale, PurchasePullCap) ? AutoBalanceState.PushLevel_2
                 : currentTotalDP > 0 ? AutoBalanceState.PushLevel_1
                 : AutoBalanceState.PullLevel_1;

@@ -85,7 +85,7 @@ public sealed partial class User
             totalBuyMove = Range(1, level - 1).Sum(s => s.totalBuyMove);
             fetchBuyMoveIndex = level;
         }
-        var running = SessionInfo.current?.rule?.buyMoveCount ?? 0;
+        var running = SessionInfo.current?.BoughtMoves ?? 0;
         return totalBuyMove + LastLevelBuyCount() + running;
     }
 }

@@ -11,8 +11,9 @@ namespace Tessaro.Foundation;
 /// <remarks>
 /// Records are returned without clearing: each record class's spawn wrapper resets what it uses. The program makes
 /// the permanent records up front, so that a search allocates nothing; a repeatable world (a tool's game, a test)
-/// makes each the first time its place is handed out, since a short game needs a tenth of them. A new record is the
-/// same whenever it is made, so a pool hands out the same sequence either way.
+/// makes each the first time its place is handed out, since a short game needs a tenth of them, unless it plays a
+/// whole game (<see cref="RecordPools.UpFront"/>). A new record is the same whenever it is made, so a pool hands out
+/// the same sequence either way.
 /// </remarks>
 public static class ClassPool<T>
     where T : PoolableClass, new()
@@ -29,7 +30,7 @@ public static class ClassPool<T>
     {
         if (World.CurrentOrNull is not { Options.Repeatable: true } world)
             return new State(lazy: false);
-        var made = new State(lazy: true);
+        var made = new State(lazy: !RecordPools.UpFront);
         world.Disposed += made.Shelve;
         return made;
     }

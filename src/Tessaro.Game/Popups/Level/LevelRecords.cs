@@ -14,7 +14,7 @@ public static class LevelRecords
     /// <summary>A purchase of moves, from the continue or the warning popup.</summary>
     public static void BuyMove()
     {
-        var bought = SessionInfo.current?.rule?.buyMoveCount ?? 0;
+        var bought = SessionInfo.current?.BoughtMoves ?? 0;
         QvAnalytic.i_buttonClick(
             nameof(PopupID.ContinuePopup),
             BuyMoveButton,

@@ -8,6 +8,7 @@ public sealed class SessionAssistant : Singleton<SessionAssistant>
     {
         var session = new SessionInfo(LevelDesign.selected ?? design, false);
         SessionInfo.current = session;
+        LevelSceneEnd.Watch();
         if (GameScene.Instance is { } scene)
             scene.OnCreateBoosterStart();
         else

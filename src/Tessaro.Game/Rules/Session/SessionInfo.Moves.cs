@@ -130,11 +130,14 @@ public sealed partial class SessionInfo
         Slot.CalculateActiveSlots();
     }
 
-    public bool IsCompleteTarget() => _isCompleteTarget || goals.Count == 0 || goals.All(g => g.IsComplete());
+    public bool IsCompleteTarget() =>
+        ended?.TargetComplete ?? (_isCompleteTarget || goals.Count == 0 || goals.All(g => g.IsComplete()));
 
     /// <summary>Whether the first goal of that kind (and name) is complete; true when none matches.</summary>
     public bool IsCompleteTarget<T>(string? goalName = null)
     {
+        if (ended is { } outcome)
+            return outcome.TargetComplete;
         if (_isCompleteTarget || goals.Count == 0)
             return true;
         var goal = goals.FirstOrDefault(g => g is T && (goalName is null || GoalName(g) == goalName));

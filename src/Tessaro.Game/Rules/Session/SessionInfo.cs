@@ -44,6 +44,9 @@ public sealed partial class SessionInfo
     /// <summary>A tester option: every goal check answers complete.</summary>
     public bool _isCompleteTarget;
 
+    /// <summary>What is still read of the level once its scene has gone; null while the level's scene stands.</summary>
+    public EndedLevel? ended;
+
     public SessionInfo() { }
 
     public SessionInfo(LevelDesign levelDesign, bool ignorePresetColor)
@@ -54,6 +57,27 @@ public sealed partial class SessionInfo
     }
 
     public int level => design.number;
+
+    /// <summary>Moves bought in this level, also once its scene and rule have gone.</summary>
+    public int BoughtMoves => rule?.buyMoveCount ?? ended?.BoughtMoves ?? 0;
+
+    /// <summary>
+    /// Takes the level's outcome as its scene starts to unload, while its goals still stand: this record outlives the
+    /// scene (the game bot and the end of the level read it at the home), and a destroyed goal answers nothing.
+    /// </summary>
+    public void Conclude() => ended ??= new EndedLevel(IsCompleteTarget(), BoughtMoves);
+
+    /// <summary>
+    /// Lets go of the level's scene once it has gone: the rule and the goals are components of it. The outcome taken
+    /// by <see cref="Conclude"/> answers for them from then on.
+    /// </summary>
+    public void LetGoOfScene()
+    {
+        Conclude();
+        rule = null;
+        goals = [];
+        SelectedBooster = null;
+    }
 
     public bool IsBaked() => baked;
 
@@ -88,6 +112,9 @@ public sealed partial class SessionInfo
         var mask = current?.colorMask.Values.ToList();
         return mask is { Count: > 0 } ? Utils.GetRandom(mask) : ItemColor.Unknown;
     }
+
+    /// <summary>The outcome of a level whose scene has gone: whether its goals were met and the moves bought in it.</summary>
+    public sealed record EndedLevel(bool TargetComplete, int BoughtMoves);
 
     /// <summary>Booster switches of the session.</summary>
     public sealed class Settings

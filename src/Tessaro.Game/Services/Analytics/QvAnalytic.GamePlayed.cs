@@ -26,7 +26,7 @@ public sealed partial class QvAnalytic
         var record = gameplay_info.Instance;
         record.goldWin = coinsWon;
         record.retryCount = Difficulty.User.Instance.GetLevelStatistic(record.level, false)?.totalLose ?? 0;
-        record.buyMoveCount = SessionInfo.current?.rule?.buyMoveCount ?? 0;
+        record.buyMoveCount = SessionInfo.current?.BoughtMoves ?? 0;
         record.playDuration = playSeconds;
         record.dp_lose = dpLose;
         record.use_move = record.usedMove;

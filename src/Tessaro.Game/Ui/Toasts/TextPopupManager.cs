@@ -11,6 +11,22 @@ public sealed class TextPopupManager : Singleton<TextPopupManager>
 
     public Dictionary<SceneObject, TextPopup> textPopupDict = [];
 
+    public override void RegisterInstance()
+    {
+        base.RegisterInstance();
+        if (IsInstance)
+            World.Scenes.SceneUnloaded += OnSceneUnloaded;
+    }
+
+    public override void UnregisterInstance()
+    {
+        World.Scenes.SceneUnloaded -= OnSceneUnloaded;
+        base.UnregisterInstance();
+    }
+
+    // The toasts of a scene that has gone let go of their parents at once, not only at the next toast.
+    void OnSceneUnloaded(Scene scene) => ForgetDeadParents();
+
     /// <summary>The toast shown under <paramref name="parent"/>, or a new one from the pool placed there.</summary>
     public TextPopup? CreateInstance(SceneObject parent)
     {

@@ -18,7 +18,7 @@ public partial class LevelPoint
         LevelHard levelType
     )
     {
-        var bought = SessionInfo.current?.rule?.buyMoveCount ?? 0;
+        var bought = SessionInfo.current?.BoughtMoves ?? 0;
         if (bought >= HeavyBuyMoves)
             return (0, 1);
         if (bought >= 1 && isWin)

@@ -1,0 +1,26 @@
+using Tessaro.Engine;
+
+namespace Tessaro.Foundation;
+
+/// <summary>How the world's record pools (<see cref="ClassPool{T}"/>) make their permanent records.</summary>
+public static class RecordPools
+{
+    private static readonly WorldLocal<Setting> setting = new(static () => new Setting());
+
+    /// <summary>
+    /// True when a repeatable world makes every permanent record at the pool's first set-up, as the program always
+    /// does, instead of each the first time its place is handed out. A whole game played in a repeatable world sets
+    /// it: made on first use, the records fill in over its first hundred levels, and its memory with them. Set it
+    /// before the first pool is set up; a pool hands out the same records either way.
+    /// </summary>
+    public static bool UpFront
+    {
+        get => setting.Value.upFront;
+        set => setting.Value.upFront = value;
+    }
+
+    private sealed class Setting
+    {
+        public bool upFront;
+    }
+}
