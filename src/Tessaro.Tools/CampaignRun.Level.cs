@@ -34,9 +34,13 @@ public sealed partial class CampaignRun
         && HomeManager.Instance is { IsShowing: true }
         && PopupManager.Instance is not { CurrentPopupNumber: > 0 }
         && SpawnerManager.Instance is not { IsSpawning: true }
-        && TutorialManager.Instance is not { IsShowing: true };
+        && TutorialManager.Instance is not { IsShowing: true }
+        && Cars.CarTutorialHandler.Instance is not { IsShowing: true };
 
-    /// <summary>One answer to whatever asks: a prize tapped on, a lesson skipped, the top popup closed.</summary>
+    /// <summary>
+    /// One answer to whatever asks: a prize tapped on, a lesson skipped, the welcome car's view left, the top popup
+    /// closed.
+    /// </summary>
     private static void AnswerOne()
     {
         // Only a prize chest waits for a tap; flying stars and coins land by themselves.
@@ -50,6 +54,13 @@ public sealed partial class CampaignRun
         if (TutorialManager.Instance is { IsShowing: true } tutorials)
         {
             tutorials.SkipTutorial();
+            return;
+        }
+        // A new player's garage opens on the finished welcome car, which stands in for the player's own car until the
+        // player leaves its view; the home behind it is still sliding out and is not free.
+        if (Cars.CarTutorialHandler.Instance is { IsShowing: true, backBtn.Owner.ActiveInHierarchy: true } welcome)
+        {
+            welcome.OnBackClick();
             return;
         }
         var top = PopupManager.Instance?.popupStacks.LastOrDefault(static p => p.IsAlive());

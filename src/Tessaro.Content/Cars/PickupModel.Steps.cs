@@ -82,7 +82,7 @@ public static partial class PickupModel
         steps.Add(CarActionID.Hood_In, Install(parts.Hood), HoodEye, HoodLook);
         steps.Add(CarActionID.Glass_In, InstallGlass(parts.Glass), HighEye, HighLook);
         steps.Add(CarActionID.Frontbumper_In, Install(parts.FrontBumper), FrontEye, FrontLook);
-        steps.Add(CarActionID.Roof_Choose, Choose(parts.Choice), RoofEye, RoofLook);
+        steps.Add(CarActionID.Roof_Choose, Choose(parts.Choice, RoofPictures), RoofEye, RoofLook);
         steps.Add(CarActionID.ChangeCarColor, BodyPaint(parts.Painted, BodyColours, rear, front), HighEye, HighLook);
         steps.Add(CarActionID.Rim_ChangeColor, PartPaint(parts.Hubcaps, HubcapColours), SideEye, SideLook);
         steps.Add(CarActionID.CarDecal, Decals(parts), HighEye, HighLook);

@@ -43,14 +43,33 @@ public static class StepKit
     /// One of a part's shapes chosen, "none" among them; raised on the lift when it sits low. It is each car's first
     /// choice, so it carries the lesson on picking, which shows on the first car only.
     /// </summary>
-    public static CarMeshChooseAction Choose(CarPart part, bool needLift = false) =>
+    public static CarMeshChooseAction Choose(CarPart part, string[] pictures, bool needLift = false) =>
         new()
         {
             carParts = [part],
             hasOptionNone = true,
             needLift = needLift,
+            optionPictures = pictures,
             tutID = TutID.CarChooseIntro,
         };
+
+    /// <summary>The option cells of a spoiler: none, a lip on the tail, a wing on struts.</summary>
+    public static readonly string[] SpoilerPictures =
+    [
+        NonePicture,
+        "cars/options/spoiler_lip",
+        "cars/options/spoiler_wing",
+    ];
+
+    /// <summary>The option cells of a pickup's roof: bare, a lamp bar, a roll bar over the bed.</summary>
+    public static readonly string[] RoofPictures =
+    [
+        NonePicture,
+        "cars/options/roof_lightbar",
+        "cars/options/roof_rollbar",
+    ];
+
+    private const string NonePicture = "cars/decal_none";
 
     /// <summary>New parts put on, by hand or by themselves as the step says.</summary>
     public static CarInstallAction Install(params CarPart[] parts) => new() { installCarParts = [.. parts] };

@@ -77,6 +77,38 @@ public sealed class CarChoiceStepTests
     }
 
     [Fact]
+    public void TheShapeChoiceShowsItsShapesAndAFinishChosenAfterItShowsNumbers()
+    {
+        using var driver = At(BootFixture.FreshFolder(), CarActionID.ChangeMaterial);
+        Start(driver, CarActionID.Spoiler_Choose);
+        var options = WaitPopup(driver).decorationItemManager;
+        var shapes = Step<CarMeshChooseAction>(driver, CarActionID.Spoiler_Choose).optionPictures;
+        Assert.Equal(3, shapes.Length);
+        Assert.Equal(shapes, Faces(driver, options));
+        driver.TapAt(driver.AimAt(In(driver, () => DecorationPopup.Instance!.Owner.Find("Panel/Close")!)));
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance!.currentAction is null), "the step to stop");
+        Start(driver, CarActionID.ChangeMaterial);
+        var finishes = WaitPopup(driver).decorationItemManager;
+        // The shape choice's popup may still be on its way out when the finish's is asked for.
+        driver.Step(120);
+        Assert.Equal(["1", "2", "3"], Faces(driver, finishes));
+    }
+
+    /// <summary>What each shown option cell wears: its picture, or the number it shows without one.</summary>
+    private static string[] Faces(GameDriver driver, DecorationItemManager list) =>
+        In(
+            driver,
+            () =>
+                list
+                    .items.OfType<DecorationItem>()
+                    .Where(static cell => cell.Owner.ActiveSelf)
+                    .Select(static cell =>
+                        (cell.decoObjIcon is { Enabled: true } icon ? icon.Sprite : cell.indexTxt?.Text) ?? ""
+                    )
+                    .ToArray()
+        );
+
+    [Fact]
     public void ADecalIsStampedOnConfirmAndAgainAfterARestart()
     {
         var folder = BootFixture.FreshFolder();

@@ -9,7 +9,8 @@ namespace Tessaro.Game.Tests.Cars;
 
 /// <summary>
 /// The steps that teach: the first car's shape choice, and the coupe's hubcaps, the first parts taken off and put on
-/// by hand. Each lesson points at what the player works, lets the work through and is done with the step.
+/// by hand. Each lesson points at what the player works in a speech box that fits its lines, lets the work through
+/// and is done with the step.
 /// </summary>
 public sealed class CarLessonTests
 {
@@ -50,6 +51,21 @@ public sealed class CarLessonTests
             900
         );
         driver.Step(30);
+        // The speech box fits its lines: whole, with a margin of paper above and below and no empty band.
+        var (box, lines, cut) = In(
+            driver,
+            () =>
+            {
+                var lessons = TutorialManager.Instance!;
+                return (
+                    lessons.dialogRect!.Rect.Height,
+                    lessons.txtDialog!.PreferredSize.Y,
+                    lessons.txtDialog.Overflows
+                );
+            }
+        );
+        Assert.False(cut);
+        Assert.InRange(box - lines, 100f, 160f);
         CarRestorationRunTests.Work(driver, id);
         Assert.True(In(driver, () => TutorialManager.Instance!.IsTutorialDone(lesson)));
         Assert.False(In(driver, () => TutorialManager.Instance!.IsShowing));

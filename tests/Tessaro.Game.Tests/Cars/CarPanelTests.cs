@@ -150,7 +150,7 @@ public sealed class CarPanelTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheSwipeTrackTurnsAwayFromThePartToTakeItOffAndTowardItToPutItOn(bool outward)
+    public void TheSwipeTrackRunsFromThePartAlongItsWayOffWithTheMarkerWhereTheSwipeEnds(bool outward)
     {
         using var driver = Open(BootFixture.FreshFolder());
         var part = In(driver, () => CarDecorManager.Instance!.currentCar!.GetPart("Hood_Part")!.Owner);
@@ -166,20 +166,68 @@ public sealed class CarPanelTests
             }
         );
         driver.Step(5);
-        var drag = In(driver, () => CarEventManager.Instance!.dragEvent!);
-        var handler = outward ? drag.swipeOutHandler! : drag.swipeInHandler!;
-        var (track, away) = In(
+        var track = In(driver, () => Track(outward));
+        var seen = In(driver, () => Seen(part.Position));
+        var wayOff = In(
             driver,
+            () => Vector2.Normalize(Seen(part.Position + part.TransformDirection(Vector3.UnitZ) * 0.05f) - seen)
+        );
+        // The knob starts on the part to take it off and at the outer end to put it on.
+        var onPart = outward ? track.Start : track.End;
+        var outer = outward ? track.End : track.Start;
+        Assert.True(Vector2.Distance(onPart, seen) < 2f, $"track end {onPart}, part {seen}");
+        Assert.True(
+            Vector2.Dot(Vector2.Normalize(outer - onPart), wayOff) > 0.99f,
+            $"track {outer - onPart}, way {wayOff}"
+        );
+        Assert.True(Vector2.Distance(track.Marker, track.End) < 2f, $"marker {track.Marker}, swipe end {track.End}");
+    }
+
+    [Fact]
+    public void TheCoupesNewHubcapsAreSwipedOnAtTheWheelInSightWithTheWholeTrackOnScreen()
+    {
+        using var driver = Open(
+            BootFixture.FreshFolder(),
             () =>
             {
-                var along = Vector2.Normalize(AlongTrack(handler, 1f) - AlongTrack(handler, 0f));
-                var toMarker =
-                    drag.target!.ScreenRect.Center
-                    - handler.Owner.GetComponent<Tessaro.Engine.Ui.UiRect>()!.ScreenRect.Center;
-                return (along, Vector2.Normalize(toMarker));
+                var progress = CarDataManager.Instance;
+                progress.Item(Tessaro.Board.ItemID.Car_3).Unlocked = true;
+                progress.CurrentCar = Tessaro.Board.ItemID.Car_3;
+                PlayerStatus.Instance.Star = 40;
+                Tessaro.Tutorials.TutorialManager.CheckTutorialDone(Tessaro.Tutorials.TutID.CarInstallIntro);
             }
         );
-        Assert.True(Vector2.Dot(track, away) * (outward ? 1 : -1) > 0.99f, $"track {track}, marker {away}");
+        Start(driver, CarActionID.Hubcap_In);
+        driver.WaitUntil(
+            () =>
+                In(
+                    driver,
+                    () => CarEventManager.Instance!.dragEvent!.currentDragEvent is { Owner.ActiveInHierarchy: true }
+                ),
+            "the swipe panel",
+            900
+        );
+        driver.Step(5);
+        var (track, screen) = In(driver, () => (Track(outward: false), Tessaro.Engine.Graphics.Screen.Size));
+        // The caps rest at the middle of the car, out of the close camera's sight: the track ends on the wheel it shows.
+        foreach (var end in new[] { track.Start, track.End })
+            Assert.True(end.X >= 0 && end.Y >= 0 && end.X <= screen.X && end.Y <= screen.Y, $"track end {end}");
+        Assert.True(Vector2.Distance(track.Start, track.End) > 100f, $"track {track.Start} to {track.End}");
+    }
+
+    private sealed record SwipeTrack(Vector2 Start, Vector2 End, Vector2 Marker);
+
+    private static SwipeTrack Track(bool outward)
+    {
+        var drag = CarEventManager.Instance!.dragEvent!;
+        var handler = outward ? drag.swipeOutHandler! : drag.swipeInHandler!;
+        return new(AlongTrack(handler, 0f), AlongTrack(handler, 1f), drag.target!.ScreenRect.Center);
+    }
+
+    private static Vector2 Seen(Vector3 point)
+    {
+        var seen = CarEventManager.Instance!.decorCamera!.WorldToScreenPoint(point);
+        return new Vector2(seen.X, seen.Y);
     }
 
     /// <summary>The view point a share of the way along a swipe slider's track, however the track is turned.</summary>

@@ -13,6 +13,8 @@ public sealed class HomeBootTests
     {
         var driver = BootFixture.Start();
         driver.WaitUntil(() => HomeManager.Instance is { IsShowing: true }, "the home shown");
+        // A new player's welcome lifts the cover as it begins, well before the car's report 5 s on.
+        driver.WaitUntil(() => SceneLoader.Instance is { IsLoading: false }, "the cover gone", 120);
         return driver;
     }
 

@@ -18,6 +18,8 @@ public sealed class HomeWidgetTests
     {
         var driver = BootFixture.Start();
         driver.WaitUntil(() => HomeManager.Instance is { IsShowing: true }, "the home shown");
+        // A new player's welcome lifts the cover as it begins.
+        driver.WaitUntil(() => SceneLoader.Instance is { IsLoading: false }, "the cover gone", 120);
         SequenceManager.Instance.SkipSequence();
         PopupManager.Instance!.CloseAllPopup(false);
         driver.Step(5);

@@ -14,7 +14,6 @@ public static partial class CarPanels
 {
     public const string SwipeOutName = "SwipeOut";
     public const string SwipeInName = "SwipeIn";
-    private const float TrackWidth = 560f;
     private const float TrackHeight = 90f;
 
     private static CarDragEvent SwipePanel(SceneObject world, SceneObject screen)
@@ -58,7 +57,7 @@ public static partial class CarPanels
             parent,
             name,
             KitSprites.SliderTrack,
-            new Vector2(TrackWidth, TrackHeight),
+            new Vector2(CarDragEvent.TrackLength, TrackHeight),
             ImageType.Sliced
         );
         var fill = KitParts.Image(track.Owner, "Fill", KitSprites.ProgressFill, default, ImageType.Sliced);

@@ -94,12 +94,17 @@ public static class DecorationPopupContent
         row.Owner.AddComponent(new HorizontalLayout { Spacing = 26, ChildAlignment = Alignment.Center });
         var template = OptionTile(panel.Owner);
         var confirm = Confirm(panel.Owner, popup);
+        // The whole row is lifted over the lesson's dim, so every option stands lit and the tap that ends the lesson
+        // picks one too; the list switches the mark on once its cells are in.
+        var lesson = row.Owner.AddComponent(new TutItem { tutUI = TutUI.CarChooseItem, needReparent = true });
+        lesson.Enabled = false;
         var manager = panel.Owner.AddComponent(
             new DecorationItemManager
             {
                 itemTemplate = template,
                 parentLayout = row.Owner,
                 confirmButton = confirm,
+                lessonMark = lesson,
             }
         );
         return manager;
@@ -130,8 +135,6 @@ public static class DecorationPopupContent
         lockIcon.HitTarget = false;
         var lockText = KitParts.Title(lockIcon.Owner, "", new Vector2(TileSize, 50), 34);
         lockText.Rect.Place(new Vector2(0.5f, 0f), new Vector2(TileSize, 50), new Vector2(0, -56));
-        // Lifted over the lesson's dim, so the tap that ends the lesson picks the option too.
-        tile.Owner.AddComponent(new TutItem { tutUI = TutUI.CarChooseItem, needReparent = true });
         var cell = tile.Owner.AddComponent(
             new DecorationItem
             {

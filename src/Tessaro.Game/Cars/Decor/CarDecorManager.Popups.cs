@@ -13,10 +13,13 @@ public sealed partial class CarDecorManager
             return;
         switch (step)
         {
-            case CarMeshChooseAction:
+            case CarMeshChooseAction mesh:
+                // The cells show the step's own shapes; the pooled popup must not keep another step's pictures.
+                popup.icons = [.. mesh.optionPictures];
                 popup.ShowPopup(3);
                 break;
             case CarMaterialChooseAction material:
+                popup.icons = [];
                 popup.ShowPopup(material.materials.Length);
                 break;
             case CarDecalAction decal:

@@ -6,34 +6,49 @@ namespace Tessaro.Cars;
 
 public sealed partial class CarDecorManager
 {
-    private const float ReadyRepeatSeconds = 5f;
-
-    /// <summary>Shows the placeholder while the current car is not downloaded, then spawns the car.</summary>
+    /// <summary>
+    /// Shows the placeholder while the current car is not downloaded, then spawns the car. The scene is reported
+    /// ready once the car (or its placeholder) stands, at once when the load fails, and in every case 5 s after the
+    /// spawn began. A player who has not had the introduction is reported ready only 5 s later: the introduction
+    /// lifts the cover itself as it begins.
+    /// </summary>
     public void SpawnCurrentCar()
     {
         var car = CarDataManager.Instance.currentCar;
         if (!CarConfigManager.Has(car))
             return;
         if (!CarDataManager.Instance.Item(car).Downloaded)
+        {
             ShowPlaceholder(car);
+            ReportStanding();
+        }
         SpawnCar(car, OnCurrentCarSpawned, OnCurrentCarFailed);
-        // The scene counts as ready whether or not the car arrives; the second report covers a change begun meanwhile.
-        SceneLoader.Instance?.OnSceneLoadReadyEvent();
-        Engine.Tweens.Tween.Delay(
-            Owner,
-            ReadyRepeatSeconds,
-            static () => SceneLoader.Instance?.OnSceneLoadReadyEvent()
-        );
+        ReportReadyLater();
+    }
+
+    private static void ReportReady() => SceneLoader.Instance?.OnSceneLoadReadyEvent();
+
+    // The wait ends with the manager's object, so a report never reaches the loader of a later change.
+    private void ReportReadyLater() => Engine.Tweens.Tween.Delay(Owner, ReadyAnywaySeconds, ReportReady);
+
+    private void ReportStanding()
+    {
+        if (Tessaro.Player.HomeScreen.SequenceTutCompleted)
+            ReportReady();
+        else
+            ReportReadyLater();
     }
 
     private void OnCurrentCarSpawned(SceneObject car)
     {
+        ReportStanding();
         // A car that has come keeps coming back only through the player: later reconnections no longer respawn it.
         Online.Connection.Instance?.OnInternetReconnect.RemoveListener(SpawnCurrentCar);
     }
 
     private void OnCurrentCarFailed()
     {
+        ReportReady();
         if (Online.Connection.Instance is not { } connection)
             return;
         connection.OnInternetReconnect.RemoveListener(SpawnCurrentCar);

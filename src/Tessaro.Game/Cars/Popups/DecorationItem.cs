@@ -9,9 +9,6 @@ public sealed class DecorationItem : QvItemBase
 {
     public const string LockPrefix = "Unlock level ";
 
-    // A shape choice opens with "none", so the choice lesson points at the first shape after it.
-    public const int LessonCell = 1;
-
     public Image? decoObjIcon;
     public SceneObject? selectIcon;
     public SpriteChange? itemBG;
@@ -28,8 +25,6 @@ public sealed class DecorationItem : QvItemBase
         if (itemData is null)
             return;
         ShowFace(itemData);
-        if (Owner.GetComponent<Tutorials.TutItem>() is { } lesson)
-            lesson.Enabled = itemData.itemIndex == LessonCell;
         if (decoObjIcon is not null)
             decoObjIcon.Color = itemData.color;
         LockItem(!itemData.unlocked);
@@ -54,11 +49,11 @@ public sealed class DecorationItem : QvItemBase
             indexTxt.Text = (record.itemIndex + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    // The cell takes its taps itself, so the choice lesson pointing at it is told of the tap here.
+    // The cell takes its taps itself, so the choice lesson pointing at its row is told of the tap here.
     public override void OnItemSelected()
     {
         base.OnItemSelected();
-        if (Owner.GetComponent<Tutorials.TutItem>() is { Enabled: true } lesson)
+        if (Owner.Parent?.GetComponent<Tutorials.TutItem>() is { Enabled: true } lesson)
             lesson.OnElementTapped();
     }
 

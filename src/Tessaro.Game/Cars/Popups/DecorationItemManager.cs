@@ -20,6 +20,12 @@ public sealed class DecorationItemManager : QvItemManagerBase
     public ClipPlayer? confirmShowAnim;
     public ClipPlayer? colorPickerAnim;
 
+    /// <summary>
+    /// The choice lesson's mark on the row of cells. It stands only while the row is filled, so the lesson lifts the
+    /// whole row over its dim once the cells are in place, after the popup's own way in.
+    /// </summary>
+    public Tutorials.TutItem? lessonMark;
+
     /// <summary>Where picks go; the popup sets it when it fills the list.</summary>
     public IDecorationChoices? choices;
 
@@ -29,6 +35,7 @@ public sealed class DecorationItemManager : QvItemManagerBase
     {
         PrepareFill();
         base.SetData(records);
+        MarkForLesson(true);
     }
 
     public override void SetData(
@@ -41,6 +48,7 @@ public sealed class DecorationItemManager : QvItemManagerBase
     {
         PrepareFill();
         base.SetData(records, delayOffset, onSetDataFinished, setDataIndex, true);
+        MarkForLesson(true);
     }
 
     private void PrepareFill()
@@ -53,6 +61,13 @@ public sealed class DecorationItemManager : QvItemManagerBase
     {
         confirmButton?.SetActive(false);
         colorPickerAnim?.Owner.SetActive(false);
+        MarkForLesson(false);
+    }
+
+    private void MarkForLesson(bool filled)
+    {
+        if (lessonMark is not null)
+            lessonMark.Enabled = filled;
     }
 
     public override void OnItemSellected(QvItemBase item)

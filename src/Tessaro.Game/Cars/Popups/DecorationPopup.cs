@@ -125,7 +125,7 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
         var records = new QvItemDataBase?[number];
         for (var i = 0; i < number; i++)
         {
-            var icon = icons.Count > 0 ? icons[i] : null;
+            var icon = i < icons.Count ? icons[i] : null;
             records[i] = Option(i, number, icon, colours is not null && i < colours.Count ? colours[i] : Color.White);
         }
         decorationItemManager.SetData(records);

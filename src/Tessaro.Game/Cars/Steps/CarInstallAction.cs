@@ -120,7 +120,7 @@ public class CarInstallAction : CarAction
             yield break;
         }
         events.SwipeIn(
-            part.normal ?? part.Owner,
+            part.SwipePoint(events.decorCamera),
             null,
             part.TranslateInSample,
             () =>

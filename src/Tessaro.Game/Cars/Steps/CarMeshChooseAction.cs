@@ -10,6 +10,9 @@ public sealed class CarMeshChooseAction : CarChooseAction
     public bool needLift;
     public bool hasOptionNone;
 
+    /// <summary>The picture of each shape on its option cell, in option order; without them the cells are numbered.</summary>
+    public string[] optionPictures = [];
+
     private bool liftedByMe;
 
     public int OptionCount => carParts.Length > 0 ? carParts[0].VersionCount : 0;

@@ -77,7 +77,12 @@ public sealed partial class CarRemoveAction
             done = true;
         }
         if (CarEventManager.Instance is { } events)
-            events.SwipeOut(part.normal ?? part.Owner, () => OnSwipeBegin(part), part.TranslateOutSample, Complete);
+            events.SwipeOut(
+                part.SwipePoint(events.decorCamera),
+                () => OnSwipeBegin(part),
+                part.TranslateOutSample,
+                Complete
+            );
         else
             Complete();
         yield return Wait.Until(() => done);

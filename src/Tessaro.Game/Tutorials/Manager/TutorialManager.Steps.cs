@@ -92,9 +92,10 @@ public sealed partial class TutorialManager
         yield return WaitCache.Get(step.delayTime);
         ClickPreventer.Instance?.Hide(DelayBlocker);
         ShowStep(step.tutItem, step.showHand, step.showBlockImage);
+        // The tap line comes first, as the speech box makes room for it.
+        tapToContinueTxt?.SetActive(step.skipable);
         if (step.showDialog)
             ShowDialog(step.dialogText, step.dialogPosition);
-        tapToContinueTxt?.SetActive(step.skipable);
         if (step.hasFocusRange)
             ShowMaskRange(step.focusPosition, step.focusSize);
         if (step.customHand)

@@ -149,6 +149,7 @@ public sealed partial class TutorialManager
         dialogRect.AnchoredPosition = new Vector2(position.X, position.Y);
         dialogRect.Owner.KillTweens();
         dialogRect.Owner.SetActive(true);
+        FitDialog();
         if (skipButton is { Owner.ActiveSelf: true })
             PlaceSkip();
         if (dialogAnimation?.Play(DialogShowClip) == true)
@@ -172,10 +173,45 @@ public sealed partial class TutorialManager
     {
         if (skipButton is null)
             return;
+        skipButton.Owner.SetActive(value);
+        FitDialog();
         if (value)
             PlaceSkip();
-        skipButton.Owner.SetActive(value);
     }
+
+    // The speech box as built is the largest it gets: a top margin, the room for the text, and below it the band
+    // where "Tap to continue" and the skip button stand. Each line fits the box to its text, within that room, and the
+    // band stays only while one of the two shows, so a short line never stands in a half-empty box. The box keeps its
+    // centre where the step puts it, so it never covers more than the box as built would.
+    float dialogTextTop;
+    float dialogTextRoom;
+    float dialogBand;
+
+    void MeasureBuiltDialog()
+    {
+        if (dialogRect is not { } box || txtDialog is not { } text)
+            return;
+        dialogTextTop = -text.Rect.AnchoredPosition.Y;
+        dialogTextRoom = text.Rect.SizeDelta.Y;
+        dialogBand = box.SizeDelta.Y - dialogTextTop - dialogTextRoom;
+    }
+
+    void FitDialog()
+    {
+        if (dialogRect is not { } box || txtDialog is not { } text || dialogTextRoom <= 0f)
+            return;
+        // A box shown for the first time has never been laid out, and its text would measure as one long line.
+        Engine.Ui.UiSystem.Of(World).LayoutNow();
+        var lines = MathF.Min(text.PreferredSize.Y, dialogTextRoom);
+        var bandShows = tapToContinueTxt is { ActiveSelf: true } || skipButton is { Owner.ActiveSelf: true };
+        var top = MathF.Max(dialogTextTop, LineMargin);
+        text.Rect.AnchoredPosition = text.Rect.AnchoredPosition with { Y = -top };
+        text.Rect.SizeDelta = text.Rect.SizeDelta with { Y = lines };
+        box.SizeDelta = box.SizeDelta with { Y = top + lines + (bandShows ? dialogBand : top) };
+    }
+
+    // The paper's margin above the lines (and below them when the band is away), clear of the box's thick frame.
+    const float LineMargin = 72f;
 
     // The speech box is placed clear of what the lesson points at, so the skip button stands in its lower right corner
     // while it shows. Without the box (a target that never came) it waits high in the middle, just below the home's

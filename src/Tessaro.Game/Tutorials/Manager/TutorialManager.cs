@@ -76,6 +76,7 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
         base.RegisterInstance();
         if (!IsInstance)
             return;
+        MeasureBuiltDialog();
         if (txtDialog is not null)
             txtDialog.Text = "";
         if (dialogRect is not null)
