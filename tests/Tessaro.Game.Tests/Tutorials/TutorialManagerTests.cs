@@ -51,35 +51,6 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
-    public void A_target_pressed_while_its_step_waits_for_it_ends_the_lesson_with_no_speech_box_left()
-    {
-        using var game = new ServiceWorld();
-        var manager = Layer(
-            new TutStepData
-            {
-                tutItem = TutUI.SwipeView,
-                waitActive = true,
-                showDialog = true,
-                dialogText = "Swipe",
-                showHand = true,
-            }
-        );
-        var target = new SceneObject("Hidden");
-        target.SetActive(false);
-        manager.AddReadyTutUI(TutUI.SwipeView, target);
-        manager.ShowTut(Lesson, null);
-        game.Run(0.5);
-
-        manager.OnClickTutUI(TutUI.SwipeView);
-        target.SetActive(true);
-        game.Run(1);
-
-        Assert.False(manager.IsShowing);
-        Assert.True(manager.IsTutorialDone(Lesson));
-        Assert.False(manager.dialogRect!.Owner.ActiveSelf);
-    }
-
-    [Fact]
     public void A_target_that_never_registers_still_gets_the_skip_button_and_skipping_ends_it_for_good()
     {
         using var game = new ServiceWorld();

@@ -91,15 +91,6 @@ public sealed partial class TutorialManager
         ClickPreventer.Instance?.Show(DelayBlocker);
         yield return WaitCache.Get(step.delayTime);
         ClickPreventer.Instance?.Hide(DelayBlocker);
-        // A drag that began before the step came on screen can already have ended it; showing its line now would
-        // leave a speech box that nothing hides.
-        if (currentStep != step)
-        {
-            while (!stepDone)
-                yield return null;
-            yield return StepEnded.Value;
-            yield break;
-        }
         ShowStep(step.tutItem, step.showHand, step.showBlockImage);
         if (step.showDialog)
             ShowDialog(step.dialogText, step.dialogPosition);
