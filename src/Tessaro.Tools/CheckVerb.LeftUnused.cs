@@ -116,6 +116,8 @@ public static partial class CheckVerb
             "the frame of forced event results: nothing joins an event to it and nothing reads its lists",
         ["Tessaro.Difficulty.PreboosterProcess"] =
             "a stand-alone reduced combo planner kept for testing; the level flow never creates it",
+        ["Tessaro.Racing.RendererMananger"] =
+            "switches the race's 3D pipeline off and on every three seconds to compare looks; the race keeps the chosen quality",
         ["Tessaro.Home.AttPermissionRequest"] = "a tracking-permission request, which does nothing on the desktop",
         ["Tessaro.LiveOps.GameStatus"] = "an empty marker with no state and no behaviour",
         ["Tessaro.Events.SeasonNumber"] = "a stand-alone season badge that no season pass screen binds",

@@ -37,6 +37,10 @@ public static class LevelShots
     // A win with no event to fill and the box not yet open: the panel holds only the star and the coins.
     const string PlainWinShot = "LevelCompletePopup-plain";
 
+    // The same win with its coins doubled: by a running coin double, and by the video button's multiplier.
+    const string DoubledWinShot = "LevelCompletePopup-doubled";
+    const string AdsWinShot = "LevelCompletePopup-ads";
+
     // About two seconds into the show: the box is open and its boosters are in the air.
     const int BoxShowFrames = 110;
 
@@ -51,6 +55,8 @@ public static class LevelShots
         "StartLevelPopupLose",
         nameof(LevelCompletePopup),
         PlainWinShot,
+        DoubledWinShot,
+        AdsWinShot,
         nameof(OutOfMovePopup),
         nameof(ContinuePopup),
         nameof(WarningPopup),
@@ -126,6 +132,9 @@ public static class LevelShots
             ShowPopup(name);
         }
         tool.Host.Step(PopupFrames);
+        // The popup keeps the doubled look it took; the shots after it play without the coin double.
+        using (world.Enter())
+            BoosterStatus.Instance.X2Reward.ClearInfiniteTime();
         return true;
     }
 
@@ -157,12 +166,32 @@ public static class LevelShots
     {
         using (tool.Host.World.Enter())
         {
+            // A level shot taken alone comes without the start-up scene: the effects, flights and toasts that scene
+            // would have made come first, so the popups look as they do in play.
+            Content.Ui.Layers.InterfaceLayers.Create();
             Ui.PopupManager.Instance?.CloseAllPopup(false);
             Foundation.GamePrefs.Store.SetInt(Tutorials.Dialogue.LevelKey(level), lesson == Lesson.Done ? 1 : 0);
             PlayerStatus.Instance.SetLevel(playerLevel);
             SceneLoader.LoadLevel(level);
         }
         tool.Host.Step(LevelFrames);
+    }
+
+    const int DoubleSeconds = 600;
+
+    static void ShowPlainWin()
+    {
+        HomeScreen.EventIcons.Clear();
+        UserAssistant.GetEventStatusList();
+        PowerUpStatus.Instance.powerBox.UnlockShowed = false;
+        LevelCompletePopup.Instance?.Show(
+            new Result
+            {
+                level = PopupLevel,
+                coinNumber = 72,
+                starCollected = 1,
+            }
+        );
     }
 
     static void Teammates() =>
@@ -216,17 +245,15 @@ public static class LevelShots
                 StartLevelPopup.Instance?.ShowLosePopup(data);
                 break;
             case PlainWinShot:
-                HomeScreen.EventIcons.Clear();
-                UserAssistant.GetEventStatusList();
-                PowerUpStatus.Instance.powerBox.UnlockShowed = false;
-                LevelCompletePopup.Instance?.Show(
-                    new Result
-                    {
-                        level = PopupLevel,
-                        coinNumber = 72,
-                        starCollected = 1,
-                    }
-                );
+                ShowPlainWin();
+                break;
+            case DoubledWinShot:
+                BoosterStatus.Instance.X2Reward.AddInfiniteTime(DoubleSeconds);
+                ShowPlainWin();
+                break;
+            case AdsWinShot:
+                ShowPlainWin();
+                LevelCompletePopup.Instance?.OnX2GoldWatched();
                 break;
             case nameof(LevelCompletePopup):
                 // A player in the season pass and the war, whose box moved on a step with this win.

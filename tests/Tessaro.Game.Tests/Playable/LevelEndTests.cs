@@ -1,10 +1,14 @@
 using Tessaro.Content.Scenes;
+using Tessaro.Content.Ui.Effects;
 using Tessaro.Engine;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 using Tessaro.Home;
 using Tessaro.Popups;
+using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Playable;
 
@@ -80,6 +84,7 @@ public sealed class LevelEndTests : IDisposable
     {
         using var scope = world.Enter();
         OpenLevel(3);
+        var effects = EffectLayer.Create();
         BoosterStatus.Instance.X2Reward.AddInfiniteTime(600);
 
         LevelEndFlow.ShowWin(
@@ -95,7 +100,40 @@ public sealed class LevelEndTests : IDisposable
         Assert.True(popup.x2Animator!.Owner.ActiveSelf);
         StepUntil(() => popup.coinEarnTxt.Text == "80");
         Assert.False(popup.x2Animator.Owner.ActiveSelf);
+        Assert.Equal(DoubledLook(effects), LookOf(popup.coinEarnTxt));
     }
+
+    [Fact]
+    public void TheAdvertisementsCoinsTakeTheDoubledLookWhichTheNextWinDoesNotKeep()
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        var effects = EffectLayer.Create();
+        var popup = LevelCompletePopup.Instance!;
+        var plain = LookOf(popup.coinEarnTxt);
+        // The look an earlier doubled win left on the reused popup.
+        effects.ChangeX2Text(popup.coinEarnTxt);
+
+        LevelEndFlow.ShowWin(
+            new Result
+            {
+                level = 3,
+                coinNumber = 40,
+                starCollected = 1,
+            }
+        );
+        Assert.Equal(plain, LookOf(popup.coinEarnTxt));
+        StepUntil(() => popup.DoneShow && !popup.preventClick);
+        popup.OnX2GoldWatched();
+
+        Assert.Equal("120", popup.coinEarnTxt.Text);
+        Assert.Equal(DoubledLook(effects), LookOf(popup.coinEarnTxt));
+    }
+
+    private static (Color face, Color outline) LookOf(Label text) => (text.Color, text.OutlineColor);
+
+    private static (Color face, Color outline) DoubledLook(EffectManager effects) =>
+        (effects.x2GradiantPreset, FontManager.Instance.GetMaterial(FontID.GreenSoft)!.Outline);
 
     [Theory]
     [InlineData(false)]

@@ -150,4 +150,43 @@ public sealed class RaceRulesTests
         Assert.True(RaceFixture.In(driver, () => playing.IsPlaying && !playing.IsPaused));
         Assert.False(RaceFixture.In(driver, () => stopped.IsPlaying));
     }
+
+    [Fact]
+    public void A_saved_car_that_cannot_race_gives_way_to_the_first_car_of_the_table_on_load()
+    {
+        using var driver = RaceFixture.Boot();
+        var (car, first) = RaceFixture.In(
+            driver,
+            () =>
+            {
+                CarRaceData.Instance._usingCar = (ItemID)9999;
+                CarRaceData.Instance.OnLoaded();
+                return (CarRaceData.Instance.usingCar, Tessaro.Cars.CarConfigManager.DefaultCarID);
+            }
+        );
+        Assert.Equal(first, car);
+    }
+
+    [Fact]
+    public void The_pipeline_switch_turns_the_pipeline_off_and_on_again_every_three_seconds()
+    {
+        using var driver = RaceFixture.Boot();
+        var studio = new Engine.Graphics3D.RenderPipeline3D("Test", 4, true);
+        RaceFixture.In(
+            driver,
+            () =>
+            {
+                Engine.Graphics3D.RenderPipeline3D.Active = studio;
+                new SceneObject("Renderer").AddComponent(new RendererMananger { defaultRP = studio });
+                return 0;
+            }
+        );
+        var seen = new List<string>();
+        foreach (var frames in new[] { 170, 20, 180, 180 })
+        {
+            driver.Step(frames);
+            seen.Add(RaceFixture.In(driver, () => Engine.Graphics3D.RenderPipeline3D.Active.Name));
+        }
+        Assert.Equal(["Test", "Plain", "Test", "Plain"], seen);
+    }
 }

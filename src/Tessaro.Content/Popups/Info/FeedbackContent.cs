@@ -11,12 +11,16 @@ namespace Tessaro.Content.Popups.Info;
 public static class FeedbackContent
 {
     const float StarSize = 140f;
+
+    // Each page is just tall enough for its question and its stars or its field, so no band of bare paper is left.
+    const float PanelHeight = 940f;
+    const float PageHeight = 460f;
     static readonly Vector2 FieldSize = new(820, 300);
 
     public static Template<FeedbackPopup> Template() =>
         Kit.Kit.Popup(
             PopupID.FeedbackPopup,
-            1020f,
+            PanelHeight,
             frame =>
             {
                 frame.Ribbon("Rate us").Key("txt_rate_us");
@@ -34,7 +38,7 @@ public static class FeedbackContent
                         rateState = [stars.page, form],
                         stateBtn = submit.Owner.GetComponent<Image>(),
                         enabledSprite = Tone.Go.ButtonSprite(),
-                        disabledSprite = Tone.Blue.ButtonSprite(),
+                        disabledSprite = Tone.Go.ButtonSprite(),
                         groupRateItem = stars.row,
                         animatedHand = stars.hand,
                     }
@@ -44,13 +48,13 @@ public static class FeedbackContent
 
     static (SceneObject page, SceneObject row, SceneObject hand) StarsPage(PopupFrame frame)
     {
-        var page = frame.Add(Kit.Kit.Node(frame.Body.Owner, "Stars"), 520f);
+        var page = frame.Add(Kit.Kit.Node(frame.Body.Owner, "Stars"), PageHeight);
         var question = Kit
             .Kit.Paragraph(page.Owner, "Enjoying Tessaro Garage? Give the garage a rating!", new Vector2(820, 200))
             .Key("txt_rate_question");
         question.Rect.Place(new Vector2(0.5f, 1), new Vector2(820, 200));
         var row = Kit.Kit.Node(page.Owner, "Row", new Vector2(820, StarSize));
-        row.Place(new Vector2(0.5f, 0), row.SizeDelta, new Vector2(0, 120));
+        row.Place(new Vector2(0.5f, 0), row.SizeDelta, new Vector2(0, 70));
         row.Owner.AddComponent(new HorizontalLayout { Spacing = 20, ChildAlignment = Alignment.Center });
         var hand = Kit.Kit.Image(page.Owner, "Hand", "ui/hand", new Vector2(150, 150));
         hand.Rect.Place(new Vector2(0.5f, 0), new Vector2(150, 150), new Vector2(60, 10));
@@ -60,13 +64,13 @@ public static class FeedbackContent
 
     static (SceneObject page, TextInput input) FormPage(PopupFrame frame)
     {
-        var page = frame.Add(Kit.Kit.Node(frame.Body.Owner, "Form"), 520f);
+        var page = frame.Add(Kit.Kit.Node(frame.Body.Owner, "Form"), PageHeight);
         var ask = Kit
             .Kit.Paragraph(page.Owner, "Tell us what we can do better:", new Vector2(820, 120))
             .Key("txt_feedback_ask");
         ask.Rect.Place(new Vector2(0.5f, 1), new Vector2(820, 120));
         var field = Kit.Kit.Inset(page.Owner, FieldSize);
-        field.Rect.Place(new Vector2(0.5f, 0), FieldSize, new Vector2(0, 40));
+        field.Rect.Place(new Vector2(0.5f, 0), FieldSize, new Vector2(0, 10));
         var text = Kit.Kit.Paragraph(field.Owner, "", FieldSize - new Vector2(60, 60));
         text.Alignment = Alignment.TopLeft;
         text.Rect.Stretch(new Padding(30, 30, 30, 30));

@@ -14,7 +14,9 @@ public static partial class LevelPopups
 {
     const float FreeLivesHeight = 990f;
     const float ListHeight = 470f;
-    static readonly Vector2 GiftsSize = new(420, 120);
+
+    // Room for the heart, the caption at its full size and the count's badge on the corner, clear of the caption.
+    static readonly Vector2 GiftsSize = new(540, 130);
 
     /// <summary>The lives teammates sent: the count on a heart, the senders in a list, a note while there are none.</summary>
     public static Template<FreeLifePopup> FreeLives() =>
@@ -57,7 +59,7 @@ public static partial class LevelPopups
             .Kit.Button(row.Owner, "Team lives", Tone.Blue, GiftsSize, KitSprites.Life)
             .Key("btn_team_lives");
         var badge = Kit.Kit.Image(gifts.Owner, "Badge", KitSprites.Badge, new Vector2(72, 72));
-        badge.Rect.Place(new Vector2(1, 1), badge.Rect.SizeDelta, new Vector2(14, 14));
+        badge.Rect.Place(new Vector2(1, 1), badge.Rect.SizeDelta, new Vector2(22, 18));
         badge.HitTarget = false;
         var count = Kit.Kit.Title(badge.Owner, "0", default, 36f);
         count.Rect.Stretch(new Padding(4, 4, 4, 8));

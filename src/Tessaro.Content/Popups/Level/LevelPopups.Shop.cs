@@ -53,7 +53,7 @@ public static partial class LevelPopups
     public static Template<MoreLivePopup> MoreLives() =>
         Kit.Kit.Popup(
             PopupID.MoreLivePopup,
-            1160f,
+            1040f,
             frame =>
             {
                 var title = frame.Ribbon();
@@ -66,10 +66,13 @@ public static partial class LevelPopups
                 full.Alignment = Alignment.Center;
                 var waiting = Kit.Kit.Node(frame.Body.Owner, "NextLife", new Vector2(800, 120));
                 frame.Add(waiting, 120f);
-                var next = Kit.Kit.Paragraph(waiting.Owner, "Next life in:", new Vector2(420, 100));
-                next.Rect.Place(new Vector2(0, 0.5f), next.Rect.SizeDelta, new Vector2(60, 0));
+                // The words end and the time begins either side of the middle, so they read as one line.
+                var next = Kit.Kit.Paragraph(waiting.Owner, "Next life in:", new Vector2(400, 100));
+                next.Alignment = Alignment.Right;
+                next.Rect.Place(new Vector2(0.5f, 0.5f), next.Rect.SizeDelta, new Vector2(-210, 0));
                 var timer = Kit.Kit.Title(waiting.Owner, "", new Vector2(300, 100), KitText.NumberSize);
-                timer.Rect.Place(new Vector2(1, 0.5f), timer.Rect.SizeDelta, new Vector2(-60, 0));
+                timer.Alignment = Alignment.Left;
+                timer.Rect.Place(new Vector2(0.5f, 0.5f), timer.Rect.SizeDelta, new Vector2(165, 0));
                 var refill = frame.Button(
                     MoreLivePopup.RefillCost.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     Tone.Buy,

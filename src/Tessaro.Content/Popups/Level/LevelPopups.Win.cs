@@ -53,7 +53,7 @@ public static partial class LevelPopups
                     {
                         Panel = frame.Panel,
                         Body = frame.Body,
-                        Rows = [events.Owner, boxRow.Owner],
+                        Rows = [events.Owner, boxRow.Owner, ads.Owner.Parent!],
                         FullHeight = WinPanelHeight,
                     }
                 );

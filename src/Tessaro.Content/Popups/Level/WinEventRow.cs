@@ -14,6 +14,10 @@ public static class WinEventRow
 {
     const float CardSize = 170f;
     const float RowHeight = 230f;
+    const float TimerFont = 36f;
+
+    // Wide enough for a day-and-hours time beside the clock, and no wider than the gap between two cards.
+    static readonly Vector2 TimerSize = new(186, 56);
 
     // By card index: the event's picture and its icon.
     static readonly (string sprite, LiveEvent kind)[] Kinds =
@@ -52,11 +56,9 @@ public static class WinEventRow
         var art = Kit.Kit.Image(card, kind.ToString(), sprite, new Vector2(CardSize, CardSize));
         art.PreserveAspect = true;
         art.Rect.Place(new Vector2(0.5f, 1f), art.Rect.SizeDelta);
-        var plate = Kit.Kit.Image(art.Owner, "Timer", KitSprites.Timer, new Vector2(170, 56), ImageType.Sliced);
-        plate.Rect.Place(new Vector2(0.5f, 0f), plate.Rect.SizeDelta, new Vector2(0, -50));
-        plate.HitTarget = false;
-        var timer = Kit.Kit.Title(plate.Owner, "", default, 34f);
-        timer.Rect.Stretch(new Padding(12, 12, 4, 6));
+        var timer = Tessaro.Content.Events.EventKit.TimerPill(art.Owner, TimerSize);
+        timer.FontSize = TimerFont;
+        timer.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), TimerSize, new Vector2(8, -46));
         var icon = HomeEventColumns.For(kind);
         icon.liveEvent = kind;
         icon.animIcon = art.Owner;

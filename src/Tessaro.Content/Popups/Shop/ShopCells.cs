@@ -22,6 +22,11 @@ public static class ShopCells
     static readonly string[] PowerUpIcons = ["icons/boxing_glove", "icons/drill", "icons/hammer", "icons/jester_hat"];
     static readonly Vector2 BuySize = new(290, 130);
 
+    // The coin pile, the amount's line under it (a share of the pile's height) and the lives, stacked in the well.
+    const float CoinsIcon = 140f;
+    const float CoinsLine = 0.38f;
+    const float LivesIcon = 100f;
+
     // A plain bundle and the special one: a blue card with an ink title, a purple card whose title has a purple rim.
     static readonly string[] CardLooks = ["ui/card", "ui/card:purple"];
     static readonly Color[] TitleOutlines = [Palette.Ink, Color.FromHex("#3d1470")];
@@ -36,10 +41,13 @@ public static class ShopCells
         var coinWell = Well(card.Owner, "CoinWell", new Vector2(24, -96), new Vector2(202, 296));
         var boosterWell = Well(card.Owner, "BoosterWell", new Vector2(236, -106), new Vector2(516, 154));
         var powerUpWell = Well(card.Owner, "PowerUpWell", new Vector2(236, -272), new Vector2(516, 118));
-        var coins = Kit.Kit.Reward(card.Owner, "icons/coins_3", "", 170f);
+        var coins = Kit.Kit.Reward(card.Owner, "icons/coins_3", "", CoinsIcon);
         coins
             .Owner.Parent!.GetComponent<UiRect>()!
-            .Place(new Vector2(0, 1), new Vector2(170, 170), new Vector2(40, -100));
+            .Place(new Vector2(0, 1), new Vector2(CoinsIcon, CoinsIcon), new Vector2(55, -100));
+        // The amount stands on its own line under the pile, as wide as the well, so six figures never cover the pile.
+        coins.Rect.Span(new Vector2(0, -CoinsLine), new Vector2(1, 0), new Padding(-26, -26, 0, 0));
+        coins.Alignment = Alignment.Center;
         var cell = card.Owner.AddComponent(
             new Bundle
             {
@@ -83,8 +91,9 @@ public static class ShopCells
         {
             var count = Kit.Kit.Reward(row.Owner, Bundle.BoosterIcons[i], "x1", 120f);
             var icon = count.Owner.Parent!.GetComponent<Image>()!;
-            var mark = Kit.Kit.Image(icon.Owner, "Unlimited", "ui/timer", new Vector2(60, 60));
-            mark.Rect.Place(new Vector2(1, 0), new Vector2(60, 60), new Vector2(-18, 18));
+            // The timed mark takes the icon's free top corner; the booster's plus badge holds the bottom one.
+            var mark = Kit.Kit.Image(icon.Owner, "Unlimited", "ui/timer", new Vector2(52, 52));
+            mark.Rect.Place(new Vector2(1, 1), new Vector2(52, 52), new Vector2(-14, -14));
             mark.HitTarget = false;
             icons.Add(icon);
             counts.Add(count);
@@ -109,9 +118,9 @@ public static class ShopCells
 
     static void AddLives(SceneObject card, Bundle cell)
     {
-        var lives = Kit.Kit.Reward(card, "icons/infinite_life", "", 110f);
+        var lives = Kit.Kit.Reward(card, "icons/infinite_life", "", LivesIcon);
         var icon = lives.Owner.Parent!.GetComponent<UiRect>()!;
-        icon.Place(new Vector2(0, 1), new Vector2(110, 110), new Vector2(70, -278));
+        icon.Place(new Vector2(0, 1), new Vector2(LivesIcon, LivesIcon), new Vector2(75, -290));
         cell.healthTimeTM = lives;
         cell.healthTimeObj = icon.Owner;
     }

@@ -94,6 +94,8 @@ public sealed partial class FeedbackPopup : InstantiateSingletonPopup<FeedbackPo
         currentRatingScore = ratingScore;
         if (stateBtn is not null && enabledSprite.Length > 0)
             stateBtn.Sprite = ratingScore != 0 ? enabledSprite : disabledSprite;
+        // Until a star is picked the button wears the greyed-out look, its caption in the grey text style.
+        EffectManager.Instance?.SetButtonActive(btnSubmit, ratingScore != 0);
         for (var i = 0; i < spawednRateItems.Count; i++)
             spawednRateItems[i].ActiveStar(i < ratingScore ? 1 : 0);
     }

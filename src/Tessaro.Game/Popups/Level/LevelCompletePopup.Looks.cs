@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Engine.Animation;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Ui;
 
@@ -33,6 +34,9 @@ public sealed partial class LevelCompletePopup
 
     /// <summary>The "Tap to continue" hint, which comes in once the rewards have shown.</summary>
     public ClipPlayer? animTapContinue;
+
+    /// <summary>The coin number's own colours, taken when the popup is made and given back at every show.</summary>
+    public (Color face, Color outline) coinTextLook = (Color.White, Color.Black);
 
     /// <summary>Where the star rests on the panel, taken when the popup is made and given back at every show.</summary>
     public (Vector3 position, Vector3 scale) starOriginalTrans;
@@ -82,6 +86,9 @@ public sealed partial class LevelCompletePopup
     void ShowCoinsEarned(Result won)
     {
         x2Animator?.Owner.SetActive(false);
+        // The popup is reused from win to win: a doubled look of an earlier win does not carry over.
+        coinEarnTxt.Color = coinTextLook.face;
+        coinEarnTxt.OutlineColor = coinTextLook.outline;
         if (!BoosterStatus.Instance.X2Reward.isInfinite)
         {
             coinEarnTxt.Text = LevelXml.Int(won.coinNumber);
@@ -100,10 +107,16 @@ public sealed partial class LevelCompletePopup
 
     void ShowDoubledCoins(Result won)
     {
-        coinEarnTxt.Text = LevelXml.Int(won.coinNumber);
-        x2Fx?.Play();
-        EffectManager.Instance?.ChangeX2Text(coinEarnTxt);
         x2Animator?.Owner.SetActive(false);
+        ShowMultipliedCoins(won.coinNumber);
+    }
+
+    /// <summary>A multiplied amount lands: the number in the doubled rewards' look, with a burst and a punch.</summary>
+    void ShowMultipliedCoins(int coins)
+    {
+        coinEarnTxt.Text = LevelXml.Int(coins);
+        EffectManager.Instance?.ChangeX2Text(coinEarnTxt);
+        x2Fx?.Play();
         coinPunch?.Play(AdCoinSource);
     }
 

@@ -71,6 +71,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         btnAdsX2Gold.Clicked += OnAdsClick;
         if (star is not null)
             starOriginalTrans = (star.LocalPosition, star.LocalScale);
+        coinTextLook = (coinEarnTxt.Color, coinEarnTxt.OutlineColor);
     }
 
     public void Show(Result result)
@@ -169,9 +170,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         btnAdsX2Gold.Owner.SetActive(false);
         PlayerStatus.Instance.EarnCoin(AdCoinSource, result.coinNumber * (MulGoldAds - 1));
         result.coinNumber *= MulGoldAds;
-        coinEarnTxt.Text = LevelXml.Int(result.coinNumber);
-        coinPunch?.Play(AdCoinSource);
-        x2Fx?.Play();
+        ShowMultipliedCoins(result.coinNumber);
     }
 
     public void OnTapScreen()

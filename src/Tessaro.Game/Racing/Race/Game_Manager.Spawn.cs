@@ -139,6 +139,7 @@ public sealed partial class Game_Manager
             car.playerNumber = number;
             car.SetComputerDriven(number != 1);
             list_Cars[number - 1] = car;
+            RaceCarLook.DecorPlaced(car, number - 1);
             WireTargets(car);
             car.Init();
             car.mobileMaxSpeedOffset = inventoryItemCar.mobileMaxSpeedOffset;

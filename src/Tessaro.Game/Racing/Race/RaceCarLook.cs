@@ -33,6 +33,19 @@ public static class RaceCarLook
         model.Tag = "";
         model.LocalPosition = System.Numerics.Vector3.Zero;
         model.LocalRotation = System.Numerics.Quaternion.Identity;
+        Dress(model, slot);
+    }
+
+    /// <summary>Dresses the model a car placed in the scene already carries; a car without one stays as it is.</summary>
+    public static void DecorPlaced(RaceCar car, int slot)
+    {
+        var holder = car.Owner.Find(BodyName) ?? car.Owner;
+        if (holder.GetComponentInChildren<CarObject>(includeInactive: true) is { } carObject)
+            Dress(carObject.Owner, slot);
+    }
+
+    private static void Dress(SceneObject model, int slot)
+    {
         if (model.GetComponent<CarObject>() is { } carObject)
             ShowDone(carObject);
         StripWorkshop(model);
