@@ -21,6 +21,12 @@ public static class CodeWarmer
     // Compiled code belongs to the process, not to a world: a process that makes several worlds warms up once.
     private static int started;
 
+    // How many warm-up threads of the process are compiling now.
+    private static int running;
+
+    /// <summary>Whether a warm-up thread of this process is still compiling.</summary>
+    public static bool IsWarming => Volatile.Read(ref running) > 0;
+
     /// <summary>
     /// Starts compiling, on a background thread of low priority, the methods of the types in
     /// <paramref name="assemblies"/> whose namespace is one of <paramref name="namespaces"/> or lies below one, the
@@ -35,11 +41,27 @@ public static class CodeWarmer
     {
         if (Interlocked.Exchange(ref started, 1) == 1)
             return;
+        StartThread("Code warm-up", assemblies, namespaces, failed);
+    }
+
+    /// <summary>
+    /// Starts compiling as <see cref="Start"/> does, on a thread of its own, whether or not a warm-up ran before: for
+    /// code that the first warm-up leaves out.
+    /// </summary>
+    public static void StartThread(
+        string name,
+        IReadOnlyList<Assembly> assemblies,
+        IReadOnlyList<string> namespaces,
+        Action<Exception> failed
+    )
+    {
+        // Counted from here, so that a warm-up reads as running before its thread has begun.
+        Interlocked.Increment(ref running);
         var thread = new Thread(() => WarmOrReport(assemblies, namespaces, failed))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
-            Name = "Code warm-up",
+            Name = name,
         };
         thread.Start();
     }
@@ -58,6 +80,10 @@ public static class CodeWarmer
         catch (Exception e)
         {
             failed(e);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref running);
         }
     }
 
@@ -210,6 +236,11 @@ public static class CodeWarmer
                 Note(local.LocalType);
             try
             {
+                // The runtime prepares a virtual method (an override, an interface's member, an iterator's step)
+                // only once it has an entry point: until something asks for it, preparing it does nothing at all,
+                // and its first call then binds or compiles it on the caller's thread.
+                if (method.IsVirtual)
+                    method.MethodHandle.GetFunctionPointer();
                 if (instantiation is null)
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 else
