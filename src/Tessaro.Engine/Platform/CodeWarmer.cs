@@ -135,6 +135,7 @@ public static class CodeWarmer
         private readonly List<Type> pendingGenerics = [];
         private readonly HashSet<Type> arrayElements = [];
         private readonly HashSet<Type> enums = [];
+        private readonly HashSet<MethodInfo> genericCalls = [];
         private int warmedGenerics;
 
         public int Count { get; private set; }
@@ -180,9 +181,10 @@ public static class CodeWarmer
 
         /// <summary>
         /// Some generic code exists only once the framework makes it as the game runs: the helpers behind an array
-        /// read through a list interface, and the comparer a table, a set or a sort makes for an enum. Each was a
-        /// first-run stop in a level's frames; it is compiled here for the element types and enums met. Making the
-        /// comparers runs framework code only (the shared default comparer of each enum, made once either way).
+        /// read through a list interface, the comparer a table, a set or a sort makes for an enum, and the generic
+        /// methods the types' bodies call with types of their own (a query over the game's records). Each was a
+        /// first-run stop in a level's frames; it is compiled here for the element types, enums and calls met. Making
+        /// the comparers runs framework code only (the shared default comparer of each enum, made once either way).
         /// </summary>
         public void WarmMadeAtRunTime()
         {
@@ -193,7 +195,16 @@ public static class CodeWarmer
                 Note(DefaultComparer(typeof(EqualityComparer<>), kind));
                 Note(DefaultComparer(typeof(Comparer<>), kind));
             }
+            foreach (var called in genericCalls)
+                Prepare(called, Instantiation(called));
             WarmGenerics();
+        }
+
+        // The type's arguments, then the method's, as the runtime takes them.
+        private static RuntimeTypeHandle[] Instantiation(MethodInfo method)
+        {
+            var ofType = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [];
+            return [.. ofType.Concat(method.GetGenericArguments()).Select(a => a.TypeHandle)];
         }
 
         private void WarmArrayHelpers(Type element)
@@ -234,6 +245,9 @@ public static class CodeWarmer
                 return;
             foreach (var local in body.LocalVariables)
                 Note(local.LocalType);
+            // The types' own bodies only: a generic method's calls stay as the runtime meets them.
+            if (instantiation is null && body.GetILAsByteArray() is { } il)
+                genericCalls.UnionWith(GenericCalls.Of(method, il));
             try
             {
                 // The runtime prepares a virtual method (an override, an interface's member, an iterator's step)

@@ -1,3 +1,5 @@
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Tests.Platform.WarmedSample;
 
@@ -20,6 +22,19 @@ namespace Tessaro.Engine.Tests.Platform
             Assert.Equal([2, 4], new Sample().Doubled([1, 2]).ToList());
             Assert.True(Witness.Ran);
         }
+
+        [Fact]
+        public void CompilesTheGenericMethodsItsBodiesCall()
+        {
+            CodeWarmer.Warm([typeof(CodeWarmerTests).Assembly], ["Tessaro.Engine.Tests.Platform.WarmedSample"]);
+
+            var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+            var first = Picks.FirstKind([Kind.First]);
+            var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+            Assert.Equal(Kind.First, first);
+            Assert.Equal(0, compiled);
+        }
     }
 }
 
@@ -28,6 +43,14 @@ namespace Tessaro.Engine.Tests.Platform.WarmedSample
     internal static class Witness
     {
         public static bool Ran;
+    }
+
+    internal static class Picks
+    {
+        public static Kind FirstKind(Kind[] kinds) => First(kinds);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private static T First<T>(T[] items) => items[0];
     }
 
     internal enum Kind
