@@ -149,7 +149,8 @@ public static class CodeWarmer
                 if (!method.IsAbstract && !method.ContainsGenericParameters)
                     Prepare(method, null);
             }
-            foreach (var constructor in type.GetConstructors(Declared & ~BindingFlags.Static))
+            // Static initialisers too: preparing one compiles it, and it still runs at the type's first use.
+            foreach (var constructor in type.GetConstructors(Declared))
                 Prepare(constructor, null);
         }
 
@@ -166,7 +167,7 @@ public static class CodeWarmer
                     if (!method.IsAbstract && !method.IsGenericMethodDefinition)
                         Prepare(method, handles);
                 }
-                foreach (var constructor in type.GetConstructors(Declared & ~BindingFlags.Static))
+                foreach (var constructor in type.GetConstructors(Declared))
                     Prepare(constructor, handles);
                 foreach (var nested in type.GetGenericTypeDefinition().GetNestedTypes(Declared))
                 {

@@ -19,8 +19,18 @@ namespace Tessaro.Engine.Tests.Platform
             // methods, the array helpers of its enum array and the enum's comparers.
             Assert.True(compiled > 10, $"compiled {compiled}");
             Assert.False(Witness.Ran, "compiling ran a static initialiser");
-            Assert.Equal([2, 4], new Sample().Doubled([1, 2]).ToList());
+
+            // The first run, static initialiser included, finds everything compiled.
+            int[] values = [1, 2];
+            var sum = 0;
+            var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+            foreach (var value in new Sample().Doubled(values))
+                sum += value;
+            var compiledAtFirstRun = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+            Assert.Equal(6, sum);
             Assert.True(Witness.Ran);
+            Assert.Equal(0, compiledAtFirstRun);
         }
 
         [Fact]
