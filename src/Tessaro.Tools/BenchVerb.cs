@@ -49,9 +49,16 @@ public static class BenchVerb
         {
             Description = "Measure only the game case whose name contains this text (for profiling one case)",
         };
+        var traceRuntime = new Option<bool>("--trace-runtime")
+        {
+            Description =
+                "Note what the runtime compiled, bound, loaded and stopped for in the levels' slow logic steps "
+                + "(in the JSON; slows the run a little)",
+        };
         var command = new Command("bench", "Measure start-up, frame times, allocations and memory")
         {
             only,
+            traceRuntime,
             levels,
             json,
             frames,
@@ -70,7 +77,12 @@ public static class BenchVerb
                     Math.Max(1, result.GetValue(threads)),
                     result.GetValue(levels)!
                 )
-            : Run(result.GetValue(json), Math.Max(30, result.GetValue(frames)), result.GetValue(only))
+            : Run(
+                result.GetValue(json),
+                Math.Max(30, result.GetValue(frames)),
+                result.GetValue(only),
+                result.GetValue(traceRuntime)
+            )
         );
         return command;
     }
@@ -100,7 +112,7 @@ public static class BenchVerb
         return runs.Any(r => r.Started) ? 0 : 1;
     }
 
-    public static int Run(FileInfo? json, int frames, string? only = null)
+    public static int Run(FileInfo? json, int frames, string? only = null, bool traceRuntime = false)
     {
         if (DisplayCheck.Problem() is { } noDisplay)
         {
@@ -114,9 +126,10 @@ public static class BenchVerb
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(BenchCase.Width, BenchCase.Height, DesktopWindow.Title + " bench");
         Raylib.SetTargetFPS(0);
+        using var trace = traceRuntime ? new RuntimeEventTrace() : null;
         try
         {
-            var results = only is null ? Measure(clock, frames) : MeasureOne(clock, frames, only);
+            var results = only is null ? Measure(clock, frames, trace) : MeasureOne(clock, frames, only, trace);
             Print(results);
             if (json is not null)
                 File.WriteAllText(json.FullName, JsonSerializer.Serialize(results, BenchResults.JsonOptions));
@@ -137,7 +150,7 @@ public static class BenchVerb
         return clock.Elapsed.TotalMilliseconds;
     }
 
-    private static BenchResults Measure(Stopwatch clock, int frames)
+    private static BenchResults Measure(Stopwatch clock, int frames, RuntimeEventTrace? trace)
     {
         var bareStart = BareStart(clock);
         using var game = new GameCase();
@@ -153,13 +166,13 @@ public static class BenchVerb
         using (var car = new CarScreenCase())
             cases.Add(car.Run(frames));
         LogicFigures busyLogic;
-        using (var level = new LevelCase(busy: true))
+        using (var level = new LevelCase(busy: true, trace))
         {
             cases.Add(level.Run(frames));
             busyLogic = level.Logic();
         }
         LogicFigures idleLogic;
-        using (var idle = new LevelCase(busy: false))
+        using (var idle = new LevelCase(busy: false, trace))
         {
             cases.Add(idle.Run(frames));
             idleLogic = idle.Logic();
@@ -176,7 +189,7 @@ public static class BenchVerb
     }
 
     /// <summary>One game case alone, with the first frame's start-up, so a profiler sees nothing else.</summary>
-    private static BenchResults MeasureOne(Stopwatch clock, int frames, string only)
+    private static BenchResults MeasureOne(Stopwatch clock, int frames, string only, RuntimeEventTrace? trace)
     {
         var bareStart = BareStart(clock);
         using var game = new GameCase();
@@ -197,7 +210,7 @@ public static class BenchVerb
         {
             if (!(busy ? LevelCase.BusyName : LevelCase.IdleName).Contains(only, StringComparison.OrdinalIgnoreCase))
                 continue;
-            using var level = new LevelCase(busy);
+            using var level = new LevelCase(busy, trace);
             cases.Add(level.Run(frames));
             if (busy)
                 busyLogic = level.Logic();
@@ -264,7 +277,32 @@ public static class BenchVerb
                 : $"{logic.CpuP99Ms:F2} ms";
         Console.WriteLine(
             $"{level}, the same by the main thread's CPU time: {cpu}; "
-                + $"compiling code in the measured frames: {logic.CompileMs:F1} ms"
+                + $"compiling code in the measured frames: {logic.CompileMs:F1} ms; "
+                + $"waited {logic.WaitedForWarmUpMs:F0} ms for the code warm-ups before them"
         );
+        if (logic.SlowFrames.Count > 0)
+            Console.WriteLine(
+                $"{level}, steps over {LogicFigures.TargetMs:F2} ms (frame: wall/CPU/compiling ms, bot): "
+                    + string.Join(", ", logic.SlowFrames.Select(SlowFrameText))
+            );
+        if (logic.AllocatingFrames.Count > 0)
+            Console.WriteLine(
+                $"{level}, frames that allocated (frame: bytes in the logic step/in drawing): "
+                    + string.Join(", ", logic.AllocatingFrames.Take(AllocatingFramesShown).Select(AllocatingFrameText))
+                    + (logic.AllocatingFrames.Count > AllocatingFramesShown ? ", ..." : "")
+            );
     }
+
+    // The busy level allocates in most frames; the idle level's few are the ones worth reading.
+    private const int AllocatingFramesShown = 12;
+
+    private static string AllocatingFrameText(AllocatingFrame f) => $"{f.Frame}: {f.StepBytes}/{f.DrawBytes}";
+
+    private static string SlowFrameText(SlowFrame f) =>
+        $"{f.Frame}: {f.StepMs:F2}/{f.CpuMs:F2}/{f.CompileMs:F2}"
+        + (
+            f.Swapped ? " swap"
+            : f.Choosing ? " valuing"
+            : ""
+        );
 }

@@ -21,6 +21,12 @@ public static class CodeWarmer
     // Compiled code belongs to the process, not to a world: a process that makes several worlds warms up once.
     private static int started;
 
+    // How many warm-up threads of the process are compiling now.
+    private static int running;
+
+    /// <summary>Whether a warm-up thread of this process is still compiling.</summary>
+    public static bool IsWarming => Volatile.Read(ref running) > 0;
+
     /// <summary>
     /// Starts compiling, on a background thread of low priority, the methods of the types in
     /// <paramref name="assemblies"/> whose namespace is one of <paramref name="namespaces"/> or lies below one, the
@@ -35,11 +41,27 @@ public static class CodeWarmer
     {
         if (Interlocked.Exchange(ref started, 1) == 1)
             return;
+        StartThread("Code warm-up", assemblies, namespaces, failed);
+    }
+
+    /// <summary>
+    /// Starts compiling as <see cref="Start"/> does, on a thread of its own, whether or not a warm-up ran before: for
+    /// code that the first warm-up leaves out.
+    /// </summary>
+    public static void StartThread(
+        string name,
+        IReadOnlyList<Assembly> assemblies,
+        IReadOnlyList<string> namespaces,
+        Action<Exception> failed
+    )
+    {
+        // Counted from here, so that a warm-up reads as running before its thread has begun.
+        Interlocked.Increment(ref running);
         var thread = new Thread(() => WarmOrReport(assemblies, namespaces, failed))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
-            Name = "Code warm-up",
+            Name = name,
         };
         thread.Start();
     }
@@ -58,6 +80,10 @@ public static class CodeWarmer
         catch (Exception e)
         {
             failed(e);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref running);
         }
     }
 
@@ -109,6 +135,7 @@ public static class CodeWarmer
         private readonly List<Type> pendingGenerics = [];
         private readonly HashSet<Type> arrayElements = [];
         private readonly HashSet<Type> enums = [];
+        private readonly HashSet<MethodInfo> genericCalls = [];
         private int warmedGenerics;
 
         public int Count { get; private set; }
@@ -122,7 +149,8 @@ public static class CodeWarmer
                 if (!method.IsAbstract && !method.ContainsGenericParameters)
                     Prepare(method, null);
             }
-            foreach (var constructor in type.GetConstructors(Declared & ~BindingFlags.Static))
+            // Static initialisers too: preparing one compiles it, and it still runs at the type's first use.
+            foreach (var constructor in type.GetConstructors(Declared))
                 Prepare(constructor, null);
         }
 
@@ -139,7 +167,7 @@ public static class CodeWarmer
                     if (!method.IsAbstract && !method.IsGenericMethodDefinition)
                         Prepare(method, handles);
                 }
-                foreach (var constructor in type.GetConstructors(Declared & ~BindingFlags.Static))
+                foreach (var constructor in type.GetConstructors(Declared))
                     Prepare(constructor, handles);
                 foreach (var nested in type.GetGenericTypeDefinition().GetNestedTypes(Declared))
                 {
@@ -154,9 +182,10 @@ public static class CodeWarmer
 
         /// <summary>
         /// Some generic code exists only once the framework makes it as the game runs: the helpers behind an array
-        /// read through a list interface, and the comparer a table, a set or a sort makes for an enum. Each was a
-        /// first-run stop in a level's frames; it is compiled here for the element types and enums met. Making the
-        /// comparers runs framework code only (the shared default comparer of each enum, made once either way).
+        /// read through a list interface, the comparer a table, a set or a sort makes for an enum, and the generic
+        /// methods the types' bodies call with types of their own (a query over the game's records). Each was a
+        /// first-run stop in a level's frames; it is compiled here for the element types, enums and calls met. Making
+        /// the comparers runs framework code only (the shared default comparer of each enum, made once either way).
         /// </summary>
         public void WarmMadeAtRunTime()
         {
@@ -167,7 +196,16 @@ public static class CodeWarmer
                 Note(DefaultComparer(typeof(EqualityComparer<>), kind));
                 Note(DefaultComparer(typeof(Comparer<>), kind));
             }
+            foreach (var called in genericCalls)
+                Prepare(called, Instantiation(called));
             WarmGenerics();
+        }
+
+        // The type's arguments, then the method's, as the runtime takes them.
+        private static RuntimeTypeHandle[] Instantiation(MethodInfo method)
+        {
+            var ofType = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : [];
+            return [.. ofType.Concat(method.GetGenericArguments()).Select(a => a.TypeHandle)];
         }
 
         private void WarmArrayHelpers(Type element)
@@ -208,8 +246,16 @@ public static class CodeWarmer
                 return;
             foreach (var local in body.LocalVariables)
                 Note(local.LocalType);
+            // The types' own bodies only: a generic method's calls stay as the runtime meets them.
+            if (instantiation is null && body.GetILAsByteArray() is { } il)
+                genericCalls.UnionWith(GenericCalls.Of(method, il));
             try
             {
+                // The runtime prepares a virtual method (an override, an interface's member, an iterator's step)
+                // only once it has an entry point: until something asks for it, preparing it does nothing at all,
+                // and its first call then binds or compiles it on the caller's thread.
+                if (method.IsVirtual)
+                    method.MethodHandle.GetFunctionPointer();
                 if (instantiation is null)
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 else

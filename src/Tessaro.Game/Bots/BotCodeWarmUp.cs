@@ -18,25 +18,11 @@ public static class BotCodeWarmUp
     {
         if (world.Options.Repeatable || Interlocked.Exchange(ref started, 1) == 1)
             return;
-        var thread = new Thread(() => WarmOrReport(world))
-        {
-            IsBackground = true,
-            Priority = ThreadPriority.BelowNormal,
-            Name = "Bot code warm-up",
-        };
-        thread.Start();
-    }
-
-    // An exception escaping a thread of its own would end the program.
-    private static void WarmOrReport(Engine.World world)
-    {
-        try
-        {
-            CodeWarmer.Warm([typeof(BotCodeWarmUp).Assembly], Namespaces);
-        }
-        catch (Exception e)
-        {
-            world.Errors.Report(nameof(BotCodeWarmUp), e);
-        }
+        CodeWarmer.StartThread(
+            "Bot code warm-up",
+            [typeof(BotCodeWarmUp).Assembly],
+            Namespaces,
+            e => world.Errors.Report(nameof(BotCodeWarmUp), e)
+        );
     }
 }

@@ -9,9 +9,9 @@ public sealed partial class MatchThreeBot
 {
     /// <summary>
     /// How much of a frame the valuing takes by default before it goes on in the next frame: with the resting board's
-    /// own work, a resting frame's logic stays well within an eighth of a frame.
+    /// own work and a step that runs over it, a resting frame's logic stays within an eighth of a frame.
     /// </summary>
-    public const double DefaultValuingMilliseconds = 1.0;
+    public const double DefaultValuingMilliseconds = 0.6;
 
     private static readonly Engine.WorldLocal<SpreadSetting> spread = new(() => new SpreadSetting());
 

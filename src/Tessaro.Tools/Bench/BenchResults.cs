@@ -24,6 +24,54 @@ public sealed record LogicFigures(
     double CpuP99Ms,
     double CpuWithoutChoiceP99Ms,
     double CompileMs
+)
+{
+    /// <summary>An eighth of a 60 Hz frame: what a logic step should keep within.</summary>
+    public const double TargetMs = 1000.0 / 60 / 8;
+
+    /// <summary>The measured frames whose logic step took longer than the target, by the wall clock or by CPU time.</summary>
+    public IReadOnlyList<SlowFrame> SlowFrames { get; init; } = [];
+
+    /// <summary>The measured frames that allocated on the main thread, in their logic step or their drawing.</summary>
+    public IReadOnlyList<AllocatingFrame> AllocatingFrames { get; init; } = [];
+
+    /// <summary>How long the case waited, before its frames, for the process's code warm-ups to finish.</summary>
+    public double WaitedForWarmUpMs { get; init; }
+}
+
+/// <summary>
+/// One slow logic step: the measured frame (from 0), its times, what the main thread compiled in it, whether the bot
+/// was valuing the board or swapped in it, and, when traced, the runtime's events in it.
+/// </summary>
+public sealed record SlowFrame(
+    int Frame,
+    double StepMs,
+    double CpuMs,
+    double CompileMs,
+    long CompiledMethods,
+    bool Choosing,
+    bool Swapped
+)
+{
+    /// <summary>The runtime's events in the step, each with its milliseconds from the step's start.</summary>
+    public IReadOnlyList<string> Runtime { get; init; } = [];
+}
+
+/// <summary>A measured frame (from 0) that allocated: the bytes of its logic step and of its drawing.</summary>
+public sealed record AllocatingFrame(int Frame, long StepBytes, long DrawBytes);
+
+/// <summary>What one measured frame's logic step took and what it did, kept while the frames run.</summary>
+internal readonly record struct FrameFigures(
+    int Index,
+    DateTime Started,
+    double StepMs,
+    double CpuMs,
+    double CompileMs,
+    long Methods,
+    bool Choosing,
+    bool Swapped,
+    long StepBytes,
+    long DrawBytes
 );
 
 /// <summary>The whole run: start-up, every case, memory at the end, and what fell short.</summary>

@@ -6,6 +6,7 @@ using Tessaro.Content.Boot;
 using Tessaro.Content.Scenes;
 using Tessaro.Desktop;
 using Tessaro.Engine.Hosting;
+using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
 using Tessaro.Foundation;
 using Tessaro.GameCore;
@@ -27,6 +28,8 @@ public sealed class LevelCase : BenchCase, IDisposable
     private const int ReadyFrames = 3600;
     private const int SettleFrames = 60;
     private const int MeasuredFramesHint = 4096;
+    private static readonly TimeSpan WarmUpLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan WarmUpPoll = TimeSpan.FromMilliseconds(10);
     private readonly ToolWorld tool = ToolWorld.Boot(repeatable: false);
     private readonly FramePainter painter = new();
     private readonly bool busy;
@@ -36,14 +39,21 @@ public sealed class LevelCase : BenchCase, IDisposable
     private readonly List<double> cpuSteps = new(MeasuredFramesHint);
     private readonly List<double> stepsWithoutChoice = new(MeasuredFramesHint);
     private readonly List<double> cpuWithoutChoice = new(MeasuredFramesHint);
+    private readonly List<FrameFigures> frames = new(MeasuredFramesHint);
     private readonly Stopwatch watch = new();
+    private readonly RuntimeEventTrace? trace;
+    private readonly double waitedForWarmUp;
     private double compileMilliseconds;
     private int drawCalls;
     private bool swapped;
 
-    public LevelCase(bool busy)
+    /// <param name="busy">Whether the bot plays the level.</param>
+    /// <param name="trace">When given, the runtime's events of the main thread, to tell what the slow frames did.</param>
+    public LevelCase(bool busy, RuntimeEventTrace? trace = null)
     {
         this.busy = busy;
+        this.trace = trace;
+        trace?.KeepThisThread();
         var world = tool.Host.World;
         ViewSize.Apply(world, new Vector2(Width, Height));
         GameBoot.Start(world);
@@ -66,6 +76,20 @@ public sealed class LevelCase : BenchCase, IDisposable
             using (world.Enter())
                 StartBot();
         tool.Host.Step(SettleFrames);
+        waitedForWarmUp = WaitForWarmUps();
+    }
+
+    /// <summary>
+    /// Waits, without stepping the game, until the code warm-ups of the process have finished: the level's code
+    /// warms up at the home, which a player leaves seconds later, and the bot's as it first plays, so that the
+    /// measured frames meet the game's work and the bot's thinking and not a warm-up racing them on a busy machine.
+    /// </summary>
+    private static double WaitForWarmUps()
+    {
+        var waited = Stopwatch.StartNew();
+        while (CodeWarmer.IsWarming && waited.Elapsed < WarmUpLimit)
+            Thread.Sleep(WarmUpPoll);
+        return waited.Elapsed.TotalMilliseconds;
     }
 
     public override string Name => busy ? BusyName : IdleName;
@@ -78,31 +102,70 @@ public sealed class LevelCase : BenchCase, IDisposable
         // The bot values the board in the frames it rests in, a share of each, as a player thinks: its frames.
         var choosing = busy && In(IsReady);
         var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
+        var methodsBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var cpuBefore = ThreadCpuClock.Milliseconds();
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var started = DateTime.UtcNow;
         watch.Restart();
         tool.Host.Step();
         var step = watch.Elapsed.TotalMilliseconds;
         var cpu = ThreadCpuClock.Milliseconds() - cpuBefore;
-        // Only the measured frames count, as for the frame times: the warm-up holds the level's first frames.
-        if (index >= WarmUpFrames)
-        {
-            steps.Add(step);
-            cpuSteps.Add(cpu);
-            compileMilliseconds += (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
-            // The moves left are no sign of the bot's choice: they count down only once the swap has matched.
-            if (!swapped && !choosing)
-            {
-                stepsWithoutChoice.Add(step);
-                cpuWithoutChoice.Add(cpu);
-            }
-        }
+        var stepBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         painter.Draw(tool.Host.World, WindowView.Current());
         drawCalls = painter.Stats.DrawCalls;
+        var drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - stepBytes;
+        // Only the measured frames count, as for the frame times: the warm-up holds the level's first frames.
+        if (index < WarmUpFrames)
+            return;
+        var compiled = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
+        var methods = JitInfo.GetCompiledMethodCount(currentThread: true) - methodsBefore;
+        frames.Add(
+            new FrameFigures(index, started, step, cpu, compiled, methods, choosing, swapped, stepBytes, drawBytes)
+        );
+        steps.Add(step);
+        cpuSteps.Add(cpu);
+        compileMilliseconds += compiled;
+        // The moves left are no sign of the bot's choice: they count down only once the swap has matched.
+        if (!swapped && !choosing)
+        {
+            stepsWithoutChoice.Add(step);
+            cpuWithoutChoice.Add(cpu);
+        }
     }
 
     /// <summary>The figures of the logic step over the frames measured so far.</summary>
     public LogicFigures Logic() =>
-        new(P99(steps), P99(stepsWithoutChoice), P99(cpuSteps), P99(cpuWithoutChoice), compileMilliseconds);
+        new(P99(steps), P99(stepsWithoutChoice), P99(cpuSteps), P99(cpuWithoutChoice), compileMilliseconds)
+        {
+            SlowFrames = SlowFrames(),
+            AllocatingFrames = AllocatingFrames(),
+            WaitedForWarmUpMs = waitedForWarmUp,
+        };
+
+    // The frames that allocated, by their logic step and by their drawing.
+    private List<AllocatingFrame> AllocatingFrames() =>
+        frames
+            .Where(f => f.StepBytes + f.DrawBytes > 0)
+            .Select(f => new AllocatingFrame(f.Index - WarmUpFrames, f.StepBytes, f.DrawBytes))
+            .ToList();
+
+    // The frames whose step took more than its target by either clock, with what the runtime did in them.
+    private List<SlowFrame> SlowFrames() =>
+        frames
+            .Where(f => Math.Max(f.StepMs, f.CpuMs) > LogicFigures.TargetMs)
+            .Select(f => new SlowFrame(
+                f.Index - WarmUpFrames,
+                f.StepMs,
+                f.CpuMs,
+                f.CompileMs,
+                f.Methods,
+                f.Choosing,
+                f.Swapped
+            )
+            {
+                Runtime = trace?.Between(f.Started, f.Started + TimeSpan.FromMilliseconds(f.StepMs)) ?? [],
+            })
+            .ToList();
 
     private static double P99(List<double> times)
     {

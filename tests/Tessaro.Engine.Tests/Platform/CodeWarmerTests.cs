@@ -1,3 +1,5 @@
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Tests.Platform.WarmedSample;
 
@@ -17,8 +19,31 @@ namespace Tessaro.Engine.Tests.Platform
             // methods, the array helpers of its enum array and the enum's comparers.
             Assert.True(compiled > 10, $"compiled {compiled}");
             Assert.False(Witness.Ran, "compiling ran a static initialiser");
-            Assert.Equal([2, 4], new Sample().Doubled([1, 2]).ToList());
+
+            // The first run, static initialiser included, finds everything compiled.
+            int[] values = [1, 2];
+            var sum = 0;
+            var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+            foreach (var value in new Sample().Doubled(values))
+                sum += value;
+            var compiledAtFirstRun = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+            Assert.Equal(6, sum);
             Assert.True(Witness.Ran);
+            Assert.Equal(0, compiledAtFirstRun);
+        }
+
+        [Fact]
+        public void CompilesTheGenericMethodsItsBodiesCall()
+        {
+            CodeWarmer.Warm([typeof(CodeWarmerTests).Assembly], ["Tessaro.Engine.Tests.Platform.WarmedSample"]);
+
+            var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+            var first = Picks.FirstKind([Kind.First]);
+            var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+            Assert.Equal(Kind.First, first);
+            Assert.Equal(0, compiled);
         }
     }
 }
@@ -28,6 +53,14 @@ namespace Tessaro.Engine.Tests.Platform.WarmedSample
     internal static class Witness
     {
         public static bool Ran;
+    }
+
+    internal static class Picks
+    {
+        public static Kind FirstKind(Kind[] kinds) => First(kinds);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private static T First<T>(T[] items) => items[0];
     }
 
     internal enum Kind
