@@ -121,6 +121,30 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
+    public void A_target_touched_before_its_step_comes_on_screen_ends_it_and_leaves_no_speech_box()
+    {
+        using var game = new ServiceWorld();
+        var manager = Layer(
+            new TutStepData
+            {
+                tutItem = TutUI.PowerUpBoxInfo,
+                delayTime = 0.5f,
+                showDialog = true,
+                dialogText = "Fill the toolbox!",
+            }
+        );
+        Target(TutUI.PowerUpBoxInfo);
+        manager.ShowTut(Lesson, null);
+        // Touched just before the delay runs out, so the step's exit fade is still running when it does.
+        game.Run(0.4);
+        manager.OnClickTutUI(TutUI.PowerUpBoxInfo);
+        game.Run(1.5);
+        Assert.False(manager.IsShowing);
+        Assert.True(manager.IsTutorialDone(Lesson));
+        Assert.False(manager.dialogRect!.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void A_failing_step_is_reported_and_lets_the_screen_go_without_marking_the_tutorial_done()
     {
         using var game = new ServiceWorld();

@@ -91,6 +91,15 @@ public sealed partial class TutorialManager
         ClickPreventer.Instance?.Show(DelayBlocker);
         yield return WaitCache.Get(step.delayTime);
         ClickPreventer.Instance?.Hide(DelayBlocker);
+        // A target pressed while the step waited for it has ended the step: its hand and speech box never show,
+        // or they would stay on screen after the lesson.
+        if (currentStep != step)
+        {
+            while (!stepDone)
+                yield return null;
+            yield return StepEnded.Value;
+            yield break;
+        }
         ShowStep(step.tutItem, step.showHand, step.showBlockImage);
         // The tap line comes first, as the speech box makes room for it.
         tapToContinueTxt?.SetActive(step.skipable);
