@@ -31,11 +31,15 @@ public sealed class ChestPressTests
     {
         if (site == "track cell")
         {
-            var cell = new Template<PrizeItem>("Cell", static p => PrizeCellTemplate.Build(Holder(p))).Instantiate(screen);
+            var cell = new Template<PrizeItem>("Cell", static p => PrizeCellTemplate.Build(Holder(p))).Instantiate(
+                screen
+            );
             cell.SetData(prize, "Test");
             return cell.imageIcon!;
         }
-        var bundle = new Template<EndlessTreasureCell>("Bundle", static p => TreasureCell.Build(Holder(p))).Instantiate(screen);
+        var bundle = new Template<EndlessTreasureCell>("Bundle", static p => TreasureCell.Build(Holder(p))).Instantiate(
+            screen
+        );
         bundle.Owner.SetActive(true);
         var widget = bundle.prizeValues[0];
         widget.SetData(prize);
