@@ -49,8 +49,6 @@ public static partial class CheckVerb
         ["Tessaro.Ui.UIParallaxManagerExample"] = "an example of driving a parallax layer from outside",
         ["Tessaro.Ui.AutoRefreshContentSize"] =
             "the layout fits every content's size in the pass that changes it, so no screen needs a second pass",
-        ["Tessaro.Ui.ButtonScaler"] =
-            "every button and toggle squashes through the toolkit while held; a second scaler would fight it",
         ["Tessaro.Ui.ButtonUX"] = "only the locked-item widget carries it, and no screen carries that widget",
         ["Tessaro.Ui.LockItem"] =
             "a locked-item widget for which no screen is named; list cells show locks in their looks",

@@ -8,8 +8,8 @@ namespace Tessaro.Content.Events;
 /// <summary>The season pass in its states, and the retry popup with the offers of the pass and the piggy bank.</summary>
 public static partial class EventShots
 {
-    /// <summary>The season pass after <paramref name="keys"/> keys, the first season's free prize already taken.</summary>
-    static void ShowSeasonPass(int keys, bool golden)
+    /// <summary>The season pass after <paramref name="keys"/> keys, the first seasons' free prizes already taken.</summary>
+    static void ShowSeasonPass(int keys, bool golden, int claimedFree = 1)
     {
         SeasonNumProgessCtrl.progressData = null;
         var pass = StartSeasonPass();
@@ -18,7 +18,8 @@ public static partial class EventShots
             pass.GoldenPassActivated = true;
         else
             pass.goldenPassActivated = false;
-        pass.ClaimTrackPrize(0, false, "Shots");
+        for (var season = 0; season < claimedFree; season++)
+            pass.ClaimTrackPrize(season, false, "Shots");
         if (pass.FullCoinBank)
             for (var season = 0; season < pass.freeStatus.Length; season++)
             {
@@ -34,6 +35,25 @@ public static partial class EventShots
             Tween.KillOwner(content.Owner);
             list.ScrollToFirstUnclaim(false);
         }
+    }
+
+    /// <summary>The track's first chest tapped: the bubble lists what the chest holds.</summary>
+    static void ShowSeasonPassChest()
+    {
+        // The first chest waits on the golden track of the fifth season; the list opens at the first free prize left.
+        ShowSeasonPass(14, false, claimedFree: 4);
+        if (SeasonPassPopup.Instance is not { itemManager: { } list } popup)
+            return;
+        var chest = popup
+            .Owner.GetComponentsInChildren<PrizeItem>()
+            .FirstOrDefault(static cell =>
+                cell.prizeData is { IsChest: true } && cell.chestButton is { Enabled: true }
+            );
+        if (chest is null)
+            return;
+        list.ScrollTo(chest.Owner.Parent, false, true, null);
+        // The popup takes no taps while it opens, so the picture calls the chest's listener itself.
+        chest.OnChestClick();
     }
 
     /// <summary>The popup reopened after two seasons were passed: the bar runs on and the separator moves.</summary>

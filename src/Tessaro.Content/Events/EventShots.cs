@@ -30,6 +30,7 @@ public static partial class EventShots
         "season-pass",
         "season-pass-golden",
         "season-pass-bank",
+        "season-pass-chest",
         "season-pass-unlock",
         "golden-pass",
         "season-pass-rules",
@@ -74,6 +75,7 @@ public static partial class EventShots
         world.Scenes.Register(Prefix + "season-pass", _ => Build(() => ShowSeasonPass(14, false)));
         world.Scenes.Register(Prefix + "season-pass-golden", _ => Build(() => ShowSeasonPass(40, true)));
         world.Scenes.Register(Prefix + "season-pass-bank", _ => Build(() => ShowSeasonPass(900, true)));
+        world.Scenes.Register(Prefix + "season-pass-chest", _ => Build(ShowSeasonPassChest));
         world.Scenes.Register(Prefix + "golden-pass", _ => Build(ShowGoldenPass));
         world.Scenes.Register(Prefix + "start-level-offers", _ => Build(ShowStartLevelOffers));
         world.Scenes.Register(Prefix + "top-league-start", _ => Build(ShowLeagueStart));

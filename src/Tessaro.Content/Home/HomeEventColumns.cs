@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaro.Content.Events;
 using Tessaro.Content.Kit;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -13,6 +14,7 @@ public static class HomeEventColumns
 {
     private const float IconSize = 168f;
     private const float ColumnWidth = 210f;
+    private static readonly Vector2 TimerSize = new(200, 64);
     private const float BarLift = 56f;
     private static readonly Vector2 BarSize = new(196, 56);
     private const float ColumnTop = 350f;
@@ -148,11 +150,11 @@ public static class HomeEventColumns
         var art = Kit.Kit.Image(node.Owner, "Icon", sprite, new Vector2(IconSize, IconSize));
         art.PreserveAspect = true;
         art.Rect.Place(new Vector2(0.5f, 1f), art.Rect.SizeDelta);
-        var plate = Kit.Kit.Image(node.Owner, "Timer", KitSprites.Timer, new Vector2(200, 64), ImageType.Sliced);
-        plate.Rect.Place(new Vector2(0.5f, 0f), plate.Rect.SizeDelta, new Vector2(0, 4));
-        plate.HitTarget = false;
-        var timer = Kit.Kit.Title(plate.Owner, EventTitle(kind), default, 36f);
-        timer.Rect.Stretch(new Padding(14, 14, 4, 8));
+        // The popups' dark pill, so that a long time such as "26d 23h" reads on its plate.
+        var timer = EventKit.TimerPill(node.Owner, TimerSize);
+        timer.Text = EventTitle(kind);
+        var plate = timer.Owner.Parent!.GetComponent<UiRect>()!;
+        plate.Place(new Vector2(0.5f, 0f), TimerSize, new Vector2(0, 4));
         var alert = Kit.Kit.Image(node.Owner, "Alert", "ui/notify_dot", new Vector2(56, 56));
         alert.HitTarget = false;
         alert.Rect.Place(

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Ui.Prizes;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -64,6 +65,7 @@ public static class TreasureCell
                 btnClaim = claim,
                 txtPrice = EventKit.Caption(claim),
                 chestButton = widgets[0].chestButton,
+                buttonScaler = widgets[0].buttonScaler,
                 claimFx = EventBursts.At(
                     claim.Owner,
                     "ClaimStars",
@@ -118,7 +120,10 @@ public static class TreasureCell
         return badge.Owner;
     }
 
-    /// <summary>One prize of the bundle: its icon over its amount, with the timed mark for unlimited kinds.</summary>
+    /// <summary>
+    /// One prize of the bundle: its icon over its amount, with the timed mark for unlimited kinds. The first one also
+    /// stands for a big bundle's chest, whose icon lists the items when tapped.
+    /// </summary>
     static PrizeValue Prize(SceneObject card, int index)
     {
         var node = Kit.Kit.Node(card, "Prize" + index, new Vector2(PrizeWidth, Height - 30));
@@ -131,16 +136,17 @@ public static class TreasureCell
         var timed = Kit.Kit.Image(node.Owner, "Timed", KitSprites.Timer, new Vector2(52, 52));
         timed.Rect.Place(new Vector2(1f, 1f), timed.Rect.SizeDelta, new Vector2(-8, -8));
         timed.HitTarget = false;
-        var button = icon.Owner.AddComponent(new Button());
-        return node.Owner.AddComponent(
+        var value = node.Owner.AddComponent(
             new PrizeValue
             {
                 imageIcon = icon,
                 prizeNumTxts = [amount],
                 infiniteIcon = timed.Owner,
-                chestButton = button,
                 transChestView = icon.Owner,
             }
         );
+        if (index == 0)
+            (value.chestButton, value.buttonScaler) = ChestButton.On(icon);
+        return value;
     }
 }

@@ -10,7 +10,7 @@ namespace Tessaro.Content.Ui.Prizes;
 
 /// <summary>
 /// The cell of a reward track: a card with the prize and its amount; locked it is dimmed under a padlock, waiting it
-/// glows with a claim button, claimed it is greyed under a tick.
+/// glows with a claim button, claimed it is greyed under a tick. A chest prize shows its contents when tapped.
 /// </summary>
 public static class PrizeCellTemplate
 {
@@ -33,7 +33,8 @@ public static class PrizeCellTemplate
         var icon = Kit.Kit.Image(card.Owner, "Icon", null, new Vector2(IconSize, IconSize));
         icon.Rect.AnchoredPosition = new Vector2(0, 24);
         icon.PreserveAspect = true;
-        icon.HitTarget = false;
+        // A chest's icon lists its contents when tapped; the cell switches the tap off for other prizes.
+        var (chest, press) = ChestButton.On(icon);
         var amount = Kit.Kit.Title(card.Owner, "", new Vector2(Size.X - 20, 70), 54f);
         amount.Rect.AnchoredPosition = new Vector2(0, -Size.Y / 2 + 52);
         var timed = Kit.Kit.Image(card.Owner, "Timed", KitSprites.Timer, new Vector2(64, 64));
@@ -63,6 +64,9 @@ public static class PrizeCellTemplate
                 stateObj = looks,
                 lockAnim = card.Owner.GetComponent<ClipPlayer>(),
                 lockAnimClip = lockClip,
+                chestButton = chest,
+                buttonScaler = press,
+                transChestView = icon.Owner,
                 hasAnimation = false,
             }
         );

@@ -64,7 +64,8 @@ public partial class PrizeItem : QvItemBase
     {
         if (chestButton is not null)
         {
-            chestButton.Interactable = data.IsChest;
+            // Switched off rather than made non-interactable, which would tint a single prize's icon grey.
+            chestButton.Enabled = data.IsChest;
             chestButton.Clicked -= OnChestClick;
             chestButton.Clicked += OnChestClick;
         }

@@ -8,8 +8,10 @@ using Tessaro.Services.Audio;
 namespace Tessaro.Ui;
 
 /// <summary>
-/// Press feedback: the target shrinks while it is held and springs back when released. The toolkit already counts
-/// a release that slides a little off a pressed control, so no hit area needs enlarging.
+/// Press feedback: the target shrinks while it is held and springs back when released, and a click plays the select
+/// sound. The toolkit already counts a release that slides a little off a pressed control, so no hit area needs
+/// enlarging. A tap reaches one handler per object; beside a button (set not to squash itself) the scaler follows
+/// that button's press, release and click, so it goes on after the button.
 /// </summary>
 public sealed class ButtonScaler : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -40,7 +42,13 @@ public sealed class ButtonScaler : Component, IPointerDownHandler, IPointerUpHan
         originalScale = Target.LocalScale;
     }
 
-    public void OnPointerDown(UiPointer pointer)
+    public void OnPointerDown(UiPointer pointer) => Press();
+
+    public void OnPointerUp(UiPointer pointer) => Release();
+
+    public void OnPointerClick(UiPointer pointer) => PlayClick();
+
+    void Press()
     {
         if (pressing)
             return;
@@ -54,23 +62,45 @@ public sealed class ButtonScaler : Component, IPointerDownHandler, IPointerUpHan
         Target.TweenScale(originalScale * scaleFactor, time).SetEase(Ease.OutBack).SetUnscaled();
     }
 
-    public void OnPointerUp(UiPointer pointer)
+    void Release()
     {
         pressing = false;
         Tween.CompleteOwner(Target);
         Target.TweenScale(originalScale, time).SetEase(Ease.OutBack).SetUnscaled();
     }
 
-    public void OnPointerClick(UiPointer pointer) => AudioAssistant.PlaySound(ClickSound);
+    void PlayClick() => AudioAssistant.PlaySound(ClickSound);
 
     protected override void OnEnable()
     {
         pressing = false;
         Target.LocalScale = originalScale;
+        FollowButton();
+    }
+
+    // Removed before added, so a copied cell whose button already calls this scaler never calls it twice.
+    void FollowButton()
+    {
+        if (button is null)
+            return;
+        LeaveButton();
+        button.Pressed += Press;
+        button.Released += Release;
+        button.Clicked += PlayClick;
+    }
+
+    void LeaveButton()
+    {
+        if (button is null)
+            return;
+        button.Pressed -= Press;
+        button.Released -= Release;
+        button.Clicked -= PlayClick;
     }
 
     protected override void OnDisable()
     {
+        LeaveButton();
         pressing = false;
         if (!Owner.IsAlive())
             return;
