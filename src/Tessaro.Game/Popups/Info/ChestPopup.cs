@@ -54,9 +54,21 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
         Owner.SetParent(parent, keepWorld: false);
         if (Owner.GetComponent<UiRect>() is { } rect)
             rect.AnchoredPosition = offset;
+        DrawAboveNeighbours(parent);
         ScaleIn();
         FaceScreenCentre();
         spawnPrizeList = [.. prizes.Select(Spawn)];
+    }
+
+    /// <summary>
+    /// The bubble hangs from a cell among others in a list; it sorts just above the canvas it was placed in, so the
+    /// next cells do not cover it.
+    /// </summary>
+    void DrawAboveNeighbours(SceneObject parent)
+    {
+        var layer = Owner.GetComponent<Canvas>() ?? Owner.AddComponent(new Canvas());
+        layer.OverrideSorting = true;
+        layer.SortOrder = (parent.GetComponentInParent<Canvas>()?.EffectiveOrder ?? 0) + 1;
     }
 
     ChestPrizeCell Spawn(PrizeData prize)
