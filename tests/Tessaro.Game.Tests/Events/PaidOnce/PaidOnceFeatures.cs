@@ -24,6 +24,28 @@ public static partial class PaidOnceFeatures
     static BasePopup Event<T>(PopupID id, Func<EventStatus> status)
         where T : EventPopup<T> => Shown<T>(id, popup => popup.ShowPopup(status()));
 
+    /// <summary>
+    /// A feature paid on an event's own screen: the screen shown for the event, one button that claims, and the
+    /// event's end as the end of its window.
+    /// </summary>
+    static PaidOnceFeature OnEventScreen<T>(
+        string name,
+        string[] sources,
+        Action<PaidOnceGame> ready,
+        PopupID id,
+        Func<EventStatus> status,
+        Func<T, Button?> claim
+    )
+        where T : EventPopup<T> =>
+        new(
+            name,
+            sources,
+            ready,
+            Open: () => Event<T>(id, status),
+            Claim: popup => Tappable(claim((T)popup)),
+            WindowEnd: PaidOnceFeature.EndOf(status)
+        );
+
     /// <summary>The event's run ends a minute ago.</summary>
     static void EndNow(EventStatus status)
     {
