@@ -12,6 +12,7 @@ public static class SocialKit
 {
     const float TabSpacing = 14f;
     const float SpinnerSize = 140f;
+
     // The pinned row rests on the list's lower edge, so no row of the list shows beneath it.
     const float PinnedLift = 0f;
     const float FrameOverhang = 4f;
