@@ -133,8 +133,9 @@ public static class DesignTaskPopupContent
         var done = KitParts.Image(row.Owner, "Done", "ui/checkbox_on", new Vector2(110, 110));
         done.Rect.Place(new Vector2(1, 0.5f), done.Rect.SizeDelta, new Vector2(-60, 0));
         var cover = KitParts.Fill(row.Owner, "Lock", Palette.Ink.WithAlpha(0.35f));
-        var padlock = KitParts.Image(cover.Owner, "Padlock", "ui/lock", new Vector2(96, 96));
-        padlock.Rect.Place(new Vector2(1, 0.5f), padlock.Rect.SizeDelta, new Vector2(-90, 0));
+        // The padlock hangs on the buy button's upper left corner, leaving the star cost readable.
+        var padlock = KitParts.Image(cover.Owner, "Padlock", "ui/lock", new Vector2(84, 84));
+        padlock.Rect.Place(new Vector2(1, 0.5f), padlock.Rect.SizeDelta, new Vector2(-196, 44));
         button.Owner.AddComponent(new TutItem { tutUI = TutUI.BthDesign, needReparent = true });
         var badge = Badges(row.Owner);
         var (show, hide) = (CellClips.Show(), CellClips.Hide());

@@ -194,14 +194,15 @@ public static class SeasonPassContent
         title.Rect.Place(new Vector2(0.5f, 1f), title.Rect.SizeDelta, new Vector2(0, -40));
         var glow = Kit.Kit.Image(card.Owner, "Glow", "ui/glow_rays", new Vector2(440, 440));
         glow.HitTarget = false;
+        glow.Rect.AnchoredPosition = new Vector2(0, 60);
         var coins = Kit.Kit.Image(card.Owner, "Coins", "icons/coins_6", new Vector2(260, 260));
         coins.PreserveAspect = true;
         coins.HitTarget = false;
-        coins.Rect.AnchoredPosition = new Vector2(0, 40);
+        coins.Rect.AnchoredPosition = new Vector2(0, 60);
         var amount = EventKit.IconNumber(card.Owner, "Amount", KitSprites.Coin, new Vector2(320, 80), 58f);
         amount
             .Owner.Parent!.GetComponent<UiRect>()!
-            .Place(new Vector2(0.5f, 0f), new Vector2(320, 80), new Vector2(10, 190));
+            .Place(new Vector2(0.5f, 0f), new Vector2(320, 80), new Vector2(10, 240));
         var note = KitText.Body(
             Kit.Kit.Node(card.Owner, "Note")
                 .Owner.AddComponent(new Label { Text = "Golden Pass keeps saving past the last season" }),

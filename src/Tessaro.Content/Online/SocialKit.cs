@@ -12,7 +12,9 @@ public static class SocialKit
 {
     const float TabSpacing = 14f;
     const float SpinnerSize = 140f;
-    const float PinnedLift = 18f;
+
+    // The pinned row rests on the list's lower edge, so no row of the list shows beneath it.
+    const float PinnedLift = 0f;
     const float FrameOverhang = 4f;
     const string DefaultFace = "icons/avatars/avatar_0";
     const string DefaultFrame = "icons/avatars/frame_0";

@@ -18,6 +18,9 @@ public static class SocialShots
 {
     public const string Prefix = "popup-";
     const int SampleRows = 40;
+
+    // Each sample team takes fifty members, as the team pages' counts show them.
+    const int SampleTeamSize = 50;
     const int OwnRank = 27;
 
     public static void Register(World world)
@@ -187,6 +190,7 @@ public static class SocialShots
                     n = Teams[i],
                     a = i % 8,
                     c = 50 - i * 3,
+                    s = SampleTeamSize,
                     sc = 98_000 - i * 6_500,
                 }),
         ];

@@ -23,8 +23,8 @@ public sealed class CarFlowTests
 
     private static void TapBuy(GameDriver driver, DesignTaskPopup popup, int cell)
     {
-        var button = popup.cells[cell].Owner.Find(DesignTaskPopupContent.BuyButtonName)!;
-        driver.TapAt(driver.AimAt(button));
+        // A reward that is still landing blocks taps over every popup until it is done.
+        TapWhenFree(driver, popup.cells[cell].Owner.Find(DesignTaskPopupContent.BuyButtonName)!);
     }
 
     // Where a locked cell's buy button lies; its cover takes the tap.

@@ -13,6 +13,7 @@ public static class CarRaceContent
     public const string Accent = "pink";
     public const string Title = BoatRaceStatus.DisplayName;
     const string HeaderKey = "car_race";
+    const float TimedMarkSize = 40f;
     const float TrackHeight = BoatRaceStatus.RacerCount * (CarRaceLane.Height + 10f) + CarRaceLane.ScaleHeight;
 
     public static Template<BoatRaceStartPopup> Start() =>
@@ -28,7 +29,7 @@ public static class CarRaceContent
                 var facts = Kit.Kit.Node(frame.Body.Owner, "Facts", new Vector2(820, 100));
                 frame.Add(facts, 100f);
                 Fact(facts.Owner, "Levels", "icons/race/flag", "10 levels", 0f);
-                Fact(facts.Owner, "Gift", "icons/timed_life", "30m lives", 1f);
+                TimedMark(Fact(facts.Owner, "Gift", "icons/timed_life", "30m lives", 1f));
                 var join = frame.Button(BoatRaceStartPopup.StartCaption, Tone.Go);
                 return frame.Owner.AddComponent(
                     new BoatRaceStartPopup
@@ -43,12 +44,22 @@ public static class CarRaceContent
         );
 
     // One fact of the race under the invitation: an icon and a short caption.
-    static void Fact(SceneObject parent, string name, string icon, string text, float across)
+    static Label Fact(SceneObject parent, string name, string icon, string text, float across)
     {
         var fact = EventKit.IconNumber(parent, name, icon, new Vector2(330, 90), 44f);
         fact.Text = text;
         var offset = new Vector2(across == 0f ? 60f : -20f, 0);
         fact.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(across, 0.5f), new Vector2(330, 90), offset);
+        return fact;
+    }
+
+    /// <summary>The timed mark on a fact's icon, as prize cells show it on their timed prizes.</summary>
+    static void TimedMark(Label fact)
+    {
+        var icon = fact.Owner.Parent!.Find("Icon")!;
+        var mark = Kit.Kit.Image(icon, "Timed", KitSprites.Timer, new Vector2(TimedMarkSize, TimedMarkSize));
+        mark.Rect.Place(new Vector2(1f, 0f), mark.Rect.SizeDelta, new Vector2(4, -4));
+        mark.HitTarget = false;
     }
 
     public static Template<BoatRacePopup> Race() =>

@@ -12,6 +12,9 @@ namespace Tessaro.Content.Events.DroneRise;
 public static partial class DroneRiseContent
 {
     const float BadgeSize = 112f;
+
+    // Right of the ledge's middle, yet far enough from the claim button that a three-digit amount stays clear of it.
+    const float PrizeShift = 20f;
     static readonly Color LockedTint = new(0.62f, 0.7f, 0.84f, 1f);
 
     /// <summary>A row of the track: the launch pad, or a ledge with its badge on the bar, its chest and its claim.</summary>
@@ -92,7 +95,7 @@ public static partial class DroneRiseContent
     static (ChestItem item, Image icon, Label number) Chest(SceneObject parent)
     {
         var node = Kit.Kit.Node(parent, "Chest", new Vector2(150, 150));
-        node.Place(new Vector2(0.5f, 0f), node.SizeDelta, new Vector2(LedgeX + 50, 84));
+        node.Place(new Vector2(0.5f, 0f), node.SizeDelta, new Vector2(LedgeX + PrizeShift, 84));
         var chest = Kit.Kit.Image(node.Owner, "ChestArt", "icons/chest_brown", new Vector2(150, 150));
         chest.PreserveAspect = true;
         var icon = Kit.Kit.Image(node.Owner, "PrizeIcon", null, new Vector2(120, 120));

@@ -11,6 +11,12 @@ public static class PopupLayer
     /// <summary>The popup canvas draws above every screen.</summary>
     public const int SortOrder = 1000;
 
+    /// <summary>
+    /// The first order above a whole stack of popups: each popup on the layer draws a hundred above the one before it,
+    /// so the layers that must cover popups start well past any stack the game opens.
+    /// </summary>
+    public const int AboveStack = SortOrder + 4000;
+
     // The dim's colour reaches 0.9 alpha; its group softens that to the art direction's backdrop strength.
     const float DimStrength = 0.74f;
 

@@ -10,7 +10,7 @@ namespace Tessaro.Content.Ui.Effects;
 public static class EffectLayer
 {
     /// <summary>Above the reward flights, so the white flash covers everything.</summary>
-    public const int SortOrder = 1200;
+    public const int SortOrder = Tessaro.Content.Popups.Framework.PopupLayer.AboveStack + 100;
 
     public static EffectManager Create()
     {

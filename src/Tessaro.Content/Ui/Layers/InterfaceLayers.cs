@@ -16,10 +16,10 @@ namespace Tessaro.Content.Ui.Layers;
 public static class InterfaceLayers
 {
     /// <summary>Above the effects: nothing can be pressed through a blocker.</summary>
-    public const int BlockerOrder = 1300;
+    public const int BlockerOrder = Tessaro.Content.Popups.Framework.PopupLayer.AboveStack + 200;
 
     /// <summary>Toasts sit above the popups they speak over.</summary>
-    public const int ToastOrder = 1150;
+    public const int ToastOrder = Tessaro.Content.Popups.Framework.PopupLayer.AboveStack + 50;
 
     public static void Create()
     {

@@ -16,7 +16,7 @@ public static class PrizeSpawnerTemplate
 {
     public const float PrizeSize = 230f;
     const float BackdropStrength = 0.82f;
-    const float TitleY = 620f;
+    const float TitleY = 540f;
     const float HintY = -640f;
     const float ChestY = -400f;
 

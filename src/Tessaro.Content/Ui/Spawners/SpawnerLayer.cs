@@ -11,7 +11,7 @@ namespace Tessaro.Content.Ui.Spawners;
 public static class SpawnerLayer
 {
     /// <summary>Rewards fly over the popups that give them.</summary>
-    public const int SortOrder = 1100;
+    public const int SortOrder = Tessaro.Content.Popups.Framework.PopupLayer.AboveStack;
 
     /// <summary>The template keys, one per spawner kind.</summary>
     public static readonly IReadOnlyList<SpawnerReference> Table =

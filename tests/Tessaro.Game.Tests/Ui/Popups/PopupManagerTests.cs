@@ -27,6 +27,25 @@ public class PopupManagerTests
     }
 
     [Fact]
+    public void RewardsToastsEffectsAndTheBlockerStayAboveAStackOfPopups()
+    {
+        using var ui = new PopupFixture();
+        ui.Open(PopupFixture.First);
+        var top = ui.Open(PopupFixture.Second);
+        int[] layers =
+        [
+            Content.Ui.Spawners.SpawnerLayer.SortOrder,
+            Content.Ui.Layers.InterfaceLayers.ToastOrder,
+            Content.Ui.Effects.EffectLayer.SortOrder,
+            Content.Ui.Layers.InterfaceLayers.BlockerOrder,
+        ];
+
+        // A chest given by the second popup of a stack showed under it.
+        Assert.All(layers, order => Assert.True(order > ui.OrderOf(top.Owner), $"order {order}"));
+        Assert.Equal(layers.Order(), layers);
+    }
+
+    [Fact]
     public void OneLongFrameStillLandsTheDimOnItsTarget()
     {
         using var ui = new PopupFixture();
