@@ -275,7 +275,10 @@ public static class BenchVerb
             return;
         Console.WriteLine(
             "start-up phases (ms at its end, main thread's CPU, compiling): "
-                + string.Join(", ", startup.Marks.Select(m => $"{m.Phase} {m.AtMs:F0}/{m.MainCpuMs:F0}/{m.MainCompileMs:F0}"))
+                + string.Join(
+                    ", ",
+                    startup.Marks.Select(m => $"{m.Phase} {m.AtMs:F0}/{m.MainCpuMs:F0}/{m.MainCompileMs:F0}")
+                )
         );
         Console.WriteLine(
             "drawn frames before the home took taps (logic frames: logic/drawing ms): "

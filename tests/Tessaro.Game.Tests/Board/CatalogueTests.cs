@@ -19,7 +19,17 @@ public class CatalogueTests
         var service = Tessaro.Board.Content.Instance!;
         Assert.All(listed, i => Assert.False(i.idFromTemplate));
         // The preloaded kinds and those made by id alike, each under its template's own id.
-        foreach (var id in new[] { ItemID.Slot, ItemID.MatchThreeSwap, ItemID.Flyer, ItemID.DiscoBall, ItemID.Pumpkin, ItemID.Mole })
+        foreach (
+            var id in new[]
+            {
+                ItemID.Slot,
+                ItemID.MatchThreeSwap,
+                ItemID.Flyer,
+                ItemID.DiscoBall,
+                ItemID.Pumpkin,
+                ItemID.Mole,
+            }
+        )
             Assert.Equal(id, service.itemIDs[id].itemID);
         Assert.NotNull(service.GetTemplate<ISlotContent>(ItemID.Pumpkin));
     }
