@@ -216,9 +216,16 @@ public static class CodeWarmer
         /// </summary>
         private static void LoadEnumerators(Type element)
         {
-            _ = Close(typeof(IEnumerator<>), [element])?.TypeHandle;
-            if (ArrayEnumerator is not null)
-                _ = Close(ArrayEnumerator, [element])?.TypeHandle;
+            try
+            {
+                _ = Close(typeof(IEnumerator<>), [element])?.TypeHandle;
+                if (ArrayEnumerator is not null)
+                    _ = Close(ArrayEnumerator, [element])?.TypeHandle;
+            }
+            catch (Exception e) when (CannotCompileAhead(e))
+            {
+                // Left to be loaded at first use, as without the warm-up.
+            }
         }
 
         // The type's arguments, then the method's, as the runtime takes them.
@@ -319,7 +326,16 @@ public static class CodeWarmer
 
         private void NoteClassElement(Type type)
         {
-            if (type is { IsValueType: false, IsPointer: false, IsByRef: false, ContainsGenericParameters: false })
+            if (
+                type is
+                {
+                    IsValueType: false,
+                    IsPointer: false,
+                    IsByRef: false,
+                    IsFunctionPointer: false,
+                    ContainsGenericParameters: false,
+                }
+            )
                 classElements.Add(type);
         }
 
