@@ -153,9 +153,11 @@ public static class BenchVerb
     private static BenchResults Measure(Stopwatch clock, int frames, RuntimeEventTrace? trace)
     {
         var bareStart = BareStart(clock);
+        var marks = new StartupMarks(clock);
+        marks.Mark("bare window");
         using var game = new GameCase();
-        var startup = game.StartUp(clock);
-        var interactive = game.UntilInteractiveHome(clock);
+        var startup = game.StartUp(clock, marks);
+        var interactive = game.UntilInteractiveHome(clock, marks);
         var (startCompile, startMethods) = MainThreadCompiling();
         var cases = new List<CaseResult> { new BareWindowCase().Run(frames) };
         using (var board = new BoardCase())
@@ -185,6 +187,7 @@ public static class BenchVerb
             InteractiveHomeMilliseconds = interactive,
             StartCompileMilliseconds = startCompile.TotalMilliseconds,
             StartCompiledMethods = startMethods,
+            Startup = marks,
         };
     }
 
@@ -192,10 +195,12 @@ public static class BenchVerb
     private static BenchResults MeasureOne(Stopwatch clock, int frames, string only, RuntimeEventTrace? trace)
     {
         var bareStart = BareStart(clock);
+        var marks = new StartupMarks(clock);
+        marks.Mark("bare window");
         using var game = new GameCase();
-        var startup = game.StartUp(clock);
+        var startup = game.StartUp(clock, marks);
         var interactive = GameCase.CaseName.Contains(only, StringComparison.OrdinalIgnoreCase)
-            ? game.UntilInteractiveHome(clock)
+            ? game.UntilInteractiveHome(clock, marks)
             : 0;
         var (startCompile, startMethods) = MainThreadCompiling();
         var cases = new List<CaseResult>();
@@ -225,6 +230,7 @@ public static class BenchVerb
             BareStartMilliseconds = bareStart,
             BusyLogic = busyLogic,
             IdleLogic = idleLogic,
+            Startup = marks,
         };
     }
 
@@ -243,6 +249,7 @@ public static class BenchVerb
             $"compiling code on the main thread until then: {results.StartCompileMilliseconds:F0} ms, "
                 + $"{results.StartCompiledMethods} methods"
         );
+        PrintStartup(results.Startup);
         Console.WriteLine(
             $"{"case", -28} {"mean ms", 8} {"p95 ms", 8} {"max ms", 8} {"bytes/frame", 12} {"draw calls", 11}"
         );
@@ -260,6 +267,23 @@ public static class BenchVerb
         );
         foreach (var problem in results.Problems)
             Console.Error.WriteLine("bench: " + problem);
+    }
+
+    private static void PrintStartup(StartupMarks? startup)
+    {
+        if (startup is null)
+            return;
+        Console.WriteLine(
+            "start-up phases (ms at its end, main thread's CPU, compiling): "
+                + string.Join(
+                    ", ",
+                    startup.Marks.Select(m => $"{m.Phase} {m.AtMs:F0}/{m.MainCpuMs:F0}/{m.MainCompileMs:F0}")
+                )
+        );
+        Console.WriteLine(
+            "drawn frames before the home took taps (logic frames: logic/drawing ms): "
+                + string.Join(", ", startup.Frames.Select(f => $"{f.LogicFrames}: {f.LogicMs:F0}/{f.DrawMs:F0}"))
+        );
     }
 
     private static void PrintLogic(string level, LogicFigures? logic)

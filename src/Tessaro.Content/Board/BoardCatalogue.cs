@@ -160,10 +160,6 @@ public static class BoardCatalogue
             Add(items, template, preLoad: false);
     }
 
-    // A piece's own id, not that of the component beside it.
-    private static ItemID IdOf(SceneObject prepared) =>
-        (prepared.GetComponent<ISlotContent>() ?? prepared.GetComponent<ILiveContent>())?.itemID ?? ItemID.None;
-
     private static void Add(List<Tessaro.Board.Content.Item> items, ITemplate template, bool preLoad, bool byId = false)
     {
         if (items.Any(i => i.name == template.Name))
@@ -172,8 +168,9 @@ public static class BoardCatalogue
             new Tessaro.Board.Content.Item
             {
                 name = template.Name,
-                // Preloaded kinds are looked up by id too (a generator asks for its chip by id).
-                itemID = preLoad || byId ? IdOf(template.Prepare()) : ItemID.None,
+                // Preloaded kinds are looked up by id too (a generator asks for its chip by id); the catalogue
+                // service reads the id from the template as it starts.
+                idFromTemplate = preLoad || byId,
                 preLoad = preLoad,
                 assetReference = template.Name,
                 build = template.Prepare,

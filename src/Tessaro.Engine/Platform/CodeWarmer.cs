@@ -131,9 +131,15 @@ public static class CodeWarmer
         // The runtime's helpers behind an array read through a list interface (its count, items and enumerator).
         private static readonly Type? ArrayHelpers = typeof(object).Assembly.GetType("System.SZArrayHelper");
 
+        // The enumerator of an array of a class, which an empty list of that class hands out through its interface.
+        private static readonly Type? ArrayEnumerator = typeof(object).Assembly.GetType(
+            "System.SZGenericArrayEnumerator`1"
+        );
+
         private readonly HashSet<Type> generics = [];
         private readonly List<Type> pendingGenerics = [];
         private readonly HashSet<Type> arrayElements = [];
+        private readonly HashSet<Type> classElements = [];
         private readonly HashSet<Type> enums = [];
         private readonly HashSet<MethodInfo> genericCalls = [];
         private int warmedGenerics;
@@ -199,6 +205,27 @@ public static class CodeWarmer
             foreach (var called in genericCalls)
                 Prepare(called, Instantiation(called));
             WarmGenerics();
+            foreach (var element in classElements)
+                LoadEnumerators(element);
+        }
+
+        /// <summary>
+        /// Loading a type stops its first user too, though nothing is compiled: walking an array or an empty list of
+        /// a class through its interface loads the enumerator types of that class, which a level's first rocket met
+        /// in the middle of a frame. Loaded here for the classes that the types' arrays and collections hold.
+        /// </summary>
+        private static void LoadEnumerators(Type element)
+        {
+            try
+            {
+                _ = Close(typeof(IEnumerator<>), [element])?.TypeHandle;
+                if (ArrayEnumerator is not null)
+                    _ = Close(ArrayEnumerator, [element])?.TypeHandle;
+            }
+            catch (Exception e) when (CannotCompileAhead(e))
+            {
+                // Left to be loaded at first use, as without the warm-up.
+            }
         }
 
         // The type's arguments, then the method's, as the runtime takes them.
@@ -277,6 +304,7 @@ public static class CodeWarmer
                 // Reference elements share one body of the helpers.
                 if (type.IsSZArray && !element.ContainsGenericParameters && !element.IsByRefLike)
                     arrayElements.Add(element.IsValueType ? element : typeof(object));
+                NoteClassElement(element);
                 if (element.IsEnum)
                     enums.Add(element);
                 Note(element);
@@ -289,10 +317,26 @@ public static class CodeWarmer
                 pendingGenerics.Add(type);
             foreach (var argument in arguments)
             {
+                NoteClassElement(argument);
                 if (argument.IsEnum)
                     enums.Add(argument);
                 Note(argument);
             }
+        }
+
+        private void NoteClassElement(Type type)
+        {
+            if (
+                type is
+                {
+                    IsValueType: false,
+                    IsPointer: false,
+                    IsByRef: false,
+                    IsFunctionPointer: false,
+                    ContainsGenericParameters: false,
+                }
+            )
+                classElements.Add(type);
         }
 
         private static MethodBody? Body(MethodBase method)

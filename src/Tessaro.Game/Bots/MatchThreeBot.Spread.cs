@@ -60,10 +60,12 @@ public sealed partial class MatchThreeBot
             yield break;
         try
         {
-            // Two steps per legal move, its look-ahead and its scoring; then the choice, and the swap it plays.
+            // Two steps per legal move, its look-ahead and its scoring; then the predictions handed back a pool at a
+            // time (walking the program's pools is a step's worth each), the choice, and the swap it plays.
             var ahead = default(Ahead);
             var valuing = 2 * legal.Count;
-            for (var i = 0; i <= valuing + 1; i++)
+            var choosing = valuing + MatchThreeSwapSmartGenerator.RecordPoolCount;
+            for (var i = 0; i <= choosing + 1; i++)
             {
                 if (!share.RoomForNextStep())
                 {
@@ -75,14 +77,19 @@ public sealed partial class MatchThreeBot
                     }
                     share.NewFrame();
                 }
-                if (i == valuing)
+                if (i >= valuing && i < choosing)
                 {
                     // As when valuing at once, the predictions are spent before the choice.
-                    MatchThreeSwapSmartGenerator.ForgetPredictions();
+                    var pool = i - valuing;
+                    share.Run(() => MatchThreeSwapSmartGenerator.ForgetPredictions(pool));
+                    continue;
+                }
+                if (i == choosing)
+                {
                     share.Run(() => ChooseHoldingDelivery(legal));
                     continue;
                 }
-                if (i > valuing)
+                if (i > choosing)
                 {
                     // The delivered move may restart the bot's routine.
                     mINewBotPlay = null;

@@ -97,6 +97,9 @@ public sealed record BenchResults(
     /// <summary>How many methods the main thread compiled in that time.</summary>
     public long StartCompiledMethods { get; init; }
 
+    /// <summary>Where the start-up's time went on the main thread, phase by phase.</summary>
+    public StartupMarks? Startup { get; init; }
+
     /// <summary>The busy level's logic step alone, without drawing; null when the case did not run.</summary>
     public LogicFigures? BusyLogic { get; init; }
 

@@ -130,11 +130,16 @@ public sealed class GameCase : BenchCase, IDisposable
     private const int InteractiveFrameLimit = 3000;
 
     /// <summary>Milliseconds from the process clock's start to the game's first drawn frame.</summary>
-    public double StartUp(System.Diagnostics.Stopwatch clock)
+    public double StartUp(System.Diagnostics.Stopwatch clock, StartupMarks? marks = null)
     {
+        marks?.Mark("world made");
         ViewSize.Apply(tool.Host.World, new Vector2(Width, Height));
         GameBoot.Start(tool.Host.World);
-        Frame(0);
+        marks?.Mark("first scene loaded");
+        tool.Host.Step();
+        marks?.Mark("first logic frame");
+        Draw();
+        marks?.Mark("first frame drawn");
         return clock.Elapsed.TotalMilliseconds;
     }
 
@@ -142,7 +147,7 @@ public sealed class GameCase : BenchCase, IDisposable
     /// Milliseconds from the process clock's start to the first drawn frame of a home that takes taps: shown, and
     /// with nothing blocking input. Zero when the home did not come within the frame limit.
     /// </summary>
-    public double UntilInteractiveHome(System.Diagnostics.Stopwatch clock)
+    public double UntilInteractiveHome(System.Diagnostics.Stopwatch clock, StartupMarks? marks = null)
     {
         // Paced as the program paces its window: the logic frames that the real time since the last drawn frame
         // holds, so a slow drawn frame does not stretch the home's timed entrance over more drawn frames.
@@ -151,11 +156,17 @@ public sealed class GameCase : BenchCase, IDisposable
         for (var i = 0; i < InteractiveFrameLimit; i++)
         {
             if (In(IsHomeInteractive))
+            {
+                marks?.Mark("interactive home");
                 return clock.Elapsed.TotalMilliseconds;
+            }
             var now = clock.Elapsed.TotalSeconds;
-            tool.Host.Step(pace.Take(now - last));
+            var logicFrames = pace.Take(now - last);
+            tool.Host.Step(logicFrames);
             last = now;
+            var stepped = clock.Elapsed.TotalSeconds;
             Draw();
+            marks?.Frame(logicFrames, (stepped - now) * 1000, (clock.Elapsed.TotalSeconds - stepped) * 1000);
         }
         return 0;
     }

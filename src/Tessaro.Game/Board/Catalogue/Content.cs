@@ -50,6 +50,8 @@ public sealed partial class Content : Singleton<Content>
             SafeInvokeUtil.SafeInvoke(OnDone);
             return;
         }
+        foreach (var item in cItems)
+            item.ReadIdFromTemplate();
         itemNames = cItems.ToDictionary(i => i.name);
         itemIDs = cItems.Where(i => i.itemID != ItemID.None).ToDictionary(i => i.itemID);
         referenceNames = cItems.ToDictionary(i => i.name, i => i.assetReference);

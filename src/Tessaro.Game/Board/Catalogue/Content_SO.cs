@@ -49,6 +49,24 @@ public sealed partial class Content
         /// <summary>A way to build the template when it is first needed, set by the game's content.</summary>
         public Func<SceneObject>? build;
 
+        /// <summary>
+        /// Set for an item found by id whose id its built template tells: the catalogue service reads it when it
+        /// starts (<see cref="ReadIdFromTemplate"/>), so that listing the item builds nothing. Building the board's
+        /// templates took a good part of the program's start, and the home needs none of them.
+        /// </summary>
+        public bool idFromTemplate;
+
+        /// <summary>Reads the id from the built template, once, for an item listed with <see cref="idFromTemplate"/>.</summary>
+        public void ReadIdFromTemplate()
+        {
+            if (!idFromTemplate || build is null)
+                return;
+            idFromTemplate = false;
+            var built = build();
+            // A piece's own id, not that of the component beside it.
+            itemID = (built.GetComponent<ISlotContent>() ?? built.GetComponent<ILiveContent>())?.itemID ?? ItemID.None;
+        }
+
         /// <summary>The template, loaded synchronously on first use; empty when loading fails.</summary>
         public SceneObject? Template
         {

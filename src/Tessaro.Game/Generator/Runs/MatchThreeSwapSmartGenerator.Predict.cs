@@ -43,11 +43,22 @@ public static partial class MatchThreeSwapSmartGenerator
     /// <summary>Hands back to their pools every record that the predictions made since the last call.</summary>
     public static void ForgetPredictions()
     {
+        for (var pool = 0; pool < RecordPoolCount; pool++)
+            ForgetPredictions(pool);
+    }
+
+    /// <summary>
+    /// Hands back the predictions' records of one pool, in the order of <see cref="ForgetPredictions()"/>: called for
+    /// every pool in turn, across frames if need be, it does the same; the last pool's call ends the predictions.
+    /// </summary>
+    public static void ForgetPredictions(int pool)
+    {
         var owner = predictionOwner.Value;
         if (owner.Value == PoolableClass.FreeID)
             return;
-        DespawnWithParentID(owner.Value);
-        owner.Value = PoolableClass.FreeID;
+        DespawnWithParentID(owner.Value, pool);
+        if (pool == RecordPoolCount - 1)
+            owner.Value = PoolableClass.FreeID;
     }
 
     private static (List<GSolution> solutions, List<GMove> moves) PredictAfterMove(List<MatchThreeSwapRule.Move> move)

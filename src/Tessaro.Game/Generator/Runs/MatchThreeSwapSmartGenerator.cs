@@ -54,12 +54,43 @@ public static partial class MatchThreeSwapSmartGenerator
     /// <summary>Returns every record a run made to its pool.</summary>
     public static void DespawnWithParentID(int parentID)
     {
-        ClassPool<GContentMovePath>.DespawnWithParentID(parentID);
-        ClassPool<GContentMoveSchedule>.DespawnWithParentID(parentID);
-        ClassPool<GSlotContent>.DespawnWithParentID(parentID);
-        ClassPool<GMove>.DespawnWithParentID(parentID);
-        ClassPool<GSolution>.DespawnWithParentID(parentID);
-        ClassPool<MatrixColor>.DespawnWithParentID(parentID);
+        for (var pool = 0; pool < RecordPoolCount; pool++)
+            DespawnWithParentID(parentID, pool);
+    }
+
+    /// <summary>How many pools a run's records come from; <see cref="DespawnWithParentID(int, int)"/> takes each.</summary>
+    public const int RecordPoolCount = 6;
+
+    /// <summary>
+    /// Returns the records a run made to one of the pools, numbered in the order <see cref="DespawnWithParentID(int)"/>
+    /// takes them. Each walks every record of its pool (up to some 19,000 in the program), so a caller that must keep
+    /// a frame short can return them a pool at a time.
+    /// </summary>
+    public static void DespawnWithParentID(int parentID, int pool)
+    {
+        switch (pool)
+        {
+            case 0:
+                ClassPool<GContentMovePath>.DespawnWithParentID(parentID);
+                break;
+            case 1:
+                ClassPool<GContentMoveSchedule>.DespawnWithParentID(parentID);
+                break;
+            case 2:
+                ClassPool<GSlotContent>.DespawnWithParentID(parentID);
+                break;
+            case 3:
+                ClassPool<GMove>.DespawnWithParentID(parentID);
+                break;
+            case 4:
+                ClassPool<GSolution>.DespawnWithParentID(parentID);
+                break;
+            case 5:
+                ClassPool<MatrixColor>.DespawnWithParentID(parentID);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(pool), pool, "no such record pool");
+        }
     }
 
     /// <summary>Registers a live generator; the first one registered at a cell keeps it.</summary>
