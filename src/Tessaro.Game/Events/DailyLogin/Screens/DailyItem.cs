@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Ui;
 
 namespace Tessaro.Events;
 
@@ -21,6 +22,7 @@ public sealed class DailyItem : QvItemBase
     public SceneObject? infiniteMark;
     public SceneObject? x2Mark;
     public Button? chestButton;
+    public ButtonScaler? chestScaler;
     public Button? claimButton;
     public SceneObject? greyMask;
     public SceneObject? claimedMark;
@@ -44,12 +46,23 @@ public sealed class DailyItem : QvItemBase
             claimButton.Clicked -= OnClaimButton;
             claimButton.Clicked += OnClaimButton;
         }
-        if (chestButton is not null)
-        {
-            // Left interactable so its picture keeps its colours; a tap on a single prize shows nothing.
-            chestButton.Clicked -= OnChestClick;
-            chestButton.Clicked += OnChestClick;
-        }
+        WireChest(bound);
+    }
+
+    /// <summary>
+    /// Only a chest's picture takes a tap, which squashes it and lists the contents. The button is switched off rather
+    /// than made non-interactable, which would tint a single prize's picture grey.
+    /// </summary>
+    void WireChest(DailyItemData bound)
+    {
+        var chest = bound.chestPrizes is { Count: > 0 };
+        if (chestScaler is not null)
+            chestScaler.Enabled = chest;
+        if (chestButton is null)
+            return;
+        chestButton.Enabled = chest;
+        chestButton.Clicked -= OnChestClick;
+        chestButton.Clicked += OnChestClick;
     }
 
     void ShowPrize(DailyItemData bound)
