@@ -49,21 +49,9 @@ public sealed class DailyItem : QvItemBase
         WireChest(bound);
     }
 
-    /// <summary>
-    /// Only a chest's picture takes a tap, which squashes it and lists the contents. The button is switched off rather
-    /// than made non-interactable, which would tint a single prize's picture grey.
-    /// </summary>
-    void WireChest(DailyItemData bound)
-    {
-        var chest = bound.chestPrizes is { Count: > 0 };
-        if (chestScaler is not null)
-            chestScaler.Enabled = chest;
-        if (chestButton is null)
-            return;
-        chestButton.Enabled = chest;
-        chestButton.Clicked -= OnChestClick;
-        chestButton.Clicked += OnChestClick;
-    }
+    /// <summary>Only a chest's picture takes a tap, which squashes it and lists the contents.</summary>
+    void WireChest(DailyItemData bound) =>
+        ChestTap.Wire(chestButton, chestScaler, bound.chestPrizes is { Count: > 0 }, OnChestClick);
 
     void ShowPrize(DailyItemData bound)
     {
