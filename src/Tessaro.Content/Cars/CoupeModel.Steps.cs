@@ -89,7 +89,12 @@ public static partial class CoupeModel
         );
         steps.Add(CarActionID.Glass_In, InstallGlass(parts.Glass), HighEye, HighLook);
         steps.Add(CarActionID.Rearbumper_In, Install(parts.RearBumper), RearEye, RearLook);
-        steps.Add(CarActionID.Spoiler_Choose, Choose(parts.Choice, SpoilerPictures, needLift: true), TailEye, TailLook);
+        steps.Add(
+            CarActionID.Spoiler_Choose,
+            Choose(parts.Choice, CoupeSpoilerPictures, needLift: true),
+            TailEye,
+            TailLook
+        );
         steps.Add(CarActionID.ChangeCarColor, BodyPaint(parts.Painted, BodyColours, rear, front), HighEye, HighLook);
         steps.Add(CarActionID.ChangeMaterial, Finish(looks.Paint, PaintedMeshes(parts.Painted)), HighEye, HighLook);
         steps.Add(CarActionID.CarDecal, Decals(parts), HighEye, HighLook);

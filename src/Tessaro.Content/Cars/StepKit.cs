@@ -53,12 +53,20 @@ public static class StepKit
             tutID = TutID.CarChooseIntro,
         };
 
-    /// <summary>The option cells of a spoiler: none, a lip on the tail, a wing on struts.</summary>
+    /// <summary>The option cells of the hatchback's spoiler: none, a lip on the tail, a wing on struts.</summary>
     public static readonly string[] SpoilerPictures =
     [
         NonePicture,
         "cars/options/spoiler_lip",
         "cars/options/spoiler_wing",
+    ];
+
+    /// <summary>The option cells of the coupe's spoiler, drawn on the coupe: none, a ducktail lip, a wing on struts.</summary>
+    public static readonly string[] CoupeSpoilerPictures =
+    [
+        NonePicture,
+        "cars/options/coupe_spoiler_lip",
+        "cars/options/coupe_spoiler_wing",
     ];
 
     /// <summary>The option cells of a pickup's roof: bare, a lamp bar, a roll bar over the bed.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Ui.Prizes;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -123,7 +124,8 @@ public static class DailyLoginContent
         claimArea.Rect.Stretch();
         claimArea.Color = Palette.White.WithAlpha(0f);
         var claim = claimArea.Owner.AddComponent(new Button());
-        var chestButton = (picture ?? icon.Owner).AddComponent(new Button());
+        // A chest's picture lists its contents when tapped; the day switches the tap off for other prizes.
+        var (chestButton, chestPress) = ChestButton.On((picture ?? icon.Owner).GetComponent<Image>()!);
         return card.Owner.AddComponent(
             new DailyItem
             {
@@ -136,6 +138,7 @@ public static class DailyLoginContent
                 x2Mark = x2.Owner,
                 claimButton = claim,
                 chestButton = chestButton,
+                chestScaler = chestPress,
                 greyMask = mask.Owner,
                 claimedMark = tick.Owner,
                 waitingGlow = glow.Owner,

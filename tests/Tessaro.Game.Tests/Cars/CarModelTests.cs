@@ -123,6 +123,24 @@ public sealed class CarModelTests
     }
 
     [Fact]
+    public void EachCarsShapeChoicesShowPicturesDrawnOfThatCar()
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var art = Path.Combine(Tessaro.Local.LocalServices.DefaultAssetsRoot(), "art");
+        var pictures = all.Select(static id =>
+                Build(id)
+                    .actionManager!.carActions.OfType<CarMeshChooseAction>()
+                    .SelectMany(static s => s.optionPictures.Skip(s.hasOptionNone ? 1 : 0))
+                    .ToHashSet()
+            )
+            .ToList();
+        Assert.All(pictures.SelectMany(static p => p), p => Assert.True(File.Exists(Path.Combine(art, p + ".svg")), p));
+        // A picture of one car's shape shown on another car would show the wrong body.
+        Assert.Equal(pictures.Sum(static p => p.Count), pictures.SelectMany(static p => p).Distinct().Count());
+    }
+
+    [Fact]
     public void TheThreeBodiesDifferInLengthAndHeight()
     {
         using var game = new FoundationWorld();

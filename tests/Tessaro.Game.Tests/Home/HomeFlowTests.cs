@@ -93,6 +93,45 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
+    public void NoTapReachesTheTasksButtonWhileTheWelcomeCarStillStandsInTheBay()
+    {
+        using var driver = Boot(tutorialDone: false);
+        var welcome = Tessaro.Cars.CarTutorialHandler.Instance!;
+        for (var line = 0; line < 3; line++)
+        {
+            driver.WaitUntil(() => WelcomePopup.IsShowing() && WelcomePopup.Instance!.isShowed, "a welcome line");
+            driver.Step(70);
+            driver.Tap("TapCatcher");
+            var frames = 0;
+            // Each line's close, until the welcome car has gone and the home stands for the decoration lesson.
+            for (; frames < 400 && welcome.carInstance.IsAlive(); frames++)
+            {
+                Assert.False(TakesTaps(driver, driver.World.Scenes.Find("DesignTask")), $"line {line}, frame {frames}");
+                driver.Step();
+                if (line == 1 && welcome.backBtn!.Owner.ActiveInHierarchy)
+                    break;
+            }
+            if (line == 1)
+                Tessaro.Game.Tests.Cars.CarScreenDriver.LeaveTheWelcomeCar(driver);
+        }
+        Assert.False(welcome.carInstance.IsAlive());
+    }
+
+    // Whether a tap on the object's middle would reach it, as the event system hit-tests it.
+    static bool TakesTaps(GameDriver driver, SceneObject? target)
+    {
+        if (target is not { ActiveInHierarchy: true } || target.GetComponent<Engine.Ui.UiRect>() is not { } rect)
+            return false;
+        var ui = Engine.Ui.UiSystem.Of(driver.World);
+        ui.LayoutNow();
+        var centre = rect.ScreenRect.Center;
+        if (centre.X < 0 || centre.Y < 0 || centre.X > ui.ViewSize.X || centre.Y > ui.ViewSize.Y)
+            return false;
+        var hit = driver.World.GetSystem<Engine.Ui.EventSystem>()?.HitTestNow(centre);
+        return hit is not null && (hit == target || hit.IsDescendantOf(target));
+    }
+
+    [Fact]
     public void TheHomeButtonsDoNothingBeforeTheFirstSlideInHasEnded()
     {
         using var driver = Boot(tutorialDone: false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Ui;
 
 namespace Tessaro.Popups;
 
@@ -24,6 +25,10 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
     public bool isShowing;
 
     CanvasGroup? group;
+
+    // The chest the bubble belongs to, and where the bubble stands from it when hung outside the chest's list.
+    SceneObject? anchor;
+    Vector3? fromAnchor;
 
     protected override void OnCreate()
     {
@@ -54,10 +59,62 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
         Owner.SetParent(parent, keepWorld: false);
         if (Owner.GetComponent<UiRect>() is { } rect)
             rect.AnchoredPosition = offset;
-        DrawAboveNeighbours(parent);
+        HangOutsideMasks(parent);
+        DrawAboveNeighbours(Owner.Parent ?? parent);
         ScaleIn();
         FaceScreenCentre();
         spawnPrizeList = [.. prizes.Select(Spawn)];
+    }
+
+    /// <summary>
+    /// A chest in a scrolled list sits under the list's mask, which would cut off a bubble opening towards its edge.
+    /// The bubble then hangs beside the outermost mask instead, where it stood by the chest, and follows the chest
+    /// from there while it shows.
+    /// </summary>
+    void HangOutsideMasks(SceneObject chest)
+    {
+        anchor = chest;
+        if (OutermostMask(chest)?.Parent is not { } beside)
+            return;
+        var at = Laid().Position;
+        Owner.SetParent(beside, keepWorld: true);
+        UiPlacement.SetPosition(Owner, at);
+        fromAnchor = at - chest.Position;
+    }
+
+    static SceneObject? OutermostMask(SceneObject chest)
+    {
+        SceneObject? outermost = null;
+        for (var node = chest; node is not null; node = node.Parent)
+            if (node.GetComponent<UiMask>() is not null)
+                outermost = node;
+        return outermost;
+    }
+
+    // The bubble's place once the interface is laid out, which Show's placement has just changed.
+    SceneObject Laid()
+    {
+        _ = Owner.GetComponent<UiRect>()?.ScreenRect;
+        return Owner;
+    }
+
+    /// <summary>
+    /// A bubble hung outside its list keeps to its chest as the list moves, and closes when the chest is hidden, as
+    /// one hanging from the chest itself would.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (!isShowing || fromAnchor is not { } offset || anchor is null)
+            return;
+        if (!anchor.IsAlive() || !anchor.ActiveInHierarchy)
+        {
+            HidePopup();
+            return;
+        }
+        var at = anchor.Position + offset;
+        if (at != Owner.Position)
+            UiPlacement.SetPosition(Owner, at);
     }
 
     /// <summary>
@@ -119,6 +176,8 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
             ObjectPool.Release(cell.Owner);
         spawnPrizeList.Clear();
         isShowing = false;
+        anchor = null;
+        fromAnchor = null;
         if (!Owner.ActiveInHierarchy)
         {
             Owner.Destroy();

@@ -63,7 +63,10 @@ public sealed partial class BoosterButton : Component
         foreach (var mark in usingObjects)
             mark.SetActive(false);
         if (template is null)
+        {
+            ShowEmpty();
             return;
+        }
         var taught = IsTaught;
         var unlocked = template.IsUnlocked;
         var count = BoosterStock.GetCount(template.itemID);
@@ -78,6 +81,20 @@ public sealed partial class BoosterButton : Component
         nullCounter?.SetActive(unlocked && !taught && count < 1);
         counter.Owner.SetActive(!taught && (nullCounter is null || count >= 1));
         counter.Text = LevelXml.Int(count);
+    }
+
+    /// <summary>
+    /// A slot the bar has given no booster (before the level fills the bar, or one left over when fewer boosters apply)
+    /// shows a bare lock: its icon has no picture yet, and an image without one draws as a plain square.
+    /// </summary>
+    void ShowEmpty()
+    {
+        icon.Owner.SetActive(false);
+        lockObject.SetActive(true);
+        counterObject.SetActive(false);
+        nullCounter?.SetActive(false);
+        infiniteObj?.SetActive(false);
+        StopFollowingLessonModes();
     }
 
     /// <summary>Another booster was cancelled: this one's marks go too.</summary>

@@ -62,15 +62,7 @@ public partial class PrizeItem : QvItemBase
 
     void ShowPrize(PrizeItemData data)
     {
-        if (chestButton is not null)
-        {
-            // Switched off rather than made non-interactable, which would tint a single prize's icon grey.
-            chestButton.Enabled = data.IsChest;
-            chestButton.Clicked -= OnChestClick;
-            chestButton.Clicked += OnChestClick;
-        }
-        if (buttonScaler is not null)
-            buttonScaler.Enabled = data.IsChest;
+        ChestTap.Wire(chestButton, buttonScaler, data.IsChest, OnChestClick);
         var timed = !data.IsChest && data.IsInfinite;
         if (prizeNumTxt is not null)
             prizeNumTxt.Text = data.IsChest ? "x1" : data.GetNumberText();

@@ -82,16 +82,7 @@ public partial class PrizeValue : Component
         imageIcon.Owner.LocalScale = new Vector3(custom?.scale ?? ItemIDtoSprite.Instance.GetScale(id));
     }
 
-    void SetChestButton(bool on)
-    {
-        if (buttonScaler is not null)
-            buttonScaler.Enabled = on;
-        if (chestButton is null)
-            return;
-        chestButton.Enabled = on;
-        chestButton.Clicked -= OnChestClick;
-        chestButton.Clicked += OnChestClick;
-    }
+    void SetChestButton(bool on) => ChestTap.Wire(chestButton, buttonScaler, on, OnChestClick);
 
     /// <summary>Lists a chest datum's contents in the bubble.</summary>
     public virtual void OnChestClick()

@@ -1,5 +1,6 @@
 using Tessaro.Content.Boot;
 using Tessaro.Engine.Hosting;
+using Tessaro.Engine.Platform;
 using Tessaro.Engine.Storage;
 using Tessaro.Engine.Testing;
 using Tessaro.Engine.Ui;
@@ -27,11 +28,19 @@ public sealed class PaidOnceGame : IDisposable
 
     const double LoginSeconds = 20;
     const int SettleLooks = 6;
+
+    // Game seconds a screen is given to show what the server's last answer brought, once nothing is awaited.
     const double ServerAnswerSeconds = 3;
-    const double ServerBusySeconds = 20;
+
+    // Real seconds, at most, that the game is let wait for the server: a bound against a hang, not a deadline.
+    const double ServerBusySeconds = 90;
+
+    // Frames a screen is given to take in an answer that has just come.
+    const int AnswerFrames = 30;
 
     Tessaro.Server.ServerHost? server;
     Uri? address;
+    WatchedHttp? http;
 
     public PaidOnceGame(PaidOnceFeature feature)
     {
@@ -101,7 +110,8 @@ public sealed class PaidOnceGame : IDisposable
         Driver.WaitUntil(() => popup.DoneShow, "the screen shown");
         Driver.Step((int)(feature.SettleSeconds * 60));
         SkipLesson();
-        // A board the server fills shows its claim once the answer is in, which takes real time.
+        // A board the server fills takes its claim once the answer is in, which takes real time: its claim can show
+        // before, when a tap still finds no row to pay.
         if (feature.NeedsServer)
             WaitReal(() => feature.Claim(popup) is { ActiveInHierarchy: true }, ServerAnswerSeconds);
         var tapped = false;
@@ -112,6 +122,9 @@ public sealed class PaidOnceGame : IDisposable
                 break;
             Driver.TapAt(Driver.AimAt(target));
             Driver.Step((int)(feature.TapSeconds * 60));
+            // A claim the server answers is paid once the answer is in.
+            if (feature.NeedsServer)
+                WaitReal(static () => true, ServerAnswerSeconds);
             tapped = true;
         }
         return tapped;
@@ -129,25 +142,34 @@ public sealed class PaidOnceGame : IDisposable
     }
 
     /// <summary>
-    /// Steps at about real speed until the condition holds or the time is up. While the game still waits for the
-    /// server (connecting, or a request unanswered) it waits on, up to a longer bound: on a loaded machine the answer
-    /// can take longer than the usual time, and a claim not yet shown is not a claim the screen refuses.
+    /// Steps at about real speed until the condition holds and the game has had its server's answers for a few frames,
+    /// or, when it does not hold, until the game has awaited nothing for <paramref name="settleSeconds"/> of game time.
+    /// The game awaits its server while it connects and while a socket request or an HTTP call is unanswered. A
+    /// loaded machine only makes answers and frames slower, which lengthens the wait and cannot cut it short; the
+    /// generous bound only stops a game that never stops waiting.
     /// </summary>
-    void WaitReal(Func<bool> condition, double seconds)
+    void WaitReal(Func<bool> condition, double settleSeconds)
     {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
         var bound = DateTime.UtcNow.AddSeconds(ServerBusySeconds);
-        while (!In(condition) && (DateTime.UtcNow < until || (AwaitsServer() && DateTime.UtcNow < bound)))
+        var settleFrames = (int)(settleSeconds * 60);
+        var quiet = 0;
+        while (quiet < settleFrames && !(quiet >= AnswerFrames && In(condition)) && DateTime.UtcNow < bound)
         {
+            quiet = AwaitsServer() ? 0 : quiet + 1;
             Driver.Step();
             Thread.Sleep(5);
         }
     }
 
+    // With the server away nothing it could answer is awaited: the game's calls fail at once and it retries them.
     bool AwaitsServer() =>
-        In(static () =>
-            Tessaro.Online.Connection.Instance is { } connection
-            && (connection.Connecting || connection.callbacks.Values.Any(static waiting => waiting.Count > 0))
+        server is not null
+        && (
+            http is { Waiting: true }
+            || In(static () =>
+                Tessaro.Online.Connection.Instance is { } connection
+                && (connection.Connecting || connection.callbacks.Values.Any(static waiting => waiting.Count > 0))
+            )
         );
 
     /// <summary>A lesson the screen starts over its first showing is skipped, as its skip button does.</summary>
@@ -195,6 +217,7 @@ public sealed class PaidOnceGame : IDisposable
                         DataFolder = folder,
                         Launch = new LaunchOptions { Server = address?.ToString() },
                         InstallServices = world =>
+                        {
                             Tessaro.Local.LocalServices.Install(
                                 world,
                                 new Tessaro.Local.LocalServiceOptions
@@ -203,7 +226,10 @@ public sealed class PaidOnceGame : IDisposable
                                     StorePrices = Prices,
                                     ServerAddress = address,
                                 }
-                            ),
+                            );
+                            http = new WatchedHttp(world.Services.Get<IHttpService>());
+                            world.Services.Register<IHttpService>(http);
+                        },
                     }
                 ),
             at

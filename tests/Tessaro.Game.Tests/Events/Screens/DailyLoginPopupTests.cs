@@ -1,4 +1,7 @@
+using Tessaro.Engine.Input;
+using Tessaro.Engine.Ui;
 using Tessaro.Events;
+using Tessaro.Popups;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Events.Screens;
@@ -55,5 +58,39 @@ public sealed class DailyLoginPopupTests
         popup.itemManager!.dailyItems[0].OnClaimItem();
         popup.ClaimPrize();
         Assert.Equal(coins + coinsDue, PlayerStatus.Instance.Coin);
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void A_chest_days_picture_squashes_while_held_and_lists_the_chest_and_a_single_prizes_takes_no_tap(
+        int index,
+        bool chest
+    )
+    {
+        using var screens = new EventScreens();
+        var input = new InputState();
+        screens.Game.World.AddSystem(input);
+        EventSystem.Of(screens.Game.World);
+        var popup = DailyLoginPopup.Instance!;
+        popup.ShowPopup();
+        screens.StepSeconds(1);
+        // Days ahead of the streak are locked, so no claim lies over their pictures.
+        var day = popup.itemManager!.dailyItems[index];
+        Assert.Equal(PrizeState.Locked, day.Day!.prizeState);
+        var picture = day.chestButton!.Owner;
+        var centre = picture.GetComponent<UiRect>()!.ScreenRect.Center;
+
+        input.Queue(new PointerEvent(1, PointerPhase.Down, centre));
+        screens.Step(20);
+        var held = picture.Parent!.LocalScale.X;
+        input.Queue(new PointerEvent(1, PointerPhase.Up, centre));
+        screens.Step(30);
+
+        Assert.Equal(chest ? 0.9f : 1f, held, 2);
+        Assert.Equal(chest, ChestPopup.Instance is { isShowing: true });
+        if (chest)
+            Assert.Equal(day.Day.chestPrizes!.Count, ChestPopup.Instance!.spawnPrizeList.Count);
     }
 }

@@ -103,4 +103,38 @@ public sealed class InfoPopupTests
         game.Step(30);
         Assert.False(chest.IsAlive());
     }
+
+    [Fact]
+    public void A_bubble_from_a_chest_in_a_masked_list_shows_whole_by_its_chest_and_closes_when_the_chest_goes()
+    {
+        using var game = Game();
+        // Above the popup layer's dim, as the popup that holds such a list is.
+        var screen = new SceneObject("Screen");
+        Content.Kit.Kit.Screen(screen, 2000);
+        var viewport = Content.Kit.Kit.Node(screen, "Viewport", new Vector2(400, 400));
+        viewport.Owner.AddComponent(new Engine.Ui.UiMask());
+        var list = Content.Kit.Kit.Node(viewport.Owner, "Content", new Vector2(400, 400));
+        // Left of the screen's middle, so the bubble opens rightwards, past the list's right edge.
+        var cell = Content.Kit.Kit.Image(list.Owner, "Chest", "icons/chest_golden", new Vector2(120, 120));
+        cell.Rect.AnchoredPosition = new Vector2(-120, 0);
+        var chest = ChestPopup.Instance!;
+        chest.Show([new PrizeData(PrizeID.Coin, 500), new PrizeData(PrizeID.HammerBooster, 2)], cell.Owner, default);
+        game.Step(30);
+
+        var bubble = chest.bg.GetComponent<Engine.Ui.UiRect>()!.ScreenRect;
+        var edge = viewport.ScreenRect;
+        var beyond = new Vector2(bubble.Max.X - 10, bubble.Center.Y);
+        Assert.True(beyond.X > edge.Max.X, "the bubble reaches past the list's edge");
+        Assert.Same(chest.bg, Engine.Ui.EventSystem.Of(game.World).HitTestNow(beyond));
+        var apart = chest.Owner.Position - cell.Owner.Position;
+
+        list.AnchoredPosition += new Vector2(0, 60);
+        game.Step(2);
+        Assert.Equal(apart, chest.Owner.Position - cell.Owner.Position);
+
+        cell.Owner.SetActive(false);
+        game.Step();
+        Assert.False(chest.isShowing);
+        Assert.Empty(chest.spawnPrizeList);
+    }
 }

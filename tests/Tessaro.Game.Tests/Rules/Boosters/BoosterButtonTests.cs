@@ -7,7 +7,11 @@ namespace Tessaro.Game.Tests.Rules.Boosters;
 /// <summary>A booster button on the bar: a tap selects, a second tap cancels, a locked one shakes, an empty one sells.</summary>
 public sealed class BoosterButtonTests
 {
-    private static (SwapBoard swap, BoosterButton button, HammerBooster hammer) Setup(int count, bool unlocked)
+    private static (SwapBoard swap, BoosterButton button, HammerBooster hammer) Setup(
+        int count,
+        bool unlocked,
+        bool given = true
+    )
     {
         var swap = new SwapBoard(10, "RGBY", "GBYR", "BYRG");
         new SceneObject("Boosters").AddComponent<BoosterAssistant>();
@@ -29,13 +33,15 @@ public sealed class BoosterButtonTests
                 icon = new SceneObject("Icon", root).AddComponent(new Image()),
                 lockObject = new SceneObject("Lock", root),
                 animation = root.AddComponent(new CounterPunch()),
+                nullCounter = new SceneObject("Buy", root),
                 infiniteObj = new SceneObject("Infinite", root),
                 focusObj = new SceneObject("Focus", root),
             }
         );
         button.infiniteObj!.SetActive(false);
         button.focusObj!.SetActive(false);
-        button.SetTemplate(hammer);
+        if (given)
+            button.SetTemplate(hammer);
         return (swap, button, hammer);
     }
 
@@ -127,5 +133,28 @@ public sealed class BoosterButtonTests
         scene.isTutShowing = false;
         hammer.OnBoosterUsed();
         Assert.Equal(2, BoosterStock.GetCount(ItemID.HammerBooster));
+    }
+
+    [Fact]
+    public void ASlotGivenNoBoosterShowsABareLockUntilItGetsOne()
+    {
+        var (swap, button, hammer) = Setup(count: 3, unlocked: true, given: false);
+        using var _ = swap;
+        button.Refresh();
+        Assert.Equal(
+            (false, true, false, false),
+            (
+                button.icon.Owner.ActiveSelf,
+                button.lockObject.ActiveSelf,
+                button.counterObject.ActiveSelf,
+                button.nullCounter!.ActiveSelf
+            )
+        );
+
+        button.SetTemplate(hammer);
+        Assert.Equal(
+            (true, false, true),
+            (button.icon.Owner.ActiveSelf, button.lockObject.ActiveSelf, button.counterObject.ActiveSelf)
+        );
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Ui;
 
 namespace Tessaro.Events;
 
@@ -21,6 +22,7 @@ public sealed class DailyItem : QvItemBase
     public SceneObject? infiniteMark;
     public SceneObject? x2Mark;
     public Button? chestButton;
+    public ButtonScaler? chestScaler;
     public Button? claimButton;
     public SceneObject? greyMask;
     public SceneObject? claimedMark;
@@ -44,13 +46,12 @@ public sealed class DailyItem : QvItemBase
             claimButton.Clicked -= OnClaimButton;
             claimButton.Clicked += OnClaimButton;
         }
-        if (chestButton is not null)
-        {
-            // Left interactable so its picture keeps its colours; a tap on a single prize shows nothing.
-            chestButton.Clicked -= OnChestClick;
-            chestButton.Clicked += OnChestClick;
-        }
+        WireChest(bound);
     }
+
+    /// <summary>Only a chest's picture takes a tap, which squashes it and lists the contents.</summary>
+    void WireChest(DailyItemData bound) =>
+        ChestTap.Wire(chestButton, chestScaler, bound.chestPrizes is { Count: > 0 }, OnChestClick);
 
     void ShowPrize(DailyItemData bound)
     {
