@@ -134,6 +134,25 @@ public sealed class CarStepTests
         }
     }
 
+    /// <summary>
+    /// The hubcaps are fitted on the raised car; the lift's own combiner must leave the car's parts alone, or the wash
+    /// that follows finds no surface to clean.
+    /// </summary>
+    [Fact]
+    public void TheWashAfterTheHubcapsOnTheRaisedCarCleansTheBody()
+    {
+        var folder = BootFixture.FreshFolder();
+        using var driver = At(folder, CarActionID.Hubcap_In);
+        Start(driver, CarActionID.Hubcap_In);
+        CarRestorationRunTests.Work(driver, CarActionID.Hubcap_In);
+        Start(driver, CarActionID.WashTheDirt);
+        WaitForTool(driver);
+        Assert.NotEmpty(In(driver, () => PaintChangeCounter.All));
+        var screen = In(driver, () => Screen.Size);
+        Strokes(driver).Scrub(screen, 0.36f, 0.7f, 6);
+        Assert.True(Coverage(driver) > 0.05f, $"scrubbing reached only {Coverage(driver)}");
+    }
+
     [Theory]
     [InlineData(CarActionID.RemoveRusty, "_RustyStrength")]
     [InlineData(CarActionID.Backbody_In, "_Strength_weld")]

@@ -75,7 +75,11 @@ public static class CarLift
                 ],
             }
         );
-        var combiner = new SceneObject("LiftCombiner", world).AddComponent(new MeshCombiner3D { SearchRoots = [lift] });
+        // Only the lift's own meshes: a raised car sits under the lift, and its parts must stay with the car's own
+        // combiners, or the tools that paint them find nothing to paint.
+        var combiner = new SceneObject("LiftCombiner", world).AddComponent(
+            new MeshCombiner3D { SearchRoots = [lift], IncludeMask = Layers3D.Mask(CarLayers.CarFloor) }
+        );
         return lift.AddComponent(
             new LiftObject
             {
