@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
 """Prints the test classes that took longest, from the result files of a test run (trx)."""
+import os
 import sys
 import xml.etree.ElementTree as ET
 from collections import defaultdict
@@ -56,7 +57,8 @@ def read(path: str, tallies: dict[str, Tally]) -> None:
 
 def main() -> int:
     tallies: dict[str, Tally] = defaultdict(Tally)
-    for path in sys.argv[1:]:
+    # A pattern that matched no file comes as it stands.
+    for path in filter(os.path.exists, sys.argv[1:]):
         read(path, tallies)
     if not tallies:
         print("no test results found")
