@@ -4,7 +4,7 @@ using Tessaro.Game.Tests.Pieces.Levels;
 namespace Tessaro.Game.Tests.Board;
 
 /// <summary>A chip rises over the other chips while it is swapped or falls, and takes its place back after.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class ChipSortingTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using Tessaro.Game.Tests.Pieces.Levels;
 namespace Tessaro.Game.Tests.Board;
 
 /// <summary>The scene's joined areas follow the jelly on the board: its patch is rimmed as one, and shrinks with it.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class JoinedAreaTests
 {
     [Fact]

@@ -13,7 +13,7 @@ namespace Tessaro.Game.Tests.Bots;
 /// Autoplay plays one world per game on every core: a bot game must end on the same board whether it runs alone or
 /// beside others. The special chips' templates are the state all worlds share.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class BotGamesSideBySideTests
 {
     private const int FrameLimit = 60_000;

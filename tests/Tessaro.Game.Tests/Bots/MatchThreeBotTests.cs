@@ -8,7 +8,7 @@ using Tessaro.Home;
 
 namespace Tessaro.Game.Tests.Bots;
 
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class MatchThreeBotTests : IDisposable
 {
     private const int FrameLimit = 60_000;

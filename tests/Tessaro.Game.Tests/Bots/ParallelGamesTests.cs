@@ -8,7 +8,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Bots;
 
 /// <summary>Autoplay runs one world per game on every core; games must not share the rule's working state.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class ParallelGamesTests
 {
     private const int Worlds = 4;

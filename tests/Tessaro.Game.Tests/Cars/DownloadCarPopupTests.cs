@@ -11,7 +11,7 @@ using static Tessaro.Game.Tests.Villa.VillaWorld;
 namespace Tessaro.Game.Tests.Cars;
 
 /// <summary>The next car's download: success hands over once, failure warns, skip gives up without a trace.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class DownloadCarPopupTests
 {
     private const string SlowPack = "cars/slow";

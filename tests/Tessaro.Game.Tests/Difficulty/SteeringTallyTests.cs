@@ -8,7 +8,7 @@ namespace Tessaro.Game.Tests.Difficulty;
 /// The steering measurement's records agree with what the play-out reported: a replay that left its plan ends its
 /// task as failed, and every task reported is counted once by its origin.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class SteeringTallyTests
 {
     [Fact]

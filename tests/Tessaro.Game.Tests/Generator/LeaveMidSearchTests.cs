@@ -8,7 +8,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Generator;
 
 /// <summary>Searches on real worker threads, with the level left while they run.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class LeaveMidSearchTests
 {
     private const int FrameLimit = 1800;

@@ -9,7 +9,7 @@ using Kind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
 namespace Tessaro.Game.Tests.Generator;
 
 /// <summary>A planned refill on a real level: the search runs, the plan replays, and the board shows its promise.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class LiveReplayTests
 {
     private const int FrameLimit = 1800;

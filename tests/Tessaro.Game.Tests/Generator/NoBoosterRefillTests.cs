@@ -9,7 +9,7 @@ namespace Tessaro.Game.Tests.Generator;
 /// The same seeded games, played the same way, once on random refills and once with a no-booster plan before every
 /// move: the planned refills leave far fewer boosters to chance.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class NoBoosterRefillTests
 {
     private const int Level = 9;

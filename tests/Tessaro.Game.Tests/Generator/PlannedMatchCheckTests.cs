@@ -10,7 +10,7 @@ namespace Tessaro.Game.Tests.Generator;
 /// quiet: after the player's move makes a special, for a moment nothing falls while the planned chips are still
 /// on their way.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class PlannedMatchCheckTests() : LevelWorldTest(4)
 {
     private const int FrameLimit = 900;

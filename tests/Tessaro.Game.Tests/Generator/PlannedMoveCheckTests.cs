@@ -9,7 +9,7 @@ namespace Tessaro.Game.Tests.Generator;
 /// Before a planned swap is left to the player, the replay checks that its match stands on the live board as it is
 /// before the swap: the chip that is to move in still sits where the swap takes it from.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class PlannedMoveCheckTests() : LevelWorldTest(4)
 {
     private const int Row = 3;

@@ -10,7 +10,7 @@ namespace Tessaro.Game.Tests.Generator;
 /// One seed and one set of moves give one board, whatever other games ran before in the process and on whichever
 /// thread the game runs: the search keeps nothing from one world to the next.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class RepeatabilityTests
 {
     private const int FrameLimit = 1800;

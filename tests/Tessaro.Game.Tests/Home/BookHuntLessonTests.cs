@@ -9,7 +9,7 @@ using Tessaro.Ui;
 namespace Tessaro.Game.Tests.Home;
 
 /// <summary>The battery hunt's lesson at its unlock, played after the daily gift's popup is closed.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class BookHuntLessonTests
 {
     private const int LessonFrames = 2000;

@@ -10,7 +10,7 @@ using Tessaro.Ui;
 namespace Tessaro.Game.Tests.Home;
 
 /// <summary>The home in a booted game: the first welcome, its buttons and badges, Play and the way back, its prizes.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class HomeFlowTests
 {
     internal static GameDriver Boot(string? remoteOverrides = null, bool tutorialDone = true)

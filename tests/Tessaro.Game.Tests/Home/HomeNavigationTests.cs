@@ -7,7 +7,7 @@ using Tessaro.Ui;
 namespace Tessaro.Game.Tests.Home;
 
 /// <summary>Leaving screens from the home: the back key, the maintenance notice and scene changes asked while one loads.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class HomeNavigationTests
 {
     static GameDriver Boot(string? remoteOverrides = null) => HomeFlowTests.Boot(remoteOverrides);

@@ -11,7 +11,7 @@ using Tessaro.Ui;
 namespace Tessaro.Game.Tests.Home;
 
 /// <summary>The home's widgets on a booted home: the lives counter, the icon columns, the tab sound, the dialogue.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class HomeWidgetTests
 {
     private static GameDriver Home()

@@ -6,7 +6,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Levels;
 
 /// <summary>A level whose file cannot be played tells the player, goes back home and costs no life.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class BrokenLevelStartTests() : LevelWorldTest(3)
 {
     private const int FrameLimit = 900;

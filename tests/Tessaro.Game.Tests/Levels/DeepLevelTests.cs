@@ -8,7 +8,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Levels;
 
 /// <summary>The window of a deep level: it opens on the top of the shaft and follows the targets down.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class DeepLevelTests : IDisposable
 {
     private const int FinaleLevel = 120;

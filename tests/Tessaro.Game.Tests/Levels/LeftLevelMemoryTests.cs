@@ -13,7 +13,7 @@ namespace Tessaro.Game.Tests.Levels;
 /// A level that was left lets go of its board: nothing the game keeps for later holds its scene, its rule, its slots
 /// or its chips once the home has come, and <see cref="SessionInfo.current"/> still tells how the level ended.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
 {
     private const int FrameLimit = 900;

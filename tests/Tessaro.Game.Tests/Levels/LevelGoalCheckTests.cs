@@ -4,7 +4,7 @@ using Tessaro.Tools;
 namespace Tessaro.Game.Tests.Levels;
 
 /// <summary>The goal check for level authors, run on small levels opened as the game opens them.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public class LevelGoalCheckTests
 {
     static SlotContent.Type? Kinds(string name) =>

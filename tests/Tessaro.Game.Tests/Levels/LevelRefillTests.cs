@@ -4,7 +4,7 @@ using Tessaro.Tools;
 namespace Tessaro.Game.Tests.Levels;
 
 /// <summary>A room under a wall is refilled only by generators or teleports of its own; the check names its cells.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public class LevelRefillTests
 {
     private static SlotContent.Type? Kinds(string name) =>

@@ -8,7 +8,7 @@ namespace Tessaro.Game.Tests.Levels;
 /// A power-up picked in its lesson goes on to act on the board: the lesson lets go of the board once the power-up
 /// is chosen, so the player's aim reaches it.
 /// </summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class PowerUpLessonPlayTests
 {
     public static TheoryData<int, ItemID> Lessons =>

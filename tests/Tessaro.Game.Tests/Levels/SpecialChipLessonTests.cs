@@ -7,7 +7,7 @@ namespace Tessaro.Game.Tests.Levels;
 /// The first levels teach each special chip with one shown swap: the swap the lesson points at, made by the player,
 /// builds the chip the lesson names.
 /// </summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class SpecialChipLessonTests
 {
     public static TheoryData<int, ItemID> Lessons =>

@@ -6,7 +6,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Levels;
 
 /// <summary>Goal rows placed on other screens: previews of the selected level and live copies of the session's goals.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class TargetPanelTests() : LevelWorldTest(4)
 {
     private ILevelGoal OpenLevel3()

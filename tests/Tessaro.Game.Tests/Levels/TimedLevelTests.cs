@@ -5,7 +5,7 @@ using Tessaro.Services.Audio;
 namespace Tessaro.Game.Tests.Levels;
 
 /// <summary>A timed level as the game starts it: its goal takes its own sound player when the session sets it up.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class TimedLevelTests() : LevelWorldTest(3)
 {
     private const int TimedLevel = 9;

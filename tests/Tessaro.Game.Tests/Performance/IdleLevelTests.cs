@@ -9,7 +9,7 @@ namespace Tessaro.Game.Tests.Performance;
 /// A level left waiting for a move allocates nothing as its seconds pass, its running countdown included, nor when
 /// its hints come round again.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class IdleLevelTests() : LevelWorldTest(3)
 {
     // A timed level: its counter shows a new time every second while the board waits.

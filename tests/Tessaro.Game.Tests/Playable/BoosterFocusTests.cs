@@ -6,7 +6,7 @@ using Tessaro.Tutorials;
 namespace Tessaro.Game.Tests.Playable;
 
 /// <summary>The level scene darkens the garage behind the board while a booster is aimed.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class BoosterFocusTests() : LevelWorldTest(11)
 {
     private void Steps(int frames)

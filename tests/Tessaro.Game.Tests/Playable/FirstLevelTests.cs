@@ -6,7 +6,7 @@ using Tessaro.Home;
 
 namespace Tessaro.Game.Tests.Playable;
 
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class FirstLevelTests : IDisposable
 {
     private const int FrameLimit = 900;

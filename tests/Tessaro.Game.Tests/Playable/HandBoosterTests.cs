@@ -5,7 +5,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Playable;
 
 /// <summary>The hand booster in a real level: two chips of a row change places, and the hand lets go after.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class HandBoosterTests() : LevelWorldTest(9)
 {
     private const int FrameLimit = 900;

@@ -6,7 +6,7 @@ using Move = Tessaro.Rules.MatchThreeSwapRule.Move;
 namespace Tessaro.Game.Tests.Playable;
 
 /// <summary>The moves a waiting board offers, and the hints that show them, in a real level.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class HintsInPlayTests() : LevelWorldTest(5)
 {
     private const int FrameLimit = 900;

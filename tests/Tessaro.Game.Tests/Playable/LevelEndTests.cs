@@ -13,7 +13,7 @@ using Tessaro.Ui;
 namespace Tessaro.Game.Tests.Playable;
 
 /// <summary>How a level leads out through its popups: the win, the out-of-moves offer, the quit and the retry.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class LevelEndTests : IDisposable
 {
     private const int FrameLimit = 900;

@@ -11,7 +11,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Playable;
 
 /// <summary>The level scene in play: a drag of the pointer across the board is the player's swap, and an ended level leads back.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class LevelSceneTests : IDisposable
 {
     private const int FrameLimit = 900;

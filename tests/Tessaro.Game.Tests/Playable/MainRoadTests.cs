@@ -14,7 +14,7 @@ namespace Tessaro.Game.Tests.Playable;
 /// A new player's first steps, by taps and drags alone: the welcome, the first car task, level 1 with its lesson, the
 /// win, the star spent at home, level 2; then the game is closed and started again on the same folder.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class MainRoadTests
 {
     private const int LongWait = 1800;

@@ -12,7 +12,7 @@ namespace Tessaro.Game.Tests.Playable;
 /// mixes clears the cells its kind clears: lines and crosses, squares round the swap, a whole colour, the whole
 /// board, or what its flights strike.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class MixInPlayTests() : LevelWorldTest(5)
 {
     private const int FrameLimit = 3600;

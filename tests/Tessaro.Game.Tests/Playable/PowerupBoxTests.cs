@@ -4,7 +4,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Playable;
 
 /// <summary>The power-up box of a real level scene throws its boosters onto the slots kept for them.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class PowerupBoxTests() : LevelWorldTest(7)
 {
     private const int FrameLimit = 900;

@@ -5,7 +5,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Player;
 
 /// <summary>A server copy applied in a running game.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class ServerApplyTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Rules;
 
 /// <summary>How far a rocket mix reaches on a real level: one row and one column, or three of each with a bomb.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class MixReachTests() : LevelWorldTest(5)
 {
     private const int FrameLimit = 900;

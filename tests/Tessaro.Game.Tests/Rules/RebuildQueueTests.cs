@@ -2,7 +2,7 @@ using Tessaro.Game.Tests.Playable;
 
 namespace Tessaro.Game.Tests.Rules;
 
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class RebuildQueueTests
 {
     [Fact]

@@ -7,7 +7,7 @@ using Tessaro.Pieces.Specials;
 namespace Tessaro.Game.Tests.Rules;
 
 /// <summary>A special swapped with a chip that completes a four: the special goes off and a new one is made.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class SpecialSwapTests() : LevelWorldTest(5)
 {
     private const int FrameLimit = 900;

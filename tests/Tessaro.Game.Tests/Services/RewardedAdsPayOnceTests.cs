@@ -8,7 +8,7 @@ using Tessaro.Tutorials;
 namespace Tessaro.Game.Tests.Services;
 
 /// <summary>A watched advertisement reaches every shown popup through the hub, and each placement pays once.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class RewardedAdsPayOnceTests
 {
     const double CoinDoubleSeconds = 600;

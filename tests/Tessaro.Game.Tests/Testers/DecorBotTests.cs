@@ -8,7 +8,7 @@ using static Tessaro.Game.Tests.Testers.GameBotTests;
 namespace Tessaro.Game.Tests.Testers;
 
 /// <summary>The decoration bot in a booted game: it pays for, performs and finishes a car and claims it.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class DecorBotTests
 {
     [Fact]

@@ -8,7 +8,7 @@ using Tessaro.Testers;
 namespace Tessaro.Game.Tests.Testers;
 
 /// <summary>The game bot in a booted game: switched on from the testers' options, it plays level after level.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class GameBotTests
 {
     private const int LevelsToPass = 10;

@@ -10,7 +10,7 @@ using static Tessaro.Game.Tests.Testers.GameBotTests;
 namespace Tessaro.Game.Tests.Testers;
 
 /// <summary>The testers' options in a booted game.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class TesterOptionsTests
 {
     private static GameDriver Home()

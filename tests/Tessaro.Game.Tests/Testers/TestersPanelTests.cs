@@ -8,7 +8,7 @@ using static Tessaro.Game.Tests.Testers.GameBotTests;
 namespace Tessaro.Game.Tests.Testers;
 
 /// <summary>The testers' panel is there only with the testers' option, and its buttons work through real taps.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class TestersPanelTests
 {
     private static GameDriver Home(bool testers)

@@ -17,7 +17,7 @@ namespace Tessaro.Game.Tests.Tutorials;
 /// The home's lessons played as a player follows them: each step's target is marked and lifted over the dim, and a
 /// tap on it ends the step and does its own job, which brings up the next step's target.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class LessonFlowTests
 {
     private const int StepFrames = 900;

@@ -8,7 +8,7 @@ using Tessaro.Tutorials;
 namespace Tessaro.Game.Tests.Tutorials;
 
 /// <summary>The first level of a new piece or power-up points it out, and the player's tap lets play begin.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class PieceIntroTests : IDisposable
 {
     const int FrameLimit = 900;

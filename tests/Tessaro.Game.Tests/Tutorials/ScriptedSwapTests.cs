@@ -10,7 +10,7 @@ using Tessaro.Tutorials;
 namespace Tessaro.Game.Tests.Tutorials;
 
 /// <summary>The first level's lesson, played with the pointer on the real level scene.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class ScriptedSwapTests : IDisposable
 {
     const int FrameLimit = 900;

@@ -5,7 +5,7 @@ using static Tessaro.Game.Tests.Villa.VillaWorld;
 namespace Tessaro.Game.Tests.Villa;
 
 /// <summary>The decor save's rules, on the game's own groups: 15 slots in each villa, then the three car slots.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class DecorDataTests
 {
     private static void PlaceAll(DecorDataController data, Func<FurnitureData, bool> which)

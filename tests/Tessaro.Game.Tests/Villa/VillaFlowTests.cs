@@ -7,7 +7,7 @@ using static Tessaro.Game.Tests.Villa.VillaWorld;
 
 namespace Tessaro.Game.Tests.Villa;
 
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class VillaFlowTests
 {
     /// <summary>Stands in for the window's renderer: every picture is one flat colour.</summary>

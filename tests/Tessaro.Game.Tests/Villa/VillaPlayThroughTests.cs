@@ -11,7 +11,7 @@ namespace Tessaro.Game.Tests.Villa;
 /// A player furnishes the whole first villa by taps, closes the game, finds every choice on restarting, then walks
 /// through its rooms, meeting walls and doors as a visitor would.
 /// </summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class VillaPlayThroughTests
 {
     private const int SlotsOfFirstVilla = 15;

@@ -8,7 +8,7 @@ using static Tessaro.Game.Tests.Villa.VillaWorld;
 namespace Tessaro.Game.Tests.Villa;
 
 /// <summary>The decorating sequence where it used to go wrong: cancels, repeated taps, visits and a finished villa.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class VillaSequenceTests
 {
     [Theory]

@@ -4,7 +4,7 @@ using static Tessaro.Game.Tests.Villa.VillaWorld;
 
 namespace Tessaro.Game.Tests.Villa;
 
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class VillaSmokeTests
 {
     [Fact]

@@ -7,7 +7,7 @@ using static Tessaro.Game.Tests.Villa.VillaWorld;
 namespace Tessaro.Game.Tests.Villa;
 
 /// <summary>The walk's feel on the first villa's floor: speed, jumps and footsteps.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class VillaWalkTests
 {
     private static GameDriver Walking(out FPSController walk)

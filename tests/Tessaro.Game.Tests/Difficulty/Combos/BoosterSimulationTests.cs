@@ -7,7 +7,7 @@ using Order = Tessaro.Generator.SmartGeneratorTaskType;
 
 namespace Tessaro.Game.Tests.Difficulty.Combos;
 
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class BoosterSimulationTests
 {
     [Fact]

@@ -5,7 +5,7 @@ using Move = Tessaro.Rules.MatchThreeSwapRule.Move;
 namespace Tessaro.Game.Tests.Difficulty.Combos;
 
 /// <summary>The planner's readings of moves and cells, on hand-made moves.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class ComboBoardReadingTests
 {
     [Theory]

@@ -6,7 +6,7 @@ using Order = Tessaro.Generator.SmartGeneratorTaskType;
 
 namespace Tessaro.Game.Tests.Difficulty.Combos;
 
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class ComboPlannerTests
 {
     /// <summary>Counts the planner's end reports instead of booking them.</summary>

@@ -10,7 +10,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Difficulty.Modes;
 
 /// <summary>Attempts at a shipped level: the choice made at its start and the booking of its end.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class AttemptPlayTests : IDisposable
 {
     private const int FrameLimit = 900;

@@ -6,7 +6,7 @@ using Tessaro.Levels;
 namespace Tessaro.Game.Tests.Difficulty.Stages;
 
 /// <summary>The shipped levels carry steering that can act: every kind of attempt finds a staged configuration.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class AuthoredStageTests
 {
     public static TheoryData<int> Levels =>

@@ -4,7 +4,7 @@ using Tessaro.Game.Tests.Playable;
 namespace Tessaro.Game.Tests.Difficulty.Stages;
 
 /// <summary>Over the same seeded games the staged help asks for boosters and plants them; the hold barely does.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class HelpAgainstHoldTests
 {
     private const int Level = 9;

@@ -6,7 +6,7 @@ using Tessaro.Generator;
 namespace Tessaro.Game.Tests.Difficulty.Stages;
 
 /// <summary>The steering on a shipped level really reaches the search, and stays away when it is switched off.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class SteeredLevelTests
 {
     private const int Moves = 8;

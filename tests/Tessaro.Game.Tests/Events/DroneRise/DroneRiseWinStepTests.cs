@@ -11,7 +11,7 @@ using S = Tessaro.LiveOps.EventStatus.EventState;
 namespace Tessaro.Game.Tests.Events.DroneRise;
 
 /// <summary>The drones won by a level fly into the Drone Rise's card, and the win screen's steps go on afterwards.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class DroneRiseWinStepTests() : LevelWorldTest(3, new InputState())
 {
     // The drones' card step once waited for an animation that never ended, so every later step of the win screen

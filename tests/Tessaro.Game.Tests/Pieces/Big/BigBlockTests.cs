@@ -4,7 +4,7 @@ using Tessaro.Pieces.Big;
 namespace Tessaro.Game.Tests.Pieces.Big;
 
 /// <summary>What the big blocks add to wearing down sub-items: hit rules, colours, the bulb's cycle, the dynamite blast.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class BigBlockTests
 {
     private static readonly int2 root = int2.Get(2, 2);

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Big;
 namespace Tessaro.Game.Tests.Pieces.Big;
 
 /// <summary>The statue level lays a 1 x 2 statue upright at (0, 4) and a 2 x 4 one lying to the right from (0, 1).</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class BigStatueTests
 {
     [Fact]

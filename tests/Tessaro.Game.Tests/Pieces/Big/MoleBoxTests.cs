@@ -4,7 +4,7 @@ using Tessaro.Pieces.Big;
 namespace Tessaro.Game.Tests.Pieces.Big;
 
 /// <summary>Moles go down into goal items and come back after quiet moves; the box goes with its last mole.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class MoleBoxTests
 {
     [Fact]

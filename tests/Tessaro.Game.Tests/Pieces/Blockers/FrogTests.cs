@@ -4,7 +4,7 @@ using Tessaro.Pieces.Blockers;
 namespace Tessaro.Game.Tests.Pieces.Blockers;
 
 /// <summary>The frog level has frogs at (1, 1) and (5, 1) under plain chips.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class FrogTests
 {
     [Fact]

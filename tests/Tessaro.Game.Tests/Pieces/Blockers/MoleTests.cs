@@ -4,7 +4,7 @@ using Tessaro.Pieces.Blockers;
 namespace Tessaro.Game.Tests.Pieces.Blockers;
 
 /// <summary>The mole level has moles at (1, 3) and (5, 3).</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class MoleTests
 {
     [Fact]

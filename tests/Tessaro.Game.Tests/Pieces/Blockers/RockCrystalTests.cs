@@ -3,7 +3,7 @@ using Tessaro.Game.Tests.Pieces.Levels;
 namespace Tessaro.Game.Tests.Pieces.Blockers;
 
 /// <summary>A whole rock crystal ignores matches and cracks only under a blast; cracked, a match breaks it.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class RockCrystalTests
 {
     [Fact]

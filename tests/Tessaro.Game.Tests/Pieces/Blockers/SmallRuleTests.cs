@@ -4,7 +4,7 @@ using Tessaro.Pieces.Blockers;
 namespace Tessaro.Game.Tests.Pieces.Blockers;
 
 /// <summary>The colour box, the mole and the compass each take only the hits their rule names.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class SmallRuleTests
 {
     // The colour box level: a red box of two layers at (1, 3).

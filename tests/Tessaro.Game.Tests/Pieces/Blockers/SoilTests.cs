@@ -3,7 +3,7 @@ using Tessaro.Game.Tests.Pieces.Levels;
 namespace Tessaro.Game.Tests.Pieces.Blockers;
 
 /// <summary>A group of soil goes whole once any one of its cells has lost its last layer.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class SoilTests
 {
     [Fact]

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Chips;
 namespace Tessaro.Game.Tests.Pieces.Chips;
 
 /// <summary>The candy cane's jelly hops to its cell in one arc: up over the higher end, after a crouch.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class ItemJumpTests
 {
     [Fact]

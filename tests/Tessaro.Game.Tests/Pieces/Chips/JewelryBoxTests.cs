@@ -4,7 +4,7 @@ using Tessaro.Pieces.Chips;
 namespace Tessaro.Game.Tests.Pieces.Chips;
 
 /// <summary>A closed jewellery box takes only universal hits, the boxes toggle after a move, and made ones too.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class JewelryBoxTests
 {
     // The level has a closed box at (1, 3) and an open one at (5, 3).

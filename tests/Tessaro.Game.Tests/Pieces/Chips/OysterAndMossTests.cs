@@ -4,7 +4,7 @@ using Tessaro.Pieces.Chips;
 namespace Tessaro.Game.Tests.Pieces.Chips;
 
 /// <summary>The oyster opens, waits a move and closes; moss grows only after a move that hit none of it.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class OysterAndMossTests
 {
     [Fact]

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Collectors;
 namespace Tessaro.Game.Tests.Pieces.Collectors;
 
 /// <summary>The curtain level hangs a red curtain of ten over (2..3, 3..4), its root at (2, 4).</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class CurtainTests
 {
     private static readonly int2 rootCell = int2.Get(2, 4);

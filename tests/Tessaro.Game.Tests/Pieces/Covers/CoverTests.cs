@@ -5,7 +5,7 @@ using Tessaro.Pieces.Covers;
 namespace Tessaro.Game.Tests.Pieces.Covers;
 
 /// <summary>Three lids in a row read as one sheet, and the sheet's outline closes round what is left of it.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class CoverTests
 {
     // The cover's level lays three lids over (2..4, 3).

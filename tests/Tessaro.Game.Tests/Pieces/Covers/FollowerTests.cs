@@ -4,7 +4,7 @@ using Tessaro.Pieces.Covers;
 namespace Tessaro.Game.Tests.Pieces.Covers;
 
 /// <summary>A bow tie rides on the chip of its slot, and one offered a chip already going hides instead.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class FollowerTests
 {
     [Fact]

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Covers;
 namespace Tessaro.Game.Tests.Pieces.Covers;
 
 /// <summary>Nets crack one by one and go together, and a net from the pool starts whole.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class NetTests
 {
     // The net level has three nets in a row at (1..3, 3) and a lone one at (5, 1).

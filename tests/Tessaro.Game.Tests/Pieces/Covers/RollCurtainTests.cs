@@ -4,7 +4,7 @@ using Tessaro.Pieces.Covers;
 namespace Tessaro.Game.Tests.Pieces.Covers;
 
 /// <summary>A two-column blind of three rows rolls up a row per hit, bottom first, and goes with the third.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class RollCurtainTests
 {
     // The blind's level covers (2..3, 2..4) with its root at (2, 4).

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Covers;
 namespace Tessaro.Game.Tests.Pieces.Covers;
 
 /// <summary>A spring of four cells toggles after each move, refuses hits closed and goes after three open hits.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class SpringTests
 {
     // The spring's level lays it over (1..4, 3), its root at (1, 3).

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Dispensers;
 namespace Tessaro.Game.Tests.Pieces.Dispensers;
 
 /// <summary>Dispensers of one item share the goal's count, hand out one item per hit and stop at the goal.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class DispenserTests
 {
     [Fact]

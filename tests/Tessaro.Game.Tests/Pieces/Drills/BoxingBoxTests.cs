@@ -4,7 +4,7 @@ using Tessaro.Pieces.Drills;
 namespace Tessaro.Game.Tests.Pieces.Drills;
 
 /// <summary>The boxing box opens only when every glove has broken and flown in, then punches its row and goes.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class BoxingBoxTests
 {
     [Fact]

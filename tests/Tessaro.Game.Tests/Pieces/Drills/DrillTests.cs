@@ -4,7 +4,7 @@ using Tessaro.Pieces.Drills;
 namespace Tessaro.Game.Tests.Pieces.Drills;
 
 /// <summary>A filled drill waits for its last chip to land, winds up, drills its line to the edge and leaves.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class DrillTests
 {
     [Fact]

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Falling;
 namespace Tessaro.Game.Tests.Pieces.Falling;
 
 /// <summary>Chips fall through a teleport to its target, and never across a wall.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class TeleportAndWallTests
 {
     [Fact]

@@ -3,7 +3,7 @@ using Tessaro.Game.Tests.Pieces.Levels;
 namespace Tessaro.Game.Tests.Pieces.Fireworks;
 
 /// <summary>A firework set off shoots three flyers, each striking one of the slots that most need a hit.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class FireworkTests
 {
     [Fact]

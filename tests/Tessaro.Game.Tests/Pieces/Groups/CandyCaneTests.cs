@@ -4,7 +4,7 @@ using Tessaro.Pieces.Groups;
 namespace Tessaro.Game.Tests.Pieces.Groups;
 
 /// <summary>The cane level's centre stands at (3, 3): arms of one to the right, left and bottom, two upwards.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class CandyCaneTests
 {
     private static readonly int2 centre = int2.Get(3, 3);

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Groups;
 namespace Tessaro.Game.Tests.Pieces.Groups;
 
 /// <summary>The cup level's first shelf holds three cups of two layers along row 4, x 1 to 3.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class CupShelfTests
 {
     [Fact]

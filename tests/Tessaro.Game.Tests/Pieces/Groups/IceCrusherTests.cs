@@ -4,7 +4,7 @@ using Tessaro.Pieces.Groups;
 namespace Tessaro.Game.Tests.Pieces.Groups;
 
 /// <summary>The crusher level's first bar runs along row 3 from its root at x 1 to x 4.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class IceCrusherTests
 {
     private const int CrushFrames = 40;

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Groups;
 namespace Tessaro.Game.Tests.Pieces.Groups;
 
 /// <summary>The magnet level lays one chain along row 3: magnets at x 1 and 5, three path pieces between.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class MagnetTests
 {
     private const int SlideFrames = 24;

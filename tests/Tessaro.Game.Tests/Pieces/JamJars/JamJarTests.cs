@@ -7,7 +7,7 @@ namespace Tessaro.Game.Tests.Pieces.JamJars;
 /// The jam jar level: a loop of four round (1..2, 3..4), numbered a (1, 4), b (2, 4), c (2, 3), d (1, 3), and an
 /// open row of three at (3..5, 1).
 /// </summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class JamJarTests
 {
     private const int StepFrames = 40;

@@ -6,7 +6,7 @@ using Tessaro.Pieces.Jigsaws;
 namespace Tessaro.Game.Tests.Pieces.Jigsaws;
 
 /// <summary>The jigsaw level lays a two by two jigsaw over (3..4, 2..3), its root at (3, 3), and four bottles.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class JigsawTests
 {
     private static readonly int2 rootCell = int2.Get(3, 3);

@@ -1,7 +1,7 @@
 namespace Tessaro.Game.Tests.Pieces.Levels;
 
 /// <summary>Each piece's small level is won twice in one game; the second time its pieces come from the pools.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class PieceLevelTests
 {
     public static TheoryData<string> Levels =>

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Machines;
 namespace Tessaro.Game.Tests.Pieces.Machines;
 
 /// <summary>Three hits fill the reels with one item and pay three of it out; a quiet move spins turned reels back.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class SlotMachineTests
 {
     [Fact]

@@ -6,7 +6,7 @@ using Tessaro.Pieces.Shells;
 namespace Tessaro.Game.Tests.Pieces.Shells;
 
 /// <summary>An opened pouch leaves its booster behind; a pearl's flight arcs over its counter.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class ShellTests
 {
     [Theory]

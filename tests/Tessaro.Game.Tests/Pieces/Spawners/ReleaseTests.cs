@@ -5,7 +5,7 @@ using Tessaro.Pieces.Spawners;
 namespace Tessaro.Game.Tests.Pieces.Spawners;
 
 /// <summary>What the spawning pieces leave on the board when they are broken, and how often they do it.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class ReleaseTests
 {
     /// <summary>Level, the piece's root cell, the blasts that break it, what it releases, how many, with how many layers.</summary>

@@ -3,7 +3,7 @@ using Tessaro.Game.Tests.Pieces.Levels;
 namespace Tessaro.Game.Tests.Pieces.Spawners;
 
 /// <summary>Broken spawners release their items: honey over the jar's square, birds down separate columns.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class SpawnerTests
 {
     [Fact]

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Specials;
 namespace Tessaro.Game.Tests.Pieces.Specials;
 
 /// <summary>A disco ball from the catalogue, on a small level's board: its rays fly to their chips.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class DiscoRayTests
 {
     [Fact]

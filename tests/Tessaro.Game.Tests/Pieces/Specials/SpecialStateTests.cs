@@ -4,7 +4,7 @@ using Tessaro.Pieces.Specials;
 namespace Tessaro.Game.Tests.Pieces.Specials;
 
 /// <summary>A special made on the board plays its creation state, and the disco ball spins while it shoots.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class SpecialStateTests
 {
     [Fact]

@@ -4,7 +4,7 @@ using Tessaro.Pieces.Throwers;
 namespace Tessaro.Game.Tests.Pieces.Throwers;
 
 /// <summary>The cauldron's level needs four pumpkins, the hat's nine purple chips; each block stands at (3, 3).</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class ThrowerTests
 {
     private const int FlightFrames = 120;

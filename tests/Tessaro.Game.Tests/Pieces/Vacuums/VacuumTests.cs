@@ -7,7 +7,7 @@ namespace Tessaro.Game.Tests.Pieces.Vacuums;
 /// The vacuum level: the vacuum at (1, 5), its path right to (4, 5), down to (4, 2) and right to the flag at (5, 2),
 /// with two-layer crates on the path at (3, 5) and (4, 3).
 /// </summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class VacuumTests
 {
     private const int StepFrames = 13;

@@ -5,7 +5,7 @@ using Tessaro.Pieces.Water;
 namespace Tessaro.Game.Tests.Pieces.Water;
 
 /// <summary>Water swallows the chips on it within 0.6 s; a chip another action holds stays, whole and visible.</summary>
-[Collection(Playable.LevelSessions.Name)]
+[Collection(Playable.LevelSessions.Other)]
 public sealed class WaterTests
 {
     [Fact]

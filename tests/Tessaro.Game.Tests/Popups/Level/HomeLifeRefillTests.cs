@@ -9,7 +9,7 @@ using Tessaro.Ui;
 namespace Tessaro.Game.Tests.Popups.Level;
 
 /// <summary>Home popups whose results must not wait on an animation: the lives refill and the design-task list.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class HomeLifeRefillTests
 {
     [Fact]

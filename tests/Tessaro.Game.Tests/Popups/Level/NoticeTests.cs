@@ -8,7 +8,7 @@ using Tessaro.Ui;
 namespace Tessaro.Game.Tests.Popups.Level;
 
 /// <summary>The small notices open, close by the back key and by their own button, and open again.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class NoticeTests
 {
     public static TheoryData<string> Notices =>

@@ -10,7 +10,7 @@ using Tessaro.Ui;
 namespace Tessaro.Game.Tests.Popups.Level;
 
 /// <summary>The start popup in a booted game, driven by taps: locked slots, the booster lesson and what Play spends.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class StartLevelPopupTests
 {
     static GameDriver BootAt(int level)

@@ -12,7 +12,7 @@ using S = Tessaro.LiveOps.EventStatus.EventState;
 namespace Tessaro.Game.Tests.Popups.Level;
 
 /// <summary>The win screen's event row: which events get a card and which gained items fly in, how many and when.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class WinEventRowTests : IDisposable
 {
     private readonly World world = new(

@@ -7,7 +7,7 @@ using Tessaro.Popups;
 namespace Tessaro.Game.Tests.Rules.Bonus;
 
 /// <summary>A level won with moves left: the logo, the bombs the moves become, their coins and the skip.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class EndBonusTests() : LevelWorldTest(11, new InputState())
 {
     private const int FrameLimit = 1800;

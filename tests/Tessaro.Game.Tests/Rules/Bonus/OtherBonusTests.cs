@@ -7,7 +7,7 @@ using Tessaro.Home;
 namespace Tessaro.Game.Tests.Rules.Bonus;
 
 /// <summary>The two end bonuses no shipped rule uses: strikes from above, and the game playing its own moves.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class OtherBonusTests
 {
     private sealed class Rule : InertRule;

@@ -6,7 +6,7 @@ using Tessaro.Game.Tests.Playable;
 namespace Tessaro.Game.Tests.Rules.Generators;
 
 /// <summary>Refills draw from a stream of their own, apart from effects and from the shared stream.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class RefillStreamTests
 {
     private const int FrameLimit = 900;

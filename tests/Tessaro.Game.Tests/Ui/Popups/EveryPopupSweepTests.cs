@@ -11,7 +11,7 @@ namespace Tessaro.Game.Tests.Ui.Popups;
 /// again; those a player reaches from the home open from the button a player taps. None stays stuck on the stack or
 /// reports an error on the way.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed partial class EveryPopupSweepTests
 {
     const int FrameLimit = 240;

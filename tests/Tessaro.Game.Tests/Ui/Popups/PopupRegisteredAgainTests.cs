@@ -9,7 +9,7 @@ namespace Tessaro.Game.Tests.Ui.Popups;
 /// A screen that registers its popups again on each load (the car screen does) must not make a second instance of a
 /// popup that exists once.
 /// </summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class PopupRegisteredAgainTests
 {
     [Fact]

@@ -7,7 +7,7 @@ using Tessaro.Ui;
 namespace Tessaro.Game.Tests.Ui.Popups;
 
 /// <summary>The interface layers that outlive scenes follow the loader onto the level's board camera.</summary>
-[Collection(LevelSessions.Name)]
+[Collection(LevelSessions.Other)]
 public sealed class SceneCameraTests
 {
     [Fact]
