@@ -59,6 +59,25 @@ public sealed class Mesh3D
         AddTriangle(a, c, d, subMesh);
     }
 
+    /// <summary>
+    /// Gives back the room the lists grew beyond their contents while the mesh was built (a quarter of a built
+    /// model's arrays on average). The contents stay as they are; a later change simply grows a list again.
+    /// </summary>
+    public void TrimExcess()
+    {
+        Fit(Positions);
+        Fit(Normals);
+        Fit(Uvs);
+        Fit(Colors);
+        foreach (var set in MoreUvs)
+            Fit(set);
+        foreach (var indices in SubMeshes)
+            Fit(indices);
+    }
+
+    // A list's own trim leaves up to a tenth spare; a finished mesh keeps none.
+    private static void Fit<T>(List<T> list) => list.Capacity = list.Count;
+
     /// <summary>Marks the mesh changed after its lists were written directly.</summary>
     public void MarkChanged() => Version++;
 

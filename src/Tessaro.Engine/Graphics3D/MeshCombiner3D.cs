@@ -94,6 +94,8 @@ public sealed class MeshCombiner3D : Component
 
     private MeshRenderer3D MakeResult(Material3D material, Mesh3D mesh, int index)
     {
+        // The combined mesh is finished here and lives as long as the scene: it keeps no room to grow.
+        mesh.TrimExcess();
         var obj = new SceneObject($"Combined_{index}_{material.Name}", Owner) { Layers = ResultLayers };
         var renderer = obj.AddComponent(new MeshRenderer3D { Mesh = mesh, Materials = [material] });
         if (AddMeshColliders)

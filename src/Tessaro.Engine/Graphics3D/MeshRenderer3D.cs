@@ -32,6 +32,17 @@ public sealed class MeshRenderer3D : Component
     /// <summary>True while a combined mesh draws this renderer's triangles instead of it.</summary>
     public bool CombinedAway { get; internal set; }
 
+    /// <summary>
+    /// Trims the meshes drawn anywhere under <paramref name="root"/>, active or not: for a template that is built once
+    /// and kept, whose clones share its meshes. Gives back <paramref name="root"/>.
+    /// </summary>
+    public static SceneObject TrimMeshesUnder(SceneObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer3D>(includeInactive: true))
+            renderer.Mesh?.TrimExcess();
+        return root;
+    }
+
     /// <summary>Every live renderer of the running world, in the order they came alive.</summary>
     public static IReadOnlyList<MeshRenderer3D> All => live.Value;
 

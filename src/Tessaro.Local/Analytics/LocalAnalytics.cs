@@ -9,6 +9,12 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>
+    /// Events kept in memory for inspection before the oldest half goes. Each carries the game state's usual tail of
+    /// parameters (2 to 3 KB), and the log file keeps them all, so a few levels' worth is enough.
+    /// </summary>
+    public const int KeptEvents = 200;
+
     public JsonLinesLog Log { get; } = new(data, FileName);
 
     /// <summary>Whether the dependency check reports the service as available.</summary>
@@ -17,8 +23,7 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
     /// <summary>Makes every send throw, as a broken service would.</summary>
     public bool FailSends { get; set; }
 
-    public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Events { get; } =
-        new(RecentRecords.Capacity);
+    public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Events { get; } = new(KeptEvents + 1);
 
     public Dictionary<string, string> UserProperties { get; } = new(StringComparer.Ordinal);
 
@@ -57,7 +62,7 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         ThrowIfFailing();
-        Events.AddRecent((name, parameters));
+        Events.AddRecent((name, parameters), KeptEvents);
         Log.Append(
             new
             {

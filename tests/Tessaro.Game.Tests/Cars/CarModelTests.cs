@@ -52,6 +52,28 @@ public sealed class CarModelTests
 
     [Theory]
     [MemberData(nameof(Cars))]
+    public void ACarsTemplateKeepsItsMeshesWithoutRoomToGrow(ItemID id)
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var meshes = Build(id)
+            .Owner.GetComponentsInChildren<MeshRenderer3D>(includeInactive: true)
+            .Select(static r => r.Mesh)
+            .OfType<Mesh3D>()
+            .ToList();
+
+        Assert.NotEmpty(meshes);
+        // The template lives for the whole game and every clone shares its meshes: spare room would be kept with it.
+        foreach (var mesh in meshes)
+        {
+            Assert.Equal(mesh.Positions.Count, mesh.Positions.Capacity);
+            Assert.Equal(mesh.Colors.Count, mesh.Colors.Capacity);
+            Assert.All(mesh.SubMeshes, static indices => Assert.Equal(indices.Count, indices.Capacity));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cars))]
     public void NoPartIsBothReplacedAndRemovedOrInstalled(ItemID id)
     {
         using var game = new FoundationWorld();

@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
+using Tessaro.Difficulty;
 using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Playable;
+using Tessaro.Generator;
 using Tessaro.Home;
 using Tessaro.Rules;
 
@@ -16,6 +18,8 @@ public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
 {
     private const int FrameLimit = 900;
     private const int SettleFrames = 60;
+
+    private bool listenedToBoardChecks;
 
     [Fact]
     public void ALeftLevelsBoardIsCollectedOnceTheNextLevelPlays()
@@ -36,14 +40,18 @@ public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ALeftLevelsSceneIsCollectedAtTheHomeAndItsOutcomeKept(bool goalsMet)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ALeftLevelsSceneIsCollectedAtTheHomeAndItsOutcomeKept(bool goalsMet, bool autoBalanced)
     {
         using var scope = world.Enter();
         world.Scenes.Register(SceneLoader.TitleSceneName, _ => new SceneObject("TitleStandIn"));
+        if (autoBalanced)
+            SteeringPin.Current = AutoBalanced();
 
         var scene = PlayAndLeave(goalsMet);
+        Assert.Equal(autoBalanced, listenedToBoardChecks);
         for (var pass = 0; pass < 3; pass++)
         {
             GC.Collect();
@@ -58,7 +66,19 @@ public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
         Assert.Equal(1, session.BoughtMoves);
         Assert.NotEmpty(scene);
         Assert.DoesNotContain(scene, r => r.IsAlive);
+        Assert.Null(Project.onCheckBoardStateDone);
     }
+
+    // An auto-balanced attempt, whose balancer listens to the board checks.
+    private static SteeringPin AutoBalanced() =>
+        new()
+        {
+            config = LevelFiles
+                .ReadFully(File.ReadAllText(LevelFiles.PathOf(1)))
+                .pConfigs!.First(c => c.progType == PType.W),
+            playMode = PlayMode.AlmostWin,
+            experienceType = ExperienceType.AutoBalancePartern,
+        };
 
     /// <summary>
     /// Opens level 1, buys moves once, meets its goals or not, and leaves it for the title; returns weak references
@@ -71,6 +91,9 @@ public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
         var tracked = TrackBoard();
         tracked.Add(new WeakReference(GameScene.Instance!.Owner));
         tracked.Add(new WeakReference(SessionInfo.current!.rule));
+        listenedToBoardChecks = Project.onCheckBoardStateDone is not null;
+        if (AutoBalancingManager.Instance is { } balancer)
+            tracked.Add(new WeakReference(balancer));
         HoldInScratch();
         SessionInfo.current.OnBuyMove();
         SessionInfo.current._isCompleteTarget = goalsMet;

@@ -125,7 +125,8 @@ public sealed class LocalStandInTests : IDisposable
             analytics.LogEvent("e" + i, []);
             haptics.PlayTransient(i, 1);
         }
-        Assert.InRange(analytics.Events.Count, RecentRecords.Limit / 2, RecentRecords.Limit);
+        Assert.InRange(analytics.Events.Count, LocalAnalytics.KeptEvents / 2, LocalAnalytics.KeptEvents);
+        Assert.True(analytics.Events.Capacity <= LocalAnalytics.KeptEvents + 1);
         Assert.Equal("e" + (sent - 1), analytics.Events[^1].Name);
         Assert.InRange(haptics.Played.Count, RecentRecords.Limit / 2, RecentRecords.Limit);
         Assert.Equal($"Transient {sent - 1} 1", haptics.Played[^1]);

@@ -1,4 +1,5 @@
 using Tessaro.Engine;
+using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Cars;
@@ -22,7 +23,7 @@ public static class CarModels
         if (key is null || !makers.Value.TryGetValue(key, out var make))
             return null;
         if (!built.Value.TryGetValue(key, out var template))
-            built.Value[key] = template = make();
+            built.Value[key] = template = MeshRenderer3D.TrimMeshesUnder(make());
         return template;
     }
 }

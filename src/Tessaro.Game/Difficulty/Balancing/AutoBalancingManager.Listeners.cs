@@ -6,6 +6,17 @@ public sealed partial class AutoBalancingManager
 {
     private const int AfterExplosionPushPause = 8;
 
+    /// <summary>
+    /// Takes back the board-check listener this balancer set: only an auto-balanced attempt sets it, so left in place
+    /// it would hold the ended level's scene, and be called on the destroyed balancer, until the next such attempt.
+    /// </summary>
+    public override void UnregisterInstance()
+    {
+        base.UnregisterInstance();
+        if (Project.onCheckBoardStateDone?.Target == this)
+            Project.onCheckBoardStateDone = null;
+    }
+
     public void OnMoveCountChanged(int remainMove)
     {
         afterExpBonusCooldown--;

@@ -9,7 +9,10 @@ public sealed partial class Project
     private static readonly Engine.WorldLocal<Events> events = new(() => new Events());
     private static readonly Engine.WorldLocal<Action<int, int, int, int, int>?> boardStateDone = new(() => null);
 
-    /// <summary>Disco, pre-disco, bomb, pre-bomb and booster counts after a board check; one listener, kept across levels.</summary>
+    /// <summary>
+    /// Disco, pre-disco, bomb, pre-bomb and booster counts after a board check; one listener, the balancer of an
+    /// auto-balanced attempt, which takes it back when it goes.
+    /// </summary>
     public static Action<int, int, int, int, int>? onCheckBoardStateDone
     {
         get => boardStateDone.Value;

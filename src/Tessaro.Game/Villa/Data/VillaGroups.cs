@@ -1,4 +1,5 @@
 using Tessaro.Engine;
+using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Scenes;
 using Tessaro.Services.Assets;
 
@@ -24,7 +25,7 @@ public static class VillaGroups
         if (!makers.Value.TryGetValue(key, out var make))
             return null;
         if (!built.Value.TryGetValue(key, out var template))
-            built.Value[key] = template = make();
+            built.Value[key] = template = MeshRenderer3D.TrimMeshesUnder(make());
         return template;
     }
 }
