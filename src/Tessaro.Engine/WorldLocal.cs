@@ -40,6 +40,8 @@ public sealed class WorldStatics
 
     private static int slotCount;
 
+    private static long lastId;
+
     [ThreadStatic]
     private static WorldStatics? current;
 
@@ -49,6 +51,9 @@ public sealed class WorldStatics
     // takes the gate and looks again.
     private object?[] values = [];
     private readonly Lock gate = new();
+
+    /// <summary>A number no other table of the process has, for caches that must not hold a table alive.</summary>
+    public long Id { get; } = Interlocked.Increment(ref lastId);
 
     /// <summary>The table of the world that runs on this thread, or the process-wide fallback.</summary>
     public static WorldStatics Current => current ?? fallback;

@@ -31,6 +31,7 @@ public static class AutoplayGame
     public static AutoplayResult Play(int level, int seed, AutoplayOptions options)
     {
         using var world = NewWorld(seed);
+        AutoplayFolders.Host(world);
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
         ErrorReport.Reported += (tag, error) => Console.Error.WriteLine($"level {level} seed {seed}: {tag} {error}");

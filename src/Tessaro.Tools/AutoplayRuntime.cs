@@ -15,6 +15,9 @@ namespace Tessaro.Tools;
 /// start, a board's build), and the rebuilding took as much processor time as the games themselves: on one core the
 /// twelve games of levels 1 to 4 took 5.0 to 6.0 s, against 4.2 to 4.3 s at 1,000 calls. The bench's frames want
 /// the opposite (the code a frame runs optimised within its warm-up), so the setting is the verb's alone.
+/// Where the system can, the process becomes the new one in place (the same process id, console and signals), so no
+/// first process waits beside it: a waiting one took 0.2 to 0.3 s of a short run, its start, its command line and
+/// its exit after the games.
 /// </remarks>
 public static class AutoplayRuntime
 {
@@ -26,14 +29,17 @@ public static class AutoplayRuntime
     /// <summary>Whether this process already runs under the setting (or under one the caller gave it).</summary>
     public static bool InPlace => Environment.GetEnvironmentVariable(CallCountThreshold) is not null;
 
+    /// <summary>Whether a command line asks for the verb in a process that does not yet run under its setting.</summary>
+    public static bool MustRelaunch(string[] args) => args is ["autoplay", ..] && !InPlace;
+
     /// <summary>Runs this command line again in a process with the setting, on the same console; its exit code.</summary>
     public static int Relaunch()
     {
+        var arguments = Arguments();
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+            ReplaceProcess(arguments);
         var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
-        // Started as "dotnet Tessaro.Tools.dll", the host needs the program's file before its arguments.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (var argument in Environment.GetCommandLineArgs().Skip(1))
+        foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment[CallCountThreshold] = Threshold;
         using var child = Process.Start(start)!;
@@ -44,6 +50,32 @@ public static class AutoplayRuntime
         child.WaitForExit();
         return child.ExitCode;
     }
+
+    /// <summary>The arguments after the program's path that start this command line again.</summary>
+    private static List<string> Arguments()
+    {
+        var arguments = new List<string>();
+        // Started as "dotnet Tessaro.Tools.dll", the host needs the program's file before its arguments.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            arguments.Add(Assembly.GetEntryAssembly()!.Location);
+        arguments.AddRange(Environment.GetCommandLineArgs().Skip(1));
+        return arguments;
+    }
+
+    /// <summary>Becomes the process with the setting; returns only when the system refused, to start it beside.</summary>
+    private static void ReplaceProcess(List<string> arguments)
+    {
+        string?[] argv = [Environment.ProcessPath!, .. arguments, null];
+        var environment = Environment.GetEnvironmentVariables();
+        environment[CallCountThreshold] = Threshold;
+        string?[] envp = [.. environment.Keys.Cast<string>().Select(name => $"{name}={environment[name]}"), null];
+        Console.Out.Flush();
+        Console.Error.Flush();
+        Execve(Environment.ProcessPath!, argv, envp);
+    }
+
+    [DllImport("libc", EntryPoint = "execve", SetLastError = true)]
+    private static extern int Execve(string path, string?[] argv, string?[] envp);
 
     private static void Stop(Process child)
     {

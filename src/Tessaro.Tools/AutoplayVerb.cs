@@ -95,6 +95,7 @@ public static class AutoplayVerb
         if (options.Career)
             return PlayCareers(options);
         var results = PlayAll(games, options);
+        AutoplayFolders.WaitForRemovals();
         PrintTable(results);
         if (options.Arm is not null || options.NoSteering)
             AutoplaySteeringTable.Print(results);

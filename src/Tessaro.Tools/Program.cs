@@ -8,6 +8,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The autoplay verb runs under a runtime setting of its own: it starts again before anything else is built.
+        if (AutoplayRuntime.MustRelaunch(args))
+            return AutoplayRuntime.Relaunch();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var root = new RootCommand("Tessaro Garage developer tools")

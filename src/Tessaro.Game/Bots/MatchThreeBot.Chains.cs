@@ -38,15 +38,24 @@ public sealed partial class MatchThreeBot
         if (bomb is not IBombShot shot)
             return;
         var hit = shot.GetDestroySlotSimulate(activePos, DirectionOf(content));
-        if (
-            content is RocketChip
-            && hit.FirstOrDefault(s => s.position.FourSideDistanceTo(activePos.position) > FlyerNearReach) is { } far
-        )
+        if (content is RocketChip && FirstBeyondReach(hit, activePos) is { } far)
             destroyByFlyer.Add(far);
         var fresh = FreshSlots(hit, allSlots);
         allSlots.AddRange(hit);
         foreach (var slot in fresh)
             BombDestroyChainRecursive(slot.chip, slot, allSlots, destroyedBombs, destroyByFlyer);
+    }
+
+    /// <summary>The first slot of a hit farther from where the chip went off than its flyer's near reach.</summary>
+    // A loop in place of a query, whose closure over the firing slot each link of every chain made.
+    private static Slot? FirstBeyondReach(List<Slot> hit, Slot activePos)
+    {
+        foreach (var slot in hit)
+        {
+            if (slot.position.FourSideDistanceTo(activePos.position) > FlyerNearReach)
+                return slot;
+        }
+        return null;
     }
 
     /// <summary>The slots of a hit not reached before, each once, in the hit's order.</summary>

@@ -35,7 +35,7 @@ public sealed partial class MatchThreeBot
             if (Worth(s, result) <= 0)
                 continue;
             if (!hitsLeft.TryGetValue(s, out var left))
-                hitsLeft[s] = left = s.contents.Sum(c => c.layer);
+                hitsLeft[s] = left = LayersOf(s);
             if (left == 0)
                 continue;
             point += result[s];
@@ -52,6 +52,15 @@ public sealed partial class MatchThreeBot
         var ignore = destroyedBombs.OfType<ISlotContent>().ToList();
         var (p, n) = MoveBombToOtherPositionPoint(cleared, ignore, existMixs, result);
         return p >= 1 ? (point + p, targets + n, 1) : (point, targets, 0);
+    }
+
+    // A loop in place of a query over the slot's list, whose boxed enumerator every hit slot of every valuing made.
+    private static int LayersOf(Slot slot)
+    {
+        var layers = 0;
+        foreach (var content in slot.contents)
+            layers += content.layer;
+        return layers;
     }
 
     private static List<Slot> OwnBlast(IBomb bomb, Slot activePos, CrossDirection direction) =>

@@ -87,6 +87,28 @@ public class ClassPoolTests
     }
 
     [Fact]
+    public void A_world_after_a_finished_one_takes_its_books_empty_and_hands_each_record_out_once()
+    {
+        Record?[][] books;
+        using (new FoundationWorld())
+        {
+            ClassPool<Record>.Init(4);
+            books = [ClassPool<Record>.PoolInit!, ClassPool<Record>.pool!];
+            for (var i = 0; i < 4; i++)
+                ClassPool<Record>.Spawn(1);
+        }
+        using var game = new FoundationWorld();
+        ClassPool<Record>.Init(4);
+
+        Assert.Contains(ClassPool<Record>.PoolInit, books);
+        Assert.All(ClassPool<Record>.PoolInit!, Assert.Null);
+        var handed = Enumerable.Range(0, 5).Select(_ => ClassPool<Record>.Spawn(2)).ToList();
+        Assert.Equal(5, handed.Distinct().Count());
+        Assert.All(handed, record => Assert.Equal(2, record.parentID));
+        Assert.Equal(4, ClassPool<Record>.PoolInit!.Count(record => record is not null));
+    }
+
+    [Fact]
     public void An_owner_gets_back_every_record_wherever_a_lazy_pool_made_it()
     {
         using var game = new FoundationWorld();

@@ -26,6 +26,11 @@ public static class ClassPool<T>
     // work on other threads keeps its records, since a worker may still hold one after the world has ended.
     static readonly ConcurrentBag<T> shelf = [];
 
+    // The books of finished repeatable worlds, for the next world's pool of the same size: each is as long as the
+    // pool's first set (up to 20,000 places), so every world made two of them per pool in the large-object heap, and
+    // that heap's growth set off full collections.
+    static readonly ConcurrentBag<T?[]> spareBooks = [];
+
     static State NewState()
     {
         if (World.CurrentOrNull is not { Options.Repeatable: true } world)
@@ -36,6 +41,21 @@ public static class ClassPool<T>
     }
 
     static T Make() => shelf.TryTake(out var record) ? record : new T();
+
+    /// <summary>Empty books of the given length: a finished world's, cleared, or new ones.</summary>
+    static T?[] Books(int length)
+    {
+        if (spareBooks.TryTake(out var spare))
+        {
+            if (spare.Length == length)
+            {
+                Array.Clear(spare);
+                return spare;
+            }
+            spareBooks.Add(spare);
+        }
+        return new T?[length];
+    }
 
     /// <summary>The free stack; entries 0..<see cref="lastIdx"/> are free.</summary>
     public static T?[]? pool => state.Value.pool;
@@ -133,8 +153,8 @@ public static class ClassPool<T>
         public void Create(int initCount)
         {
             firstCount = initCount;
-            PoolInit = new T?[initCount];
-            pool = new T?[initCount];
+            PoolInit = Books(initCount);
+            pool = Books(initCount);
             FirstMade = lazy ? initCount : 0;
             if (!lazy)
                 for (var index = 0; index < initCount; index++)
@@ -208,11 +228,19 @@ public static class ClassPool<T>
                     Offer(record);
                 foreach (var record in extendPool)
                     Offer(record);
+                SpareBooks(PoolInit);
+                SpareBooks(pool);
                 PoolInit = pool = null;
                 FirstMade = 0;
                 extendPool.Clear();
                 lastIdx = maxIdx = -1;
             }
+        }
+
+        void SpareBooks(T?[]? books)
+        {
+            if (books is not null && books.Length == firstCount)
+                spareBooks.Add(books);
         }
 
         static void Offer(T? record)

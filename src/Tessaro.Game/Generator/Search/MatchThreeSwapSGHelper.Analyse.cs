@@ -16,29 +16,33 @@ public static partial class MatchThreeSwapSGHelper
         bool ignoreUnknowSlot
     )
     {
+        // The scratch is looked up once: every swap of a search analyses both of its cells.
+        var scratch = B;
         var found = 0;
         var c = matrix[pos];
         if (c is null || c.isFalling || c.color >= ColorCode.Unknown)
-            return (B.solutions, 0);
+            return (scratch.solutions, 0);
         var code = c.color;
         if (excludeColor is not null)
             code &= ~ColorCode.ToCode(excludeColor);
         if (code == 0)
-            return (B.solutions, 0);
+            return (scratch.solutions, 0);
         var near = NearCode(matrix, pos);
         if (near == 0 || (code & near) == 0)
-            return (B.solutions, 0);
-        B.analizColorCount = 0;
+            return (scratch.solutions, 0);
+        var colors = scratch.analizColors;
+        var colorCount = 0;
         foreach (var one in ColorCode.ToColorCodes(code & near))
-            B.analizColors[B.analizColorCount++] = one;
-        var first = B.analizColorCount > 1 ? Utils.RandomInt(0, B.analizColorCount) : 0;
-        for (var k = 0; k < B.analizColorCount; k++)
+            colors[colorCount++] = one;
+        scratch.analizColorCount = colorCount;
+        var first = colorCount > 1 ? Utils.RandomInt(0, colorCount) : 0;
+        for (var k = 0; k < colorCount; k++)
         {
-            var record = MatchAnaliz(matrix, pos, B.analizColors[(first + k) % B.analizColorCount], excludePos);
+            var record = MatchAnaliz(matrix, pos, colors[(first + k) % colorCount], excludePos);
             if (record is not null)
-                Push(ref B.solutions, ref found, record);
+                Push(ref scratch.solutions, ref found, record);
         }
-        return (B.solutions, found);
+        return (scratch.solutions, found);
     }
 
     private static int NearCode(MatrixColor matrix, int2 pos)
@@ -110,12 +114,15 @@ public static partial class MatchThreeSwapSGHelper
         while (current is not null && count < limit)
         {
             var cell = current.position;
-            var record = matrix[cell];
-            if (matrix.GetProtect(cell) || cell == excludePos || record is null || record.isFalling)
+            // A cell outside the grid holds no record and ends the arm; inside it, the grids are read directly.
+            if (!MatrixColor.InGrid(cell) || matrix.matrixProtect[cell.x][cell.y] || cell == excludePos)
+                break;
+            var record = matrix.matrixColor[cell.x][cell.y];
+            if (record is null || record.isFalling)
                 break;
             if ((record.color & s) == 0 || record.color >= ColorCode.Unknown)
                 break;
-            if (ColorCode.IsUnknown(record.color) && count >= OpenArmLimit)
+            if (count >= OpenArmLimit && ColorCode.IsUnknown(record.color))
                 break;
             arm?[count] = cell;
             count++;

@@ -22,12 +22,13 @@ public static partial class MatchThreeSwapSGHelper
     // plan other colours depending on what ran on the thread before.
     private static readonly WorldLocal<ConcurrentDictionary<int, SearchScratch>> scratches = new(() => new());
 
-    // The last scratch this thread used, and its world, known only weakly so that a finished world can go.
+    // The last scratch this thread used, and its world by number, so that a finished world can go. The searches read
+    // the scratch in their innermost loops: a number compares without the weak handle a reference would need.
     [ThreadStatic]
     private static SearchScratch? cachedScratch;
 
     [ThreadStatic]
-    private static WeakReference<WorldStatics>? cachedWorld;
+    private static long cachedWorldId;
 
     /// <summary>The scratch of the search on this thread in the running world.</summary>
     public static SearchScratch B
@@ -35,9 +36,9 @@ public static partial class MatchThreeSwapSGHelper
         get
         {
             var world = WorldStatics.Current;
-            if (cachedScratch is { } cached && cachedWorld?.TryGetTarget(out var owner) == true && owner == world)
+            if (cachedScratch is { } cached && cachedWorldId == world.Id)
                 return cached;
-            cachedWorld = new WeakReference<WorldStatics>(world);
+            cachedWorldId = world.Id;
             return cachedScratch = scratches.Value.GetOrAdd(Environment.CurrentManagedThreadId, _ => new());
         }
     }

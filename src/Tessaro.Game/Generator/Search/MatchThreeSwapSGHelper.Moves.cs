@@ -23,13 +23,14 @@ public static partial class MatchThreeSwapSGHelper
         targetSolution = null;
         var count = 0;
         var (cells, n) = MoveCells(matrix, checkAllSlots);
+        var active = Slot.allActive;
         foreach (var axis in B.asixes)
         {
             for (var i = 0; i < n; i++)
             {
                 var from = cells[i];
                 var to = from + axis;
-                if (!Swappable(matrix, from, to, axis))
+                if (!Swappable(matrix, active, from, to, axis))
                     continue;
                 matrix.SwapSlotColor(from, to);
                 var move = TryMove(matrix, from, to, boosterType, includeMatch3, ignoreDirection, bakeSmallerBooster);
@@ -71,7 +72,7 @@ public static partial class MatchThreeSwapSGHelper
         return (B.checkPosAll, n);
     }
 
-    private static bool Swappable(MatrixColor matrix, int2 from, int2 to, Side axis)
+    private static bool Swappable(MatrixColor matrix, MatrixSlot active, int2 from, int2 to, Side axis)
     {
         var a = matrix[from];
         var b = matrix[to];
@@ -80,7 +81,7 @@ public static partial class MatchThreeSwapSGHelper
         if (matrix.GetProtect(from) || matrix.GetProtect(to))
             return false;
         // A wall between two cells, or cells that are not linked neighbours, cannot be swapped by the player.
-        return Slot.allActive[from] is { } slot && slot[axis] is { } next && ReferenceEquals(next, Slot.allActive[to]);
+        return active[from] is { } slot && slot[axis] is { } next && ReferenceEquals(next, active[to]);
     }
 
     private static GMove? TryMove(

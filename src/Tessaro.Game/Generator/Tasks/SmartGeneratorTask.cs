@@ -38,9 +38,15 @@ public partial class SmartGeneratorTask
     /// <summary>How long the last search took on its thread, for the tools' measurements.</summary>
     public double searchMilliseconds;
 
-    // The worker adds a step's entry while the main thread replays earlier ones, hence concurrent maps.
-    public ConcurrentDictionary<int, List<GSolution>> stepSolutions = new();
-    public ConcurrentDictionary<int, List<GMove>> stepMoves = new();
+    // The worker adds a step's entry while the main thread replays earlier ones, hence concurrent maps. One writer
+    // needs one lock: a map of the default kind takes a lock object per core, and the bot makes a task for every move
+    // it looks ahead on.
+    public ConcurrentDictionary<int, List<GSolution>> stepSolutions = StepMap<GSolution>();
+    public ConcurrentDictionary<int, List<GMove>> stepMoves = StepMap<GMove>();
+
+    private const int StepMapCapacity = 8;
+
+    private static ConcurrentDictionary<int, List<T>> StepMap<T>() => new(concurrencyLevel: 1, StepMapCapacity);
 
     // The snapshot taken on the main thread for the worker's search, and the run it belongs to.
     internal int? snapshotOpenCells;
@@ -106,8 +112,8 @@ public partial class SmartGeneratorTask
     /// <summary>Forgets the steps of an earlier run before the task is run again.</summary>
     public void ResetSteps()
     {
-        stepSolutions = new();
-        stepMoves = new();
+        stepSolutions = StepMap<GSolution>();
+        stepMoves = StepMap<GMove>();
         validStep = InvalidStep;
         finalStep = InvalidStep;
     }

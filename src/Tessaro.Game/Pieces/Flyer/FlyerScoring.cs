@@ -167,16 +167,20 @@ public static partial class FlyerScoring
             RemoveContentsOf(pointContents, slot);
     }
 
-    // Most slots of a pass are rejected: a loop in place of a predicate that each rejection would allocate.
+    // Most slots of a pass are rejected, and most of them scored nothing: a loop in place of a predicate that each
+    // rejection would allocate, which leaves the list untouched up to the first content of the slot.
     private static void RemoveContentsOf(List<ISlotContent> contents, Slot slot)
     {
         var kept = 0;
-        for (var i = 0; i < contents.Count; i++)
+        while (kept < contents.Count && !(contents[kept].slot == slot))
+            kept++;
+        for (var i = kept + 1; i < contents.Count; i++)
         {
             if (!(contents[i].slot == slot))
                 contents[kept++] = contents[i];
         }
-        contents.RemoveRange(kept, contents.Count - kept);
+        if (kept < contents.Count)
+            contents.RemoveRange(kept, contents.Count - kept);
     }
 
     private sealed class State

@@ -2,11 +2,15 @@ namespace Tessaro.Pieces.Specials;
 
 public partial class CrossGrayBomb
 {
+    // A rocket's line holds its own slot and at most the rest of the longest line: the bot predicts one for every
+    // rocket of every move it values, and a list grown from the default size made three arrays for each.
+    private const int SimulatedLineCapacity = LevelDesign.MaxHang;
+
     /// <summary>Predicts, without touching the board, which slots a rocket at a slot would clear; never a cross.</summary>
     public List<Slot> GetDestroySlotSimulate(Slot activeSlot, CrossDirection crossDirection)
     {
         var sides = SimulatedSides(crossDirection, horizontalFrom: 50);
-        var result = new List<Slot> { activeSlot };
+        var result = new List<Slot>(SimulatedLineCapacity) { activeSlot };
         var absorbed = new HashSet<ISlotContent>();
         WalkLines(activeSlot, sides, (_, cell) => SpecialShots.AddSimulated(cell, result, absorbed));
         return SpecialShots.Distinct(result);
