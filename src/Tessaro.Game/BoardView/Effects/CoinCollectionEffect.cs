@@ -25,7 +25,7 @@ public class CoinCollectionEffect : CollectionEffect
     {
         base.Launch();
         sound?.Play(SpawnSound);
-        var x = EngineRandom.Range(-randomXPos, randomXPos);
+        var x = randomXPos * (2 * (float)World.Random.Cosmetic.NextDouble() - 1);
         var upper = IsInUpperHalf();
         PlayCoinClip();
         var drop = new Vector3(x, fallDistance, Owner.Position.Z);
@@ -61,8 +61,7 @@ public class CoinCollectionEffect : CollectionEffect
         var clip = player?.Clips.Find(c => c.Name == coinAnimation);
         if (player is null || clip is null)
             return;
-        var start = EngineRandom.Range(0f, clip.Length);
-        player.PlayAt(coinAnimation, clip.Length > 0 ? start / clip.Length : 0, 0);
+        player.PlayAt(coinAnimation, clip.Length > 0 ? (float)World.Random.Cosmetic.NextDouble() : 0, 0);
     }
 
     private void FlyToCounter()

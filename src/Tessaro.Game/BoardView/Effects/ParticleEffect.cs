@@ -28,7 +28,7 @@ public class ParticleEffect : IEffect, ISounded
     public override void Launch()
     {
         sound?.Play(DestroyingSound);
-        var seed = EngineRandom.Range(int.MinValue, int.MaxValue);
+        var seed = World.Random.Cosmetic.Next(int.MinValue, int.MaxValue);
         foreach (var system in particles)
         {
             if (system.IsPlaying)

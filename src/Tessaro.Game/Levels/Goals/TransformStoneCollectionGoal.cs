@@ -19,7 +19,7 @@ public sealed class TransformStoneCollectionGoal : CollectionGoal
     public override void SetInfo(LevelGoalInfo info, SessionInfo session)
     {
         base.SetInfo(info, session);
-        targetTransform = EngineRandom.Range(0, Looks);
+        targetTransform = World.Random.Cosmetic.Next(Looks);
     }
 
     public override List<TargetCounter> GetCurrentCounters(SessionInfo session)

@@ -16,7 +16,7 @@ public sealed class CookiesJar : BaseBlock
             return true;
         if (!base.CanHitWithContext(hitContext, ignoreLayer))
             return false;
-        var rung = rungClips[EngineRandom.Range(0, rungClips.Length)];
+        var rung = rungClips[World.Random.Cosmetic.Next(rungClips.Length)];
         foreach (var animator in contentAims)
             animator.Play(rung, null, color);
         generator?.GenerateGoalItem(collectTf?.Position ?? GoalDispenser.Above(this));

@@ -38,7 +38,7 @@ public sealed class CupShelfItem : LinkedBlockGroup
             if (cup.layer < 1)
                 continue;
             foreach (var animator in cup.contentAims)
-                animator.Play(HitClipPrefix + EngineRandom.Range(0, HitClipCount), null, color);
+                animator.Play(HitClipPrefix + World.Random.Cosmetic.Next(HitClipCount), null, color);
         }
     }
 
