@@ -52,8 +52,15 @@ public static class OnlineFixture
         return driver;
     }
 
+    /// <summary>
+    /// How long a wait on the network gives up after. A wait returns as soon as its condition holds, so the bound only
+    /// decides when a run that will never see it fails; on a busy machine the team arena's open check after a new team
+    /// once took longer than ten seconds.
+    /// </summary>
+    public const double NetworkSeconds = 30;
+
     /// <summary>Steps frames at about real speed, since the network answers in real time, until the condition holds.</summary>
-    public static void WaitFor(this GameDriver game, Func<bool> condition, string what, double seconds = 10)
+    public static void WaitFor(this GameDriver game, Func<bool> condition, string what, double seconds = NetworkSeconds)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (!InWorld(game, condition))
@@ -66,7 +73,7 @@ public static class OnlineFixture
     }
 
     /// <summary>Steps every game together until the condition holds.</summary>
-    public static void WaitAll(GameDriver[] games, Func<bool> condition, string what, double seconds = 10)
+    public static void WaitAll(GameDriver[] games, Func<bool> condition, string what, double seconds = NetworkSeconds)
     {
         var until = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())
