@@ -9,6 +9,7 @@ public sealed class LocalDispatcher : IFrameSystem
 {
     private readonly List<Action> queued = [];
     private readonly List<(double At, Action Run)> timed = [];
+    private readonly List<Action> batch = [];
     private readonly World world;
 
     private LocalDispatcher(World world) => this.world = world;
@@ -47,19 +48,38 @@ public sealed class LocalDispatcher : IFrameSystem
         RunDue(now);
     }
 
-    // Apart from the check above: a closure over `now` is made on entry to the method that declares it.
+    // The answers handed back in a frame gather in one list kept for the next: handing them back allocates nothing.
     private void RunDue(double now)
     {
-        var due = timed.Where(t => t.At <= now).ToList();
-        timed.RemoveAll(t => t.At <= now);
-        List<Action> batch;
         lock (queued)
         {
-            batch = [.. queued];
+            batch.AddRange(queued);
             queued.Clear();
         }
-        foreach (var action in batch.Concat(due.Select(d => d.Run)))
-            Guard(action);
+        TakeDueTimed(now);
+        try
+        {
+            foreach (var action in batch)
+                Guard(action);
+        }
+        finally
+        {
+            batch.Clear();
+        }
+    }
+
+    // Moves the timed answers now due to the batch, in the order they were asked for, keeping the rest.
+    private void TakeDueTimed(double now)
+    {
+        var kept = 0;
+        for (var i = 0; i < timed.Count; i++)
+        {
+            if (timed[i].At <= now)
+                batch.Add(timed[i].Run);
+            else
+                timed[kept++] = timed[i];
+        }
+        timed.RemoveRange(kept, timed.Count - kept);
     }
 
     private bool AnyDue(double now)
