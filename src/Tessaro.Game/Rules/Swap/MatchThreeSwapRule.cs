@@ -36,7 +36,24 @@ public partial class MatchThreeSwapRule : LevelRule
     /// <summary>A planned chip went some way the plan did not foresee: the replay of the plan stops as failed.</summary>
     public static void StopSmartGeneratorFailed() => SmartGeneratorState.StopSmartGenerator();
 
-    protected override void OnStart() => matchPreviousMoveCount = 0;
+    protected override void OnStart()
+    {
+        matchPreviousMoveCount = 0;
+        PrewarmSwapArrow();
+    }
+
+    /// <summary>
+    /// Builds the swap arrow's clone while the level loads: built on demand, it cost the frame of the level's first
+    /// swap a few milliseconds. The clone is parked, so nothing on the board or in the random streams changes.
+    /// </summary>
+    private static void PrewarmSwapArrow()
+    {
+        if (Content.Instance?.GetTemplate<BoardView.ChipSwapEffect>(ItemID.ChipSwapEffect) is { } arrow)
+            Engine.Scenes.ObjectPool.For(arrow.Owner).Prewarm(SwapArrowsAtOnce);
+    }
+
+    // The level's first swap needs one; an arrow still playing when a later swap begins makes another, as before.
+    private const int SwapArrowsAtOnce = 1;
 
     /// <summary>The swap state of one world, created once and reused for every swap.</summary>
     private sealed class SwapState
