@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessaro.Engine;
 
 /// <summary>
@@ -19,9 +21,19 @@ public sealed class WorldLocal<T>
     /// <summary>The value for the current world, created on first use.</summary>
     public T Value
     {
-        get => (T)WorldStatics.Current.GetOrAdd(slot, create)!;
+        get
+        {
+            var statics = WorldStatics.Current;
+            var present = statics.TryRead(slot, out var value) ? value : statics.GetOrAdd(slot, create);
+            return As(present);
+        }
         set => WorldStatics.Current.Set(slot, value);
     }
+
+    // Only this value's own reads and writes fill its place, so what it holds is a T (or null): the common read of a
+    // reference type takes it as it is, without the cast check that shared generic code pays on every read.
+    private static T As(object? present) =>
+        typeof(T).IsValueType ? (T)present! : Unsafe.As<object?, T>(ref present);
 
     /// <summary>True when the current world has created or been given the value.</summary>
     public bool HasValue => WorldStatics.Current.Contains(slot);
@@ -105,7 +117,8 @@ public sealed class WorldStatics
         }
     }
 
-    private bool TryRead(int slot, out object? value)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool TryRead(int slot, out object? value)
     {
         var table = Volatile.Read(ref values);
         value = slot < table.Length ? Volatile.Read(ref table[slot]) : Absent;

@@ -19,14 +19,25 @@ public sealed class BoardSprite : Component
     private string? shown;
     private SpriteRenderer? spriteRenderer;
 
-    protected override void OnEnable() => Refresh();
+    // The colour and the picked sprite it follows, as found when the object's components last changed: every board
+    // sprite looks every frame, and searching the components for both took a few per cent of a headless game.
+    private SetSpriteColor? colour;
+    private SetRandomSprite? picker;
+    private int sourcesFoundAt = NotFound;
+    private const int NotFound = -1;
+
+    protected override void OnEnable()
+    {
+        // A clone or a pooled object looks afresh on its own object.
+        sourcesFoundAt = NotFound;
+        Refresh();
+    }
 
     protected override void OnLateUpdate() => Refresh();
 
     private void Refresh()
     {
-        var wanted =
-            Owner.GetComponent<SetSpriteColor>()?.sprite ?? Owner.GetComponent<SetRandomSprite>()?.sprite ?? key;
+        var wanted = Followed();
         if (wanted is null || wanted == shown)
             return;
         if (!World.Services.TryGet<SpriteLibrary>(out var library) || library.Find(wanted) is not { } found)
@@ -37,4 +48,19 @@ public sealed class BoardSprite : Component
         spriteRenderer.SortingOrder = order;
         shown = wanted;
     }
+
+    /// <summary>The sprite to show: the colour's, else the picked one, else the key.</summary>
+    private string? Followed()
+    {
+        if (sourcesFoundAt != Owner.ComponentChanges)
+        {
+            colour = Owner.GetComponent<SetSpriteColor>();
+            picker = Owner.GetComponent<SetRandomSprite>();
+            sourcesFoundAt = Owner.ComponentChanges;
+        }
+        return UnlessDestroyed(colour)?.sprite ?? UnlessDestroyed(picker)?.sprite ?? key;
+    }
+
+    private static T? UnlessDestroyed<T>(T? component)
+        where T : Component => component is { IsDestroyed: false } ? component : null;
 }
