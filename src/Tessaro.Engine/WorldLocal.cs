@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tessaro.Engine;
 
 /// <summary>
@@ -21,19 +19,9 @@ public sealed class WorldLocal<T>
     /// <summary>The value for the current world, created on first use.</summary>
     public T Value
     {
-        get
-        {
-            var statics = WorldStatics.Current;
-            var present = statics.TryRead(slot, out var value) ? value : statics.GetOrAdd(slot, create);
-            return As(present);
-        }
+        get => (T)WorldStatics.Current.GetOrAdd(slot, create)!;
         set => WorldStatics.Current.Set(slot, value);
     }
-
-    // Only this value's own reads and writes fill its place, so what it holds is a T (or null): the common read of a
-    // reference type takes it as it is, without the cast check that shared generic code pays on every read.
-    private static T As(object? present) =>
-        typeof(T).IsValueType ? (T)present! : Unsafe.As<object?, T>(ref present);
 
     /// <summary>True when the current world has created or been given the value.</summary>
     public bool HasValue => WorldStatics.Current.Contains(slot);
@@ -117,8 +105,7 @@ public sealed class WorldStatics
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal bool TryRead(int slot, out object? value)
+    private bool TryRead(int slot, out object? value)
     {
         var table = Volatile.Read(ref values);
         value = slot < table.Length ? Volatile.Read(ref table[slot]) : Absent;

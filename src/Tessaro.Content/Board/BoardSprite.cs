@@ -26,6 +26,10 @@ public sealed class BoardSprite : Component
     private int sourcesFoundAt = NotFound;
     private const int NotFound = -1;
 
+    // A world without sprites (a headless game) has nothing to show: the services as they stood when no library was
+    // found, so that the sprite asks again only once they change.
+    private int servicesWithoutLibrary = NotFound;
+
     protected override void OnEnable()
     {
         // A clone or a pooled object looks afresh on its own object.
@@ -38,9 +42,14 @@ public sealed class BoardSprite : Component
     private void Refresh()
     {
         var wanted = Followed();
-        if (wanted is null || wanted == shown)
+        if (wanted is null || wanted == shown || World.Services.Changes == servicesWithoutLibrary)
             return;
-        if (!World.Services.TryGet<SpriteLibrary>(out var library) || library.Find(wanted) is not { } found)
+        if (!World.Services.TryGet<SpriteLibrary>(out var library))
+        {
+            servicesWithoutLibrary = World.Services.Changes;
+            return;
+        }
+        if (library.Find(wanted) is not { } found)
             return;
         spriteRenderer ??= Owner.GetComponent<SpriteRenderer>() ?? Owner.AddComponent(new SpriteRenderer());
         spriteRenderer.Sprite = found;

@@ -13,15 +13,20 @@ public sealed class BoardSpriteTests
         </svg>
         """;
 
+    private static SpriteLibrary Library()
+    {
+        var art = new MemoryArtSource();
+        foreach (var key in new[] { "key", "picked", "colour" })
+            art.Add(key, Square);
+        return new SpriteLibrary(art);
+    }
+
     [Fact]
     public void FollowsTheSourcesAddedAndRemovedAfterItFirstShowed()
     {
         using var world = new Engine.World(new Engine.WorldOptions { Repeatable = true, Seed = 1 });
         using var scope = world.Enter();
-        var art = new MemoryArtSource();
-        foreach (var key in new[] { "key", "picked", "colour" })
-            art.Add(key, Square);
-        world.Services.Register(new SpriteLibrary(art));
+        world.Services.Register(Library());
         var piece = new SceneObject("Piece");
         piece.AddComponent(new BoardSprite { key = "key" });
         string? Shown()
@@ -43,5 +48,21 @@ public sealed class BoardSpriteTests
         colour.Destroy();
         Shown();
         Assert.Equal("picked", Shown());
+    }
+
+    [Fact]
+    public void ShowsNothingWithoutSpritesAndItsKeyOnceTheWorldGetsThem()
+    {
+        using var world = new Engine.World(new Engine.WorldOptions { Repeatable = true, Seed = 1 });
+        using var scope = world.Enter();
+        var piece = new SceneObject("Piece");
+        piece.AddComponent(new BoardSprite { key = "key" });
+        world.Step();
+        world.Step();
+        Assert.Null(piece.GetComponent<SpriteRenderer>());
+
+        world.Services.Register(Library());
+        world.Step();
+        Assert.Equal("key", piece.GetComponent<SpriteRenderer>()!.Sprite?.Key);
     }
 }
