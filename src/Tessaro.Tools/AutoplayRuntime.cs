@@ -16,8 +16,8 @@ namespace Tessaro.Tools;
 /// twelve games of levels 1 to 4 took 5.0 to 6.0 s, against 4.2 to 4.3 s at 1,000 calls. The bench's frames want
 /// the opposite (the code a frame runs optimised within its warm-up), so the setting is the verb's alone.
 /// The collector's young generation gets a larger budget too: the twelve games allocate some 190 MB, and at the
-/// runtime's own budget they made 13 young and 9 middle collections that held the games for some 0.35 s; at 64 MB
-/// they make 2 and 1, in about 0.1 s. The process holds up to that much more young garbage, which a tool run can
+/// runtime's own budget they made 13 young and 9 middle collections that held the games for 0.2 to 0.4 s (more on a
+/// busy machine, where every collection waits for the threads to stop); at 64 MB they make 2 and 1, in about 0.1 s. The process holds up to that much more young garbage, which a tool run can
 /// spare, while the bench and the campaign keep the program's budget for their figures. A caller's own budget stands.
 /// Where the system can, the process becomes the new one in place (the same process id, console and signals), so no
 /// first process waits beside it: a waiting one took 0.2 to 0.3 s of a short run, its start, its command line and
