@@ -38,8 +38,8 @@ public sealed class ServerApplyTests
         ServerDataSave.ServerData = new ServerData();
         ServerDataSave.ServerLevel = 35;
 
-        // The copy arrives in the frame in which the home's slide-in ends: the home that is going away would still
-        // build its start sequence, at the server's level, after the scene change has begun.
+        // The copy arrives in the frame in which the home's slide-in ends: the end of the slide-in asks the leaving
+        // home for its start sequence, at the server's level, after the scene change has begun.
         var leaving = HomeManager.Instance!;
         UserAssistant.Instance!.ApplyServerData();
         leaving.CheckActionSequence();
