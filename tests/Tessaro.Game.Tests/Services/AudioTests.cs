@@ -108,6 +108,19 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void A_track_readied_ahead_plays_as_soon_as_it_is_asked_for()
+    {
+        using var game = new ServiceWorld(repeatable: false);
+        var (audio, device) = StartAudio(game);
+        audio.ReadyMusic("GameMusic");
+        game.Step(3);
+        Assert.Empty(device.Plays);
+
+        audio.PlayMusic("GameMusic");
+        Assert.Equal(["GameMusic"], device.Plays.Select(p => p.Name));
+    }
+
+    [Fact]
     public void With_every_source_busy_a_sound_is_dropped_and_not_entered_in_the_window()
     {
         using var game = new ServiceWorld();
