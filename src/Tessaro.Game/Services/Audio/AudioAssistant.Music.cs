@@ -45,8 +45,16 @@ public sealed partial class AudioAssistant
         {
             var wanted = track.name.Contains(musicName, StringComparison.Ordinal);
             if (wanted && !KeyedAssetUtil.IsLoaded(KeyedAssetUtil.GetKeyedAssetId(track.trackRef)))
-                StartRoutine(KeyedAssetUtil.LoadAssetAsync<IAudioClip>(track.trackRef, null, null));
+                StartRoutine(LoadAfterOtherLoads(track.trackRef));
         }
+    }
+
+    // After what is loading already, the home's own track first: the game's start keeps its workers for itself.
+    static IEnumerator<object?> LoadAfterOtherLoads(KeyedAssetReference? reference)
+    {
+        while (KeyedAssetUtil.AnyLoading)
+            yield return null;
+        yield return KeyedAssetUtil.LoadAssetAsync<IAudioClip>(reference, null, null);
     }
 
     /// <summary>Fades the playing track out, puts the new one on and fades it in, on real time.</summary>
