@@ -58,6 +58,39 @@ public static class SafeInvokeUtil
         }
     }
 
+    /// <summary>Runs a callback without arguments, as the dynamic form does but without reflection.</summary>
+    public static void SafeInvoke(Action? callback)
+    {
+        if (callback is null)
+            return;
+        try
+        {
+            callback();
+        }
+        catch (Exception error)
+        {
+            ErrorReport.Raise(DelegateTag, error);
+        }
+    }
+
+    /// <summary>
+    /// Runs a one-argument callback, as the dynamic form does but without reflection: no argument array, no boxing.
+    /// A load's success callback runs in the frame its asset arrives, which may be a frame of a waiting board.
+    /// </summary>
+    public static void SafeInvoke<T>(Action<T>? callback, T arg)
+    {
+        if (callback is null)
+            return;
+        try
+        {
+            callback(arg);
+        }
+        catch (Exception error)
+        {
+            ErrorReport.Raise(DelegateTag, error);
+        }
+    }
+
     /// <summary>Runs a delegate of any signature with the given arguments; its targets run in order.</summary>
     public static void SafeInvoke(Delegate? ev, params object?[] args)
     {

@@ -29,6 +29,7 @@ public sealed partial class HomeManager
         {
             audio.MusicOn = true;
             audio.PlayMusic(MenuMusic);
+            audio.ReadyMusic(Rules.LevelRule.GameMusic);
         }
         try
         {
