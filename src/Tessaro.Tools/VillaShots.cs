@@ -13,6 +13,7 @@ namespace Tessaro.Tools;
 public static class VillaShots
 {
     public const string Options = "villa-options";
+    public const string CarOptions = "villa-options-car";
     public const string List = "villa-list";
     public const string Walk = "villa-walk";
     private const int SettleFrames = 110;
@@ -27,7 +28,7 @@ public static class VillaShots
                     new[] { "day", "night" }.Select(t => $"villa-{gr.Group}-{gr.r}-{s}-{t}")
                 )
             )
-            .Concat([Options, List, Walk]);
+            .Concat([Options, CarOptions, List, Walk]);
 
     public static bool Handles(string name) => Names.Contains(name);
 
@@ -38,7 +39,8 @@ public static class VillaShots
             return false;
         return name switch
         {
-            Options => ShowOptions(tool),
+            Options => ShowOptions(tool, 1),
+            CarOptions => ShowOptions(tool, Tessaro.Content.Villa.CarGroup.Id),
             List => ShowList(tool),
             Walk => ShowWalk(tool),
             _ => ShowRoom(tool, name.Split('-')),
@@ -113,9 +115,10 @@ public static class VillaShots
             point.Priority = ShotPriority;
     }
 
-    private static bool ShowOptions(ToolWorld tool)
+    // The first slot of a group being furnished, its choices in the decoration popup.
+    private static bool ShowOptions(ToolWorld tool, int group)
     {
-        Furnish(1, full: false);
+        Furnish(group, full: false);
         ViewModeManager.Instance?.ShowDecoreCamera();
         DecorManager.Instance!.ShowDecorView(true);
         DecorManager.Instance.StartDecorating("", 0, true);

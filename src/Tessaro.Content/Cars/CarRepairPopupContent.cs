@@ -12,11 +12,17 @@ namespace Tessaro.Content.Cars;
 /// <summary>The repair list: a row per choice step of the car, with a Change button once the step is done.</summary>
 public static class CarRepairPopupContent
 {
-    private const float Height = 1300f;
+    private const float Height = 1000f;
     private const float RowWidth = 860f;
     private const float RowHeight = 150f;
     private const float RowSpacing = 12f;
-    private const int Rows = 6;
+
+    // Not dimmed, the list stands a little low, so its ribbon sits clear below the car screen's own title ribbon.
+    private const float PanelDrop = 60f;
+    private const string Accent = "blue";
+
+    /// <summary>The list's room, in rows: as many as the car with the most choice steps has.</summary>
+    public const int Rows = 5;
     public const string ChangeButtonName = "ChangeButton";
 
     public static void Register(PopupManager manager)
@@ -31,7 +37,8 @@ public static class CarRepairPopupContent
             Height,
             frame =>
             {
-                frame.Ribbon("Change parts");
+                frame.Ribbon("Change parts", Accent);
+                frame.Panel.AnchoredPosition -= new Vector2(0, PanelDrop);
                 return frame.Owner.AddComponent(new CarRepairPopup { itemManager = RepairList(frame) });
             }
         );

@@ -14,6 +14,12 @@ public static class LevelHud
     public const float TopBarHeight = 300f;
     public const float BottomBarHeight = 250f;
 
+    /// <summary>The goals keep this far from the bar's left edge.</summary>
+    public const float GoalsInset = 40f;
+
+    /// <summary>The room the moves plate takes at the bar's right end; nothing else in the bar reaches into it.</summary>
+    public const float MovesRoom = 330f;
+
     /// <summary>The bar stands this far above the bottom edge, so its hidden place lies below the screen.</summary>
     public const float BottomBarLift = 50f;
 
@@ -54,7 +60,7 @@ public static class LevelHud
     static void GoalPanel(SceneObject bar)
     {
         var panel = Kit.Kit.Node(bar, "Goals");
-        panel.Span(new Vector2(0, 0), new Vector2(1, 1), new Padding(40, 330, 40, 70));
+        panel.Span(new Vector2(0, 0), new Vector2(1, 1), new Padding(GoalsInset, MovesRoom, 40, 70));
         panel.Owner.AddComponent(
             new HorizontalLayout
             {

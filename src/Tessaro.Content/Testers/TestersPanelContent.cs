@@ -21,6 +21,12 @@ public static partial class TestersPanelContent
     private const float PagerHeight = 130f;
     private const float ArrowSize = 120f;
     public const string OpenButtonName = "TestersOpen";
+
+    /// <summary>
+    /// The open button's own canvas sorts just above the screens' interfaces and below every dim (popups, the
+    /// loading cover, the lessons' dims, the power-up box), so it never shows through something that dims the game.
+    /// </summary>
+    public const int OpenButtonOrder = 50;
     private static readonly Vector2 OpenButtonSize = new(240, 110);
     private static readonly Vector2 OpenButtonAt = new(24, 620);
 
@@ -45,8 +51,7 @@ public static partial class TestersPanelContent
         KitParts.Screen(root, SortOrder);
         // The level jump and data wipe of the test harness follow the player's level for the whole run.
         root.AddComponent<GameTest>();
-        // Made before the panel so that the open panel covers it.
-        var openButton = OpenButton(root);
+        var openButton = OpenButton();
         var view = new SceneObject("View", root);
         view.AddComponent(new UiRect());
         var frame = KitParts.PopupFrame(view, Height, Title);
@@ -81,8 +86,11 @@ public static partial class TestersPanelContent
     }
 
     /// <summary>A small button at the screen's left edge that opens and closes the panel, as F1 does.</summary>
-    private static Button OpenButton(SceneObject root)
+    private static Button OpenButton()
     {
+        var root = new SceneObject(OpenButtonName + "Layer");
+        root.KeepAcrossScenes();
+        KitParts.Screen(root, OpenButtonOrder);
         var button = KitParts.Button(root, Title, Tone.Blue, OpenButtonSize);
         button.Owner.Name = OpenButtonName;
         button.Owner.GetComponent<UiRect>()!.Place(new Vector2(0f, 0f), OpenButtonSize, OpenButtonAt);

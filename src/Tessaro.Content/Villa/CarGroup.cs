@@ -19,6 +19,16 @@ public static partial class CarGroup
     public const string PaintMaterial = "CarToony_2_New1";
     private static readonly Vector3 Centre = new(0, 0, -0.6f);
 
+    // A slot's close-up stands back far enough to frame the whole car above the choice popup: the car is the piece
+    // being furnished, and its rims, spoiler and paint read only on the whole body.
+    private static readonly Vector3 CloseOffset = new(5.0f, 4.4f, 8.2f);
+
+    // It aims below the car's middle, pulled a little towards the slot, so the car stands high in the picture.
+    private static readonly Vector3 CloseAim = new(0, -0.7f, 0.5f);
+    private const float FocusPull = 0.25f;
+    private const float CloseFieldOfView = 48f;
+    private const float CloseTilt = 0.1f;
+
     public static readonly GroupPlan Plan = new(Id, Name, [new("Showroom", "#e6e1f5", "#d8d3e8", "#c9c3dc", [])]);
 
     public static SceneObject Build()
@@ -110,18 +120,18 @@ public static partial class CarGroup
         Vector3 focus
     )
     {
-        var eye = focus + new Vector3(3.6f, 3.2f, 5.6f);
+        var eye = Centre + focus + CloseOffset;
         var close = new SceneObject($"Close_{id}", cams) { LocalPosition = eye };
-        close.LocalRotation = Pose3D.LookRotation(Centre + focus - new Vector3(0, 1f, 0) - eye, Vector3.UnitY);
+        close.LocalRotation = Pose3D.LookRotation(Centre + focus * FocusPull + CloseAim - eye, Vector3.UnitY);
         close.AddComponent(
             new VirtualCamera3D
             {
                 Priority = VillaRooms.CloseUpPriority,
-                FieldOfView = 44f,
+                FieldOfView = CloseFieldOfView,
                 Channels = VillaRooms.VillaChannel,
             }
         );
-        close.AddComponent(new Tessaro.Ui.CameraAdditionalInfo { verticleTilt = 0.05f, dollyZoom = 0.2f });
+        close.AddComponent(new Tessaro.Ui.CameraAdditionalInfo { verticleTilt = CloseTilt, dollyZoom = 0.2f });
         room.camerasDecor.Add(close);
         var plan = new SlotPlan(SlotNames[id], Centre, 0, new(2.2f, 1.3f, 4.2f), shapes);
         for (var n = 1; n <= 3; n++)

@@ -77,6 +77,11 @@ public sealed class CarGalleryTests
         driver.WaitUntil(() => In(driver, () => CarRepairPopup.IsShowing()), "the repair list");
         driver.Step(30);
         var popup = In(driver, () => CarRepairPopup.Instance!);
+        // Not dimmed, the list stands between the car's name plate and the task button, overlapping neither.
+        var ribbon = driver.ScreenRectOf(In(driver, () => popup.Owner.Find("Ribbon")!));
+        var panel = driver.ScreenRectOf(In(driver, () => popup.Owner.Find("Panel")!));
+        Assert.False(ribbon.Overlaps(driver.ScreenRectOf(driver.Find("NamePlate"))), $"the ribbon {ribbon}");
+        Assert.False(panel.Overlaps(driver.ScreenRectOf(driver.Find("Tasks"))), $"the panel {panel}");
         var shown = In(driver, () => popup.Shown.Select(r => (r.actionID, r.unlocked)).ToList());
         Assert.Equal(
             [

@@ -141,6 +141,15 @@ public sealed class CarModelTests
     }
 
     [Fact]
+    public void TheRepairListHasARowForEveryChoiceStepOfEachCar()
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var most = all.Max(static id => Build(id).actionManager!.carActions.OfType<CarChooseAction>().Count());
+        Assert.True(most <= Tessaro.Content.Cars.CarRepairPopupContent.Rows, $"a car has {most} choice steps");
+    }
+
+    [Fact]
     public void TheThreeBodiesDifferInLengthAndHeight()
     {
         using var game = new FoundationWorld();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Cars;
 using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Testing;
@@ -153,6 +154,38 @@ public sealed class CarStepTests
         Assert.True(Coverage(driver) > 0.05f, $"scrubbing reached only {Coverage(driver)}");
     }
 
+    // Back at rest after a stroke, the tool stays in sight beside the Skip button.
+    private static void AssertSkipClearOfTheTool(GameDriver driver)
+    {
+        var skip = driver.ScreenRectOf(driver.Find(CarPanels.SkipName));
+        var tool = In(driver, ToolOnScreen);
+        Assert.False(skip.Overlaps(tool), $"Skip {skip} covers the tool {tool}");
+    }
+
+    private static Engine.Graphics.Rect ToolOnScreen()
+    {
+        var paint = CarEventManager.Instance!.paintEvent!;
+        var camera = paint.dragObject!.controlCamera!;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var renderer in paint.currentObject!.GetComponentsInChildren<MeshRenderer3D>())
+        {
+            var (low, high) = renderer.Mesh!.Bounds();
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3(
+                    (corner & 1) == 0 ? low.X : high.X,
+                    (corner & 2) == 0 ? low.Y : high.Y,
+                    (corner & 4) == 0 ? low.Z : high.Z
+                );
+                var screen = camera.WorldToScreenPoint(renderer.Owner.TransformPoint(local));
+                min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+                max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+            }
+        }
+        return Engine.Graphics.Rect.FromMinMax(min, max);
+    }
+
     [Theory]
     [InlineData(CarActionID.RemoveRusty, "_RustyStrength")]
     [InlineData(CarActionID.Backbody_In, "_Strength_weld")]
@@ -164,6 +197,7 @@ public sealed class CarStepTests
             Start(driver, id);
             WaitForTool(driver);
             ScrubUntil(driver, 0.51f);
+            AssertSkipClearOfTheTool(driver);
             driver.Tap(CarPanels.SkipName);
             Assert.Null(In(driver, () => CarEventManager.Instance!.paintEvent!.currentObject));
             WaitEnded(driver, id);

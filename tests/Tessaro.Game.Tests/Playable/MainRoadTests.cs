@@ -139,6 +139,16 @@ public sealed class MainRoadTests
         }
         driver.WaitUntil(() => LevelCompletePopup.IsShowing(), "the win popup", LongWait);
         Assert.Equal(2, PlayerStatus.Instance.level);
+        AssertWalletClearOfMoves(driver);
+    }
+
+    // The win popup's coins and stars stand in a plate of their own beside the dimmed moves counter, not over it.
+    private static void AssertWalletClearOfMoves(GameDriver driver)
+    {
+        driver.Step(60);
+        var wallet = driver.ScreenRectOf(LevelCompletePopup.Instance!.coinInfo!.Owner.Parent!);
+        var moves = driver.ScreenRectOf(driver.Find(Tessaro.Content.Scenes.LevelHud.MovesName));
+        Assert.False(wallet.Overlaps(moves), $"the wallet {wallet} covers the moves counter {moves}");
     }
 
     private static void Swap(GameDriver driver, int2 from, int2 to)

@@ -74,6 +74,22 @@ public sealed class TestersPanelTests
     }
 
     [Fact]
+    public void TheOpenButtonStaysUnderTheLoadingCover()
+    {
+        using var driver = Home(testers: true);
+        var button = driver.Find(Tessaro.Content.Testers.TestersPanelContent.OpenButtonName);
+        Do(driver, () => SceneLoader.Instance!.ShowBackground(true));
+        driver.Step(60);
+
+        var hit = In(
+            driver,
+            () => Engine.Ui.EventSystem.Of(driver.World).HitTestNow(driver.ScreenRectOf(button).Center)
+        );
+        var cover = In(driver, () => SceneLoader.Instance!.overlayGroup!.Owner);
+        Assert.True(hit?.IsDescendantOf(cover) == true, $"a tap on the covered button reaches {hit}");
+    }
+
+    [Fact]
     public void TheToolsPageOpensTheRacingLobbyFromTheHomeByTapsAlone()
     {
         using var driver = Home(testers: true);

@@ -93,11 +93,11 @@ public sealed class PieceIntroTests : IDisposable
     /// <summary>The bubble leaves the goals and moves it speaks of in sight.</summary>
     internal static void AssertClearOfGoals()
     {
-        var bar = Tessaro
-            .Levels.TargetPanelAssistant.Instance!.Owner.Parent!.GetComponent<Engine.Ui.UiRect>()!
-            .ScreenRect;
+        var goals = Tessaro.Levels.TargetPanelAssistant.Instance!.Owner.GetComponent<Engine.Ui.UiRect>()!.ScreenRect;
+        var moves = Tessaro.Levels.ScoreCounter.Instance!.Owner.GetComponent<Engine.Ui.UiRect>()!.ScreenRect;
         var bubble = ActionSay.bubble!.bubble!.ScreenRect;
-        Assert.False(bubble.Overlaps(bar), $"the bubble {bubble} covers the top bar {bar}");
+        Assert.False(bubble.Overlaps(goals), $"the bubble {bubble} covers the goals {goals}");
+        Assert.False(bubble.Overlaps(moves), $"the bubble {bubble} covers the moves {moves}");
     }
 
     void StepUntil(Func<bool> condition)

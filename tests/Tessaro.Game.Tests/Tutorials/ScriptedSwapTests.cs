@@ -41,6 +41,7 @@ public sealed class ScriptedSwapTests : IDisposable
         Assert.True(UIFocus.Instance!.colliderBlock!.ActiveSelf);
         Assert.NotNull(ActionSay.bubble);
         PieceIntroTests.AssertClearOfGoals();
+        AssertAboveTheBoard();
         var hand = Assert.Single(ILiveContent.all.OfType<HandTut>(), h => h.Owner.ActiveInHierarchy);
         Assert.Equal(Slot.allActive[From]!.Owner.Position, hand.Owner.Position);
         var picture = hand.Owner.GetComponentsInChildren<Engine.Graphics.SpriteRenderer>().Single();
@@ -112,6 +113,17 @@ public sealed class ScriptedSwapTests : IDisposable
         var camera = ControlAssistant.Instance!.controlCamera!;
         var screen = camera.WorldToScreenPoint(Slot.allActive[cell]!.Owner.Position);
         return new Vector2(screen.X, screen.Y);
+    }
+
+    // The bubble fits between the goals and the board, so it hides none of the board's cells.
+    static void AssertAboveTheBoard()
+    {
+        var camera = ControlAssistant.Instance!.controlCamera!;
+        var top = Slot.allActive.Values.Max(s =>
+            camera.WorldToScreenPoint(s.Owner.Position + new Vector3(0, Slot.CellSize / 2, 0)).Y
+        );
+        var bubble = ActionSay.bubble!.bubble!.ScreenRect;
+        Assert.True(bubble.Min.Y >= top, $"the bubble {bubble} reaches below the board's top edge {top}");
     }
 
     void StepUntil(Func<bool> condition)

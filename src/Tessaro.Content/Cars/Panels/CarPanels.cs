@@ -22,6 +22,8 @@ public static partial class CarPanels
     public const string SkipName = "Skip";
     public const string HoldName = "HoldButton";
     private const float SplashSeconds = 0.35f;
+    private static readonly Vector2 SkipSize = new(300, KitParts.ButtonHeight);
+    private static readonly Vector2 SkipCorner = new(50, 120);
     private const float SplashScale = 9f;
 
     public static CarEventManager Build(SceneObject world, Camera3D camera, CarFreeLookHandler freeLook)
@@ -99,10 +101,10 @@ public static partial class CarPanels
         hint.Rect.Stretch(new Padding(60, 60, 26, 44));
         var progress = KitParts.ProgressControl(ui.Owner, new Vector2(700, 76));
         progress.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(700, 76), new Vector2(0, -260));
-        var skip = KitParts.Button(ui.Owner, SkipName, Tone.Buy, new Vector2(300, KitParts.ButtonHeight));
+        var skip = KitParts.Button(ui.Owner, SkipName, Tone.Buy, SkipSize);
         skip.Owner.Name = SkipName;
-        skip.Owner.GetComponent<UiRect>()!
-            .Place(new Vector2(0.5f, 0f), new Vector2(300, KitParts.ButtonHeight), new Vector2(0, 120));
+        // The tool rests in the lower right, held towards the player, so Skip takes the lower left corner.
+        skip.Owner.GetComponent<UiRect>()!.Place(Vector2.Zero, SkipSize, SkipCorner);
         ui.Owner.SetActive(false);
         return (ui.Owner, progress, skip);
     }

@@ -9,70 +9,291 @@ using static Tessaro.Content.Cars.ModelKit;
 namespace Tessaro.Content.Cars;
 
 /// <summary>
-/// The hand tools of the touch panels, modelled chunky and bright: a garden hose nozzle, an angle grinder and a spray
-/// can. Each holds its body first, a detail second and the paint point with its brush third, and a box to grab it by.
+/// The hand tools of the touch panels, modelled chunky and bright: a spray gun on its garden hose, an angle grinder
+/// and a spray can. Each holds its body first, a detail second and the paint point with its brush third, then its
+/// trim (brass, steel, rubber and label parts), and a box to grab it by. Parts take their shade from vertex colours
+/// lit from the top left, so one coat reads as several pieces.
 /// </summary>
 public static class CarTools
 {
     private static readonly Color HoseGreen = Color.FromHex("#3fbf3a");
+    private static readonly Color HoseDark = Color.FromHex("#24862a");
+    private static readonly Color Yellow = Color.FromHex("#ffc83d");
+    private static readonly Color Brass = Color.FromHex("#e8b040");
     private static readonly Color GrinderOrange = Color.FromHex("#ff8a1e");
+    private static readonly Color Rubber = Color.FromHex("#2a2d33");
     private static readonly Color Steel = Color.FromHex("#c9cfd6");
     private static readonly Color CanWhite = Color.FromHex("#f4f1ea");
+    private static readonly Color LabelCream = Color.FromHex("#fff4dc");
+    private const int Round = 24;
 
-    public static SceneObject Hose(SceneObject parent) =>
-        Tool(
+    // The disc sits under the grinder's head; it spins about its own centre.
+    private static readonly Vector3 DiscAt = new(0, -0.1f, 0.17f);
+
+    public static SceneObject Hose(SceneObject parent)
+    {
+        var tool = Tool(
             parent,
             "Hose",
-            CarPieces.Placed(
-                MeshBuilder3D.Cylinder(0.05f, 0.34f, 16, Color.White),
-                Matrix4x4.CreateRotationX(MathF.PI / 2f)
+            Join(
+                (
+                    AlongZ(
+                        Turn([
+                            new(0f, -0.02f),
+                            new(0.052f, -0.02f),
+                            new(0.056f, 0.02f),
+                            new(0.05f, 0.26f),
+                            new(0.046f, 0.3f),
+                        ]),
+                        0
+                    ),
+                    HoseGreen
+                ),
+                (At(Ring(0.058f, 0.022f), new(0, 0, 0.04f), AlongZAxis), HoseDark),
+                (At(Ring(0.053f, 0.02f), new(0, 0, 0.2f), AlongZAxis), HoseDark),
+                (
+                    Tilted(
+                        CarPieces.Box(new(0.075f, 0.19f, 0.09f), 0.035f, Color.White),
+                        new(0, -0.11f, -0.02f),
+                        -0.35f
+                    ),
+                    Yellow
+                ),
+                (
+                    Tilted(
+                        CarPieces.Box(new(0.03f, 0.09f, 0.035f), 0.014f, Color.White),
+                        new(0, -0.085f, 0.065f),
+                        0.25f
+                    ),
+                    Rubber
+                )
             ),
-            Plastic(HoseGreen),
-            CarPieces.At(CarPieces.Box(new(0.09f, 0.16f, 0.1f), 0.03f, Color.White), new(0, -0.1f, -0.08f)),
-            Plastic(Color.FromHex("#ffc83d")),
+            Coat("Mat_Tool"),
+            At(
+                Turn([new(0.047f, 0f), new(0.04f, 0.05f), new(0.034f, 0.1f), new(0.02f, 0.11f), new(0f, 0.11f)]),
+                new(0, 0, 0.3f),
+                AlongZAxis
+            ),
+            Metal("Mat_Tool_Brass", Brass),
             new ToolBrush { radius = 0.42f, strengthPerSecond = 7f }
         );
+        Trim(tool, "Pipe", Pipe(), Coat("Mat_Tool_Pipe"));
+        return tool;
+    }
 
     public static SceneObject Grinder(SceneObject parent)
     {
         var tool = Tool(
             parent,
             "Grinder",
-            CarPieces.Box(new(0.11f, 0.11f, 0.36f), 0.04f, Color.White),
-            Plastic(GrinderOrange),
-            CarPieces.Placed(
-                MeshBuilder3D.Cylinder(0.12f, 0.025f, 24, Color.White),
-                Matrix4x4.CreateTranslation(0, -0.09f, 0.16f)
+            Join(
+                (
+                    AlongZ(
+                        Turn([
+                            new(0f, -0.2f),
+                            new(0.045f, -0.2f),
+                            new(0.058f, -0.17f),
+                            new(0.062f, -0.04f),
+                            new(0.058f, 0.08f),
+                            new(0.05f, 0.1f),
+                        ]),
+                        0
+                    ),
+                    GrinderOrange
+                ),
+                (At(Ring(0.064f, 0.07f), new(0, 0, -0.15f), AlongZAxis), Rubber),
+                (At(Ring(0.064f, 0.012f), new(0, 0, 0.0f), AlongZAxis), Rubber),
+                (At(Ring(0.064f, 0.012f), new(0, 0, 0.03f), AlongZAxis), Rubber),
+                (CarPieces.At(CarPieces.Box(new(0.1f, 0.09f, 0.1f), 0.03f, Color.White), new(0, -0.02f, 0.15f)), Steel),
+                (Tilted(CarPieces.Box(new(0.25f, 0.02f, 0.14f), 0.01f, Color.White), new(0, -0.07f, 0.16f), 0f), Steel),
+                // The end cap and the cable stub that the player sees first, the grinder held pointing away.
+                (
+                    AlongZ(Turn([new(0.034f, -0.21f), new(0.048f, -0.21f), new(0.06f, -0.19f), new(0.06f, -0.17f)]), 0),
+                    Rubber
+                ),
+                (AlongZ(MeshBuilder3D.Cylinder(0.014f, 0.07f, 10, Color.White), -0.28f), Rubber),
+                (
+                    CarPieces.Placed(
+                        MeshBuilder3D.Cylinder(0.022f, 0.13f, 14, Color.White),
+                        Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0.17f, -0.02f, 0.12f)
+                    ),
+                    Rubber
+                )
+            ),
+            Coat("Mat_Tool"),
+            Join(
+                (MeshBuilder3D.Cylinder(0.12f, 0.018f, 32, Color.White), Steel),
+                (CarPieces.At(Ring(0.122f, 0.02f, 32), new(0, -0.001f, 0)), Color.FromHex("#8a9099")),
+                (CarPieces.At(MeshBuilder3D.Cylinder(0.03f, 0.03f, 6, Color.White), new(0, -0.008f, 0)), Rubber)
             ),
             new Material3D("Mat_Tool_Disc")
             {
-                Color = Steel,
+                Color = Color.White,
                 Metallic = 0.9f,
                 Smoothness = 0.8f,
             },
             new ToolBrush { radius = 0.36f, strengthPerSecond = 6f }
         );
+        tool.GetChild(DetailChild).LocalPosition = DiscAt;
         tool.AddComponent(new ClipPlayer { Clips = [Spin(), new Clip(CarPaintEvent.GrindIdleClip, 0.1f)] });
         return tool;
     }
 
-    public static SceneObject SprayCan(SceneObject parent) =>
-        Tool(
+    public static SceneObject SprayCan(SceneObject parent)
+    {
+        var tool = Tool(
             parent,
             "SprayCan",
-            MeshBuilder3D.Cylinder(0.07f, 0.26f, 20, Color.White),
+            Turn(
+                [
+                    new(0f, 0f),
+                    new(0.062f, 0f),
+                    new(0.07f, 0.012f),
+                    new(0.07f, 0.205f),
+                    new(0.062f, 0.228f),
+                    new(0.04f, 0.246f),
+                    new(0.026f, 0.25f),
+                    new(0f, 0.25f),
+                ],
+                Round
+            ),
             new Material3D("Mat_Tool_Can")
             {
                 Color = CanWhite,
                 Metallic = 0.5f,
                 Smoothness = 0.85f,
             }.Declare(CarShader.Albedo, CanWhite),
-            CarPieces.At(MeshBuilder3D.Cylinder(0.03f, 0.05f, 12, Color.White), new(0, 0.15f, 0)),
-            Plastic(Color.FromHex("#2a2d33")),
+            Join(
+                (
+                    Turn(
+                        [new(0f, 0.245f), new(0.03f, 0.245f), new(0.032f, 0.27f), new(0.028f, 0.29f), new(0f, 0.29f)],
+                        16
+                    ),
+                    Rubber
+                ),
+                (
+                    CarPieces.Placed(
+                        MeshBuilder3D.Cylinder(0.008f, 0.024f, 10, Color.White),
+                        Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0, 0.278f, 0.02f)
+                    ),
+                    Yellow
+                )
+            ),
+            Coat("Mat_Tool_Cap", smoothness: 0.7f),
             new ToolBrush { radius = 0.45f, strengthPerSecond = 7f }
         );
+        Trim(
+            tool,
+            "Label",
+            Join(
+                (CarPieces.At(Ring(0.0712f, 0.1f), new(0, 0.06f, 0)), LabelCream),
+                (CarPieces.At(Ring(0.0716f, 0.022f), new(0, 0.1f, 0)), Color.FromHex("#2b6fe0"))
+            ),
+            Coat("Mat_Tool_Label")
+        );
+        Trim(
+            tool,
+            "Rims",
+            Join((Ring(0.071f, 0.012f), Steel), (CarPieces.At(Ring(0.064f, 0.01f), new(0, 0.222f, 0)), Steel)),
+            Metal("Mat_Tool_Rim", Color.White)
+        );
+        return tool;
+    }
 
-    private static Material3D Plastic(Color colour) => new("Mat_Tool") { Color = colour, Smoothness = 0.6f };
+    private const int DetailChild = 1;
+    private static readonly Matrix4x4 AlongZAxis = Matrix4x4.CreateRotationX(MathF.PI / 2f);
+
+    private static Material3D Coat(string name, float smoothness = 0.6f) =>
+        new(name) { Color = Color.White, Smoothness = smoothness };
+
+    private static Material3D Metal(string name, Color colour) =>
+        new(name)
+        {
+            Color = colour,
+            Metallic = 0.85f,
+            Smoothness = 0.85f,
+        };
+
+    /// <summary>A profile of (radius, height) points turned about the Y axis, in white for the caller to shade.</summary>
+    private static Mesh3D Turn(IReadOnlyList<Vector2> profile, int segments = Round) =>
+        MeshBuilder3D.Lathe(profile, segments, Color.White);
+
+    /// <summary>An open band of a radius and height about the Y axis, from y 0 up.</summary>
+    private static Mesh3D Ring(float radius, float height, int segments = Round) =>
+        Turn(
+            [new(radius - 0.004f, 0f), new(radius, 0.003f), new(radius, height - 0.003f), new(radius - 0.004f, height)],
+            segments
+        );
+
+    private static Mesh3D AlongZ(Mesh3D mesh, float z) => At(mesh, new(0, 0, z), AlongZAxis);
+
+    private static Mesh3D At(Mesh3D mesh, Vector3 position, Matrix4x4 turn) =>
+        CarPieces.Placed(mesh, turn * Matrix4x4.CreateTranslation(position));
+
+    private static Mesh3D Tilted(Mesh3D mesh, Vector3 position, float pitch) =>
+        At(mesh, position, Matrix4x4.CreateRotationX(pitch));
+
+    /// <summary>
+    /// One mesh of several shaded pieces: each piece's vertex colours take its shade, brighter towards the top left
+    /// where the key light comes from.
+    /// </summary>
+    private static Mesh3D Join(params (Mesh3D Mesh, Color Shade)[] pieces)
+    {
+        var joined = new Mesh3D();
+        foreach (var (mesh, shade) in pieces)
+        {
+            Shade(mesh, shade);
+            MeshBuilder3D.Append(joined, mesh, Matrix4x4.Identity);
+        }
+        return joined;
+    }
+
+    private const float LitGain = 0.18f;
+
+    private static void Shade(Mesh3D mesh, Color shade)
+    {
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var normal = mesh.Normals[i];
+            var lit = 1f + LitGain * Math.Clamp(normal.Y - 0.5f * normal.X, -1f, 1f);
+            mesh.Colors[i] = new Color(
+                Math.Clamp(shade.R * lit, 0f, 1f),
+                Math.Clamp(shade.G * lit, 0f, 1f),
+                Math.Clamp(shade.B * lit, 0f, 1f),
+                1f
+            );
+        }
+    }
+
+    /// <summary>The hose's pipe: a bent tube out of the grip's foot, falling away behind the gun.</summary>
+    private static Mesh3D Pipe()
+    {
+        const int Steps = 10;
+        const int Sides = 12;
+        const float Radius = 0.024f;
+        var rings = new List<Vector3[]>();
+        for (var step = 0; step <= Steps; step++)
+        {
+            var t = step / (float)Steps;
+            var centre = new Vector3(0, -0.2f - 0.35f * t * t, -0.06f - 0.3f * t);
+            var ring = new Vector3[Sides];
+            for (var side = 0; side < Sides; side++)
+            {
+                var angle = side * MathF.Tau / Sides;
+                ring[side] = centre + new Vector3(MathF.Cos(angle) * Radius, 0, MathF.Sin(angle) * Radius);
+            }
+            rings.Add(ring);
+        }
+        var pipe = MeshBuilder3D.Loft(rings, Color.White);
+        Shade(pipe, HoseDark);
+        return pipe;
+    }
+
+    private static void Trim(SceneObject tool, string name, Mesh3D mesh, Material3D look)
+    {
+        var trim = Mesh(tool, name, mesh, look);
+        Layers3D.Set(trim.Owner, CarLayers.Tools);
+    }
 
     private static SceneObject Tool(
         SceneObject parent,

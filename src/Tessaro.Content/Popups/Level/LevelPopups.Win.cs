@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Scenes;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
@@ -47,7 +48,7 @@ public static partial class LevelPopups
                 // The catcher lies under the panel's buttons but over the backdrop.
                 tap.Owner.SetSiblingIndex(1);
                 frame.Close.Owner.SetActive(false);
-                var (coinInfo, starInfo) = Wallet(frame.Owner);
+                var (coinInfo, starInfo) = Wallet(frame);
                 frame.Owner.AddComponent(
                     new WinPanelFit
                     {
@@ -84,12 +85,27 @@ public static partial class LevelPopups
             }
         );
 
+    const string WalletPlate = "ui/wallet_plate";
+    const float WalletHeight = 212f;
+    const float WalletDrop = 22f;
+
+    // The plate reaches a little past the goals on both sides, still short of the moves plate.
+    const float WalletSide = 20f;
+
     /// <summary>The wallet above the win screen, where the won star and coins land.</summary>
-    static (CoinInfo coins, StarInfo stars) Wallet(SceneObject root)
+    static (CoinInfo coins, StarInfo stars) Wallet(PopupFrame frame)
     {
-        var strip = Kit.Kit.Node(root, "Wallet", new Vector2(720, 110));
-        strip.Place(new Vector2(0.5f, 1f), strip.SizeDelta, new Vector2(0, -60));
-        strip.Owner.AddComponent(new HorizontalLayout { Spacing = 60, ChildAlignment = Alignment.Center });
+        var root = frame.Owner;
+        // A plate over the goals' part of the level's top bar, so the dimmed goals and the moves plate beside it
+        // never show between or under the counters; it stands behind the panel, whose ribbon may reach it.
+        var plate = Kit.Kit.Image(root, "Wallet", WalletPlate, default, ImageType.Sliced);
+        var strip = plate.Rect;
+        strip.Pivot = new Vector2(0.5f, 1f);
+        strip.Span(new Vector2(0, 1), Vector2.One, new Padding(WalletSide, LevelHud.MovesRoom - WalletSide, 0, 0));
+        strip.SizeDelta = strip.SizeDelta with { Y = WalletHeight };
+        strip.AnchoredPosition = strip.AnchoredPosition with { Y = -WalletDrop };
+        plate.Owner.SetSiblingIndex(frame.Panel.Owner.SiblingIndex);
+        strip.Owner.AddComponent(new HorizontalLayout { Spacing = 30, ChildAlignment = Alignment.Center });
         var coin = Kit.Kit.Counter(strip.Owner, KitSprites.Coin, 0, 380f);
         var star = Kit.Kit.Counter(strip.Owner, KitSprites.Star, 0, 260f);
         var coins = coin.Owner.AddComponent(

@@ -19,6 +19,20 @@ public class SpeechBubble : ILiveContent, IAnimated
             label.Text = text;
     }
 
+    /// <summary>
+    /// Makes the bubble as tall as its lines need, keeping the label's margins (the lower one holds the tail), so a
+    /// short line does not hide more of the board than it must.
+    /// </summary>
+    public void FitToText()
+    {
+        if (bubble is null || label is null)
+            return;
+        // A bubble shown for the first time has never been laid out, and its text would measure as one long line.
+        UiSystem.Of(World).LayoutNow();
+        var margins = bubble.SizeDelta.Y - label.Rect.Rect.Height;
+        bubble.SizeDelta = bubble.SizeDelta with { Y = label.PreferredSize.Y + margins };
+    }
+
     public IEnumerator Show(Vector3 anchoredPositionText)
     {
         if (bubble is not null)

@@ -82,19 +82,22 @@ public class ActionSay : ActionInfo
         yield return RoutineUtils.RunThrowingIterator(Wrap(ShowClearOfGoals(shown)), onError);
     }
 
-    // How far below the level's top bar the bubble's top edge stays.
-    const float BarMargin = 24f;
+    // How far below the goals and the moves counter the bubble's top edge stays, and above the board's cells its
+    // lower edge, in the bubble canvas's units.
+    const float GoalsMargin = 10f;
+    const float BoardMargin = 6f;
 
     /// <summary>
     /// Shows the bubble where the script asks, but never over the goals and moves it talks about: a bubble reaching
-    /// into the level's top bar moves down until it sits just below it.
+    /// into them moves down, into the room between them and the board when it fits there, else just below them.
     /// </summary>
     System.Collections.IEnumerator ShowClearOfGoals(SpeechBubble shown)
     {
         var steps = shown.Show(textPos);
         // The first step places the bubble; a bubble without a show clip is done with it.
         var more = steps.MoveNext();
-        KeepBelowTopBar(shown);
+        shown.FitToText();
+        KeepBelowGoals(shown);
         if (!more)
             yield break;
         yield return steps.Current;
@@ -102,26 +105,52 @@ public class ActionSay : ActionInfo
             yield return steps.Current;
     }
 
-    static void KeepBelowTopBar(SpeechBubble shown)
+    static void KeepBelowGoals(SpeechBubble shown)
     {
         if (
             shown.bubble is not { ParentRect: { } parent } rect
-            || TopBarBottom() is not { } barBottom
-            || !parent.ViewToLocal(barBottom, out var barLocal)
+            || GoalsBottom() is not { } goalsBottom
+            || !parent.ViewToLocal(goalsBottom, out var goalsLocal)
         )
             return;
-        var overlap = rect.RectInParent().YMax - (barLocal.Y - BarMargin);
-        if (overlap > 0)
-            rect.AnchoredPosition -= new Vector2(0, overlap);
+        var top = goalsLocal.Y - GoalsMargin;
+        var box = rect.RectInParent();
+        if (box.YMax <= top)
+            return;
+        var drop = box.YMax - top;
+        if (BoardTop() is { } boardTop && parent.ViewToLocal(boardTop, out var boardLocal))
+        {
+            var room = top - (boardLocal.Y + BoardMargin);
+            if (room >= box.Height)
+                drop += (room - box.Height) / 2f;
+        }
+        rect.AnchoredPosition -= new Vector2(0, drop);
     }
 
-    /// <summary>The lower edge of the bar that holds the goals, in view pixels; none outside a level.</summary>
-    static Vector2? TopBarBottom()
+    /// <summary>The lower edge of the goals and of the moves counter, in view pixels; none outside a level.</summary>
+    static Vector2? GoalsBottom()
     {
-        if (Levels.TargetPanelAssistant.Instance?.Owner.Parent?.GetComponent<UiRect>() is not { } bar)
+        if (Levels.TargetPanelAssistant.Instance?.Owner.GetComponent<UiRect>() is not { } goals)
             return null;
-        var bounds = bar.ScreenRect;
-        return new Vector2(bounds.Center.X, bounds.Min.Y);
+        var bounds = goals.ScreenRect;
+        var bottom = bounds.Min.Y;
+        if (Levels.ScoreCounter.Instance?.Owner.GetComponent<UiRect>() is { } moves)
+            bottom = MathF.Min(bottom, moves.ScreenRect.Min.Y);
+        return new Vector2(bounds.Center.X, bottom);
+    }
+
+    /// <summary>The upper edge of the board's highest cells, in view pixels; none without a board on screen.</summary>
+    static Vector2? BoardTop()
+    {
+        if (Rules.ControlAssistant.Instance?.controlCamera is not { } camera || Board.Slot.allActive.Values.Count == 0)
+            return null;
+        var top = float.MinValue;
+        foreach (var slot in Board.Slot.allActive.Values)
+        {
+            var edge = slot.Owner.Position + new Vector3(0, Board.Slot.CellSize / 2f, 0);
+            top = MathF.Max(top, camera.WorldToScreenPoint(edge).Y);
+        }
+        return new Vector2(Engine.Graphics.Screen.Size.X / 2f, top);
     }
 
     void Place(SpeechBubble shown)
