@@ -48,6 +48,7 @@ public static partial class MatchThreeSwapSmartGenerator
         ClassPool<GMove>.Trim();
         ClassPool<GSolution>.Trim();
         ClassPool<MatrixColor>.Trim();
+        MatrixColor.ClearPooled();
         Init();
     }
 
