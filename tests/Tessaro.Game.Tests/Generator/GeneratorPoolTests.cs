@@ -11,31 +11,41 @@ namespace Tessaro.Game.Tests.Generator;
 public sealed class GeneratorPoolTests
 {
     [Fact]
-    public void AFreeMatrixNoLongerHoldsARecordMadeWhileItsPoolRanDryOnceThePoolsAreTrimmed()
+    public void RecordsMadeWhileAPoolRanDryAreLetGoOnceThePoolsAreTrimmed()
     {
         using var game = new FoundationWorld();
         MatchThreeSwapSmartGenerator.Init();
-        var (record, matrix) = FillAMatrixFromADryPool();
+        var made = LeaveRecordsMadeWhileDry();
 
         MatchThreeSwapSmartGenerator.Trim();
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
-        Assert.False(record.IsAlive);
-        Assert.All(matrix.matrixColor, column => Assert.All(column, Assert.Null));
+        Assert.All(made, record => Assert.False(record.IsAlive));
     }
 
-    // Takes every permanent record, so the next one is made while the pool is dry, and parks it in a free matrix.
+    // Takes every permanent record of two pools, so the next ones are made while they are dry, and leaves those where
+    // a search leaves them: in a free matrix's cells, a free move's matches and the search's scratch.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static (WeakReference Record, MatrixColor Matrix) FillAMatrixFromADryPool()
+    private static List<WeakReference> LeaveRecordsMadeWhileDry()
     {
         for (var taken = 0; taken < GSlotContent.InitCount; taken++)
             GSlotContent.Spawn(ColorCode.Empty, 0);
-        var made = GSlotContent.Spawn(ColorCode.Empty, 0);
-        Assert.Contains(made, ClassPool<GSlotContent>.extendPool);
+        var content = GSlotContent.Spawn(ColorCode.Empty, 0);
         var matrix = MatrixColor.Spawn();
-        matrix.matrixColor[0][0] = made;
+        matrix.matrixColor[0][0] = content;
+        for (var taken = 0; taken < GSolution.InitCount; taken++)
+            GSolution.Spawn(matrix);
+        var matched = GSolution.Spawn(matrix);
+        var scratched = GSolution.Spawn(matrix);
+        Assert.Contains(matched, ClassPool<GSolution>.extendPool);
+        var move = GMove.Spawn(matrix);
+        move.AddSolution(matched);
+        move.targetSolution = matched;
+        MatchThreeSwapSGHelper.B.solutions[0] = scratched;
+        MatchThreeSwapSGHelper.B.swapMatches.Add(scratched);
+        move.Despawn();
         ClassPool<MatrixColor>.Despawn(matrix);
-        return (new WeakReference(made), matrix);
+        return [new WeakReference(content), new WeakReference(matched), new WeakReference(scratched)];
     }
 }

@@ -45,16 +45,8 @@ public sealed partial class MatrixColor : PoolableClass
         return matrix;
     }
 
-    /// <summary>
-    /// Empties every pooled matrix. A matrix is emptied again as it is handed out, but until then its cells would
-    /// keep the records of the last search it served, among them records made while their pool ran dry, which the
-    /// pools' trim has let go: held that way, a level's largest search stayed in memory at the home.
-    /// </summary>
-    public static void ClearPooled()
-    {
-        foreach (var matrix in ClassPool<MatrixColor>.PoolInit ?? [])
-            matrix?.Clear();
-    }
+    /// <summary>Lets go of the records in the cells; the matrix is emptied again as it is next handed out.</summary>
+    public void ForgetRecords() => Clear();
 
     private void Clear()
     {
