@@ -39,9 +39,15 @@ public sealed record MemoryNote(
 /// <summary>
 /// How the campaign measures memory: after the levels named and every <paramref name="Every"/>th one; with
 /// <paramref name="AsProgram"/> the world runs as the program's does (background work on worker threads), not
-/// repeatably; either way the record pools are made up front, as a whole game's are; <paramref name="HeapDumps"/> names a folder for a heap dump at each note.
+/// repeatably; either way the record pools are made up front, as a whole game's are; <paramref name="HeapDumps"/> names a folder for a heap dump at each note,
+/// a count by type or, with <paramref name="FullHeapDumps"/>, the whole managed heap.
 /// </summary>
-public sealed record CampaignMemory(int Every = 0, bool AsProgram = false, string? HeapDumps = null);
+public sealed record CampaignMemory(
+    int Every = 0,
+    bool AsProgram = false,
+    string? HeapDumps = null,
+    bool FullHeapDumps = false
+);
 
 public sealed partial class CampaignRun
 {
@@ -74,7 +80,7 @@ public sealed partial class CampaignRun
         var note = In(() => Census(level, managed, held));
         report.Memory.Add(note);
         if (Measure.HeapDumps is { } folder)
-            HeapDump.Write(Path.Combine(folder, $"level-{level}.gcdump"), report.Errors);
+            HeapDump.Write(folder, $"level-{level}", Measure.FullHeapDumps, report.Errors);
     }
 
     private static MemoryNote Census(int level, long managed, bool lastLevelHeld)

@@ -35,6 +35,11 @@ public static class CampaignVerb
         {
             Description = "Writes a heap dump by type into this folder at each memory note (needs dotnet-gcdump)",
         };
+        var fullHeapDumps = new Option<bool>("--full-heap-dumps")
+        {
+            Description =
+                "Makes each heap dump the whole managed heap (needs dotnet-dump), for sizes by type and what holds what",
+        };
         var command = new Command("campaign", "Play the whole game from a fresh profile, as a player would")
         {
             seed,
@@ -44,6 +49,7 @@ public static class CampaignVerb
             memoryEvery,
             asProgram,
             heapDumps,
+            fullHeapDumps,
         };
         command.SetAction(parsed =>
             Run(
@@ -51,7 +57,12 @@ public static class CampaignVerb
                 parsed.GetValue(perDay),
                 parsed.GetValue(last),
                 parsed.GetValue(trace),
-                new CampaignMemory(parsed.GetValue(memoryEvery), parsed.GetValue(asProgram), parsed.GetValue(heapDumps))
+                new CampaignMemory(
+                    parsed.GetValue(memoryEvery),
+                    parsed.GetValue(asProgram),
+                    parsed.GetValue(heapDumps),
+                    parsed.GetValue(fullHeapDumps)
+                )
             )
         );
         return command;

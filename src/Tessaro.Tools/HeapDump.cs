@@ -3,39 +3,53 @@ using System.Diagnostics;
 namespace Tessaro.Tools;
 
 /// <summary>
-/// A count of the managed heap by type, written by the runtime's heap dump tool (`dotnet-gcdump`, a .NET global tool)
-/// attached to this very process; `dotnet-gcdump report FILE` lists it.
+/// A dump of this very process's managed heap, written by one of the runtime's diagnostic tools (.NET global tools):
+/// a count by type (`dotnet-gcdump`, read with `dotnet-gcdump report FILE`), or the whole heap (`dotnet-dump`, read
+/// with `dotnet-dump analyze FILE`, whose `dumpheap -stat -live` gives every type's count and total size and whose
+/// `gcroot` tells what holds an object).
 /// </summary>
 public static class HeapDump
 {
-    private const string ToolName = "dotnet-gcdump";
     private static readonly TimeSpan patience = TimeSpan.FromMinutes(2);
 
-    /// <summary>Writes the dump and waits for it; a tool that is missing or fails adds a line to <paramref name="faults"/>.</summary>
-    public static void Write(string file, List<string> faults)
+    /// <summary>
+    /// Writes the dump named <paramref name="name"/> into <paramref name="folder"/> and waits for it; a tool that is
+    /// missing or fails adds a line to <paramref name="faults"/>.
+    /// </summary>
+    public static void Write(string folder, string name, bool wholeHeap, List<string> faults)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        var start = new ProcessStartInfo(ToolName) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in (string[])["collect", "-p", Environment.ProcessId.ToString(), "-o", file])
+        Directory.CreateDirectory(Path.GetFullPath(folder));
+        var process = Environment.ProcessId.ToString();
+        var (tool, arguments) = wholeHeap
+            ? (
+                "dotnet-dump",
+                (string[])["collect", "-p", process, "--type", "Heap", "-o", Path.Combine(folder, name + ".dmp")]
+            )
+            : ("dotnet-gcdump", ["collect", "-p", process, "-o", Path.Combine(folder, name + ".gcdump")]);
+        Run(tool, arguments, faults);
+    }
+
+    private static void Run(string tool, string[] arguments, List<string> faults)
+    {
+        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         try
         {
-            using var tool = Process.Start(start)!;
-            tool.StandardOutput.ReadToEndAsync();
-            var errors = tool.StandardError.ReadToEndAsync();
-            if (!tool.WaitForExit(patience))
+            using var running = Process.Start(start)!;
+            running.StandardOutput.ReadToEndAsync();
+            var errors = running.StandardError.ReadToEndAsync();
+            if (!running.WaitForExit(patience))
             {
-                tool.Kill();
-                faults.Add($"{ToolName} did not finish {file} within {patience.TotalMinutes:0} minutes");
+                running.Kill();
+                faults.Add($"{tool} did not finish {arguments[^1]} within {patience.TotalMinutes:0} minutes");
             }
-            else if (tool.ExitCode != 0)
-                faults.Add($"{ToolName} failed on {file}: {errors.Result.Trim()}");
+            else if (running.ExitCode != 0)
+                faults.Add($"{tool} failed on {arguments[^1]}: {errors.Result.Trim()}");
         }
         catch (System.ComponentModel.Win32Exception e)
         {
-            faults.Add(
-                $"{ToolName} could not start ({e.Message}); install it with `dotnet tool install -g {ToolName}`"
-            );
+            faults.Add($"{tool} could not start ({e.Message}); install it with `dotnet tool install -g {tool}`");
         }
     }
 }

@@ -61,6 +61,43 @@ public sealed class CarGalleryTests
         Assert.Equal("Episode 3", In(driver, () => gallery.txtEpisode!.Text));
     }
 
+    // What a model shows: each renderer's place, mesh and colours, in tree order.
+    private static List<string> Look(Tessaro.Engine.Scenes.SceneObject model) =>
+        model
+            .GetComponentsInChildren<Tessaro.Engine.Graphics3D.MeshRenderer3D>(includeInactive: true)
+            .Select(static r =>
+                $"{r.Owner.Name} {r.Owner.ActiveSelf} {r.Mesh?.VertexCount} {r.Mesh?.TriangleCount} "
+                + string.Join(",", r.Materials.Select(static m => m.Color))
+            )
+            .ToList();
+
+    [Fact]
+    public void AFinishedCarOffTheLiftLetsGoOfItsModelAndTheGalleryBuildsTheSameOneAgain()
+    {
+        List<string>? keptLook = null;
+        using var driver = Open(
+            BootFixture.FreshFolder(),
+            () =>
+            {
+                // The home stands the first car; it is finished and the second one takes the lift.
+                keptLook = Look(CarModels.Get(HatchbackModel.Key)!);
+                CarDataManager.Instance.CurrentCarData.Finished = true;
+                CarDataManager.Instance.Item(ItemID.Car_2).Unlocked = true;
+                CarDataManager.Instance.CurrentCar = ItemID.Car_2;
+            }
+        );
+        Assert.Equal(ItemID.Car_2, In(driver, () => CarDecorManager.Instance!.currentCar!.id));
+        Assert.False(In(driver, () => CarModels.IsBuilt(HatchbackModel.Key)));
+        Assert.True(In(driver, () => CarModels.IsBuilt(PickupModel.Key)));
+
+        driver.Tap(CarGalleryUi.PreviousName);
+        driver.WaitUntil(() => In(driver, () => Gallery(driver).curCarID == ItemID.Car_1), "the finished car");
+        Assert.True(In(driver, () => CarModels.IsBuilt(HatchbackModel.Key)));
+        Assert.Equal(keptLook, In(driver, () => Look(CarModels.Get(HatchbackModel.Key)!)));
+        Assert.Equal(ItemID.Car_1, In(driver, () => Gallery(driver).curCarObj!.GetComponent<CarObject>()!.id));
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
     [Fact]
     public void TheRepairListOffersOnlyFinishedChoicesAndReplaysOneForFree()
     {

@@ -90,6 +90,15 @@ public sealed class HomeFlowTests
         Assert.False(Tessaro.Cars.CarTutorialHandler.Instance!.carInstance.IsAlive());
         Assert.True(Tessaro.Cars.CarDecorManager.Instance!.currentCar!.Owner.ActiveInHierarchy);
         WaitHome(driver);
+
+        // The welcome car shows only in the introduction: the next home lets go of its model.
+        var welcomeKey = Tessaro.Content.Cars.WelcomeCarModel.Key;
+        Assert.True(Tessaro.Cars.CarModels.IsBuilt(welcomeKey));
+        SceneLoader.Instance!.LoadScene(SceneName.MenuScene);
+        WaitHome(driver);
+        driver.WaitUntil(() => Tessaro.Cars.CarDecorManager.Instance is { InitFinished: true }, "the car to spawn");
+        Assert.False(Tessaro.Cars.CarModels.IsBuilt(welcomeKey));
+        Assert.Empty(driver.World.Errors.Recent);
     }
 
     [Fact]

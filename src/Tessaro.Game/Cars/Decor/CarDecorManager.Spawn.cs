@@ -42,8 +42,22 @@ public sealed partial class CarDecorManager
     private void OnCurrentCarSpawned(SceneObject car)
     {
         ReportStanding();
+        ReleaseFinishedModels();
         // A car that has come keeps coming back only through the player: later reconnections no longer respawn it.
         Online.Connection.Instance?.OnInternetReconnect.RemoveListener(SpawnCurrentCar);
+    }
+
+    // A finished car off the lift comes back only in the car screen and the races, which build its model again as
+    // they load it; kept, the model would stand alone in memory for the rest of the game. The welcome car shows only
+    // in the introduction.
+    private static void ReleaseFinishedModels()
+    {
+        var cars = CarDataManager.Instance;
+        foreach (var data in cars.carDatas)
+            if (data.finished && data.id != cars.currentCar && CarConfigManager.Has(data.id))
+                CarModels.Release(CarConfigManager.Item(data.id).assetReference?.Key);
+        if (Tessaro.Player.HomeScreen.SequenceTutCompleted)
+            CarModels.Release(CarTutorialHandler.Instance?.welcomeCar?.Key);
     }
 
     private void OnCurrentCarFailed()

@@ -6,7 +6,7 @@ namespace Tessaro.Cars;
 
 /// <summary>
 /// The car models the game builds itself, by content key: loaded like a content pack (on a later frame) when the
-/// content-pack loader does not know the key.
+/// content-pack loader does not know the key. A model is built on first use and kept until it is let go.
 /// </summary>
 public static class CarModels
 {
@@ -26,4 +26,17 @@ public static class CarModels
             built.Value[key] = template = MeshRenderer3D.TrimMeshesUnder(make());
         return template;
     }
+
+    /// <summary>
+    /// Forgets the built model of <paramref name="key"/>, so the next <see cref="Get"/> builds it afresh; clones
+    /// already made keep the meshes they share with it.
+    /// </summary>
+    public static void Release(string? key)
+    {
+        if (key is not null)
+            built.Value.Remove(key);
+    }
+
+    /// <summary>Whether the model of <paramref name="key"/> is built and kept.</summary>
+    public static bool IsBuilt(string? key) => key is not null && built.Value.ContainsKey(key);
 }

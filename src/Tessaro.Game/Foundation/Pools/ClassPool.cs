@@ -97,6 +97,18 @@ public static class ClassPool<T>
         }
     }
 
+    /// <summary>Calls <paramref name="visit"/> on every permanent record made so far, free or handed out.</summary>
+    public static void ForEachRecord(Action<T> visit)
+    {
+        var current = state.Value;
+        lock (current.lockObj)
+        {
+            foreach (var record in current.PoolInit ?? [])
+                if (record is not null)
+                    visit(record);
+        }
+    }
+
     /// <summary>A record stamped with <paramref name="parentID"/>; a new one when none is free.</summary>
     public static T Spawn(int parentID)
     {

@@ -45,6 +45,9 @@ public sealed partial class MatrixColor : PoolableClass
         return matrix;
     }
 
+    /// <summary>Lets go of the records in the cells; the matrix is emptied again as it is next handed out.</summary>
+    public void ForgetRecords() => Clear();
+
     private void Clear()
     {
         for (var x = 0; x < Columns; x++)

@@ -48,7 +48,19 @@ public static partial class MatchThreeSwapSmartGenerator
         ClassPool<GMove>.Trim();
         ClassPool<GSolution>.Trim();
         ClassPool<MatrixColor>.Trim();
+        ForgetLastSearch();
         Init();
+    }
+
+    // The free records and the search's scratch still point at the last search's records, among them those made
+    // while a pool ran dry, which the trim has just let go: held that way, a level's largest search stayed in memory
+    // at the home. Each record is set afresh as it is handed out, so nothing a search reads changes.
+    private static void ForgetLastSearch()
+    {
+        ClassPool<MatrixColor>.ForEachRecord(static matrix => matrix.ForgetRecords());
+        ClassPool<GMove>.ForEachRecord(static move => move.ForgetRecords());
+        ClassPool<GSolution>.ForEachRecord(static solution => solution.ForgetRecords());
+        MatchThreeSwapSGHelper.ForgetScratchRecords();
     }
 
     /// <summary>Returns every record a run made to its pool.</summary>

@@ -58,6 +58,15 @@ public sealed partial class GMove : PoolableClass
 
     public void Despawn() => ClassPool<GMove>.Despawn(this);
 
+    /// <summary>Lets go of the matches and the matrix of the last search; a spawn sets them afresh.</summary>
+    public void ForgetRecords()
+    {
+        Array.Clear(solutions);
+        solutionCount = 0;
+        targetSolution = null;
+        matrixColor = null!;
+    }
+
     public void AddSolution(GSolution solution) =>
         MatchThreeSwapSGHelper.Push(ref solutions, ref solutionCount, solution);
 

@@ -101,6 +101,13 @@ public sealed partial class GSolution : PoolableClass
 
     public void Despawn() => ClassPool<GSolution>.Despawn(this);
 
+    /// <summary>Lets go of the record and the matrix of the last search; a spawn sets them afresh.</summary>
+    public void ForgetRecords()
+    {
+        slotColor = null!;
+        matrixColor = null!;
+    }
+
     /// <summary>
     /// The booster's cell. Unless the booster lies along a row, it rises to the match's highest cell in its column,
     /// where the live board creates it.

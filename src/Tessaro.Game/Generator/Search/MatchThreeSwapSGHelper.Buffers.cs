@@ -43,6 +43,13 @@ public static partial class MatchThreeSwapSGHelper
         }
     }
 
+    /// <summary>Empties every search scratch of the running world of the records its last search left there.</summary>
+    public static void ForgetScratchRecords()
+    {
+        foreach (var scratch in scratches.Value.Values)
+            scratch.ForgetRecords();
+    }
+
     public const int step1ParternCount = 3;
     public static readonly int2[] step1Partern = Offsets((2, -2), (-2, -2), (0, -2));
     public const int step2ParternCount = 3;
@@ -179,4 +186,34 @@ public sealed class SearchScratch
     public readonly List<int2> nearMatchs2 = [.. MyUtils.nearMatchs2];
     public GSolution[] invalidSolutions = new GSolution[200];
     public int invalidSolutionCount;
+
+    /// <summary>
+    /// Lets go of the records the last search left in the buffers. Each search fills the entries it reads, so only
+    /// references go; the counts, the random stream and the shuffled offsets stay as they are.
+    /// </summary>
+    public void ForgetRecords()
+    {
+        Array[] buffers =
+        [
+            solutions,
+            extraBoosters,
+            mustMatchSolutions,
+            breakableSolutions,
+            noBreakableSolutions,
+            cacheSolutions,
+            copySolutions,
+            solutionBySwap,
+            cantBakeSolutions,
+            allNears,
+            invalidSolutions,
+            unknowContents,
+            containColorContent,
+            FindMovesAlllMoves,
+            generatorMoves,
+            flyerMoves,
+        ];
+        foreach (var buffer in buffers)
+            Array.Clear(buffer);
+        swapMatches.Clear();
+    }
 }
