@@ -58,6 +58,37 @@ public static class SafeInvokeUtil
         }
     }
 
+    // A callback of the common shapes is called directly: through reflection each call cost a few microseconds, and
+    // the first call of each shape built an invoker in the middle of a frame (every sound a level plays is a loaded
+    // clip's callback). It is guarded and reported as any other delegate.
+    public static void SafeInvoke(Action? callback)
+    {
+        if (callback is null)
+            return;
+        try
+        {
+            callback();
+        }
+        catch (Exception error)
+        {
+            ErrorReport.Raise(DelegateTag, error);
+        }
+    }
+
+    public static void SafeInvoke<T>(Action<T>? callback, T arg)
+    {
+        if (callback is null)
+            return;
+        try
+        {
+            callback(arg);
+        }
+        catch (Exception error)
+        {
+            ErrorReport.Raise(DelegateTag, error);
+        }
+    }
+
     /// <summary>Runs a delegate of any signature with the given arguments; its targets run in order.</summary>
     public static void SafeInvoke(Delegate? ev, params object?[] args)
     {
