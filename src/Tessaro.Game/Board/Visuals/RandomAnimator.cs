@@ -51,6 +51,9 @@ public class RandomAnimator : Component
     protected override void OnCreate()
     {
         anim ??= Owner.GetComponent<ClipPlayer>();
+        // The shared waits are first asked for here, as the board is built, rather than at the first delayed play:
+        // their table's first use cost a frame of the level some 0.4 ms. The wait is the one that play takes.
+        WaitCache.Get(_delay);
         _clips.Clear();
         foreach (var entry in clips)
         {
