@@ -58,7 +58,7 @@ public partial class MatchThreeSwapRule : LevelRule
 
     /// <summary>
     /// Builds, while the level loads, a clone of each special chip's effects (its creation, its blast and a line
-    /// blast's flying heads): built on demand, the first rocket fired or made cost its frame 1 to 3 ms of cloning.
+    /// blast's flying heads): built on demand, the first rocket fired cost its frame 1 to 1.6 ms of cloning.
     /// The clones are parked, so nothing on the board or in the random streams changes.
     /// </summary>
     private static void PrewarmSpecialEffects()
