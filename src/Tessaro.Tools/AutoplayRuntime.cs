@@ -5,9 +5,9 @@ using System.Runtime.InteropServices;
 namespace Tessaro.Tools;
 
 /// <summary>
-/// The runtime setting the autoplay verb plays under, which the runtime reads only as a process starts: the verb
-/// starts itself again with it when it is not in place, so the other verbs (the bench above all) keep the tools'
-/// own settings.
+/// The runtime settings the autoplay verb plays under, which the runtime reads only as a process starts: the verb
+/// starts itself again with them when they are not in place, so the other verbs (the bench above all) keep the
+/// tools' own settings.
 /// </summary>
 /// <remarks>
 /// The runtime builds a method again, optimised, once it has been called a number of times. At the runtime's 30
@@ -15,6 +15,10 @@ namespace Tessaro.Tools;
 /// start, a board's build), and the rebuilding took as much processor time as the games themselves: on one core the
 /// twelve games of levels 1 to 4 took 5.0 to 6.0 s, against 4.2 to 4.3 s at 1,000 calls. The bench's frames want
 /// the opposite (the code a frame runs optimised within its warm-up), so the setting is the verb's alone.
+/// The collector's young generation gets a larger budget too: the twelve games allocate some 190 MB, and at the
+/// runtime's own budget they made 13 young and 9 middle collections that held the games for 0.2 to 0.4 s (more on a
+/// busy machine, where every collection waits for the threads to stop); at 64 MB they make 2 and 1, in about 0.1 s. The process holds up to that much more young garbage, which a tool run can
+/// spare, while the bench and the campaign keep the program's budget for their figures. A caller's own budget stands.
 /// Where the system can, the process becomes the new one in place (the same process id, console and signals), so no
 /// first process waits beside it: a waiting one took 0.2 to 0.3 s of a short run, its start, its command line and
 /// its exit after the games.
@@ -26,13 +30,18 @@ public static class AutoplayRuntime
     // The runtime reads the variable's value as hexadecimal: 1,000 calls.
     private const string Threshold = "3E8";
 
+    private const string YoungBudget = "DOTNET_GCgen0size";
+
+    // Hexadecimal too: 64 MB.
+    private const string YoungBudgetBytes = "4000000";
+
     /// <summary>Whether this process already runs under the setting (or under one the caller gave it).</summary>
     public static bool InPlace => Environment.GetEnvironmentVariable(CallCountThreshold) is not null;
 
     /// <summary>Whether a command line asks for the verb in a process that does not yet run under its setting.</summary>
     public static bool MustRelaunch(string[] args) => args is ["autoplay", ..] && !InPlace;
 
-    /// <summary>Runs this command line again in a process with the setting, on the same console; its exit code.</summary>
+    /// <summary>Runs this command line again in a process with the settings, on the same console; its exit code.</summary>
     public static int Relaunch()
     {
         var arguments = Arguments();
@@ -41,7 +50,8 @@ public static class AutoplayRuntime
         var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
-        start.Environment[CallCountThreshold] = Threshold;
+        foreach (var (name, value) in Settings())
+            start.Environment[name] = value;
         using var child = Process.Start(start)!;
         // Stopped from outside (a time limit, a closed terminal), the verb takes its games with it.
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => Stop(child));
@@ -49,6 +59,14 @@ public static class AutoplayRuntime
         using var hungUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, _ => Stop(child));
         child.WaitForExit();
         return child.ExitCode;
+    }
+
+    /// <summary>The variables the new process starts with, beside the environment it inherits.</summary>
+    private static IEnumerable<(string name, string value)> Settings()
+    {
+        yield return (CallCountThreshold, Threshold);
+        if (Environment.GetEnvironmentVariable(YoungBudget) is null)
+            yield return (YoungBudget, YoungBudgetBytes);
     }
 
     /// <summary>The arguments after the program's path that start this command line again.</summary>
@@ -62,12 +80,13 @@ public static class AutoplayRuntime
         return arguments;
     }
 
-    /// <summary>Becomes the process with the setting; returns only when the system refused, to start it beside.</summary>
+    /// <summary>Becomes the process with the settings; returns only when the system refused, to start it beside.</summary>
     private static void ReplaceProcess(List<string> arguments)
     {
         string?[] argv = [Environment.ProcessPath!, .. arguments, null];
         var environment = Environment.GetEnvironmentVariables();
-        environment[CallCountThreshold] = Threshold;
+        foreach (var (name, value) in Settings())
+            environment[name] = value;
         string?[] envp = [.. environment.Keys.Cast<string>().Select(name => $"{name}={environment[name]}"), null];
         Console.Out.Flush();
         Console.Error.Flush();

@@ -302,7 +302,8 @@ public static class BenchVerb
         Console.WriteLine(
             $"{level}, the same by the main thread's CPU time: {cpu}; "
                 + $"compiling code in the measured frames: {logic.CompileMs:F1} ms; "
-                + $"waited {logic.WaitedForWarmUpMs:F0} ms for the code warm-ups before them"
+                + $"waited {logic.WaitedForWarmUpMs:F0} ms for the code warm-ups before them, "
+                + $"after {logic.StayedAtHomeMs:F0} ms at the home for its loads"
         );
         if (logic.SlowFrames.Count > 0)
             Console.WriteLine(

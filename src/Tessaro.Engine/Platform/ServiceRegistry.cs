@@ -5,9 +5,16 @@ public sealed class ServiceRegistry
 {
     private readonly Dictionary<Type, object> services = [];
 
+    /// <summary>Counts the registrations, so that a caller that found no service can tell when to look again.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>Registers or replaces the service behind <typeparamref name="T"/>.</summary>
     public void Register<T>(T service)
-        where T : class => services[typeof(T)] = service;
+        where T : class
+    {
+        services[typeof(T)] = service;
+        Changes++;
+    }
 
     /// <summary>The service behind <typeparamref name="T"/>; throws when the host did not provide one.</summary>
     public T Get<T>()

@@ -144,7 +144,11 @@ public sealed partial class SceneObject
             World.Lifecycle.Disable(component);
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (components.Remove(component))
+            ComponentChanges++;
+    }
 
     /// <summary>Set while the object is being destroyed, so that its subtree stops being live.</summary>
     internal bool TearingDown { get; set; }

@@ -66,6 +66,12 @@ public sealed partial class SceneObject
     /// <summary>The components, in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>
+    /// Counts the components added to and removed from this object, so that a component that reads its neighbours
+    /// every frame can keep what it found until the set changes.
+    /// </summary>
+    public int ComponentChanges { get; private set; }
+
     /// <summary>The position of this object among its parent's children (or the scene's roots).</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? Scene?.Roots.IndexOf(this) ?? 0;
 
@@ -91,6 +97,7 @@ public sealed partial class SceneObject
             );
         component.Owner = this;
         components.Add(component);
+        ComponentChanges++;
         World.AttachedComponents.Note(component);
         RefreshComponent(component);
         return component;

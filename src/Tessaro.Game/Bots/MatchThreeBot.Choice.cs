@@ -67,6 +67,7 @@ public sealed partial class MatchThreeBot
     private void BuildSlotPoints()
     {
         slotPoints = [];
+        ForgetFirings();
         targetSlots.Clear();
         targetCount = curDP;
         var bigObjects = new List<ISlotContent>();

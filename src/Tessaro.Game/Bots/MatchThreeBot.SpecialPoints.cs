@@ -169,23 +169,12 @@ public sealed partial class MatchThreeBot
         var stay = FreeNeighbours(own)
             .Where(n => n.chip is not IBomb)
             .Prepend(own)
-            .Max(at =>
-                CalculateSingleBombPoint(bomb, at, existMixs, Copy(ignore), result, false, HasJelly(at), true).point
-            );
+            .Max(at => FiringPoint(bomb, at, existMixs, ignore, result, HasJelly(at), true).point);
         var taken = moved.Select(e => e.at).Concat(staying.Select(e => e.at)).ToList();
         var places = FreeNeighbours(landing).Where(n => !taken.Contains(n)).Prepend(landing);
         foreach (var at in places)
         {
-            var fired = CalculateSingleBombPoint(
-                bomb,
-                at,
-                existMixs,
-                Copy(ignore),
-                result,
-                false,
-                HasJelly(landing),
-                false
-            );
+            var fired = FiringPoint(bomb, at, existMixs, ignore, result, HasJelly(landing), false);
             if (fired.point > stay && fired.point > best.point)
                 best = (fired.point, fired.targets);
         }

@@ -60,12 +60,13 @@ public sealed partial class MatchThreeBot
             yield break;
         try
         {
-            // Two steps per legal move, its look-ahead and its scoring; then the predictions handed back a pool at a
-            // time (walking the program's pools is a step's worth each), the choice, and the swap it plays.
-            var ahead = default(Ahead);
-            var valuing = 2 * legal.Count;
-            var choosing = valuing + MatchThreeSwapSmartGenerator.RecordPoolCount;
-            for (var i = 0; i <= choosing + 1; i++)
+            // The legal moves valued a step at a time (each prediction of a look-ahead in two halves, then the
+            // scoring); then the predictions handed back a pool at a time (walking the program's pools is a step's
+            // worth each), the choice, and the swap it plays.
+            using var valuing = ValuingSteps(legal).GetEnumerator();
+            var valued = false;
+            var choosing = MatchThreeSwapSmartGenerator.RecordPoolCount;
+            for (var i = 0; i <= choosing + 1; )
             {
                 if (!share.RoomForNextStep())
                 {
@@ -77,36 +78,49 @@ public sealed partial class MatchThreeBot
                     }
                     share.NewFrame();
                 }
-                if (i >= valuing && i < choosing)
+                if (!valued)
+                {
+                    var more = false;
+                    if (!share.Run(() => more = valuing.MoveNext()))
+                        yield break;
+                    valued = !more;
+                    continue;
+                }
+                if (i < choosing)
                 {
                     // As when valuing at once, the predictions are spent before the choice.
-                    var pool = i - valuing;
+                    var pool = i++;
                     share.Run(() => MatchThreeSwapSmartGenerator.ForgetPredictions(pool));
                     continue;
                 }
-                if (i == choosing)
+                if (i++ == choosing)
                 {
                     share.Run(() => ChooseHoldingDelivery(legal));
                     continue;
                 }
-                if (i > choosing)
-                {
-                    // The delivered move may restart the bot's routine.
-                    mINewBotPlay = null;
-                    share.Run(DeliverHeld);
-                    continue;
-                }
-                var move = legal[i / 2];
-                var done =
-                    i % 2 == 0 ? share.Run(() => ahead = LookAhead(move)) : share.Run(() => ScoreMove(move, ahead));
-                if (!done)
-                    yield break;
+                // The delivered move may restart the bot's routine.
+                mINewBotPlay = null;
+                share.Run(DeliverHeld);
             }
         }
         finally
         {
             holdsDelivery = false;
             MatchThreeSwapSmartGenerator.ForgetPredictions();
+        }
+    }
+
+    /// <summary>The valuing of the legal moves, one step each time it is moved on, in the order of valuing at once.</summary>
+    private IEnumerable<bool> ValuingSteps(List<Move> legal)
+    {
+        foreach (var move in legal)
+        {
+            var ahead = new Ahead([], []);
+            foreach (var step in LookAheadSteps(move, ahead))
+                yield return step;
+            yield return true;
+            ScoreMove(move, ahead);
+            yield return true;
         }
     }
 

@@ -17,25 +17,48 @@ public sealed partial class MatchThreeBot
     /// </summary>
     private Ahead LookAhead(Move m)
     {
-        curMove = m;
         var ahead = new Ahead([], []);
-        if (m.solution is not null && m.booster is null)
-            ahead = ahead with { followUps = MatchLookAhead(m, ahead.lookAhead) };
-        if (m.booster is { } booster && !IsKind(booster, ItemID.GrayBomb) && !IsKind(booster, ItemID.DiscoBall))
-            BoosterLookAhead(m, ahead.lookAhead);
-        if (m.boosterMix is { } mix && !HoldsDisco(mix) && !HoldsKind(mix, ItemID.GrayBomb))
-            MixLookAhead(m, mix, ahead.lookAhead);
+        foreach (var _ in LookAheadSteps(m, ahead)) { }
         return ahead;
     }
 
+    /// <summary>
+    /// The look-ahead of <see cref="LookAhead"/> in steps, each of about half a prediction: it pauses between the
+    /// halves of every prediction and after each, in the order the look-ahead makes them, so that its draws and
+    /// records come out the same however it is stepped.
+    /// </summary>
+    private IEnumerable<bool> LookAheadSteps(Move m, Ahead ahead)
+    {
+        curMove = m;
+        if (m.solution is not null && m.booster is null)
+        {
+            foreach (var step in MatchLookAhead(m, ahead))
+                yield return step;
+        }
+        if (m.booster is { } booster && !IsKind(booster, ItemID.GrayBomb) && !IsKind(booster, ItemID.DiscoBall))
+        {
+            foreach (var step in BoosterLookAhead(m, ahead.lookAhead))
+                yield return step;
+        }
+        if (m.boosterMix is { } mix && !HoldsDisco(mix) && !HoldsKind(mix, ItemID.GrayBomb))
+        {
+            foreach (var step in MixLookAhead(m, mix, ahead.lookAhead))
+                yield return step;
+        }
+    }
+
     /// <summary>What a move's look-ahead found: the moves to value in its place and the follow-up booster moves.</summary>
-    private readonly record struct Ahead(List<Move> lookAhead, List<GMove> followUps);
+    private sealed class Ahead(List<Move> lookAhead, List<GMove> followUps)
+    {
+        public readonly List<Move> lookAhead = lookAhead;
+        public List<GMove> followUps = followUps;
+    }
 
     /// <summary>The second half: the move's value, steps and targets from its look-ahead.</summary>
     private void ScoreMove(Move m, Ahead ahead)
     {
         curMove = m;
-        var (lookAhead, followUps) = ahead;
+        var (lookAhead, followUps) = (ahead.lookAhead, ahead.followUps);
         var (value, baseStep) = FollowUpValue(m, followUps);
         var candidates = lookAhead.Count > 0 ? lookAhead : [m];
         var steps = baseStep;
@@ -48,15 +71,27 @@ public sealed partial class MatchThreeBot
         moveStepDic[m] = Math.Min(steps, MaxStep);
     }
 
-    private List<GMove> MatchLookAhead(Move m, List<Move> lookAhead)
+    /// <summary>Makes a prediction's first half, pauses, and makes its second; the pause is a step's end.</summary>
+    private static IEnumerable<bool> InHalves(MatchThreeSwapSmartGenerator.Prediction prediction)
+    {
+        prediction.MakeMove();
+        yield return true;
+        prediction.Fall();
+    }
+
+    private IEnumerable<bool> MatchLookAhead(Move m, Ahead ahead)
     {
         var solution = m.solution!;
         matchContentCount[m].Add(solution.contentCount);
         matchColor[m].Add(solution.color);
         var same = MatchThreeSwapRule.curMoves.Where(x => x.from == m.from && x.to == m.to).ToList();
-        var (predicted, followUps) = MatchThreeSwapSmartGenerator.FindBoosterAfterMove(same);
+        var prediction = MatchThreeSwapSmartGenerator.Predict(same);
+        foreach (var step in InHalves(prediction))
+            yield return step;
+        var (predicted, followUps) = (prediction.solutions, prediction.moves);
+        ahead.followUps = followUps;
         if (predicted.Count == 0)
-            return followUps;
+            yield break;
         var v = new Move
         {
             from = m.from,
@@ -76,11 +111,10 @@ public sealed partial class MatchThreeBot
             }
             AppendSegment(v, s, x.matchColor);
         }
-        lookAhead.Add(v);
-        return followUps;
+        ahead.lookAhead.Add(v);
     }
 
-    private void BoosterLookAhead(Move m, List<Move> lookAhead)
+    private IEnumerable<bool> BoosterLookAhead(Move m, List<Move> lookAhead)
     {
         var f = new Move
         {
@@ -89,10 +123,13 @@ public sealed partial class MatchThreeBot
             solution = BotSolutions.Empty(),
         };
         if (!FillBlastCells(f, BoosterChainWithoutFlyers(m), skipIngredients: true))
-            return;
-        var (predicted, _) = MatchThreeSwapSmartGenerator.FindBoosterAfterMove([f]);
+            yield break;
+        var prediction = MatchThreeSwapSmartGenerator.Predict([f]);
+        foreach (var step in InHalves(prediction))
+            yield return step;
+        var predicted = prediction.solutions;
         if (predicted.Count == 0)
-            return;
+            yield break;
         var v = new Move
         {
             from = m.from,
@@ -109,7 +146,7 @@ public sealed partial class MatchThreeBot
     }
 
     /// <summary>What the fall after a mix of rockets and flyers makes by itself, each match a candidate of its own.</summary>
-    private void MixLookAhead(Move m, BombMix mix, List<Move> lookAhead)
+    private IEnumerable<bool> MixLookAhead(Move m, BombMix mix, List<Move> lookAhead)
     {
         var f = new Move
         {
@@ -120,9 +157,11 @@ public sealed partial class MatchThreeBot
         var at = Slot.allActive[f.to]!;
         var chain = ComboDestroyChainSlots(MixTemplate(mix), ChipAt(m.from)!, at.chip!, at);
         if (!FillBlastCells(f, chain, skipIngredients: false))
-            return;
-        var (predicted, _) = MatchThreeSwapSmartGenerator.FindBoosterAfterMove([f]);
-        foreach (var x in predicted)
+            yield break;
+        var prediction = MatchThreeSwapSmartGenerator.Predict([f]);
+        foreach (var step in InHalves(prediction))
+            yield return step;
+        foreach (var x in prediction.solutions)
         {
             var s = x.ToSolution();
             var v = new Move

@@ -37,6 +37,9 @@ public sealed record LogicFigures(
 
     /// <summary>How long the case waited, before its frames, for the process's code warm-ups to finish.</summary>
     public double WaitedForWarmUpMs { get; init; }
+
+    /// <summary>How long the home played on, paced as the window paces it, until what it loads had arrived.</summary>
+    public double StayedAtHomeMs { get; init; }
 }
 
 /// <summary>

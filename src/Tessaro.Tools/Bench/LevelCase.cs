@@ -13,6 +13,7 @@ using Tessaro.GameCore;
 using Tessaro.Home;
 using Tessaro.Levels;
 using Tessaro.Rules;
+using Tessaro.Services.Assets;
 
 namespace Tessaro.Tools.Bench;
 
@@ -30,6 +31,8 @@ public sealed class LevelCase : BenchCase, IDisposable
     private const int MeasuredFramesHint = 4096;
     private static readonly TimeSpan WarmUpLimit = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan WarmUpPoll = TimeSpan.FromMilliseconds(10);
+    private static readonly TimeSpan HomeLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan HomeFramePause = TimeSpan.FromMilliseconds(16);
     private readonly ToolWorld tool = ToolWorld.Boot(repeatable: false);
     private readonly FramePainter painter = new();
     private readonly bool busy;
@@ -43,6 +46,7 @@ public sealed class LevelCase : BenchCase, IDisposable
     private readonly Stopwatch watch = new();
     private readonly RuntimeEventTrace? trace;
     private readonly double waitedForWarmUp;
+    private readonly double stayedAtHome;
     private double compileMilliseconds;
     private int drawCalls;
     private bool swapped;
@@ -58,6 +62,7 @@ public sealed class LevelCase : BenchCase, IDisposable
         ViewSize.Apply(world, new Vector2(Width, Height));
         GameBoot.Start(world);
         tool.Host.Step(SettleFrames);
+        stayedAtHome = StayAtTheHome();
         using (world.Enter())
         {
             // The bot's code compiles on a worker from its first play; the busy level starts that with the case, as
@@ -77,6 +82,22 @@ public sealed class LevelCase : BenchCase, IDisposable
                 StartBot();
         tool.Host.Step(SettleFrames);
         waitedForWarmUp = WaitForWarmUps();
+    }
+
+    /// <summary>
+    /// Plays the home on until what it loads across frames has arrived: its music and the levels' music, made on
+    /// workers in a second or two, while a player looks at the home for some seconds before playing. The home's
+    /// loads would otherwise arrive in the level's frames, where a player never meets them.
+    /// </summary>
+    private double StayAtTheHome()
+    {
+        var stayed = Stopwatch.StartNew();
+        while (In(() => KeyedAssetUtil.AnyLoading) && stayed.Elapsed < HomeLimit)
+        {
+            tool.Host.Step();
+            Thread.Sleep(HomeFramePause);
+        }
+        return stayed.Elapsed.TotalMilliseconds;
     }
 
     /// <summary>
@@ -153,6 +174,7 @@ public sealed class LevelCase : BenchCase, IDisposable
             SlowFrames = SlowFrames(),
             AllocatingFrames = AllocatingFrames(),
             WaitedForWarmUpMs = waitedForWarmUp,
+            StayedAtHomeMs = stayedAtHome,
         };
 
     // The frames that allocated, by their logic step and by their drawing.

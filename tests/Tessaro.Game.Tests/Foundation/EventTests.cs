@@ -83,6 +83,23 @@ public class EventTests
     }
 
     [Fact]
+    public void Callbacks_without_or_with_one_argument_run_without_allocating()
+    {
+        using var game = new FoundationWorld();
+        var calls = 0;
+        Action none = () => calls++;
+        Action<int> single = value => calls += value;
+        SafeInvokeUtil.SafeInvoke(none);
+        SafeInvokeUtil.SafeInvoke(single, 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        SafeInvokeUtil.SafeInvoke(none);
+        SafeInvokeUtil.SafeInvoke(single, 2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5, calls);
+    }
+
+    [Fact]
     public void The_single_argument_tag_keeps_at_most_96_characters_of_the_trace()
     {
         var longTrace = new TracedException(new string('a', 200));

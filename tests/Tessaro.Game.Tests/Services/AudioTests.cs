@@ -92,6 +92,35 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void A_track_that_arrives_after_another_was_asked_for_is_not_faded_in()
+    {
+        using var game = new ServiceWorld();
+        var (audio, device) = StartAudio(game);
+        audio.PlayMusic("GameMusic");
+        game.Step(40);
+        // The home's track is still on its way when a level asks for its own, which is loaded already.
+        audio.PlayMusic("MenuMusic");
+        audio.PlayMusic("GameMusic");
+        game.Step(40);
+
+        Assert.Equal("GameMusic", audio.musicSource!.clip!.Name);
+        Assert.DoesNotContain("MenuMusic", device.Plays.Select(p => p.Name));
+    }
+
+    [Fact]
+    public void A_track_readied_ahead_plays_as_soon_as_it_is_asked_for()
+    {
+        using var game = new ServiceWorld(repeatable: false);
+        var (audio, device) = StartAudio(game);
+        audio.ReadyMusic("GameMusic");
+        game.Step(3);
+        Assert.Empty(device.Plays);
+
+        audio.PlayMusic("GameMusic");
+        Assert.Equal(["GameMusic"], device.Plays.Select(p => p.Name));
+    }
+
+    [Fact]
     public void With_every_source_busy_a_sound_is_dropped_and_not_entered_in_the_window()
     {
         using var game = new ServiceWorld();

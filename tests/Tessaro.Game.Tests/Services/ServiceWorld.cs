@@ -19,12 +19,13 @@ public sealed class ServiceWorld : IDisposable
     private readonly List<string> expected = [];
     private readonly bool ownsFolder;
 
-    public ServiceWorld(string? folder = null, ManualClock? clock = null)
+    /// <param name="repeatable">False for a world as the program runs it, its background work on workers.</param>
+    public ServiceWorld(string? folder = null, ManualClock? clock = null, bool repeatable = true)
     {
         ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("tessaro-services-").FullName;
         Clock = clock ?? new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
-        World = new World(new WorldOptions { Repeatable = true, HostClock = Clock });
+        World = new World(new WorldOptions { Repeatable = repeatable, HostClock = Clock });
         Data = new DataFolder(Folder);
         Preferences = new Preferences(Data);
         Preferences.Load(Clock.UtcNow);

@@ -1,5 +1,6 @@
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
+using Tessaro.Foundation;
 using Tessaro.GameCore;
 
 namespace Tessaro.Board;
@@ -51,9 +52,10 @@ public class RandomAnimator : Component
     protected override void OnCreate()
     {
         anim ??= Owner.GetComponent<ClipPlayer>();
-        // The shared waits are first asked for here, as the board is built, rather than at the first delayed play:
-        // their table's first use cost a frame of the level some 0.4 ms. The wait is the one that play takes.
-        WaitCache.Get(_delay);
+        // The delayed plays' wait is made with the figure, not in the frame of its first delayed play, which comes
+        // while the board rests (a special chip's glint).
+        if (_delay > 0)
+            WaitCache.Get(_delay);
         _clips.Clear();
         foreach (var entry in clips)
         {

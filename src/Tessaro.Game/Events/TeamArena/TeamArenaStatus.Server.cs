@@ -52,7 +52,7 @@ public sealed partial class TeamArenaStatus
     public void PushScoreServer(int number)
     {
         unacknowledged += number;
-        TeamEventServer.Send(
+        TeamEventServer.SendScore(
             new ScoreTeamArenaReq(number),
             reply =>
             {

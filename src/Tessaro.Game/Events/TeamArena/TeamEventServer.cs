@@ -9,6 +9,27 @@ public static class TeamEventServer
     public static void Send(RequestBase request, OnResponseCallback handler, string label) =>
         Connection.SendOrError(null, request, handler, label);
 
+    /// <summary>
+    /// Sends a score push whose handler hears only the first answer. A push that timed out is answered again when
+    /// its late reply comes; counting both would take it off the pushes still unanswered twice, and the next
+    /// standings read would push its score a second time.
+    /// </summary>
+    public static void SendScore(RequestBase request, OnResponseCallback handler, string label)
+    {
+        var answered = false;
+        Send(
+            request,
+            reply =>
+            {
+                if (answered)
+                    return;
+                answered = true;
+                handler(reply);
+            },
+            label
+        );
+    }
+
     public static bool Succeeded(ResponseBase reply) => reply.State == (int)ResponeState.SUCCESS;
 
     /// <summary>

@@ -45,7 +45,7 @@ public sealed partial class TeamQuestStatus
     public void PushScoreServer(int number)
     {
         unacknowledged += number;
-        TeamEventServer.Send(new ScoreTeamQuestReq(number), _ => unacknowledged -= number, "TeamQuest_PushScore");
+        TeamEventServer.SendScore(new ScoreTeamQuestReq(number), _ => unacknowledged -= number, "TeamQuest_PushScore");
     }
 
     /// <summary>

@@ -58,9 +58,7 @@ public static class SafeInvokeUtil
         }
     }
 
-    // A callback of the common shapes is called directly: through reflection each call cost a few microseconds, and
-    // the first call of each shape built an invoker in the middle of a frame (every sound a level plays is a loaded
-    // clip's callback). It is guarded and reported as any other delegate.
+    /// <summary>Runs a callback without arguments, as the dynamic form does but without reflection.</summary>
     public static void SafeInvoke(Action? callback)
     {
         if (callback is null)
@@ -75,6 +73,10 @@ public static class SafeInvokeUtil
         }
     }
 
+    /// <summary>
+    /// Runs a one-argument callback, as the dynamic form does but without reflection: no argument array, no boxing.
+    /// A load's success callback runs in the frame its asset arrives, which may be a frame of a waiting board.
+    /// </summary>
     public static void SafeInvoke<T>(Action<T>? callback, T arg)
     {
         if (callback is null)

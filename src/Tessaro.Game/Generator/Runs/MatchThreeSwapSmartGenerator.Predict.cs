@@ -23,8 +23,101 @@ public static partial class MatchThreeSwapSmartGenerator
         List<MatchThreeSwapRule.Move> move
     )
     {
-        if (IsDeepLevel)
-            return ([], []);
+        var prediction = Predict(move);
+        prediction.MakeMove();
+        prediction.Fall();
+        return (prediction.solutions, prediction.moves);
+    }
+
+    /// <summary>
+    /// The prediction of <see cref="FindBoosterAfterMove"/>, to be made in two halves that may run in different
+    /// frames while the board rests: <see cref="Prediction.MakeMove"/>, then <see cref="Prediction.Fall"/>.
+    /// </summary>
+    public static Prediction Predict(List<MatchThreeSwapRule.Move> move) => new(move);
+
+    /// <summary>
+    /// One prediction in its two halves, each about half its cost: the move made on a private simulated board and
+    /// the board read before the fall, then the fall and the board read after it.
+    /// </summary>
+    public sealed class Prediction
+    {
+        private readonly List<MatchThreeSwapRule.Move> move;
+        private SmartGeneratorTask? task;
+        private List<GSolution> before = [];
+        private readonly bool[] kindsBefore = new bool[(int)BoosterKind.Max];
+
+        internal Prediction(List<MatchThreeSwapRule.Move> move) => this.move = move;
+
+        /// <summary>The matches the fall makes by itself; empty until <see cref="Fall"/> has run.</summary>
+        public List<GSolution> solutions { get; private set; } = [];
+
+        /// <summary>The booster moves the fall opens; empty until <see cref="Fall"/> has run.</summary>
+        public List<GMove> moves { get; private set; } = [];
+
+        /// <summary>The first half: the move made and the board read before the fall.</summary>
+        public void MakeMove()
+        {
+            if (IsDeepLevel)
+                return;
+            AsPredictionOwner(this, static p => p.BakeAndReadBefore());
+        }
+
+        /// <summary>The second half: the fall, and what it makes and opens.</summary>
+        public void Fall()
+        {
+            if (task is null)
+                return;
+            AsPredictionOwner(this, static p => p.FallAndReadAfter());
+        }
+
+        private void BakeAndReadBefore()
+        {
+            task = new SmartGeneratorTask { predictMoves = move, isPredicting = true };
+            var matrix = task.matrixColor = MatrixColor.Spawn();
+            matrix.Bake(task);
+            matrix.SetAllFalling(false);
+            before = MustMatches(matrix);
+            foreach (var m in BoosterMoves(matrix))
+            {
+                for (var i = 0; i < m.solutionCount; i++)
+                    kindsBefore[(int)m.solutions[i].bombType] = true;
+            }
+        }
+
+        private void FallAndReadAfter()
+        {
+            var matrix = task!.matrixColor!;
+            matrix.SetAllFalling(true);
+            matrix.Gravity(null, PredictFallPasses, false);
+            var after = MustMatches(matrix);
+            after.RemoveAll(a => before.Any(b => a.IsSameContents(b)));
+            DropContained(after);
+            foreach (var s in after)
+            {
+                if (s.bombSlot is { } cell)
+                    s.potential -= cell.x * 20 + cell.y;
+            }
+            MatchThreeSwapSGHelper.MaskSolutions(matrix, after);
+            solutions = after;
+            moves = BoosterMoves(matrix).Where(m => !MakesKindOf(m, kindsBefore)).ToList();
+        }
+
+        // A booster move counts as opened by the fall only when none of its matches is of a kind that a booster
+        // move before the fall made.
+        private static bool MakesKindOf(GMove move, bool[] kinds)
+        {
+            for (var i = 0; i < move.solutionCount; i++)
+            {
+                if (kinds[(int)move.solutions[i].bombType])
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Runs one half of a prediction with its records stamped with the predictions' owner id.</summary>
+    private static void AsPredictionOwner(Prediction prediction, Action<Prediction> half)
+    {
         var owner = predictionOwner.Value;
         if (owner.Value == PoolableClass.FreeID)
             owner.Value = PoolableClass.GetParentID();
@@ -32,7 +125,7 @@ public static partial class MatchThreeSwapSmartGenerator
         curTaskParentID = owner.Value;
         try
         {
-            return PredictAfterMove(move);
+            half(prediction);
         }
         finally
         {
@@ -59,31 +152,6 @@ public static partial class MatchThreeSwapSmartGenerator
         DespawnWithParentID(owner.Value, pool);
         if (pool == RecordPoolCount - 1)
             owner.Value = PoolableClass.FreeID;
-    }
-
-    private static (List<GSolution> solutions, List<GMove> moves) PredictAfterMove(List<MatchThreeSwapRule.Move> move)
-    {
-        var task = new SmartGeneratorTask { predictMoves = move, isPredicting = true };
-        var matrix = task.matrixColor = MatrixColor.Spawn();
-        matrix.Bake(task);
-        matrix.SetAllFalling(false);
-        var before = MustMatches(matrix);
-        var beforeMoves = BoosterMoves(matrix).SelectMany(m => m.solutions.Take(m.solutionCount)).ToList();
-        matrix.SetAllFalling(true);
-        matrix.Gravity(null, PredictFallPasses, false);
-        var after = MustMatches(matrix);
-        after.RemoveAll(a => before.Any(b => a.IsSameContents(b)));
-        DropContained(after);
-        foreach (var s in after)
-        {
-            if (s.bombSlot is { } cell)
-                s.potential -= cell.x * 20 + cell.y;
-        }
-        MatchThreeSwapSGHelper.MaskSolutions(matrix, after);
-        var opened = BoosterMoves(matrix)
-            .Where(m => !m.solutions.Take(m.solutionCount).Any(s => beforeMoves.Any(b => b.bombType == s.bombType)))
-            .ToList();
-        return (after, opened);
     }
 
     private static List<GSolution> MustMatches(MatrixColor matrix)

@@ -29,6 +29,7 @@ public sealed partial class HomeManager
         {
             audio.MusicOn = true;
             audio.PlayMusic(MenuMusic);
+            audio.ReadyMusic(Rules.LevelRule.GameMusic);
         }
         try
         {
@@ -44,9 +45,11 @@ public sealed partial class HomeManager
             SafeInvokeUtil.SafeInvoke(onComplete);
     }
 
-    /// <summary>Builds the home start sequence and plays it; returns the steps built.</summary>
+    /// <summary>Builds the home start sequence and plays it; returns the steps built, none once the home is leaving.</summary>
     public List<SeqAction> CheckActionSequence()
     {
+        if (leavingScene)
+            return [];
         var steps = HomeSequence.Build(UserAssistant.CreateSequenceAction());
         if (steps.Count > 0)
             SequenceManager.Instance.StartSequence(steps);

@@ -59,6 +59,10 @@ public sealed partial class HomeManager : Singleton<HomeManager>
     private bool isShowing;
     private bool startInPending;
     private bool startInEnded;
+
+    // Set once a scene change has begun: this home is going, and the popups it would make ready for a start sequence
+    // would outlive the change and stand in the way of the next home's own.
+    private bool leavingScene;
     private Engine.Routines.Routine? homeAnimRoutine;
 
     public bool IsShowing => isShowing;
@@ -80,6 +84,7 @@ public sealed partial class HomeManager : Singleton<HomeManager>
 
     public override void UnregisterInstance()
     {
+        SceneLoader.Instance?.OnSceneStartChange.RemoveListener(OnSceneLeaving);
         if (IsInstance)
             HomeScreen.IsPresent = false;
         // A home that goes before its first slide-in ended must not leave the input blocked behind it.
@@ -112,8 +117,12 @@ public sealed partial class HomeManager : Singleton<HomeManager>
         MenuEvent.HomeManager_PlayAnimationKeepShop.AddListener(PlayAnimationKeepShop);
         MenuEvent.OnStartSequenceFinished.RemoveListener(OnStartSequenceFinished);
         MenuEvent.OnStartSequenceFinished.AddListener(OnStartSequenceFinished);
+        SceneLoader.Instance?.OnSceneStartChange.RemoveListener(OnSceneLeaving);
+        SceneLoader.Instance?.OnSceneStartChange.AddListener(OnSceneLeaving);
         InitFinished = true;
     }
+
+    private void OnSceneLeaving(SceneName _) => leavingScene = true;
 
     public void StopUpdateUI(UIInfoID id, bool value)
     {

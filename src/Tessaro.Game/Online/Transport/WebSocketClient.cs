@@ -2,10 +2,14 @@ using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Text;
+using System.Threading.Channels;
 
 namespace Tessaro.Online;
 
-/// <summary>The real socket client: connects and reads on the thread pool, sends one frame at a time.</summary>
+/// <summary>
+/// The real socket client: connects and reads on the thread pool, and sends one frame at a time in the order the game
+/// gave them.
+/// </summary>
 public sealed class WebSocketClient(Uri address) : IGameSocket
 {
     public const int MaxFrameBytes = 1024 * 1024;
@@ -14,7 +18,12 @@ public sealed class WebSocketClient(Uri address) : IGameSocket
     private readonly ClientWebSocket socket = new();
     private readonly ConcurrentQueue<GameSocketNotice> notices = new();
     private readonly ConcurrentQueue<string> frames = new();
-    private readonly SemaphoreSlim sending = new(1, 1);
+
+    // One writer takes the frames in order: the server answers a connection's frames as they come, so a standings
+    // read sent after a score push must reach it after the push.
+    private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>(
+        new UnboundedChannelOptions { SingleReader = true }
+    );
     private readonly CancellationTokenSource stop = new();
     private volatile GameSocketState state = GameSocketState.Closed;
     private int ended;
@@ -31,8 +40,7 @@ public sealed class WebSocketClient(Uri address) : IGameSocket
     {
         if (state != GameSocketState.Open)
             throw new InvalidOperationException("The socket is not open");
-        var bytes = Encoding.UTF8.GetBytes(text);
-        _ = Task.Run(() => SendNow(bytes));
+        outgoing.Writer.TryWrite(Encoding.UTF8.GetBytes(text));
     }
 
     public void Close()
@@ -68,6 +76,7 @@ public sealed class WebSocketClient(Uri address) : IGameSocket
             }
             state = GameSocketState.Open;
             notices.Enqueue(GameSocketNotice.Open);
+            _ = Task.Run(WriteFrames);
             await Receive().ConfigureAwait(false);
             End(GameSocketNotice.Close);
         }
@@ -98,12 +107,16 @@ public sealed class WebSocketClient(Uri address) : IGameSocket
         }
     }
 
-    private async Task SendNow(byte[] bytes)
+    private async Task WriteFrames()
     {
-        await sending.WaitAsync().ConfigureAwait(false);
         try
         {
-            await socket.SendAsync(bytes, WebSocketMessageType.Text, true, stop.Token).ConfigureAwait(false);
+            await foreach (var bytes in outgoing.Reader.ReadAllAsync(stop.Token).ConfigureAwait(false))
+                await socket.SendAsync(bytes, WebSocketMessageType.Text, true, stop.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            // Closed by the game: the reader reports the end.
         }
         catch (Exception e)
             when (e
@@ -116,10 +129,6 @@ public sealed class WebSocketClient(Uri address) : IGameSocket
         {
             End(GameSocketNotice.Error);
         }
-        finally
-        {
-            sending.Release();
-        }
     }
 
     /// <summary>Reports the end once: an error is followed by a close, so listeners of either learn of it.</summary>
@@ -128,6 +137,7 @@ public sealed class WebSocketClient(Uri address) : IGameSocket
         if (Interlocked.Exchange(ref ended, 1) == 1)
             return;
         state = GameSocketState.Closed;
+        outgoing.Writer.TryComplete();
         if (how == GameSocketNotice.Error)
             notices.Enqueue(GameSocketNotice.Error);
         notices.Enqueue(GameSocketNotice.Close);

@@ -120,6 +120,9 @@ public static partial class KeyedAssetUtil
     /// <summary>Whether a key is loaded now.</summary>
     public static bool IsLoaded(string key) => S.loadedTrackerManager.GetTracker(key) is not null;
 
+    /// <summary>Whether any key is being loaded across frames now.</summary>
+    public static bool AnyLoading => S.processingTrackerManager.Count > 0;
+
     sealed class State
     {
         public readonly KeyedAssetTrackerManager loadedTrackerManager = new();

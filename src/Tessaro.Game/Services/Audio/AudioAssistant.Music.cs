@@ -20,8 +20,41 @@ public sealed partial class AudioAssistant
         // The table names each track exactly as it is requested, so a repeated request matches and does not restart it.
         currentMusic = track.name;
         StartRoutine(
-            KeyedAssetUtil.LoadAssetAsync<IAudioClip>(track.trackRef, clip => StartRoutine(CrossFade(clip)), null)
+            KeyedAssetUtil.LoadAssetAsync<IAudioClip>(track.trackRef, clip => FadeToIfAsked(track, clip), null)
         );
+    }
+
+    // A track can arrive after another was asked for (the home's, when a level starts before it has loaded): it is
+    // no longer wanted, and fading it in would replace the track that was.
+    void FadeToIfAsked(MusicTrack track, IAudioClip clip)
+    {
+        if (string.Equals(track.name, currentMusic, StringComparison.Ordinal))
+            StartRoutine(CrossFade(clip));
+    }
+
+    /// <summary>
+    /// Loads the tracks of a name ahead without playing them, so that a later request plays at once: the home readies
+    /// the levels' music, which a worker takes a second or more to make, and which otherwise arrived in the first
+    /// level while its board waited. Repeatable runs load it when it is asked for, as before.
+    /// </summary>
+    public void ReadyMusic(string musicName)
+    {
+        if (World.Options.Repeatable)
+            return;
+        foreach (var track in musics)
+        {
+            var wanted = track.name.Contains(musicName, StringComparison.Ordinal);
+            if (wanted && !KeyedAssetUtil.IsLoaded(KeyedAssetUtil.GetKeyedAssetId(track.trackRef)))
+                StartRoutine(LoadAfterOtherLoads(track.trackRef));
+        }
+    }
+
+    // After what is loading already, the home's own track first: the game's start keeps its workers for itself.
+    static IEnumerator<object?> LoadAfterOtherLoads(KeyedAssetReference? reference)
+    {
+        while (KeyedAssetUtil.AnyLoading)
+            yield return null;
+        yield return KeyedAssetUtil.LoadAssetAsync<IAudioClip>(reference, null, null);
     }
 
     /// <summary>Fades the playing track out, puts the new one on and fades it in, on real time.</summary>

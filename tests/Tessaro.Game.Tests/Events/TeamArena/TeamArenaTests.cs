@@ -72,6 +72,23 @@ public sealed class TeamArenaTests
         Assert.Equal("""{"c":"at","v":1}""", game.Socket.Sent[^1]);
     }
 
+    // A push that timed out hears its late reply as well: it is taken off the unanswered pushes once, so a read that
+    // comes while the next push is still on its way does not push that one a second time.
+    [Fact]
+    public void A_push_answered_after_its_time_out_counts_as_answered_once()
+    {
+        using var game = new FakeServerGame();
+        Joined(game, badges: 7);
+        game.Driver.InWorld(() => UserAssistant.OnWinLevel(new Result { badgeCollected = 1 }));
+        game.Seconds(Connection.MaxRequestTime + 1);
+        game.Reply("""{"c":"at","s":0,"t":"","d":null}""");
+
+        game.Socket.Sent.Clear();
+        game.Driver.InWorld(() => UserAssistant.OnWinLevel(new Result { badgeCollected = 1 }));
+        game.Reply(Standings(2, """[{"k":"a","n":"Ann","sc":20},{"k":"me","n":"Me","sc":8}]"""));
+        Assert.Equal(["""{"c":"at","v":1}""", """{"c":"as"}"""], game.Socket.Sent);
+    }
+
     [Fact]
     public void A_fresh_read_corrects_the_server_by_the_difference_once_and_a_kept_one_never_again()
     {

@@ -1,0 +1,89 @@
+using Tessaro.Pieces.Specials;
+using Move = Tessaro.Rules.MatchThreeSwapRule.Move;
+
+namespace Tessaro.Bots;
+
+public sealed partial class MatchThreeBot
+{
+    // The legal moves of one board ask again and again what firing the same special, where it stands or beside where
+    // it lands, is worth: most moves let the same specials fall, or none. The answers hold for the whole valuing,
+    // since the board rests meanwhile and the slots' worth is read once at its start.
+    private readonly Dictionary<FiringKey, List<RememberedFiring>> firings = [];
+
+    private readonly record struct FiringKey(IBomb bomb, Slot at, bool hasJelly, bool chain);
+
+    private sealed record RememberedFiring(List<IBomb> ignored, int point, int targets);
+
+    /// <summary>Forgets the firings of the board valued before: its slots' worth is read again.</summary>
+    private void ForgetFirings() => firings.Clear();
+
+    /// <summary>
+    /// What <see cref="CalculateSingleBombPoint"/> gives for firing a special of the board without looking a move
+    /// further, remembered for the valuing. Only a firing that draws nothing from the game's random streams is kept:
+    /// asked again, it would again draw nothing, so leaving it out keeps every draw as it was.
+    /// </summary>
+    private (int point, int targets) FiringPoint(
+        IBomb bomb,
+        Slot at,
+        List<Move> existMixs,
+        List<ISlotContent> ignore,
+        Dictionary<Slot, int> result,
+        bool hasJelly,
+        bool chain
+    )
+    {
+        var key = new FiringKey(bomb, at, hasJelly, chain);
+        var remembered = ReferenceEquals(result, slotPoints) ? firings.GetValueOrDefault(key) : null;
+        if (remembered is not null)
+        {
+            foreach (var firing in remembered)
+            {
+                if (SameBombs(firing.ignored, ignore))
+                    return (firing.point, firing.targets);
+            }
+        }
+        var ignored = Copy(ignore);
+        var destroyed = Copy(ignore);
+        var (point, targets, _) = CalculateSingleBombPoint(
+            bomb,
+            at,
+            existMixs,
+            destroyed,
+            result,
+            false,
+            hasJelly,
+            chain
+        );
+        if (ReferenceEquals(result, slotPoints) && DrawsNothing(bomb) && destroyed.TrueForAll(DrawsNothing))
+        {
+            if (remembered is null)
+                firings[key] = remembered = [];
+            remembered.Add(new RememberedFiring(ignored, point, targets));
+        }
+        return (point, targets);
+    }
+
+    /// <summary>True when the list holds the bombs of <paramref name="ignore"/>, in its order.</summary>
+    private static bool SameBombs(List<IBomb> bombs, List<ISlotContent> ignore)
+    {
+        var i = 0;
+        foreach (var content in ignore)
+        {
+            if (content is not IBomb bomb)
+                continue;
+            if (i >= bombs.Count || !ReferenceEquals(bombs[i], bomb))
+                return false;
+            i++;
+        }
+        return i == bombs.Count;
+    }
+
+    /// <summary>
+    /// Whether predicting a special's blast draws nothing: an area bomb, a disco ball, and a rocket whose line is
+    /// set do not; a flyer picks its target and a rocket of open direction its line by a draw.
+    /// </summary>
+    private static bool DrawsNothing(IBomb bomb) =>
+        bomb.GetType() == typeof(GrayBomb)
+        || bomb.GetType() == typeof(NodeBomb)
+        || (bomb.GetType() == typeof(CrossGrayBomb) && ((CrossGrayBomb)bomb).direction != CrossDirection.Random);
+}
