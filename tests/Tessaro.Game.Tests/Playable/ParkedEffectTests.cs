@@ -28,7 +28,7 @@ public sealed class ParkedEffectTests
     }
 
     [Fact]
-    public void A_rockets_blast_and_heads_are_built_before_the_first_rocket_fires_and_the_blast_takes_them()
+    public void ARocketsBlastAndHeadsAreBuiltBeforeTheFirstRocketFiresAndTheBlastTakesThem()
     {
         using var world = LevelWorld.Create(7);
         using var scope = world.Enter();
