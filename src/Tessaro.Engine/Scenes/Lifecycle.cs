@@ -201,6 +201,16 @@ public sealed class Lifecycle
         list.RemoveRange(write, list.Count - write);
     }
 
+    /// <summary>
+    /// Looks up, once per kind, which per-frame hooks a component overrides: done as its template is prepared, so that
+    /// the first clone of a kind enabled in the middle of a frame does not pay for the reflection.
+    /// </summary>
+    internal static void LearnHooks(Component component)
+    {
+        Overrides(component, nameof(Component.OnUpdate));
+        Overrides(component, nameof(Component.OnLateUpdate));
+    }
+
     private static bool Overrides(Component component, string method) =>
         overrides.GetOrAdd(
             (component.GetType(), method),

@@ -83,6 +83,7 @@ public sealed class Template<T> : ITemplate
             PrepareTree(child);
         foreach (var component in node.Components)
         {
+            Lifecycle.LearnHooks(component);
             try
             {
                 component.OnPrepare();

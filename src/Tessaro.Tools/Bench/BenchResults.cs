@@ -58,6 +58,12 @@ public sealed record SlowFrame(
 {
     /// <summary>The runtime's events in the step, each with its milliseconds from the step's start.</summary>
     public IReadOnlyList<string> Runtime { get; init; } = [];
+
+    /// <summary>
+    /// The step's start on the system's monotonic clock, in its ticks (nanoseconds on Linux), to line the step up with
+    /// a sampling profiler's record of the same run.
+    /// </summary>
+    public long StartedTicks { get; init; }
 }
 
 /// <summary>A measured frame (from 0) that allocated: the bytes of its logic step and of its drawing.</summary>
@@ -67,6 +73,7 @@ public sealed record AllocatingFrame(int Frame, long StepBytes, long DrawBytes);
 internal readonly record struct FrameFigures(
     int Index,
     DateTime Started,
+    long StartedTicks,
     double StepMs,
     double CpuMs,
     double CompileMs,

@@ -127,6 +127,7 @@ public sealed class LevelCase : BenchCase, IDisposable
         var cpuBefore = ThreadCpuClock.Milliseconds();
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var started = DateTime.UtcNow;
+        var startedTicks = Stopwatch.GetTimestamp();
         watch.Restart();
         tool.Host.Step();
         var step = watch.Elapsed.TotalMilliseconds;
@@ -141,7 +142,19 @@ public sealed class LevelCase : BenchCase, IDisposable
         var compiled = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
         var methods = JitInfo.GetCompiledMethodCount(currentThread: true) - methodsBefore;
         frames.Add(
-            new FrameFigures(index, started, step, cpu, compiled, methods, choosing, swapped, stepBytes, drawBytes)
+            new FrameFigures(
+                index,
+                started,
+                startedTicks,
+                step,
+                cpu,
+                compiled,
+                methods,
+                choosing,
+                swapped,
+                stepBytes,
+                drawBytes
+            )
         );
         steps.Add(step);
         cpuSteps.Add(cpu);
@@ -186,6 +199,7 @@ public sealed class LevelCase : BenchCase, IDisposable
             )
             {
                 Runtime = trace?.Between(f.Started, f.Started + TimeSpan.FromMilliseconds(f.StepMs)) ?? [],
+                StartedTicks = f.StartedTicks,
             })
             .ToList();
 

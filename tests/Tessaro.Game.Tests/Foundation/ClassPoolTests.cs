@@ -128,6 +128,32 @@ public class ClassPoolTests
         Assert.Equal((4, 4), (ClassPool<Record>.maxIdx, ClassPool<Record>.lastIdx));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_init_frees_every_record_handed_out_and_hands_them_out_again_in_their_first_order(bool upFront)
+    {
+        using var game = new FoundationWorld();
+        RecordPools.UpFront = upFront;
+        ClassPool<Record>.Init(6);
+        var firstOrder = Enumerable.Range(0, 6).Select(_ => ClassPool<Record>.Spawn(1)).ToList();
+        ClassPool<Record>.Init(6);
+        // Two rounds between inits: records taken, some given back out of order, one kept by its owner.
+        for (var round = 0; round < 2; round++)
+        {
+            var taken = Enumerable.Range(0, 3 + round).Select(_ => ClassPool<Record>.Spawn(2)).ToList();
+            ClassPool<Record>.Despawn(taken[0]);
+            ClassPool<Record>.Despawn(taken[^1]);
+            ClassPool<Record>.Spawn(3);
+            ClassPool<Record>.Init(6);
+            Assert.All(ClassPool<Record>.PoolInit!, record => Assert.Equal(-1, record!.parentID));
+            Assert.Equal(ClassPool<Record>.PoolInit, ClassPool<Record>.pool);
+        }
+
+        Assert.Equal(firstOrder, Enumerable.Range(0, 6).Select(_ => ClassPool<Record>.Spawn(4)));
+        Assert.Empty(ClassPool<Record>.extendPool);
+    }
+
     [Fact]
     public void A_repeatable_world_that_plays_a_whole_game_makes_every_record_up_front()
     {

@@ -61,6 +61,28 @@ public class EventTests
     }
 
     [Fact]
+    public void A_callback_runs_its_targets_in_order_and_reports_what_the_callee_threw()
+    {
+        using var game = new FoundationWorld();
+        var reported = new List<Exception>();
+        ErrorReport.Reported += (_, error) => reported.Add(error!);
+        var calls = new List<string>();
+        Action<int> typed = value => calls.Add("first " + value);
+        typed += _ => throw new InvalidOperationException("typed");
+        typed += _ => calls.Add("never");
+        Action plain = () => calls.Add("plain");
+        plain += () => throw new ArgumentException("plain");
+        game.ExpectErrors(2);
+
+        SafeInvokeUtil.SafeInvoke(typed, 7);
+        SafeInvokeUtil.SafeInvoke(plain);
+
+        Assert.Equal(["first 7", "plain"], calls);
+        Assert.Equal(["typed", "plain"], reported.Select(e => e.Message).ToArray());
+        Assert.IsType<InvalidOperationException>(reported[0]);
+    }
+
+    [Fact]
     public void Callbacks_without_or_with_one_argument_run_without_allocating()
     {
         using var game = new FoundationWorld();
@@ -94,6 +116,8 @@ public class EventTests
         SafeInvokeUtil.SafeInvoke((Event?)null);
         SafeInvokeUtil.SafeInvoke((Event<int>?)null, 1);
         SafeInvokeUtil.SafeInvoke((Delegate?)null);
+        SafeInvokeUtil.SafeInvoke((Action?)null);
+        SafeInvokeUtil.SafeInvoke((Action<int>?)null, 1);
         Assert.Equal(0, game.World.Errors.Count);
     }
 

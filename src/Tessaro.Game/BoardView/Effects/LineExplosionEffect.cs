@@ -8,6 +8,8 @@ public class LineExplosionEffect : ParticleEffect, Tessaro.Pieces.Specials.ILine
 {
     private const float WideOffset = 0.7f;
     private const float DegreesPerSide = 45;
+    private const int WideHeadsPerSide = 3;
+    private const int SidesOfALine = 2;
 
     public RocketHeadEffect? rocketHeadTemplate;
     public bool isBigFx;
@@ -17,6 +19,11 @@ public class LineExplosionEffect : ParticleEffect, Tessaro.Pieces.Specials.ILine
 
     /// <summary>The glow left along the line, when the blast has one; its node is <see cref="remainEffTran"/>.</summary>
     public Tessaro.Pieces.Specials.fx_heng_A? remainEffectTrans;
+
+    /// <summary>The heads a blast along one line launches: one to each side, three in the wide blast.</summary>
+    public int HeadsOfOneLine => SidesOfALine * HeadsPerSide;
+
+    private int HeadsPerSide => isBigFx ? WideHeadsPerSide : 1;
 
     /// <summary>Turns the blast and launches the heads; <paramref name="headSides"/> gets each side's head node.</summary>
     public void SetSides(IReadOnlyList<Side> sides, Dictionary<Side, SceneObject> headSides, bool vertical)
@@ -36,7 +43,7 @@ public class LineExplosionEffect : ParticleEffect, Tessaro.Pieces.Specials.ILine
 
     private void LaunchHeads(Content catalogue, Side side, Dictionary<Side, SceneObject> headSides)
     {
-        var count = isBigFx ? 3 : 1;
+        var count = HeadsPerSide;
         for (var k = -(count / 2); k <= count / 2; k++)
         {
             var head = catalogue.Emit(rocketHeadTemplate!);

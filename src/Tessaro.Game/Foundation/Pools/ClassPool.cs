@@ -162,6 +162,12 @@ public static class ClassPool<T>
         /// </summary>
         public int FirstMade { get; private set; }
 
+        // The lowest place handed out since the books were last put in order: every place below it still holds its
+        // permanent record, free and in its first order, so a reclaim walks only the places above. The smart
+        // generator reclaims its pools at every move, and walking all of a program's 68,000 records took a frame 1 to
+        // 1.5 ms.
+        private int lowestTaken;
+
         public void Create(int initCount)
         {
             firstCount = initCount;
@@ -171,6 +177,7 @@ public static class ClassPool<T>
             if (!lazy)
                 for (var index = 0; index < initCount; index++)
                     pool[index] = PoolInit[index] = new T();
+            lowestTaken = initCount;
             FreeAll();
         }
 
@@ -188,10 +195,13 @@ public static class ClassPool<T>
                 FirstMade = Math.Min(FirstMade, permanent);
                 pool = new T?[total];
                 extendPool.Clear();
+                lowestTaken = 0;
             }
-            for (var index = FirstMade; index < total; index++)
+            var from = Math.Max(FirstMade, Math.Min(lowestTaken, total));
+            for (var index = from; index < total; index++)
                 PoolInit[index]?.parentID = PoolableClass.FreeID;
-            Array.Copy(PoolInit, pool!, total);
+            Array.Copy(PoolInit, from, pool!, from, total - from);
+            lowestTaken = total;
             FreeAll();
         }
 
@@ -204,6 +214,7 @@ public static class ClassPool<T>
                 Array.Resize(ref kept, firstCount);
                 PoolInit = kept;
                 pool = new T?[firstCount];
+                lowestTaken = 0;
             }
             Reclaim();
         }
@@ -219,6 +230,7 @@ public static class ClassPool<T>
             // A free place below every place handed out so far still holds its unmade permanent record.
             var index = lastIdx--;
             FirstMade = Math.Min(FirstMade, index);
+            lowestTaken = Math.Min(lowestTaken, index);
             return pool![index] ??= PoolInit![index] ??= Make();
         }
 

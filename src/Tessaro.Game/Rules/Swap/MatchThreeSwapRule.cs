@@ -40,6 +40,7 @@ public partial class MatchThreeSwapRule : LevelRule
     {
         matchPreviousMoveCount = 0;
         PrewarmSwapArrow();
+        PrewarmSpecialEffects();
     }
 
     /// <summary>
@@ -54,6 +55,36 @@ public partial class MatchThreeSwapRule : LevelRule
 
     // The level's first swap needs one; an arrow still playing when a later swap begins makes another, as before.
     private const int SwapArrowsAtOnce = 1;
+
+    /// <summary>
+    /// Builds, while the level loads, a clone of each special chip's effects (its creation, its blast and a line
+    /// blast's flying heads): built on demand, the first rocket fired cost its frame 1 to 1.6 ms of cloning.
+    /// The clones are parked, so nothing on the board or in the random streams changes.
+    /// </summary>
+    private static void PrewarmSpecialEffects()
+    {
+        if (Content.Instance is not { } catalogue)
+            return;
+        foreach (var prototype in catalogue.contentPoolables.Values)
+        {
+            if (prototype is not (IBomb and ISlotContent special))
+                continue;
+            if (special is { hasCreateEffect: true, createEffect: { } creation })
+                Park(creation, EffectsAtOnce);
+            if (special is not { hasDestroyingEffect: true, destroyingEffect: { } blast })
+                continue;
+            Park(blast, EffectsAtOnce);
+            if (blast is BoardView.LineExplosionEffect { rocketHeadTemplate: { } head } line)
+                Park(head, line.HeadsOfOneLine);
+        }
+    }
+
+    // The pool an effect is emitted from: a clone's original, else the effect's own tree.
+    private static void Park(ILiveContent effect, int count) =>
+        Engine.Scenes.ObjectPool.For(effect.original ?? effect.Owner).Prewarm(count);
+
+    // One of each for the first special of a kind; more at once are made on demand, as before.
+    private const int EffectsAtOnce = 1;
 
     /// <summary>The swap state of one world, created once and reused for every swap.</summary>
     private sealed class SwapState
