@@ -336,6 +336,34 @@ public sealed class LevelEndTests : IDisposable
         Assert.True(StartLevelPopup.Instance!.showingFailed);
     }
 
+    // The quit question opened as the last move still plays out; the level is won under it, and Quit is tapped either
+    // during the bonus or, when the question has outlived the win, never (the win closes it).
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuitQuestionOpenAsTheLevelIsWonTakesNoLife(bool quitInBonus)
+    {
+        using var scope = world.Enter();
+        var rule = OpenLevel(3);
+        PlayerStatus.Instance.Lives.ClearInfiniteTime();
+        PlayerStatus.Instance.Lives.Number = 3;
+        GameScene.Instance!.OnMenu();
+        var quit = QuitPopup.Instance!;
+        StepUntil(() => quit.DoneShow);
+
+        SessionInfo.current!._isCompleteTarget = true;
+        rule.SetMode(PlayingMode.TargetChecking);
+        StepUntil(() => LevelRule.IsBonusTime);
+        if (quitInBonus)
+            quit.OnQuitClick();
+        rule.skipBonus = true;
+        StepUntil(() => LevelCompletePopup.IsShowing() && LevelCompletePopup.Instance!.DoneShow);
+
+        Assert.False(quit.isShowed, "the quit question outlived the win");
+        Assert.Equal(3, PlayerStatus.Instance.Lives.Number);
+        Assert.Equal(4, PlayerStatus.Instance.Level);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
