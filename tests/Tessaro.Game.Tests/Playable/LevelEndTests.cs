@@ -419,6 +419,22 @@ public sealed class LevelEndTests : IDisposable
         Assert.False(LevelRule.WatchAdsMoveSuccess);
     }
 
+    // Above the purchase limit level every out-of-moves offers moves again, but the advertisement's placement is forced
+    // off once moves were bought in the level.
+    [Fact]
+    public void AnOfferAfterAPurchaseTakesNoAdvertisement()
+    {
+        using var scope = world.Enter();
+        var rule = OpenLevel(21);
+        rule.buyMoveCount = 1;
+        LevelRule.WaitingUserBuyMove = LevelEndFlow.OfferMoves(rule);
+        var offer = ContinuePopup.Instance!;
+        StepUntil(() => offer.DoneShow);
+
+        Assert.False(offer.btnAds.Owner.ActiveSelf, "the advertisement is offered again");
+        Assert.Equal("1900", offer.costTxt.Text);
+    }
+
     private void StepUntil(Func<bool> condition)
     {
         for (var frame = 0; frame < FrameLimit && !condition(); frame++)
