@@ -336,6 +336,34 @@ public sealed class LevelEndTests : IDisposable
         Assert.True(StartLevelPopup.Instance!.showingFailed);
     }
 
+    // The quit question opened as the last move still plays out; the level is won under it, and Quit is tapped either
+    // during the bonus or, when the question has outlived the win, never (the win closes it).
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuitQuestionOpenAsTheLevelIsWonTakesNoLife(bool quitInBonus)
+    {
+        using var scope = world.Enter();
+        var rule = OpenLevel(3);
+        PlayerStatus.Instance.Lives.ClearInfiniteTime();
+        PlayerStatus.Instance.Lives.Number = 3;
+        GameScene.Instance!.OnMenu();
+        var quit = QuitPopup.Instance!;
+        StepUntil(() => quit.DoneShow);
+
+        SessionInfo.current!._isCompleteTarget = true;
+        rule.SetMode(PlayingMode.TargetChecking);
+        StepUntil(() => LevelRule.IsBonusTime);
+        if (quitInBonus)
+            quit.OnQuitClick();
+        rule.skipBonus = true;
+        StepUntil(() => LevelCompletePopup.IsShowing() && LevelCompletePopup.Instance!.DoneShow);
+
+        Assert.False(quit.isShowed, "the quit question outlived the win");
+        Assert.Equal(3, PlayerStatus.Instance.Lives.Number);
+        Assert.Equal(4, PlayerStatus.Instance.Level);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -389,6 +417,22 @@ public sealed class LevelEndTests : IDisposable
             StepUntil(() => LevelRule.BuyMoveSuccess);
         Assert.Equal((bought, !bought), (LevelRule.BuyMoveSuccess, LevelRule.WaitingUserBuyMove));
         Assert.False(LevelRule.WatchAdsMoveSuccess);
+    }
+
+    // Above the purchase limit level every out-of-moves offers moves again, but the advertisement's placement is forced
+    // off once moves were bought in the level.
+    [Fact]
+    public void AnOfferAfterAPurchaseTakesNoAdvertisement()
+    {
+        using var scope = world.Enter();
+        var rule = OpenLevel(21);
+        rule.buyMoveCount = 1;
+        LevelRule.WaitingUserBuyMove = LevelEndFlow.OfferMoves(rule);
+        var offer = ContinuePopup.Instance!;
+        StepUntil(() => offer.DoneShow);
+
+        Assert.False(offer.btnAds.Owner.ActiveSelf, "the advertisement is offered again");
+        Assert.Equal("1900", offer.costTxt.Text);
     }
 
     private void StepUntil(Func<bool> condition)

@@ -18,7 +18,7 @@ public static class PrizeIcons
             PrizeID.HammerBooster => "icons/hammer",
             PrizeID.DrillBooster => "icons/drill",
             PrizeID.BoxingBooster => "icons/boxing_glove",
-            PrizeID.HandBooster => "icons/jester_hat",
+            PrizeID.HandBooster => Tessaro.Ui.PrizeIcons.Hand,
             _ when prize.ToString().Contains("Live", StringComparison.Ordinal) => "icons/infinite_life",
             _ when prize.ToString().Contains("Rocket", StringComparison.Ordinal) => "icons/rocket_start",
             _ when prize.ToString().Contains("Bomb", StringComparison.Ordinal) => "icons/bomb_start",

@@ -19,7 +19,14 @@ public static class ShopCells
     public const float CellGap = 40f;
     public static readonly Vector2 CoinCell = new((CardWidth - CellGap) / 2, 420);
 
-    static readonly string[] PowerUpIcons = ["icons/boxing_glove", "icons/drill", "icons/hammer", "icons/jester_hat"];
+    // The bundles' power-ups in their order (glove, drill, hammer, hand), drawn as the prizes they grant are.
+    static readonly string[] PowerUpIcons =
+    [
+        Tessaro.Ui.PrizeIcons.Boxing,
+        Tessaro.Ui.PrizeIcons.Drill,
+        Tessaro.Ui.PrizeIcons.Hammer,
+        Tessaro.Ui.PrizeIcons.Hand,
+    ];
     static readonly Vector2 BuySize = new(290, 130);
 
     // The coin pile, the amount's line under it (a share of the pile's height) and the lives, stacked in the well.

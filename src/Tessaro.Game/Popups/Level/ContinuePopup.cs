@@ -65,8 +65,15 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         ShowMoveNumber();
         costTxt.Text = LevelXml.Int(currentCost);
         plusLiveTxt.Text = "Add +" + currentPlusLive + " moves to keep playing";
+        btnAds.Owner.SetActive(AdOffered());
         Show(true, null, null);
     }
+
+    /// <summary>
+    /// The advertisement's moves follow their placement, which the level forces off once moves were bought in it, so a
+    /// second offer is for coins only.
+    /// </summary>
+    static bool AdOffered() => AdsDataManager.Instance.Item(AdLocation.AddMove).state == AdsState.CanWatch;
 
     /// <summary>A changed offer counts up from the number shown last time, swelling while it counts.</summary>
     void ShowMoveNumber()
@@ -155,7 +162,11 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         LevelEndFlow.OpenShop();
     }
 
-    void OnAdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.AddMove, OnAddMoveWatched, null);
+    void OnAdsClick()
+    {
+        if (AdOffered())
+            AdsManager.Current?.ShowVideoReward(AdLocation.AddMove, OnAddMoveWatched, null);
+    }
 
     public void OnAddMoveWatched() => OnBuyMoveSuccess(true);
 

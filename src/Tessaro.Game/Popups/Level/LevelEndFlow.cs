@@ -17,6 +17,7 @@ public static class LevelEndFlow
     /// <summary>The win popup books the result; without a popup layer the result is booked here and the game goes home.</summary>
     public static void ShowWin(Result result)
     {
+        CloseQuitQuestion();
         if (Open<LevelCompletePopup>(PopupID.LevelCompletePopup) is { } popup)
         {
             popup.Show(result);
@@ -32,6 +33,7 @@ public static class LevelEndFlow
     {
         // A level lost while its offer was open never answered it.
         MusicBack();
+        CloseQuitQuestion();
         PlayerStatus.Instance.Lives.Number -= 1;
         UserAssistant.OnLoseLevel();
         var data = StartLevelPopup.levelData ?? StartLevelData.ForPlayer();
@@ -41,6 +43,16 @@ public static class LevelEndFlow
             return;
         }
         GameScene.Instance?.StartRoutine(ReturnHomeLater());
+    }
+
+    /// <summary>
+    /// The quit question asked while the last move still played out no longer applies once the level is decided: it
+    /// closes as its close button would, so a won level is not left afterwards and a lost one costs a single life.
+    /// </summary>
+    static void CloseQuitQuestion()
+    {
+        if (QuitPopup.IsShowing() && QuitPopup.Instance is { isShowed: true } question)
+            question.Hide();
     }
 
     /// <summary>

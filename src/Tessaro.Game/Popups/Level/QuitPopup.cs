@@ -52,6 +52,10 @@ public sealed class QuitPopup : InstantiateSingletonPopup<QuitPopup>
 
     static void Quit()
     {
+        // Tapped while the level was being decided (its goals met, its bonus playing, or lost): there is nothing
+        // left to leave, and the result stands as the level ended.
+        if (!LevelStillPlayed())
+            return;
         var unlimited = PlayerStatus.Instance.Lives.isInfinite;
         UserAssistant.OnPlayerQuitWhenPlaying(false);
         var record = PRManager.Instance;
@@ -75,6 +79,8 @@ public sealed class QuitPopup : InstantiateSingletonPopup<QuitPopup>
         else
             ShowRetry(data);
     }
+
+    static bool LevelStillPlayed() => LevelRule.current is { IsEndGame: false } && !LevelRule.IsBonusTime;
 
     static void ShowRetry(StartLevelData data)
     {

@@ -116,6 +116,29 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Every_bundle_card_draws_its_power_ups_as_the_prizes_it_grants()
+    {
+        PrizeID[] powerUps = [PrizeID.BoxingBooster, PrizeID.DrillBooster, PrizeID.HammerBooster, PrizeID.HandBooster];
+        var (game, shop) = OpenShop();
+        using (game)
+        {
+            shop.moreOfferBtn.Click();
+            game.Run(0.2);
+            foreach (var cell in shop.bundleManager.cells)
+            {
+                var granted = Bundle
+                    .GetAllPrizeData((BundleData)cell.data)
+                    .Where(p => powerUps.Contains(p.itemID))
+                    .Select(static p => PrizeIcons.Rows.First(r => r.ItemID == p.itemID).spriteRef);
+                var drawn = cell.powerUpAmounts.Select(static l =>
+                    l.Owner.Parent!.GetComponent<Engine.Ui.Image>()!.Sprite
+                );
+                Assert.Equal(granted, drawn);
+            }
+        }
+    }
+
+    [Fact]
     public void Buying_the_starter_bundle_grants_its_contents_once_and_swaps_in_the_luxury_bundle()
     {
         var (game, shop) = OpenShop();
