@@ -32,14 +32,21 @@ public sealed class HomeFlowTests
             "the home shown"
         );
 
-    [Fact]
-    public void AnEventTenLevelsAwayShowsLockedAndATapTellsItsLevel()
+    // A player a few levels before the season pass opens, at a home built for that level.
+    private static GameDriver BootNearTheSeasonPass()
     {
-        using var driver = Boot();
+        var driver = Boot();
         WaitHome(driver);
         PlayerStatus.Instance.SetLevel(Tessaro.Events.SeasonPassStatus.Instance.unlockLevel - 3);
         SceneLoader.Instance!.LoadScene(SceneName.MenuScene);
         WaitHome(driver);
+        return driver;
+    }
+
+    [Fact]
+    public void AnEventTenLevelsAwayShowsLockedAndATapTellsItsLevel()
+    {
+        using var driver = BootNearTheSeasonPass();
         var pass = HomeManager.Instance!.seasonPassInfo!;
         driver.WaitUntil(() => pass.lockHandler!.Owner.ActiveInHierarchy, "the locked season pass");
         Assert.False(pass.remainTimeTxt!.Owner.ActiveInHierarchy);
@@ -56,11 +63,7 @@ public sealed class HomeFlowTests
     [Fact]
     public void OneUnlockBubbleIsUpAtATimeAboveTheIconsAndATapElsewhereClosesIt()
     {
-        using var driver = Boot();
-        WaitHome(driver);
-        PlayerStatus.Instance.SetLevel(Tessaro.Events.SeasonPassStatus.Instance.unlockLevel - 3);
-        SceneLoader.Instance!.LoadScene(SceneName.MenuScene);
-        WaitHome(driver);
+        using var driver = BootNearTheSeasonPass();
         driver.WaitUntil(() => LockedIcons().Length >= 2, "two locked events");
         var (first, second) = (LockedIcons()[0], LockedIcons()[1]);
 

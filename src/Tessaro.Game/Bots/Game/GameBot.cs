@@ -70,19 +70,16 @@ public sealed class GameBot : InstantiateSingleton<GameBot>
 
     /// <summary>
     /// While the bot was off the game went on without it: the level it was playing may have ended and been left, or
-    /// the routine of its state may have run out. It takes up the state that fits the game as it is now, and enters
-    /// it afresh even when it is the current one, so that the state's routine runs again.
+    /// the routine of its state may have run out. It takes up the state that fits the game as it is now; when that is
+    /// the current state it is entered again, which starts its routine anew only when it has ended.
     /// </summary>
     private void ResumeFromHere()
     {
         var state = StateForNow();
-        if (!ReferenceEquals(state, _stateMachine.CurrentState))
-        {
+        if (ReferenceEquals(state, _stateMachine.CurrentState))
+            state.OnEnter();
+        else
             _stateMachine.SetState(state);
-            return;
-        }
-        state.OnExit();
-        state.OnEnter();
     }
 
     // The session outlives its level, so it only speaks for the game while the level's scene is up.
