@@ -66,7 +66,7 @@ public sealed class GameBotTests
     }
 
     [Fact]
-    public void WithoutALifeTheBotStopsAndSaysWhy()
+    public void WithoutALifeTheBotStopsAndSaysWhyAndAfterARefillItGoesOn()
     {
         using var driver = Boot();
         driver.WaitUntil(() => In(driver, () => HomeManager.Instance is { IsShowing: true }), "the home", 1800);
@@ -77,6 +77,11 @@ public sealed class GameBotTests
 
         Assert.Equal(BotEnterGame.NoLivesReason, In(driver, () => GameBot.Instance.stopReason));
         Assert.False(In(driver, () => SceneLoader.IsGameScene));
+
+        // Its routine ended with the stop; switched on again it must run anew and press play.
+        Do(driver, () => TesterOptions.Current.AddLives());
+        Do(driver, TesterOptions.Current.TestGame);
+        driver.WaitUntil(() => In(driver, () => GameBot.Instance.CurrentState is BotPlayGame), "a level", 3000);
     }
 
     [Fact]
@@ -99,20 +104,6 @@ public sealed class GameBotTests
             "the next level won by the bot",
             FramesPerLevel
         );
-    }
-
-    [Fact]
-    public void StoppedForWantOfLivesSwitchedBackOnAfterARefillItStartsTheLevel()
-    {
-        using var driver = Boot();
-        driver.WaitUntil(() => In(driver, () => HomeManager.Instance is { IsShowing: true }), "the home", 1800);
-        Do(driver, () => TesterOptions.Current.ClearLives());
-        Do(driver, TesterOptions.Current.TestGame);
-        driver.WaitUntil(() => In(driver, () => !GameBot.Instance.Starting), "the bot to give up", 3000);
-
-        Do(driver, () => TesterOptions.Current.AddLives());
-        Do(driver, TesterOptions.Current.TestGame);
-        driver.WaitUntil(() => In(driver, () => GameBot.Instance.CurrentState is BotPlayGame), "a level", 3000);
     }
 
     // True once the home is back; until then taps the level-complete popup as a player would.
