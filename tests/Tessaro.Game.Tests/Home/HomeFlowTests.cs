@@ -2,6 +2,7 @@ using Tessaro.Engine.Input;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Storage;
 using Tessaro.Engine.Testing;
+using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
@@ -31,14 +32,21 @@ public sealed class HomeFlowTests
             "the home shown"
         );
 
-    [Fact]
-    public void AnEventTenLevelsAwayShowsLockedAndATapTellsItsLevel()
+    // A player a few levels before the season pass opens, at a home built for that level.
+    private static GameDriver BootNearTheSeasonPass()
     {
-        using var driver = Boot();
+        var driver = Boot();
         WaitHome(driver);
         PlayerStatus.Instance.SetLevel(Tessaro.Events.SeasonPassStatus.Instance.unlockLevel - 3);
         SceneLoader.Instance!.LoadScene(SceneName.MenuScene);
         WaitHome(driver);
+        return driver;
+    }
+
+    [Fact]
+    public void AnEventTenLevelsAwayShowsLockedAndATapTellsItsLevel()
+    {
+        using var driver = BootNearTheSeasonPass();
         var pass = HomeManager.Instance!.seasonPassInfo!;
         driver.WaitUntil(() => pass.lockHandler!.Owner.ActiveInHierarchy, "the locked season pass");
         Assert.False(pass.remainTimeTxt!.Owner.ActiveInHierarchy);
@@ -50,6 +58,54 @@ public sealed class HomeFlowTests
             "Unlock at level " + Tessaro.Events.SeasonPassStatus.Instance.unlockLevel,
             pass.lockHandler.txtUnlockLevel!.Text
         );
+    }
+
+    [Fact]
+    public void OneUnlockBubbleIsUpAtATimeAboveTheIconsAndATapElsewhereClosesIt()
+    {
+        using var driver = BootNearTheSeasonPass();
+        driver.WaitUntil(() => LockedIcons().Length >= 2, "two locked events");
+        var (first, second) = (LockedIcons()[0], LockedIcons()[1]);
+
+        driver.TapAt(driver.AimAt(first.lockHandler!.Owner));
+        driver.Step(30);
+        driver.TapAt(driver.AimAt(second.lockHandler!.Owner));
+        driver.Step(30);
+        Assert.False(BubbleOf(first).ActiveSelf);
+        Assert.True(BubbleOf(second).ActiveSelf);
+        // The badges of the icons share the home's canvas; the bubble sorts above it.
+        var badges = first.alertIcon!.GetComponentInParent<Canvas>()!.EffectiveOrder;
+        Assert.True(BubbleOf(second).GetComponent<Canvas>()?.EffectiveOrder > badges);
+
+        driver.TapAt(QuietSpot(driver));
+        driver.Step(30);
+        Assert.False(BubbleOf(second).ActiveSelf);
+    }
+
+    private static InfoBase[] LockedIcons() =>
+        [.. EventManager.Instance!.events.Where(icon => icon.lockHandler is { Owner.ActiveInHierarchy: true })];
+
+    private static SceneObject BubbleOf(InfoBase icon) => icon.lockHandler!.levelInfo!.content;
+
+    // A point of the home that a tap reaches without pressing anything.
+    private static System.Numerics.Vector2 QuietSpot(GameDriver driver)
+    {
+        var events = EventSystem.Of(driver.World);
+        for (var y = 200; y < 900; y += 25)
+        for (var x = 30; x < 520; x += 25)
+        {
+            var point = new System.Numerics.Vector2(x, y);
+            var hit = events.HitTestNow(point);
+            if (hit is null)
+                continue;
+            var quiet =
+                EventSystem.HandlerAbove<IPointerClickHandler>(hit) is null
+                && EventSystem.HandlerAbove<IPointerDownHandler>(hit) is null
+                && EventSystem.HandlerAbove<IDragHandler>(hit) is null;
+            if (quiet)
+                return point;
+        }
+        throw new InvalidOperationException("the home has no quiet spot");
     }
 
     [Fact]

@@ -3,7 +3,9 @@ using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
+using Tessaro.Popups;
 using Tessaro.Testers;
+using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Testers;
 
@@ -64,7 +66,7 @@ public sealed class GameBotTests
     }
 
     [Fact]
-    public void WithoutALifeTheBotStopsAndSaysWhy()
+    public void WithoutALifeTheBotStopsAndSaysWhyAndAfterARefillItGoesOn()
     {
         using var driver = Boot();
         driver.WaitUntil(() => In(driver, () => HomeManager.Instance is { IsShowing: true }), "the home", 1800);
@@ -75,5 +77,41 @@ public sealed class GameBotTests
 
         Assert.Equal(BotEnterGame.NoLivesReason, In(driver, () => GameBot.Instance.stopReason));
         Assert.False(In(driver, () => SceneLoader.IsGameScene));
+
+        // Its routine ended with the stop; switched on again it must run anew and press play.
+        Do(driver, () => TesterOptions.Current.AddLives());
+        Do(driver, TesterOptions.Current.TestGame);
+        driver.WaitUntil(() => In(driver, () => GameBot.Instance.CurrentState is BotPlayGame), "a level", 3000);
+    }
+
+    [Fact]
+    public void SwitchedOffInALevelThatThenEndsWithoutItSwitchedBackOnItPlaysTheNextLevel()
+    {
+        using var driver = Boot();
+        driver.WaitUntil(() => In(driver, () => HomeManager.Instance is { IsShowing: true }), "the home", 1800);
+        Do(driver, TesterOptions.Current.TestGame);
+        driver.WaitUntil(() => In(driver, () => GameBot.Instance.CurrentState is BotPlayGame), "a level", 3000);
+
+        // The player takes over: the bot goes off, the level is won and its popup tapped away by hand.
+        Do(driver, TesterOptions.Current.TestGame);
+        Do(driver, TesterOptions.Current.WinGame);
+        var won = In(driver, () => PlayerStatus.Instance.level) + 1;
+        driver.WaitUntil(() => In(driver, TapWinAway), "the home after the win", FramesPerLevel);
+
+        Do(driver, TesterOptions.Current.TestGame);
+        driver.WaitUntil(
+            () => In(driver, () => PlayerStatus.Instance.level) > won,
+            "the next level won by the bot",
+            FramesPerLevel
+        );
+    }
+
+    // True once the home is back; until then taps the level-complete popup as a player would.
+    private static bool TapWinAway()
+    {
+        if (SceneLoader.IsMenuScene && HomeManager.Instance is { IsShowing: true })
+            return true;
+        BotPlayGame.Shown<LevelCompletePopup>(PopupID.LevelCompletePopup)?.OnTapScreen();
+        return false;
     }
 }

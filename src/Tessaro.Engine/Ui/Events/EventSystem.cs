@@ -29,8 +29,24 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>After the input system has taken this frame's events, before any update.</summary>
     public int Order => -900;
 
-    /// <summary>The control that takes typed text and key presses (a focused text input), or null.</summary>
-    public Component? Selected { get; set; }
+    private Component? selected;
+
+    /// <summary>
+    /// The control that holds the selection (a focused text input, an open info bubble), or null; the one it
+    /// replaces is told through <see cref="IDeselectHandler"/>.
+    /// </summary>
+    public Component? Selected
+    {
+        get => selected;
+        set
+        {
+            if (ReferenceEquals(selected, value))
+                return;
+            var previous = selected;
+            selected = value;
+            Guard(previous as IDeselectHandler, static h => h.OnDeselect());
+        }
+    }
 
     /// <summary>The event system of <paramref name="world"/>, added on first use.</summary>
     public static EventSystem Of(World world)
@@ -189,9 +205,9 @@ public sealed class EventSystem : IFrameSystem
 
     private void ChangeSelection(SceneObject? hit)
     {
-        if (Selected is not { } selected)
+        if (Selected is not { } current)
             return;
-        if (!selected.IsActiveAndEnabled || !IsAtOrBelow(hit, selected.Owner))
+        if (!current.IsActiveAndEnabled || !IsAtOrBelow(hit, current.Owner))
             Selected = null;
     }
 

@@ -36,6 +36,12 @@ public sealed class UiPointer
     internal IDragHandler? DragHandler { get; set; }
 }
 
+/// <summary>Told when it stops being the selected control: a press elsewhere, or another control took the selection.</summary>
+public interface IDeselectHandler
+{
+    void OnDeselect();
+}
+
 /// <summary>Told when a press lands on it or a child.</summary>
 public interface IPointerDownHandler
 {

@@ -26,11 +26,14 @@ public sealed class GameBot : InstantiateSingleton<GameBot>
         get => _starting;
         set
         {
+            var switchedOn = value && !_starting;
             _starting = value;
             if (value)
                 stopReason = null;
             else
                 World.Clock.TimeScale = NormalSpeed;
+            if (switchedOn)
+                ResumeFromHere();
             if (MatchThreeBot.Instance is not { } bot)
                 return;
             if (value)
@@ -64,6 +67,28 @@ public sealed class GameBot : InstantiateSingleton<GameBot>
     }
 
     public void RestartState() => _stateMachine.SetState(botEnterGame);
+
+    /// <summary>
+    /// While the bot was off the game went on without it: the level it was playing may have ended and been left, or
+    /// the routine of its state may have run out. It takes up the state that fits the game as it is now; when that is
+    /// the current state it is entered again, which starts its routine anew only when it has ended.
+    /// </summary>
+    private void ResumeFromHere()
+    {
+        var state = StateForNow();
+        if (ReferenceEquals(state, _stateMachine.CurrentState))
+            state.OnEnter();
+        else
+            _stateMachine.SetState(state);
+    }
+
+    // The session outlives its level, so it only speaks for the game while the level's scene is up.
+    private IState StateForNow()
+    {
+        if (!SceneLoader.IsGameScene || SessionInfo.current is not { } session)
+            return botEnterGame;
+        return session.isPlaying ? botPlayGame : botEndGame;
+    }
 
     /// <summary>Switches the bot off when it cannot go on by itself, and says why.</summary>
     public void StopWith(string reason)

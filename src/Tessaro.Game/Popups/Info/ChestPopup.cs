@@ -60,7 +60,7 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
         if (Owner.GetComponent<UiRect>() is { } rect)
             rect.AnchoredPosition = offset;
         HangOutsideMasks(parent);
-        DrawAboveNeighbours(Owner.Parent ?? parent);
+        BubbleLayer.DrawAboveNeighbours(Owner, Owner.Parent ?? parent);
         ScaleIn();
         FaceScreenCentre();
         spawnPrizeList = [.. prizes.Select(Spawn)];
@@ -115,17 +115,6 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
         var at = anchor.Position + offset;
         if (at != Owner.Position)
             UiPlacement.SetPosition(Owner, at);
-    }
-
-    /// <summary>
-    /// The bubble hangs from a cell among others in a list; it sorts just above the canvas it was placed in, so the
-    /// next cells do not cover it.
-    /// </summary>
-    void DrawAboveNeighbours(SceneObject parent)
-    {
-        var layer = Owner.GetComponent<Canvas>() ?? Owner.AddComponent(new Canvas());
-        layer.OverrideSorting = true;
-        layer.SortOrder = (parent.GetComponentInParent<Canvas>()?.EffectiveOrder ?? 0) + 1;
     }
 
     ChestPrizeCell Spawn(PrizeData prize)
