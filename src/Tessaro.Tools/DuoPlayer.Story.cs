@@ -160,18 +160,38 @@ public sealed partial class DuoPlayer
                 (_, _, reply) => offlineAnswers.Add((ResponeState)reply.State)
             )
         );
+        offlineRequest = remembered = In(() => Connection.Instance?.lastRequest);
         Say($"wrote \"{OfflineLine}\" while offline");
     }
 
     // A line written while the socket is closed is answered at once as failed, and kept to go out, unanswered,
-    // after the next login; the history shows whether it arrived.
+    // after the next login; the history shows whether it arrived. The connection keeps only the last request made
+    // while closed, so a request the game makes by itself before the login (a profile read) takes the line's place.
     readonly List<ResponeState> offlineAnswers = [];
+    RequestBase? offlineRequest;
+    RequestBase? remembered;
+
+    /// <summary>True once logged in again; until then notes the request the login will send again.</summary>
+    bool NoteRememberedUntilLogin()
+    {
+        if (In(() => SignInManager.IsLoggedIn))
+            return true;
+        remembered = In(() => Connection.Instance?.lastRequest);
+        return false;
+    }
+
+    bool OfflineLineResent => offlineRequest is not null && ReferenceEquals(remembered, offlineRequest);
+
+    // The joiner alone knows whether its line went out again; the leader looks for the lines written online.
+    bool ExpectsOfflineLine => !leading && OfflineLineResent;
 
     void CheckNothingLost()
     {
         if (!leading)
         {
             Say($"the line written offline was answered {string.Join(", ", offlineAnswers)} at once, and kept");
+            if (!OfflineLineResent)
+                Say($"the line written offline gave way to a later {remembered?.GetType().Name} made while closed");
         }
         Poll<object>(
             done => ClanStatus.Instance.ReadClanInfo(_ => done(new object())),
@@ -181,10 +201,12 @@ public sealed partial class DuoPlayer
         Say($"still in \"{In(() => ClanStatus.Instance.ClanName)}\" with {Mate().memName}");
         var history = Poll<List<MessageItemData>>(
             done => ChatFeed.LoadHistory(this, ChatDataType.Clan, rows => done(rows)),
-            rows => rows?.Any(r => r.message == OfflineLine) == true,
+            rows => rows?.Any(r => r.message == (ExpectsOfflineLine ? OfflineLine : JoinerLine)) == true,
             "the team chat's history"
         );
-        foreach (var line in new[] { LeaderLine, JoinerLine, OfflineLine })
+        foreach (
+            var line in ExpectsOfflineLine ? [LeaderLine, JoinerLine, OfflineLine] : new[] { LeaderLine, JoinerLine }
+        )
         {
             if (!history.Any(r => r.message == line))
                 Fail($"the team chat lost \"{line}\"");

@@ -104,7 +104,7 @@ public sealed partial class DuoPlayer
         Say(PlayedOffline);
         WaitTold(ServerUp);
         var down = DateTime.UtcNow;
-        WaitFor(() => SignInManager.IsLoggedIn, "the new login", seconds: 20);
+        WaitFor(NoteRememberedUntilLogin, "the new login", seconds: 20);
         Say($"logged in again {(DateTime.UtcNow - down).TotalSeconds:0.0} s after the server came back");
         CheckNothingLost();
     }
