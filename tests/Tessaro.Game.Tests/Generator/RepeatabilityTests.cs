@@ -52,6 +52,96 @@ public sealed class RepeatabilityTests
         Assert.Equal(first.order, again.order);
     }
 
+    [Fact]
+    public void TheBotsLookAheadLeavesTheLiveDrawsAloneAndReadsTheSameWhateverCameBefore()
+    {
+        var quiet = LookAhead(pooled: 0, first: null);
+        // A different move looked at first, so the searches before the sweep draw different amounts, and records
+        // taken and handed back so the pools hand out others.
+        var first = LookAhead(pooled: 0, first: 1);
+        var second = LookAhead(pooled: 300, first: 2);
+
+        Assert.Equal(quiet.live, first.live);
+        Assert.Equal(quiet.live, second.live);
+        Assert.Contains(first.sweep, read => read.Contains('@'));
+        Assert.Equal(first.sweep, second.sweep);
+    }
+
+    /// <summary>
+    /// Opens level 3, churns the generator's pools and looks ahead as the bot does, at one plain move and then at
+    /// every plain move in turn; what the sweep read, and the next draws of the live game's streams and scratch.
+    /// </summary>
+    private static (List<string> sweep, string live) LookAhead(int pooled, int? first)
+    {
+        using var world = LevelWorld.Create(seed: 1);
+        using var scope = world.Enter();
+        var reports = ErrorReport.Count;
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(3), 1);
+        SceneLoader.LoadLevel(3);
+        for (var frame = 0; frame < FrameLimit && !WaitsForAMove(); frame++)
+            world.Step();
+        Assert.True(WaitsForAMove(), "the level never waited for a move");
+        Churn<GSolution>(pooled);
+        Churn<GMove>(pooled);
+        Churn<GSlotContent>(pooled);
+        Churn<GContentMovePath>(pooled);
+        Churn<MatrixColor>(pooled);
+        var plain = MatchThreeSwapRule
+            .curMoves.Where(m => m.solution is not null && m.booster is null)
+            .DistinctBy(m => (m.from, m.to))
+            .ToList();
+        if (first is { } index)
+            Read(plain[index]);
+        var sweep = first is null ? [] : plain.Select(Read).ToList();
+        Assert.Equal(reports, ErrorReport.Count);
+        return (sweep, LiveDraws());
+    }
+
+    /// <summary>What a look ahead at a move reads, its records handed back.</summary>
+    private static string Read(MatchThreeSwapRule.Move move)
+    {
+        var same = MatchThreeSwapRule.curMoves.Where(m => m.from == move.from && m.to == move.to).ToList();
+        var (solutions, followUps) = MatchThreeSwapSmartGenerator.FindBoosterAfterMove(same);
+        var read = Digest(solutions, followUps);
+        MatchThreeSwapSmartGenerator.ForgetPredictions();
+        return read;
+    }
+
+    /// <summary>Takes records from a pool and hands them back in the same order, so the pool's stack is reordered.</summary>
+    private static void Churn<T>(int count)
+        where T : PoolableClass, new()
+    {
+        var taken = Enumerable.Range(0, count).Select(_ => ClassPool<T>.Spawn(PoolableClass.FreeID)).ToList();
+        foreach (var record in taken)
+            ClassPool<T>.Despawn(record);
+    }
+
+    private static string Digest(List<GSolution> solutions, List<GMove> followUps) =>
+        string.Join(" ", solutions.Select(Digest))
+        + " | "
+        + string.Join(
+            " ",
+            followUps.Select(m =>
+                $"{m.from}>{m.to}:" + string.Join("+", m.solutions.Take(m.solutionCount).Select(Digest))
+            )
+        );
+
+    private static string Digest(GSolution s) =>
+        $"{s.matchColor}/{s.bombType}/{s.potential}@" + string.Join(",", s.contents.Take(s.contentCount));
+
+    /// <summary>The next draws of the live game's streams and the order of the search scratch's shuffled list.</summary>
+    private static string LiveDraws()
+    {
+        var cells = Enumerable.Range(0, 10).ToArray();
+        ArrayUtil.Shuffle(cells, cells.Length);
+        var items = Enumerable.Range(0, 10).ToList();
+        ListUtil.Shuffle(items);
+        var scratch = MatchThreeSwapSGHelper.B;
+        var order = scratch.freematchable.Select(p => MyUtils.freematchable.IndexOf(p));
+        return $"{Utils.RandomInt(0, 1000)} {EngineRandom.Range(0, 1000)} {scratch.rand.Next()} "
+            + $"[{string.Join(",", cells)}] [{string.Join(",", items)}] [{string.Join(",", order)}]";
+    }
+
     /// <summary>
     /// Plays the first plain move on offer a few times with a planned refill queued before each; what lies in every
     /// slot at the end.
@@ -92,6 +182,9 @@ public sealed class RepeatabilityTests
             world.Step();
         Assert.True(AtRest(), "the level never came to rest");
     }
+
+    private static bool WaitsForAMove() =>
+        SessionInfo.current is { isPlaying: true } && AtRest() && MatchThreeSwapRule.curMoves.Count > 0;
 
     private static bool AtRest() =>
         SessionInfo.current is { isPlaying: false }

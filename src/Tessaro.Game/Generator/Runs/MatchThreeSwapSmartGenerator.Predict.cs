@@ -115,7 +115,10 @@ public static partial class MatchThreeSwapSmartGenerator
         }
     }
 
-    /// <summary>Runs one half of a prediction with its records stamped with the predictions' owner id.</summary>
+    /// <summary>
+    /// Runs one half of a prediction with its records stamped with the predictions' owner id and its random draws
+    /// kept apart from the live game's streams, so that what the bot looks at never moves the live refills.
+    /// </summary>
     private static void AsPredictionOwner(Prediction prediction, Action<Prediction> half)
     {
         var owner = predictionOwner.Value;
@@ -123,6 +126,7 @@ public static partial class MatchThreeSwapSmartGenerator
             owner.Value = PoolableClass.GetParentID();
         var previousOwner = curTaskParentID;
         curTaskParentID = owner.Value;
+        using var draws = AsideDraws.Begin();
         try
         {
             half(prediction);
