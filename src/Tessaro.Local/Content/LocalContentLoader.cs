@@ -119,7 +119,13 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
     private static AudioSamples? SamplesOf(SoundBuffer? buffer) =>
         buffer is null
             ? null
-            : new AudioSamples(buffer.Name, WholeArray(buffer.Samples), buffer.Channels, buffer.SampleRate, buffer.Loop);
+            : new AudioSamples(
+                buffer.Name,
+                WholeArray(buffer.Samples),
+                buffer.Channels,
+                buffer.SampleRate,
+                buffer.Loop
+            );
 
     private static float[] WholeArray(ReadOnlyMemory<float> samples) =>
         MemoryMarshal.TryGetArray(samples, out var segment)
