@@ -148,6 +148,24 @@ public sealed class SpriteLibraryTests
         Assert.True(sprite.IsReady);
     }
 
+    [Fact]
+    public async Task DrawingAPictureAWorkerIsRasterisingWaitsForItsPixels()
+    {
+        var source = new HeldArtSource(new MemoryArtSource().Add("ui/panel", Square));
+        var library = new SpriteLibrary(source);
+        var sprite = library.Get("ui/panel");
+        source.Hold();
+        library.Prepare(["ui/panel"]);
+        Assert.True(source.Reading.Wait(TimeSpan.FromSeconds(10)));
+
+        var drawing = Task.Run(() => sprite.TryGetPixels(out _, out _));
+        await Task.Delay(100);
+        Assert.False(drawing.IsCompleted);
+        source.Release();
+
+        Assert.True(await drawing.WaitAsync(TimeSpan.FromSeconds(10)));
+    }
+
     /// <summary>Art whose drawings, once held, are read only when released: a rasteriser caught mid-way.</summary>
     private sealed class HeldArtSource(IArtSource inner) : IArtSource
     {
