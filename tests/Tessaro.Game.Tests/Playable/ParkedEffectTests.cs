@@ -50,7 +50,7 @@ public sealed class ParkedEffectTests
     }
 
     [Fact]
-    public void TheSpecialChipsPicturesAreRasterisedAheadWhileTheLevelLoads()
+    public void TheSpecialChipsAndTheHintsPicturesAreRasterisedAheadWhileTheLevelLoads()
     {
         using var world = LevelWorld.Create(7);
         using var scope = world.Enter();
@@ -59,6 +59,7 @@ public sealed class ParkedEffectTests
         world.Services.Register(library);
         Tessaro.Content.Board.Effects.BoardSpriteTable.Install();
         var keys = SpriteManager.Instance.itemSprites.Where(e => !e.editor).Select(e => e.sprite!).ToList();
+        keys.Add(Tessaro.Content.Board.SlotTemplates.HighlightSprite);
 
         OpenFirstLevel(world);
         library.WaitForPrepared();
