@@ -25,7 +25,10 @@ public static partial class CarGroup
 
     // It aims below the car's middle, pulled a little towards the slot, so the car stands high in the picture.
     private static readonly Vector3 CloseAim = new(0, -0.7f, 0.5f);
-    private const float FocusPull = 0.25f;
+    private const float FocusPull = 0.12f;
+
+    // The eye follows the slot only halfway, so a slot at the tail does not bring the car up to the picture's side.
+    private const float FocusFollow = 0.5f;
     private const float CloseFieldOfView = 48f;
     private const float CloseTilt = 0.1f;
 
@@ -120,7 +123,7 @@ public static partial class CarGroup
         Vector3 focus
     )
     {
-        var eye = Centre + focus + CloseOffset;
+        var eye = Centre + focus * FocusFollow + CloseOffset;
         var close = new SceneObject($"Close_{id}", cams) { LocalPosition = eye };
         close.LocalRotation = Pose3D.LookRotation(Centre + focus * FocusPull + CloseAim - eye, Vector3.UnitY);
         close.AddComponent(
