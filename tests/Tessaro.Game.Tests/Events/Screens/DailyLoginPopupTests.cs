@@ -70,12 +70,8 @@ public sealed class DailyLoginPopupTests
         bool chest
     )
     {
-        using var screens = new EventScreens();
-        var input = new InputState();
-        screens.Game.World.AddSystem(input);
-        EventSystem.Of(screens.Game.World);
-        var popup = DailyLoginPopup.Instance!;
-        popup.ShowPopup();
+        var (screens, input, popup) = OpenToTouch();
+        using var open = screens;
         screens.StepSeconds(1);
         // Days ahead of the streak are locked, so no claim lies over their pictures.
         var day = popup.itemManager!.dailyItems[index];
@@ -98,12 +94,8 @@ public sealed class DailyLoginPopupTests
     [Fact]
     public void The_chest_bubble_stays_open_while_tapped_and_closes_on_a_tap_elsewhere_or_on_its_button()
     {
-        using var screens = new EventScreens();
-        var input = new InputState();
-        screens.Game.World.AddSystem(input);
-        EventSystem.Of(screens.Game.World);
-        var popup = DailyLoginPopup.Instance!;
-        popup.ShowPopup();
+        var (screens, input, popup) = OpenToTouch();
+        using var open = screens;
         popup.OnTickCallback(new DateTime(2026, 3, 10, 5, 3, 20));
         screens.StepSeconds(1);
         var chest = popup.rewardInfo!;
@@ -118,15 +110,26 @@ public sealed class DailyLoginPopupTests
             screens.Step(2);
         }
 
+        var button = chest.infoBtn!.Owner;
         var seen = new List<bool>();
-        foreach (var target in new[] { chest.infoBtn!.Owner, bubble, popup.txtInfo!.Owner, chest.infoBtn.Owner })
+        foreach (var target in new[] { button, bubble, popup.txtInfo!.Owner, button, button })
         {
             Tap(target);
             seen.Add(bubble.ActiveSelf);
         }
-        Tap(chest.infoBtn.Owner);
-        seen.Add(bubble.ActiveSelf);
 
         Assert.Equal([true, true, false, true, false], seen);
+    }
+
+    // The popup open in a game that takes taps through the interface's own hit-testing.
+    private static (EventScreens screens, InputState input, DailyLoginPopup popup) OpenToTouch()
+    {
+        var screens = new EventScreens();
+        var input = new InputState();
+        screens.Game.World.AddSystem(input);
+        EventSystem.Of(screens.Game.World);
+        var popup = DailyLoginPopup.Instance!;
+        popup.ShowPopup();
+        return (screens, input, popup);
     }
 }
