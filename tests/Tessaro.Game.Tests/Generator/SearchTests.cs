@@ -225,6 +225,55 @@ public sealed class SearchTests
         Assert.False(Walled(Find(walled)));
     }
 
+    /// <summary>
+    /// Boards top row first, rows split by '/', with an optional wall right of one cell: a five by a swap, a four and a
+    /// cross, a square, open cells, and a square whose upper arm a wall cuts.
+    /// </summary>
+    [Theory]
+    [InlineData("bgbgb/gbrbg/rrgrr/gbgbg/bgbgb", -1, -1)]
+    [InlineData("gbgyg/bgrgb/rrgrb/ybrby/bgyrg", -1, -1)]
+    [InlineData("bgbgb/gbgbg/rrbgb/rgrbg/gbgbg", -1, -1)]
+    [InlineData("?????/??r??/rrgr?/gbrbg/bgbgb", -1, -1)]
+    [InlineData("bgbgb/gbgbg/grrbg/rrgrb/bgbgb", 2, 1)]
+    public void TheBoosterSearchPassesOverOnlySwapsThatLineUpPlainThrees(string rows, int wallX, int wallY)
+    {
+        var lines = rows.Split('/');
+        using var board = Open(lines[0].Length, lines.Length);
+        if (wallX >= 0)
+        {
+            board[wallX, wallY][Side.Top] = null;
+            board[wallX, wallY + 1][Side.Bottom] = null;
+        }
+        var m = Painted(lines);
+        var all = Find(m);
+        var passedOver = 0;
+        foreach (var move in all.moves[..all.count])
+        {
+            m.SwapSlotColor(move.from!, move.to!);
+            var plain = MatchThreeSwapSGHelper.LinesUpPlainThreesAtMost(m, move.from!, move.to!);
+            m.SwapSlotColor(move.from!, move.to!);
+            if (!plain)
+                continue;
+            passedOver++;
+            Assert.All(move.solutions[..move.solutionCount], x => Assert.Equal(Kind.Match3, x.bombType));
+        }
+        var boosters = all.moves[..all.count]
+            .Where(x => x.solutions[..x.solutionCount].Any(y => y.bombType != Kind.Match3));
+        Assert.NotEmpty(boosters);
+        Assert.True(passedOver > 0, "no swap of plain threes on the board");
+        Assert.Equal(Kinds(boosters), Kinds(MatchThreeSwapSGHelper.FindBoosterMoves(m)));
+    }
+
+    private static List<string> Kinds(IEnumerable<GMove> moves) =>
+        [
+            .. moves
+                .Select(x =>
+                    $"{x.from}>{x.to}:"
+                    + string.Join("+", x.solutions[..x.solutionCount].Select(y => y.bombType).Order())
+                )
+                .Order(),
+        ];
+
     private static (GMove[] moves, int count) Find(MatrixColor m) =>
         MatchThreeSwapSGHelper.FindMoves(m, Kind.Match3, new GMove[16], out _, true, true, true, false, false, null);
 }

@@ -174,40 +174,8 @@ public static partial class MatchThreeSwapSmartGenerator
         return solutions;
     }
 
-    private static List<GMove> BoosterMoves(MatrixColor matrix)
-    {
-        var (moves, n) = MatchThreeSwapSGHelper.FindMoves(
-            matrix,
-            BoosterKind.Match3,
-            FindMovesAlllMoves,
-            out _,
-            true,
-            true,
-            true,
-            false,
-            false,
-            null
-        );
-        // Read in place: the search's arrays are long, and copying a slice of each for one look cost a sixth of the
-        // bot's valuing.
-        var boosters = new List<GMove>();
-        for (var i = 0; i < n; i++)
-        {
-            if (MakesBooster(moves[i]))
-                boosters.Add(moves[i]);
-        }
-        return boosters;
-    }
-
-    private static bool MakesBooster(GMove move)
-    {
-        for (var i = 0; i < move.solutionCount; i++)
-        {
-            if (move.solutions[i].bombType != BoosterKind.Match3)
-                return true;
-        }
-        return false;
-    }
+    // Only the kinds of the booster moves are read, so the swaps that can make plain threes at most are passed over.
+    private static List<GMove> BoosterMoves(MatrixColor matrix) => MatchThreeSwapSGHelper.FindBoosterMoves(matrix);
 
     // Most predictions hold no match inside another, so the set and the removal are made only once one is found.
     private static void DropContained(List<GSolution> list)

@@ -54,6 +54,47 @@ public static partial class MatchThreeSwapSGHelper
         return (alllMoves, count);
     }
 
+    /// <summary>
+    /// The swaps that make a booster, from every cell not falling, in the order of <see cref="FindMoves"/> over all
+    /// kinds; the matrix is left as it was. A swap whose two cells can line up plain threes at most is passed over
+    /// before its matches are built, which is most of the swaps a board offers.
+    /// </summary>
+    public static List<GMove> FindBoosterMoves(MatrixColor matrix)
+    {
+        var boosters = new List<GMove>();
+        var (cells, n) = MoveCells(matrix, true);
+        var active = Slot.allActive;
+        foreach (var axis in B.asixes)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                var from = cells[i];
+                var to = from + axis;
+                if (!Swappable(matrix, active, from, to, axis))
+                    continue;
+                matrix.SwapSlotColor(from, to);
+                var move = LinesUpPlainThreesAtMost(matrix, from, to)
+                    ? null
+                    : TryMove(matrix, from, to, BoosterKind.Match3, true, false, false);
+                matrix.SwapSlotColor(from, to);
+                // A move of plain threes stays its owner's record until handed back, as in the full search.
+                if (move is not null && MakesBooster(move))
+                    boosters.Add(move);
+            }
+        }
+        return boosters;
+    }
+
+    private static bool MakesBooster(GMove move)
+    {
+        for (var i = 0; i < move.solutionCount; i++)
+        {
+            if (move.solutions[i].bombType != BoosterKind.Match3)
+                return true;
+        }
+        return false;
+    }
+
     private static (int2[] cells, int count) MoveCells(MatrixColor matrix, bool checkAllSlots)
     {
         if (!checkAllSlots)
