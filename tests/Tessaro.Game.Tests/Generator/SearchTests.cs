@@ -249,10 +249,7 @@ public sealed class SearchTests
         var passedOver = 0;
         foreach (var move in all.moves[..all.count])
         {
-            m.SwapSlotColor(move.from!, move.to!);
-            var plain = MatchThreeSwapSGHelper.LinesUpPlainThreesAtMost(m, move.from!, move.to!);
-            m.SwapSlotColor(move.from!, move.to!);
-            if (!plain)
+            if (!MatchThreeSwapSGHelper.SwapLinesUpPlainThreesAtMost(m, move.from!, move.to!))
                 continue;
             passedOver++;
             Assert.All(move.solutions[..move.solutionCount], x => Assert.Equal(Kind.Match3, x.bombType));

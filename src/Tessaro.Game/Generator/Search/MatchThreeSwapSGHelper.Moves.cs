@@ -57,7 +57,7 @@ public static partial class MatchThreeSwapSGHelper
     /// <summary>
     /// The swaps that make a booster, from every cell not falling, in the order of <see cref="FindMoves"/> over all
     /// kinds; the matrix is left as it was. A swap whose two cells can line up plain threes at most is passed over
-    /// before its matches are built, which is most of the swaps a board offers.
+    /// before it is made, which is most of the swaps a board offers.
     /// </summary>
     public static List<GMove> FindBoosterMoves(MatrixColor matrix)
     {
@@ -70,12 +70,10 @@ public static partial class MatchThreeSwapSGHelper
             {
                 var from = cells[i];
                 var to = from + axis;
-                if (!Swappable(matrix, active, from, to, axis))
+                if (!Swappable(matrix, active, from, to, axis) || SwapLinesUpPlainThreesAtMost(matrix, from, to))
                     continue;
                 matrix.SwapSlotColor(from, to);
-                var move = LinesUpPlainThreesAtMost(matrix, from, to)
-                    ? null
-                    : TryMove(matrix, from, to, BoosterKind.Match3, true, false, false);
+                var move = TryMove(matrix, from, to, BoosterKind.Match3, true, false, false);
                 matrix.SwapSlotColor(from, to);
                 // A move of plain threes stays its owner's record until handed back, as in the full search.
                 if (move is not null && MakesBooster(move))

@@ -10,19 +10,27 @@ public static partial class MatchThreeSwapSGHelper
     private const int ArmsOfCross = 2;
 
     /// <summary>
-    /// Whether a swap, already made on the matrix, lines up nothing through its two cells beyond plain threes: no
-    /// four in a line, no two lines crossing on the cell, no square, in any colour the cell may take. The matches a
-    /// search builds for the swap read the same arms, so a swap this passes can make no booster.
+    /// Whether a swap, before it is made, would line up nothing through its two cells beyond plain threes: no four
+    /// in a line, no two lines crossing on the cell, no square, in any colour the cell may take. The matches a search
+    /// builds for the made swap read the same arms, none of which reaches the other swapped cell, so a swap this
+    /// passes can make no booster.
     /// </summary>
-    internal static bool LinesUpPlainThreesAtMost(MatrixColor matrix, int2 from, int2 to) =>
-        CellLinesUpPlainThreesAtMost(matrix, from, to) && CellLinesUpPlainThreesAtMost(matrix, to, from);
+    internal static bool SwapLinesUpPlainThreesAtMost(MatrixColor matrix, int2 from, int2 to) =>
+        LinesUpPlainThreesAtMost(matrix, to, matrix[from], from, matrix[to])
+        && LinesUpPlainThreesAtMost(matrix, from, matrix[to], to, matrix[from]);
 
-    private static bool CellLinesUpPlainThreesAtMost(MatrixColor matrix, int2 at, int2 other)
+    // The cell at is to take the arriving record, and the other cell the leaving one.
+    private static bool LinesUpPlainThreesAtMost(
+        MatrixColor matrix,
+        int2 at,
+        GSlotContent? arriving,
+        int2 other,
+        GSlotContent? leaving
+    )
     {
-        var c = matrix[at];
-        if (c is null || c.isFalling || c.color >= ColorCode.Unknown)
+        if (arriving is null || arriving.isFalling || arriving.color >= ColorCode.Unknown)
             return true;
-        var code = c.color & NearCode(matrix, at);
+        var code = arriving.color & NearCodeAfterSwap(matrix, at, other, leaving);
         if (code == 0)
             return true;
         var slot = Slot.allActive[at];
@@ -32,6 +40,19 @@ public static partial class MatchThreeSwapSGHelper
                 return false;
         }
         return true;
+    }
+
+    /// <summary>The colours of a cell's straight neighbours as <see cref="NearCode"/> reads them once the swap is made.</summary>
+    private static int NearCodeAfterSwap(MatrixColor matrix, int2 at, int2 other, GSlotContent? leaving)
+    {
+        var near = 0;
+        foreach (var side in MyUtils.straightSides)
+        {
+            var cell = at + side;
+            if ((cell == other ? leaving : matrix[cell]) is { } n && n.color < ColorCode.Unknown)
+                near |= n.color;
+        }
+        return near;
     }
 
     private static bool MayLineUpBooster(MatrixColor matrix, Slot? slot, int2 at, int s, int2 other)
