@@ -249,7 +249,7 @@ public sealed class SearchTests
         var passedOver = 0;
         foreach (var move in all.moves[..all.count])
         {
-            if (!MatchThreeSwapSGHelper.SwapLinesUpPlainThreesAtMost(m, move.from!, move.to!))
+            if (!MatchThreeSwapSGHelper.SwapLinesUpPlainThreesAtMost(m, Slot.allActive, move.from!, move.to!))
                 continue;
             passedOver++;
             Assert.All(move.solutions[..move.solutionCount], x => Assert.Equal(Kind.Match3, x.bombType));

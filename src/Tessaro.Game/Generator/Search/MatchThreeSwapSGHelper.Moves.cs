@@ -70,7 +70,9 @@ public static partial class MatchThreeSwapSGHelper
             {
                 var from = cells[i];
                 var to = from + axis;
-                if (!Swappable(matrix, active, from, to, axis) || SwapLinesUpPlainThreesAtMost(matrix, from, to))
+                if (
+                    !Swappable(matrix, active, from, to, axis) || SwapLinesUpPlainThreesAtMost(matrix, active, from, to)
+                )
                     continue;
                 matrix.SwapSlotColor(from, to);
                 var move = TryMove(matrix, from, to, BoosterKind.Match3, true, false, false);

@@ -15,13 +15,14 @@ public static partial class MatchThreeSwapSGHelper
     /// builds for the made swap read the same arms, none of which reaches the other swapped cell, so a swap this
     /// passes can make no booster.
     /// </summary>
-    internal static bool SwapLinesUpPlainThreesAtMost(MatrixColor matrix, int2 from, int2 to) =>
-        LinesUpPlainThreesAtMost(matrix, to, matrix[from], from, matrix[to])
-        && LinesUpPlainThreesAtMost(matrix, from, matrix[to], to, matrix[from]);
+    internal static bool SwapLinesUpPlainThreesAtMost(MatrixColor matrix, MatrixSlot active, int2 from, int2 to) =>
+        LinesUpPlainThreesAtMost(matrix, active[to], to, matrix[from], from, matrix[to])
+        && LinesUpPlainThreesAtMost(matrix, active[from], from, matrix[to], to, matrix[from]);
 
     // The cell at is to take the arriving record, and the other cell the leaving one.
     private static bool LinesUpPlainThreesAtMost(
         MatrixColor matrix,
+        Slot? slot,
         int2 at,
         GSlotContent? arriving,
         int2 other,
@@ -30,10 +31,12 @@ public static partial class MatchThreeSwapSGHelper
     {
         if (arriving is null || arriving.isFalling || arriving.color >= ColorCode.Unknown)
             return true;
+        // A chip of one colour is read in that colour alone: its arms stop at every neighbour of another.
+        if (IsOneColour(arriving.color))
+            return !MayLineUpBooster(matrix, slot, at, arriving.color, other);
         var code = arriving.color & NearCodeAfterSwap(matrix, at, other, leaving);
         if (code == 0)
             return true;
-        var slot = Slot.allActive[at];
         foreach (var s in ColorCode.ToColorCodes(code))
         {
             if (MayLineUpBooster(matrix, slot, at, s, other))
@@ -41,6 +44,9 @@ public static partial class MatchThreeSwapSGHelper
         }
         return true;
     }
+
+    // The codes below the open range that the colour table lists as themselves.
+    private static bool IsOneColour(int code) => code < ColorCode.Orange && (code & (code - 1)) == 0;
 
     /// <summary>The colours of a cell's straight neighbours as <see cref="NearCode"/> reads them once the swap is made.</summary>
     private static int NearCodeAfterSwap(MatrixColor matrix, int2 at, int2 other, GSlotContent? leaving)
