@@ -226,7 +226,7 @@ public sealed class SearchTests
     }
 
     /// <summary>
-    /// Boards top row first, rows split by '/', with an optional wall right of one cell: a five by a swap, a four and a
+    /// Boards top row first, rows split by '/', with an optional wall above one cell: a five by a swap, a four and a
     /// cross, a square, open cells, and a square whose upper arm a wall cuts.
     /// </summary>
     [Theory]
@@ -235,7 +235,7 @@ public sealed class SearchTests
     [InlineData("bgbgb/gbgbg/rrbgb/rgrbg/gbgbg", -1, -1)]
     [InlineData("?????/??r??/rrgr?/gbrbg/bgbgb", -1, -1)]
     [InlineData("bgbgb/gbgbg/grrbg/rrgrb/bgbgb", 2, 1)]
-    public void TheBoosterSearchPassesOverOnlySwapsThatLineUpPlainThrees(string rows, int wallX, int wallY)
+    public void TheBoosterSearchForeseesTheKindsOfEverySwapBeforeMakingIt(string rows, int wallX, int wallY)
     {
         var lines = rows.Split('/');
         using var board = Open(lines[0].Length, lines.Length);
@@ -249,16 +249,29 @@ public sealed class SearchTests
         var passedOver = 0;
         foreach (var move in all.moves[..all.count])
         {
-            if (!MatchThreeSwapSGHelper.SwapLinesUpPlainThreesAtMost(m, Slot.allActive, move.from!, move.to!))
-                continue;
-            passedOver++;
-            Assert.All(move.solutions[..move.solutionCount], x => Assert.Equal(Kind.Match3, x.bombType));
+            var foreseen = MatchThreeSwapSGHelper.SwapKinds(m, Slot.allActive, move.from!, move.to!);
+            if ((foreseen & MatchThreeSwapSGHelper.BoosterKindBits) == 0)
+                passedOver++;
+            Assert.All(
+                move.solutions[..move.solutionCount],
+                x => Assert.True((foreseen & MatchThreeSwapSGHelper.KindBit(x.bombType)) != 0, $"{move}: {x.bombType}")
+            );
         }
         var boosters = all.moves[..all.count]
-            .Where(x => x.solutions[..x.solutionCount].Any(y => y.bombType != Kind.Match3));
+            .Where(x => x.solutions[..x.solutionCount].Any(y => y.bombType != Kind.Match3))
+            .ToList();
         Assert.NotEmpty(boosters);
         Assert.True(passedOver > 0, "no swap of plain threes on the board");
-        Assert.Equal(Kinds(boosters), Kinds(MatchThreeSwapSGHelper.FindBoosterMoves(m)));
+        var none = new bool[(int)Kind.Max];
+        Assert.Equal(Kinds(boosters), Kinds(MatchThreeSwapSGHelper.FindBoosterMovesOfNewKinds(m, none)));
+        var marked = new bool[(int)Kind.Max];
+        MatchThreeSwapSGHelper.MarkBoosterMoveKinds(m, marked);
+        var made = boosters.SelectMany(x => x.solutions[..x.solutionCount]).Select(x => x.bombType).ToHashSet();
+        Assert.Equal(made.Order(), Enumerable.Range(0, marked.Length).Where(k => marked[k]).Select(k => (Kind)k));
+        var rocketsKnown = new bool[(int)Kind.Max];
+        rocketsKnown[(int)Kind.Horizontalx4] = rocketsKnown[(int)Kind.Verticalx4] = true;
+        var beyond = boosters.Where(x => x.solutions[..x.solutionCount].All(y => !rocketsKnown[(int)y.bombType]));
+        Assert.Equal(Kinds(beyond), Kinds(MatchThreeSwapSGHelper.FindBoosterMovesOfNewKinds(m, rocketsKnown)));
     }
 
     private static List<string> Kinds(IEnumerable<GMove> moves) =>

@@ -77,11 +77,7 @@ public static partial class MatchThreeSwapSmartGenerator
             matrix.Bake(task);
             matrix.SetAllFalling(false);
             before = MustMatches(matrix);
-            foreach (var m in BoosterMoves(matrix))
-            {
-                for (var i = 0; i < m.solutionCount; i++)
-                    kindsBefore[(int)m.solutions[i].bombType] = true;
-            }
+            MatchThreeSwapSGHelper.MarkBoosterMoveKinds(matrix, kindsBefore);
         }
 
         private void FallAndReadAfter()
@@ -99,19 +95,7 @@ public static partial class MatchThreeSwapSmartGenerator
             }
             MatchThreeSwapSGHelper.MaskSolutions(matrix, after);
             solutions = after;
-            moves = BoosterMoves(matrix).Where(m => !MakesKindOf(m, kindsBefore)).ToList();
-        }
-
-        // A booster move counts as opened by the fall only when none of its matches is of a kind that a booster
-        // move before the fall made.
-        private static bool MakesKindOf(GMove move, bool[] kinds)
-        {
-            for (var i = 0; i < move.solutionCount; i++)
-            {
-                if (kinds[(int)move.solutions[i].bombType])
-                    return true;
-            }
-            return false;
+            moves = MatchThreeSwapSGHelper.FindBoosterMovesOfNewKinds(matrix, kindsBefore);
         }
     }
 
@@ -173,9 +157,6 @@ public static partial class MatchThreeSwapSmartGenerator
         solutions.RemoveAll(s => !s.IsMustMatch());
         return solutions;
     }
-
-    // Only the kinds of the booster moves are read, so the swaps that can make plain threes at most are passed over.
-    private static List<GMove> BoosterMoves(MatrixColor matrix) => MatchThreeSwapSGHelper.FindBoosterMoves(matrix);
 
     // Most predictions hold no match inside another, so the set and the removal are made only once one is found.
     private static void DropContained(List<GSolution> list)

@@ -55,13 +55,45 @@ public static partial class MatchThreeSwapSGHelper
     }
 
     /// <summary>
-    /// The swaps that make a booster, from every cell not falling, in the order of <see cref="FindMoves"/> over all
-    /// kinds; the matrix is left as it was. A swap whose two cells can line up plain threes at most is passed over
-    /// before it is made, which is most of the swaps a board offers.
+    /// Marks in <paramref name="kinds"/> the kind of every match of each swap that makes a booster, from every cell
+    /// not falling; the matrix is left as it was. A swap that can make no booster, or none but matches of kinds
+    /// already marked, is passed over before it is made, which is most of the swaps a board offers.
     /// </summary>
-    public static List<GMove> FindBoosterMoves(MatrixColor matrix)
+    public static void MarkBoosterMoveKinds(MatrixColor matrix, bool[] kinds)
+    {
+        var marked = KindBits(kinds);
+        foreach (var (from, to, possible) in BoosterSwaps(matrix))
+        {
+            if ((possible & ~marked) == 0 || TryBoosterSwap(matrix, from, to) is not { } move)
+                continue;
+            for (var i = 0; i < move.solutionCount; i++)
+                kinds[(int)move.solutions[i].bombType] = true;
+            marked = KindBits(kinds);
+        }
+    }
+
+    /// <summary>
+    /// The swaps that make a booster, from every cell not falling, in the order of <see cref="FindMoves"/> over all
+    /// kinds, less those with a match of a kind marked in <paramref name="known"/>; the matrix is left as it was. A
+    /// swap that can make no booster, or no booster but of known kinds, is passed over before it is made.
+    /// </summary>
+    public static List<GMove> FindBoosterMovesOfNewKinds(MatrixColor matrix, bool[] known)
     {
         var boosters = new List<GMove>();
+        var knownBits = KindBits(known);
+        foreach (var (from, to, possible) in BoosterSwaps(matrix))
+        {
+            if ((possible & BoosterKindBits & ~knownBits) == 0)
+                continue;
+            if (TryBoosterSwap(matrix, from, to) is { } move && !HasKindOf(move, known))
+                boosters.Add(move);
+        }
+        return boosters;
+    }
+
+    /// <summary>The swaps of the search whose matches may hold a booster, with the kinds they may be of.</summary>
+    private static IEnumerable<(int2 from, int2 to, int kinds)> BoosterSwaps(MatrixColor matrix)
+    {
         var (cells, n) = MoveCells(matrix, true);
         var active = Slot.allActive;
         foreach (var axis in B.asixes)
@@ -70,19 +102,43 @@ public static partial class MatchThreeSwapSGHelper
             {
                 var from = cells[i];
                 var to = from + axis;
-                if (
-                    !Swappable(matrix, active, from, to, axis) || SwapLinesUpPlainThreesAtMost(matrix, active, from, to)
-                )
+                if (!Swappable(matrix, active, from, to, axis))
                     continue;
-                matrix.SwapSlotColor(from, to);
-                var move = TryMove(matrix, from, to, BoosterKind.Match3, true, false, false);
-                matrix.SwapSlotColor(from, to);
-                // A move of plain threes stays its owner's record until handed back, as in the full search.
-                if (move is not null && MakesBooster(move))
-                    boosters.Add(move);
+                var kinds = SwapKinds(matrix, active, from, to);
+                if ((kinds & BoosterKindBits) != 0)
+                    yield return (from, to, kinds);
             }
         }
-        return boosters;
+    }
+
+    // A move of plain threes stays its owner's record until handed back, as in the full search.
+    private static GMove? TryBoosterSwap(MatrixColor matrix, int2 from, int2 to)
+    {
+        matrix.SwapSlotColor(from, to);
+        var move = TryMove(matrix, from, to, BoosterKind.Match3, true, false, false);
+        matrix.SwapSlotColor(from, to);
+        return move is not null && MakesBooster(move) ? move : null;
+    }
+
+    private static int KindBits(bool[] kinds)
+    {
+        var bits = 0;
+        for (var k = 0; k < kinds.Length; k++)
+        {
+            if (kinds[k])
+                bits |= 1 << k;
+        }
+        return bits;
+    }
+
+    private static bool HasKindOf(GMove move, bool[] kinds)
+    {
+        for (var i = 0; i < move.solutionCount; i++)
+        {
+            if (kinds[(int)move.solutions[i].bombType])
+                return true;
+        }
+        return false;
     }
 
     private static bool MakesBooster(GMove move)
