@@ -72,7 +72,12 @@ public static partial class MatchThreeSwapSmartGenerator
 
         private void BakeAndReadBefore()
         {
-            task = new SmartGeneratorTask { predictMoves = move, isPredicting = true };
+            task = new SmartGeneratorTask
+            {
+                predictMoves = move,
+                isPredicting = true,
+                onlyRead = true,
+            };
             var matrix = task.matrixColor = MatrixColor.Spawn();
             matrix.Bake(task);
             matrix.SetAllFalling(false);
