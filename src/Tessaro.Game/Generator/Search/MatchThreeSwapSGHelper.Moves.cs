@@ -22,6 +22,32 @@ public static partial class MatchThreeSwapSGHelper
     {
         targetSolution = null;
         var count = 0;
+        foreach (var (from, to) in SwappablePairs(matrix, checkAllSlots))
+        {
+            matrix.SwapSlotColor(from, to);
+            var move = TryMove(matrix, from, to, boosterType, includeMatch3, ignoreDirection, bakeSmallerBooster);
+            matrix.SwapSlotColor(from, to);
+            if (move is null)
+                continue;
+            if (!includeMatch3)
+                targetSolution = move.targetSolution;
+            if (checkFunc is not null && !checkFunc(move))
+                continue;
+            Reserve(ref alllMoves, count + 1);
+            if (includeMatch3 || (checkFunc is null && findAllPrebooster))
+            {
+                alllMoves[count++] = move;
+                continue;
+            }
+            alllMoves[0] = move;
+            return (alllMoves, 1);
+        }
+        return (alllMoves, count);
+    }
+
+    /// <summary>Every pair of side-by-side cells a player could swap, once each, from its left or lower cell.</summary>
+    private static IEnumerable<(int2 from, int2 to)> SwappablePairs(MatrixColor matrix, bool checkAllSlots)
+    {
         var (cells, n) = MoveCells(matrix, checkAllSlots);
         var active = Slot.allActive;
         foreach (var axis in B.asixes)
@@ -30,28 +56,10 @@ public static partial class MatchThreeSwapSGHelper
             {
                 var from = cells[i];
                 var to = from + axis;
-                if (!Swappable(matrix, active, from, to, axis))
-                    continue;
-                matrix.SwapSlotColor(from, to);
-                var move = TryMove(matrix, from, to, boosterType, includeMatch3, ignoreDirection, bakeSmallerBooster);
-                matrix.SwapSlotColor(from, to);
-                if (move is null)
-                    continue;
-                if (!includeMatch3)
-                    targetSolution = move.targetSolution;
-                if (checkFunc is not null && !checkFunc(move))
-                    continue;
-                Reserve(ref alllMoves, count + 1);
-                if (includeMatch3 || (checkFunc is null && findAllPrebooster))
-                {
-                    alllMoves[count++] = move;
-                    continue;
-                }
-                alllMoves[0] = move;
-                return (alllMoves, 1);
+                if (Swappable(matrix, active, from, to, axis))
+                    yield return (from, to);
             }
         }
-        return (alllMoves, count);
     }
 
     /// <summary>
@@ -94,20 +102,12 @@ public static partial class MatchThreeSwapSGHelper
     /// <summary>The swaps of the search whose matches may hold a booster, with the kinds they may be of.</summary>
     private static IEnumerable<(int2 from, int2 to, int kinds)> BoosterSwaps(MatrixColor matrix)
     {
-        var (cells, n) = MoveCells(matrix, true);
         var active = Slot.allActive;
-        foreach (var axis in B.asixes)
+        foreach (var (from, to) in SwappablePairs(matrix, true))
         {
-            for (var i = 0; i < n; i++)
-            {
-                var from = cells[i];
-                var to = from + axis;
-                if (!Swappable(matrix, active, from, to, axis))
-                    continue;
-                var kinds = SwapKinds(matrix, active, from, to);
-                if ((kinds & BoosterKindBits) != 0)
-                    yield return (from, to, kinds);
-            }
+            var kinds = SwapKinds(matrix, active, from, to);
+            if ((kinds & BoosterKindBits) != 0)
+                yield return (from, to, kinds);
         }
     }
 
