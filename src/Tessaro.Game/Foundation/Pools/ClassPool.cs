@@ -248,8 +248,10 @@ public static class ClassPool<T>
         {
             lock (lockObj)
             {
-                foreach (var record in PoolInit ?? [])
-                    Offer(record);
+                // A lazy pool has made only the places from the lowest one handed out up.
+                var permanent = PoolInit ?? [];
+                for (var index = FirstMade; index < permanent.Length; index++)
+                    Offer(permanent[index]);
                 foreach (var record in extendPool)
                     Offer(record);
                 SpareBooks(PoolInit);

@@ -145,8 +145,13 @@ static class Restorers
             return false;
         if (writable)
         {
-            // Code may have put another array in its place: the record gets a copy of the model's.
-            steps.Add(Expression.Assign(to, Expression.Convert(Expression.Call(from, CloneMethod), field.FieldType)));
+            // Code may have put another array in its place (a grown one): the record gets a copy of the model's,
+            // refilled in place when it still holds one of the model's length, so that handing a finished world's
+            // records on makes no new arrays. An array in such a field is the record's own: record classes never
+            // store one that something else holds.
+            steps.Add(
+                Expression.Assign(to, Expression.Call(RefillMethod.MakeGenericMethod(element), from, to))
+            );
             return true;
         }
         steps.Add(Expression.Call(CopyMethod, from, to, Expression.ArrayLength(from)));
@@ -176,5 +181,17 @@ static class Restorers
         [typeof(Array), typeof(Array), typeof(int)]
     )!;
 
-    static readonly MethodInfo CloneMethod = typeof(Array).GetMethod(nameof(Array.Clone))!;
+    static readonly MethodInfo RefillMethod = typeof(Restorers).GetMethod(
+        nameof(Refill),
+        BindingFlags.Static | BindingFlags.NonPublic
+    )!;
+
+    /// <summary>The record's array with the model's contents, or a copy of the model's when its length differs.</summary>
+    static TElement[] Refill<TElement>(TElement[] model, TElement[]? held)
+    {
+        if (held is null || held.Length != model.Length || ReferenceEquals(held, model))
+            return (TElement[])model.Clone();
+        model.AsSpan().CopyTo(held);
+        return held;
+    }
 }
