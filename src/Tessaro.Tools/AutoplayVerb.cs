@@ -116,6 +116,7 @@ public static class AutoplayVerb
     private static AutoplayResult[] PlayAll(List<(int level, int seed)> games, AutoplayOptions options)
     {
         var results = new AutoplayResult[games.Count];
+        var started = 0;
         AnsiConsole
             .Progress()
             .Start(progress =>
@@ -127,7 +128,13 @@ public static class AutoplayVerb
                     new ParallelOptions { MaxDegreeOfParallelism = options.Cores },
                     i =>
                     {
-                        results[i] = AutoplayGame.Play(games[i].level, games[i].seed, options);
+                        Interlocked.Increment(ref started);
+                        results[i] = AutoplayGame.Play(
+                            games[i].level,
+                            games[i].seed,
+                            options,
+                            moreToCome: () => Volatile.Read(ref started) < games.Count
+                        );
                         task.Increment(1);
                     }
                 );

@@ -36,7 +36,12 @@ public static class ClassPool<T>
         if (World.CurrentOrNull is not { Options.Repeatable: true } world)
             return new State(lazy: false);
         var made = new State(lazy: !RecordPools.UpFront);
-        world.Disposed += made.Shelve;
+        var setting = RecordPools.Current;
+        world.Disposed += () =>
+        {
+            if (setting.handOn)
+                made.Shelve();
+        };
         return made;
     }
 
