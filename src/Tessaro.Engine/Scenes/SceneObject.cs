@@ -72,6 +72,25 @@ public sealed partial class SceneObject
     /// </summary>
     public int ComponentChanges { get; private set; }
 
+    // The interface rectangle as found when the components last changed: the layout asks every node of every canvas
+    // for it several times a frame, and the generic search runs the runtime's general cast on every component.
+    private Ui.UiRect? rect;
+    private int rectFoundAt = -1;
+
+    /// <summary>The first live interface rectangle on this object, as <see cref="GetComponent{T}"/> finds it.</summary>
+    internal Ui.UiRect? Rect
+    {
+        get
+        {
+            if (rectFoundAt != ComponentChanges || rect is { IsDestroyed: true })
+            {
+                rect = GetComponent<Ui.UiRect>();
+                rectFoundAt = ComponentChanges;
+            }
+            return rect;
+        }
+    }
+
     /// <summary>The position of this object among its parent's children (or the scene's roots).</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? Scene?.Roots.IndexOf(this) ?? 0;
 

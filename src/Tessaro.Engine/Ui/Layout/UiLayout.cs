@@ -18,7 +18,7 @@ internal static class UiLayout
 {
     public static void LayoutCanvas(Canvas canvas, Vector2 view)
     {
-        if (canvas.Owner.GetComponent<UiRect>() is not { } rect)
+        if (canvas.Owner.Rect is not { } rect)
             return;
         if (canvas.Mode == CanvasMode.ScreenOverlay)
             FitOverlay(canvas, rect, view);
@@ -44,7 +44,7 @@ internal static class UiLayout
     /// <summary>True when a layout group should place this child.</summary>
     public static bool TakesPart(SceneObject child) =>
         child.ActiveSelf
-        && child.GetComponent<UiRect>() is not null
+        && child.Rect is not null
         && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true };
 
     /// <summary>Sets one axis of a child's rectangle: its lower edge at <paramref name="from"/> and its size, inside the parent.</summary>
@@ -104,7 +104,7 @@ internal static class UiLayout
             var placed = node.Owner.Children;
             for (var i = 0; i < placed.Count; i++)
             {
-                if (placed[i].GetComponent<UiRect>() is { } childRect)
+                if (placed[i].Rect is { } childRect)
                     childRect.Apply(node.Rect);
             }
             group.Arrange(node, 1);
@@ -112,7 +112,7 @@ internal static class UiLayout
         var children = node.Owner.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].ActiveInHierarchy && children[i].GetComponent<UiRect>() is { } childRect)
+            if (children[i].ActiveInHierarchy && children[i].Rect is { } childRect)
                 LayoutNode(childRect, node.Rect);
         }
     }
