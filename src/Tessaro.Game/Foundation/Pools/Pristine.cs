@@ -137,7 +137,8 @@ static class Restorers
     )
     {
         var element = field.FieldType.GetElementType();
-        if (element is null || first.Rank != 1 || first.Length != second.Length)
+        // An array of a narrower kind than its field (a covariant one) is not refilled through the field's kind.
+        if (element is null || first.GetType() != field.FieldType || first.Rank != 1 || first.Length != second.Length)
             return false;
         if (!element.IsValueType && !ElementsShared(first, second))
             return false;
@@ -154,7 +155,25 @@ static class Restorers
             );
             return true;
         }
-        steps.Add(Expression.Call(CopyMethod, from, to, Expression.ArrayLength(from)));
+        // Most of a record's arrays start empty (a match's cells, a path's queue): cleared, not copied from the model.
+        steps.Add(
+            AllDefault(first)
+                ? Expression.Call(ClearMethod.MakeGenericMethod(element), to)
+                : Expression.Call(CopyMethod.MakeGenericMethod(element), from, to)
+        );
+        return true;
+    }
+
+    static bool AllDefault(Array array)
+    {
+        var empty = array.GetType().GetElementType()!.IsValueType
+            ? Activator.CreateInstance(array.GetType().GetElementType()!)
+            : null;
+        foreach (var item in array)
+        {
+            if (!Equals(item, empty))
+                return false;
+        }
         return true;
     }
 
@@ -176,15 +195,18 @@ static class Restorers
         nameof(RuntimeHelpers.IsReferenceOrContainsReferences)
     )!;
 
-    static readonly MethodInfo CopyMethod = typeof(Array).GetMethod(
-        nameof(Array.Copy),
-        [typeof(Array), typeof(Array), typeof(int)]
-    )!;
+    static readonly MethodInfo CopyMethod = HelperMethod(nameof(CopyInto));
 
-    static readonly MethodInfo RefillMethod = typeof(Restorers).GetMethod(
-        nameof(Refill),
-        BindingFlags.Static | BindingFlags.NonPublic
-    )!;
+    static readonly MethodInfo ClearMethod = HelperMethod(nameof(Clear));
+
+    static MethodInfo HelperMethod(string name) =>
+        typeof(Restorers).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    static void CopyInto<TElement>(TElement[] model, TElement[] held) => model.AsSpan().CopyTo(held);
+
+    static void Clear<TElement>(TElement[] held) => held.AsSpan().Clear();
+
+    static readonly MethodInfo RefillMethod = HelperMethod(nameof(Refill));
 
     /// <summary>The record's array with the model's contents, or a copy of the model's when its length differs.</summary>
     static TElement[] Refill<TElement>(TElement[] model, TElement[]? held)
