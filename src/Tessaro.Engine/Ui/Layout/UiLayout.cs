@@ -43,9 +43,7 @@ internal static class UiLayout
 
     /// <summary>True when a layout group should place this child.</summary>
     public static bool TakesPart(SceneObject child) =>
-        child.ActiveSelf
-        && child.Rect is not null
-        && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true };
+        child.ActiveSelf && child.Rect is not null && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true };
 
     /// <summary>Sets one axis of a child's rectangle: its lower edge at <paramref name="from"/> and its size, inside the parent.</summary>
     public static void SetAxis(UiRect child, int axis, float from, float size)

@@ -150,9 +150,7 @@ static class Restorers
             // refilled in place when it still holds one of the model's length, so that handing a finished world's
             // records on makes no new arrays. An array in such a field is the record's own: record classes never
             // store one that something else holds.
-            steps.Add(
-                Expression.Assign(to, Expression.Call(RefillMethod.MakeGenericMethod(element), from, to))
-            );
+            steps.Add(Expression.Assign(to, Expression.Call(RefillMethod.MakeGenericMethod(element), from, to)));
             return true;
         }
         // Most of a record's arrays start empty (a match's cells, a path's queue): cleared, not copied from the model.

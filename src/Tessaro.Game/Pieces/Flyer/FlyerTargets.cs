@@ -95,6 +95,7 @@ public static class FlyerTargets
     {
         public readonly OrderedDictionary<Slot, int> targetCount = [];
         public readonly OrderedDictionary<Slot, int> bigTargetCount = [];
+
         // A plain table: every slot a flyer scores is taken out of it first, and taking an entry out of an ordered
         // table moves every later entry, a good share of a flyer's scoring and of the bot's valuing of flyers.
         public readonly Dictionary<Slot, int> targetMax = [];
