@@ -31,7 +31,7 @@ internal static class UiLayout
     public static LayoutSizes Sizes(SceneObject node, int axis)
     {
         var sizes = LayoutSizes.None;
-        if (node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
+        if (node.Group is { IsActiveAndEnabled: true } group)
             sizes = group.Sizes(axis);
         else if (node.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
         {
@@ -83,7 +83,7 @@ internal static class UiLayout
 
     private static void LayoutNode(UiRect node, Rect parent)
     {
-        var fitter = node.Owner.GetComponent<ContentSizeFitter>();
+        var fitter = node.Owner.Fitter;
         fitter?.Fit(node, 0);
         node.Apply(parent);
         if (fitter is not null)
@@ -96,7 +96,7 @@ internal static class UiLayout
 
     private static void ArrangeChildren(UiRect node)
     {
-        if (node.Owner.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
+        if (node.Owner.Group is { IsActiveAndEnabled: true } group)
         {
             group.Arrange(node, 0);
             var placed = node.Owner.Children;
