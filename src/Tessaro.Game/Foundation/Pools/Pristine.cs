@@ -193,18 +193,18 @@ static class Restorers
         nameof(RuntimeHelpers.IsReferenceOrContainsReferences)
     )!;
 
-    static readonly MethodInfo CopyMethod = HelperMethod(nameof(CopyInto));
+    static readonly MethodInfo CopyMethod = OwnMethod(nameof(CopyInto));
 
-    static readonly MethodInfo ClearMethod = HelperMethod(nameof(Clear));
+    static readonly MethodInfo ClearMethod = OwnMethod(nameof(Clear));
 
-    static MethodInfo HelperMethod(string name) =>
+    static MethodInfo OwnMethod(string name) =>
         typeof(Restorers).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!;
 
     static void CopyInto<TElement>(TElement[] model, TElement[] held) => model.AsSpan().CopyTo(held);
 
     static void Clear<TElement>(TElement[] held) => held.AsSpan().Clear();
 
-    static readonly MethodInfo RefillMethod = HelperMethod(nameof(Refill));
+    static readonly MethodInfo RefillMethod = OwnMethod(nameof(Refill));
 
     /// <summary>The record's array with the model's contents, or a copy of the model's when its length differs.</summary>
     static TElement[] Refill<TElement>(TElement[] model, TElement[]? held)
