@@ -241,10 +241,14 @@ public static class BenchVerb
     {
         Console.WriteLine($"bare window's start: {results.BareStartMilliseconds:F0} ms");
         Console.WriteLine($"start-up to first frame: {results.StartupMilliseconds:F0} ms");
-        Console.WriteLine(
-            $"start-up to the first interactive home frame: {results.InteractiveHomeMilliseconds:F0} ms "
-                + $"({results.InteractiveHomeMilliseconds / Math.Max(1, results.BareStartMilliseconds):F1} times the bare window's start)"
-        );
+        // Only the first scene's case waits for the interactive home; a run without it has no such figure.
+        if (results.InteractiveHomeMilliseconds > 0)
+            Console.WriteLine(
+                $"start-up to the first interactive home frame: {results.InteractiveHomeMilliseconds:F0} ms "
+                    + $"({results.InteractiveHomeMilliseconds / Math.Max(1, results.BareStartMilliseconds):F1} times the bare window's start)"
+            );
+        else
+            Console.WriteLine("start-up to the first interactive home frame: not timed in this run");
         Console.WriteLine(
             $"compiling code on the main thread until then: {results.StartCompileMilliseconds:F0} ms, "
                 + $"{results.StartCompiledMethods} methods"

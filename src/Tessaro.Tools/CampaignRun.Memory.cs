@@ -1,4 +1,5 @@
 using Tessaro.Engine;
+using Tessaro.Engine.Audio.Synthesis;
 using Tessaro.Engine.Scenes;
 using Tessaro.Foundation;
 using Tessaro.Generator;
@@ -10,7 +11,8 @@ namespace Tessaro.Tools;
 
 /// <summary>
 /// Memory after a full collection, with counts of what the game held then: the objects of the loaded scenes and of the
-/// persistent one, the clones parked in object pools, the generator's pooled records and the events the analytics stand-in keeps.
+/// persistent one, the clones parked in object pools, the generator's pooled records, the events the analytics stand-in keeps
+/// and the rendered sounds the sound library keeps (the game's clips hold the sounds it has played).
 /// </summary>
 public sealed record MemoryNote(
     int Level,
@@ -24,6 +26,7 @@ public sealed record MemoryNote(
     int ParkedClones,
     int PooledRecords,
     int AnalyticsEvents,
+    int SoundsKept,
     bool LastLevelHeld
 )
 {
@@ -32,7 +35,7 @@ public sealed record MemoryNote(
         + $"{SceneObjects:N0} scene objects ({PersistentObjects:N0} persistent), {Templates} templates prepared with "
         + $"{TemplateObjects:N0} objects, {Pools} pools with "
         + $"{ParkedClones:N0} parked clones, {PooledRecords:N0} generator records, "
-        + $"{AnalyticsEvents:N0} analytics events kept"
+        + $"{AnalyticsEvents:N0} analytics events kept, {SoundsKept} rendered sounds kept"
         + (LastLevelHeld ? "; the last level's scene is still held" : "");
 }
 
@@ -101,6 +104,7 @@ public sealed partial class CampaignRun
             ObjectPool.All.Sum(static pool => pool.FreeCount),
             PooledRecords(),
             analytics?.Events.Count ?? 0,
+            World.Current.Services.TryGet<SoundLibrary>(out var sounds) ? sounds.KeptCount : 0,
             lastLevelHeld
         );
     }

@@ -29,7 +29,7 @@ public static class LevelsVerb
         build.SetAction(parsed => Build(parsed.GetValue(grids)!, parsed.GetValue(output)!));
         var range = new Option<string>("--levels")
         {
-            Description = "Levels to steer, as A-B or N",
+            Description = "The levels, as A-B or N",
             DefaultValueFactory = _ => "1-9999",
         };
         var steer = new Command("steer", "Measure each level's start work and write its progress configurations")

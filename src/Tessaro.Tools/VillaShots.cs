@@ -14,6 +14,7 @@ public static class VillaShots
 {
     public const string Options = "villa-options";
     public const string CarOptions = "villa-options-car";
+    public const string SpoilerOptions = "villa-options-car-spoiler";
     public const string List = "villa-list";
     public const string Walk = "villa-walk";
     private const int SettleFrames = 110;
@@ -28,7 +29,7 @@ public static class VillaShots
                     new[] { "day", "night" }.Select(t => $"villa-{gr.Group}-{gr.r}-{s}-{t}")
                 )
             )
-            .Concat([Options, CarOptions, List, Walk]);
+            .Concat([Options, CarOptions, SpoilerOptions, List, Walk]);
 
     public static bool Handles(string name) => Names.Contains(name);
 
@@ -41,6 +42,7 @@ public static class VillaShots
         {
             Options => ShowOptions(tool, 1),
             CarOptions => ShowOptions(tool, Tessaro.Content.Villa.CarGroup.Id),
+            SpoilerOptions => ShowOptions(tool, Tessaro.Content.Villa.CarGroup.Id, SpoilerSlot),
             List => ShowList(tool),
             Walk => ShowWalk(tool),
             _ => ShowRoom(tool, name.Split('-')),
@@ -115,13 +117,16 @@ public static class VillaShots
             point.Priority = ShotPriority;
     }
 
-    // The first slot of a group being furnished, its choices in the decoration popup.
-    private static bool ShowOptions(ToolWorld tool, int group)
+    // The roadster's second slot, whose close-up looks at the car's tail.
+    private const string SpoilerSlot = "3_1_1_2";
+
+    // A slot of a group being furnished (the first unless named), its choices in the decoration popup.
+    private static bool ShowOptions(ToolWorld tool, int group, string slot = "")
     {
         Furnish(group, full: false);
         ViewModeManager.Instance?.ShowDecoreCamera();
         DecorManager.Instance!.ShowDecorView(true);
-        DecorManager.Instance.StartDecorating("", 0, true);
+        DecorManager.Instance.StartDecorating(slot, slot.Length == 0 ? 0 : 1, true);
         return Settle(
                 tool,
                 static () =>

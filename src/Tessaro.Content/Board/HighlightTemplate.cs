@@ -26,7 +26,7 @@ public static class HighlightTemplate
         art.AddComponent(new BoardSprite { key = SlotTemplates.HighlightSprite, order = BoardOrders.Highlight });
         glow.AddComponent(new ClipPlayer { Clips = [Breathe()], DefaultClip = BreatheClip });
         glow.SetActive(false);
-        return new T { cellGlow = glow };
+        return new T { cellGlow = glow, glowSprite = SlotTemplates.HighlightSprite };
     }
 
     private static EngineClip Breathe() =>

@@ -81,10 +81,12 @@ public static class TutorialSteps
                     Tap(TutUI.DragUI, "Hold to undo the screw, then swipe the part off.", High)
                 ),
                 Tutorial(TutID.CarInstallIntro, Tap(TutUI.DragUI, "Swipe to fit the new part.", High)),
+                // The can waits until the view has turned, so the first line asks for the turn and only the turn
+                // (or Skip) ends it; the second points at the can, which is then in sight.
                 Tutorial(
                     TutID.CarPaintIntro,
-                    Say("Time for fresh paint!"),
-                    Tap(TutUI.SwipeView, "Swipe over the car to spray it.", High)
+                    Await("Time for fresh paint! First drag to turn the car around.", High),
+                    Tap(TutUI.SwipeView, "Now drag the spray can over the car to paint it.", High)
                 ),
                 Tutorial(TutID.CarChooseIntro, Tap(TutUI.CarChooseItem, "Choose the one you like best.", High)),
                 Tutorial(TutID.ViewCarIntro, Tap(TutUI.SwipeView, "Drag to turn the car around.", High)),
@@ -110,6 +112,19 @@ public static class TutorialSteps
             dialogPosition = new Vector3(0, dialogY, 0),
             showHand = true,
             waitActive = true,
+        };
+
+    /// <summary>
+    /// A line without a target that a tap does not end: the screen's own work ends it, and the view stays undimmed and
+    /// free to drag meanwhile.
+    /// </summary>
+    static TutStepData Await(string text, float dialogY) =>
+        new()
+        {
+            showDialog = true,
+            dialogText = text,
+            dialogPosition = new Vector3(0, dialogY, 0),
+            showBlockImage = false,
         };
 
     /// <summary>A line without a target; a tap anywhere goes on.</summary>

@@ -9,6 +9,9 @@ namespace Tessaro.Content.Villa;
 // The roadster's choosable looks: rims, spoilers and the paint can that stands for the final coat.
 public static partial class CarGroup
 {
+    // The spokes lie on the rim's outer face: the wheel sits 0.14 inside its spot and its rim is 0.3 wide.
+    private const float SpokeOut = 0.03f;
+
     private static void Rims(SceneObject h, string rim, int spokes)
     {
         foreach (var at in WheelSpots)
@@ -21,7 +24,7 @@ public static partial class CarGroup
                     h,
                     "Spoke",
                     new(0.04f, 0.36f, 0.06f),
-                    at + new Vector3(at.X > 0 ? 0.17f : -0.17f, 0, 0),
+                    at + new Vector3(at.X > 0 ? SpokeOut : -SpokeOut, 0, 0),
                     rim,
                     Metal,
                     0.015f

@@ -21,11 +21,14 @@ public static partial class CarGroup
 
     // A slot's close-up stands back far enough to frame the whole car above the choice popup: the car is the piece
     // being furnished, and its rims, spoiler and paint read only on the whole body.
-    private static readonly Vector3 CloseOffset = new(5.0f, 4.4f, 8.2f);
+    private static readonly Vector3 CloseOffset = new(5.5f, 4.8f, 9.0f);
 
     // It aims below the car's middle, pulled a little towards the slot, so the car stands high in the picture.
     private static readonly Vector3 CloseAim = new(0, -0.7f, 0.5f);
-    private const float FocusPull = 0.25f;
+    private const float FocusPull = 0.12f;
+
+    // The eye follows the slot only halfway, so a slot at the tail does not bring the car up to the picture's side.
+    private const float FocusFollow = 0.5f;
     private const float CloseFieldOfView = 48f;
     private const float CloseTilt = 0.1f;
 
@@ -120,7 +123,7 @@ public static partial class CarGroup
         Vector3 focus
     )
     {
-        var eye = Centre + focus + CloseOffset;
+        var eye = Centre + focus * FocusFollow + CloseOffset;
         var close = new SceneObject($"Close_{id}", cams) { LocalPosition = eye };
         close.LocalRotation = Pose3D.LookRotation(Centre + focus * FocusPull + CloseAim - eye, Vector3.UnitY);
         close.AddComponent(
@@ -161,37 +164,20 @@ public static partial class CarGroup
             Smoothness = 0.85f,
             Metallic = 0.3f,
         };
-        var body = Place(
-            car,
-            "Body",
-            MeshBuilder3D.RoundedBox(new(2f, 0.6f, 4f), 0.28f, 3, Color.White),
-            new(0, 0.62f, 0),
-            paint
-        );
-        Box(car, "Glass", new(1.58f, 0.46f, 1.7f), new(0, 1.14f, -0.3f), "#a8dcff", Glossy, 0.18f);
-        Place(
-            car,
-            "Roof",
-            MeshBuilder3D.RoundedBox(new(1.62f, 0.1f, 1.5f), 0.05f, 2, Color.White),
-            new(0, 1.4f, -0.35f),
-            paint
-        );
-        foreach (var z in new[] { 0.5f, -1.1f })
-        foreach (var x in new[] { -0.76f, 0.76f })
-            Place(
-                car,
-                "Pillar",
-                MeshBuilder3D.RoundedBox(new(0.08f, 0.5f, 0.12f), 0.03f, 1, Color.White),
-                new(x, 1.15f, z),
-                paint
-            );
-        Box(car, "Grille", new(1.2f, 0.2f, 0.06f), new(0, 0.55f, 2f), "#2a2f3a", Metal, 0.05f);
-        foreach (var x in new[] { -0.7f, 0.7f })
+        // The coupe's lofted shell, a touch larger: a body with arches over the wheels and a glasshouse on it.
+        var shell = Tessaro.Content.Cars.CoupeShell.Shape;
+        var body = Place(car, "Body", shell.Lower(Color.White), Vector3.Zero, paint);
+        body.LocalScale = new Vector3(BodyScale);
+        var cabin = Place(car, "Roof", Glasshouse(shell), Vector3.Zero, paint);
+        cabin.LocalScale = new Vector3(BodyScale);
+        cabin.GetComponent<MeshRenderer3D>()!.Materials = [paint, RoadsterGlass];
+        Box(car, "Grille", new(0.9f, 0.14f, 0.06f), new(0, 0.42f, 2.33f), "#2a2f3a", Metal, 0.04f);
+        foreach (var x in new[] { -0.62f, 0.62f })
         {
-            Ball(car, "Headlamp", 0.14f, new(x, 0.72f, 1.97f), "#fff6d8", Glow, 0.8f);
-            Ball(car, "Taillamp", 0.11f, new(x, 0.72f, -1.98f), "#ff5a52", Glow, 0.8f);
+            Ball(car, "Headlamp", 0.12f, new(x, 0.56f, 2.26f), "#fff6d8", Glow, 0.7f);
+            Ball(car, "Taillamp", 0.1f, new(x, 0.72f, -2.3f), "#ff5a52", Glow, 0.7f);
         }
-        Shadow(body, new(1.4f, 2.4f), new(0, -0.62f, 0));
+        Shadow(car, new(1.4f, 2.5f), Vector3.Zero);
         var wheels = new SceneObject("Wheels_Default", car);
         Layers3D.Set(wheels, FurnitureLayer);
         foreach (var at in WheelSpots)
@@ -201,12 +187,33 @@ public static partial class CarGroup
         );
     }
 
+    private const float BodyScale = 1.08f;
+
+    // The band of the glasshouse between the belt and the roof, all round, is glass: a roadster's low, raked screen
+    // reads as glass only when the whole band is.
+    private static Mesh3D Glasshouse(Tessaro.Content.Cars.CoupeShell shell) =>
+        Tessaro.Content.Cars.LoftedShell.SplitFaces(
+            shell.Cabin(Color.White),
+            (at, facing) => facing.Y < GlassSlope && at.Y > shell.BeltLine + GlassInset && at.Y < RoofGlassTop
+        );
+
+    private const float GlassSlope = 0.9f;
+    private const float GlassInset = 0.06f;
+    private const float RoofGlassTop = 1.15f;
+
+    private static readonly Material3D RoadsterGlass = new("Mat_Roadster_Glass")
+    {
+        Color = Color.FromHex("#33507a"),
+        Smoothness = 0.95f,
+        Metallic = 0.5f,
+    };
+
     private static readonly Vector3[] WheelSpots =
     [
-        new(-1f, 0.38f, 1.3f),
-        new(1f, 0.38f, 1.3f),
-        new(-1f, 0.38f, -1.3f),
-        new(1f, 0.38f, -1.3f),
+        new(-1f, 0.38f, 1.42f),
+        new(1f, 0.38f, 1.42f),
+        new(-1f, 0.38f, -1.42f),
+        new(1f, 0.38f, -1.42f),
     ];
 
     private static Clip Bounce(string name) =>

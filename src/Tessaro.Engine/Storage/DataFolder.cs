@@ -108,15 +108,24 @@ public sealed class DataFolder
     /// <summary>Writes text atomically.</summary>
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>
+    /// Writes text atomically into a file that only this user may read or write, from its first byte on: the
+    /// temporary file is made with those rights, so a secret is never readable by others between write and rename.
+    /// </summary>
+    public void WritePrivateText(string name, string text) =>
+        WriteBytes(name, Encoding.UTF8.GetBytes(text), ownerOnly: true);
+
     /// <summary>Writes bytes atomically: a temporary file, flushed to disk (unless throwaway), then renamed over the old file.</summary>
-    public void WriteBytes(string name, ReadOnlySpan<byte> bytes)
+    public void WriteBytes(string name, ReadOnlySpan<byte> bytes) => WriteBytes(name, bytes, ownerOnly: false);
+
+    private void WriteBytes(string name, ReadOnlySpan<byte> bytes, bool ownerOnly)
     {
         var path = PathOf(name);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temporary = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, TemporaryOptions(temporary, ownerOnly)))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk);
@@ -128,6 +137,26 @@ public sealed class DataFolder
             TryDelete(temporary);
             throw;
         }
+    }
+
+    /// <summary>
+    /// How the temporary file is opened. An owner-only file must be made afresh, since a file's rights are set only
+    /// as it is created: a temporary left by a killed write goes first.
+    /// </summary>
+    private static FileStreamOptions TemporaryOptions(string temporary, bool ownerOnly)
+    {
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.Create,
+            Access = FileAccess.Write,
+            Share = FileShare.None,
+        };
+        if (!ownerOnly || OperatingSystem.IsWindows())
+            return options;
+        TryDelete(temporary);
+        options.Mode = FileMode.CreateNew;
+        options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return options;
     }
 
     /// <summary>Adds text to the end of a file, making it when missing; for logs, which need no atomic rewrite.</summary>

@@ -11,7 +11,7 @@ public sealed partial class MatchThreeBot
     /// The slots that a special chip fired at <paramref name="activePos"/> clears, with every special chip it sets off;
     /// a slot reached twice is listed twice.
     /// </summary>
-    public static List<Slot> BombDestroyChainSlots(
+    public List<Slot> BombDestroyChainSlots(
         ISlotContent slotContent,
         Slot activePos,
         List<IBomb> destroyedBombs,
@@ -23,7 +23,7 @@ public sealed partial class MatchThreeBot
         return all;
     }
 
-    private static void BombDestroyChainRecursive(
+    private void BombDestroyChainRecursive(
         ISlotContent? content,
         Slot activePos,
         List<Slot> allSlots,
@@ -37,13 +37,33 @@ public sealed partial class MatchThreeBot
         destroyedBombs.Add(bomb);
         if (bomb is not IBombShot shot)
             return;
-        var hit = shot.GetDestroySlotSimulate(activePos, DirectionOf(content));
+        var hit = SimulatedBlast(shot, activePos, DirectionOf(content));
         if (content is RocketChip && FirstBeyondReach(hit, activePos) is { } far)
             destroyByFlyer.Add(far);
         var fresh = FreshSlots(hit, allSlots);
         allSlots.AddRange(hit);
         foreach (var slot in fresh)
             BombDestroyChainRecursive(slot.chip, slot, allSlots, destroyedBombs, destroyByFlyer);
+    }
+
+    /// <summary>
+    /// What a special fired at <paramref name="activePos"/> clears by itself. A lone flyer's targets are weighed once
+    /// for each spread while the board rests, and its target is drawn from them every time, as firing it draws.
+    /// </summary>
+    private List<Slot> SimulatedBlast(IBombShot shot, Slot activePos, CrossDirection direction)
+    {
+        if (shot is not RocketChip)
+            return shot.GetDestroySlotSimulate(activePos, direction);
+        var board = rule?.matchDate ?? NoBoard;
+        if (board != flyerTargetsBoard)
+        {
+            flyerTargets.Clear();
+            flyerTargetsBoard = board;
+        }
+        var spread = activePos.SpreadModifierID(false);
+        if (!flyerTargets.TryGetValue(spread, out var candidates))
+            flyerTargets[spread] = candidates = RocketChip.SimulatedTargets(spread);
+        return RocketChip.SimulatedHit(activePos, candidates);
     }
 
     /// <summary>The first slot of a hit farther from where the chip went off than its flyer's near reach.</summary>

@@ -9,7 +9,7 @@ public sealed partial class MatchThreeBot
     /// The slots a mix of two special chips at <paramref name="mixPos"/> clears, followed by the chains of the other
     /// specials inside it; each special goes off once.
     /// </summary>
-    public static List<Slot> ComboDestroyChainSlots(IChipMix chipMix, IChip firstChip, IChip secondChip, Slot mixPos)
+    public List<Slot> ComboDestroyChainSlots(IChipMix chipMix, IChip firstChip, IChip secondChip, Slot mixPos)
     {
         var slots = chipMix.MixDestroySlotsSimulate(firstChip, secondChip, mixPos);
         var destroyedBombs = new List<IBomb>();

@@ -32,7 +32,7 @@ public sealed partial class MatchThreeBot
     }
 
     /// <summary>Adds the cells the move's fired special clears; returns the specials that go with it, itself last.</summary>
-    private static List<ISlotContent> ClearedByFiring(Move move, ISlotContent fired, List<int2> cleared)
+    private List<ISlotContent> ClearedByFiring(Move move, ISlotContent fired, List<int2> cleared)
     {
         var byFlyer = new List<Slot>();
         var chain = BombDestroyChainSlots(fired, ActiveBoosterSlot(move), [], byFlyer);

@@ -23,7 +23,7 @@ public sealed partial class MatchThreeBot
     }
 
     /// <summary>The first booster move whose blast sets off no other special chip, else the one setting off most.</summary>
-    private static Move LeastChainedBooster(List<Move> singles)
+    private Move LeastChainedBooster(List<Move> singles)
     {
         Move? most = null;
         var mostCount = -1;

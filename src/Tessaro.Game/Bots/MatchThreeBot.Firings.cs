@@ -10,12 +10,21 @@ public sealed partial class MatchThreeBot
     // since the board rests meanwhile and the slots' worth is read once at its start.
     private readonly Dictionary<FiringKey, List<RememberedFiring>> firings = [];
 
+    // A lone flyer's weighed targets for each spread, for the board whose match count is kept beside them.
+    private readonly Dictionary<ItemID, OrderedDictionary<Slot, int>> flyerTargets = [];
+    private int flyerTargetsBoard = NoBoard;
+    private const int NoBoard = -1;
+
     private readonly record struct FiringKey(IBomb bomb, Slot at, bool hasJelly, bool chain);
 
     private sealed record RememberedFiring(List<IBomb> ignored, int point, int targets);
 
-    /// <summary>Forgets the firings of the board valued before: its slots' worth is read again.</summary>
-    private void ForgetFirings() => firings.Clear();
+    /// <summary>Forgets the firings and flyer targets of the board valued before: its slots' worth is read again.</summary>
+    private void ForgetFirings()
+    {
+        firings.Clear();
+        flyerTargets.Clear();
+    }
 
     /// <summary>
     /// What <see cref="CalculateSingleBombPoint"/> gives for firing a special of the board without looking a move

@@ -26,7 +26,7 @@ public sealed partial class MatchThreeBot
         );
     }
 
-    private static bool BlastTakesDisco(Move move) =>
+    private bool BlastTakesDisco(Move move) =>
         OwnBlast((IBomb)move.booster!, ActiveBoosterSlot(move), DirectionOf(move.booster!))
             .Any(s => s.chip is NodeBomb);
 
@@ -66,7 +66,7 @@ public sealed partial class MatchThreeBot
     }
 
     /// <summary>Whether firing <paramref name="first"/> leaves <paramref name="second"/>'s chips side by side.</summary>
-    private static Planned? FirstOfPair(Move first, Move second, int worth, int bestValue)
+    private Planned? FirstOfPair(Move first, Move second, int worth, int bestValue)
     {
         var destroyed = MixChain(first);
         var (from, to) = (Slot.allActive[second.from]!, Slot.allActive[second.to!]!);
@@ -81,7 +81,7 @@ public sealed partial class MatchThreeBot
         return beside && worth > bestValue ? Planned.First : null;
     }
 
-    private static List<Slot> MixChain(Move move)
+    private List<Slot> MixChain(Move move)
     {
         var (from, to) = (Slot.allActive[move.from]!, Slot.allActive[move.to!]!);
         return ComboDestroyChainSlots(MixTemplate(move.boosterMix!), from.chip!, to.chip!, to);

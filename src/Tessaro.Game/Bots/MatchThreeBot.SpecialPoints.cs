@@ -63,8 +63,8 @@ public sealed partial class MatchThreeBot
         return layers;
     }
 
-    private static List<Slot> OwnBlast(IBomb bomb, Slot activePos, CrossDirection direction) =>
-        bomb is IBombShot shot ? shot.GetDestroySlotSimulate(activePos, direction) : [];
+    private List<Slot> OwnBlast(IBomb bomb, Slot activePos, CrossDirection direction) =>
+        bomb is IBombShot shot ? SimulatedBlast(shot, activePos, direction) : [];
 
     /// <summary>
     /// A rocket swapped across its own line fires through the slot it left, where the chip it traded places with

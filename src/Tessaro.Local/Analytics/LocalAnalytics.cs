@@ -11,9 +11,10 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
 
     /// <summary>
     /// Events kept in memory for inspection before the oldest half goes. Each carries the game state's usual tail of
-    /// parameters (2 to 3 KB), and the log file keeps them all, so a few levels' worth is enough.
+    /// parameters (2 to 3 KB), and the log file keeps them all, so a few levels' worth is enough: a game sends some
+    /// eight events a level, so the bound is reached within the first ten levels and a longer game holds no more.
     /// </summary>
-    public const int KeptEvents = 200;
+    public const int KeptEvents = 64;
 
     public JsonLinesLog Log { get; } = new(data, FileName);
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tessaro.Engine;
 using Tessaro.Engine.Audio;
 using Tessaro.Engine.Audio.Synthesis;
@@ -66,13 +67,12 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
         world.Background.Run(
             _ =>
             {
-                // Rendered into the library's cache and copied for the device here, a tune's samples being megabytes;
-                // the resolve on the main thread then only hands them over, and meets a failure of the rendering
-                // there as it would have inline.
+                // Rendered for the device here, a tune's samples being megabytes; the resolve on the main thread then
+                // only hands them over, and meets a failure of the rendering there as it would have inline.
                 AudioSamples? ready = null;
                 try
                 {
-                    ready = SamplesOf(library.Get(name));
+                    ready = SamplesOf(library.Take(name));
                 }
                 finally
                 {
@@ -108,15 +108,31 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
             return make();
         if (!key.StartsWith(SoundPrefix, StringComparison.Ordinal) || sounds is null)
             return null;
-        return SamplesOf(sounds.Get(key[SoundPrefix.Length..])) is { } samples ? Device.Load(samples) : null;
+        return SamplesOf(sounds.Take(key[SoundPrefix.Length..])) is { } samples ? Device.Load(samples) : null;
     }
 
     private IAudioDevice Device => device ?? new SilentAudioDevice();
 
+    // The device keeps the clip it makes, and the clip is kept as loaded for as long as the game plays it, so the
+    // library is asked for samples it does not keep too: a played sound is held once, by its clip, and not a second
+    // time in the library. Its samples go over without a copy; no device writes to them.
     private static AudioSamples? SamplesOf(SoundBuffer? buffer) =>
         buffer is null
             ? null
-            : new AudioSamples(buffer.Name, buffer.Samples.ToArray(), buffer.Channels, buffer.SampleRate, buffer.Loop);
+            : new AudioSamples(
+                buffer.Name,
+                WholeArray(buffer.Samples),
+                buffer.Channels,
+                buffer.SampleRate,
+                buffer.Loop
+            );
+
+    private static float[] WholeArray(ReadOnlyMemory<float> samples) =>
+        MemoryMarshal.TryGetArray(samples, out var segment)
+        && segment.Offset == 0
+        && segment.Count == segment.Array!.Length
+            ? segment.Array
+            : samples.ToArray();
 
     private sealed class Handle(string key) : IContentHandle
     {

@@ -84,6 +84,25 @@ public sealed class SoundLibraryTests(SoundAssets assets) : IClassFixture<SoundA
         Assert.Equal(assets.Library.Names, library.Names);
     }
 
+    [Fact]
+    public async Task A_taken_sound_is_not_kept_and_one_rendered_ahead_is_handed_over_once()
+    {
+        var library = SoundLibrary.Load(assets.Folder);
+        await library.RenderAheadAsync(["Star"]);
+        var ahead = library.Get("Star");
+        var variants = library.VariantCount("Star");
+        Assert.Equal(variants, library.KeptCount);
+
+        Assert.Same(ahead, library.Take("Star"));
+        var fresh = library.Take("Star");
+        Assert.NotSame(ahead, fresh);
+        Assert.True(ahead!.Samples.Span.SequenceEqual(fresh!.Samples.Span));
+        var wrapped = library.Take("Pop", library.VariantCount("Pop") + 1);
+        Assert.True(wrapped!.Samples.Span.SequenceEqual(assets.Library.Get("Pop", 1)!.Samples.Span));
+        Assert.Null(library.Take("Nonexistent"));
+        Assert.Equal(variants - 1, library.KeptCount);
+    }
+
     private static void AssertSeamless(SoundBuffer buffer)
     {
         for (var channel = 0; channel < buffer.Channels; channel++)

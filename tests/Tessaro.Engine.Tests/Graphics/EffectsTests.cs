@@ -93,6 +93,27 @@ public sealed class EffectsTests
         Assert.Equal(first, again);
     }
 
+    [Fact]
+    public void AClonedSystemEmitsIntoRoomMadeWithItsTemplate()
+    {
+        using var test = new TestWorld();
+        var template = new Template<ParticleSystem>(
+            "Sparks",
+            _ => new ParticleSystem { PlayOnEnable = false, MaxParticles = 50 }
+        );
+        // A first clone runs the emitter's code and sets up its stream; the second is what a parked effect meets.
+        template.Instantiate().Emit(5);
+        var parked = template.Instantiate();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        parked.Emit(5);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, 5), (made, parked.ParticleCount));
+        parked.Emit(100);
+        Assert.Equal(50, parked.ParticleCount);
+    }
+
     private static float[] Positions(TestWorld test, ParticleSystem system)
     {
         system.UseAutoRandomSeed = false;

@@ -132,12 +132,7 @@ public sealed class SpriteLibraryTests
     [Fact]
     public async Task WaitingForAPictureAWorkerIsRasterisingEndsWithItsPixels()
     {
-        var source = new HeldArtSource(new MemoryArtSource().Add("ui/panel", Square));
-        var library = new SpriteLibrary(source);
-        var sprite = library.Get("ui/panel");
-        source.Hold();
-        library.Prepare(["ui/panel"]);
-        Assert.True(source.Reading.Wait(TimeSpan.FromSeconds(10)));
+        var (library, sprite, source) = HeldMidWay();
 
         var waiting = Task.Run(() => library.AwaitRasterizing(sprite));
         await Task.Delay(100);
@@ -146,6 +141,31 @@ public sealed class SpriteLibraryTests
 
         await waiting.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(sprite.IsReady);
+    }
+
+    [Fact]
+    public async Task DrawingAPictureAWorkerIsRasterisingWaitsForItsPixels()
+    {
+        var (_, sprite, source) = HeldMidWay();
+
+        var drawing = Task.Run(() => sprite.TryGetPixels(out _, out _));
+        await Task.Delay(100);
+        Assert.False(drawing.IsCompleted);
+        source.Release();
+
+        Assert.True(await drawing.WaitAsync(TimeSpan.FromSeconds(10)));
+    }
+
+    // A library whose worker has begun the panel's picture and is held before reading its drawing.
+    private static (SpriteLibrary Library, Sprite Sprite, HeldArtSource Source) HeldMidWay()
+    {
+        var source = new HeldArtSource(new MemoryArtSource().Add("ui/panel", Square));
+        var library = new SpriteLibrary(source);
+        var sprite = library.Get("ui/panel");
+        source.Hold();
+        library.Prepare(["ui/panel"]);
+        Assert.True(source.Reading.Wait(TimeSpan.FromSeconds(10)));
+        return (library, sprite, source);
     }
 
     /// <summary>Art whose drawings, once held, are read only when released: a rasteriser caught mid-way.</summary>

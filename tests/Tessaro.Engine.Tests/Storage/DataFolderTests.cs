@@ -33,6 +33,25 @@ public class DataFolderTests
     }
 
     [Fact]
+    public void APrivateFileIsTheOwnersOnlyFromItsFirstByteEvenOverAStaleTemporary()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var folder = Fresh();
+        folder.WriteText("credentials", "old");
+        var temporary = folder.PathOf("credentials.tmp");
+        File.WriteAllText(temporary, "left by a killed write");
+        File.SetUnixFileMode(temporary, ownerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+
+        folder.WritePrivateText("credentials", "secret");
+
+        Assert.Equal("secret", folder.ReadText("credentials"));
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(folder.PathOf("credentials")));
+        Assert.False(File.Exists(temporary));
+    }
+
+    [Fact]
     public void NamesCannotLeaveTheFolderAndASecondLockIsRefused()
     {
         var folder = Fresh();

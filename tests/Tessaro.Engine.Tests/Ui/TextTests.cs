@@ -16,6 +16,25 @@ public class TextTests
         return label;
     }
 
+    [Theory]
+    [InlineData(24f, 30f)] // a counter of 24 pixels at the top of its swell: one raster size up
+    [InlineData(24f, 24f)]
+    [InlineData(40f, 32f)] // drawn smaller than the first: the size below is drawn with its own first digit
+    public void ADigitsFirstDrawingAlsoDrawsTheDigitsOfTheSizeAbove(float firstPixels, float laterPixels)
+    {
+        var glyphs = new UiGlyphs();
+        var first = UiGlyphs.RasterSize(firstPixels);
+        var later = UiGlyphs.RasterSize(laterPixels);
+        Assert.NotNull(glyphs.Get('1', TextWeight.Black, first, 0.08f));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var seven = glyphs.Get('7', TextWeight.Black, later, 0.08f);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotNull(seven);
+        Assert.Equal(later >= first, made == 0);
+    }
+
     [Fact]
     public void TextThatFitsKeepsItsSize()
     {

@@ -225,6 +225,65 @@ public sealed class SearchTests
         Assert.False(Walled(Find(walled)));
     }
 
+    /// <summary>
+    /// Boards top row first, rows split by '/', with an optional wall above one cell: a five by a swap, a four and a
+    /// cross, a square, open cells, and a square whose upper arm a wall cuts.
+    /// </summary>
+    [Theory]
+    [InlineData("bgbgb/gbrbg/rrgrr/gbgbg/bgbgb", -1, -1)]
+    [InlineData("gbgyg/bgrgb/rrgrb/ybrby/bgyrg", -1, -1)]
+    [InlineData("bgbgb/gbgbg/rrbgb/rgrbg/gbgbg", -1, -1)]
+    [InlineData("?????/??r??/rrgr?/gbrbg/bgbgb", -1, -1)]
+    [InlineData("bgbgb/gbgbg/grrbg/rrgrb/bgbgb", 2, 1)]
+    public void TheBoosterSearchForeseesTheKindsOfEverySwapBeforeMakingIt(string rows, int wallX, int wallY)
+    {
+        var lines = rows.Split('/');
+        using var board = Open(lines[0].Length, lines.Length);
+        if (wallX >= 0)
+        {
+            board[wallX, wallY][Side.Top] = null;
+            board[wallX, wallY + 1][Side.Bottom] = null;
+        }
+        var m = Painted(lines);
+        var all = Find(m);
+        var passedOver = 0;
+        foreach (var move in all.moves[..all.count])
+        {
+            var foreseen = MatchThreeSwapSGHelper.SwapKinds(m, Slot.allActive, move.from!, move.to!);
+            if ((foreseen & MatchThreeSwapSGHelper.BoosterKindBits) == 0)
+                passedOver++;
+            Assert.All(
+                move.solutions[..move.solutionCount],
+                x => Assert.True((foreseen & MatchThreeSwapSGHelper.KindBit(x.bombType)) != 0, $"{move}: {x.bombType}")
+            );
+        }
+        var boosters = all.moves[..all.count]
+            .Where(x => x.solutions[..x.solutionCount].Any(y => y.bombType != Kind.Match3))
+            .ToList();
+        Assert.NotEmpty(boosters);
+        Assert.True(passedOver > 0, "no swap of plain threes on the board");
+        var none = new bool[(int)Kind.Max];
+        Assert.Equal(Kinds(boosters), Kinds(MatchThreeSwapSGHelper.FindBoosterMovesOfNewKinds(m, none)));
+        var marked = new bool[(int)Kind.Max];
+        MatchThreeSwapSGHelper.MarkBoosterMoveKinds(m, marked);
+        var made = boosters.SelectMany(x => x.solutions[..x.solutionCount]).Select(x => x.bombType).ToHashSet();
+        Assert.Equal(made.Order(), Enumerable.Range(0, marked.Length).Where(k => marked[k]).Select(k => (Kind)k));
+        var rocketsKnown = new bool[(int)Kind.Max];
+        rocketsKnown[(int)Kind.Horizontalx4] = rocketsKnown[(int)Kind.Verticalx4] = true;
+        var beyond = boosters.Where(x => x.solutions[..x.solutionCount].All(y => !rocketsKnown[(int)y.bombType]));
+        Assert.Equal(Kinds(beyond), Kinds(MatchThreeSwapSGHelper.FindBoosterMovesOfNewKinds(m, rocketsKnown)));
+    }
+
+    private static List<string> Kinds(IEnumerable<GMove> moves) =>
+        [
+            .. moves
+                .Select(x =>
+                    $"{x.from}>{x.to}:"
+                    + string.Join("+", x.solutions[..x.solutionCount].Select(y => y.bombType).Order())
+                )
+                .Order(),
+        ];
+
     private static (GMove[] moves, int count) Find(MatrixColor m) =>
         MatchThreeSwapSGHelper.FindMoves(m, Kind.Match3, new GMove[16], out _, true, true, true, false, false, null);
 }

@@ -435,6 +435,25 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal("1900", offer.costTxt.Text);
     }
 
+    // Giving up shows the same offer once more: the next purchase's moves, and no advertisement after a purchase.
+    [Theory]
+    [InlineData(0, "+5")]
+    [InlineData(1, "+10")]
+    public void TheWarningOffersTheNextPurchasesMoves(int bought, string moves)
+    {
+        using var scope = world.Enter();
+        var rule = OpenLevel(21);
+        rule.buyMoveCount = bought;
+        LevelRule.WaitingUserBuyMove = LevelEndFlow.OfferMoves(rule);
+        var offer = ContinuePopup.Instance!;
+        StepUntil(() => offer.DoneShow);
+        var warning = WarningPopup.Instance!;
+        warning.Show([new LoseItem(LoseItemId.PowerupBox, 0, 0)]);
+        StepUntil(() => warning.DoneShow);
+
+        Assert.Equal((moves, offer.btnAds.Owner.ActiveSelf), (warning.txtMoves.Text, warning.btnAds.Owner.ActiveSelf));
+    }
+
     private void StepUntil(Func<bool> condition)
     {
         for (var frame = 0; frame < FrameLimit && !condition(); frame++)

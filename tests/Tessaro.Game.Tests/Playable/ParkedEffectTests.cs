@@ -49,6 +49,26 @@ public sealed class ParkedEffectTests
         Assert.Empty(world.Errors.Recent);
     }
 
+    [Fact]
+    public void TheSpecialChipsAndTheHintsPicturesAreRasterisedAheadWhileTheLevelLoads()
+    {
+        using var world = LevelWorld.Create(7);
+        using var scope = world.Enter();
+        var art = Path.Combine(Tessaro.Local.LocalServices.DefaultAssetsRoot(), "art");
+        var library = new Engine.Graphics.SpriteLibrary(new Engine.Graphics.ArtFolder(art));
+        world.Services.Register(library);
+        Tessaro.Content.Board.Effects.BoardSpriteTable.Install();
+        var keys = SpriteManager.Instance.itemSprites.Where(e => !e.editor).Select(e => e.sprite!).ToList();
+        keys.Add(Tessaro.Content.Board.SlotTemplates.HighlightSprite);
+
+        OpenFirstLevel(world);
+        library.WaitForPrepared();
+
+        Assert.Contains("board/specials/line_rocket_h", keys);
+        Assert.All(keys, key => Assert.True(library.Get(key).IsReady, key));
+        Assert.Empty(world.Errors.Recent);
+    }
+
     private static MatchThreeSwapRule OpenFirstLevel(World world)
     {
         LevelWorld.OpenFirstLevel(world);

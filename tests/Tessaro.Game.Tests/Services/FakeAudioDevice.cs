@@ -11,7 +11,14 @@ public sealed class FakeAudioDevice : IAudioDevice
 
     public bool IsReady => true;
 
-    public IAudioClip Load(AudioSamples samples) => new Clip(samples.Name, 0.5f);
+    /// <summary>The samples handed to the device, in load order.</summary>
+    public List<AudioSamples> Loads { get; } = [];
+
+    public IAudioClip Load(AudioSamples samples)
+    {
+        Loads.Add(samples);
+        return new Clip(samples.Name, 0.5f);
+    }
 
     public IAudioVoice Play(IAudioClip clip, float volume = 1f, float pitch = 1f, float pan = 0f)
     {

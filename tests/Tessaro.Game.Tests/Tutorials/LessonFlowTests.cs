@@ -63,13 +63,24 @@ public sealed class LessonFlowTests
                 In(
                     driver,
                     () =>
-                        TutorialManager.Instance is { currentStep.skipable: true, transitioning: false } t
+                        TutorialManager.Instance is { currentStep.tutItem: TutUI.None, transitioning: false } t
                         && t.showingTutID == TutID.CarPaintIntro
+                        && t.dialogRect is { Owner.ActiveSelf: true }
                 ),
             "the paint lesson's first line",
             StepFrames
         );
         var screen = In(driver, () => Tessaro.Engine.Graphics.Screen.Size);
+        // A tap is no turn: the line that asks for one stays, or the player would be left with neither can nor word.
+        driver.TapAt(screen / 2);
+        driver.Step(60);
+        Assert.True(
+            In(
+                driver,
+                () => TutorialManager.Instance is { currentStep.tutItem: TutUI.None, dialogRect.Owner.ActiveSelf: true }
+            ),
+            "a tap ended the line that asks for a turn"
+        );
         var strokes = CarStepTests.Strokes(driver);
         strokes.Turn(screen, 300);
         var can = WaitPointedAt(driver, TutID.CarPaintIntro, TutUI.SwipeView);

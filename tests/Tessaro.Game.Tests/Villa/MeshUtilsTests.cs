@@ -65,4 +65,29 @@ public sealed class MeshUtilsTests
         // The flat backdrop, and a pixel a shade off it, go clear; the model's red stays as drawn.
         Assert.Equal([0, 0, 0, 0, 0, 0, 0, 0, 200, 40, 30, 255], picture.Rgba);
     }
+
+    // A small model off in a corner of its picture, and one that already fills it, both come out filling the picture
+    // along their longer side but for the margin, centred; a blank picture stays as it was.
+    [Theory]
+    [InlineData(4, 6, 10, 14)]
+    [InlineData(0, 0, 63, 63)]
+    public void AnOptionsPictureIsFramedToItsModel(int left, int top, int right, int bottom)
+    {
+        const int Side = 64;
+        var rgba = new byte[Side * Side * 4];
+        for (var y = top; y <= bottom; y++)
+        for (var x = left; x <= right; x++)
+            rgba[(y * Side + x) * 4 + 3] = rgba[(y * Side + x) * 4] = 255;
+
+        var framed = PngPictures.FramedToContent(new PixelImage(Side, Side, rgba), 0.1f);
+
+        var shown = Enumerable.Range(0, Side * Side).Where(i => framed.Rgba[i * 4 + 3] > 0).ToList();
+        var (xs, ys) = (shown.Select(static i => i % Side).ToList(), shown.Select(static i => i / Side).ToList());
+        Assert.Equal((Side, Side), (framed.Width, framed.Height));
+        Assert.InRange(Math.Max(xs.Max() - xs.Min(), ys.Max() - ys.Min()) + 1, 48, 54);
+        Assert.InRange((xs.Min() + xs.Max()) / 2f, Side / 2f - 3f, Side / 2f + 2f);
+        Assert.InRange((ys.Min() + ys.Max()) / 2f, Side / 2f - 3f, Side / 2f + 2f);
+        var blank = new PixelImage(Side, Side, new byte[Side * Side * 4]);
+        Assert.Same(blank, PngPictures.FramedToContent(blank, 0.1f));
+    }
 }

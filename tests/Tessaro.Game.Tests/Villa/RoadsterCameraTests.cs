@@ -6,13 +6,17 @@ using Tessaro.Game.Tests.Foundation;
 
 namespace Tessaro.Game.Tests.Villa;
 
-/// <summary>The roadster showroom's close-ups frame the whole car above the choice popup.</summary>
+/// <summary>The roadster showroom's close-ups frame the whole car above the choice popup, clear of its sides.</summary>
 public sealed class RoadsterCameraTests
 {
     // The choice popup covers the lower third of a portrait view; the lens narrows the close-ups a little.
     private const float PopupTop = 0.33f;
     private const float Aspect = 9f / 16f;
     private const float LensNarrowing = 0.93f;
+
+    // A close-up keeps the car clear of the picture's sides and about its middle.
+    private const float SideMargin = 0.06f;
+    private const float MiddleSlack = 0.06f;
 
     [Fact]
     public void EachSlotsCloseUpShowsTheWholeCarAboveThePopup()
@@ -33,12 +37,19 @@ public sealed class RoadsterCameraTests
         {
             var lens = eye.GetComponent<VirtualCamera3D>()!;
             var toView = ViewOf(eye) * CameraMath.Perspective(lens.FieldOfView * LensNarrowing, Aspect, 0.1f, 100f);
+            var across = new List<float>();
             foreach (var corner in corners)
             {
                 var clip = Vector4.Transform(new Vector4(corner, 1f), toView);
                 var (x, y) = ((clip.X / clip.W + 1f) / 2f, (clip.Y / clip.W + 1f) / 2f);
-                Assert.True(x is > 0f and < 1f && y is > PopupTop and < 1f, $"{eye.Name} shows {corner} at {x}, {y}");
+                Assert.True(
+                    x is > SideMargin and < 1f - SideMargin && y is > PopupTop and < 1f,
+                    $"{eye.Name} shows {corner} at {x}, {y}"
+                );
+                across.Add(x);
             }
+            var middle = (across.Min() + across.Max()) / 2f;
+            Assert.True(Math.Abs(middle - 0.5f) < MiddleSlack, $"{eye.Name} centres the car at {middle}");
         }
     }
 

@@ -25,6 +25,8 @@ public static class CarTools
     private static readonly Color Steel = Color.FromHex("#c9cfd6");
     private static readonly Color CanWhite = Color.FromHex("#f4f1ea");
     private static readonly Color LabelCream = Color.FromHex("#fff4dc");
+    private static readonly Color Ink = Color.FromHex("#14213d");
+    private static readonly Color GuardGrey = Color.FromHex("#8a9099");
     private const int Round = 24;
 
     // The disc sits under the grinder's head; it spins about its own centre.
@@ -51,6 +53,13 @@ public static class CarTools
                 ),
                 (At(Ring(0.058f, 0.022f), new(0, 0, 0.04f), AlongZAxis), HoseDark),
                 (At(Ring(0.053f, 0.02f), new(0, 0, 0.2f), AlongZAxis), HoseDark),
+                // The back that faces the player: a domed rubber cap in a brass collar, not a bare green end.
+                (
+                    AlongZ(Turn([new(0f, -0.062f), new(0.03f, -0.058f), new(0.048f, -0.042f), new(0.056f, -0.02f)]), 0),
+                    Rubber
+                ),
+                (At(Ring(0.059f, 0.016f), new(0, 0, -0.034f), AlongZAxis), Brass),
+                (CarPieces.At(Ring(0.031f, 0.034f, 16), new(0, -0.25f, -0.065f)), Brass),
                 (
                     Tilted(
                         CarPieces.Box(new(0.075f, 0.19f, 0.09f), 0.035f, Color.White),
@@ -58,6 +67,15 @@ public static class CarTools
                         -0.35f
                     ),
                     Yellow
+                ),
+                // A rubber grip over the handle's lower half, where the hand holds it.
+                (
+                    Tilted(
+                        CarPieces.Box(new(0.082f, 0.1f, 0.096f), 0.038f, Color.White),
+                        new(0, -0.15f, -0.034f),
+                        -0.35f
+                    ),
+                    Rubber
                 ),
                 (
                     Tilted(
@@ -105,7 +123,15 @@ public static class CarTools
                 (At(Ring(0.064f, 0.012f), new(0, 0, 0.0f), AlongZAxis), Rubber),
                 (At(Ring(0.064f, 0.012f), new(0, 0, 0.03f), AlongZAxis), Rubber),
                 (CarPieces.At(CarPieces.Box(new(0.1f, 0.09f, 0.1f), 0.03f, Color.White), new(0, -0.02f, 0.15f)), Steel),
-                (Tilted(CarPieces.Box(new(0.25f, 0.02f, 0.14f), 0.01f, Color.White), new(0, -0.07f, 0.16f), 0f), Steel),
+                // The guard: a shallow steel dome over the back half of the disc, rimmed in rubber.
+                (
+                    CarPieces.At(
+                        Turn([new(0f, 0.034f), new(0.07f, 0.03f), new(0.118f, 0.014f), new(0.13f, -0.006f)], 32),
+                        new(0, -0.088f, 0.17f)
+                    ),
+                    GuardGrey
+                ),
+                (CarPieces.At(Ring(0.132f, 0.014f, 32), new(0, -0.098f, 0.17f)), Rubber),
                 // The end cap and the cable stub that the player sees first, the grinder held pointing away.
                 (
                     AlongZ(Turn([new(0.034f, -0.21f), new(0.048f, -0.21f), new(0.06f, -0.19f), new(0.06f, -0.17f)]), 0),
@@ -187,14 +213,30 @@ public static class CarTools
             "Label",
             Join(
                 (CarPieces.At(Ring(0.0712f, 0.1f), new(0, 0.06f, 0)), LabelCream),
-                (CarPieces.At(Ring(0.0716f, 0.022f), new(0, 0.1f, 0)), Color.FromHex("#2b6fe0"))
+                (CarPieces.At(Ring(0.0716f, 0.008f), new(0, 0.064f, 0)), Ink),
+                (CarPieces.At(Ring(0.0716f, 0.008f), new(0, 0.148f, 0)), Ink),
+                (CarPieces.At(Ring(0.0716f, 0.03f), new(0, 0.095f, 0)), Yellow)
             ),
             Coat("Mat_Tool_Label")
         );
         Trim(
             tool,
             "Rims",
-            Join((Ring(0.071f, 0.012f), Steel), (CarPieces.At(Ring(0.064f, 0.01f), new(0, 0.222f, 0)), Steel)),
+            Join(
+                (Ring(0.071f, 0.012f), Steel),
+                // A steel shoulder up to the valve, as on a real can, so the colour shows only on the body.
+                (
+                    Turn([
+                        new(0.0712f, 0.2f),
+                        new(0.0712f, 0.207f),
+                        new(0.063f, 0.23f),
+                        new(0.042f, 0.248f),
+                        new(0.03f, 0.252f),
+                    ]),
+                    Steel
+                ),
+                (CarPieces.At(Ring(0.032f, 0.008f), new(0, 0.248f, 0)), Steel)
+            ),
             Metal("Mat_Tool_Rim", Color.White)
         );
         return tool;
@@ -270,7 +312,7 @@ public static class CarTools
     {
         const int Steps = 10;
         const int Sides = 12;
-        const float Radius = 0.024f;
+        const float Radius = 0.02f;
         var rings = new List<Vector3[]>();
         for (var step = 0; step <= Steps; step++)
         {

@@ -74,7 +74,10 @@ public static partial class LevelPopups
                 var moves = Kit.Kit.Image(row.Owner, "Moves", "icons/extra_moves", new Vector2(200, 200));
                 moves.PreserveAspect = true;
                 moves.Owner.AddComponent(new LayoutElement { PreferredWidth = 200, PreferredHeight = 200 });
-                frame.Paragraph("No moves left!").Alignment = Alignment.Center;
+                var line = Kit.Kit.Title(frame.Body.Owner, "No moves left!", new Vector2(800, 100), KitText.TitleSize);
+                frame.Add(line, 100f);
+                // The notice leaves by itself as soon as it has come in: nothing to close.
+                frame.Close.Owner.SetActive(false);
                 return new OutOfMovePopup();
             }
         );

@@ -16,6 +16,9 @@ public static partial class LevelPopups
     // shrinks from here when a row stands empty.
     const float WinPanelHeight = 1410f;
 
+    // The panel stands this much below the middle, so that its ribbon clears the wallet plate above it.
+    const float WinPanelDrop = 56f;
+
     public static Template<LevelCompletePopup> LevelComplete() =>
         Kit.Kit.Popup(
             PopupID.LevelCompletePopup,
@@ -23,6 +26,7 @@ public static partial class LevelPopups
             frame =>
             {
                 var title = frame.Ribbon("", "green");
+                frame.Panel.AnchoredPosition = new Vector2(0f, -WinPanelDrop);
                 var well = Kit.Kit.Title(frame.Body.Owner, "Well done!", new Vector2(800, 90), KitText.TitleSize);
                 frame.Add(well, 90f);
                 var stars = LevelPopupParts.Row(frame, "Star", 210f);
@@ -97,7 +101,7 @@ public static partial class LevelPopups
     {
         var root = frame.Owner;
         // A plate over the goals' part of the level's top bar, so the dimmed goals and the moves plate beside it
-        // never show between or under the counters; it stands behind the panel, whose ribbon may reach it.
+        // never show between or under the counters; it stands behind the panel, clear of its ribbon.
         var plate = Kit.Kit.Image(root, "Wallet", WalletPlate, default, ImageType.Sliced);
         var strip = plate.Rect;
         strip.Pivot = new Vector2(0.5f, 1f);

@@ -94,13 +94,13 @@ public static partial class LevelPopups
                 var handler = LevelPopupParts.LosePage(frame);
                 var offer = LevelPopupParts.Row(frame, "Offer", 170f);
                 var moves = LevelPopupParts.IconNumber(offer.Owner, "icons/extra_moves", 150f, 220f);
-                moves.Text = "+5";
                 var buy = frame.Button("", Tone.Buy, KitSprites.Coin);
                 var cost = buy.Owner.GetComponentInChildren<Engine.Ui.Label>()!;
                 var ads = frame.Button("Free", Tone.Go, "icons/video_ad");
                 return new WarningPopup
                 {
                     txtCost = cost,
+                    txtMoves = moves,
                     loseItemHandler = handler,
                     btnBuy = buy,
                     btnAds = ads,

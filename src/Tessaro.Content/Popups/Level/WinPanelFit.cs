@@ -21,19 +21,10 @@ public sealed class WinPanelFit : Component
     protected override void OnLateUpdate()
     {
         foreach (var row in Rows)
-            Collapse(row);
+            Kit.CollapsingRow.Collapse(row);
         var height = Math.Min(FullHeight, BodyHeight() - Body.SizeDelta.Y);
         if (Panel.SizeDelta.Y != height)
             Panel.SizeDelta = Panel.SizeDelta with { Y = height };
-    }
-
-    static void Collapse(SceneObject row)
-    {
-        if (row.GetComponent<LayoutElement>() is not { } element)
-            return;
-        element.IgnoreLayout = !row.Children.Any(child => child.ActiveSelf);
-        if (element.IgnoreLayout)
-            row.GetComponent<UiRect>()!.SizeDelta = default;
     }
 
     // The body's rows are placed at fixed heights, so their sum with the gaps between them is the body's own height.

@@ -4,7 +4,8 @@ namespace Tessaro.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Every sound and piece of music by name: recipes loaded from a folder, rendered on first request (or ahead, on
-/// worker threads) and kept. An unknown name gives null and the caller reports it.
+/// worker threads) and kept, or rendered for a caller that keeps its own copy and not kept here. An unknown name gives
+/// null and the caller reports it.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -81,15 +82,25 @@ public sealed class SoundLibrary
     }
 
     /// <summary>The rendered sound, or null for an unknown name; a variant beyond the count wraps round.</summary>
-    public SoundBuffer? Get(string name, int variant = 0)
+    public SoundBuffer? Get(string name, int variant = 0) =>
+        KeyOf(name, variant) is { } key
+            ? cache.GetOrAdd(key, k => new Lazy<SoundBuffer>(() => Render(k.Name, k.Variant))).Value
+            : null;
+
+    /// <summary>
+    /// The rendered sound for a caller that keeps its own copy, such as an audio device holding its clip: rendered
+    /// afresh, or the one already kept, which the library then forgets. Null for an unknown name; a variant beyond the
+    /// count wraps round.
+    /// </summary>
+    public SoundBuffer? Take(string name, int variant = 0)
     {
-        ArgumentNullException.ThrowIfNull(name);
-        var count = VariantCount(name);
-        if (count == 0)
+        if (KeyOf(name, variant) is not { } key)
             return null;
-        var key = (name, ((variant % count) + count) % count);
-        return cache.GetOrAdd(key, k => new Lazy<SoundBuffer>(() => Render(k.Name, k.Variant))).Value;
+        return cache.TryRemove(key, out var kept) ? kept.Value : Render(key.Name, key.Variant);
     }
+
+    /// <summary>How many rendered sounds and pieces of music the library keeps.</summary>
+    public int KeptCount => cache.Count;
 
     /// <summary>Renders the named sounds (all, when none are given) on worker threads, so later gets are instant.</summary>
     public Task RenderAheadAsync(IEnumerable<string>? names = null, CancellationToken cancellation = default)
@@ -107,6 +118,13 @@ public sealed class SoundLibrary
                 return ValueTask.CompletedTask;
             }
         );
+    }
+
+    private (string Name, int Variant)? KeyOf(string name, int variant)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var count = VariantCount(name);
+        return count == 0 ? null : (name, ((variant % count) + count) % count);
     }
 
     private static List<RecipeFile> ReadRecipes(string folder)

@@ -113,6 +113,10 @@ public sealed partial class ParticleSystem : Renderer
             particles[count++] = Spawn(random);
     }
 
+    // A template's system makes its particle room as it is prepared, so that every clone starts with its own copy
+    // and a parked effect's first play does not make it in the middle of a frame.
+    protected internal override void OnPrepare() => EnsureCapacity();
+
     protected internal override void OnEnable()
     {
         if (PlayOnEnable)

@@ -151,7 +151,12 @@ public sealed class SpriteLibrary : ISpriteRasterizer
     /// <summary>Waits until every prepared sprite is rasterised (tools and tests).</summary>
     public void WaitForPrepared() => workers.WaitIdle();
 
-    void ISpriteRasterizer.Rasterize(Sprite sprite) => RasterizeNow(sprite);
+    // A picture that a worker is rasterising ahead is waited for, so that a prepared sprite never shows a frame late.
+    void ISpriteRasterizer.Rasterize(Sprite sprite)
+    {
+        RasterizeNow(sprite);
+        AwaitRasterizing(sprite);
+    }
 
     /// <summary>Waits while another thread is still rasterising the sprite (one prepared ahead, say).</summary>
     internal void AwaitRasterizing(Sprite sprite)

@@ -46,15 +46,30 @@ internal sealed class UiGlyphs
     }
 
     // Counters and countdowns show new digits as they run: all ten are drawn with the first, so a running number
-    // stops costing new glyphs after its first frame.
+    // stops costing new glyphs after its first frame. A counter also swells for a moment as it counts, which draws it
+    // a raster size up; that size's digits come with them, while the screen is still being built, and not in the
+    // frame of the first count.
     private void AddDigits(GlyphKey first)
     {
+        var swelled = first with { Size = SizeAbove(first.Size) };
         for (var digit = '0'; digit <= '9'; digit++)
         {
-            var key = first with { Char = digit };
-            if (digit != first.Char && !glyphs.ContainsKey(key))
-                glyphs[key] = Rasterize(key);
+            AddMissing(first with { Char = digit }, first);
+            AddMissing(swelled with { Char = digit }, first);
         }
+    }
+
+    private void AddMissing(GlyphKey key, GlyphKey asked)
+    {
+        if (key != asked && !glyphs.ContainsKey(key))
+            glyphs[key] = Rasterize(key);
+    }
+
+    // The raster size one step above a raster size, computed as RasterSize computes its steps, so that the keys match.
+    private static float SizeAbove(float rasterSize)
+    {
+        var steps = MathF.Round(MathF.Log2(rasterSize) * StepsPerDoubling) + 1f;
+        return MathF.Pow(2f, steps / StepsPerDoubling);
     }
 
     private Glyph? Rasterize(GlyphKey key)

@@ -79,13 +79,23 @@ public sealed partial class BoardStateMonitor : Singleton<BoardStateMonitor>
         );
     }
 
+    // Plain loops: a query over the table's values made the runtime compile its interface members for this table in
+    // the board's first rest.
     private void CountBoosters(Dictionary<BoosterKind, List<int2>> boosters)
     {
-        int Cells(BoosterKind kind) => boosters.TryGetValue(kind, out var cells) ? cells.Count : 0;
-        numOfBooster = Math.Min(boosters.Values.Sum(cells => cells.Count), MaxCount);
-        discoCount = Math.Min(Cells(BoosterKind.Horizontalx5) + Cells(BoosterKind.Verticalx5), MaxCount);
-        boomCount = Math.Min(Cells(BoosterKind.Cross), MaxCount);
+        var all = 0;
+        foreach (var (_, cells) in boosters)
+            all += cells.Count;
+        numOfBooster = Math.Min(all, MaxCount);
+        discoCount = Math.Min(
+            Cells(boosters, BoosterKind.Horizontalx5) + Cells(boosters, BoosterKind.Verticalx5),
+            MaxCount
+        );
+        boomCount = Math.Min(Cells(boosters, BoosterKind.Cross), MaxCount);
     }
+
+    private static int Cells(Dictionary<BoosterKind, List<int2>> boosters, BoosterKind kind) =>
+        boosters.TryGetValue(kind, out var cells) ? cells.Count : 0;
 
     /// <summary>Books the last swap against the offer of the previous refresh, then refreshes the offer.</summary>
     private void BookLastSwap()

@@ -135,24 +135,42 @@ public partial class APManager
         return found;
     }
 
+    // Plain loops over the registry's lists: the board monitor asks at every rest, and the queries this replaces
+    // allocated at each and loaded their iterator types in the board's first rest.
     private static List<int2> BoosterCells(BoosterKind kind)
     {
-        IEnumerable<ISlotContent> contents = kind switch
+        var cells = new List<int2>();
+        var (id, picked) = BoosterSource(kind);
+        if (picked is null)
+            return cells;
+        foreach (var content in ILiveContent.GetAllAlive(id))
         {
-            BoosterKind.Square => ILiveContent.GetAllAlive(ItemID.Flyer).Where(c => c is RocketChip),
-            BoosterKind.Horizontalx4 => Rockets(CrossDirection.Ngang),
-            BoosterKind.Verticalx4 => Rockets(CrossDirection.Doc),
-            BoosterKind.Cross => ILiveContent.GetAllAlive(ItemID.GrayBomb).Where(c => c is GrayBomb),
-            BoosterKind.Horizontalx5 => ILiveContent.GetAllAlive(ItemID.DiscoBall).Where(c => c is NodeBomb),
-            _ => [],
-        };
-        return contents.Where(c => !c.ignoreNextCombo && c.slot is not null).Select(c => c.slot!.position).ToList();
+            if (picked(content) && !content.ignoreNextCombo && content.slot is { } slot)
+                cells.Add(slot.position);
+        }
+        return cells;
     }
 
-    private static IEnumerable<ISlotContent> Rockets(CrossDirection direction) =>
-        ILiveContent
-            .GetAllAlive(ItemID.CrossGrayBomb)
-            .Where(c => c is CrossGrayBomb rocket && rocket.direction == direction);
+    private static (ItemID Id, Func<ISlotContent, bool>? Picked) BoosterSource(BoosterKind kind) =>
+        kind switch
+        {
+            BoosterKind.Square => (ItemID.Flyer, IsFlyer),
+            BoosterKind.Horizontalx4 => (ItemID.CrossGrayBomb, IsAcrossRocket),
+            BoosterKind.Verticalx4 => (ItemID.CrossGrayBomb, IsDownRocket),
+            BoosterKind.Cross => (ItemID.GrayBomb, IsBomb),
+            BoosterKind.Horizontalx5 => (ItemID.DiscoBall, IsDiscoBall),
+            _ => (ItemID.None, null),
+        };
+
+    private static bool IsFlyer(ISlotContent c) => c is RocketChip;
+
+    private static bool IsAcrossRocket(ISlotContent c) => c is CrossGrayBomb { direction: CrossDirection.Ngang };
+
+    private static bool IsDownRocket(ISlotContent c) => c is CrossGrayBomb { direction: CrossDirection.Doc };
+
+    private static bool IsBomb(ISlotContent c) => c is GrayBomb;
+
+    private static bool IsDiscoBall(ISlotContent c) => c is NodeBomb;
 
     /// <summary>The number of board contents that answer the booster query.</summary>
     public static int CountOnBoardBooster() => ILiveContent.GetAll<ILiveContent>(QueryID.IBomb).Count();

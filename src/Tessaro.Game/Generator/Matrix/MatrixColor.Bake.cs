@@ -27,10 +27,12 @@ public sealed partial class MatrixColor
         bakedSpawning = predicting
             ? [.. MatchThreeSwapRule.spawningBoosterSolutions]
             : MatchThreeSwapRule.spawningBoosterSolutions;
+        var scheduled = task?.onlyRead != true;
         foreach (var pos in KeysDown)
         {
             BakeCell(pos);
-            SetMoveSchedule(pos, GContentMoveSchedule.Spawn());
+            if (scheduled)
+                SetMoveSchedule(pos, GContentMoveSchedule.Spawn());
         }
         enoughToShuffle = bakedSimpleChips > ShuffleChipCount;
         if (predicting)

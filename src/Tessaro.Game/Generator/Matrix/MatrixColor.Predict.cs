@@ -15,7 +15,8 @@ public sealed partial class MatrixColor
             if (move.solution is { } solution)
                 ClearSolution(solution);
         }
-        task.InitPredic();
+        if (!task.onlyRead)
+            task.InitPredic();
     }
 
     private void BakeSwap(MatchThreeSwapRule.Move move)

@@ -72,16 +72,17 @@ public static partial class MatchThreeSwapSmartGenerator
 
         private void BakeAndReadBefore()
         {
-            task = new SmartGeneratorTask { predictMoves = move, isPredicting = true };
+            task = new SmartGeneratorTask
+            {
+                predictMoves = move,
+                isPredicting = true,
+                onlyRead = true,
+            };
             var matrix = task.matrixColor = MatrixColor.Spawn();
             matrix.Bake(task);
             matrix.SetAllFalling(false);
             before = MustMatches(matrix);
-            foreach (var m in BoosterMoves(matrix))
-            {
-                for (var i = 0; i < m.solutionCount; i++)
-                    kindsBefore[(int)m.solutions[i].bombType] = true;
-            }
+            MatchThreeSwapSGHelper.MarkBoosterMoveKinds(matrix, kindsBefore);
         }
 
         private void FallAndReadAfter()
@@ -99,19 +100,7 @@ public static partial class MatchThreeSwapSmartGenerator
             }
             MatchThreeSwapSGHelper.MaskSolutions(matrix, after);
             solutions = after;
-            moves = BoosterMoves(matrix).Where(m => !MakesKindOf(m, kindsBefore)).ToList();
-        }
-
-        // A booster move counts as opened by the fall only when none of its matches is of a kind that a booster
-        // move before the fall made.
-        private static bool MakesKindOf(GMove move, bool[] kinds)
-        {
-            for (var i = 0; i < move.solutionCount; i++)
-            {
-                if (kinds[(int)move.solutions[i].bombType])
-                    return true;
-            }
-            return false;
+            moves = MatchThreeSwapSGHelper.FindBoosterMovesOfNewKinds(matrix, kindsBefore);
         }
     }
 
@@ -172,41 +161,6 @@ public static partial class MatchThreeSwapSmartGenerator
         );
         solutions.RemoveAll(s => !s.IsMustMatch());
         return solutions;
-    }
-
-    private static List<GMove> BoosterMoves(MatrixColor matrix)
-    {
-        var (moves, n) = MatchThreeSwapSGHelper.FindMoves(
-            matrix,
-            BoosterKind.Match3,
-            FindMovesAlllMoves,
-            out _,
-            true,
-            true,
-            true,
-            false,
-            false,
-            null
-        );
-        // Read in place: the search's arrays are long, and copying a slice of each for one look cost a sixth of the
-        // bot's valuing.
-        var boosters = new List<GMove>();
-        for (var i = 0; i < n; i++)
-        {
-            if (MakesBooster(moves[i]))
-                boosters.Add(moves[i]);
-        }
-        return boosters;
-    }
-
-    private static bool MakesBooster(GMove move)
-    {
-        for (var i = 0; i < move.solutionCount; i++)
-        {
-            if (move.solutions[i].bombType != BoosterKind.Match3)
-                return true;
-        }
-        return false;
     }
 
     // Most predictions hold no match inside another, so the set and the removal are made only once one is found.

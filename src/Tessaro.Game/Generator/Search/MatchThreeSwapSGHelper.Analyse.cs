@@ -152,7 +152,6 @@ public static partial class MatchThreeSwapSGHelper
         for (var i = 0; i < pattern.Length; i++)
         {
             var cell = pos + pattern[i];
-            B.zSqaure[i] = cell;
             var record = matrix[cell];
             if (matrix.GetProtect(cell) || record is null || cell == excludePos || record.isFalling)
                 return false;

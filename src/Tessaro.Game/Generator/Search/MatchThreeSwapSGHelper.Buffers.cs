@@ -127,7 +127,6 @@ public sealed class SearchScratch
     public readonly int[] analizColors = new int[6];
     public int analizColorCount;
     public GSolution[] solutions = new GSolution[16];
-    public readonly int2[] zSqaure = new int2[3];
     public GSolution[] extraBoosters = new GSolution[ClassCapacity];
     public int extraBoosterCount;
     public GSolution[] mustMatchSolutions = new GSolution[ClassCapacity];

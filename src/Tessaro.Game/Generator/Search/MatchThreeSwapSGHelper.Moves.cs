@@ -22,6 +22,32 @@ public static partial class MatchThreeSwapSGHelper
     {
         targetSolution = null;
         var count = 0;
+        foreach (var (from, to) in SwappablePairs(matrix, checkAllSlots))
+        {
+            matrix.SwapSlotColor(from, to);
+            var move = TryMove(matrix, from, to, boosterType, includeMatch3, ignoreDirection, bakeSmallerBooster);
+            matrix.SwapSlotColor(from, to);
+            if (move is null)
+                continue;
+            if (!includeMatch3)
+                targetSolution = move.targetSolution;
+            if (checkFunc is not null && !checkFunc(move))
+                continue;
+            Reserve(ref alllMoves, count + 1);
+            if (includeMatch3 || (checkFunc is null && findAllPrebooster))
+            {
+                alllMoves[count++] = move;
+                continue;
+            }
+            alllMoves[0] = move;
+            return (alllMoves, 1);
+        }
+        return (alllMoves, count);
+    }
+
+    /// <summary>Every pair of side-by-side cells a player could swap, once each, from its left or lower cell.</summary>
+    private static IEnumerable<(int2 from, int2 to)> SwappablePairs(MatrixColor matrix, bool checkAllSlots)
+    {
         var (cells, n) = MoveCells(matrix, checkAllSlots);
         var active = Slot.allActive;
         foreach (var axis in B.asixes)
@@ -30,28 +56,99 @@ public static partial class MatchThreeSwapSGHelper
             {
                 var from = cells[i];
                 var to = from + axis;
-                if (!Swappable(matrix, active, from, to, axis))
-                    continue;
-                matrix.SwapSlotColor(from, to);
-                var move = TryMove(matrix, from, to, boosterType, includeMatch3, ignoreDirection, bakeSmallerBooster);
-                matrix.SwapSlotColor(from, to);
-                if (move is null)
-                    continue;
-                if (!includeMatch3)
-                    targetSolution = move.targetSolution;
-                if (checkFunc is not null && !checkFunc(move))
-                    continue;
-                Reserve(ref alllMoves, count + 1);
-                if (includeMatch3 || (checkFunc is null && findAllPrebooster))
-                {
-                    alllMoves[count++] = move;
-                    continue;
-                }
-                alllMoves[0] = move;
-                return (alllMoves, 1);
+                if (Swappable(matrix, active, from, to, axis))
+                    yield return (from, to);
             }
         }
-        return (alllMoves, count);
+    }
+
+    /// <summary>
+    /// Marks in <paramref name="kinds"/> the kind of every match of each swap that makes a booster, from every cell
+    /// not falling; the matrix is left as it was. A swap that can make no booster, or none but matches of kinds
+    /// already marked, is passed over before it is made, which is most of the swaps a board offers.
+    /// </summary>
+    public static void MarkBoosterMoveKinds(MatrixColor matrix, bool[] kinds)
+    {
+        var marked = KindBits(kinds);
+        foreach (var (from, to, possible) in BoosterSwaps(matrix))
+        {
+            if ((possible & ~marked) == 0 || TryBoosterSwap(matrix, from, to) is not { } move)
+                continue;
+            for (var i = 0; i < move.solutionCount; i++)
+                kinds[(int)move.solutions[i].bombType] = true;
+            marked = KindBits(kinds);
+        }
+    }
+
+    /// <summary>
+    /// The swaps that make a booster, from every cell not falling, in the order of <see cref="FindMoves"/> over all
+    /// kinds, less those with a match of a kind marked in <paramref name="known"/>; the matrix is left as it was. A
+    /// swap that can make no booster, or no booster but of known kinds, is passed over before it is made.
+    /// </summary>
+    public static List<GMove> FindBoosterMovesOfNewKinds(MatrixColor matrix, bool[] known)
+    {
+        var boosters = new List<GMove>();
+        var knownBits = KindBits(known);
+        foreach (var (from, to, possible) in BoosterSwaps(matrix))
+        {
+            if ((possible & BoosterKindBits & ~knownBits) == 0)
+                continue;
+            if (TryBoosterSwap(matrix, from, to) is { } move && !HasKindOf(move, known))
+                boosters.Add(move);
+        }
+        return boosters;
+    }
+
+    /// <summary>The swaps of the search whose matches may hold a booster, with the kinds they may be of.</summary>
+    private static IEnumerable<(int2 from, int2 to, int kinds)> BoosterSwaps(MatrixColor matrix)
+    {
+        var active = Slot.allActive;
+        foreach (var (from, to) in SwappablePairs(matrix, true))
+        {
+            var kinds = SwapKinds(matrix, active, from, to);
+            if ((kinds & BoosterKindBits) != 0)
+                yield return (from, to, kinds);
+        }
+    }
+
+    // A move of plain threes stays its owner's record until handed back, as in the full search.
+    private static GMove? TryBoosterSwap(MatrixColor matrix, int2 from, int2 to)
+    {
+        matrix.SwapSlotColor(from, to);
+        var move = TryMove(matrix, from, to, BoosterKind.Match3, true, false, false);
+        matrix.SwapSlotColor(from, to);
+        return move is not null && MakesBooster(move) ? move : null;
+    }
+
+    private static int KindBits(bool[] kinds)
+    {
+        var bits = 0;
+        for (var k = 0; k < kinds.Length; k++)
+        {
+            if (kinds[k])
+                bits |= 1 << k;
+        }
+        return bits;
+    }
+
+    private static bool HasKindOf(GMove move, bool[] kinds)
+    {
+        for (var i = 0; i < move.solutionCount; i++)
+        {
+            if (kinds[(int)move.solutions[i].bombType])
+                return true;
+        }
+        return false;
+    }
+
+    private static bool MakesBooster(GMove move)
+    {
+        for (var i = 0; i < move.solutionCount; i++)
+        {
+            if (move.solutions[i].bombType != BoosterKind.Match3)
+                return true;
+        }
+        return false;
     }
 
     private static (int2[] cells, int count) MoveCells(MatrixColor matrix, bool checkAllSlots)

@@ -32,6 +32,12 @@ public partial class SmartGeneratorTask
     public List<List<int2>>? expConfigNoBoosterPartern => expConfig?.NoPartern;
     public List<MatchThreeSwapRule.Move>? predictMoves;
     public bool isPredicting;
+
+    /// <summary>
+    /// A prediction that is only read and handed back, never played out on the board: its matrix keeps neither the
+    /// cells' arrival schedules nor a copy of its start, which only playing it out reads.
+    /// </summary>
+    public bool onlyRead;
     public int originalStepPerTry;
     public bool destroyDominateColor;
 

@@ -5,23 +5,29 @@ namespace Tessaro.Pieces.Flyer;
 public sealed partial class RocketChip
 {
     /// <summary>The slots a lone flyer set off here would clear: its cross and one weighted target that is not a bomb.</summary>
-    public List<Slot> GetDestroySlotSimulate(Slot activeSlot, CrossDirection crossDirection)
+    public List<Slot> GetDestroySlotSimulate(Slot activeSlot, CrossDirection crossDirection) =>
+        SimulatedHit(activeSlot, SimulatedTargets(activeSlot.SpreadModifierID(false)));
+
+    /// <summary>
+    /// The weighted targets a lone flyer would choose from, bombs left out: on a board at rest they depend only on
+    /// the spread of the slot it goes off in, so one weighing serves every flyer fired there.
+    /// </summary>
+    public static OrderedDictionary<Slot, int> SimulatedTargets(ItemID spreadModifierID)
     {
-        var result = SimulatedCross(activeSlot);
-        var scored = FlyerScoring.FindTargets(
-            null,
-            CrossDirection.Random,
-            true,
-            activeSlot.SpreadModifierID(false),
-            false,
-            true
-        );
+        var scored = FlyerScoring.FindTargets(null, CrossDirection.Random, true, spreadModifierID, false, true);
         var candidates = new OrderedDictionary<Slot, int>();
         foreach (var (candidate, score) in scored)
         {
             if (!candidate.contents.Any(IsBombContent))
                 candidates[candidate] = score;
         }
+        return candidates;
+    }
+
+    /// <summary>What a lone flyer set off here clears among weighed targets: its cross and one target drawn by weight.</summary>
+    public static List<Slot> SimulatedHit(Slot activeSlot, OrderedDictionary<Slot, int> candidates)
+    {
+        var result = SimulatedCross(activeSlot);
         if (DictionaryUtil.GetRandom(candidates) is { } target)
             result.Add(target);
         return result;

@@ -22,10 +22,7 @@ public static class CredentialStore
     {
         try
         {
-            var folder = DataPersistent.Folder;
-            folder.WriteText(FileName, token);
-            if (!OperatingSystem.IsWindows())
-                File.SetUnixFileMode(folder.PathOf(FileName), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            DataPersistent.Folder.WritePrivateText(FileName, token);
         }
         catch (Exception e)
         {

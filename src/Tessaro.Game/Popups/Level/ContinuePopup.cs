@@ -73,7 +73,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
     /// The advertisement's moves follow their placement, which the level forces off once moves were bought in it, so a
     /// second offer is for coins only.
     /// </summary>
-    static bool AdOffered() => AdsDataManager.Instance.Item(AdLocation.AddMove).state == AdsState.CanWatch;
+    internal static bool AdOffered() => AdsDataManager.Instance.Item(AdLocation.AddMove).state == AdsState.CanWatch;
 
     /// <summary>A changed offer counts up from the number shown last time, swelling while it counts.</summary>
     void ShowMoveNumber()

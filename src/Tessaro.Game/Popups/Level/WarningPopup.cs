@@ -13,6 +13,9 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
     const float CelebrateSeconds = 1f;
 
     public Label txtCost = null!;
+
+    /// <summary>The moves that the coin purchase adds.</summary>
+    public Label txtMoves = null!;
     public LoseItemHandler loseItemHandler = null!;
     public Button btnBuy = null!;
     public Button btnAds = null!;
@@ -37,8 +40,12 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
     {
         isBuy = false;
         pages = new LosePages(loseItems);
-        currentCost = LevelRule.current?.BuyMoveCost() ?? LevelRule.BaseMovePrice;
+        var rule = LevelRule.current;
+        currentCost = rule?.BuyMoveCost() ?? LevelRule.BaseMovePrice;
         txtCost.Text = LevelXml.Int(currentCost);
+        // The same offer as the continue popup's: the next purchase's moves, and no advertisement once it is off.
+        txtMoves.Text = "+" + (rule?.BuyMovePlusLive() ?? LevelRule.MovesPerPurchase);
+        btnAds.Owner.SetActive(ContinuePopup.AdOffered());
         ShowNextPage();
         Show(true, null, null);
     }

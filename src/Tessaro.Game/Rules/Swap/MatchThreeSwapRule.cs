@@ -41,6 +41,31 @@ public partial class MatchThreeSwapRule : LevelRule
         matchPreviousMoveCount = 0;
         PrewarmSwapArrow();
         PrewarmSpecialEffects();
+        PrepareSpecialSprites();
+    }
+
+    /// <summary>
+    /// Has the special chips' pictures rasterised on workers while the level loads: drawn for the first time, the
+    /// level's first rocket or bomb rasterised its picture on the main thread in the frame it appeared (2 to 3 ms and
+    /// half a megabyte). A world without a sprite library (a headless game) has nothing to draw.
+    /// </summary>
+    private void PrepareSpecialSprites()
+    {
+        if (World.Services.TryGet<Engine.Graphics.SpriteLibrary>(out var library))
+            library.Prepare(SpecialSpriteKeys(BoardView.SpriteManager.Instance));
+    }
+
+    private static IEnumerable<string> SpecialSpriteKeys(BoardView.SpriteManager table)
+    {
+        foreach (var entry in table.itemSprites)
+        {
+            if (entry.editor)
+                continue;
+            if (entry.sprite is { } main)
+                yield return main;
+            foreach (var other in entry.others)
+                yield return other;
+        }
     }
 
     /// <summary>

@@ -49,6 +49,75 @@ public static class PngPictures
         return picture;
     }
 
+    /// <summary>
+    /// The picture cropped to a square about what it shows, with <paramref name="margin"/> of the square's side left
+    /// clear on each side, and scaled back to its own size, so that a small model fills its button like a large one.
+    /// A picture with nothing on it comes back as it was.
+    /// </summary>
+    public static PixelImage FramedToContent(PixelImage picture, float margin)
+    {
+        if (ContentBounds(picture) is not var (left, top, right, bottom))
+            return picture;
+        var content = Math.Max(right - left, bottom - top) + 1;
+        var side = Math.Max(1, (int)MathF.Ceiling(content / (1f - 2f * margin)));
+        var square = Crop(picture, (left + right + 1 - side) / 2, (top + bottom + 1 - side) / 2, side);
+        return side == picture.Width ? square : Scaled(square, picture.Width, picture.Height);
+    }
+
+    // The smallest box, in pixels and inclusive, that holds every pixel not wholly transparent.
+    private static (int Left, int Top, int Right, int Bottom)? ContentBounds(PixelImage picture)
+    {
+        var (left, top, right, bottom) = (picture.Width, picture.Height, -1, -1);
+        for (var y = 0; y < picture.Height; y++)
+        for (var x = 0; x < picture.Width; x++)
+        {
+            if (picture.Rgba[(y * picture.Width + x) * 4 + 3] == 0)
+                continue;
+            (left, top) = (Math.Min(left, x), Math.Min(top, y));
+            (right, bottom) = (Math.Max(right, x), Math.Max(bottom, y));
+        }
+        return right < 0 ? null : (left, top, right, bottom);
+    }
+
+    // A square of the picture from (x, y); what lies outside the picture is transparent.
+    private static PixelImage Crop(PixelImage picture, int x, int y, int side)
+    {
+        var rgba = new byte[side * side * 4];
+        for (var row = 0; row < side; row++)
+        {
+            var line = y + row;
+            if (line < 0 || line >= picture.Height)
+                continue;
+            var start = Math.Max(0, -x);
+            var end = Math.Min(side, picture.Width - x);
+            if (end > start)
+                Array.Copy(
+                    picture.Rgba,
+                    (line * picture.Width + x + start) * 4,
+                    rgba,
+                    (row * side + start) * 4,
+                    (end - start) * 4
+                );
+        }
+        return new PixelImage(side, side, rgba);
+    }
+
+    private static PixelImage Scaled(PixelImage picture, int width, int height)
+    {
+        var shape = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var source = new SKBitmap(shape);
+        System.Runtime.InteropServices.Marshal.Copy(picture.Rgba, 0, source.GetPixels(), picture.Rgba.Length);
+        using var scaled = source.Resize(
+            shape with
+            {
+                Width = width,
+                Height = height,
+            },
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None)
+        );
+        return new PixelImage(width, height, scaled.Bytes);
+    }
+
     private static int Channel(float value) => (int)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 
     private static bool IsNear(byte[] rgba, int at, int[] key)

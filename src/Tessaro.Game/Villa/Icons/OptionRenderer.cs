@@ -14,6 +14,9 @@ public sealed partial class OptionRenderer : Component
     public const float MAX_SIZE = 12f;
     public const int PictureSize = 256;
     public const string PictureKeyPrefix = "villa/options/";
+
+    // The share of a picture's side kept clear around the model, so that every option fills its button alike.
+    private const float PictureMargin = 0.06f;
     private static readonly LiveSlot<OptionRenderer> slot = new();
 
     public List<SceneObject> groupOptions = [];
@@ -113,7 +116,7 @@ public sealed partial class OptionRenderer : Component
         if (GetCamera(index) is not { } camera || !World.Services.TryGet<IViewCapture>(out var capture))
             return null;
         return capture.RenderCamera(camera, PictureSize, PictureSize) is { } picture
-            ? PngPictures.WithoutBackdrop(picture, camera.BackgroundColor)
+            ? PngPictures.FramedToContent(PngPictures.WithoutBackdrop(picture, camera.BackgroundColor), PictureMargin)
             : null;
     }
 

@@ -54,7 +54,8 @@ public sealed class BookHuntScreenTests
 
     [Theory]
     [InlineData(7, false, "Collect 3 Batteries")]
-    [InlineData(50, false, "Collect 0 Batteries")]
+    [InlineData(9, false, "Collect 1 Battery to")]
+    [InlineData(50, false, BookHuntStartPopup.AllStepsText)]
     [InlineData(7, true, BookHuntStartPopup.EndedText)]
     public void The_rules_ask_for_what_the_stage_still_needs(int batteries, bool ended, string opening)
     {

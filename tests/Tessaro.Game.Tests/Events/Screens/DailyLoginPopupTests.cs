@@ -1,4 +1,5 @@
 using Tessaro.Engine.Input;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Popups;
@@ -69,12 +70,8 @@ public sealed class DailyLoginPopupTests
         bool chest
     )
     {
-        using var screens = new EventScreens();
-        var input = new InputState();
-        screens.Game.World.AddSystem(input);
-        EventSystem.Of(screens.Game.World);
-        var popup = DailyLoginPopup.Instance!;
-        popup.ShowPopup();
+        var (screens, input, popup) = OpenToTouch();
+        using var open = screens;
         screens.StepSeconds(1);
         // Days ahead of the streak are locked, so no claim lies over their pictures.
         var day = popup.itemManager!.dailyItems[index];
@@ -92,5 +89,47 @@ public sealed class DailyLoginPopupTests
         Assert.Equal(chest, ChestPopup.Instance is { isShowing: true });
         if (chest)
             Assert.Equal(day.Day.chestPrizes!.Count, ChestPopup.Instance!.spawnPrizeList.Count);
+    }
+
+    [Fact]
+    public void The_chest_bubble_stays_open_while_tapped_and_closes_on_a_tap_elsewhere_or_on_its_button()
+    {
+        var (screens, input, popup) = OpenToTouch();
+        using var open = screens;
+        popup.OnTickCallback(new DateTime(2026, 3, 10, 5, 3, 20));
+        screens.StepSeconds(1);
+        var chest = popup.rewardInfo!;
+        var bubble = chest.infoPopup!;
+
+        void Tap(SceneObject target)
+        {
+            var at = target.GetComponent<UiRect>()!.ScreenRect.Center;
+            input.Queue(new PointerEvent(1, PointerPhase.Down, at));
+            screens.Step(2);
+            input.Queue(new PointerEvent(1, PointerPhase.Up, at));
+            screens.Step(2);
+        }
+
+        var button = chest.infoBtn!.Owner;
+        var seen = new List<bool>();
+        foreach (var target in new[] { button, bubble, popup.txtInfo!.Owner, button, button })
+        {
+            Tap(target);
+            seen.Add(bubble.ActiveSelf);
+        }
+
+        Assert.Equal([true, true, false, true, false], seen);
+    }
+
+    // The popup open in a game that takes taps through the interface's own hit-testing.
+    private static (EventScreens screens, InputState input, DailyLoginPopup popup) OpenToTouch()
+    {
+        var screens = new EventScreens();
+        var input = new InputState();
+        screens.Game.World.AddSystem(input);
+        EventSystem.Of(screens.Game.World);
+        var popup = DailyLoginPopup.Instance!;
+        popup.ShowPopup();
+        return (screens, input, popup);
     }
 }

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Graphics;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
 using Tessaro.LiveOps;
@@ -137,5 +138,34 @@ public sealed class TeamQuestScreenTests
             list.datas.Select((_, i) => list.GetCellKind(i) == 1 ? list.GetCellViewSize(list.scroller, i) : 0f)
         );
         Assert.NotNull(list.scroller!.RowOf(1)?.GetComponent<NoContributionItem>());
+    }
+
+    // Without a chest to claim the members' list reaches down to the panel's foot; with one, the button stands below it.
+    [Fact]
+    public void The_member_list_takes_the_claim_buttons_room_while_it_is_away()
+    {
+        using var screens = new EventScreens();
+        var popup = TeamQuestLeaderboardPopup.Instance!;
+        popup.ShowPopup(Quest(lastShown: 160, total: 160));
+        var frame = popup.Owner.GetComponent<Tessaro.Content.Kit.PopupFrame>()!;
+        var members = popup.Owner.Find("Members")!.GetComponent<Tessaro.Engine.Ui.UiRect>()!;
+        var claim = popup.claimBtn!.Owner;
+
+        Rect Layout(bool claimShown)
+        {
+            claim.SetActive(claimShown);
+            screens.Step(3);
+            Tessaro.Engine.Ui.UiSystem.Of(screens.Game.World).LayoutNow();
+            return members.ScreenRect;
+        }
+
+        var alone = Layout(false);
+        var body = frame.Body.ScreenRect;
+        Assert.InRange(alone.Y - body.Y, -1f, 10f);
+        var above = Layout(true);
+        Assert.True(
+            above.Y >= claim.GetComponent<Tessaro.Engine.Ui.UiRect>()!.ScreenRect.YMax,
+            "the list covers the button"
+        );
     }
 }

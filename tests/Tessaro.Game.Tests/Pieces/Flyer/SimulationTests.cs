@@ -54,6 +54,42 @@ public class SimulationTests
             Assert.Same(board[0, 0], slots[5]);
     }
 
+    [Fact]
+    public void TargetsWeighedOnceServeEveryLoneFlyerAndDrawAsFreshWeighingsDo()
+    {
+        Slot[] at(BoardFixture board) => [board[2, 2], board[1, 2], board[2, 2], board[3, 1]];
+        List<string> Fired(Func<BoardFixture, Slot, List<Slot>> fire)
+        {
+            using var board = new BoardFixture(7, "#####", "#####", "#####", "#####", "#####");
+            ILiveContent.InitAll();
+            HitContext.Init();
+            board.Session.goals.Add(new WantsBlocks(50));
+            TestPieces.Block(board[0, 0], layers: 1);
+            TestPieces.Block(board[4, 4], layers: 2);
+            TestPieces.Block(board[0, 4], layers: 3);
+            FlyerFixture.Flyer(board[2, 2]);
+            var hits = at(board).Select(slot => string.Join(" ", fire(board, slot).Select(s => s.position))).ToList();
+            hits.Add($"next draw {Utils.RandomInt(0, 1_000_000)}");
+            return hits;
+        }
+
+        var fresh = Fired(
+            (board, slot) =>
+                board[2, 2].chip is RocketChip f ? f.GetDestroySlotSimulate(slot, CrossDirection.Random) : []
+        );
+        OrderedDictionary<Slot, int>? weighed = null;
+        var once = Fired(
+            (_, slot) =>
+                RocketChip.SimulatedHit(slot, weighed ??= RocketChip.SimulatedTargets(slot.SpreadModifierID(false)))
+        );
+
+        Assert.Equal(fresh, once);
+        Assert.True(
+            fresh.Take(4).Distinct().Count() > 1,
+            "every flyer drew the same target: " + string.Join("; ", fresh)
+        );
+    }
+
     [Theory]
     [InlineData(true, false, false, 5)]
     [InlineData(false, true, false, 5)]

@@ -154,6 +154,25 @@ public sealed class WinEventRowTests : IDisposable
         Assert.True(panel.SizeDelta.Y > plain, "the box's row takes its room back");
     }
 
+    [Fact]
+    public void AtItsFullHeightTheWinPanelsRibbonStaysBelowTheWallet()
+    {
+        using var scope = world.Enter();
+        OpenRow();
+        var popup = LevelCompletePopup.Instance!;
+        var frame = popup.Owner.GetComponent<Content.Kit.PopupFrame>()!;
+        var fit = popup.Owner.GetComponent<Content.Popups.Level.WinPanelFit>()!;
+        Steps(60);
+        // Every row filled: the panel as tall as it grows.
+        fit.Enabled = false;
+        frame.Panel.SizeDelta = frame.Panel.SizeDelta with { Y = fit.FullHeight };
+        Engine.Ui.UiSystem.Of(world).LayoutNow();
+
+        var wallet = popup.coinInfo!.Owner.Parent!.GetComponent<Engine.Ui.UiRect>()!.ScreenRect;
+        var ribbon = frame.RibbonImage.Rect.ScreenRect;
+        Assert.False(wallet.Overlaps(ribbon), $"the wallet {wallet} touches the ribbon {ribbon}");
+    }
+
     private void Steps(int frames)
     {
         for (var i = 0; i < frames; i++)

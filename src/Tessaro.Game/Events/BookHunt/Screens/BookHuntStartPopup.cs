@@ -10,6 +10,13 @@ public sealed class BookHuntStartPopup : EventPopup<BookHuntStartPopup>
     public const string EndedText = "Zodedir Adodoz has ended, comeback next time!";
     public const string RulesText =
         "Collect {0} Batteries to win the reward!\nComplete all steps to win the Grand Prize!";
+
+    // One battery to go reads in the singular.
+    public const string LastBatteryText =
+        "Collect 1 Battery to win the reward!\nComplete all steps to win the Grand Prize!";
+
+    // At the last stage nothing is left to collect, so the rules say so rather than ask for 0 batteries.
+    public const string AllStepsText = "You completed all steps and won the Grand Prize!";
     public const string PlayCaption = "Play";
     public const string ContinueCaption = "Continue";
 
@@ -31,13 +38,19 @@ public sealed class BookHuntStartPopup : EventPopup<BookHuntStartPopup>
         var hunt = shown as BookHuntStatus;
         var ended = shown.IsFinished;
         if (txtDescription is not null)
-            txtDescription.Text = ended
-                ? EndedText
-                : string.Format(CultureInfo.InvariantCulture, RulesText, Missing(hunt));
+            txtDescription.Text = ended ? EndedText : Rules(hunt);
         if (txtBtn is not null)
             txtBtn.Text = InMenu && !ended ? PlayCaption : ContinueCaption;
         bookInfo?.SetStatus(shown);
         CheckTutorial(TutID.BookHuntIntro);
+    }
+
+    static string Rules(BookHuntStatus? hunt)
+    {
+        if (hunt is { ReachEndStage: true })
+            return AllStepsText;
+        var missing = Missing(hunt);
+        return missing == 1 ? LastBatteryText : string.Format(CultureInfo.InvariantCulture, RulesText, missing);
     }
 
     static int Missing(BookHuntStatus? hunt) => hunt is null ? 0 : hunt.numberRequired - hunt.AcquiredNumber;

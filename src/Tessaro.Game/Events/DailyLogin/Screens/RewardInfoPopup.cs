@@ -4,8 +4,16 @@ using Tessaro.Engine.Ui;
 
 namespace Tessaro.Events;
 
-/// <summary>A button that toggles a small bubble beside it; the bubble hides when the selection moves away.</summary>
-public class InfoPopupHandler : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+/// <summary>
+/// A button that toggles a small bubble beside it. The open bubble holds the selection, so a tap anywhere outside
+/// this widget, or another bubble opening, hides it.
+/// </summary>
+public class InfoPopupHandler
+    : Component,
+        IPointerClickHandler,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IDeselectHandler
 {
     public Button? infoBtn;
     public SceneObject? infoPopup;
@@ -16,9 +24,35 @@ public class InfoPopupHandler : Component, IPointerClickHandler, IPointerDownHan
             infoBtn.Clicked += Toggle;
     }
 
-    public void Toggle() => infoPopup?.SetActive(!infoPopup.ActiveSelf);
+    public void Toggle()
+    {
+        if (infoPopup is null)
+            return;
+        if (infoPopup.ActiveSelf)
+            Hide();
+        else
+            Show(infoPopup);
+    }
 
+    /// <summary>The widget lost the selection.</summary>
     public void OnDeselect() => infoPopup?.SetActive(false);
+
+    private EventSystem Events => EventSystem.Of(World);
+
+    private void Show(SceneObject bubble)
+    {
+        bubble.SetActive(true);
+        Events.Selected = this;
+    }
+
+    private void Hide()
+    {
+        // Giving the selection up hides the bubble through the deselect event.
+        if (ReferenceEquals(Events.Selected, this))
+            Events.Selected = null;
+        else
+            OnDeselect();
+    }
 
     public virtual void OnPointerClick(UiPointer pointer) { }
 

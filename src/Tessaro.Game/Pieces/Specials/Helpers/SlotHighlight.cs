@@ -18,6 +18,9 @@ public partial class SlotHighlight : ILiveContent, IAnimated
     /// <summary>The glow of one cell, kept switched off; the outline shows a copy over each outlined cell.</summary>
     public SceneObject? cellGlow;
 
+    /// <summary>The glow's picture, rasterised ahead as the outline is readied.</summary>
+    public string? glowSprite;
+
     private readonly List<SceneObject> glows = [];
 
     /// <summary>The cells the outline goes round; empty while hidden.</summary>
@@ -62,6 +65,14 @@ public partial class SlotHighlight : ILiveContent, IAnimated
         Steps.Prepare();
         animator?.Prepare(ShowClip);
         animator?.Prepare(HideClip);
+        PrepareGlowSprite();
+    }
+
+    // Drawn first when the first hint shows, the glow's picture was rasterised on the main thread in that frame.
+    private void PrepareGlowSprite()
+    {
+        if (glowSprite is not null && World.Services.TryGet<Engine.Graphics.SpriteLibrary>(out var library))
+            library.Prepare([glowSprite]);
     }
 
     private void Rebuild(List<int2> slots)
