@@ -28,7 +28,11 @@ public static class AutoplayGame
 
     private static readonly DateTime Start = new(2026, 1, 1);
 
-    public static AutoplayResult Play(int level, int seed, AutoplayOptions options)
+    /// <summary>
+    /// Plays one game; <paramref name="moreToCome"/>, asked as the game ends, tells whether another game of the run
+    /// has yet to start, which would take over this world's records (none given: one may).
+    /// </summary>
+    public static AutoplayResult Play(int level, int seed, AutoplayOptions options, Func<bool>? moreToCome = null)
     {
         using var world = NewWorld(seed);
         AutoplayFolders.Host(world);
@@ -39,6 +43,7 @@ public static class AutoplayGame
         var (result, frames) = PlayIn(world, level, seed, options, tally);
         var movesLeft = SessionInfo.current?.GetMovesCount() ?? 0;
         tally?.Close(movesLeft);
+        RecordPools.HandOn = moreToCome?.Invoke() ?? true;
         return new AutoplayResult(
             level,
             seed,

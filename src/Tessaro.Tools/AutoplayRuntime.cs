@@ -87,7 +87,11 @@ public static class AutoplayRuntime
         var environment = Environment.GetEnvironmentVariables();
         foreach (var (name, value) in Settings())
             environment[name] = value;
-        string?[] envp = [.. environment.Keys.Cast<string>().Select(name => $"{name}={environment[name]}"), null];
+        // A plain loop: a query over the table's entries was compiled in this short-lived process first.
+        var envp = new string?[environment.Count + 1];
+        var at = 0;
+        foreach (System.Collections.DictionaryEntry entry in environment)
+            envp[at++] = $"{entry.Key}={entry.Value}";
         Console.Out.Flush();
         Console.Error.Flush();
         Execve(Environment.ProcessPath!, argv, envp);

@@ -116,23 +116,43 @@ public static class AutoplayVerb
     private static AutoplayResult[] PlayAll(List<(int level, int seed)> games, AutoplayOptions options)
     {
         var results = new AutoplayResult[games.Count];
-        AnsiConsole
-            .Progress()
-            .Start(progress =>
-            {
-                var task = progress.AddTask("autoplay", maxValue: games.Count);
-                Parallel.For(
-                    0,
-                    games.Count,
-                    new ParallelOptions { MaxDegreeOfParallelism = options.Cores },
-                    i =>
-                    {
-                        results[i] = AutoplayGame.Play(games[i].level, games[i].seed, options);
-                        task.Increment(1);
-                    }
-                );
-            });
+        var started = 0;
+        void PlayGame(int i, Action played)
+        {
+            Interlocked.Increment(ref started);
+            results[i] = AutoplayGame.Play(
+                games[i].level,
+                games[i].seed,
+                options,
+                moreToCome: () => Volatile.Read(ref started) < games.Count
+            );
+            played();
+        }
+        // Written to a file or a pipe, the progress bar shows nothing, and starting it took the first game's
+        // start some tens of milliseconds.
+        if (Console.IsOutputRedirected)
+            PlayGames(games.Count, options.Cores, i => PlayGame(i, static () => { }));
+        else
+            AnsiConsole
+                .Progress()
+                .Start(progress =>
+                {
+                    var task = progress.AddTask("autoplay", maxValue: games.Count);
+                    PlayGames(games.Count, options.Cores, i => PlayGame(i, () => task.Increment(1)));
+                });
         return results;
+    }
+
+    /// <summary>Plays every game, on as many cores as asked; on one core in order on this thread.</summary>
+    private static void PlayGames(int count, int cores, Action<int> play)
+    {
+        if (cores == 1)
+        {
+            for (var i = 0; i < count; i++)
+                play(i);
+            return;
+        }
+        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = cores }, play);
     }
 
     private static int PlayCareers(AutoplayOptions options)
@@ -219,13 +239,20 @@ public sealed partial record AutoplayOptions(
         else if (!TryLevels(out var first, out var last))
             problem = $"bad level range {Levels}";
         else
-            games =
-            [
-                .. Enumerable
-                    .Range(first, last - first + 1)
-                    .SelectMany(l => Enumerable.Range(Seed, Runs).Select(s => (l, s))),
-            ];
+            games = Games(first, last);
         return problem.Length == 0;
+    }
+
+    // A plain loop: the query it replaces was compiled at the start of every run, for a pair of numbers.
+    private List<(int level, int seed)> Games(int first, int last)
+    {
+        var games = new List<(int level, int seed)>((last - first + 1) * Runs);
+        for (var level = first; level <= last; level++)
+        {
+            for (var seed = Seed; seed < Seed + Runs; seed++)
+                games.Add((level, seed));
+        }
+        return games;
     }
 
     private bool TryLevels(out int first, out int last)

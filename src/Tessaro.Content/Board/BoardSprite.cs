@@ -41,8 +41,11 @@ public sealed class BoardSprite : Component
 
     private void Refresh()
     {
+        // Asked first: a headless game has no library, and nothing to follow then.
+        if (World.Services.Changes == servicesWithoutLibrary)
+            return;
         var wanted = Followed();
-        if (wanted is null || wanted == shown || World.Services.Changes == servicesWithoutLibrary)
+        if (wanted is null || wanted == shown)
             return;
         if (!World.Services.TryGet<SpriteLibrary>(out var library))
         {

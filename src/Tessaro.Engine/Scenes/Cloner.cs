@@ -231,6 +231,24 @@ internal static class Cloner
         return copy;
     }
 
+    /// <summary>
+    /// Whether a field of this declared type can hold a value that a clone remaps. A sealed type is the value's own
+    /// type, so a sealed class that is no object, component, delegate, array or by-value record (a grid point, a
+    /// clip, a sprite) is shared by every clone as it stands, and cloning need not read the field at all: a board's
+    /// build reads every field of thousands of components.
+    /// </summary>
+    private static bool MayRemap(Type declared) =>
+        !declared.IsValueType
+        && declared != typeof(string)
+        && (
+            !declared.IsSealed
+            || declared.IsArray
+            || declared == typeof(SceneObject)
+            || typeof(Component).IsAssignableFrom(declared)
+            || typeof(Delegate).IsAssignableFrom(declared)
+            || IsByValue(declared)
+        );
+
     private static readonly Func<object, object> memberwiseClone = typeof(object)
         .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
         .CreateDelegate<Func<object, object>>();
@@ -252,11 +270,7 @@ internal static class Cloner
                         | BindingFlags.Public
                         | BindingFlags.NonPublic
                         | BindingFlags.DeclaredOnly;
-                    fields.AddRange(
-                        level
-                            .GetFields(Declared)
-                            .Where(static f => !f.FieldType.IsValueType && f.FieldType != typeof(string))
-                    );
+                    fields.AddRange(level.GetFields(Declared).Where(static f => MayRemap(f.FieldType)));
                 }
                 return fields.ToArray();
             }

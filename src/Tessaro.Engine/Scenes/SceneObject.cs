@@ -72,6 +72,65 @@ public sealed partial class SceneObject
     /// </summary>
     public int ComponentChanges { get; private set; }
 
+    // The layout's parts as found when the components last changed: the layout asks every node of every canvas
+    // for its rectangle, size fitter and layout group each frame, and the generic search runs the runtime's
+    // general cast on every component.
+    private Ui.UiRect? rect;
+    private Ui.ContentSizeFitter? fitter;
+    private Ui.LayoutGroup? group;
+    private int layoutPartsFoundAt = -1;
+
+    /// <summary>The first live interface rectangle on this object, as <see cref="GetComponent{T}"/> finds it.</summary>
+    internal Ui.UiRect? Rect
+    {
+        get
+        {
+            FindLayoutParts();
+            return rect;
+        }
+    }
+
+    /// <summary>The first live content size fitter on this object, as <see cref="GetComponent{T}"/> finds it.</summary>
+    internal Ui.ContentSizeFitter? Fitter
+    {
+        get
+        {
+            FindLayoutParts();
+            return fitter;
+        }
+    }
+
+    /// <summary>The first live layout group on this object, as <see cref="GetComponent{T}"/> finds it.</summary>
+    internal Ui.LayoutGroup? Group
+    {
+        get
+        {
+            FindLayoutParts();
+            return group;
+        }
+    }
+
+    private void FindLayoutParts()
+    {
+        if (
+            layoutPartsFoundAt == ComponentChanges
+            && rect is not { IsDestroyed: true }
+            && fitter is not { IsDestroyed: true }
+            && group is not { IsDestroyed: true }
+        )
+            return;
+        (rect, fitter, group) = (null, null, null);
+        foreach (var component in components)
+        {
+            if (component.IsDestroyed)
+                continue;
+            rect ??= component as Ui.UiRect;
+            fitter ??= component as Ui.ContentSizeFitter;
+            group ??= component as Ui.LayoutGroup;
+        }
+        layoutPartsFoundAt = ComponentChanges;
+    }
+
     /// <summary>The position of this object among its parent's children (or the scene's roots).</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? Scene?.Roots.IndexOf(this) ?? 0;
 

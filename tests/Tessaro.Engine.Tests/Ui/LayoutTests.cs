@@ -90,18 +90,28 @@ public class LayoutTests
         Assert.Equal(new Rect(350, 480, 380, 750), Rounded(grow.ScreenRect));
     }
 
-    [Fact]
-    public void ARowThatLeavesSizesAloneCentresNewChildrenAtTheirOwnWidths()
+    // The group is there before the children come, or is added to a row already laid out without one.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARowThatLeavesSizesAloneCentresNewChildrenAtTheirOwnWidths(bool groupFirst)
     {
         using var ui = new UiFixture();
         var canvas = ui.Canvas("Canvas");
         var bar = UiFixture.Node("Bar", canvas.Owner);
         bar.Place(new Vector2(0.5f, 1f), new Vector2(1040, 130));
-        bar.Owner.AddComponent(new HorizontalLayout { Spacing = 20, ChildAlignment = Alignment.Center });
+        if (groupFirst)
+            bar.Owner.AddComponent(new HorizontalLayout { Spacing = 20, ChildAlignment = Alignment.Center });
         var first = UiFixture.Node("First", bar.Owner);
         first.SizeDelta = new Vector2(320, 108);
         var second = UiFixture.Node("Second", bar.Owner);
         second.SizeDelta = new Vector2(260, 108);
+        if (!groupFirst)
+        {
+            ui.Step(2);
+            Assert.Equal(first.ScreenRect.Center, second.ScreenRect.Center);
+            bar.Owner.AddComponent(new HorizontalLayout { Spacing = 20, ChildAlignment = Alignment.Center });
+        }
         ui.Step(2);
 
         Assert.Equal(new Rect(240, 1801, 320, 108), Rounded(first.ScreenRect));

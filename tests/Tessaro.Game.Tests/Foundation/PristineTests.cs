@@ -14,6 +14,7 @@ public class PristineTests
         public int2? cell;
         public readonly int[] values = [1, 2, 3];
         public int2?[] slots = new int2?[4];
+        public int[] counts = new int[3];
         public readonly QueueInt2 queue = new(5);
         public readonly List<int> seen = new(2);
     }
@@ -37,6 +38,8 @@ public class PristineTests
         };
         used.values[1] = 7;
         used.slots = new int2?[1];
+        var counts = used.counts;
+        counts[2] = 8;
         used.queue.Enqueue(int2.Get(2, 2));
         used.seen.AddRange([5, 6, 7]);
 
@@ -50,6 +53,9 @@ public class PristineTests
         Assert.Same(int2.Zero, used.start);
         Assert.Equal(fresh.values, used.values);
         Assert.Equal(4, used.slots.Length);
+        // An array of the model's length is refilled where it is, a grown or shrunk one replaced.
+        Assert.Same(counts, used.counts);
+        Assert.Equal(fresh.counts, used.counts);
         Assert.All(used.queue.items, Assert.Null);
         Assert.Empty(used.seen);
     }

@@ -33,7 +33,7 @@ public sealed class UiRect : Component
     public Rect Rect { get; private set; }
 
     /// <summary>The parent's anchored rectangle, or null at a root.</summary>
-    public UiRect? ParentRect => Owner.Parent?.GetComponent<UiRect>();
+    public UiRect? ParentRect => Owner.Parent?.Rect;
 
     /// <summary>The laid-out width in reference units.</summary>
     public float Width => Rect.Width;

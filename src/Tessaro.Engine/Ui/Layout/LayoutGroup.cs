@@ -21,7 +21,7 @@ public abstract class LayoutGroup : Component
         for (var i = 0; i < children.Count; i++)
         {
             if (UiLayout.TakesPart(children[i]))
-                list.Add(children[i].GetComponent<UiRect>()!);
+                list.Add(children[i].Rect!);
         }
         return list;
     }

@@ -18,7 +18,7 @@ internal static class UiLayout
 {
     public static void LayoutCanvas(Canvas canvas, Vector2 view)
     {
-        if (canvas.Owner.GetComponent<UiRect>() is not { } rect)
+        if (canvas.Owner.Rect is not { } rect)
             return;
         if (canvas.Mode == CanvasMode.ScreenOverlay)
             FitOverlay(canvas, rect, view);
@@ -31,7 +31,7 @@ internal static class UiLayout
     public static LayoutSizes Sizes(SceneObject node, int axis)
     {
         var sizes = LayoutSizes.None;
-        if (node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
+        if (node.Group is { IsActiveAndEnabled: true } group)
             sizes = group.Sizes(axis);
         else if (node.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic)
         {
@@ -43,9 +43,7 @@ internal static class UiLayout
 
     /// <summary>True when a layout group should place this child.</summary>
     public static bool TakesPart(SceneObject child) =>
-        child.ActiveSelf
-        && child.GetComponent<UiRect>() is not null
-        && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true };
+        child.ActiveSelf && child.Rect is not null && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true };
 
     /// <summary>Sets one axis of a child's rectangle: its lower edge at <paramref name="from"/> and its size, inside the parent.</summary>
     public static void SetAxis(UiRect child, int axis, float from, float size)
@@ -85,7 +83,7 @@ internal static class UiLayout
 
     private static void LayoutNode(UiRect node, Rect parent)
     {
-        var fitter = node.Owner.GetComponent<ContentSizeFitter>();
+        var fitter = node.Owner.Fitter;
         fitter?.Fit(node, 0);
         node.Apply(parent);
         if (fitter is not null)
@@ -98,13 +96,13 @@ internal static class UiLayout
 
     private static void ArrangeChildren(UiRect node)
     {
-        if (node.Owner.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } group)
+        if (node.Owner.Group is { IsActiveAndEnabled: true } group)
         {
             group.Arrange(node, 0);
             var placed = node.Owner.Children;
             for (var i = 0; i < placed.Count; i++)
             {
-                if (placed[i].GetComponent<UiRect>() is { } childRect)
+                if (placed[i].Rect is { } childRect)
                     childRect.Apply(node.Rect);
             }
             group.Arrange(node, 1);
@@ -112,7 +110,7 @@ internal static class UiLayout
         var children = node.Owner.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].ActiveInHierarchy && children[i].GetComponent<UiRect>() is { } childRect)
+            if (children[i].ActiveInHierarchy && children[i].Rect is { } childRect)
                 LayoutNode(childRect, node.Rect);
         }
     }

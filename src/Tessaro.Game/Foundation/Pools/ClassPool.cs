@@ -36,7 +36,12 @@ public static class ClassPool<T>
         if (World.CurrentOrNull is not { Options.Repeatable: true } world)
             return new State(lazy: false);
         var made = new State(lazy: !RecordPools.UpFront);
-        world.Disposed += made.Shelve;
+        var setting = RecordPools.Current;
+        world.Disposed += () =>
+        {
+            if (setting.handOn)
+                made.Shelve();
+        };
         return made;
     }
 
@@ -248,8 +253,10 @@ public static class ClassPool<T>
         {
             lock (lockObj)
             {
-                foreach (var record in PoolInit ?? [])
-                    Offer(record);
+                // A lazy pool has made only the places from the lowest one handed out up.
+                var permanent = PoolInit ?? [];
+                for (var index = FirstMade; index < permanent.Length; index++)
+                    Offer(permanent[index]);
                 foreach (var record in extendPool)
                     Offer(record);
                 SpareBooks(PoolInit);

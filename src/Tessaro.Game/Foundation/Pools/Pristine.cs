@@ -137,7 +137,8 @@ static class Restorers
     )
     {
         var element = field.FieldType.GetElementType();
-        if (element is null || first.Rank != 1 || first.Length != second.Length)
+        // An array of a narrower kind than its field (a covariant one) is not refilled through the field's kind.
+        if (element is null || first.GetType() != field.FieldType || first.Rank != 1 || first.Length != second.Length)
             return false;
         if (!element.IsValueType && !ElementsShared(first, second))
             return false;
@@ -145,11 +146,32 @@ static class Restorers
             return false;
         if (writable)
         {
-            // Code may have put another array in its place: the record gets a copy of the model's.
-            steps.Add(Expression.Assign(to, Expression.Convert(Expression.Call(from, CloneMethod), field.FieldType)));
+            // Code may have put another array in its place (a grown one): the record gets a copy of the model's,
+            // refilled in place when it still holds one of the model's length, so that handing a finished world's
+            // records on makes no new arrays. An array in such a field is the record's own: record classes never
+            // store one that something else holds.
+            steps.Add(Expression.Assign(to, Expression.Call(RefillMethod.MakeGenericMethod(element), from, to)));
             return true;
         }
-        steps.Add(Expression.Call(CopyMethod, from, to, Expression.ArrayLength(from)));
+        // Most of a record's arrays start empty (a match's cells, a path's queue): cleared, not copied from the model.
+        steps.Add(
+            AllDefault(first)
+                ? Expression.Call(ClearMethod.MakeGenericMethod(element), to)
+                : Expression.Call(CopyMethod.MakeGenericMethod(element), from, to)
+        );
+        return true;
+    }
+
+    static bool AllDefault(Array array)
+    {
+        var empty = array.GetType().GetElementType()!.IsValueType
+            ? Activator.CreateInstance(array.GetType().GetElementType()!)
+            : null;
+        foreach (var item in array)
+        {
+            if (!Equals(item, empty))
+                return false;
+        }
         return true;
     }
 
@@ -171,10 +193,25 @@ static class Restorers
         nameof(RuntimeHelpers.IsReferenceOrContainsReferences)
     )!;
 
-    static readonly MethodInfo CopyMethod = typeof(Array).GetMethod(
-        nameof(Array.Copy),
-        [typeof(Array), typeof(Array), typeof(int)]
-    )!;
+    static readonly MethodInfo CopyMethod = OwnMethod(nameof(CopyInto));
 
-    static readonly MethodInfo CloneMethod = typeof(Array).GetMethod(nameof(Array.Clone))!;
+    static readonly MethodInfo ClearMethod = OwnMethod(nameof(Clear));
+
+    static MethodInfo OwnMethod(string name) =>
+        typeof(Restorers).GetMethod(name, BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    static void CopyInto<TElement>(TElement[] model, TElement[] held) => model.AsSpan().CopyTo(held);
+
+    static void Clear<TElement>(TElement[] held) => held.AsSpan().Clear();
+
+    static readonly MethodInfo RefillMethod = OwnMethod(nameof(Refill));
+
+    /// <summary>The record's array with the model's contents, or a copy of the model's when its length differs.</summary>
+    static TElement[] Refill<TElement>(TElement[] model, TElement[]? held)
+    {
+        if (held is null || held.Length != model.Length || ReferenceEquals(held, model))
+            return (TElement[])model.Clone();
+        model.AsSpan().CopyTo(held);
+        return held;
+    }
 }

@@ -19,8 +19,23 @@ public static class RecordPools
         set => setting.Value.upFront = value;
     }
 
-    private sealed class Setting
+    /// <summary>
+    /// True (the default) when a repeatable world, as it ends, hands its records to the next world of the process. A
+    /// run that knows no world will follow (a tool's last game) sets it false, since restoring every record for
+    /// nobody took its last game's end some tens of milliseconds.
+    /// </summary>
+    public static bool HandOn
+    {
+        get => setting.Value.handOn;
+        set => setting.Value.handOn = value;
+    }
+
+    /// <summary>This world's setting, for a pool to read as its world ends, when the world may no longer be current.</summary>
+    internal static Setting Current => setting.Value;
+
+    internal sealed class Setting
     {
         public bool upFront;
+        public bool handOn = true;
     }
 }

@@ -14,7 +14,8 @@ public static class FlyerTargets
 
     public static OrderedDictionary<Slot, int> flyerBigTargetCount => state.Value.bigTargetCount;
 
-    public static OrderedDictionary<Slot, int> flyerTargetMax => state.Value.targetMax;
+    /// <summary>How many flyers each slot can absorb; only looked up, never listed, so its order does not matter.</summary>
+    public static Dictionary<Slot, int> flyerTargetMax => state.Value.targetMax;
 
     public static bool CanSendFlyerToTarget(Slot s) =>
         !flyerTargetCount.TryGetValue(s, out var count) || !flyerTargetMax.TryGetValue(s, out var max) || count < max;
@@ -94,6 +95,9 @@ public static class FlyerTargets
     {
         public readonly OrderedDictionary<Slot, int> targetCount = [];
         public readonly OrderedDictionary<Slot, int> bigTargetCount = [];
-        public readonly OrderedDictionary<Slot, int> targetMax = [];
+
+        // A plain table: every slot a flyer scores is taken out of it first, and taking an entry out of an ordered
+        // table moves every later entry, a good share of a flyer's scoring and of the bot's valuing of flyers.
+        public readonly Dictionary<Slot, int> targetMax = [];
     }
 }
