@@ -212,12 +212,14 @@ public static class CodeWarmer
         /// <summary>
         /// Loading a type stops its first user too, though nothing is compiled: walking an array or an empty list of
         /// a class through its interface loads the enumerator types of that class, which a level's first rocket met
-        /// in the middle of a frame. Loaded here for the classes that the types' arrays and collections hold.
+        /// in the middle of a frame, and a list's first item loads the array type that holds it. Loaded here for the
+        /// classes that the types' arrays and collections hold.
         /// </summary>
         private static void LoadEnumerators(Type element)
         {
             try
             {
+                _ = element.MakeArrayType().TypeHandle;
                 _ = Close(typeof(IEnumerator<>), [element])?.TypeHandle;
                 if (ArrayEnumerator is not null)
                     _ = Close(ArrayEnumerator, [element])?.TypeHandle;

@@ -41,7 +41,24 @@ public sealed partial class MatchThreeBot
     }
 
     /// <summary>Plays the move whose matched cells lie nearest to the targets.</summary>
-    public Move? RandomMoveNearTargets(List<Move> moves) => Deliver(moves.MaxBy(NearTargetsKey)!);
+    public Move? RandomMoveNearTargets(List<Move> moves) => Deliver(NearestToTargets(moves)!);
+
+    /// <summary>
+    /// The first of the moves with the highest <see cref="NearTargetsKey"/>, or null when there are none. A plain loop:
+    /// the framework's query for it is compiled at its first call, in the frame the bot first falls back.
+    /// </summary>
+    private Move? NearestToTargets(List<Move> moves)
+    {
+        Move? nearest = null;
+        var nearestKey = 0;
+        foreach (var move in moves)
+        {
+            var key = NearTargetsKey(move);
+            if (nearest is null || key > nearestKey)
+                (nearest, nearestKey) = (move, key);
+        }
+        return nearest;
+    }
 
     private int NearTargetsKey(Move move)
     {

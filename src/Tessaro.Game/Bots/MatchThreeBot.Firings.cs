@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tessaro.Pieces.Specials;
 using Move = Tessaro.Rules.MatchThreeSwapRule.Move;
 
@@ -8,7 +9,7 @@ public sealed partial class MatchThreeBot
     // The legal moves of one board ask again and again what firing the same special, where it stands or beside where
     // it lands, is worth: most moves let the same specials fall, or none. The answers hold for the whole valuing,
     // since the board rests meanwhile and the slots' worth is read once at its start.
-    private readonly Dictionary<FiringKey, List<RememberedFiring>> firings = [];
+    private readonly Dictionary<FiringKey, List<RememberedFiring>> firings = new(FiringKeyComparer.Instance);
 
     // A lone flyer's weighed targets for each spread, for the board whose match count is kept beside them.
     private readonly Dictionary<ItemID, OrderedDictionary<Slot, int>> flyerTargets = [];
@@ -18,6 +19,31 @@ public sealed partial class MatchThreeBot
     private readonly record struct FiringKey(IBomb bomb, Slot at, bool hasJelly, bool chain);
 
     private sealed record RememberedFiring(List<IBomb> ignored, int point, int targets);
+
+    /// <summary>
+    /// Keys by the special's and the slot's identity, as the key's own equality does, without the framework's default
+    /// comparers: those are made and compiled at their first use, which fell in the bot's first valuing.
+    /// </summary>
+    private sealed class FiringKeyComparer : IEqualityComparer<FiringKey>
+    {
+        public static readonly FiringKeyComparer Instance = new();
+
+        public bool Equals(FiringKey x, FiringKey y) =>
+            ReferenceEquals(x.bomb, y.bomb)
+            && ReferenceEquals(x.at, y.at)
+            && x.hasJelly == y.hasJelly
+            && x.chain == y.chain;
+
+        // Plain arithmetic: a generic hash combiner over these field types is compiled at its first call too.
+        public int GetHashCode(FiringKey key) =>
+            unchecked(
+                ((RuntimeHelpers.GetHashCode(key.bomb) * HashMultiplier + RuntimeHelpers.GetHashCode(key.at)) << 2)
+                + (key.hasJelly ? 2 : 0)
+                + (key.chain ? 1 : 0)
+            );
+
+        private const int HashMultiplier = 31;
+    }
 
     /// <summary>Forgets the firings and flyer targets of the board valued before: its slots' worth is read again.</summary>
     private void ForgetFirings()

@@ -47,7 +47,7 @@ public sealed partial class MatchThreeBot
             .Where(e => e.Value != 0 && BotSolutions.CreatesSpecial(e.Key.solution))
             .Where(e => !MatchedCells(e.Key).Any(c => c != e.Key.solution!.bombSlot?.position && below.Contains(c)))
             .ToList();
-        return makers.Count > 0 ? Deliver(makers.MaxBy(e => e.Value).Key) : null;
+        return makers.Count > 0 ? Deliver(FirstWithMostPoints(makers)) : null;
     }
 
     private Move? KeepBooster(Move best, int bestValue)
@@ -58,7 +58,7 @@ public sealed partial class MatchThreeBot
             .Where(e => e.Key.booster is null || !OwnChain(e.Key).Contains(boosterSlot!))
             .ToList();
         if (makers.Count > 0)
-            return Deliver(makers.MaxBy(e => e.Value).Key);
+            return Deliver(FirstWithMostPoints(makers));
         var ties = movePointDic
             .Where(e => e.Value == bestValue && e.Key.solution is not null)
             .Select(e => e.Key)
@@ -82,7 +82,22 @@ public sealed partial class MatchThreeBot
             .Where(e => BotSolutions.CreatesSpecial(e.Key.solution))
             .Where(e => !MatchedCells(e.Key).Any(c => area.Any(a => c.EightSideDistanceTo(a) < 2)))
             .ToList();
-        return makers.Count > 0 ? Deliver(makers.MaxBy(e => e.Value).Key) : null;
+        return makers.Count > 0 ? Deliver(FirstWithMostPoints(makers)) : null;
+    }
+
+    /// <summary>
+    /// The first move of the highest points among <paramref name="makers"/>, which holds at least one. A plain loop:
+    /// the framework's query for it is compiled at its first call, in the frame the bot first keeps a special.
+    /// </summary>
+    private static Move FirstWithMostPoints(List<KeyValuePair<Move, int>> makers)
+    {
+        var most = makers[0];
+        for (var i = 1; i < makers.Count; i++)
+        {
+            if (makers[i].Value > most.Value)
+                most = makers[i];
+        }
+        return most.Key;
     }
 
     /// <summary>The best move's cells and the slots below them that its fall would disturb.</summary>

@@ -60,7 +60,11 @@ public sealed partial class MatchThreeBot
         var point = content.GetPoint(slot, mixBomb, crossDirection);
         if (point != 0 || content is not IBigBlock big)
             return point;
-        return big.Footprint.slots.Select(s => content.GetPoint(s, mixBomb, crossDirection)).Append(0).Max();
+        // A plain loop: the bot's first valuing of a big block would otherwise compile the framework's query code.
+        var most = 0;
+        foreach (var covered in big.Footprint.slots)
+            most = Math.Max(most, content.GetPoint(covered, mixBomb, crossDirection));
+        return most;
     }
 
     /// <summary>The slot-point table's entry, or 0 when the slot has none.</summary>

@@ -112,8 +112,12 @@ public sealed partial class MatchThreeBot
         {
             if (!IsKind(b, ItemID.DiscoBall))
                 best = BetterFired(b, landing, existMixs, ignore, result, moved, staying, best);
-            var partners = moved.Where(e => e.chip != b).Concat(staying);
-            foreach (var (partner, at) in partners)
+            foreach (var (partner, at) in moved)
+            {
+                if (partner != b)
+                    best = BetterCombo(b, landing, partner, at, existMixs, result, best);
+            }
+            foreach (var (partner, at) in staying)
                 best = BetterCombo(b, landing, partner, at, existMixs, result, best);
         }
         return best;
@@ -166,19 +170,38 @@ public sealed partial class MatchThreeBot
     {
         var bomb = (IBomb)b;
         var own = b.slot!;
-        var stay = FreeNeighbours(own)
-            .Where(n => n.chip is not IBomb)
-            .Prepend(own)
-            .Max(at => FiringPoint(bomb, at, existMixs, ignore, result, HasJelly(at), true).point);
-        var taken = moved.Select(e => e.at).Concat(staying.Select(e => e.at)).ToList();
-        var places = FreeNeighbours(landing).Where(n => !taken.Contains(n)).Prepend(landing);
-        foreach (var at in places)
+        var stay = FiringPoint(bomb, own, existMixs, ignore, result, HasJelly(own), true).point;
+        foreach (var at in FreeNeighbours(own))
         {
-            var fired = FiringPoint(bomb, at, existMixs, ignore, result, HasJelly(landing), false);
-            if (fired.point > stay && fired.point > best.point)
-                best = (fired.point, fired.targets);
+            if (at.chip is not IBomb)
+                stay = Math.Max(stay, FiringPoint(bomb, at, existMixs, ignore, result, HasJelly(at), true).point);
+        }
+        var landingJelly = HasJelly(landing);
+        best = BetterThan(FiringPoint(bomb, landing, existMixs, ignore, result, landingJelly, false), stay, best);
+        foreach (var at in FreeNeighbours(landing))
+        {
+            if (!IsTaken(at, moved) && !IsTaken(at, staying))
+                best = BetterThan(FiringPoint(bomb, at, existMixs, ignore, result, landingJelly, false), stay, best);
         }
         return best;
+    }
+
+    private static (int point, int targets) BetterThan(
+        (int point, int targets) fired,
+        int stay,
+        (int point, int targets) best
+    ) => fired.point > stay && fired.point > best.point ? fired : best;
+
+    // Plain loops in this valuing: the framework's query code over these records is compiled at its first call, in
+    // the frame that first values a falling special.
+    private static bool IsTaken(Slot slot, List<(ISlotContent chip, Slot at)> specials)
+    {
+        foreach (var (_, at) in specials)
+        {
+            if (ReferenceEquals(at, slot))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The best mix of a fallen special with a partner that ends up beside it, when it beats what exists.</summary>
