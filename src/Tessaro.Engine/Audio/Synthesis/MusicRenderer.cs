@@ -28,7 +28,8 @@ internal static class MusicRenderer
     }
 
     /// <summary>How many frames the piece renders to: one loop.</summary>
-    public static int FrameCount(MusicRecipe recipe, int sampleRate) => (int)Math.Round(recipe.LoopSeconds * sampleRate);
+    public static int FrameCount(MusicRecipe recipe, int sampleRate) =>
+        (int)Math.Round(recipe.LoopSeconds * sampleRate);
 
     private static (float[], float[]) RenderTrack(MusicRecipe recipe, int index, int transpose, int frames, int rate)
     {

@@ -76,7 +76,9 @@ public sealed class SoundLibrary
     public float? MusicSeconds(string name)
     {
         WaitForRecipes();
-        return music.TryGetValue(name, out var piece) ? MusicRenderer.FrameCount(piece, sampleRate) / (float)sampleRate : null;
+        return music.TryGetValue(name, out var piece)
+            ? MusicRenderer.FrameCount(piece, sampleRate) / (float)sampleRate
+            : null;
     }
 
     /// <summary>How many variants a sound has (1 for music, 0 for an unknown name).</summary>
