@@ -59,6 +59,8 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
         foreach (var early in world.Errors.Recent)
             Console.Error.WriteLine($"error: {early}");
         world.Errors.Reported += report => Console.Error.WriteLine($"error: {report}");
+        var sprites = world.Services.Get<Engine.Graphics.SpriteLibrary>();
+        SpriteDensity.Start(sprites, WindowView.Current().PixelSize);
         GameBoot.Start(world);
         trace.WatchScenes(world);
         var input = new MouseTouch(world);
@@ -76,6 +78,7 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
             FollowFocus(world);
             var view = WindowView.Current();
             ViewSize.Apply(world, view.PixelSize);
+            SpriteDensity.Follow(sprites, view.PixelSize);
             input.Poll(view);
             keyboard.Poll();
             HostLifecycle.StepFrames(world, fixedStep.Take(now - last));

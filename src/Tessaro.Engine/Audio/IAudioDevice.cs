@@ -51,6 +51,9 @@ public sealed class SilentAudioDevice : IAudioDevice
     public IAudioClip Load(AudioSamples samples) =>
         new Clip(samples.Name, samples.Samples.Length / (float)(samples.Channels * samples.SampleRate));
 
+    /// <summary>A clip of a known length with no samples behind it, for a sound a device that plays nothing never needs.</summary>
+    public static IAudioClip Unheard(string name, float seconds) => new Clip(name, seconds);
+
     public IAudioVoice Play(IAudioClip clip, float volume = 1f, float pitch = 1f, float pan = 0f) => Voice.Instance;
 
     public void Update() { }

@@ -60,6 +60,10 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
         && !catalogue.ContainsKey(key)
         && !Failing.Contains(key);
 
+    // A tune is tens of megabytes to render, and a device that plays nothing (no sound card) only needs its length:
+    // its clip is made without samples, so the home's start no longer renders music that nobody hears.
+    private bool IsUnheardMusic(string name) => !Device.IsReady && sounds!.IsMusic(name);
+
     private void SynthesiseThenResolve(Handle handle, Type type, LocalDispatcher dispatcher)
     {
         var library = sounds!;
@@ -69,10 +73,10 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
             {
                 // Rendered for the device here, a tune's samples being megabytes; the resolve on the main thread then
                 // only hands them over, and meets a failure of the rendering there as it would have inline.
-                AudioSamples? ready = null;
+                object? ready = null;
                 try
                 {
-                    ready = SamplesOf(library.Take(name));
+                    ready = IsUnheardMusic(name) ? Unheard(name) : SamplesOf(library.Take(name));
                 }
                 finally
                 {
@@ -85,13 +89,19 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
 
     public void UpdateCatalogs() => CatalogUpdates++;
 
-    private void Resolve(Handle handle, Type type, AudioSamples? ready = null)
+    // What a worker made ready is samples for the device or, for music nobody hears, the clip itself.
+    private void Resolve(Handle handle, Type type, object? ready = null)
     {
         try
         {
             if (Failing.Contains(handle.Key))
                 throw new FileNotFoundException($"No content \"{handle.Key}\"");
-            var made = ready is null ? Make(handle.Key) : Device.Load(ready);
+            var made = ready switch
+            {
+                null => Make(handle.Key),
+                AudioSamples samples => Device.Load(samples),
+                _ => ready,
+            };
             if (made is null || !type.IsInstanceOfType(made))
                 throw new FileNotFoundException($"No {type.Name} under \"{handle.Key}\"");
             handle.Finish(made, null);
@@ -108,10 +118,15 @@ public sealed class LocalContentLoader(World world, SoundLibrary? sounds, IAudio
             return make();
         if (!key.StartsWith(SoundPrefix, StringComparison.Ordinal) || sounds is null)
             return null;
-        return SamplesOf(sounds.Take(key[SoundPrefix.Length..])) is { } samples ? Device.Load(samples) : null;
+        var name = key[SoundPrefix.Length..];
+        if (IsUnheardMusic(name))
+            return Unheard(name);
+        return SamplesOf(sounds.Take(name)) is { } samples ? Device.Load(samples) : null;
     }
 
     private IAudioDevice Device => device ?? new SilentAudioDevice();
+
+    private IAudioClip Unheard(string name) => SilentAudioDevice.Unheard(name, sounds!.MusicSeconds(name)!.Value);
 
     // The device keeps the clip it makes, and the clip is kept as loaded for as long as the game plays it, so the
     // library is asked for samples it does not keep too: a played sound is held once, by its clip, and not a second

@@ -45,6 +45,36 @@ public sealed class LocalContentSoundTests
         Assert.NotSame(device.Loads[0].Samples, device.Loads[1].Samples);
     }
 
+    // No sound device: a tune's clip keeps only its length, and rendering it (tens of megabytes) is skipped.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Music_for_a_device_that_plays_nothing_is_not_rendered(bool repeatable, bool acrossFrames)
+    {
+        using var world = new World(
+            new WorldOptions { Repeatable = repeatable, HostClock = new ManualClock(new DateTime(2026, 1, 1)) }
+        );
+        using var scope = world.Enter();
+        var loader = new LocalContentLoader(world, SoundLibrary.Load(folder), new SilentAudioDevice());
+        var rendered = shipped.Get("GameMusic")!;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var music = Load(world, loader, LocalContentLoader.SoundPrefix + "GameMusic", acrossFrames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var effect = Load(world, loader, LocalContentLoader.SoundPrefix + "Select", acrossFrames);
+
+        Assert.True(music.Succeeded, music.Error?.Message);
+        var clip = Assert.IsAssignableFrom<IAudioClip>(music.Result);
+        Assert.Equal("GameMusic", clip.Name);
+        Assert.Equal(rendered.FrameCount / (float)rendered.SampleRate, clip.Seconds, 4);
+        Assert.True(allocated < 1_000_000, $"{allocated:N0} bytes allocated for an unheard tune");
+        Assert.Equal(
+            shipped.Get("Select")!.FrameCount / 44100f,
+            Assert.IsAssignableFrom<IAudioClip>(effect.Result).Seconds,
+            4
+        );
+    }
+
     static IContentHandle Load(World world, LocalContentLoader loader, string key, bool acrossFrames)
     {
         if (!acrossFrames)

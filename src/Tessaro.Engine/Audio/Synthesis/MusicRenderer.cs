@@ -11,7 +11,7 @@ internal static class MusicRenderer
     public static SoundBuffer Render(MusicRecipe recipe, int sampleRate)
     {
         ArgumentNullException.ThrowIfNull(recipe);
-        var frames = (int)Math.Round(recipe.LoopSeconds * sampleRate);
+        var frames = FrameCount(recipe, sampleRate);
         var transpose = KeyOffset(recipe.Key);
         var stems = new (float[] Left, float[] Right)[recipe.Tracks.Count];
         // Tracks render apart and are summed in order, so threads change the speed and never the samples.
@@ -26,6 +26,10 @@ internal static class MusicRenderer
         PcmMixer.Normalise(samples, recipe.Peak);
         return new SoundBuffer(recipe.Name, samples, Channels, sampleRate, loop: true);
     }
+
+    /// <summary>How many frames the piece renders to: one loop.</summary>
+    public static int FrameCount(MusicRecipe recipe, int sampleRate) =>
+        (int)Math.Round(recipe.LoopSeconds * sampleRate);
 
     private static (float[], float[]) RenderTrack(MusicRecipe recipe, int index, int transpose, int frames, int rate)
     {

@@ -72,6 +72,15 @@ public sealed class SoundLibrary
         return music.ContainsKey(name);
     }
 
+    /// <summary>A piece of music's length in seconds as it renders, without rendering it; null for any other name.</summary>
+    public float? MusicSeconds(string name)
+    {
+        WaitForRecipes();
+        return music.TryGetValue(name, out var piece)
+            ? MusicRenderer.FrameCount(piece, sampleRate) / (float)sampleRate
+            : null;
+    }
+
     /// <summary>How many variants a sound has (1 for music, 0 for an unknown name).</summary>
     public int VariantCount(string name)
     {

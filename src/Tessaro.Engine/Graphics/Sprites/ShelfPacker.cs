@@ -32,10 +32,33 @@ public sealed class ShelfPacker(int width, int height, int padding = 2)
             return true;
         }
         if (nextShelfY + h > Height)
-            return false;
+            return TryLooseFit(w, h, out x, out y);
         shelves.Add(new Shelf(nextShelfY, h, w));
         (x, y) = (0, nextShelfY);
         nextShelfY += h;
+        return true;
+    }
+
+    // With no height left for a new shelf, a rectangle goes on the lowest shelf that still has room for it, however
+    // much taller: shelves opened for a few sprites each would otherwise leave most of a page's width unused and add
+    // a page (and its copy on the device) while this one has room.
+    private bool TryLooseFit(int w, int h, out int x, out int y)
+    {
+        x = y = 0;
+        var best = -1;
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var shelf = shelves[i];
+            if (shelf.Height < h || shelf.Used + w > Width)
+                continue;
+            if (best < 0 || shelf.Height < shelves[best].Height)
+                best = i;
+        }
+        if (best < 0)
+            return false;
+        var chosen = shelves[best];
+        (x, y) = (chosen.Used, chosen.Y);
+        shelves[best] = chosen with { Used = chosen.Used + w };
         return true;
     }
 
