@@ -72,6 +72,57 @@ public sealed class RankItemTests
     }
 
     [Fact]
+    public void A_team_s_row_in_a_players_board_shows_the_team_s_name_and_badge_and_the_cell_shows_a_player_after_it()
+    {
+        // The level-start popup's event card draws the team standings with the players' row.
+        using var screens = new EventScreens();
+        var row = new SceneObject("Row");
+        var portrait = new SceneObject("Face", row).AddComponent(new Image());
+        var frame = new SceneObject("Frame", portrait.Owner).AddComponent(new Image());
+        var cell = row.AddComponent(
+            new RankItem
+            {
+                avatarIcon = portrait.Owner.AddComponent(new AvatarIcon { icon = portrait, frames = [frame] }),
+                playerNameTxt = new SceneObject("Name", row).AddComponent(new Label()),
+            }
+        );
+        new SceneObject("Sprites").AddComponent(
+            new MenuSpriteManager
+            {
+                avatarSpriteRefs = ["avatar_0", "avatar_1"],
+                frameSpriteRefs = ["frame_0"],
+                spriteRefs = ["badge_0", "badge_1", "badge_2"],
+            }
+        );
+        cell.SetData(
+            new RankItemData
+            {
+                rank = 1,
+                clanId = 7,
+                clanName = "Rust Busters",
+                clanIconId = 2,
+                score = 177,
+            }
+        );
+        Assert.Equal(
+            ("Rust Busters", "badge_2", false),
+            (cell.playerNameTxt!.Text, portrait.Sprite, frame.Owner.ActiveSelf)
+        );
+
+        cell.SetData(
+            new RankItemData
+            {
+                rank = 2,
+                id = "p1",
+                playerName = "Mara",
+                avatarId = 1,
+                clanName = "Rust Busters",
+            }
+        );
+        Assert.Equal(("Mara", "avatar_1", true), (cell.playerNameTxt!.Text, portrait.Sprite, frame.Owner.ActiveSelf));
+    }
+
+    [Fact]
     public void A_recycled_cell_forgets_a_waiting_claim_and_another_player_s_chest_grants_nothing()
     {
         using var screens = new EventScreens();
