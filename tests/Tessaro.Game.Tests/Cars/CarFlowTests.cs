@@ -169,6 +169,11 @@ public sealed class CarFlowTests
                 PlayerStatus.Instance.Star = 5;
             }
         );
+        // A look at the next car first leaves its cover kept in the gallery.
+        driver.Tap(CarGalleryUi.NextName);
+        driver.Step(10);
+        driver.Tap(CarGalleryUi.PreviousName);
+        driver.Step(10);
         var coins = In(driver, () => PlayerStatus.Instance.coinNum);
         var popup = OpenTasks(driver);
         Assert.Equal([CarActionID.Tire_Choose], popup.Shown.Select(r => r.id));
@@ -205,6 +210,23 @@ public sealed class CarFlowTests
         );
         Assert.Equal(Tessaro.Board.ItemID.Car_2, In(driver, () => CarDataManager.Instance.currentCar));
         Assert.Equal(CarActionID.WashTheDirt, In(driver, () => CarDecorManager.Instance!.NextAction!.id));
+        // The screen speaks of the new car, not the finished one, and offers its tasks.
+        driver.Step(10);
+        var name = In(driver, () => CarConfigManager.Item(Tessaro.Board.ItemID.Car_2).carName);
+        Assert.Equal(name, In(driver, () => CarScreen.Current!.nameText!.Text));
+        Assert.Equal("Episode 2", In(driver, () => MyCarScene.Instance!.txtEpisode!.Text));
+        Assert.True(In(driver, () => CarScreen.Current!.tasksButton.Owner.ActiveSelf));
+        // Past the next cover and back, the new car stands there, not its old cover.
+        var started = In(driver, () => CarDecorManager.Instance!.currentCar!.Owner);
+        driver.WaitUntil(
+            () => In(driver, () => ClickPreventer.Instance is not { IsBlocking: true }),
+            "the bay uncovered"
+        );
+        driver.Tap(CarGalleryUi.NextName);
+        driver.Step(10);
+        driver.Tap(CarGalleryUi.PreviousName);
+        driver.Step(10);
+        Assert.Same(started, In(driver, () => MyCarScene.Instance!.curCarObj));
     }
 
     [Fact]
