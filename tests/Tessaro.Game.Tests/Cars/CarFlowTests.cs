@@ -108,6 +108,11 @@ public sealed class CarFlowTests
                 "the step to end"
             );
             Assert.Equal(2, In(driver, () => PlayerStatus.Instance.starNum));
+            // The gallery's bar counts the step at once, not at the next visit.
+            driver.Step(2);
+            var share = In(driver, () => StarProgressCtrl.ProgressOf(CarDataManager.Instance.currentCar));
+            Assert.True(share > 0);
+            Assert.Equal(share, In(driver, () => MyCarScene.Instance!.carProgress!.NormValue), 3);
         }
 
         using (var driver = OpenCarScreen(folder))
