@@ -47,10 +47,9 @@ public sealed class RankItemTests
     public void A_row_of_several_prizes_shows_its_own_chest_or_one_by_rank(int rank, PrizeID chest, ChestType shown) =>
         Assert.Equal(shown, Row(rank, "x", 3, chest).ShownChest);
 
-    [Fact]
-    public void A_row_shows_the_face_and_the_frame_of_the_packed_avatar()
+    // A row with a framed portrait, beside the menu's pictures: eight faces, six frames and three team badges.
+    static (RankItem cell, Image portrait, Image frame) FaceCell()
     {
-        using var screens = new EventScreens();
         var row = new SceneObject("Row");
         var portrait = new SceneObject("Face", row).AddComponent(new Image());
         var frame = new SceneObject("Frame", portrait.Owner).AddComponent(new Image());
@@ -65,8 +64,17 @@ public sealed class RankItemTests
             {
                 avatarSpriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"avatar_{i}")],
                 frameSpriteRefs = [.. Enumerable.Range(0, 6).Select(static i => $"frame_{i}")],
+                spriteRefs = [.. Enumerable.Range(0, 3).Select(static i => $"badge_{i}")],
             }
         );
+        return (cell, portrait, frame);
+    }
+
+    [Fact]
+    public void A_row_shows_the_face_and_the_frame_of_the_packed_avatar()
+    {
+        using var screens = new EventScreens();
+        var (cell, portrait, frame) = FaceCell();
         cell.SetData(new RankItemData { rank = 5, avatarId = 3 * 1000 + 5 });
         Assert.Equal(("avatar_5", "frame_3"), (portrait.Sprite, frame.Sprite));
     }
@@ -76,24 +84,8 @@ public sealed class RankItemTests
     {
         // The level-start popup's event card draws the team standings with the players' row.
         using var screens = new EventScreens();
-        var row = new SceneObject("Row");
-        var portrait = new SceneObject("Face", row).AddComponent(new Image());
-        var frame = new SceneObject("Frame", portrait.Owner).AddComponent(new Image());
-        var cell = row.AddComponent(
-            new RankItem
-            {
-                avatarIcon = portrait.Owner.AddComponent(new AvatarIcon { icon = portrait, frames = [frame] }),
-                playerNameTxt = new SceneObject("Name", row).AddComponent(new Label()),
-            }
-        );
-        new SceneObject("Sprites").AddComponent(
-            new MenuSpriteManager
-            {
-                avatarSpriteRefs = ["avatar_0", "avatar_1"],
-                frameSpriteRefs = ["frame_0"],
-                spriteRefs = ["badge_0", "badge_1", "badge_2"],
-            }
-        );
+        var (cell, portrait, frame) = FaceCell();
+        cell.playerNameTxt = new SceneObject("Name", cell.Owner).AddComponent(new Label());
         cell.SetData(
             new RankItemData
             {
