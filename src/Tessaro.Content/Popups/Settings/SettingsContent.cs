@@ -18,6 +18,8 @@ public static class SettingsContent
     const float LanguageWidth = 300f;
     const float ProviderWidth = 205f;
     const float ProviderGap = 10f;
+    const float ProviderInset = 12f;
+    const float ProviderFont = 36f;
     static readonly Vector2 ChoiceSize = new(150, 104);
 
     public static Template<SettingPopup> Template() =>
@@ -153,10 +155,19 @@ public static class SettingsContent
         var choice = Kit.Kit.Node(row, "SignInChoice", size);
         choice.Place(new Vector2(1, 0.5f), size, new Vector2(-(LanguageWidth + ProviderGap), 0));
         choice.Owner.AddComponent(new HorizontalLayout { Spacing = ProviderGap, ChildAlignment = Alignment.Right });
-        var button = new Vector2(ProviderWidth, ChoiceSize.Y);
-        Kit.Kit.Button(choice.Owner, "Google", Tone.Go, button).Clicked += popup.OnGoogleLogin;
-        Kit.Kit.Button(choice.Owner, "Facebook", Tone.Blue, button).Clicked += popup.OnFBLogin;
+        ProviderButton(choice.Owner, "Google", Tone.Go).Clicked += popup.OnGoogleLogin;
+        ProviderButton(choice.Owner, "Facebook", Tone.Blue).Clicked += popup.OnFBLogin;
         choice.Owner.SetActive(false);
         return choice.Owner;
+    }
+
+    // Half the room of a sign-in button each: the caption takes more of the button's width, in a smaller size.
+    static Button ProviderButton(SceneObject parent, string name, Tone tone)
+    {
+        var button = Kit.Kit.Button(parent, name, tone, new Vector2(ProviderWidth, ChoiceSize.Y));
+        var caption = button.Owner.Find("Caption")!;
+        caption.GetComponent<UiRect>()!.Stretch(new Padding(ProviderInset, ProviderInset, 22, 34));
+        caption.GetComponent<Label>()!.FontSize = ProviderFont;
+        return button;
     }
 }

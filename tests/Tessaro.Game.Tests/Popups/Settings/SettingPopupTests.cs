@@ -77,6 +77,8 @@ public sealed class SettingPopupTests
             Assert.Equal((true, false, false), (signIn.ActiveSelf, signOut.ActiveSelf, choice.ActiveSelf));
             signIn.GetComponent<Button>()!.Click();
             Assert.True(choice.ActiveSelf);
+            game.Step(2);
+            Assert.Empty(UiChecks.Overflowing(game.World).Intersect(choice.GetComponentsInChildren<Label>()));
 
             // With no account to sign in with here, the choice closes and says so.
             choice.GetComponentsInChildren<Button>()[0].Click();
