@@ -20,6 +20,9 @@ public static class HomeEventColumns
     private const float ColumnTop = 350f;
     private const float ColumnHeight = 880f;
 
+    // From the column's top down to the top of the level button and the villa, less a small gap.
+    private const float ColumnRoom = 1060f;
+
     private static readonly (LiveEvent kind, string icon)[] left =
     [
         (LiveEvent.SeasonPass, "icons/events/season_pass"),
@@ -76,6 +79,7 @@ public static class HomeEventColumns
                 ControlChildHeight = false,
             }
         );
+        column.Owner.AddComponent(new EventColumnFit { room = ColumnRoom });
         return column;
     }
 

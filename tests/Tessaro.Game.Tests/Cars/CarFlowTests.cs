@@ -108,6 +108,11 @@ public sealed class CarFlowTests
                 "the step to end"
             );
             Assert.Equal(2, In(driver, () => PlayerStatus.Instance.starNum));
+            // The gallery's bar counts the step at once, not at the next visit.
+            driver.Step(2);
+            var share = In(driver, () => StarProgressCtrl.ProgressOf(CarDataManager.Instance.currentCar));
+            Assert.True(share > 0);
+            Assert.Equal(share, In(driver, () => MyCarScene.Instance!.carProgress!.NormValue), 3);
         }
 
         using (var driver = OpenCarScreen(folder))
@@ -169,6 +174,11 @@ public sealed class CarFlowTests
                 PlayerStatus.Instance.Star = 5;
             }
         );
+        // A look at the next car first leaves its cover kept in the gallery.
+        driver.Tap(CarGalleryUi.NextName);
+        driver.Step(10);
+        driver.Tap(CarGalleryUi.PreviousName);
+        driver.Step(10);
         var coins = In(driver, () => PlayerStatus.Instance.coinNum);
         var popup = OpenTasks(driver);
         Assert.Equal([CarActionID.Tire_Choose], popup.Shown.Select(r => r.id));
@@ -205,6 +215,23 @@ public sealed class CarFlowTests
         );
         Assert.Equal(Tessaro.Board.ItemID.Car_2, In(driver, () => CarDataManager.Instance.currentCar));
         Assert.Equal(CarActionID.WashTheDirt, In(driver, () => CarDecorManager.Instance!.NextAction!.id));
+        // The screen speaks of the new car, not the finished one, and offers its tasks.
+        driver.Step(10);
+        var name = In(driver, () => CarConfigManager.Item(Tessaro.Board.ItemID.Car_2).carName);
+        Assert.Equal(name, In(driver, () => CarScreen.Current!.nameText!.Text));
+        Assert.Equal("Episode 2", In(driver, () => MyCarScene.Instance!.txtEpisode!.Text));
+        Assert.True(In(driver, () => CarScreen.Current!.tasksButton.Owner.ActiveSelf));
+        // Past the next cover and back, the new car stands there, not its old cover.
+        var started = In(driver, () => CarDecorManager.Instance!.currentCar!.Owner);
+        driver.WaitUntil(
+            () => In(driver, () => ClickPreventer.Instance is not { IsBlocking: true }),
+            "the bay uncovered"
+        );
+        driver.Tap(CarGalleryUi.NextName);
+        driver.Step(10);
+        driver.Tap(CarGalleryUi.PreviousName);
+        driver.Step(10);
+        Assert.Same(started, In(driver, () => MyCarScene.Instance!.curCarObj));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tessaro.Content.Villa;
+using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Testing;
 using Tessaro.Engine.Ui;
@@ -108,6 +110,37 @@ public sealed class HomeWidgetTests
         if (left > right + 1)
             Assert.Equal("l" + (left - 1), rightColumn.Children[^1].Name);
     }
+
+    [Fact]
+    public void EveryEventIconShownStaysAboveTheLevelButtonAndTheVilla()
+    {
+        using var driver = Home();
+        var columns = new[] { driver.Find("LeftEvents"), driver.Find("RightEvents") };
+        foreach (var icon in columns.SelectMany(static column => column.Children))
+            icon.SetActive(true);
+        driver.Step(2);
+        var buttons = new[] { driver.Find("PlayButton"), driver.Find(VillaHome.ButtonName) };
+        var buttonsTop = buttons.Max(static button => Top(button.GetComponent<UiRect>()!.ScreenRect));
+        foreach (var icon in columns.SelectMany(static column => column.Children))
+            Assert.True(
+                icon.GetComponent<UiRect>()!.ScreenRect.Y >= buttonsTop,
+                icon.Name + " reaches down to the buttons"
+            );
+        // Icons the balance moves out of a shrunk column keep their own size in the other.
+        foreach (var icon in columns[1].Children.Skip(1))
+            icon.SetActive(false);
+        driver.Step(2);
+        EventManager.Instance!.UpdateEventPosition();
+        driver.Step(2);
+        Assert.All(columns[1].Children, static icon => Assert.Equal(Vector3.One, icon.LocalScale));
+        // A column that fits stays whole.
+        foreach (var icon in columns[0].Children.Skip(2))
+            icon.SetActive(false);
+        driver.Step(2);
+        Assert.Equal(1f, columns[0].LocalScale.X);
+    }
+
+    private static float Top(Rect rect) => rect.Y + rect.Height;
 
     private static InfoBase Icon(SceneObject column, string name) =>
         new SceneObject(name, column).AddComponent(new InfoBase());

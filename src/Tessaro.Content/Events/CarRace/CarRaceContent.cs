@@ -96,6 +96,9 @@ public static class CarRaceContent
                 tap.Owner.AddComponent(new Image { Color = default });
                 tap.Owner.SetAsFirstSibling();
                 frame.Backdrop.Owner.SetAsFirstSibling();
+                // The panel nearly fills the screen and the hint stands on it: a tap on its paper, the hint's
+                // among them, is a tap on the background, while its buttons and lanes still take their own.
+                frame.Panel.Owner.GetComponent<Image>()!.HitTarget = false;
                 return frame.Owner.AddComponent(
                     new BoatRacePopup
                     {

@@ -16,6 +16,10 @@ public static class SettingsContent
     static readonly Vector2 SwitchSize = new(160, 88);
     const float SwitchWidth = 160f;
     const float LanguageWidth = 300f;
+    const float ProviderWidth = 205f;
+    const float ProviderGap = 10f;
+    const float ProviderInset = 12f;
+    const float ProviderFont = 36f;
     static readonly Vector2 ChoiceSize = new(150, 104);
 
     public static Template<SettingPopup> Template() =>
@@ -37,7 +41,7 @@ public static class SettingsContent
                 };
                 (popup.sd, popup.hd, popup.fhd) = Quality(frame);
                 (popup.txtLanguage, popup.languageButton) = Language(frame);
-                popup.loginState = Account(frame);
+                (popup.loginState, popup.loginPopup) = Account(frame, popup);
                 popup.txtVersion = frame.Add(Kit.Kit.Paragraph(body, "Version"), 60f);
                 popup.txtVersion.FontSize = 36f;
                 return frame.Owner.AddComponent(popup);
@@ -125,14 +129,45 @@ public static class SettingsContent
         return (button.Owner.GetComponentInChildren<Label>()!, button);
     }
 
-    static SceneObject[] Account(PopupFrame frame)
+    // A guest signs in from here and a signed-in player signs out; the sign-in asks which account to use first.
+    static (SceneObject[] state, SceneObject choice) Account(PopupFrame frame, SettingPopup popup)
     {
         var row = Row(frame, "Account", "icons/friends", "txt_account", LanguageWidth);
-        var guest = Kit.Kit.Title(row.Owner, "Guest", new Vector2(300, RowHeight), 48f).Key("txt_guest");
-        guest.Rect.Place(new Vector2(1, 0.5f), new Vector2(300, RowHeight));
-        var signed = Kit.Kit.Title(row.Owner, "Signed in", new Vector2(300, RowHeight), 48f).Key("txt_signed_in");
-        signed.Rect.Place(new Vector2(1, 0.5f), new Vector2(300, RowHeight));
-        signed.Owner.SetActive(false);
-        return [guest.Owner, signed.Owner];
+        var signIn = AccountButton(row.Owner, "Sign in", "txt_sign_in");
+        signIn.Clicked += popup.OnLoginClick;
+        var signOut = AccountButton(row.Owner, "Sign out", "txt_sign_out");
+        signOut.Clicked += popup.OnLogoutClick;
+        signOut.Owner.SetActive(false);
+        return ([signIn.Owner, signOut.Owner], ProviderChoice(row.Owner, popup));
+    }
+
+    static Button AccountButton(SceneObject row, string text, string key)
+    {
+        var button = Kit.Kit.Button(row, text, Tone.Blue, new Vector2(LanguageWidth, ChoiceSize.Y)).Key(key);
+        button.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(LanguageWidth, ChoiceSize.Y));
+        return button;
+    }
+
+    // Beside the sign-in button, over the row's label, hidden until it is pressed: a button for each kind of account.
+    static SceneObject ProviderChoice(SceneObject row, SettingPopup popup)
+    {
+        var size = new Vector2(ProviderWidth * 2 + ProviderGap, ChoiceSize.Y);
+        var choice = Kit.Kit.Node(row, "SignInChoice", size);
+        choice.Place(new Vector2(1, 0.5f), size, new Vector2(-(LanguageWidth + ProviderGap), 0));
+        choice.Owner.AddComponent(new HorizontalLayout { Spacing = ProviderGap, ChildAlignment = Alignment.Right });
+        ProviderButton(choice.Owner, "Google", Tone.Go).Clicked += popup.OnGoogleLogin;
+        ProviderButton(choice.Owner, "Facebook", Tone.Blue).Clicked += popup.OnFBLogin;
+        choice.Owner.SetActive(false);
+        return choice.Owner;
+    }
+
+    // Half the room of a sign-in button each: the caption takes more of the button's width, in a smaller size.
+    static Button ProviderButton(SceneObject parent, string name, Tone tone)
+    {
+        var button = Kit.Kit.Button(parent, name, tone, new Vector2(ProviderWidth, ChoiceSize.Y));
+        var caption = button.Owner.Find("Caption")!;
+        caption.GetComponent<UiRect>()!.Stretch(new Padding(ProviderInset, ProviderInset, 22, 34));
+        caption.GetComponent<Label>()!.FontSize = ProviderFont;
+        return button;
     }
 }

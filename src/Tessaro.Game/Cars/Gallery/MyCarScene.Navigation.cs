@@ -113,6 +113,24 @@ public sealed partial class MyCarScene
         CarEventManager.Instance?.interactEvent?.RemoveAllButtons();
     }
 
+    /// <summary>
+    /// A car begun from the task list while the gallery shows it the car before: the gallery moves on to the new car,
+    /// whose model replaces the cover it may have stood under, so that the screen names it and offers its tasks.
+    /// </summary>
+    public void ShowStartedCar(ItemID id, SceneObject car)
+    {
+        var position = carConfigsOrderByCarData.FindIndex(c => c.itemID == id);
+        if (position < 0)
+            return;
+        if (spawnedCarObjs.TryGetValue(id, out var cover) && cover != car && cover.IsAlive())
+            cover.Destroy();
+        spawnedCarObjs[id] = car;
+        curCarObj = car;
+        if (CarEventManager.Instance?.interactEvent is { } touch)
+            interactPartDict[id] = touch.CurrentInteractParts;
+        Arrive(position, id);
+    }
+
     private void Arrive(int position, ItemID id)
     {
         loading = false;

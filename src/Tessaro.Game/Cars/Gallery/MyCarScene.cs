@@ -110,6 +110,10 @@ public sealed partial class MyCarScene : Singleton<MyCarScene>
     private IEnumerator<object?> RecordCurrentCarWhenReady()
     {
         yield return Wait.Until(static () => CarDecorManager.Instance is { InitFinished: true });
+        // Each step finished here moves the car's bar on, not only a visit to it.
+        var decor = CarDecorManager.Instance!;
+        decor.OnActionEnded.RemoveListener(OnStepEnded);
+        decor.OnActionEnded.AddListener(OnStepEnded);
         var current = CarDataManager.Instance.currentCar;
         // Restoring the car may have settled its records, so its state is read again.
         curCarID = _curCarID;
@@ -119,6 +123,14 @@ public sealed partial class MyCarScene : Singleton<MyCarScene>
         curCarObj ??= car.Owner;
         if (CarEventManager.Instance?.interactEvent is { } touch)
             interactPartDict[current] = touch.CurrentInteractParts;
+    }
+
+    private void OnStepEnded(CarActionID step) => ShowCarState(_curCarID);
+
+    public override void UnregisterInstance()
+    {
+        CarDecorManager.Instance?.OnActionEnded.RemoveListener(OnStepEnded);
+        base.UnregisterInstance();
     }
 
     /// <summary>Fades the gallery's controls out (and stops them taking taps) or back in.</summary>

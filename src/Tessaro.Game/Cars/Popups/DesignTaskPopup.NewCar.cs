@@ -64,6 +64,7 @@ public sealed partial class DesignTaskPopup
                 car =>
                 {
                     Uncover();
+                    MyCarScene.Instance?.ShowStartedCar(next, car);
                     car.GetComponent<CarObject>()?.PlayFallAnim();
                 },
                 () =>

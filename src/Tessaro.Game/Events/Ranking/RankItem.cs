@@ -40,6 +40,7 @@ public class RankItem : QvItemBase
     public readonly Event OnClaimPrize = new();
 
     RankItemData? row;
+    bool showingTeam;
 
     public RankItemData? Row => row;
 
@@ -72,6 +73,34 @@ public class RankItem : QvItemBase
         look?.Apply(bound.rank, bound.IsCurrentUser);
         ShowPrize(bound);
         defaultBGIndex = bound.IsCurrentUser ? 1 : 0;
+        if (ShowsTeam(bound))
+            ShowTeam(bound);
+        else if (showingTeam)
+            ShowPlayerParts(true);
+    }
+
+    /// <summary>Whether a row is drawn as a team: the rows of the team standings are.</summary>
+    protected virtual bool ShowsTeam(RankItemData bound) => bound.IsTeamRow;
+
+    // A team has a badge, not a face: the badge takes the portrait's place, without a player's frame round it, and
+    // the team's name takes the player's.
+    void ShowTeam(RankItemData team)
+    {
+        if (avatarIcon?.icon is { } portrait)
+            portrait.Sprite = MenuSpriteManager.Instance?.GetClanIconSprite(team.clanIconId);
+        ShowPlayerParts(false);
+        if (playerNameTxt is not null)
+            Online.LiteralText.Set(playerNameTxt, ShownName(team.clanName));
+        clanIcon?.Owner.SetActive(false);
+    }
+
+    // A recycled cell that drew a team shows the portrait's frame and the team line again for a player.
+    void ShowPlayerParts(bool shown)
+    {
+        showingTeam = !shown;
+        clanNameTxt?.Owner.SetActive(shown);
+        foreach (var frame in avatarIcon?.frames ?? [])
+            frame.Owner.SetActive(shown);
     }
 
     /// <summary>An empty name reads "Unnamed"; a long one is cut to its first fifteen letters.</summary>

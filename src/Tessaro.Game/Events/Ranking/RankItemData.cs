@@ -20,6 +20,9 @@ public class RankItemData : QvItemDataBase
 
     public bool IsCurrentUser => isFocus || (id.Length > 0 && id == PlayerStatus.Instance.id);
 
+    /// <summary>The row stands for a whole team (the team standings): a team's name and no player.</summary>
+    public bool IsTeamRow => id.Length == 0 && playerName.Length == 0 && clanName.Length > 0;
+
     /// <summary>The chest look of a chest prize id; any other id has none.</summary>
     public void GetChestType(PrizeID chestId) =>
         chestType = chestId switch

@@ -108,7 +108,8 @@ public sealed class EventManager : Singleton<EventManager>
         {
             var icon = from[^1];
             from.RemoveAt(from.Count - 1);
-            icon.Owner.SetParent(to, keepWorld: true);
+            // The column lays the icon out; keeping its world size would carry a shrunk column's scale over.
+            icon.Owner.SetParent(to, keepWorld: false);
             icon.ChangeSide(side);
         }
     }

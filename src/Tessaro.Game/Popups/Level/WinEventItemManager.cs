@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
 using Tessaro.Home;
 
 namespace Tessaro.Popups;
@@ -51,6 +52,7 @@ public sealed class WinEventItemManager : Component
             card.Owner.SetActive(true);
             card.SetData(status);
         }
+        FitCards();
     }
 
     /// <summary>Puts a card for the event at the position unless the row already shows that event.</summary>
@@ -61,6 +63,36 @@ public sealed class WinEventItemManager : Component
         var card = Spawn(Math.Clamp(index, 0, eventItems.Count));
         card.Owner.SetActive(true);
         card.SetData(status);
+        FitCards();
+    }
+
+    /// <summary>
+    /// Shrinks the cards alike while more are shown than the row holds at their own width, so that the first and
+    /// the last card and their timers stay on the panel.
+    /// </summary>
+    public void FitCards()
+    {
+        if (
+            (container ?? Owner).GetComponent<UiRect>() is not { } row
+            || winEventItem.Owner.GetComponent<UiRect>() is not { } natural
+        )
+            return;
+        var width = natural.SizeDelta.X;
+        var shown = eventItems.Count(static card => card.Owner.ActiveSelf);
+        var gap = row.Owner.GetComponent<LinearLayout>()?.Spacing ?? 0f;
+        if (row.Width <= 0f)
+            UiSystem.Of(World).LayoutNow();
+        var needed = shown * width + Math.Max(0, shown - 1) * gap;
+        var scale = shown == 0 || needed <= row.Width ? 1f : (row.Width - (shown - 1) * gap) / (shown * width);
+        foreach (var card in eventItems)
+        {
+            // The card's own width places it in the row; its scale shrinks what it shows.
+            card.Owner.LocalScale = new Vector3(scale, scale, 1f);
+            if (card.Owner.GetComponent<UiRect>() is { } rect)
+                rect.SizeDelta = rect.SizeDelta with { X = width * scale };
+            if (card.Owner.GetComponent<LayoutElement>() is { } slot)
+                slot.PreferredWidth = width * scale;
+        }
     }
 
     private WinEventItem Spawn(int index)

@@ -1,3 +1,5 @@
+using Tessaro.Engine.Input;
+using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
 using Tessaro.Game.Tests.Online;
@@ -154,5 +156,26 @@ public sealed class CarRacePopupTests
         screens.Step(30);
         Assert.True(popup.Owner.ActiveInHierarchy);
         Assert.Equal(S.Claimable, race.state);
+    }
+
+    [Fact]
+    public void A_tap_on_the_hint_to_continue_closes_a_race_under_way()
+    {
+        using var screens = Screens();
+        var input = new InputState();
+        screens.Game.World.AddSystem(input);
+        EventSystem.Of(screens.Game.World);
+        CarRaceWorld.Racing(3, 2, 1, 0);
+        var popup = BoatRacePopup.Instance!;
+        popup.ShowPopup();
+        screens.StepSeconds(1);
+        var hint = popup.objTapContinue!.GetComponent<UiRect>()!.ScreenRect.Center;
+
+        input.Queue(new PointerEvent(1, PointerPhase.Down, hint));
+        screens.Step(2);
+        input.Queue(new PointerEvent(1, PointerPhase.Up, hint));
+        screens.StepSeconds(1);
+
+        Assert.False(popup.Owner.ActiveInHierarchy);
     }
 }

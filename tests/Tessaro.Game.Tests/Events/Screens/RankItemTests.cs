@@ -47,10 +47,9 @@ public sealed class RankItemTests
     public void A_row_of_several_prizes_shows_its_own_chest_or_one_by_rank(int rank, PrizeID chest, ChestType shown) =>
         Assert.Equal(shown, Row(rank, "x", 3, chest).ShownChest);
 
-    [Fact]
-    public void A_row_shows_the_face_and_the_frame_of_the_packed_avatar()
+    // A row with a framed portrait, beside the menu's pictures: eight faces, six frames and three team badges.
+    static (RankItem cell, Image portrait, Image frame) FaceCell()
     {
-        using var screens = new EventScreens();
         var row = new SceneObject("Row");
         var portrait = new SceneObject("Face", row).AddComponent(new Image());
         var frame = new SceneObject("Frame", portrait.Owner).AddComponent(new Image());
@@ -65,10 +64,54 @@ public sealed class RankItemTests
             {
                 avatarSpriteRefs = [.. Enumerable.Range(0, 8).Select(static i => $"avatar_{i}")],
                 frameSpriteRefs = [.. Enumerable.Range(0, 6).Select(static i => $"frame_{i}")],
+                spriteRefs = [.. Enumerable.Range(0, 3).Select(static i => $"badge_{i}")],
             }
         );
+        return (cell, portrait, frame);
+    }
+
+    [Fact]
+    public void A_row_shows_the_face_and_the_frame_of_the_packed_avatar()
+    {
+        using var screens = new EventScreens();
+        var (cell, portrait, frame) = FaceCell();
         cell.SetData(new RankItemData { rank = 5, avatarId = 3 * 1000 + 5 });
         Assert.Equal(("avatar_5", "frame_3"), (portrait.Sprite, frame.Sprite));
+    }
+
+    [Fact]
+    public void A_team_s_row_in_a_players_board_shows_the_team_s_name_and_badge_and_the_cell_shows_a_player_after_it()
+    {
+        // The level-start popup's event card draws the team standings with the players' row.
+        using var screens = new EventScreens();
+        var (cell, portrait, frame) = FaceCell();
+        cell.playerNameTxt = new SceneObject("Name", cell.Owner).AddComponent(new Label());
+        cell.SetData(
+            new RankItemData
+            {
+                rank = 1,
+                clanId = 7,
+                clanName = "Rust Busters",
+                clanIconId = 2,
+                score = 177,
+            }
+        );
+        Assert.Equal(
+            ("Rust Busters", "badge_2", false),
+            (cell.playerNameTxt!.Text, portrait.Sprite, frame.Owner.ActiveSelf)
+        );
+
+        cell.SetData(
+            new RankItemData
+            {
+                rank = 2,
+                id = "p1",
+                playerName = "Mara",
+                avatarId = 1,
+                clanName = "Rust Busters",
+            }
+        );
+        Assert.Equal(("Mara", "avatar_1", true), (cell.playerNameTxt!.Text, portrait.Sprite, frame.Owner.ActiveSelf));
     }
 
     [Fact]

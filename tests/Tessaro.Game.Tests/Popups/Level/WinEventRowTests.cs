@@ -3,9 +3,11 @@ using Tessaro.Engine;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
+using Tessaro.LiveOps;
 using Tessaro.Popups;
 using S = Tessaro.LiveOps.EventStatus.EventState;
 
@@ -49,6 +51,40 @@ public sealed class WinEventRowTests : IDisposable
         OpenRow();
 
         Assert.Equal("icons/avatars/avatar_2", MenuSpriteManager.Instance?.GetAvatarIconSprite(2));
+    }
+
+    [Fact]
+    public void SevenCardsShrinkAlikeToStayInsideTheRowAndThreeKeepTheirSize()
+    {
+        using var scope = world.Enter();
+        var row = OpenRow();
+        EventViews.Register();
+        EventStatus[] running =
+        [
+            SeasonPassStatus.Instance,
+            PiggyBankStatus.Instance,
+            EnergyWarStatus.Instance,
+            ArchitectureCupStatus.Instance,
+            TeamArenaStatus.Instance,
+            DroneRiseStatus.Instance,
+            TeamQuestStatus.Instance,
+        ];
+        foreach (var status in running)
+            status.state = S.Joined;
+        row.SetEventData([.. running]);
+        world.Step();
+        var bounds = row.Owner.GetComponent<UiRect>()!.ScreenRect;
+        var cards = row.eventItems.Where(static card => card.Owner.ActiveSelf).ToList();
+        Assert.Equal(7, cards.Count);
+        foreach (var card in cards)
+        {
+            var rect = card.Owner.GetComponent<UiRect>()!.ScreenRect;
+            Assert.InRange(rect.X, bounds.X - 1, bounds.X + bounds.Width);
+            Assert.InRange(rect.X + rect.Width, bounds.X, bounds.X + bounds.Width + 1);
+        }
+
+        row.SetEventData([.. running.Take(3)]);
+        Assert.All(row.eventItems, static card => Assert.Equal(1f, card.Owner.LocalScale.X));
     }
 
     [Fact]

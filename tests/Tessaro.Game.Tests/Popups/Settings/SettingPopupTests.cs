@@ -1,8 +1,10 @@
 using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Platform;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Local.Devices;
+using Tessaro.Online;
 using Tessaro.Popups;
 
 namespace Tessaro.Game.Tests.Popups.Settings;
@@ -11,8 +13,7 @@ public sealed class SettingPopupTests
 {
     static (ServiceWorld Game, SettingPopup Popup) Open()
     {
-        var game = new ServiceWorld();
-        PopupLayer.Create();
+        var game = ScreenWorld.Create();
         var popup = SettingPopup.Instance!;
         popup.Show(SettingOptions.Instance);
         game.Step(30);
@@ -62,6 +63,32 @@ public sealed class SettingPopupTests
             game.Step(30);
             popup.vibrateBtn.button.Click();
             Assert.Single(haptics.Played);
+        }
+    }
+
+    [Fact]
+    public void A_guest_signs_in_from_a_choice_of_accounts_and_a_signed_in_player_is_offered_signing_out()
+    {
+        var (game, popup) = Open();
+        using (game)
+        {
+            new SceneObject("SignIn").AddComponent(new SignInManager());
+            var (signIn, signOut, choice) = (popup.loginState[0], popup.loginState[1], popup.loginPopup!);
+            Assert.Equal((true, false, false), (signIn.ActiveSelf, signOut.ActiveSelf, choice.ActiveSelf));
+            signIn.GetComponent<Button>()!.Click();
+            Assert.True(choice.ActiveSelf);
+            game.Step(2);
+            Assert.Empty(UiChecks.Overflowing(game.World).Intersect(choice.GetComponentsInChildren<Label>()));
+
+            // With no account to sign in with here, the choice closes and says so.
+            choice.GetComponentsInChildren<Button>()[0].Click();
+            game.Step(2);
+            Assert.False(choice.ActiveSelf);
+            Assert.Contains("Failed to sign in", ScreenWorld.Toasts());
+
+            PlayerStatus.Instance.accountType = SignInType.Google;
+            popup.OnLoginSuccessCallback();
+            Assert.Equal((false, true), (signIn.ActiveSelf, signOut.ActiveSelf));
         }
     }
 }
