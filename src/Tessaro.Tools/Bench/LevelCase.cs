@@ -87,7 +87,9 @@ public sealed class LevelCase : BenchCase, IDisposable
     /// <summary>
     /// Plays the home on until what it loads across frames has arrived: its music and the levels' music, made on
     /// workers in a second or two, while a player looks at the home for some seconds before playing. The home's
-    /// loads would otherwise arrive in the level's frames, where a player never meets them.
+    /// loads would otherwise arrive in the level's frames, where a player never meets them. Without a sound device
+    /// the clips are silent and arrive at once, so the home is left straight after its settling frames; the code
+    /// warm-ups that the home's time used to cover are waited for on their own after the level has loaded.
     /// </summary>
     private double StayAtTheHome()
     {
