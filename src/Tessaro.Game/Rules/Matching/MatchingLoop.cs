@@ -61,7 +61,7 @@ public sealed class MatchingLoop(IMatchingRule rule)
             if (rule.FindSolutions() == 0)
             {
                 yield return null;
-                if (exit)
+                if (exit && !MatchFreedMeanwhile())
                     yield break;
                 continue;
             }
@@ -74,6 +74,17 @@ public sealed class MatchingLoop(IMatchingRule rule)
             delayMatching = 0;
             Resolve();
         }
+    }
+
+    // A flyer's strike still in flight may tear the cover off a chip during the last wait, after the board had looked
+    // quiet; the rule's next mode takes that frame's board as settled. Such a match is searched and resolved at once,
+    // so that the player never waits over it.
+    private bool MatchFreedMeanwhile()
+    {
+        if (rule.FindSolutions() == 0)
+            return false;
+        rule.newChipLanded = true;
+        return true;
     }
 
     private void Resolve()

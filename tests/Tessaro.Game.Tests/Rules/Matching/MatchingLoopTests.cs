@@ -15,6 +15,9 @@ public sealed class MatchingLoopTests
         public bool smartTask;
         public bool destroyingSpecial;
         public Queue<int> matches = new();
+
+        /// <summary>Matches standing on the board once the scripted searches are used up; resolving clears them.</summary>
+        public int standing;
         public int resolved;
         public bool forgotSwap;
         public bool clearedPlan;
@@ -25,9 +28,13 @@ public sealed class MatchingLoopTests
 
         public void ClearSmartPlan() => clearedPlan = true;
 
-        public int FindSolutions() => matches.Count > 0 ? matches.Dequeue() : 0;
+        public int FindSolutions() => matches.Count > 0 ? matches.Dequeue() : standing;
 
-        public void MatchSolutions() => resolved++;
+        public void MatchSolutions()
+        {
+            resolved++;
+            standing = 0;
+        }
 
         public void ForgetLastSwap() => forgotSwap = true;
     }
@@ -76,6 +83,22 @@ public sealed class MatchingLoopTests
         Assert.True(rule.forgotSwap);
         // Two passes at rest, two falling (back to five), then five quiet passes and the last search.
         Assert.Equal(11, frames);
+    }
+
+    [Fact]
+    public void AMatchFreedDuringTheLastWaitIsResolvedBeforeTheLoopEnds()
+    {
+        using var world = new FoundationWorld();
+        var rule = new ScriptedRule();
+
+        // A strike still in flight tears the cover off a chip in line with two alike while the loop takes its last
+        // one-frame wait (the seventh), after the board had looked quiet and the last search had found nothing.
+        var (frames, mode) = Play(world, rule, frame => rule.standing = frame == 6 ? 1 : rule.standing);
+
+        Assert.Null(mode);
+        Assert.Equal((1, 0), (rule.resolved, rule.standing));
+        // The freed match is searched and resolved at once, then five quiet passes and the last search end the body.
+        Assert.Equal(13, frames);
     }
 
     [Theory]
