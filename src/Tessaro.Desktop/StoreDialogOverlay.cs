@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Shop;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Local.Store;
@@ -20,7 +21,14 @@ public sealed class StoreDialogOverlay : IStoreDialogView
         KitParts.Fill(root, "Dim", Palette.Dim).HitTarget = true;
         var panel = KitParts.Image(root, "Panel", KitSprites.Panel, PanelSize, ImageType.Sliced);
         panel.Rect.Place(new Vector2(0.5f, 0.5f), PanelSize);
-        Text(KitParts.Title(panel.Owner, "Buy " + dialog.Product.Id + "?", new Vector2(800, 120)), 220);
+        Text(
+            KitParts.Title(
+                panel.Owner,
+                "Buy " + ShopCatalogue.ProductName(dialog.Product.Id) + "?",
+                new Vector2(800, 120)
+            ),
+            220
+        );
         Text(KitParts.Title(panel.Owner, "$" + dialog.Product.LocalizedPriceText, new Vector2(600, 110)), 80);
         Text(KitParts.Paragraph(panel.Owner, StoreDialog.Notice, new Vector2(780, 150)), -70);
         Answer(panel.Owner, root, "Buy", Tone.Go, -220, -250, dialog.Buy);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessaro.Board;
 using Tessaro.Popups;
 
@@ -62,6 +63,20 @@ public static class ShopCatalogue
                 remainTime = 190,
             },
         ];
+
+    /// <summary>
+    /// The name a player knows a product by: a bundle's title, a coin pack's coins, otherwise the words of its id
+    /// ("piggy_bank" gives "Piggy Bank").
+    /// </summary>
+    public static string ProductName(string productId)
+    {
+        if (Bundles().FirstOrDefault(b => b.packID.ToString() == productId) is { } bundle)
+            return bundle.title;
+        if (CoinPacks().FirstOrDefault(p => p.packID.ToString() == productId) is { } pack)
+            return pack.benefit.ToString("N0", CultureInfo.InvariantCulture) + " Coins";
+        var words = productId.Split('_', StringSplitOptions.RemoveEmptyEntries);
+        return string.Join(' ', words.Select(w => char.ToUpperInvariant(w[0]) + w[1..]));
+    }
 
     static CoinItemData Pack(ItemID id, int coins, int discount, int icon) =>
         new()

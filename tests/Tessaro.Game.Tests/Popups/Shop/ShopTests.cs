@@ -230,4 +230,12 @@ public sealed class ShopTests
             Assert.Equal(coins + 200, PlayerStatus.Instance.Coin);
         }
     }
+
+    [Theory]
+    [InlineData("luxury_bundle", "Luxury Bundle")]
+    [InlineData("gold_3", "12,000 Coins")]
+    [InlineData("piggy_bank", "Piggy Bank")]
+    [InlineData("endless_treasure_19_1", "Endless Treasure 19 1")]
+    public void The_store_question_names_the_product_as_the_shop_does(string productId, string name) =>
+        Assert.Equal(name, ShopCatalogue.ProductName(productId));
 }
