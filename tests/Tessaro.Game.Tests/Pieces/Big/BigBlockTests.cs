@@ -78,6 +78,28 @@ public sealed class BigBlockTests
         Assert.All(Slot.allActive.Values, s => Assert.False(s.gravityLock));
     }
 
+    [Fact]
+    public void ChipsFallIntoTheCellsADestroyedLampCovered()
+    {
+        using var player = PieceLevelPlayer.Entered("light_bulb");
+        var bulb = (LightBulb)Slot.allActive[root]!.block!;
+        var covered = ((IBigObject)bulb).GetSlots().ToList();
+        Assert.Equal(9, covered.Count);
+
+        while (!bulb.destroying)
+            bulb.Hit(Context(HitReason.Universal, ItemColor.Unknown), false);
+        player.Step(120);
+
+        Assert.All(
+            covered,
+            s =>
+            {
+                Assert.Null(s.block);
+                Assert.NotNull(s.chip);
+            }
+        );
+    }
+
     [Theory]
     [InlineData(ItemColor.Unknown, false)]
     [InlineData(ItemColor.Purple, true)]
