@@ -25,8 +25,8 @@ public static class GroupTemplates
     private static CandyCane BuildCane(SceneObject root)
     {
         var holder = new SceneObject("Cane", root);
-        var centre = Part(holder, "Centre", "candy_cane", BoardOrders.Block + 1);
-        var arm = Part(holder, "Arm", "candy_cane_arm", BoardOrders.Block);
+        var centre = PieceKit.Part(holder, "Centre", "candy_cane", BoardOrders.Block + 1);
+        var arm = PieceKit.Part(holder, "Arm", "candy_cane_arm", BoardOrders.Block);
         var cane = new CandyCane
         {
             itemID = ItemID.CandyCane,
@@ -53,8 +53,8 @@ public static class GroupTemplates
     private static IceCrusher BuildCrusher(SceneObject root)
     {
         var objRoot = new SceneObject("Crusher", root);
-        var ice = Part(objRoot, "Ice", "ice_crusher", BoardOrders.Block);
-        var machine = Part(objRoot, "Machine", "ice_crusher_root", BoardOrders.Block + 1);
+        var ice = PieceKit.Part(objRoot, "Ice", "ice_crusher", BoardOrders.Block);
+        var machine = PieceKit.Part(objRoot, "Machine", "ice_crusher_root", BoardOrders.Block + 1);
         var crusher = new IceCrusher
         {
             itemID = ItemID.IceCrusher,
@@ -90,7 +90,7 @@ public static class GroupTemplates
         var art = ArtOf(root);
         foreach (var (name, layer) in new[] { ("cup_1", 1), ("cup_2", 2) })
         {
-            var holder = Part(art, $"Layer_{layer}", name, BoardOrders.Block);
+            var holder = PieceKit.Part(art, $"Layer_{layer}", name, BoardOrders.Block);
             cup.layerObjects.Add(holder);
             PieceKit.AddRenderer(cup, holder);
         }
@@ -109,7 +109,7 @@ public static class GroupTemplates
     {
         var holder = new SceneObject("Magnet", root);
         var rootObj = new SceneObject("Root", holder);
-        Part(rootObj, "Horseshoe", "magnet", MagnetOrder).LocalAngle = -90f;
+        PieceKit.TurnedPart(rootObj, "Horseshoe", "magnet", MagnetOrder, -90f);
         var pathObj = new SceneObject("Path", holder);
         var mask = new SceneObject("Mask", holder);
         mask.AddComponent(new BoardSprite { key = HighlightKey, order = MagnetOrder - 1 });
@@ -144,27 +144,14 @@ public static class GroupTemplates
         pathObj.AddComponent(
             new MagnetTrail
             {
-                leftRight = Part(pathObj, "LeftRight", "magnet_path", BoardOrders.Block + 2),
-                topBot = Turned(Part(pathObj, "TopBot", "magnet_path", BoardOrders.Block + 2), 90f),
-                botRight = Part(pathObj, "BotRight", "magnet_path_bend", BoardOrders.Block + 2),
-                topRight = Turned(Part(pathObj, "TopRight", "magnet_path_bend", BoardOrders.Block + 2), 90f),
-                topLeft = Turned(Part(pathObj, "TopLeft", "magnet_path_bend", BoardOrders.Block + 2), 180f),
-                botLeft = Turned(Part(pathObj, "BotLeft", "magnet_path_bend", BoardOrders.Block + 2), 270f),
+                leftRight = PieceKit.Part(pathObj, "LeftRight", "magnet_path", BoardOrders.Block + 2),
+                topBot = PieceKit.TurnedPart(pathObj, "TopBot", "magnet_path", BoardOrders.Block + 2, 90f),
+                botRight = PieceKit.Part(pathObj, "BotRight", "magnet_path_bend", BoardOrders.Block + 2),
+                topRight = PieceKit.TurnedPart(pathObj, "TopRight", "magnet_path_bend", BoardOrders.Block + 2, 90f),
+                topLeft = PieceKit.TurnedPart(pathObj, "TopLeft", "magnet_path_bend", BoardOrders.Block + 2, 180f),
+                botLeft = PieceKit.TurnedPart(pathObj, "BotLeft", "magnet_path_bend", BoardOrders.Block + 2, 270f),
             }
         );
-
-    private static SceneObject Turned(SceneObject part, float degrees)
-    {
-        part.LocalAngle = degrees;
-        return part;
-    }
-
-    private static SceneObject Part(SceneObject parent, string name, string sprite, int order)
-    {
-        var part = new SceneObject(name, parent) { LocalPosition = Vector3.Zero };
-        part.AddComponent(new BoardSprite { key = PieceLook.Folder + sprite, order = order });
-        return part;
-    }
 
     private static SceneObject ArtOf(SceneObject root) => root.Children.First(c => c.Name == ArtName);
 }
