@@ -10,7 +10,6 @@ namespace Tessaro.Content.Board.Pieces;
 /// <summary>Pieces that open by collecting what the board gives them: the curtain that counts chips of its colour.</summary>
 public static class CollectorTemplates
 {
-    private const string ArtName = "Art";
     private const int CurtainOrder = 20;
     private const float HalfCell = Slot.CellSize / 2;
     private const float IconSize = 0.42f;
@@ -59,7 +58,7 @@ public static class CollectorTemplates
             blocksFalling: true
         );
         PieceKit.Build(root, curtain, PieceHits.Blocker, new PieceLook([]), "Collect");
-        show.SetParent(root.Children.First(c => c.Name == ArtName), keepWorld: false);
+        show.SetParent(PieceKit.ArtOf(root), keepWorld: false);
         foreach (var part in new[] { mid, bg.Children[0], lockTile, lockLeft, lockRight })
             PieceKit.AddRenderer(curtain, part);
         curtain.sprite = PieceLook.Folder + "curtain";

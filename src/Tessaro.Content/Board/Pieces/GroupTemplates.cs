@@ -9,7 +9,6 @@ namespace Tessaro.Content.Board.Pieces;
 /// <summary>Pieces of several cells that act together: cup shelf, magnet chain, ice crusher and candy cane.</summary>
 public static class GroupTemplates
 {
-    private const string ArtName = "Art";
     private const string HighlightKey = "board/highlight";
     private const int MagnetOrder = BoardOrders.Block + Tessaro.Pieces.Groups.Magnet.MaskLayer + 5;
 
@@ -39,7 +38,7 @@ public static class GroupTemplates
         };
         arm.SetActive(false);
         PieceKit.Build(root, cane, PieceHits.Blocker, new PieceLook([]), "GlassBreak");
-        holder.SetParent(ArtOf(root), keepWorld: false);
+        holder.SetParent(PieceKit.ArtOf(root), keepWorld: false);
         PieceKit.AddRenderer(cane, centre);
         PieceKit.AddRenderer(cane, arm);
         cane.sprite = PieceLook.Folder + "candy_cane";
@@ -66,7 +65,7 @@ public static class GroupTemplates
             crushParticle = BlastEffectTemplates.MatchBurst.Main,
         };
         PieceKit.Build(root, crusher, PieceHits.Blocker, new PieceLook([]), "IceCrush");
-        objRoot.SetParent(ArtOf(root), keepWorld: false);
+        objRoot.SetParent(PieceKit.ArtOf(root), keepWorld: false);
         PieceKit.AddRenderer(crusher, ice);
         PieceKit.AddRenderer(crusher, machine);
         crusher.sprite = PieceLook.Folder + "ice_crusher_root";
@@ -87,7 +86,7 @@ public static class GroupTemplates
         };
         PieceKit.Build(root, cup, PieceHits.None, new PieceLook([]), "CupClink");
         cup.isListenContentDestroy = true;
-        var art = ArtOf(root);
+        var art = PieceKit.ArtOf(root);
         foreach (var (name, layer) in new[] { ("cup_1", 1), ("cup_2", 2) })
         {
             var holder = PieceKit.Part(art, $"Layer_{layer}", name, BoardOrders.Block);
@@ -131,7 +130,7 @@ public static class GroupTemplates
         pathObj.SetActive(false);
         mask.SetActive(false);
         PieceKit.Build(root, magnet, PieceHits.Blocker, new PieceLook([]), "MagnetPull");
-        holder.SetParent(ArtOf(root), keepWorld: false);
+        holder.SetParent(PieceKit.ArtOf(root), keepWorld: false);
         foreach (var part in pathObj.Children.Append(rootObj.Children[0]))
             PieceKit.AddRenderer(magnet, part);
         magnet.sprite = PieceLook.Folder + "magnet";
@@ -152,6 +151,4 @@ public static class GroupTemplates
                 botLeft = PieceKit.TurnedPart(pathObj, "BotLeft", "magnet_path_bend", BoardOrders.Block + 2, 270f),
             }
         );
-
-    private static SceneObject ArtOf(SceneObject root) => root.Children.First(c => c.Name == ArtName);
 }

@@ -73,6 +73,18 @@ public static class PieceKit
         return PieceFlags.MarkSlotContent(content);
     }
 
+    /// <summary>The holder of a piece's drawings that <see cref="Build{T}"/> put under the template's root.</summary>
+    public static SceneObject ArtOf(SceneObject root) => root.Children.First(c => c.Name == ArtPath);
+
+    /// <summary>Marks a content as its slot's chip, one that falls and that blasts push, before the kit builds it.</summary>
+    public static T AsChip<T>(T chip)
+        where T : IChip
+    {
+        chip.isChip = true;
+        chip.canImpuls = true;
+        return chip;
+    }
+
     /// <summary>A drawn part of a piece: a sprite from the blockers' folder, at an order and a size in board units.</summary>
     public static SceneObject Part(
         SceneObject parent,
