@@ -38,8 +38,7 @@ public class IconItem : Component, IPointerClickHandler
         var cell = Instantiation.Clone(template, parent);
         cell.Owner.SetActive(true);
         cell.Index = index;
-        cell.OnIconChoose.RemoveListener(choose);
-        cell.OnIconChoose.AddListener(choose);
+        cell.OnIconChoose.AddListenerOnce(choose);
         return cell;
     }
 }
