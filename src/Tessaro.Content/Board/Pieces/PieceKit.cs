@@ -155,7 +155,8 @@ public static class PieceKit
         return cover;
     }
 
-    private static readonly ItemColor[] chipColors =
+    /// <summary>The chip colours a coloured piece has a drawing for, in the order the palette lists them.</summary>
+    public static readonly IReadOnlyList<ItemColor> ChipColors =
     [
         ItemColor.Red,
         ItemColor.Green,
@@ -183,7 +184,7 @@ public static class PieceKit
                 action = SetSpriteColor.Action.ChangeSprite,
                 sprites =
                 [
-                    .. chipColors.Select(c => new SetSpriteColor.SpriteInfo
+                    .. ChipColors.Select(c => new SetSpriteColor.SpriteInfo
                     {
                         color = c,
                         sprite = $"{sprite}:{c.ToString().ToLowerInvariant()}",
