@@ -105,14 +105,21 @@ public static class PreparedTemplates
     private static int count;
     private static int objects;
 
+    // The names in the order they were prepared, so a memory note can say which kinds of content came since the last.
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<string> names = new();
+
     public static int Count => Volatile.Read(ref count);
 
     public static int Objects => Volatile.Read(ref objects);
+
+    /// <summary>The names of the prepared templates, in the order they were prepared.</summary>
+    public static IReadOnlyList<string> Names => [.. names];
 
     internal static void Note(SceneObject root)
     {
         Interlocked.Increment(ref count);
         Interlocked.Add(ref objects, CountTree(root));
+        names.Enqueue(root.Name);
     }
 
     private static int CountTree(SceneObject node)
