@@ -138,6 +138,13 @@ public static class Instantiation
     public static SceneObject Clone(SceneObject source, SceneObject? parent = null) =>
         Cloner.CloneTree(source, parent, worldPositionStays: false);
 
+    /// <summary>
+    /// Clones a tree dormant and drops the copy, so that the cloner learns the tree's classes (which of their fields
+    /// it remaps, how it copies their lists and tables) before a frame waits for a first clone. Nothing of the copy
+    /// runs: it belongs to no scene.
+    /// </summary>
+    public static void Rehearse(SceneObject source) => Cloner.Rehearse(source);
+
     /// <summary>Deep-clones the tree that holds <paramref name="component"/> and returns the matching component of the clone.</summary>
     public static T Clone<T>(T component, SceneObject? parent = null)
         where T : Component => Cloner.Clone(component.Owner, component, parent, worldPositionStays: false);
