@@ -78,4 +78,28 @@ public class ToastTests
         manager.RemoveTextPopup(ui.Screen);
         Assert.Contains(TextPopupManager.MissingKey, ui.Game.World.Errors.Recent[^1].Tag);
     }
+
+    // On the shipped plate a reward amount gets a pill of its own size; a sentence keeps the full width and wraps,
+    // and the same toast widens again for it.
+    [Fact]
+    public void AShortAmountSitsOnANarrowPlateAndASentenceOnTheFullOne()
+    {
+        using var ui = new WidgetFixture();
+        var holder = new SceneObject("Template");
+        var label = Tessaro.Content.Kit.Kit.Toast(holder, "");
+        var plate = label.Owner.Parent!;
+        plate.AddComponent(new TextPopup { textInfo = label });
+        var full = plate.GetComponent<UiRect>()!.SizeDelta.X;
+        new SceneObject("Toasts", ui.Screen).AddComponent(new TextPopupManager { template = plate });
+
+        TextPopup.Show("+250", ui.Screen, 100);
+        var toast = TextPopupManager.Instance!.textPopupDict[ui.Screen];
+        var rect = toast.Owner.GetComponent<UiRect>()!;
+        Assert.InRange(rect.SizeDelta.X, label.PreferredSize.X + 100f, full / 2f);
+
+        TextPopup.Show(TextPopup.CheckYourInternet, ui.Screen, TextPopup.DefaultSize);
+        ui.Seconds(0.1);
+        Assert.Equal(full, rect.SizeDelta.X);
+        Assert.False(toast.textInfo.Overflows);
+    }
 }
