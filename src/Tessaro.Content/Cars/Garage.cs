@@ -45,7 +45,14 @@ public static class Garage
     }
 
     /// <summary>A brick wall whose face looks into the room, turned about the upright; it hides while seen from behind.</summary>
-    private static SceneObject Wall(SceneObject garage, string name, float width, Material3D wall, Vector3 at, float turn)
+    private static SceneObject Wall(
+        SceneObject garage,
+        string name,
+        float width,
+        Material3D wall,
+        Vector3 at,
+        float turn
+    )
     {
         var obj = Place(
             garage,

@@ -104,9 +104,25 @@ public static partial class VillaRooms
             0.03f
         );
         Layers3D.Set(upper, IndoorLayer);
-        var rose = Cylinder(shell, "LampRose", 0.3f, 0.05f, new(LampAt.X, WallHeight - 0.05f, LampAt.Z), "#ffc83d", Metal);
+        var rose = Cylinder(
+            shell,
+            "LampRose",
+            0.3f,
+            0.05f,
+            new(LampAt.X, WallHeight - 0.05f, LampAt.Z),
+            "#ffc83d",
+            Metal
+        );
         Layers3D.Set(rose, IndoorLayer);
-        var shade = Ball(shell, "LampShade", 0.22f, new(LampAt.X, WallHeight - 0.12f, LampAt.Z), "#fff0c8", Glow, 0.55f);
+        var shade = Ball(
+            shell,
+            "LampShade",
+            0.22f,
+            new(LampAt.X, WallHeight - 0.12f, LampAt.Z),
+            "#fff0c8",
+            Glow,
+            0.55f
+        );
         Layers3D.Set(shade, IndoorLayer);
     }
 

@@ -37,7 +37,9 @@ public sealed class RoundedBoxTests
             foreach (var corner in corners)
             {
                 var p = Vector3.Abs(mesh.Positions[corner]);
-                var outside = (p.X >= inner.X - 1e-4f ? 1 : 0) + (p.Y >= inner.Y - 1e-4f ? 1 : 0)
+                var outside =
+                    (p.X >= inner.X - 1e-4f ? 1 : 0)
+                    + (p.Y >= inner.Y - 1e-4f ? 1 : 0)
                     + (p.Z >= inner.Z - 1e-4f ? 1 : 0);
                 Assert.True(outside >= 2, $"a turning triangle reaches {mesh.Positions[corner]} inside a flat part");
             }
