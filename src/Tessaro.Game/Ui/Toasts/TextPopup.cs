@@ -78,7 +78,8 @@ public sealed class TextPopup : Component
     /// </summary>
     void FitPlate()
     {
-        if (Owner.GetComponent<UiRect>() is not { } plate)
+        // The plate is what the text sits on, the toast's own object or a child of it.
+        if (textInfo.Rect.ParentRect is not { } plate)
             return;
         fullWidth ??= plate.SizeDelta.X;
         if (fullWidth <= NarrowestPlate)

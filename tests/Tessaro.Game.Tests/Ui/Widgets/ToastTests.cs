@@ -79,27 +79,31 @@ public class ToastTests
         Assert.Contains(TextPopupManager.MissingKey, ui.Game.World.Errors.Recent[^1].Tag);
     }
 
-    // On the shipped plate a reward amount gets a pill of its own size; a sentence keeps the full width and wraps,
-    // and the same toast widens again for it.
-    [Fact]
-    public void AShortAmountSitsOnANarrowPlateAndASentenceOnTheFullOne()
+    // On the shipped plates a reward amount gets a pill of its own size; a sentence keeps the full width and wraps,
+    // and the same toast widens again for it. The plate is the toast itself, or a child under a holder of its own.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShortAmountSitsOnANarrowPlateAndASentenceOnTheFullOne(bool plateUnderHolder)
     {
         using var ui = new WidgetFixture();
         var holder = new SceneObject("Template");
+        holder.AddComponent(new UiRect { SizeDelta = new System.Numerics.Vector2(760, 130) });
         var label = Tessaro.Content.Kit.Kit.Toast(holder, "");
         var plate = label.Owner.Parent!;
-        plate.AddComponent(new TextPopup { textInfo = label });
+        var toastObject = plateUnderHolder ? holder : plate;
+        toastObject.AddComponent(new TextPopup { textInfo = label });
         var full = plate.GetComponent<UiRect>()!.SizeDelta.X;
-        new SceneObject("Toasts", ui.Screen).AddComponent(new TextPopupManager { template = plate });
+        new SceneObject("Toasts", ui.Screen).AddComponent(new TextPopupManager { template = toastObject });
 
         TextPopup.Show("+250", ui.Screen, 100);
         var toast = TextPopupManager.Instance!.textPopupDict[ui.Screen];
-        var rect = toast.Owner.GetComponent<UiRect>()!;
-        Assert.InRange(rect.SizeDelta.X, label.PreferredSize.X + 100f, full / 2f);
+        var shown = toast.textInfo.Rect.ParentRect!;
+        Assert.InRange(shown.SizeDelta.X, toast.textInfo.PreferredSize.X + 100f, full / 2f);
 
         TextPopup.Show(TextPopup.CheckYourInternet, ui.Screen, TextPopup.DefaultSize);
         ui.Seconds(0.1);
-        Assert.Equal(full, rect.SizeDelta.X);
+        Assert.Equal(full, shown.SizeDelta.X);
         Assert.False(toast.textInfo.Overflows);
     }
 }
