@@ -6,7 +6,10 @@ using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Content.Cars;
 
-/// <summary>The workshop around the car: a tiled floor with a bay marking, brick walls, hanging lamps and props.</summary>
+/// <summary>
+/// The workshop around the car: a tiled floor with a bay marking, brick walls on all four sides (the front one with
+/// the roller door the cars come in by), hanging lamps and props. A wall between the camera and the car steps aside.
+/// </summary>
 public static class Garage
 {
     private static readonly Color FloorA = Color.FromHex("#8c7f73");
@@ -14,6 +17,9 @@ public static class Garage
     private static readonly Color Brick = Color.FromHex("#9a5238");
     private static readonly Color Mortar = Color.FromHex("#5a3022");
     private static readonly Color Stripe = Color.FromHex("#ffc83d");
+    private static readonly Color DoorSlat = Color.FromHex("#7f93a8");
+    private static readonly Color DoorFrame = Color.FromHex("#3a4250");
+    private const float WallHeight = 7f;
 
     public static SceneObject Build(SceneObject parent)
     {
@@ -27,21 +33,79 @@ public static class Garage
         Layers3D.Set(floorObj, CarLayers.CarFloor);
         floorObj.AddComponent(new MeshCollider3D());
         Place(garage, "BayMarking", BayMarking(), paint, new Vector3(0, 0.005f, 0));
-        var back = Place(garage, "BackWall", BrickWall(16f, 7f), wall, new Vector3(0, 0, -6.5f));
-        back.AddComponent(new HideFromBehind3D());
-        var side = Place(
-            garage,
-            "SideWall",
-            BrickWall(14f, 7f),
-            wall,
-            new Vector3(-7f, 0, 0),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f)
-        );
-        side.AddComponent(new HideFromBehind3D());
+        Wall(garage, "BackWall", 16f, wall, new Vector3(0, 0, -6.5f), 0f);
+        Wall(garage, "SideWall", 14f, wall, new Vector3(-7f, 0, 0), MathF.PI / 2f);
+        Wall(garage, "RightWall", 14f, wall, new Vector3(8f, 0, 0), -MathF.PI / 2f);
+        var front = Wall(garage, "FrontWall", 16f, wall, new Vector3(0, 0, 7f), MathF.PI);
+        RollerDoor(front, paint, metal);
         Props(garage, paint, metal);
         Lamps(garage, lamp, metal);
         Shatter(garage);
         return garage;
+    }
+
+    /// <summary>A brick wall whose face looks into the room, turned about the upright; it hides while seen from behind.</summary>
+    private static SceneObject Wall(
+        SceneObject garage,
+        string name,
+        float width,
+        Material3D wall,
+        Vector3 at,
+        float turn
+    )
+    {
+        var obj = Place(
+            garage,
+            name,
+            BrickWall(width, WallHeight),
+            wall,
+            at,
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn)
+        );
+        obj.AddComponent(new HideFromBehind3D());
+        return obj;
+    }
+
+    // The shut roller door on the front wall, in the wall's own space: ribbed slats in a dark frame, a hazard-yellow
+    // kick plate and a handle. It hides with its wall.
+    private static void RollerDoor(SceneObject wall, Material3D paint, Material3D metal)
+    {
+        const float Width = 5.2f;
+        const float Height = 4.2f;
+        const float Slat = 0.3f;
+        var door = new Mesh3D();
+        for (var y = 0.35f; y + Slat <= Height; y += Slat)
+            MeshBuilder3D.Append(
+                door,
+                MeshBuilder3D.RoundedBox(new(Width, Slat - 0.03f, 0.08f), 0.03f, 2, DoorSlat),
+                Matrix4x4.CreateTranslation(0, y + Slat / 2f, 0.06f)
+            );
+        MeshBuilder3D.Append(
+            door,
+            MeshBuilder3D.RoundedBox(new(Width, 0.32f, 0.1f), 0.03f, 2, Stripe),
+            Matrix4x4.CreateTranslation(0, 0.17f, 0.07f)
+        );
+        Place(wall, "RollerDoor", door, paint, Vector3.Zero);
+        var frame = new Mesh3D();
+        foreach (var x in new[] { -Width / 2f - 0.12f, Width / 2f + 0.12f })
+            MeshBuilder3D.Append(
+                frame,
+                MeshBuilder3D.RoundedBox(new(0.24f, Height + 0.2f, 0.22f), 0.05f, 2, DoorFrame),
+                Matrix4x4.CreateTranslation(x, (Height + 0.2f) / 2f, 0.1f)
+            );
+        MeshBuilder3D.Append(
+            frame,
+            MeshBuilder3D.RoundedBox(new(Width + 0.6f, 0.5f, 0.4f), 0.08f, 2, DoorFrame),
+            Matrix4x4.CreateTranslation(0, Height + 0.3f, 0.18f)
+        );
+        Place(wall, "DoorFrame", frame, metal, Vector3.Zero);
+        Place(
+            wall,
+            "DoorHandle",
+            MeshBuilder3D.RoundedBox(new(0.7f, 0.09f, 0.1f), 0.04f, 2, Color.FromHex("#d9dde3")),
+            metal,
+            new Vector3(0, 0.62f, 0.16f)
+        );
     }
 
     private static Material3D Material(string name, float metallic, float smoothness) =>

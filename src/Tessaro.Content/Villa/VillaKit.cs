@@ -13,10 +13,22 @@ public static class VillaKit
 {
     public const string VillaLayer = "Villa";
     public const string FurnitureLayer = "Furniture";
+
+    /// <summary>
+    /// What only the walk-through's eyes draw: the ceilings and the upper front walls. The overview and close-up
+    /// cameras look into the rooms from above the open front, as into a doll's house, so they leave this layer out.
+    /// </summary>
+    public const string IndoorLayer = "Indoor";
     private const int Steps = 2;
     private const int Round = 18;
 
     public static readonly Material3D Matte = new("Mat_Villa_Matte") { Smoothness = 0.25f };
+
+    // Papered walls and ceilings take no highlight: a broad wall catches the sun's sheen as a pale band across it.
+    public static readonly Material3D Plaster = new("Mat_Villa_Plaster") { Smoothness = 0f };
+
+    // A ceiling faces away from the sun and would draw near black; it shows its own paint, as if lit from the room.
+    public static readonly Material3D CeilingLook = new("Mat_Villa_Ceiling") { Emission = 0.01f };
     public static readonly Material3D Glossy = new("Mat_Villa_Glossy") { Smoothness = 0.75f, Metallic = 0.05f };
     public static readonly Material3D Metal = new("Mat_Villa_Metal") { Smoothness = 0.8f, Metallic = 0.85f };
     public static readonly Material3D Glow = new("Mat_Villa_Glow") { Emission = 0.9f };

@@ -12,6 +12,8 @@ public static partial class VillaRooms
     private const int Planks = 10;
     private const string Baseboard = "#fff6e6";
     private const string Trim = "#ffffff";
+    private const string CeilingPaint = "#eadcc2";
+    private const float CeilingThickness = 0.12f;
 
     /// <summary>The walls of a room as boxes in the room's space: the same boxes make its colliders.</summary>
     public static IEnumerable<(Vector3 Size, Vector3 At)> WallBoxes(int index, int rooms)
@@ -50,7 +52,7 @@ public static partial class VillaRooms
         Floor(shell, room);
         foreach (var (size, at) in WallBoxes(index, rooms))
         {
-            Box(shell, "Wall", size, at, room.Wall, Matte, 0.03f);
+            Box(shell, "Wall", size, at, room.Wall, Plaster, 0.03f);
             if (size.Y > 0.5f && at.Y < WallHeight)
                 Box(
                     shell,
@@ -73,6 +75,55 @@ public static partial class VillaRooms
         );
         Window(shell);
         Lamp(shell);
+        Indoors(shell, room);
+    }
+
+    // Walking through, the room closes over the player: a ceiling with the lamp's glowing shade, and the front wall
+    // carried up above its low cap. Neighbouring ceilings meet over the shared walls.
+    private static void Indoors(SceneObject shell, RoomPlan room)
+    {
+        var half = RoomSize / 2f;
+        var ceiling = Box(
+            shell,
+            "Ceiling",
+            new(Pitch, CeilingThickness, RoomSize + Wall),
+            new(0, WallHeight + CeilingThickness / 2f, 0),
+            CeilingPaint,
+            CeilingLook,
+            0.02f
+        );
+        Layers3D.Set(ceiling, IndoorLayer);
+        var bottom = FrontWallHeight + 0.08f;
+        var upper = Box(
+            shell,
+            "FrontWallUpper",
+            new(RoomSize + Wall, WallHeight - bottom, Wall),
+            new(0, (WallHeight + bottom) / 2f, half),
+            room.Wall,
+            Plaster,
+            0.03f
+        );
+        Layers3D.Set(upper, IndoorLayer);
+        var rose = Cylinder(
+            shell,
+            "LampRose",
+            0.3f,
+            0.05f,
+            new(LampAt.X, WallHeight - 0.05f, LampAt.Z),
+            "#ffc83d",
+            Metal
+        );
+        Layers3D.Set(rose, IndoorLayer);
+        var shade = Ball(
+            shell,
+            "LampShade",
+            0.22f,
+            new(LampAt.X, WallHeight - 0.12f, LampAt.Z),
+            "#fff0c8",
+            Glow,
+            0.55f
+        );
+        Layers3D.Set(shade, IndoorLayer);
     }
 
     private static void Floor(SceneObject shell, RoomPlan room)
@@ -103,9 +154,11 @@ public static partial class VillaRooms
         Box(shell, "Sill", new(2f, 0.08f, 0.25f), new(-2.0f, 1.28f, z + 0.1f), Trim, Glossy, 0.02f);
     }
 
+    private static readonly Vector3 LampAt = new(0, 2.75f, -0.8f);
+
     private static void Lamp(SceneObject shell)
     {
-        var lamp = new SceneObject("CeilingLamp", shell) { LocalPosition = new(0, 2.75f, -0.8f) };
+        var lamp = new SceneObject("CeilingLamp", shell) { LocalPosition = LampAt };
         lamp.AddComponent(
             new Light3D
             {

@@ -148,7 +148,7 @@ public static class VillaScene
             {
                 FieldOfView = 62f,
                 BackgroundColor = Sky,
-                CullingMask = ViewMask,
+                CullingMask = ViewMask | Layers3D.Mask(VillaKit.IndoorLayer),
                 Depth = -1f,
                 NearClip = 0.05f,
                 FarClip = 120f,

@@ -91,11 +91,16 @@ public static class MeshBuilder3D
         foreach (var (n, u, v) in faces)
         {
             var start = mesh.VertexCount;
+            var (halfU, innerU) = (Vector3.Dot(half, Vector3.Abs(u)), Vector3.Dot(inner, Vector3.Abs(u)));
+            var (halfV, innerV) = (Vector3.Dot(half, Vector3.Abs(v)), Vector3.Dot(inner, Vector3.Abs(v)));
             for (var j = 0; j <= grid; j++)
             {
                 for (var i = 0; i <= grid; i++)
                 {
-                    var cube = (n + u * (i / (float)grid * 2f - 1f) + v * (j / (float)grid * 2f - 1f)) * half;
+                    var cube =
+                        n * half
+                        + u * GridLine(i, grid, steps, halfU, innerU)
+                        + v * GridLine(j, grid, steps, halfV, innerV);
                     var core = Vector3.Clamp(cube, -inner, inner);
                     var normal = cube - core;
                     normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : n;
@@ -117,6 +122,21 @@ public static class MeshBuilder3D
             }
         }
         return mesh;
+    }
+
+    /// <summary>
+    /// Where line <paramref name="k"/> of a face's grid crosses one of its axes. The first and last
+    /// <paramref name="steps"/> cells cover the rounded edges and the middle cell the whole flat part, so the flat
+    /// part keeps the face's own normal to its very edge; spread evenly, the last cell of a large face would blend
+    /// the edge's turned normal across a wide strip of it.
+    /// </summary>
+    private static float GridLine(int k, int grid, int steps, float half, float inner)
+    {
+        if (steps < 1 || grid != steps * 2 + 1)
+            return (k / (float)grid * 2f - 1f) * half;
+        if (k <= steps)
+            return -half + (half - inner) * k / steps;
+        return inner + (half - inner) * (k - steps - 1) / steps;
     }
 
     /// <summary>A flat sheet in the XZ plane, centred, facing up, split into cells so vertex colours can vary.</summary>

@@ -238,4 +238,35 @@ public sealed class CarPanelTests
         var local = new Vector2(rect.Rect.X + rect.Rect.Width * share, rect.Rect.Center.Y);
         return Vector2.Transform(local, rect.LocalToView());
     }
+
+    // A finished car offers the hood's tap button; it must sit over the hood, not where it spawned mid-screen.
+    [Fact]
+    public void TheButtonOverARestoredPartSitsOverThatPartOnTheScreen()
+    {
+        using var driver = Open(
+            BootFixture.FreshFolder(),
+            static () =>
+            {
+                var car = CarDataManager.Instance.CurrentCarData;
+                car.Finished = true;
+                foreach (var record in car.actionDatas)
+                    record.finished = true;
+            }
+        );
+        driver.Step(30);
+        Do(
+            driver,
+            () =>
+            {
+                var layer = CarEventManager.Instance!.interactEvent!;
+                var button = Assert.Single(layer.interactButtons, static b => b.Owner.ActiveInHierarchy);
+                var point = layer.decorCam!.WorldToScreenPoint(button.part!.transInteract!.Position);
+                var centre = button.Rect!.ScreenRect.Center;
+                Assert.True(
+                    Vector2.Distance(centre, new Vector2(point.X, point.Y)) < 2f,
+                    $"the button at {centre}, its part at {point}"
+                );
+            }
+        );
+    }
 }

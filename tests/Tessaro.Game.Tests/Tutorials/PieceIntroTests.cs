@@ -46,6 +46,37 @@ public sealed class PieceIntroTests : IDisposable
         Assert.Equal(reports, ErrorReport.Count);
     }
 
+    // The testers' game bot cancels a lesson that is still waiting for the player's tap; the slots it lifted above
+    // the dim must go back under the board's own layers, or their tiles are drawn over the chips that fall in.
+    [Theory]
+    [InlineData(51)]
+    [InlineData(78)]
+    public void A_lesson_cancelled_while_it_lifts_slots_leaves_the_board_as_it_was(int level)
+    {
+        using var scope = world.Enter();
+        var reports = ErrorReport.Count;
+        PlayerStatus.Instance.SetLevel(level);
+        SceneLoader.LoadLevel(level);
+        StepUntil(() => UIFocus.Instance is { IsFocusing: true, highLightType: UIFocus.HighLightType.Slots });
+        var lifted = UIFocus.Instance!.highLightSlot.ToList();
+        Assert.NotEmpty(lifted);
+        var boardDepth = Slot.allActive.Values.First(s => !lifted.Contains(s)).Owner.Position.Z;
+
+        new Tessaro.Bots.BotPlayGame().OnEnter();
+        world.Step();
+
+        // Rows stand a little apart in depth; a lifted slot stands far in front of them all.
+        Assert.All(lifted, slot => Assert.InRange(slot.Owner.Position.Z, boardDepth - 1f, boardDepth + 1f));
+        var raised = Slot
+            .allActive.Values.SelectMany(static s => s.Owner.GetComponentsInChildren<Engine.Graphics.Renderer>(true))
+            .Where(static r => r.SortingLayerName == nameof(SortingLayer.UI))
+            .Select(static r => r.Owner.Name)
+            .ToList();
+        Assert.Empty(raised);
+        Assert.DoesNotContain(ILiveContent.all.OfType<TutSlot>(), static mark => mark.Owner.ActiveInHierarchy);
+        Assert.Equal(reports, ErrorReport.Count);
+    }
+
     // A power-up's lesson lifts that power-up's button above the dim and waits for the tap on it.
     [Theory]
     [InlineData(26)]

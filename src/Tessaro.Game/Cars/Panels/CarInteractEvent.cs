@@ -53,15 +53,26 @@ public sealed class CarInteractEvent : Component
             camFreeLook.IsRotatingCamera.AddListener(OnCameraRotating);
         }
         IdleChecker.Instance.StartChecking(IdleCheckName, OnUserInactive);
-        if (CarEventManager.Instance is { } events)
-        {
-            decorCam = events.decorCamera;
-            canvas = events.canvas;
-            canvasRect = events.canvas?.Owner.GetComponent<UiRect>();
-        }
+        TakeManagerViews();
     }
 
-    protected override void OnStart() => StartRoutine(WaitDecorInit());
+    // The layer is built inside the panel manager's tree, so its creation hook can run before the manager has
+    // registered; without the camera and the canvas the buttons would stay where they spawned, mid-screen.
+    private void TakeManagerViews()
+    {
+        if (CarEventManager.Instance is not { } events)
+            return;
+        decorCam = events.decorCamera;
+        canvas = events.canvas;
+        canvasRect = events.canvas?.Owner.GetComponent<UiRect>();
+    }
+
+    protected override void OnStart()
+    {
+        if (decorCam is null || canvas is null || canvasRect is null)
+            TakeManagerViews();
+        StartRoutine(WaitDecorInit());
+    }
 
     private IEnumerator<object?> WaitDecorInit()
     {

@@ -48,6 +48,12 @@ public abstract class ActionInfo
 
     public virtual void OnDialogueCreated() { }
 
+    /// <summary>
+    /// The dialogue goes away while this action still waits for the player; nothing in the base. An action that
+    /// changed the board or the screen for its wait puts it back here, since its own ending never comes.
+    /// </summary>
+    public virtual void OnInterrupted() { }
+
     /// <summary>A one-line summary for the level editor.</summary>
     public virtual string GetDetails() => "";
 

@@ -47,8 +47,10 @@ public sealed partial class Dialogue
                 QvAnalytic.i_tutorialShow(action.name, step);
             UIFocus.SetTransparentBlock(true);
             tutID = action.tutID;
+            running = action;
             var routine = RoutineUtils.StartThrowingRoutine(this, action.Logic(() => error = true), () => error = true);
             yield return routine;
+            running = null;
             tutID = TutID.None;
             UIFocus.SetTransparentBlock(true);
             if (error)

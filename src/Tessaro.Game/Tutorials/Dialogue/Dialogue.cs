@@ -30,6 +30,9 @@ public sealed partial class Dialogue : ILevelExtension
     public TutID tutID;
     public List<ActionInfo>? actions;
 
+    /// <summary>The action being played, until it ends.</summary>
+    ActionInfo? running;
+
     /// <summary>Where speech bubbles go.</summary>
     public SceneObject? canvas;
 
@@ -150,8 +153,18 @@ public sealed partial class Dialogue : ILevelExtension
         base.OnDespawn();
         tutID = TutID.None;
         Project.onLevelCreate.RemoveListener(Show);
+        InterruptRunning();
         ActionSay.HideBubble();
         CompleteActions();
+    }
+
+    // Killed mid-action (the testers' bot cancels a lesson it cannot answer): the action's routine stopped with
+    // the kill, so it is told to take down its focus itself, or lifted slots stay drawn above the board.
+    void InterruptRunning()
+    {
+        var action = running;
+        running = null;
+        action?.OnInterrupted();
     }
 
     void CompleteActions()

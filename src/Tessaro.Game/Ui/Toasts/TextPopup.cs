@@ -35,6 +35,13 @@ public sealed class TextPopup : Component
 
     Routine? pendingRemoval;
 
+    // The plate's width as the template drew it: the widest a toast gets, so that a long message wraps.
+    float? fullWidth;
+
+    // Room beside the text on each side, in interface units, and the narrowest plate.
+    const float PlateMargin = 110f;
+    const float NarrowestPlate = 340f;
+
     /// <summary>Shows the toast on the popup layer's canvas.</summary>
     public static void Show(string text, int size)
     {
@@ -61,7 +68,24 @@ public sealed class TextPopup : Component
         curParent = parent;
         textInfo.Text = text;
         textInfo.FontSize = size;
+        FitPlate();
         ScheduleRemoval();
+    }
+
+    /// <summary>
+    /// Narrows the plate to its text: a reward amount such as "+250" sits on a pill of its own size instead of a
+    /// wide empty bar, while a sentence keeps the full width and wraps.
+    /// </summary>
+    void FitPlate()
+    {
+        // The plate is what the text sits on, the toast's own object or a child of it.
+        if (textInfo.Rect.ParentRect is not { } plate)
+            return;
+        fullWidth ??= plate.SizeDelta.X;
+        if (fullWidth <= NarrowestPlate)
+            return;
+        var wanted = textInfo.PreferredSize.X + PlateMargin * 2f;
+        plate.SizeDelta = plate.SizeDelta with { X = Math.Clamp(wanted, NarrowestPlate, fullWidth.Value) };
     }
 
     void ScheduleRemoval()

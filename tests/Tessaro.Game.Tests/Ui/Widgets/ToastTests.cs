@@ -78,4 +78,32 @@ public class ToastTests
         manager.RemoveTextPopup(ui.Screen);
         Assert.Contains(TextPopupManager.MissingKey, ui.Game.World.Errors.Recent[^1].Tag);
     }
+
+    // On the shipped plates a reward amount gets a pill of its own size; a sentence keeps the full width and wraps,
+    // and the same toast widens again for it. The plate is the toast itself, or a child under a holder of its own.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShortAmountSitsOnANarrowPlateAndASentenceOnTheFullOne(bool plateUnderHolder)
+    {
+        using var ui = new WidgetFixture();
+        var holder = new SceneObject("Template");
+        holder.AddComponent(new UiRect { SizeDelta = new System.Numerics.Vector2(760, 130) });
+        var label = Tessaro.Content.Kit.Kit.Toast(holder, "");
+        var plate = label.Owner.Parent!;
+        var toastObject = plateUnderHolder ? holder : plate;
+        toastObject.AddComponent(new TextPopup { textInfo = label });
+        var full = plate.GetComponent<UiRect>()!.SizeDelta.X;
+        new SceneObject("Toasts", ui.Screen).AddComponent(new TextPopupManager { template = toastObject });
+
+        TextPopup.Show("+250", ui.Screen, 100);
+        var toast = TextPopupManager.Instance!.textPopupDict[ui.Screen];
+        var shown = toast.textInfo.Rect.ParentRect!;
+        Assert.InRange(shown.SizeDelta.X, toast.textInfo.PreferredSize.X + 100f, full / 2f);
+
+        TextPopup.Show(TextPopup.CheckYourInternet, ui.Screen, TextPopup.DefaultSize);
+        ui.Seconds(0.1);
+        Assert.Equal(full, shown.SizeDelta.X);
+        Assert.False(toast.textInfo.Overflows);
+    }
 }

@@ -73,4 +73,12 @@ public sealed class ActionWaitClickBooster : FocusAction
         KillHand(ref hand);
         SessionInfo.current?.rule?.SetMode(PlayingMode.Booster);
     }
+
+    // Unanswered, the power-up was never picked: its button comes down from over the dim and the board stays waiting.
+    protected override void Abandon()
+    {
+        HideBubble();
+        KillHand(ref hand);
+        UIFocus.Instance?.NoFocusOnItemWithID(boosterID);
+    }
 }

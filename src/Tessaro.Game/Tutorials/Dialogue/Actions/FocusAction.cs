@@ -11,6 +11,9 @@ public abstract class FocusAction : ActionSay
 {
     protected bool failed;
 
+    // Between the focus and the clean-up: what the action lifted and pointed at is still up.
+    bool focusUp;
+
     /// <summary>The message reported when the focus step throws.</summary>
     protected abstract string FocusErrorTag { get; }
 
@@ -36,14 +39,28 @@ public abstract class FocusAction : ActionSay
             onError();
         }
         yield return RoutineUtils.StartThrowingRoutine(dialogue!, base.Logic(Fail), Fail);
+        focusUp = true;
         TryFocus(Fail);
         while (Waiting && !failed)
         {
             WhileWaiting();
             yield return null;
         }
+        focusUp = false;
         CleanUp();
     }
+
+    /// <summary>Takes down the focus of a wait that the player never answered, as its own ending would.</summary>
+    public override void OnInterrupted()
+    {
+        if (!focusUp)
+            return;
+        focusUp = false;
+        Abandon();
+    }
+
+    /// <summary>Puts back what the focus changed when the dialogue ends mid-wait; the clean-up unless it does more.</summary>
+    protected virtual void Abandon() => CleanUp();
 
     void TryFocus(Action fail)
     {
