@@ -95,6 +95,36 @@ public class BigObjectTests
     }
 
     [Fact]
+    public void AFallingBigChipMarksTheCellsOfItsShapeAtTheRootsItLeavesAndHeadsFor()
+    {
+        using var board = new BoardFixture("##", "##", "##", "##");
+        ILiveContent.InitAll();
+        Slot.CalculateAllFallingSequence();
+        var big = Place(new BigChip { isChip = true, canImpuls = true }, board[0, 2], Side.Top);
+        big.ChipSetUp(false);
+        Slot[] Cells(int rootY) => [board[0, rootY], board[1, rootY], board[0, rootY + 1], board[1, rootY + 1]];
+
+        StepUntil(board, () => ReferenceEquals(big.nextSlot, board[0, 1]));
+        Assert.All(Cells(2), s => Assert.Same(big, s.prevChip));
+        Assert.All(Cells(1), s => Assert.Same(big, s.tmpChip));
+
+        StepUntil(board, () => ReferenceEquals(big.nextSlot, board[0, 0]));
+        Assert.All(Cells(1), s => Assert.Same(big, s.prevChip));
+        Assert.Null(board[1, 3].prevChip);
+        board.Step(180);
+        Assert.False(big.isFalling);
+        Assert.All(Cells(0), s => Assert.Same(big, s.tmpChip));
+        Assert.Null(board[1, 2].tmpChip);
+    }
+
+    private static void StepUntil(BoardFixture board, Func<bool> done)
+    {
+        for (var frame = 0; frame < 120 && !done(); frame++)
+            board.Step();
+        Assert.True(done());
+    }
+
+    [Fact]
     public void APlacementLeavesTheCellsOfTheLastAndAModifierOfTheSameKindKeepsItsCell()
     {
         using var board = new BoardFixture("###", "###");

@@ -277,8 +277,7 @@ public abstract partial class IChip : ISlotContent
         MarkPrevChip(prevSlot, null);
         prevSlot = value is not null ? _nextSlot : null;
         MarkPrevChip(prevSlot, this);
-        if (_nextSlot is not null)
-            MarkIncoming(_nextSlot, null);
+        MarkIncoming(_nextSlot, null);
         _nextSlot = value;
         hasNextSlot = value is not null;
         if (value is null)
@@ -317,31 +316,45 @@ public abstract partial class IChip : ISlotContent
         targetPos = teleportEnterPoint;
     }
 
-    private void MarkPrevChip(Slot? at, IChip? value)
+    /// <summary>Which mark a slot keeps of a chip: the chip that has just left it, or the chip heading for it.</summary>
+    private enum SlotMark
+    {
+        Leaving,
+        Incoming,
+    }
+
+    private void MarkPrevChip(Slot? at, IChip? value) => Mark(at, value, SlotMark.Leaving);
+
+    private void MarkIncoming(Slot? at, IChip? value) => Mark(at, value, SlotMark.Incoming);
+
+    // A multi-slot chip marks every cell of its shape placed at the root it leaves or heads for, not the cells it
+    // covers now: those already lie at the end of its fall, and the chips behind look at the cells it has left.
+    private void Mark(Slot? at, IChip? value, SlotMark mark)
     {
         if (at is null)
             return;
-        if (isBig && this is IBigObject big)
+        if (!isBig || this is not IBigObject big)
         {
-            foreach (var cell in big.GetSlots())
-                SetPrevChip(cell, value);
+            MarkCell(at, value, mark);
             return;
         }
-        SetPrevChip(at, value);
+        foreach (var offset in big.Shape(Direction))
+        {
+            if (Slot.allActive[at.position + offset] is { } cell)
+                MarkCell(cell, value, mark);
+        }
     }
 
-    private void SetPrevChip(Slot cell, IChip? value)
+    // Clearing takes away only this chip's own mark.
+    private void MarkCell(Slot cell, IChip? value, SlotMark mark)
     {
-        if (value is null && !ReferenceEquals(cell.prevChip, this))
+        var current = mark == SlotMark.Leaving ? cell.prevChip : cell.tmpChip;
+        if (value is null && !ReferenceEquals(current, this))
             return;
-        cell.prevChip = value;
-    }
-
-    private void MarkIncoming(Slot at, IChip? value)
-    {
-        if (value is null && !ReferenceEquals(at.tmpChip, this))
-            return;
-        at.tmpChip = value;
+        if (mark == SlotMark.Leaving)
+            cell.prevChip = value;
+        else
+            cell.tmpChip = value;
     }
 
     private void AttachFollowModifier(Slot value)
