@@ -73,8 +73,10 @@ public static class ContentWarmUp
     public static SceneObject? TemplateOf(string key) =>
         PopupAssets.Load(key) ?? Content_SO.Instance.cItems.Find(item => item.name == key)?.build?.Invoke();
 
+    // The level's session is tested first: while a level runs the home is unloaded, and asking for its manager
+    // would repeat the scene lookup (and its allocations) on every frame of an idle board.
     private static bool HomeIdles() =>
-        HomeManager.Instance is { IsShowing: true }
-        && ClickPreventer.Instance is not { IsBlocking: true }
-        && Tessaro.Rules.SessionInfo.current is null;
+        Tessaro.Rules.SessionInfo.current is null
+        && HomeManager.Instance is { IsShowing: true }
+        && ClickPreventer.Instance is not { IsBlocking: true };
 }
