@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
+using Tessaro.Game.Tests.Rules;
 using static Tessaro.Game.Tests.Levels.GoalFixtures;
 
 namespace Tessaro.Game.Tests.Levels;
@@ -111,6 +112,33 @@ public sealed class GoalTests : IDisposable
         Destroy(box, 3);
         Assert.Equal(0, goal.remainTargetCount);
         Assert.True(goal.IsComplete());
+    }
+
+    // A mole coming back up after the goals were met: the board must come back to the player while the level
+    // plays, and must stay locked once the level is decided.
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void ATargetComingBackReopensTheBoardUnlessTheLevelIsDecided(bool reached, bool lost, bool stillEnded)
+    {
+        var rule = new InertRule();
+        session.rule = rule;
+        var goal = Live(new CollectionGoal { target = new SimpleChip { itemID = ItemID.Mole } });
+        goal.SetInfo(Record(goal, ("count", 1)), session);
+        goal._counter = Live(new TargetCounter());
+        session.goals.Add(goal);
+
+        Destroy(new SimpleChip { itemID = ItemID.Mole });
+        Assert.True(rule.IsEndGame);
+
+        rule.targetIsReached = reached;
+        if (lost)
+            rule.mode = PlayingMode.YouLose;
+        Project.OnTargetRespawn.Invoke(ItemID.Mole, 0);
+
+        Assert.False(goal.IsComplete());
+        Assert.Equal(stillEnded, rule.IsEndGame);
     }
 
     [Fact]
