@@ -79,6 +79,34 @@ public sealed class GoalTests : IDisposable
         Assert.Null(goal.GetTargetParameter());
     }
 
+    // A merge goal counts several kinds under one counter: a new piece of a kind refreshes it without the
+    // announcement that the single-target goals make, and what the board will still release counts for every kind.
+    [Fact]
+    public void AMergeGoalAnnouncesNoNewTargetsAndCountsEveryKindStillToCome()
+    {
+        var (wood, stone) = (new SimpleChip { itemID = ItemID.WoodBox }, new SimpleChip { itemID = ItemID.StoneChip });
+        var merge = Live(new MergeGoal { targets = [wood, stone], toDestroyAllTargets = true });
+        merge.SetInfo(Record(merge), session);
+        var single = Live(new CollectionGoal { target = new SimpleChip { itemID = ItemID.Mole } });
+        single.SetInfo(Record(single, ("count", 2)), session);
+        var announced = 0;
+        Project.OnTargetIncrease.AddListener(() => announced++);
+
+        Project.OnCreateNewContent.Invoke(new SimpleChip { itemID = ItemID.StoneChip });
+        Assert.Equal(0, announced);
+        Project.OnCreateNewContent.Invoke(new SimpleChip { itemID = ItemID.Mole });
+        Assert.Equal(1, announced);
+
+        var quarry = new SimpleChip
+        {
+            itemID = ItemID.Cauldron,
+            generatorItem = ItemID.StoneChip,
+            generatorItemCount = 3,
+        };
+        ILiveContent.aliveSlotContents[ItemID.Cauldron] = [quarry];
+        Assert.Equal(3, merge.GetNeedGenerateTargetCount());
+    }
+
     [Fact]
     public void ASpreadGoalCountsNewCopiesOfItsModifierOnly()
     {
