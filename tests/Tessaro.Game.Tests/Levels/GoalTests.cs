@@ -1,6 +1,7 @@
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
+using Tessaro.Game.Tests.Rules;
 using static Tessaro.Game.Tests.Levels.GoalFixtures;
 
 namespace Tessaro.Game.Tests.Levels;
@@ -78,6 +79,34 @@ public sealed class GoalTests : IDisposable
         Assert.Null(goal.GetTargetParameter());
     }
 
+    // A merge goal counts several kinds under one counter: a new piece of a kind refreshes it without the
+    // announcement that the single-target goals make, and what the board will still release counts for every kind.
+    [Fact]
+    public void AMergeGoalAnnouncesNoNewTargetsAndCountsEveryKindStillToCome()
+    {
+        var (wood, stone) = (new SimpleChip { itemID = ItemID.WoodBox }, new SimpleChip { itemID = ItemID.StoneChip });
+        var merge = Live(new MergeGoal { targets = [wood, stone], toDestroyAllTargets = true });
+        merge.SetInfo(Record(merge), session);
+        var single = Live(new CollectionGoal { target = new SimpleChip { itemID = ItemID.Mole } });
+        single.SetInfo(Record(single, ("count", 2)), session);
+        var announced = 0;
+        Project.OnTargetIncrease.AddListener(() => announced++);
+
+        Project.OnCreateNewContent.Invoke(new SimpleChip { itemID = ItemID.StoneChip });
+        Assert.Equal(0, announced);
+        Project.OnCreateNewContent.Invoke(new SimpleChip { itemID = ItemID.Mole });
+        Assert.Equal(1, announced);
+
+        var quarry = new SimpleChip
+        {
+            itemID = ItemID.Cauldron,
+            generatorItem = ItemID.StoneChip,
+            generatorItemCount = 3,
+        };
+        ILiveContent.aliveSlotContents[ItemID.Cauldron] = [quarry];
+        Assert.Equal(3, merge.GetNeedGenerateTargetCount());
+    }
+
     [Fact]
     public void ASpreadGoalCountsNewCopiesOfItsModifierOnly()
     {
@@ -111,6 +140,33 @@ public sealed class GoalTests : IDisposable
         Destroy(box, 3);
         Assert.Equal(0, goal.remainTargetCount);
         Assert.True(goal.IsComplete());
+    }
+
+    // A mole coming back up after the goals were met: the board must come back to the player while the level
+    // plays, and must stay locked once the level is decided.
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void ATargetComingBackReopensTheBoardUnlessTheLevelIsDecided(bool reached, bool lost, bool stillEnded)
+    {
+        var rule = new InertRule();
+        session.rule = rule;
+        var goal = Live(new CollectionGoal { target = new SimpleChip { itemID = ItemID.Mole } });
+        goal.SetInfo(Record(goal, ("count", 1)), session);
+        goal._counter = Live(new TargetCounter());
+        session.goals.Add(goal);
+
+        Destroy(new SimpleChip { itemID = ItemID.Mole });
+        Assert.True(rule.IsEndGame);
+
+        rule.targetIsReached = reached;
+        if (lost)
+            rule.mode = PlayingMode.YouLose;
+        Project.OnTargetRespawn.Invoke(ItemID.Mole, 0);
+
+        Assert.False(goal.IsComplete());
+        Assert.Equal(stillEnded, rule.IsEndGame);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Tessaro.Difficulty;
 
 namespace Tessaro.Game.Tests.Levels;
 
@@ -68,6 +69,17 @@ public class LevelRecordTests
         Assert.Same(int2.Get(9, 16), design.area.size);
         Assert.Same(int2.Get(9, 9), design.activeArea.size);
         Assert.Equal([0, 1, 1, 2], new[] { 3, 4, 6, 7 }.Select(d => new LevelDesign { targetDiff = d }.levelHardReal));
+    }
+
+    // The shipped levels carry W, H and SE configurations: they are SE levels, not W ones.
+    [Theory]
+    [InlineData(new PType[0], PType.SE)]
+    [InlineData(new[] { PType.W, PType.H, PType.SE }, PType.SE)]
+    [InlineData(new[] { PType.W, PType.S }, PType.S)]
+    public void ALevelIsAnSLevelOnlyWithAnSConfiguration(PType[] types, PType expected)
+    {
+        var design = new LevelDesign { pConfigs = [.. types.Select(t => new ProgressConfig { progType = t })] };
+        Assert.Equal(expected, design.GetLevelPipeline());
     }
 
     [Fact]

@@ -87,8 +87,11 @@ public sealed partial class LevelDesign
         : targetDiff >= MediumDifficulty ? 1
         : 0;
 
-    /// <summary>The progress type the level's configurations belong to: that of its first configuration, N without one.</summary>
-    public PType GetLevelPipeline() => pConfigs is { Count: > 0 } configs ? configs[0].progType : PType.N;
+    /// <summary>
+    /// The level's pipeline type in the authoring tables: S when any of its configurations is an S one, else SE, the
+    /// standard steering every other level plays.
+    /// </summary>
+    public PType GetLevelPipeline() => pConfigs?.Exists(c => c.progType == PType.S) == true ? PType.S : PType.SE;
 
     /// <summary>True when the kept file lists a "CoinGoal" among its goals.</summary>
     public bool IsBonusLevelEditor =>

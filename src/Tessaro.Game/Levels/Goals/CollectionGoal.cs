@@ -77,7 +77,7 @@ public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
         if (!IsTargetID(content.itemID))
             return;
         Control(false);
-        Project.OnTargetIncrease.Invoke();
+        AnnounceNewTarget();
     }
 
     public void OnTargetRespawn(ItemID id, int dp)
@@ -86,7 +86,16 @@ public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
             return;
         remainTargetCount++;
         Control(false);
-        Project.OnTargetIncrease.Invoke();
+        AnnounceNewTarget();
+    }
+
+    /// <summary>Whether a target made or brought back during play is announced, so that flyers may aim at it.</summary>
+    protected virtual bool AnnouncesNewTargets => true;
+
+    private void AnnounceNewTarget()
+    {
+        if (AnnouncesNewTargets)
+            Project.OnTargetIncrease.Invoke();
     }
 
     public override bool IsComplete() =>
@@ -155,7 +164,7 @@ public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
         {
             foreach (var content in alive)
             {
-                if (content.generatorItem == targetID)
+                if (GeneratesTarget(content))
                     count += content.generatorItemCount;
             }
         }

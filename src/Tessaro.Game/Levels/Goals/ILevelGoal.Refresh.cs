@@ -39,15 +39,33 @@ public abstract partial class ILevelGoal
         if (SessionInfo.current is not { } session)
             return;
         var met = session.goals.TrueForAll(g => g.IsComplete());
-        // Only raised here: a late refresh after a loss must not hand the board back to the player.
-        if (met && session.rule is { } rule)
-            rule.IsEndGame = true;
+        if (session.rule is { } rule)
+            FollowGoals(rule, met);
         GoalsMet = met;
         if (!met)
             return;
         SafeInvokeUtil.SafeInvoke(Project.OnGoalComplete);
         Project.OnGoalComplete.RemoveAllListeners();
     }
+
+    /// <summary>
+    /// Met goals end the game for the player; a goal that opens again while the level still plays (a mole coming back
+    /// up) hands the board back, or it would stay locked with moves left. Once the level is decided (won, lost or in
+    /// its bonus) a late refresh leaves the flag alone.
+    /// </summary>
+    static void FollowGoals(LevelRule rule, bool met)
+    {
+        if (met)
+        {
+            rule.IsEndGame = true;
+            return;
+        }
+        if (rule.IsEndGame && !LevelDecided(rule))
+            rule.IsEndGame = false;
+    }
+
+    static bool LevelDecided(LevelRule rule) =>
+        rule.targetIsReached || rule.bonusTime || rule.mode is PlayingMode.YouWin or PlayingMode.YouLose;
 
     static readonly Engine.WorldLocal<bool[]> goalsMet = new(() => [false]);
 

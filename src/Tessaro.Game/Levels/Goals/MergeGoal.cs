@@ -34,6 +34,9 @@ public sealed class MergeGoal : CollectionGoal
             ? design.slots.Count(s => s.content.Exists(c => IsTargetName(c.name)))
             : info[CountParameter].Int;
 
+    /// <summary>Several kinds count together here; a new piece of one of them refreshes the counter, nothing more.</summary>
+    protected override bool AnnouncesNewTargets => false;
+
     /// <summary>A merge goal gives generator planning no count of its own.</summary>
     public override string? GetTargetParameter() => null;
 

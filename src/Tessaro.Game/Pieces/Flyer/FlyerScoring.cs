@@ -52,7 +52,7 @@ public static partial class FlyerScoring
                 FlyerTargets.AddFlyerTargetMax(slot, Math.Max(content.FlyerTargetMax(slot), 1));
             slotPoint += point;
         }
-        slotPoint += DrillPenalty(slot);
+        slotPoint += DrillGoal.ReCalculateSlotOnDrill(slot);
         if (slotPoint > 0 && FlyerTargets.CanSendFlyerToTarget(slot))
             return slotPoint;
         Reject(slot, result, zeroPoints, pointContents);
@@ -61,17 +61,6 @@ public static partial class FlyerScoring
 
     /// <summary>A drill clears its whole line on its own: a flyer sent ahead of one is wasted.</summary>
     public const int AheadOfDrill = -300;
-
-    // The first drill whose line holds the slot decides, in the order the drills were registered.
-    private static int DrillPenalty(Slot slot)
-    {
-        foreach (var drill in ILiveContent.GetAll(ItemID.Drill))
-        {
-            if (drill.slot is { } home && IsAhead(slot.position, home.position, drill.Direction))
-                return AheadOfDrill;
-        }
-        return 0;
-    }
 
     /// <summary>Whether <paramref name="cell"/> lies on the line a drill at <paramref name="home"/> drills along.</summary>
     public static bool IsAhead(int2 cell, int2 home, Side direction) =>
