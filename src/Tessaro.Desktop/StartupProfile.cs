@@ -20,9 +20,9 @@ public static class StartupProfile
     /// the serializer's contracts of the start's documents, which no note holds (the serializer makes them by
     /// reflection and emitted code), so that even a first start after a build finds them made.
     /// </summary>
-    public static void Begin(string kind)
+    public static void Begin(string kind, string? folder = null)
     {
-        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.SetProfileRoot(folder ?? AppContext.BaseDirectory);
         ProfileOptimization.StartProfile(kind + ".startup-profile");
         Tessaro.Foundation.StartContracts.Start();
     }
