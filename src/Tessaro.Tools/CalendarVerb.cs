@@ -10,8 +10,6 @@ namespace Tessaro.Tools;
 /// </summary>
 public static class CalendarVerb
 {
-    static readonly TimeSpan FrameLimit = TimeSpan.FromSeconds(120);
-
     public static Command Create()
     {
         var days = new Option<int>("--days") { Description = "Days to play", DefaultValueFactory = _ => 60 };

@@ -31,7 +31,7 @@ public sealed record MemoryNote(
 )
 {
     public override string ToString() =>
-        $"memory after level {Level}: managed {Managed / 1e6:0} MB, working set {WorkingSet / 1e6:0} MB; "
+        $"memory after level {Level}: managed {Managed / 1e6:0.0} MB, working set {WorkingSet / 1e6:0} MB; "
         + $"{SceneObjects:N0} scene objects ({PersistentObjects:N0} persistent), {Templates} templates prepared with "
         + $"{TemplateObjects:N0} objects, {Pools} pools with "
         + $"{ParkedClones:N0} parked clones, {PooledRecords:N0} generator records, "
@@ -82,8 +82,21 @@ public sealed partial class CampaignRun
         var held = levelSceneWatch.Exists(static watched => watched.IsAlive);
         var note = In(() => Census(level, managed, held));
         report.Memory.Add(note);
+        LogNewTemplates(level);
         if (Measure.HeapDumps is { } folder)
             HeapDump.Write(folder, $"level-{level}", Measure.FullHeapDumps, report.Errors);
+    }
+
+    // How many of the prepared templates the notes before have named.
+    private int templatesNamed;
+
+    // The kinds of content met since the note before: what a later level's heap holds that an earlier one's did not.
+    private void LogNewTemplates(int level)
+    {
+        var names = PreparedTemplates.Names;
+        var fresh = names.Skip(templatesNamed).ToList();
+        templatesNamed = names.Count;
+        Log($"templates first prepared by level {level}: {(fresh.Count == 0 ? "none" : string.Join(", ", fresh))}");
     }
 
     private static MemoryNote Census(int level, long managed, bool lastLevelHeld)

@@ -97,7 +97,12 @@ public sealed partial class CampaignRun(
     private void OpenGame()
     {
         tool.Host.World.Errors.Reported += OnError;
-        In(() => tool.Host.World.Scenes.Load(nameof(SceneName.SplashScene)));
+        In(() =>
+        {
+            tool.Host.World.Scenes.Load(nameof(SceneName.SplashScene));
+            // The game makes ahead, at the home, what every player meets early; its memory is the game's own.
+            Content.Boot.ContentWarmUp.Start(tool.Host.World);
+        });
         Until(() => HomeManager.Instance is { IsShowing: true }, BootFrames, "the home after the splash");
     }
 

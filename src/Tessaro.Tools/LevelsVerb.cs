@@ -112,6 +112,8 @@ public static class LevelsVerb
     {
         try
         {
+            // A fresh output folder is made rather than failing after a grid has already been rewritten.
+            output.Create();
             var target = Path.Combine(output.FullName, LevelFileName(grid.FullName));
             Write(FromGrid(grid.FullName), target);
             Console.WriteLine($"  {grid.Name} -> {Path.GetFileName(target)}");

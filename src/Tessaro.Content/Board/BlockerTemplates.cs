@@ -156,7 +156,7 @@ public static class BlockerTemplates
         };
         PieceKit.Build(root, soil, PieceHits.None, new PieceLook([]), "StoneBreak");
         soil.isListenContentDestroy = true;
-        var art = root.Children.First(c => c.Name == "Art");
+        var art = PieceKit.ArtOf(root);
         // The cells overlap into one bed; the corners draw the outline round the patch.
         foreach (var (name, layer) in new[] { ("soil_fill_1", 1), ("soil_fill_2", 2) })
         {
@@ -189,10 +189,7 @@ public static class BlockerTemplates
             canImpuls = true,
         };
         PieceKit.Build(root, compass, PieceHits.Blocker, PieceLook.Of(BoardOrders.Chip, "compass"), "GlassBreak");
-        var needle = new SceneObject("Needle", root.Children.First(c => c.Name == "Art"))
-        {
-            LocalPosition = Vector3.Zero,
-        };
+        var needle = new SceneObject("Needle", PieceKit.ArtOf(root)) { LocalPosition = Vector3.Zero };
         needle.AddComponent(
             new BoardSprite { key = PieceLook.Folder + "compass_needle", order = BoardOrders.Chip + 1 }
         );

@@ -14,13 +14,13 @@ public static class ChipPieceTemplates
         {
             var oyster = PieceKit.Build(
                 root,
-                Chip(new NgocTrai { itemID = ItemID.NgocTrai }),
+                PieceKit.AsChip(new NgocTrai { itemID = ItemID.NgocTrai }),
                 PieceHits.Blocker,
                 // Open (one hit left), then closed.
                 PieceLook.Of(BoardOrders.Chip, "pearl_oyster_1", "pearl_oyster_2"),
                 "Pop"
             );
-            OysterShell.AddTo(root.Children.First(c => c.Name == "Art"), oyster);
+            OysterShell.AddTo(PieceKit.ArtOf(root), oyster);
             return oyster;
         }
     );
@@ -31,7 +31,7 @@ public static class ChipPieceTemplates
         {
             var moss = PieceKit.Build(
                 root,
-                Chip(new Reu { itemID = ItemID.Reu, canImpuls = false }),
+                PieceKit.AsChip(new Reu { itemID = ItemID.Reu, canImpuls = false }),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Chip, "moss"),
                 "Splash"
@@ -40,12 +40,4 @@ public static class ChipPieceTemplates
             return moss;
         }
     );
-
-    private static T Chip<T>(T chip)
-        where T : IChip
-    {
-        chip.isChip = true;
-        chip.canImpuls = true;
-        return chip;
-    }
 }

@@ -65,7 +65,7 @@ public static class CoverTemplates
             "WoodBreak",
             linked
         );
-        linked.corners = CornerKit.CoverCorners(root.Children.First(c => c.Name == PieceKit.ArtPath), lidCorners);
+        linked.corners = CornerKit.CoverCorners(PieceKit.ArtOf(root), lidCorners);
         lid.sprite = PieceLook.Folder + "cover_3";
         return lid;
     }

@@ -31,7 +31,7 @@ public static class CurtainTemplates
                 new PieceLook([]),
                 "Pop"
             );
-            SpringCoil.Add(root.Children.First(c => c.Name == PieceKit.ArtPath), spring, BoardOrders.Cover);
+            SpringCoil.Add(PieceKit.ArtOf(root), spring, BoardOrders.Cover);
             spring.sprite = PieceLook.Folder + "spring_open";
             spring.OnValidate();
             return spring;

@@ -13,7 +13,7 @@ public static class SingleChipTemplates
         root =>
             PieceKit.Build(
                 root,
-                Chip(new Bird { itemID = ItemID.Bird }),
+                PieceKit.AsChip(new Bird { itemID = ItemID.Bird }),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Chip, "bird"),
                 "Pop"
@@ -27,7 +27,7 @@ public static class SingleChipTemplates
         {
             var chip = PieceKit.Build(
                 root,
-                Chip(new ColorTransChip { itemID = ItemID.ColorTransChip }),
+                PieceKit.AsChip(new ColorTransChip { itemID = ItemID.ColorTransChip }),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Chip, "color_trans_chip", "transform_stone"),
                 "StoneBreak"
@@ -50,12 +50,12 @@ public static class SingleChipTemplates
         {
             var box = PieceKit.Build(
                 root,
-                Chip(new JewelryBox { itemID = ItemID.JewelryBox }),
+                PieceKit.AsChip(new JewelryBox { itemID = ItemID.JewelryBox }),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Chip, "jewelry_box_open", "jewelry_box_closed"),
                 "GlassBreak"
             );
-            box.animController = JewelryBoxLid.Animator(root.Children.First(c => c.Name == "Art"));
+            box.animController = JewelryBoxLid.Animator(PieceKit.ArtOf(root));
             return box;
         }
     );
@@ -66,18 +66,10 @@ public static class SingleChipTemplates
         root =>
             PieceKit.Build(
                 root,
-                Chip(new PenguinEgg { itemID = ItemID.PenguinEgg }),
+                PieceKit.AsChip(new PenguinEgg { itemID = ItemID.PenguinEgg }),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Chip, "penguin_egg_1", "penguin_egg_2"),
                 "GlassBreak"
             )
     );
-
-    private static T Chip<T>(T chip)
-        where T : IChip
-    {
-        chip.isChip = true;
-        chip.canImpuls = true;
-        return chip;
-    }
 }

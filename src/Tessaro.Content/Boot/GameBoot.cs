@@ -46,6 +46,7 @@ public static class GameBoot
         Online.OnlineBoot.Spawn(world);
         world.Scenes.Load(FirstScene);
         LevelCodeWarmUp.Start(world);
+        ContentWarmUp.Start(world);
     }
 
     private static void AddSystems(World world, BootSettings settings)

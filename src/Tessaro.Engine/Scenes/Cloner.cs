@@ -53,6 +53,9 @@ internal static class Cloner
         return copy;
     }
 
+    public static void Rehearse(SceneObject source) =>
+        CloneDormant(source, new Dictionary<object, object>(ReferenceEqualityComparer.Instance));
+
     private static SceneObject CloneDormant(SceneObject source, Dictionary<object, object> map)
     {
         var copy = CopyNodes(source, null, map);

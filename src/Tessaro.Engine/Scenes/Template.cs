@@ -105,14 +105,21 @@ public static class PreparedTemplates
     private static int count;
     private static int objects;
 
+    // The names in the order they were prepared, so a memory note can say which kinds of content came since the last.
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<string> names = new();
+
     public static int Count => Volatile.Read(ref count);
 
     public static int Objects => Volatile.Read(ref objects);
+
+    /// <summary>The names of the prepared templates, in the order they were prepared.</summary>
+    public static IReadOnlyList<string> Names => [.. names];
 
     internal static void Note(SceneObject root)
     {
         Interlocked.Increment(ref count);
         Interlocked.Add(ref objects, CountTree(root));
+        names.Enqueue(root.Name);
     }
 
     private static int CountTree(SceneObject node)
@@ -130,6 +137,13 @@ public static class Instantiation
     /// <summary>Deep-clones a live or dormant tree under <paramref name="parent"/>.</summary>
     public static SceneObject Clone(SceneObject source, SceneObject? parent = null) =>
         Cloner.CloneTree(source, parent, worldPositionStays: false);
+
+    /// <summary>
+    /// Clones a tree dormant and drops the copy, so that the cloner learns the tree's classes (which of their fields
+    /// it remaps, how it copies their lists and tables) before a frame waits for a first clone. Nothing of the copy
+    /// runs: it belongs to no scene.
+    /// </summary>
+    public static void Rehearse(SceneObject source) => Cloner.Rehearse(source);
 
     /// <summary>Deep-clones the tree that holds <paramref name="component"/> and returns the matching component of the clone.</summary>
     public static T Clone<T>(T component, SceneObject? parent = null)

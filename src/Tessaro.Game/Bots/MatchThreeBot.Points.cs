@@ -66,7 +66,4 @@ public sealed partial class MatchThreeBot
             most = Math.Max(most, content.GetPoint(covered, mixBomb, crossDirection));
         return most;
     }
-
-    /// <summary>The slot-point table's entry, or 0 when the slot has none.</summary>
-    private int PointOf(Slot slot) => slotPoints.GetValueOrDefault(slot);
 }

@@ -113,6 +113,36 @@ public class TemplateTests
         Assert.Equal("Play", template.Main.label.text);
     }
 
+    private sealed class Hooks
+    {
+        public int ran;
+    }
+
+    private sealed class Hooked : Component
+    {
+        public required Hooks hooks;
+
+        protected internal override void OnCreate() => hooks.ran++;
+
+        protected internal override void OnEnable() => hooks.ran++;
+    }
+
+    [Fact]
+    public void ARehearsedCloneRunsNothingAndJoinsNoScene()
+    {
+        using var test = new TestWorld();
+        var hooks = new Hooks();
+        var template = new Template<Hooked>("Hooked", root => new Hooked { hooks = hooks });
+        var roots = test.World.Scenes.AllRoots().Count();
+
+        Instantiation.Rehearse(template.Root);
+
+        Assert.Equal(0, hooks.ran);
+        Assert.Equal(roots, test.World.Scenes.AllRoots().Count());
+        template.Instantiate();
+        Assert.Equal(2, hooks.ran);
+    }
+
     [Fact]
     public void PoolsReuseWithoutResetAndIgnoreASecondRelease()
     {

@@ -142,7 +142,7 @@ public sealed class CarProgressTests
     }
 
     [Fact]
-    public void HalfwayThroughACarTheNextCarIsLoadedOnceInTheBackground()
+    public void HalfwayThroughACarTheNextCarIsReadiedInTheBackgroundAndItsModelBuiltOnlyWhenItComes()
     {
         using var game = new FoundationWorld();
         using var scope = game.World.Enter();
@@ -158,6 +158,13 @@ public sealed class CarProgressTests
         game.Step(3);
         Assert.False(progress.preDownloadingCar);
         Assert.True(progress.Item(ItemID.Car_2).Downloaded);
+        Assert.False(CarModels.IsBuilt("test/" + ItemID.Car_2));
+
+        SceneObject? arrived = null;
+        progress.LoadCarKeyedAsset(ItemID.Car_2, t => arrived = t, null, isSceneRoutine: true);
+        game.Step(2);
+        Assert.Equal(ItemID.Car_2.ToString(), arrived?.Name);
+        Assert.True(CarModels.IsBuilt("test/" + ItemID.Car_2));
     }
 
     [Fact]

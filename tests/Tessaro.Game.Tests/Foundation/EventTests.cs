@@ -33,6 +33,23 @@ public class EventTests
     }
 
     [Fact]
+    public void A_hook_that_runs_again_leaves_its_listener_attached_once_and_last()
+    {
+        using var game = new FoundationWorld();
+        var calls = new List<string>();
+        var ev = new Event<int>();
+        Action<int> hook = _ => calls.Add("hook");
+        ev.AddListenerOnce(hook);
+        ev.AddListener(_ => calls.Add("other"));
+        ev.AddListenerOnce(hook);
+
+        ev.Invoke(1);
+
+        Assert.Equal(["other", "hook"], calls);
+        Assert.Equal(2, ev.ListenerCount);
+    }
+
+    [Fact]
     public void Each_form_reports_its_own_tag()
     {
         using var game = new FoundationWorld();

@@ -25,8 +25,6 @@ public sealed record BigLook(
 /// </summary>
 public static class BigBlock
 {
-    private const string ArtPath = "Art";
-
     /// <summary>The child of a sub-item that carries its drawing, for clips to move.</summary>
     public const string LookPath = "Look";
     public const float ItemSize = Slot.CellSize * 0.62f;
@@ -40,7 +38,7 @@ public static class BigBlock
     {
         block.isBlock = true;
         block.isBig = true;
-        var art = new SceneObject(ArtPath, root);
+        var art = new SceneObject(PieceKit.ArtPath, root);
         var look = new SceneObject("Body", art)
         {
             LocalPosition = new Vector3(

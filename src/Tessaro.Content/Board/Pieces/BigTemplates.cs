@@ -8,7 +8,6 @@ namespace Tessaro.Content.Board.Pieces;
 /// <summary>Pieces under several cells: the statues, buried under a slab per cell that breaks in two hits.</summary>
 public static class BigTemplates
 {
-    private const string ArtName = "Art";
     private const float Cell = Slot.CellSize;
     private static readonly string[] slabLayers = ["statue_slab_1", "statue_slab_2"];
 
@@ -49,7 +48,7 @@ public static class BigTemplates
         for (var y = 0; y < sizeY; y++)
             statue.items.Add(Part(turn, x, y));
         PieceKit.Build(root, statue, PieceHits.None, new PieceLook([]), "StoneBreak");
-        turn.SetParent(root.Children.First(c => c.Name == ArtName), keepWorld: false);
+        turn.SetParent(PieceKit.ArtOf(root), keepWorld: false);
         PieceKit.AddRenderer(statue, picture);
         foreach (var slab in statue.items.SelectMany(p => p.layerObjects).OfType<SceneObject>())
             PieceKit.AddRenderer(statue, slab);

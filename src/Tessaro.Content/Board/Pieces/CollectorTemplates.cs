@@ -10,7 +10,6 @@ namespace Tessaro.Content.Board.Pieces;
 /// <summary>Pieces that open by collecting what the board gives them: the curtain that counts chips of its colour.</summary>
 public static class CollectorTemplates
 {
-    private const string ArtName = "Art";
     private const int CurtainOrder = 20;
     private const float HalfCell = Slot.CellSize / 2;
     private const float IconSize = 0.42f;
@@ -35,12 +34,12 @@ public static class CollectorTemplates
     private static Curtain BuildCurtain(SceneObject root)
     {
         var show = new SceneObject("Curtain", root);
-        var mid = Sized(show, "Frame", "curtain_back", BoardOrders.Cover + 1);
+        var mid = PieceKit.Part(show, "Frame", "curtain_back", BoardOrders.Cover + 1);
         var bg = new SceneObject("Drape", show);
-        Sized(bg, "Cloth", "curtain", BoardOrders.Cover + 2).LocalPosition = new Vector3(0, -HalfCell, 0);
-        var lockTile = Sized(show, "LockBar", "curtain_lock_bar", BoardOrders.Cover + 3);
-        var lockLeft = Sized(show, "LockLeft", "curtain_lock_end", BoardOrders.Cover + 4);
-        var lockRight = Sized(show, "LockRight", "curtain_lock_end", BoardOrders.Cover + 4);
+        PieceKit.Part(bg, "Cloth", "curtain", BoardOrders.Cover + 2).LocalPosition = new Vector3(0, -HalfCell, 0);
+        var lockTile = PieceKit.Part(show, "LockBar", "curtain_lock_bar", BoardOrders.Cover + 3);
+        var lockLeft = PieceKit.Part(show, "LockLeft", "curtain_lock_end", BoardOrders.Cover + 4);
+        var lockRight = PieceKit.Part(show, "LockRight", "curtain_lock_end", BoardOrders.Cover + 4);
         var curtain = PieceKit.Cover(
             new Curtain
             {
@@ -59,7 +58,7 @@ public static class CollectorTemplates
             blocksFalling: true
         );
         PieceKit.Build(root, curtain, PieceHits.Blocker, new PieceLook([]), "Collect");
-        show.SetParent(root.Children.First(c => c.Name == ArtName), keepWorld: false);
+        show.SetParent(PieceKit.ArtOf(root), keepWorld: false);
         foreach (var part in new[] { mid, bg.Children[0], lockTile, lockLeft, lockRight })
             PieceKit.AddRenderer(curtain, part);
         curtain.sprite = PieceLook.Folder + "curtain";
@@ -96,12 +95,5 @@ public static class CollectorTemplates
                 countFx = BlastEffectTemplates.MatchBurst.Main,
             }
         );
-    }
-
-    private static SceneObject Sized(SceneObject parent, string name, string sprite, int order)
-    {
-        var part = new SceneObject(name, parent);
-        part.AddComponent(new BoardSprite { key = PieceLook.Folder + sprite, order = order });
-        return part;
     }
 }

@@ -58,7 +58,7 @@ public static class DispenserTemplates
                 "mailbox"
             );
             box.canDestroy = false;
-            var closed = new SceneObject("Closed", root.Children.First(c => c.Name == "Art"));
+            var closed = new SceneObject("Closed", PieceKit.ArtOf(root));
             closed.AddComponent(
                 new BoardSprite { key = PieceLook.Folder + "mailbox_closed", order = BoardOrders.Block + 1 }
             );
@@ -66,7 +66,7 @@ public static class DispenserTemplates
             ((BaseContentGeneratorLimited)box.generator!).objReachLimit = closed;
             // The box's motion lives on its state layer; its content animator only answers to the two names.
             var layer = BigBlockClips.ShakeLayer(
-                root.Children.First(c => c.Name == PieceKit.ArtPath),
+                PieceKit.ArtOf(root),
                 Tessaro.Pieces.Dispensers.MailBox.SpawnClip,
                 Tessaro.Pieces.Dispensers.MailBox.CloseClip,
                 OpenLook

@@ -9,7 +9,6 @@ namespace Tessaro.Content.Board.Pieces;
 /// <summary>Pieces of several cells that act together: cup shelf, magnet chain, ice crusher and candy cane.</summary>
 public static class GroupTemplates
 {
-    private const string ArtName = "Art";
     private const string HighlightKey = "board/highlight";
     private const int MagnetOrder = BoardOrders.Block + Tessaro.Pieces.Groups.Magnet.MaskLayer + 5;
 
@@ -25,8 +24,8 @@ public static class GroupTemplates
     private static CandyCane BuildCane(SceneObject root)
     {
         var holder = new SceneObject("Cane", root);
-        var centre = Part(holder, "Centre", "candy_cane", BoardOrders.Block + 1);
-        var arm = Part(holder, "Arm", "candy_cane_arm", BoardOrders.Block);
+        var centre = PieceKit.Part(holder, "Centre", "candy_cane", BoardOrders.Block + 1);
+        var arm = PieceKit.Part(holder, "Arm", "candy_cane_arm", BoardOrders.Block);
         var cane = new CandyCane
         {
             itemID = ItemID.CandyCane,
@@ -39,7 +38,7 @@ public static class GroupTemplates
         };
         arm.SetActive(false);
         PieceKit.Build(root, cane, PieceHits.Blocker, new PieceLook([]), "GlassBreak");
-        holder.SetParent(ArtOf(root), keepWorld: false);
+        holder.SetParent(PieceKit.ArtOf(root), keepWorld: false);
         PieceKit.AddRenderer(cane, centre);
         PieceKit.AddRenderer(cane, arm);
         cane.sprite = PieceLook.Folder + "candy_cane";
@@ -53,8 +52,8 @@ public static class GroupTemplates
     private static IceCrusher BuildCrusher(SceneObject root)
     {
         var objRoot = new SceneObject("Crusher", root);
-        var ice = Part(objRoot, "Ice", "ice_crusher", BoardOrders.Block);
-        var machine = Part(objRoot, "Machine", "ice_crusher_root", BoardOrders.Block + 1);
+        var ice = PieceKit.Part(objRoot, "Ice", "ice_crusher", BoardOrders.Block);
+        var machine = PieceKit.Part(objRoot, "Machine", "ice_crusher_root", BoardOrders.Block + 1);
         var crusher = new IceCrusher
         {
             itemID = ItemID.IceCrusher,
@@ -66,7 +65,7 @@ public static class GroupTemplates
             crushParticle = BlastEffectTemplates.MatchBurst.Main,
         };
         PieceKit.Build(root, crusher, PieceHits.Blocker, new PieceLook([]), "IceCrush");
-        objRoot.SetParent(ArtOf(root), keepWorld: false);
+        objRoot.SetParent(PieceKit.ArtOf(root), keepWorld: false);
         PieceKit.AddRenderer(crusher, ice);
         PieceKit.AddRenderer(crusher, machine);
         crusher.sprite = PieceLook.Folder + "ice_crusher_root";
@@ -87,10 +86,10 @@ public static class GroupTemplates
         };
         PieceKit.Build(root, cup, PieceHits.None, new PieceLook([]), "CupClink");
         cup.isListenContentDestroy = true;
-        var art = ArtOf(root);
+        var art = PieceKit.ArtOf(root);
         foreach (var (name, layer) in new[] { ("cup_1", 1), ("cup_2", 2) })
         {
-            var holder = Part(art, $"Layer_{layer}", name, BoardOrders.Block);
+            var holder = PieceKit.Part(art, $"Layer_{layer}", name, BoardOrders.Block);
             cup.layerObjects.Add(holder);
             PieceKit.AddRenderer(cup, holder);
         }
@@ -109,7 +108,7 @@ public static class GroupTemplates
     {
         var holder = new SceneObject("Magnet", root);
         var rootObj = new SceneObject("Root", holder);
-        Part(rootObj, "Horseshoe", "magnet", MagnetOrder).LocalAngle = -90f;
+        PieceKit.TurnedPart(rootObj, "Horseshoe", "magnet", MagnetOrder, -90f);
         var pathObj = new SceneObject("Path", holder);
         var mask = new SceneObject("Mask", holder);
         mask.AddComponent(new BoardSprite { key = HighlightKey, order = MagnetOrder - 1 });
@@ -131,7 +130,7 @@ public static class GroupTemplates
         pathObj.SetActive(false);
         mask.SetActive(false);
         PieceKit.Build(root, magnet, PieceHits.Blocker, new PieceLook([]), "MagnetPull");
-        holder.SetParent(ArtOf(root), keepWorld: false);
+        holder.SetParent(PieceKit.ArtOf(root), keepWorld: false);
         foreach (var part in pathObj.Children.Append(rootObj.Children[0]))
             PieceKit.AddRenderer(magnet, part);
         magnet.sprite = PieceLook.Folder + "magnet";
@@ -144,27 +143,12 @@ public static class GroupTemplates
         pathObj.AddComponent(
             new MagnetTrail
             {
-                leftRight = Part(pathObj, "LeftRight", "magnet_path", BoardOrders.Block + 2),
-                topBot = Turned(Part(pathObj, "TopBot", "magnet_path", BoardOrders.Block + 2), 90f),
-                botRight = Part(pathObj, "BotRight", "magnet_path_bend", BoardOrders.Block + 2),
-                topRight = Turned(Part(pathObj, "TopRight", "magnet_path_bend", BoardOrders.Block + 2), 90f),
-                topLeft = Turned(Part(pathObj, "TopLeft", "magnet_path_bend", BoardOrders.Block + 2), 180f),
-                botLeft = Turned(Part(pathObj, "BotLeft", "magnet_path_bend", BoardOrders.Block + 2), 270f),
+                leftRight = PieceKit.Part(pathObj, "LeftRight", "magnet_path", BoardOrders.Block + 2),
+                topBot = PieceKit.TurnedPart(pathObj, "TopBot", "magnet_path", BoardOrders.Block + 2, 90f),
+                botRight = PieceKit.Part(pathObj, "BotRight", "magnet_path_bend", BoardOrders.Block + 2),
+                topRight = PieceKit.TurnedPart(pathObj, "TopRight", "magnet_path_bend", BoardOrders.Block + 2, 90f),
+                topLeft = PieceKit.TurnedPart(pathObj, "TopLeft", "magnet_path_bend", BoardOrders.Block + 2, 180f),
+                botLeft = PieceKit.TurnedPart(pathObj, "BotLeft", "magnet_path_bend", BoardOrders.Block + 2, 270f),
             }
         );
-
-    private static SceneObject Turned(SceneObject part, float degrees)
-    {
-        part.LocalAngle = degrees;
-        return part;
-    }
-
-    private static SceneObject Part(SceneObject parent, string name, string sprite, int order)
-    {
-        var part = new SceneObject(name, parent) { LocalPosition = Vector3.Zero };
-        part.AddComponent(new BoardSprite { key = PieceLook.Folder + sprite, order = order });
-        return part;
-    }
-
-    private static SceneObject ArtOf(SceneObject root) => root.Children.First(c => c.Name == ArtName);
 }

@@ -12,7 +12,6 @@ namespace Tessaro.Content.Board.Pieces;
 /// <summary>The jam jar: a jar with two layers that slides along its chain, its arrow and the stopper at an open end.</summary>
 public static class JamJarTemplates
 {
-    private const string ArtName = "Art";
     private const float ArrowReach = 0.33f;
     private const float ArrowSize = 0.34f;
     private const float ShadowDrop = 0.3f;
@@ -45,7 +44,7 @@ public static class JamJarTemplates
         };
         PieceKit.Build(root, jar, PieceHits.None, new PieceLook([]), "GlassBreak");
         jar.isListenContentDestroy = true;
-        var art = root.Children.First(c => c.Name == ArtName);
+        var art = PieceKit.ArtOf(root);
         jar.moveObj = art;
         jar.exitMask = Clip(art);
         jar.entryMask = Clip(fake);

@@ -69,7 +69,7 @@ public static class JigsawTemplates
             blocksFalling: true
         );
         PieceKit.Build(root, jigsaw, PieceHits.Blocker, new PieceLook([]), "Collect");
-        holder.SetParent(root.Children.First(c => c.Name == "Art"), keepWorld: false);
+        holder.SetParent(PieceKit.ArtOf(root), keepWorld: false);
         PieceKit.AddRenderer(jigsaw, holder);
         jigsaw.sprite = PieceLook.Folder + "jigsaw";
         return jigsaw;

@@ -15,7 +15,6 @@ public static class PieceClips
     public const string Wobble = "Wobble";
     public const string Pulse = "Pulse";
     public const string Hop = "Hop";
-    private const string ArtPath = "Art";
     private const float WobbleSeconds = 0.3f;
     private const float PulseSeconds = 0.35f;
     private const float HopSeconds = 0.4f;
@@ -98,7 +97,7 @@ public static class PieceClips
         motion switch
         {
             Wobble => new EngineClip(Wobble, WobbleSeconds).Floats(
-                ArtPath,
+                PieceKit.ArtPath,
                 ClipBindings.AngleKey,
                 KeyInterpolation.Smooth,
                 (0f, 0f),
@@ -107,7 +106,7 @@ public static class PieceClips
                 (WobbleSeconds, 0f)
             ),
             Pulse => new EngineClip(Pulse, PulseSeconds).Vectors(
-                ArtPath,
+                PieceKit.ArtPath,
                 ClipBindings.ScaleKey,
                 KeyInterpolation.Smooth,
                 (0f, System.Numerics.Vector3.One),
@@ -115,7 +114,7 @@ public static class PieceClips
                 (PulseSeconds, System.Numerics.Vector3.One)
             ),
             _ => new EngineClip(Hop, HopSeconds).Vectors(
-                ArtPath,
+                PieceKit.ArtPath,
                 ClipBindings.LocalPositionKey,
                 KeyInterpolation.Smooth,
                 (0f, System.Numerics.Vector3.Zero),

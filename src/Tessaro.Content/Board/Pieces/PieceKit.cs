@@ -73,6 +73,18 @@ public static class PieceKit
         return PieceFlags.MarkSlotContent(content);
     }
 
+    /// <summary>The holder of a piece's drawings that <see cref="Build{T}"/> put under the template's root.</summary>
+    public static SceneObject ArtOf(SceneObject root) => root.Children.First(c => c.Name == ArtPath);
+
+    /// <summary>Marks a content as its slot's chip, one that falls and that blasts push, before the kit builds it.</summary>
+    public static T AsChip<T>(T chip)
+        where T : IChip
+    {
+        chip.isChip = true;
+        chip.canImpuls = true;
+        return chip;
+    }
+
     /// <summary>A drawn part of a piece: a sprite from the blockers' folder, at an order and a size in board units.</summary>
     public static SceneObject Part(
         SceneObject parent,
@@ -143,7 +155,8 @@ public static class PieceKit
         return cover;
     }
 
-    private static readonly ItemColor[] chipColors =
+    /// <summary>The chip colours a coloured piece has a drawing for, in the order the palette lists them.</summary>
+    public static readonly IReadOnlyList<ItemColor> ChipColors =
     [
         ItemColor.Red,
         ItemColor.Green,
@@ -171,7 +184,7 @@ public static class PieceKit
                 action = SetSpriteColor.Action.ChangeSprite,
                 sprites =
                 [
-                    .. chipColors.Select(c => new SetSpriteColor.SpriteInfo
+                    .. ChipColors.Select(c => new SetSpriteColor.SpriteInfo
                     {
                         color = c,
                         sprite = $"{sprite}:{c.ToString().ToLowerInvariant()}",

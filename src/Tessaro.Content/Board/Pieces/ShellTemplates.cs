@@ -14,7 +14,7 @@ public static class ShellTemplates
         root =>
             PieceKit.Build(
                 root,
-                Chip(new Oyster { itemID = ItemID.Oyster }),
+                PieceKit.AsChip(new Oyster { itemID = ItemID.Oyster }),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Chip, "scallop_1", "scallop_2"),
                 "GlassBreak",
@@ -41,7 +41,7 @@ public static class ShellTemplates
         {
             var pouch = PieceKit.Build(
                 root,
-                Chip(new Pouch { itemID = ItemID.Pouch }),
+                PieceKit.AsChip(new Pouch { itemID = ItemID.Pouch }),
                 PieceHits.Blocker,
                 PieceLook.Of(BoardOrders.Chip, "pouch"),
                 "Pop",
@@ -52,12 +52,4 @@ public static class ShellTemplates
             return pouch;
         }
     );
-
-    private static T Chip<T>(T chip)
-        where T : IChip
-    {
-        chip.isChip = true;
-        chip.canImpuls = true;
-        return chip;
-    }
 }

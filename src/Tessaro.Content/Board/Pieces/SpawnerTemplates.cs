@@ -139,7 +139,7 @@ public static class SpawnerTemplates
     // Once the goal needs no more seeds the box is nailed shut, so the player sees it is spent.
     private static SceneObject SpentLook(SceneObject root, ISlotContent box)
     {
-        var art = root.Children.First(c => c.Name == "Art");
+        var art = PieceKit.ArtOf(root);
         var lid = new SceneObject("Spent", art);
         lid.AddComponent(
             new BoardSprite

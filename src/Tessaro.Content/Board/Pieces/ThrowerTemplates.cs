@@ -9,7 +9,6 @@ namespace Tessaro.Content.Board.Pieces;
 /// <summary>Blocks that throw goal items onto the board: the cauldron with its pumpkins, and the magic hat.</summary>
 public static class ThrowerTemplates
 {
-    private const string ArtName = "Art";
     private const string PurpleChip = "board/chips/purple";
 
     /// <summary>The pumpkin the cauldron throws: a chip of two layers, cracked before it goes.</summary>
@@ -98,7 +97,7 @@ public static class ThrowerTemplates
     // One picture per state, all drawn in the cell; the piece shows the one of its state.
     private static List<SceneObject> States(SceneObject root, ISlotContent content, params string[] sprites)
     {
-        var art = root.Children.First(c => c.Name == ArtName);
+        var art = PieceKit.ArtOf(root);
         var states = new List<SceneObject>();
         for (var i = 0; i < sprites.Length; i++)
         {

@@ -10,7 +10,6 @@ namespace Tessaro.Content.Board.Pieces;
 /// <summary>The vacuum, the path it drives along and the flag at the path's end.</summary>
 public static class VacuumTemplates
 {
-    private const string ArtName = "Art";
     private const float ArrowSize = 0.36f;
     private const float ArrowShowSeconds = 0.45f;
     private const float ArrowReach = 0.2f;
@@ -68,7 +67,7 @@ public static class VacuumTemplates
 
     private static EngineClip Swing(string name, float from, float to, float seconds) =>
         new EngineClip(name, seconds).Floats(
-            ArtName,
+            PieceKit.ArtPath,
             ClipBindings.AngleKey,
             KeyInterpolation.Smooth,
             (0f, from),
@@ -111,7 +110,7 @@ public static class VacuumTemplates
         };
         PieceKit.Build(root, path, PieceHits.None, new PieceLook([]), "Pop");
         PieceKit.Part(pad, "Picture", "vacuum_path", BoardOrders.Floor + 1);
-        var art = root.Children.First(c => c.Name == ArtName);
+        var art = PieceKit.ArtOf(root);
         foreach (var part in new[] { holder, arrowObj, pad })
             part.SetParent(art, keepWorld: false);
         foreach (var part in holder.Children.Append(arrowPicture).Append(pad.Children[0]))

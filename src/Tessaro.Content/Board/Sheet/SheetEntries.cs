@@ -1,4 +1,5 @@
 using Tessaro.Board;
+using Tessaro.Content.Board.Pieces;
 using Tessaro.Engine.Scenes;
 using Tessaro.Pieces.Covers;
 
@@ -10,15 +11,6 @@ public sealed record SheetEntry(string label, Action<SceneObject> show);
 /// <summary>The sheet's cells: each chip colour, then every layer of every piece of the catalogue.</summary>
 public static class SheetEntries
 {
-    private static readonly ItemColor[] chipColors =
-    [
-        ItemColor.Red,
-        ItemColor.Green,
-        ItemColor.Blue,
-        ItemColor.Yellow,
-        ItemColor.Purple,
-    ];
-
     public static IEnumerable<SheetEntry> All()
     {
         foreach (var template in BoardCatalogue.Pieces)
@@ -47,7 +39,7 @@ public static class SheetEntries
             }
             if (content.randomColor)
             {
-                foreach (var color in chipColors)
+                foreach (var color in PieceKit.ChipColors)
                     yield return new SheetEntry($"{template.Name} {color}", at => Show(template, at, 1, color));
                 continue;
             }

@@ -48,17 +48,7 @@ public partial class BaseBigModifier : IBigModifier
         lastHitItem = null;
     }
 
-    public override void SetupLayer(int _layer)
-    {
-        MaxLayer = _layer;
-        if (hasBaseContent)
-        {
-            baseContent!.MaxLayer = baseContent.layer = curItems.Count;
-            baseContent.OnChangeLayer(curItems.Count, false);
-        }
-        SubItems.SetupLayers(curItems, curItems.Count);
-        OnChangeLayer(_layer, false);
-    }
+    public override void SetupLayer(int _layer) => SubItems.SetupModifierLayers(this, curItems, _layer);
 
     private BaseContent? PartOn(Slot? s)
     {

@@ -97,6 +97,22 @@ public static class SubItems
         owner.OnChangeLayer(layer, false);
     }
 
+    /// <summary>
+    /// A modifier made of parts: its layer count stays the number of standing parts, its own base content shows that
+    /// count, and each part takes its own full layers.
+    /// </summary>
+    public static void SetupModifierLayers(ISlotContent owner, List<BaseContent> curItems, int layer)
+    {
+        owner.MaxLayer = layer;
+        if (owner.hasBaseContent)
+        {
+            owner.baseContent!.MaxLayer = owner.baseContent.layer = curItems.Count;
+            owner.baseContent.OnChangeLayer(curItems.Count, false);
+        }
+        SetupLayers(curItems, curItems.Count);
+        owner.OnChangeLayer(layer, false);
+    }
+
     /// <summary>The next standing sub-item, in the owner's order of breaking, that accepts the context.</summary>
     public static BaseContent? NextAccepting(IBigObject owner, HitContext context, bool ignoreLayer) =>
         owner.GetHitItem(i => i.CanHitWithContext(context, ignoreLayer));

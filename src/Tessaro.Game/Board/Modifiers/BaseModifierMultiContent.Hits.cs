@@ -1,6 +1,3 @@
-using System.Collections;
-using Tessaro.Rules;
-
 namespace Tessaro.Board;
 
 public partial class BaseModifierMultiContent
@@ -42,37 +39,11 @@ public partial class BaseModifierMultiContent
     public bool OnHitItem(BaseContent item)
     {
         lastHitItem = item;
-        if (!item.blockHitContext)
-            AddMultiHitContext(context);
-        item.layer--;
-        if (item.layer < 1)
-        {
-            DestroyItem(item);
-            curItems.Remove(item);
-            return true;
-        }
-        item.OnChangeLayer(item.layer, true);
-        if (item.blockHitContext)
-            AddHitContext(context);
-        return false;
+        return SubItems.Wear(this, curItems, item, context);
     }
 
     /// <summary>Runs the sub-content's destroy routine on the shared host and hides it at once.</summary>
-    public void DestroyItem(BaseContent item)
-    {
-        var routine = AsRoutine(item.Destroying());
-        if (RoutineHost.Instance is { } host)
-            host.StartRoutine(routine);
-        else
-            while (routine.MoveNext()) { }
-        item.Owner.SetActive(false);
-    }
-
-    private static IEnumerator<object?> AsRoutine(IEnumerator steps)
-    {
-        while (steps.MoveNext())
-            yield return steps.Current;
-    }
+    public void DestroyItem(BaseContent item) => SubItems.Destroy(item);
 
     public override List<Slot> BombDestroySlots() => hitByBomb() && hasSlot ? [_slot!] : [];
 

@@ -1,7 +1,5 @@
 using System.Collections;
-using Tessaro.GameCore;
 using Tessaro.Levels;
-using Tessaro.Rules;
 
 namespace Tessaro.Board;
 
@@ -47,27 +45,10 @@ public partial class BaseModifierMultiContent : BaseModifier
         lastHitItem = null;
     }
 
-    public override void SetupLayer(int _layer)
-    {
-        MaxLayer = _layer;
-        if (hasBaseContent)
-        {
-            baseContent!.MaxLayer = baseContent.layer = curItems.Count;
-            baseContent.OnChangeLayer(curItems.Count, false);
-        }
-        SubItems.SetupLayers(curItems, curItems.Count);
-        base.OnChangeLayer(_layer, false);
-    }
+    public override void SetupLayer(int _layer) => SubItems.SetupModifierLayers(this, curItems, _layer);
 
     public override int destroyLayerReward =>
         SubItems.LayerReward(this, lastHitItem, byColorAtPos: true, byIngredient: false);
 
-    public override IEnumerator Destroying()
-    {
-        foreach (var item in curItems.ToList())
-            DestroyItem(item);
-        var steps = base.Destroying();
-        while (steps.MoveNext())
-            yield return steps.Current;
-    }
+    public override IEnumerator Destroying() => SubItems.DestroyingWith(curItems, base.Destroying);
 }

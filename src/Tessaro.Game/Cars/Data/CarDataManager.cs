@@ -123,7 +123,7 @@ public sealed partial class CarDataManager : SecuredDataSave<CarDataManager>
         Tutorials.TutorialManager.CheckTutorialDone(Tutorials.TutID.CarRemoveIntro);
     }
 
-    /// <summary>Once the current car is half done, loads the next car's model in the background.</summary>
+    /// <summary>Once the current car is half done, readies the next car's model in the background.</summary>
     public void PreDownloadCar()
     {
         if (!carDataDic.TryGetValue(currentCar, out var data) || !CarConfigManager.Has(currentCar))
@@ -135,8 +135,37 @@ public sealed partial class CarDataManager : SecuredDataSave<CarDataManager>
         if (next == 0 || preDownloadingCar)
             return;
         preDownloadingCar = true;
+        if (IsOwnModel(next))
+        {
+            ReadyOwnModel(next);
+            return;
+        }
         // A load that the runner refuses answers as a failure, so the flag is cleared and a later change tries again.
         LoadCarKeyedAsset(next, _ => preDownloadingCar = false, () => preDownloadingCar = false, isSceneRoutine: false);
+    }
+
+    // A content pack is loaded ahead because its download is what takes time. A model the game builds itself has
+    // nothing to download: built ahead, it would wait in memory beside the car being restored for the whole second
+    // half of that car. It is built when its car first comes to the lift instead, behind the splash that covers the
+    // change (some 40 to 130 ms of the main thread).
+    private static bool IsOwnModel(ItemID car)
+    {
+        var reference = CarConfigManager.Item(car).assetReference;
+        return !KeyedAssetUtil.IsKeyedAssetValid(reference) && CarModels.Has(reference?.Key);
+    }
+
+    private void ReadyOwnModel(ItemID car)
+    {
+        if (RoutineHandler.Instance.RunRoutine(IE_ReadyOwnModel(car), isSceneRoutine: false) is null)
+            preDownloadingCar = false;
+    }
+
+    // Answers on a later frame, as a load would.
+    private IEnumerator<object?> IE_ReadyOwnModel(ItemID car)
+    {
+        yield return null;
+        preDownloadingCar = false;
+        Item(car).Downloaded = true;
     }
 
     /// <summary>

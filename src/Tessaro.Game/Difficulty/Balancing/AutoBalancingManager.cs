@@ -158,22 +158,14 @@ public sealed partial class AutoBalancingManager : Singleton<AutoBalancingManage
 
     private void Subscribe()
     {
-        Project.OnMoveCountChanged.RemoveListener(OnMoveCountChanged);
-        Project.OnMoveCountChanged.AddListener(OnMoveCountChanged);
-        Project.onSwapSuccess.RemoveListener(OnSwapSuccess);
-        Project.onSwapSuccess.AddListener(OnSwapSuccess);
-        Project.onSwapFailed.RemoveListener(OnSwapFailed);
-        Project.onSwapFailed.AddListener(OnSwapFailed);
-        Project.OnBuyMove.RemoveListener(OnBuyMove);
-        Project.OnBuyMove.AddListener(OnBuyMove);
-        Project.onCreateNewBooster.RemoveListener(OnCreateNewBooster);
-        Project.onCreateNewBooster.AddListener(OnCreateNewBooster);
-        Project.OnDestroyBigArea.RemoveListener(OnDestroyBigArea);
-        Project.OnDestroyBigArea.AddListener(OnDestroyBigArea);
-        Project.onPlayerCreateNewBooster.RemoveListener(OnCreateNewBoosterByPlayer);
-        Project.onPlayerCreateNewBooster.AddListener(OnCreateNewBoosterByPlayer);
-        Project.OnGeneratorTaskDone.RemoveListener(OnGeneratorTaskDone);
-        Project.OnGeneratorTaskDone.AddListener(OnGeneratorTaskDone);
+        Project.OnMoveCountChanged.AddListenerOnce(OnMoveCountChanged);
+        Project.onSwapSuccess.AddListenerOnce(OnSwapSuccess);
+        Project.onSwapFailed.AddListenerOnce(OnSwapFailed);
+        Project.OnBuyMove.AddListenerOnce(OnBuyMove);
+        Project.onCreateNewBooster.AddListenerOnce(OnCreateNewBooster);
+        Project.OnDestroyBigArea.AddListenerOnce(OnDestroyBigArea);
+        Project.onPlayerCreateNewBooster.AddListenerOnce(OnCreateNewBoosterByPlayer);
+        Project.OnGeneratorTaskDone.AddListenerOnce(OnGeneratorTaskDone);
         Project.onCheckBoardStateDone = OnCheckBoardStateDone;
     }
 }

@@ -40,15 +40,8 @@ public sealed partial class CPManager
             comboState.GetSmallBooster,
             comboState.GetSecondBigBooster
         );
-        if (big.IsExistOnBoard && swapSlot1 is not null)
-        {
-            var position = FindBestNearPos(swapSlot1.position, big.bPos, BigBoosterReach);
-            if (position != int2.Zero)
-            {
-                CreateBoosterAtPos(small.type, big.type, position);
-                return true;
-            }
-        }
+        if (PlaceSmallBeside(big, big, small))
+            return true;
         if (onlySmall || (!big.IsTryAvailable && !second.IsTryAvailable))
             return false;
         return PlaceNextToSmall(big, small);
@@ -62,18 +55,23 @@ public sealed partial class CPManager
             comboState.GetSmallBooster,
             comboState.GetSecondBigBooster
         );
-        if (second.IsExistOnBoard && swapSlot1 is not null)
-        {
-            var position = FindBestNearPos(swapSlot1.position, second.bPos, BigBoosterReach);
-            if (position != int2.Zero)
-            {
-                CreateBoosterAtPos(small.type, big.type, position);
-                return true;
-            }
-        }
+        if (PlaceSmallBeside(second, big, small))
+            return true;
         if (onlySmall || !second.IsTryAvailable)
             return false;
         return PlaceNextToSmall(second, small);
+    }
+
+    // The small booster planted beside one of the big boosters on the board, as the pair's small half.
+    private bool PlaceSmallBeside(SimBoosterState beside, SimBoosterState big, SimBoosterState small)
+    {
+        if (!beside.IsExistOnBoard || swapSlot1 is null)
+            return false;
+        var position = FindBestNearPos(swapSlot1.position, beside.bPos, BigBoosterReach);
+        if (position == int2.Zero)
+            return false;
+        CreateBoosterAtPos(small.type, big.type, position);
+        return true;
     }
 
     private bool PlaceNextToSmall(SimBoosterState booster, SimBoosterState small)

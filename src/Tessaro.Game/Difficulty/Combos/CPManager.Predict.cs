@@ -47,21 +47,7 @@ public sealed partial class CPManager
         BoosterKind existBooster,
         Stack<SimulationOrder>? orders = null,
         bool findAdditionalSwapMove = false
-    ) =>
-        [
-            .. moveList.Select(
-                (group, id) =>
-                    PredictTask.Create(
-                        id,
-                        currentMoves,
-                        group,
-                        booster,
-                        existBooster,
-                        MixableOrders(),
-                        findAdditionalSwapMove
-                    )
-            ),
-        ];
+    ) => TaskPerGroup(currentMoves, moveList, booster, existBooster, MixableOrders, findAdditionalSwapMove);
 
     private Stack<SimulationOrder> MixableOrders() =>
         APManager.preboosterMixableInComboPrioty
@@ -74,20 +60,14 @@ public sealed partial class CPManager
         BoosterKind booster,
         bool findAdditionalSwapMove = false
     ) =>
-        [
-            .. moveList.Select(
-                (group, id) =>
-                    PredictTask.Create(
-                        id,
-                        currentMoves,
-                        group,
-                        booster,
-                        BoosterKind.Match3,
-                        SimulationOrder.CreateDefaultPreboosterSimOrders(),
-                        findAdditionalSwapMove
-                    )
-            ),
-        ];
+        TaskPerGroup(
+            currentMoves,
+            moveList,
+            booster,
+            BoosterKind.Match3,
+            SimulationOrder.CreateDefaultPreboosterSimOrders,
+            findAdditionalSwapMove
+        );
 
     /// <summary>One task per group with a single try at a refill of the given kind: no booster, or a free match.</summary>
     public static List<PredictTask> CreatNoOrFreeMatchPredictTask(
@@ -96,18 +76,28 @@ public sealed partial class CPManager
         List<List<Move>> moveList,
         bool findAdditionalSwapMove
     ) =>
+        TaskPerGroup(
+            currentMoves,
+            moveList,
+            BoosterKind.Match3,
+            BoosterKind.Match3,
+            () => new Stack<SimulationOrder>([SimulationOrder.CreateSimOrder(type, false, 1)]),
+            findAdditionalSwapMove
+        );
+
+    /// <summary>One task per group of moves, numbered in order, each with its own fresh stack of orders.</summary>
+    private static List<PredictTask> TaskPerGroup(
+        List<Move> currentMoves,
+        List<List<Move>> moveList,
+        BoosterKind booster,
+        BoosterKind existBooster,
+        Func<Stack<SimulationOrder>> orders,
+        bool findAdditionalSwapMove
+    ) =>
         [
             .. moveList.Select(
                 (group, id) =>
-                    PredictTask.Create(
-                        id,
-                        currentMoves,
-                        group,
-                        BoosterKind.Match3,
-                        BoosterKind.Match3,
-                        new Stack<SimulationOrder>([SimulationOrder.CreateSimOrder(type, false, 1)]),
-                        findAdditionalSwapMove
-                    )
+                    PredictTask.Create(id, currentMoves, group, booster, existBooster, orders(), findAdditionalSwapMove)
             ),
         ];
 

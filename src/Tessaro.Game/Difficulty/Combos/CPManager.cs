@@ -78,22 +78,14 @@ public sealed partial class CPManager : Singleton<CPManager>
 
     private void Hook()
     {
-        Project.OnMoveCountChanged.RemoveListener(OnMoveCountChanged);
-        Project.OnMoveCountChanged.AddListener(OnMoveCountChanged);
-        Project.onSwapByPlayer.RemoveListener(OnSwap);
-        Project.onSwapByPlayer.AddListener(OnSwap);
-        Project.onSwapSuccess.RemoveListener(OnSwapSuccess);
-        Project.onSwapSuccess.AddListener(OnSwapSuccess);
-        Project.onCreateNewBooster.RemoveListener(OnCreateNewBooster);
-        Project.onCreateNewBooster.AddListener(OnCreateNewBooster);
-        Project.OnGeneratorTaskDone.RemoveListener(OnGeneratorTaskDone);
-        Project.OnGeneratorTaskDone.AddListener(OnGeneratorTaskDone);
-        Project.onPlayingModeChanged.RemoveListener(OnModeChange);
-        Project.onPlayingModeChanged.AddListener(OnModeChange);
-        Project.onActiveBooster.RemoveListener(OnActiveBooster);
-        Project.onActiveBooster.AddListener(OnActiveBooster);
-        Project.boosterSimulationComplete.RemoveListener(OnBoosterSimulationComplete);
-        Project.boosterSimulationComplete.AddListener(OnBoosterSimulationComplete);
+        Project.OnMoveCountChanged.AddListenerOnce(OnMoveCountChanged);
+        Project.onSwapByPlayer.AddListenerOnce(OnSwap);
+        Project.onSwapSuccess.AddListenerOnce(OnSwapSuccess);
+        Project.onCreateNewBooster.AddListenerOnce(OnCreateNewBooster);
+        Project.OnGeneratorTaskDone.AddListenerOnce(OnGeneratorTaskDone);
+        Project.onPlayingModeChanged.AddListenerOnce(OnModeChange);
+        Project.onActiveBooster.AddListenerOnce(OnActiveBooster);
+        Project.boosterSimulationComplete.AddListenerOnce(OnBoosterSimulationComplete);
         SlotClickHook.Rehook(OnClickSlot);
     }
 

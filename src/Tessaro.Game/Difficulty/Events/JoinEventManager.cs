@@ -13,10 +13,8 @@ public sealed class JoinEventManager : Singleton<JoinEventManager>
         base.RegisterInstance();
         if (!IsInstance)
             return;
-        Project.onLevelFailed.RemoveListener(OnLevelFaild);
-        Project.onLevelFailed.AddListener(OnLevelFaild);
-        Project.onLevelWin.RemoveListener(OnLevelWin);
-        Project.onLevelWin.AddListener(OnLevelWin);
+        Project.onLevelFailed.AddListenerOnce(OnLevelFaild);
+        Project.onLevelWin.AddListenerOnce(OnLevelWin);
     }
 
     public override void UnregisterInstance()

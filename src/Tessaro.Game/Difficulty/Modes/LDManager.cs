@@ -67,8 +67,7 @@ public sealed partial class LDManager : InstantiateSingleton<LDManager>
             if (!state.hooked)
             {
                 state.hooked = true;
-                Project.onLevelWin.RemoveListener(OnWinGame);
-                Project.onLevelWin.AddListener(OnWinGame);
+                Project.onLevelWin.AddListenerOnce(OnWinGame);
             }
             return state;
         }

@@ -73,10 +73,8 @@ public sealed partial class PlayModeContext : Singleton<PlayModeContext>
         selectAllBesideColor = false;
         freeStype = false;
         RememberEarlyModes(retryCount, playMode);
-        Project.OnMoveCountChanged.RemoveListener(OnMoveCountChanged);
-        Project.OnMoveCountChanged.AddListener(OnMoveCountChanged);
-        Project.onLevelFailed.RemoveListener(OnLevelFailed);
-        Project.onLevelFailed.AddListener(OnLevelFailed);
+        Project.OnMoveCountChanged.AddListenerOnce(OnMoveCountChanged);
+        Project.onLevelFailed.AddListenerOnce(OnLevelFailed);
     }
 
     internal static void RememberEarlyModes(int retryCount, PlayMode playMode)

@@ -39,10 +39,8 @@ public sealed partial class BoardStateMonitor : Singleton<BoardStateMonitor>
         missedPreBoosters = Enum.GetValues<MissedKey>().ToDictionary(k => (int)k, _ => 0);
         abManager = autoBalancingManager;
         usMonitor = userSwapMonitor;
-        Project.OnMoveCountChanged.RemoveListener(OnMoveCountChanged);
-        Project.OnMoveCountChanged.AddListener(OnMoveCountChanged);
-        Project.onPlayingModeChanged.RemoveListener(OnModeChanged);
-        Project.onPlayingModeChanged.AddListener(OnModeChanged);
+        Project.OnMoveCountChanged.AddListenerOnce(OnMoveCountChanged);
+        Project.onPlayingModeChanged.AddListenerOnce(OnModeChanged);
     }
 
     public void OnMoveCountChanged(int moveCount) => remainMove = moveCount;

@@ -25,11 +25,9 @@ public sealed partial class UserSwapMonitor : Singleton<UserSwapMonitor>
     public void Initilize()
     {
         userSwapDict = CountedCodes.ToDictionary(code => code, _ => 0);
-        Project.onSwapSuccess.RemoveListener(OnSwapSuccess);
-        Project.onSwapSuccess.AddListener(OnSwapSuccess);
+        Project.onSwapSuccess.AddListenerOnce(OnSwapSuccess);
         SlotClickHook.Rehook(OnClickSlot);
-        Project.onSwapByPlayer.RemoveListener(OnSwap);
-        Project.onSwapByPlayer.AddListener(OnSwap);
+        Project.onSwapByPlayer.AddListenerOnce(OnSwap);
     }
 
     public void OnSwap(Slot first, Slot second)

@@ -57,8 +57,7 @@ public sealed partial class StragyBoosterRecorder : Singleton<StragyBoosterRecor
     public void Init()
     {
         saveLevel = SessionInfo.current?.level ?? LevelDesign.selected?.number ?? 0;
-        Project.OnGeneratorTaskDone.RemoveListener(OnGeneratorTaskDone);
-        Project.OnGeneratorTaskDone.AddListener(OnGeneratorTaskDone);
+        Project.OnGeneratorTaskDone.AddListenerOnce(OnGeneratorTaskDone);
     }
 
     public void OnGeneratorTaskDone(SmartGeneratorTask? task, SmartGeneratorTaskResult result) { }

@@ -27,8 +27,7 @@ public sealed class NoBoosterSimManager : Singleton<NoBoosterSimManager>
         if (isInited)
             return;
         isInited = true;
-        Project.onPlayingModeChanged.RemoveListener(OnModeChange);
-        Project.onPlayingModeChanged.AddListener(OnModeChange);
+        Project.onPlayingModeChanged.AddListenerOnce(OnModeChange);
         SlotClickHook.Rehook(OnClickSlot);
         mAPManager = am;
     }

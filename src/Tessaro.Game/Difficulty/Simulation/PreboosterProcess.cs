@@ -27,10 +27,8 @@ public sealed class PreboosterProcess : Singleton<PreboosterProcess>
             return;
         isInited = true;
         saveLevel = LevelDesign.selected?.number ?? 0;
-        Project.onSwapByPlayer.RemoveListener(OnSwap);
-        Project.onSwapByPlayer.AddListener(OnSwap);
-        Project.onSwapSuccess.RemoveListener(OnSwapSuccess);
-        Project.onSwapSuccess.AddListener(OnSwapSuccess);
+        Project.onSwapByPlayer.AddListenerOnce(OnSwap);
+        Project.onSwapSuccess.AddListenerOnce(OnSwapSuccess);
     }
 
     public void OnSwap(Slot swapSlot1, Slot swapSlot2)

@@ -160,22 +160,14 @@ public partial class APManager : Singleton<APManager>
 
     private void Subscribe()
     {
-        Project.onLevelWin.RemoveListener(OnLevelCompleted);
-        Project.onLevelWin.AddListener(OnLevelCompleted);
-        Project.OnMoveCountChanged.RemoveListener(OnMoveCountChanged);
-        Project.OnMoveCountChanged.AddListener(OnMoveCountChanged);
-        Project.onPlayingModeChanged.RemoveListener(OnModeChange);
-        Project.onPlayingModeChanged.AddListener(OnModeChange);
-        Project.onCreateNewBooster.RemoveListener(OnCreateNewBooster);
-        Project.onCreateNewBooster.AddListener(OnCreateNewBooster);
-        Project.onActiveBooster.RemoveListener(OnActiveBooster);
-        Project.onActiveBooster.AddListener(OnActiveBooster);
-        Project.OnBuyMove.RemoveListener(OnBuyMoveEvent);
-        Project.OnBuyMove.AddListener(OnBuyMoveEvent);
-        Project.onSwapByPlayer.RemoveListener(OnSwap);
-        Project.onSwapByPlayer.AddListener(OnSwap);
-        Project.onSwapSuccess.RemoveListener(OnSwapSuccess);
-        Project.onSwapSuccess.AddListener(OnSwapSuccess);
+        Project.onLevelWin.AddListenerOnce(OnLevelCompleted);
+        Project.OnMoveCountChanged.AddListenerOnce(OnMoveCountChanged);
+        Project.onPlayingModeChanged.AddListenerOnce(OnModeChange);
+        Project.onCreateNewBooster.AddListenerOnce(OnCreateNewBooster);
+        Project.onActiveBooster.AddListenerOnce(OnActiveBooster);
+        Project.OnBuyMove.AddListenerOnce(OnBuyMoveEvent);
+        Project.onSwapByPlayer.AddListenerOnce(OnSwap);
+        Project.onSwapSuccess.AddListenerOnce(OnSwapSuccess);
         SlotClickHook.Rehook(OnClickSlot);
     }
 }

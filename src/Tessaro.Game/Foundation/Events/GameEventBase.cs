@@ -40,6 +40,16 @@ public abstract class GameEventBase<TDelegate> : IGameEvent
             listeners.RemoveAt(index);
     }
 
+    /// <summary>
+    /// Adds the listener at the end after taking away a copy already there, so that a hook that runs again (each
+    /// enable, each new level) leaves it attached once.
+    /// </summary>
+    public void AddListenerOnce(TDelegate listener)
+    {
+        RemoveListener(listener);
+        AddListener(listener);
+    }
+
     /// <summary>Removes every run-time listener; template-set ones stay, as they belong to the scene data.</summary>
     public void RemoveAllListeners() => listeners.Clear();
 

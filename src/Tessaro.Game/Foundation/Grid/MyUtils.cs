@@ -55,9 +55,13 @@ public static partial class MyUtils
     /// <summary>The opposite of each side, indexed by side + 2 (Error and Center first).</summary>
     public static readonly Side[] MirrorSideDic = BuildMirrors();
 
-    /// <summary>True once the side tables exist; reading it forces the class's set-up.</summary>
+    /// <summary>
+    /// True once the side tables exist; reading it forces the class's set-up. While that set-up runs (its offsets
+    /// are grid points, whose own set-up asks this) the tables are not there yet: false then, not a failure that
+    /// would leave both classes unusable for the rest of the process.
+    /// </summary>
     internal static bool SideTablesBuilt =>
-        RotateSideMatrix.Length == SideCount && MirrorSideDic.Length == SideCount + 2;
+        RotateSideMatrix is { Length: SideCount } && MirrorSideDic is { Length: SideCount + 2 };
 
     static Side[][] BuildRotations()
     {

@@ -79,8 +79,7 @@ public sealed partial class ClanStatus : StatusBase
             helpedBots = [];
         OnHelpRestoreTick ??= new Event<string>();
         OnHelpRestoreEnd ??= new Event();
-        OnHelpRestoreEnd.RemoveListener(OnHelpRestoreEndCallback);
-        OnHelpRestoreEnd.AddListener(OnHelpRestoreEndCallback);
+        OnHelpRestoreEnd.AddListenerOnce(OnHelpRestoreEndCallback);
         if (ParseEnd() is { } end)
             TimeTicker.Instance.Register(HelpRestoreTimer, end, OnHelpRestoreTick, OnHelpRestoreEnd);
     }

@@ -94,8 +94,7 @@ public sealed partial class Connection
     {
         if (listener is null)
             return;
-        target.RemoveListener(listener);
-        target.AddListener(listener);
+        target.AddListenerOnce(listener);
     }
 
     private static IGameSocketFactory Sockets =>

@@ -156,8 +156,7 @@ public sealed partial class Connection : Singleton<Connection>
     {
         if (scene.Name == Home.SceneLoader.GameSceneName)
         {
-            Project.onLevelEnd.RemoveListener(OnLevelEnd);
-            Project.onLevelEnd.AddListener(OnLevelEnd);
+            Project.onLevelEnd.AddListenerOnce(OnLevelEnd);
             RunUpdate(false);
             StopPing();
             return;

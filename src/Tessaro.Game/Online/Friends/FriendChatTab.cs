@@ -26,12 +26,10 @@ public sealed class FriendChatTab : Component
         var status = friendStatus = FriendStatus.Instance;
         if (tabs is not null)
             tabs.onTabSelect = OnTabSelectCallback;
-        status.onNewChanges.RemoveListener(OnNewChanges);
-        status.onNewChanges.AddListener(OnNewChanges);
+        status.onNewChanges.AddListenerOnce(OnNewChanges);
         if (friendListManager is not null)
             friendListManager.onSelectFriendMessage = OnSelectFriendMessageCallback;
-        ChatStatus.Instance.onNewPrivateMessage.RemoveListener(OnNewPrivateMessageCallback);
-        ChatStatus.Instance.onNewPrivateMessage.AddListener(OnNewPrivateMessageCallback);
+        ChatStatus.Instance.onNewPrivateMessage.AddListenerOnce(OnNewPrivateMessageCallback);
     }
 
     protected override void OnDestroyed()

@@ -19,8 +19,7 @@ public sealed class FreeLives : Component
     protected override void OnCreate()
     {
         lifeInfo = PlayerStatus.Instance.Lives;
-        lifeInfo.OnVariableChange.RemoveListener(OnLiveChange);
-        lifeInfo.OnVariableChange.AddListener(OnLiveChange);
+        lifeInfo.OnVariableChange.AddListenerOnce(OnLiveChange);
     }
 
     protected override void OnDestroyed() => lifeInfo?.OnVariableChange.RemoveListener(OnLiveChange);

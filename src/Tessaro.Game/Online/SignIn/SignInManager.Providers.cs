@@ -57,8 +57,7 @@ public sealed partial class SignInManager
         if (request is null)
             return;
         ServerDataSave.BlockServerData(SignServiceBlock);
-        ServerDataSave.OnServerDataLoaded.RemoveListener(LiftBlock);
-        ServerDataSave.OnServerDataLoaded.AddListener(LiftBlock);
+        ServerDataSave.OnServerDataLoaded.AddListenerOnce(LiftBlock);
         var previousId = Player.id;
         var previousToken = Player.Token;
         SendLoginRequest(
@@ -142,7 +141,6 @@ public sealed partial class SignInManager
     {
         if (done is null)
             return;
-        target.RemoveListener(done);
-        target.AddListener(done);
+        target.AddListenerOnce(done);
     }
 }

@@ -57,8 +57,7 @@ public sealed partial class SignInManager : Singleton<SignInManager>
         base.RegisterInstance();
         if (!IsInstance)
             return;
-        OnLoginSuccess.RemoveListener(OnOwnLoginSuccess);
-        OnLoginSuccess.AddListener(OnOwnLoginSuccess);
+        OnLoginSuccess.AddListenerOnce(OnOwnLoginSuccess);
     }
 
     /// <summary>
@@ -86,8 +85,7 @@ public sealed partial class SignInManager : Singleton<SignInManager>
     {
         if (Connection.Instance is not { } connection)
             return;
-        connection.OnCallbackResponseEvent.RemoveListener(OnPush);
-        connection.OnCallbackResponseEvent.AddListener(OnPush);
+        connection.OnCallbackResponseEvent.AddListenerOnce(OnPush);
     }
 
     public override void UnregisterInstance()

@@ -26,7 +26,7 @@ public sealed class CheMap : IProtectModifier, IBlockFalling, IStopFalling
     private static void Uncover(Slot own)
     {
         own.isCheMap = false;
-        if ((own.block?.bigObject ?? own.chip?.bigObject) is { } big)
+        if (BigUnder(own) is { } big)
         {
             var cells = big.GetSlots();
             for (var i = cells.Count - 1; i >= 0; i--)
@@ -39,4 +39,8 @@ public sealed class CheMap : IProtectModifier, IBlockFalling, IStopFalling
         for (var i = own.nearSlot.Count - 1; i >= 0; i--)
             own.nearSlot[i].Rebuild();
     }
+
+    // A big piece under the lid may be a block, a chip or one lying under the chips, as a statue does.
+    private static IBigObject? BigUnder(Slot own) =>
+        own.block?.bigObject ?? own.chip?.bigObject ?? own.modifiers.FirstOrDefault(m => m.isBig)?.bigObject;
 }

@@ -56,8 +56,7 @@ public sealed class AdsButton : Ui.SingleTouchButton
         base.OnEnable();
         QvLogger.Log($"AdsButton {Name} in {Owner.Parent?.Name}");
         RemoveAllListeners();
-        data.OnStateChanged.RemoveListener(Refresh);
-        data.OnStateChanged.AddListener(Refresh);
+        data.OnStateChanged.AddListenerOnce(Refresh);
         Refresh();
         if (_state > AdsState.Disable)
             QvAnalytic.offerAds(id);
@@ -78,8 +77,7 @@ public sealed class AdsButton : Ui.SingleTouchButton
     {
         _data?.OnStateChanged.RemoveListener(Refresh);
         _data = null;
-        data.OnStateChanged.RemoveListener(Refresh);
-        data.OnStateChanged.AddListener(Refresh);
+        data.OnStateChanged.AddListenerOnce(Refresh);
         Refresh();
     }
 
@@ -126,13 +124,11 @@ public sealed class AdsButton : Ui.SingleTouchButton
                 break;
             case AdsState.MaxToday:
                 NextDayOnTick(Ui.ClockUtil.SecondToString(AdsDataManager.Instance.NextDayRemainSeconds));
-                AdsDataManager.Instance.NewDayTimerOnTick.RemoveListener(NextDayOnTick);
-                AdsDataManager.Instance.NewDayTimerOnTick.AddListener(NextDayOnTick);
+                AdsDataManager.Instance.NewDayTimerOnTick.AddListenerOnce(NextDayOnTick);
                 break;
             case AdsState.CoolDown:
                 NextShowOnTick(Ui.ClockUtil.SecondToString(data.CoolDownRemainSeconds));
-                data.NextShowOnTickEvent.RemoveListener(NextShowOnTick);
-                data.NextShowOnTickEvent.AddListener(NextShowOnTick);
+                data.NextShowOnTickEvent.AddListenerOnce(NextShowOnTick);
                 break;
         }
     }

@@ -110,8 +110,7 @@ public class AdsData
     /// <summary>Hooks the end of the cool-down, runs its countdown while one is left, and recomputes the state.</summary>
     public void RegisterNextShowTimer()
     {
-        NextShowEndEvent.RemoveListener(OnNextShowEnd);
-        NextShowEndEvent.AddListener(OnNextShowEnd);
+        NextShowEndEvent.AddListenerOnce(OnNextShowEnd);
         if (NextShowTime > GameTime.Now)
             LiveOps.TimeTicker.Instance.Register(TimerKey, NextShowTime, NextShowOnTickEvent, NextShowEndEvent);
         else

@@ -40,8 +40,7 @@ public sealed class AdsDataManager : SecuredDataSave<AdsDataManager>
         {
             nextDay = value;
             nextDayStr = InvariantDates.Write(value);
-            NewDayTimerOnTimeOut.RemoveListener(OnNewDayEnd);
-            NewDayTimerOnTimeOut.AddListener(OnNewDayEnd);
+            NewDayTimerOnTimeOut.AddListenerOnce(OnNewDayEnd);
             TimeTicker.Instance.Register(NewDayTimerKey, value, NewDayTimerOnTick, NewDayTimerOnTimeOut);
             Save();
         }
@@ -57,8 +56,7 @@ public sealed class AdsDataManager : SecuredDataSave<AdsDataManager>
             OnFirebaseFetchSuccess();
             return;
         }
-        FirebaseRemote.OnFetchSuccess.RemoveListener(OnFirebaseFetchSuccess);
-        FirebaseRemote.OnFetchSuccess.AddListener(OnFirebaseFetchSuccess);
+        FirebaseRemote.OnFetchSuccess.AddListenerOnce(OnFirebaseFetchSuccess);
     }
 
     /// <summary>The counters stay on this device: nothing of them goes into the server save document.</summary>

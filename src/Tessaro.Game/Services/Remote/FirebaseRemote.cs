@@ -72,8 +72,7 @@ public sealed partial class FirebaseRemote
             // The next attempt waits for the game server to be reached again; held once, kept after success.
             if (Online.Connection.Instance is { } connection)
             {
-                connection.OnInternetReconnect.RemoveListener(FetchAfterInternetAvailable);
-                connection.OnInternetReconnect.AddListener(FetchAfterInternetAvailable);
+                connection.OnInternetReconnect.AddListenerOnce(FetchAfterInternetAvailable);
             }
             return;
         }

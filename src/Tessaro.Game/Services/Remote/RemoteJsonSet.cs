@@ -23,10 +23,9 @@ public sealed class RemoteJsonSet
         K.CountryHardModeConfig,
         "UpdateAllCountryConfig"
     );
-    public readonly RemoteJson<AllCountryAdsConfig> CountryAds = new(
+    public readonly RemoteJson<AllCountryAdsConfig> CountryAds = Typed<AllCountryAdsConfig>(
         K.CountryAdsConfig,
-        "FirebaseRemote UpdateAllCountryAdsConfig",
-        RemoteJson<AllCountryAdsConfig>.Fields
+        "UpdateAllCountryAdsConfig"
     );
     public readonly RemoteJson<AllCountryLevels> CountryLevels = Typed<AllCountryLevels>(
         K.CountryLevelMoveConfig,
@@ -62,7 +61,7 @@ public sealed class RemoteJsonSet
     );
     public readonly RemoteJson<JsonNode> LiveOps = Tree(K.LiveOpsConfig, "liveOps");
 
-    /// <summary>Success step 5: every key in order, each guarded on its own.</summary>
+    /// <summary>Once a fetch succeeds: every typed key and the level options, in order, each guarded on its own.</summary>
     public void ParseAll()
     {
         LevelRemoteOption.Parse();

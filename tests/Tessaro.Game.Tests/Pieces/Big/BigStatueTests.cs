@@ -1,5 +1,6 @@
 using Tessaro.Game.Tests.Pieces.Levels;
 using Tessaro.Pieces.Big;
+using Tessaro.Pieces.Covers;
 
 namespace Tessaro.Game.Tests.Pieces.Big;
 
@@ -31,6 +32,30 @@ public sealed class BigStatueTests
         statue.sizeX = 2;
         statue.sizeY = 2;
         Assert.Empty(statue.Shape(Side.Top));
+    }
+
+    // The small statue stands upright over (0, 4) and (0, 5).
+    [Fact]
+    public void BreakingTheLidOverOneCellOfAStatueTakesTheLidsOffAllOfIt()
+    {
+        using var player = PieceLevelPlayer.Entered("big_statue");
+        int2[] cells = [int2.Get(0, 4), int2.Get(0, 5)];
+        var lids = cells.Select(c => LidOver(Slot.allActive[c]!)).ToList();
+
+        lids[0].DoHit(null, true);
+        player.Step(30);
+
+        Assert.All(cells, c => Assert.False(Slot.allActive[c]!.isCheMap));
+        Assert.All(cells, c => Assert.Null(Slot.allActive[c]!.GetModifier(ItemID.CheMap)));
+    }
+
+    private static CheMap LidOver(Slot slot)
+    {
+        var template = Tessaro.Board.Content.Instance!.GetTemplate<ISlotContent>(nameof(CheMap))!;
+        var lid = (CheMap)
+            FieldAssistant.Add(template, slot, ItemColor.Unknown, false, null, Side.Top, CrossDirection.Random, false)!;
+        lid.OnSetupByContentInfo(slot, new SlotContent());
+        return lid;
     }
 
     private static BigStatue? StatueAt(int2 cell) =>

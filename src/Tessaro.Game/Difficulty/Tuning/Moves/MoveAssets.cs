@@ -17,7 +17,7 @@ public sealed class CountryLevelMoveConfig : TuningAsset<CountryLevelMoveConfig,
 
     /// <summary>The remote move count of the level when it is 1 or more, else the original one.</summary>
     public static int GetMove(int level, int originalMove) =>
-        FirebaseRemote.Instance.allCountryLevels?.GetMove(level) is >= 1 and var move ? move : originalMove;
+        RemoteMoves.CountOr(FirebaseRemote.Instance.allCountryLevels?.GetMove(level), originalMove);
 }
 
 /// <summary>The asset of the move counts under test.</summary>
@@ -34,9 +34,7 @@ public sealed class CountryTestMoveConfig : TuningAsset<CountryTestMoveConfig, A
     public static CountryTestMoveConfig? Instance => Find(holder => holder.countryTestMoveConfig);
 
     public static int GetTestMove(int level, int defaultValue, UserSkillLevel skill) =>
-        FirebaseRemote.Instance.allCountryTestMoves?.GetTestMove(level, skill) is >= 1 and var move
-            ? move
-            : defaultValue;
+        RemoteMoves.CountOr(FirebaseRemote.Instance.allCountryTestMoves?.GetTestMove(level, skill), defaultValue);
 }
 
 /// <summary>The asset of the moves added by level range.</summary>
@@ -102,11 +100,19 @@ public sealed class EarlyLevelWinMoveThreshold : TuningAsset<EarlyLevelWinMoveTh
 
     /// <summary>The most moves a win at the level may use and still earn the rank; the default when none is set.</summary>
     public static int GetWinThreshold(int level, int defaultValue, UserSkillLevel skill) =>
-        FirebaseRemote.Instance.GetAllEarlyLevelWinThreshold?.GetTestMove(level, skill) is >= 1 and var move
-            ? move
-            : defaultValue;
+        RemoteMoves.CountOr(
+            FirebaseRemote.Instance.GetAllEarlyLevelWinThreshold?.GetTestMove(level, skill),
+            defaultValue
+        );
 
     /// <summary>The early milestone levels of the remote document; a new empty list without one.</summary>
     public static List<int> GetEarlyRankLevelMilstone() =>
         FirebaseRemote.Instance.GetAllEarlyLevelWinThreshold?.m is { } milestones ? milestones : [];
+}
+
+/// <summary>How the move assets read a remote count.</summary>
+static class RemoteMoves
+{
+    /// <summary>The remote count when it is 1 or more; a missing document or a count below 1 keeps the fallback.</summary>
+    public static int CountOr(int? remote, int fallback) => remote is { } count && count >= 1 ? count : fallback;
 }

@@ -13,11 +13,8 @@ public sealed partial class LeaderBoardPopup
     {
         if (IsTabLoaded(MenuTab.Player, tabIndex) && !forceLoad)
             return;
-        if (!Connection.IsReachable)
-        {
-            Tessaro.Services.Toasts.Show(InternetLost, ToastSize);
+        if (TellOffline())
             return;
-        }
         if (tabIndex == PlayerWeeklyTab)
         {
             LoadTopWeeklyScore();
@@ -32,11 +29,8 @@ public sealed partial class LeaderBoardPopup
     /// <summary>Reads the weekly board of the week the selector shows.</summary>
     public void LoadTopWeeklyScore()
     {
-        if (!Connection.IsReachable)
-        {
-            Tessaro.Services.Toasts.Show(InternetLost, ToastSize);
+        if (TellOffline())
             return;
-        }
         var list = playerWeeklyRankManager;
         list?.ShowLoading(true);
         var week = weeklyTab?.week ?? 0;
@@ -52,11 +46,8 @@ public sealed partial class LeaderBoardPopup
     {
         if (IsTabLoaded(MenuTab.Clan, tabIndex) && !forceLoad)
             return;
-        if (!Connection.IsReachable)
-        {
-            Tessaro.Services.Toasts.Show(InternetLost, ToastSize);
+        if (TellOffline())
             return;
-        }
         var list = ClanList(tabIndex);
         list?.ShowLoading(true);
         var kind = tabIndex == ClanGlobalTab ? BoardKind.ClansGlobal : BoardKind.ClansCountry;
@@ -78,13 +69,24 @@ public sealed partial class LeaderBoardPopup
         {
             // A refused read stops the loading icon; the tab stays unread for its next selection.
             list!.loadingIcon?.SetActive(false);
-            Tessaro.Services.Toasts.Show(InternetLost, ToastSize);
+            ShowInternetLost();
             return;
         }
         list!.SetData([.. rows]);
         list.EnableAllItem(true);
         CheckTabLoad(menu, tabIndex);
     }
+
+    // A board cannot be read without the network: the player is told so, and the tab stays unread.
+    static bool TellOffline()
+    {
+        if (Connection.IsReachable)
+            return false;
+        ShowInternetLost();
+        return true;
+    }
+
+    static void ShowInternetLost() => Tessaro.Services.Toasts.Show(InternetLost, ToastSize);
 
     UIPlayerRankManager? PlayerList(int tabIndex) =>
         tabIndex switch

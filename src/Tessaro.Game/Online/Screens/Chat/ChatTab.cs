@@ -54,10 +54,8 @@ public sealed partial class ChatTab : Component
             Bind(help, OnHelpMeClick);
         if (Connection.Instance is { } connection)
         {
-            connection.OnCallbackResponseEvent.RemoveListener(OnCallbackResponse);
-            connection.OnCallbackResponseEvent.AddListener(OnCallbackResponse);
-            connection.OnPingSuccess.RemoveListener(OnPingSuccessCallback);
-            connection.OnPingSuccess.AddListener(OnPingSuccessCallback);
+            connection.OnCallbackResponseEvent.AddListenerOnce(OnCallbackResponse);
+            connection.OnPingSuccess.AddListenerOnce(OnPingSuccessCallback);
         }
         clanJoinNotiObj?.SetActive(false);
     }

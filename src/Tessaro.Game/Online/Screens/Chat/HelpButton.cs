@@ -20,10 +20,8 @@ public sealed class HelpButton : Component
         var clan = ClanStatus.Instance;
         if (restoreTimeTxt is not null)
             restoreTimeTxt.Text = clan.HelpRestoreRemainTime;
-        clan.OnHelpRestoreTick.RemoveListener(OnRestoreTick);
-        clan.OnHelpRestoreTick.AddListener(OnRestoreTick);
-        clan.OnHelpRestoreEnd.RemoveListener(OnRestoreEnd);
-        clan.OnHelpRestoreEnd.AddListener(OnRestoreEnd);
+        clan.OnHelpRestoreTick.AddListenerOnce(OnRestoreTick);
+        clan.OnHelpRestoreEnd.AddListenerOnce(OnRestoreEnd);
     }
 
     protected override void OnDestroyed()

@@ -11,7 +11,6 @@ namespace Tessaro.Online;
 /// </summary>
 public sealed partial class MessageItem : Component
 {
-    public const int HelpSpacing = 30;
     public const string TimeSeparator = ", ";
 
     public AvatarIcon? avatarIcon;

@@ -37,8 +37,7 @@ public sealed class UserOtherMessageItem : QvItemBase
         {
             if (item is null)
                 continue;
-            item.onRemove.RemoveListener(OnRemoveMessage);
-            item.onRemove.AddListener(OnRemoveMessage);
+            item.onRemove.AddListenerOnce(OnRemoveMessage);
         }
         if (datum.cellSize == 0)
             datum.cellSize = MeasureHeight(datum);

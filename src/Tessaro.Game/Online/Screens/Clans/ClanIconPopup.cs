@@ -69,12 +69,8 @@ public sealed class ClanIconPopup : InstantiateSingletonPopup<ClanIconPopup>
             icons = [.. sprites.spriteRefs];
         for (var i = 0; i < icons.Count && iconItemBase is not null; i++)
         {
-            var cell = Instantiation.Clone(iconItemBase, iconLayout ?? Owner);
-            cell.Owner.SetActive(true);
-            cell.Index = i;
+            var cell = IconItem.Place(iconItemBase, iconLayout ?? Owner, i, OnItemSelect);
             cell.SetSprite(icons[i]);
-            cell.OnIconChoose.RemoveListener(OnItemSelect);
-            cell.OnIconChoose.AddListener(OnItemSelect);
             iconItems.Add(cell);
         }
     }

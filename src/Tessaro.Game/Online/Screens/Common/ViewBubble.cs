@@ -9,8 +9,7 @@ public static class ViewBubble
     {
         if (bubble is null)
             return;
-        bubble.onViewButtonHide.RemoveListener(onHide);
-        bubble.onViewButtonHide.AddListener(onHide);
+        bubble.onViewButtonHide.AddListenerOnce(onHide);
     }
 
     public static void Forget(ViewButton? bubble, Action onHide) => bubble?.onViewButtonHide.RemoveListener(onHide);

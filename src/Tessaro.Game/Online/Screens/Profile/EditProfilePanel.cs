@@ -85,28 +85,23 @@ public sealed class EditProfilePanel : Component
         var avatars = sprites.AvatarSpriteList;
         for (var i = 0; i < avatars.Count && avatarItemRef is not null; i++)
         {
-            var cell = Instantiation.Clone(avatarItemRef, avatarGroup ?? Owner);
-            cell.Owner.SetActive(true);
+            var cell = IconItem.Place(avatarItemRef, avatarGroup ?? Owner, i, SelectAvatar);
             cell.SetSprite(avatars[i]);
-            Add(cell, i, avatarIconList, SelectAvatar);
+            Add(cell, avatarIconList);
         }
         var frames = sprites.FrameSpriteList;
         var portrait = avatars.Count > 0 ? avatars[0] : null;
         for (var i = 0; i < frames.Count && frameIconRef is not null; i++)
         {
-            var cell = Instantiation.Clone(frameIconRef, frameGroup ?? Owner);
-            cell.Owner.SetActive(true);
+            var cell = IconItem.Place(frameIconRef, frameGroup ?? Owner, i, SelectFrame);
             cell.SetSprite(portrait);
             cell.SetFrame(frames[i]);
-            Add(cell, i, frameIconList, SelectFrame);
+            Add(cell, frameIconList);
         }
     }
 
-    static void Add(IconItem cell, int index, List<IconItem> into, Action<int> choose)
+    static void Add(IconItem cell, List<IconItem> into)
     {
-        cell.Index = index;
-        cell.OnIconChoose.RemoveListener(choose);
-        cell.OnIconChoose.AddListener(choose);
         cell.SetSelecting(false);
         into.Add(cell);
     }

@@ -39,11 +39,9 @@ public sealed class EditProfilePopup : InstantiateSingletonPopup<EditProfilePopu
         Bind(editNameBtn, OnEditNameClick);
         if (editProfilePanel is not null)
         {
-            editProfilePanel.OnEndEdit.RemoveListener(OnEndEdit);
-            editProfilePanel.OnEndEdit.AddListener(OnEndEdit);
+            editProfilePanel.OnEndEdit.AddListenerOnce(OnEndEdit);
         }
-        playerStatus.OnVariableChange.RemoveListener(DrawAvatar);
-        playerStatus.OnVariableChange.AddListener(DrawAvatar);
+        playerStatus.OnVariableChange.AddListenerOnce(DrawAvatar);
     }
 
     public override void ClearFields()

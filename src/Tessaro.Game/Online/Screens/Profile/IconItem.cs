@@ -27,6 +27,20 @@ public class IconItem : Component, IPointerClickHandler
     }
 
     public virtual void SetSelecting(bool value) => tickIcon?.SetActive(value);
+
+    /// <summary>
+    /// A shown copy of a grid's cell <paramref name="template"/> under <paramref name="parent"/>, as the cell at
+    /// <paramref name="index"/>; a tap on it tells <paramref name="choose"/> that index.
+    /// </summary>
+    public static T Place<T>(T template, SceneObject parent, int index, Action<int> choose)
+        where T : IconItem
+    {
+        var cell = Instantiation.Clone(template, parent);
+        cell.Owner.SetActive(true);
+        cell.Index = index;
+        cell.OnIconChoose.AddListenerOnce(choose);
+        return cell;
+    }
 }
 
 /// <summary>An avatar to choose, with a glow of its own besides the tick.</summary>

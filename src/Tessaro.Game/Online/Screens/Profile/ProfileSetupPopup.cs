@@ -100,12 +100,8 @@ public sealed partial class ProfileSetupPopup : Component, IProfileSetupPanel
         var avatars = sprites.AvatarSpriteList;
         for (var i = 0; i < avatars.Count; i++)
         {
-            var cell = Instantiation.Clone(avatarItemRef, avatarGroup ?? Owner);
-            cell.Owner.SetActive(true);
-            cell.Index = i;
+            var cell = IconItem.Place(avatarItemRef, avatarGroup ?? Owner, i, SelectAvatar);
             cell.SetSprite(avatars[i]);
-            cell.OnIconChoose.RemoveListener(SelectAvatar);
-            cell.OnIconChoose.AddListener(SelectAvatar);
             avatarIconList.Add(cell);
         }
     }

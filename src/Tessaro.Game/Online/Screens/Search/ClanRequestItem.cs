@@ -43,8 +43,7 @@ public sealed class ClanRequestItemManager : QvItemManagerBase
             emptyRequestInfo?.SetActive(true);
         foreach (var cell in LiveItems().OfType<ClanRequestItem>())
         {
-            cell.onRemoveRequest.RemoveListener(OnRemoveRequestCallback);
-            cell.onRemoveRequest.AddListener(OnRemoveRequestCallback);
+            cell.onRemoveRequest.AddListenerOnce(OnRemoveRequestCallback);
         }
     }
 
