@@ -15,10 +15,15 @@ public static class StartupProfile
     /// <summary>The notes of the program's window: the boot and the home.</summary>
     public const string Window = "window";
 
-    /// <summary>Starts recording, and compiling ahead from what an earlier start of this kind recorded.</summary>
-    public static void Begin(string kind)
+    /// <summary>
+    /// Starts recording, and compiling ahead from what an earlier start of this kind recorded; and readies on a worker
+    /// the serializer's contracts of the start's documents, which no note holds (the serializer makes them by
+    /// reflection and emitted code), so that even a first start after a build finds them made.
+    /// </summary>
+    public static void Begin(string kind, string? folder = null)
     {
-        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.SetProfileRoot(folder ?? AppContext.BaseDirectory);
         ProfileOptimization.StartProfile(kind + ".startup-profile");
+        Tessaro.Foundation.StartContracts.Start();
     }
 }

@@ -121,15 +121,18 @@ public static class BenchVerb
         }
         // The bench starts the game as the program does, with the notes of its own earlier runs.
         StartupProfile.Begin(only is null ? "bench" : "bench-one");
+        using var trace = traceRuntime ? new RuntimeEventTrace() : null;
+        trace?.KeepThisThread();
+        var started = DateTime.UtcNow;
         var clock = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(BenchCase.Width, BenchCase.Height, DesktopWindow.Title + " bench");
         Raylib.SetTargetFPS(0);
-        using var trace = traceRuntime ? new RuntimeEventTrace() : null;
         try
         {
             var results = only is null ? Measure(clock, frames, trace) : MeasureOne(clock, frames, only, trace);
+            NoteStartRuntime(results, trace, started);
             Print(results);
             if (json is not null)
                 File.WriteAllText(json.FullName, JsonSerializer.Serialize(results, BenchResults.JsonOptions));
@@ -139,6 +142,17 @@ public static class BenchVerb
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Keeps the runtime's events of the start, read only once every case has run: the runtime hands its events over
+    /// late, in batches.
+    /// </summary>
+    private static void NoteStartRuntime(BenchResults results, RuntimeEventTrace? trace, DateTime started)
+    {
+        if (trace is null || results.Startup is not { } marks || marks.Marks.Count == 0)
+            return;
+        marks.Runtime = trace.Between(started, started + TimeSpan.FromMilliseconds(marks.Marks[^1].AtMs));
     }
 
     /// <summary>The bare window's start: the window made and one empty frame shown.</summary>

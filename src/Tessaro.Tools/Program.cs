@@ -26,6 +26,7 @@ public static class Program
             DuoVerb.Create(),
             DuoVerb.CreatePlayer(),
             CampaignVerb.Create(),
+            NotesVerb.Create(),
         };
         return root.Parse(args).Invoke();
     }

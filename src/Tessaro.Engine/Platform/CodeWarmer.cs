@@ -109,6 +109,24 @@ public static class CodeWarmer
         return pass.Count;
     }
 
+    /// <summary>
+    /// Compiles, on the calling thread, the code of closed generic types that the framework makes for the game's own
+    /// value types as it runs (a converter of a game enum), with their generic base types and nested types: code the
+    /// images compiled ahead do not hold, since nothing in them names those pairings.
+    /// </summary>
+    /// <returns>How many methods it compiled.</returns>
+    public static int WarmMade(IEnumerable<Type> types)
+    {
+        var pass = new Pass();
+        foreach (var type in types)
+        {
+            for (var level = type; level is not null && level != typeof(object); level = level.BaseType)
+                pass.Note(level);
+        }
+        pass.WarmGenerics();
+        return pass.Count;
+    }
+
     private static bool InNamespace(string? name, string root) =>
         name is not null
         && name.StartsWith(root, StringComparison.Ordinal)
@@ -298,7 +316,7 @@ public static class CodeWarmer
         }
 
         // Only pairings with a value type need code of their own: the rest share one compiled body.
-        private void Note(Type type)
+        public void Note(Type type)
         {
             if (type.HasElementType)
             {

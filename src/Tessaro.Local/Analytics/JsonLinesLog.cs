@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using Tessaro.Engine.Storage;
 
@@ -15,9 +17,36 @@ public sealed class JsonLinesLog(DataFolder? folder, string fileName, int maxLin
 
     public IReadOnlyList<string> Lines => folder is null ? kept : ReadFile();
 
-    public void Append(object record)
+    public void Append(object record) => AppendLine(JsonSerializer.Serialize(record));
+
+    /// <summary>
+    /// Appends a record written field by field: the same text as the serializer's of a record with those fields, but
+    /// with no contract to find by reflection and no accessors to emit, which a start paid for on its main thread for
+    /// every kind of record it logged.
+    /// </summary>
+    public void Append(Action<Utf8JsonWriter> writeFields)
     {
-        var line = JsonSerializer.Serialize(record);
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writeFields(writer);
+            writer.WriteEndObject();
+        }
+        AppendLine(Encoding.UTF8.GetString(buffer.WrittenSpan));
+    }
+
+    /// <summary>Writes texts by name as an object field, as the serializer writes a table of texts.</summary>
+    public static void WriteTexts(Utf8JsonWriter writer, string field, IEnumerable<KeyValuePair<string, string>> texts)
+    {
+        writer.WriteStartObject(field);
+        foreach (var (name, text) in texts)
+            writer.WriteString(name, text);
+        writer.WriteEndObject();
+    }
+
+    private void AppendLine(string line)
+    {
         if (folder is null)
         {
             kept.AddRecent(line, maxLines);

@@ -9,6 +9,9 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>The field that names what a line of the logs records.</summary>
+    internal const string Kind = "kind";
+
     /// <summary>
     /// Events kept in memory for inspection before the oldest half goes. Each carries the game state's usual tail of
     /// parameters (2 to 3 KB), and the log file keeps them all, so a few levels' worth is enough: a game sends some
@@ -35,43 +38,53 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
     public void CheckDependencies(Action<bool> done) =>
         LocalDispatcher.For(world).Later(() => done(DependenciesAvailable));
 
-    public void SetCollectionEnabled(bool enabled) => Log.Append(new { kind = "collection", enabled });
+    public void SetCollectionEnabled(bool enabled) =>
+        Log.Append(w =>
+        {
+            w.WriteString(Kind, "collection");
+            w.WriteBoolean(nameof(enabled), enabled);
+        });
 
     public void SetUserId(string userId)
     {
         UserId = userId;
-        Log.Append(new { kind = "userId", userId });
+        Log.Append(w =>
+        {
+            w.WriteString(Kind, "userId");
+            w.WriteString(nameof(userId), userId);
+        });
     }
 
     public void SetSessionTimeout(TimeSpan timeout) =>
-        Log.Append(new { kind = "sessionTimeout", timeout.TotalMinutes });
+        Log.Append(w =>
+        {
+            w.WriteString(Kind, "sessionTimeout");
+            w.WriteNumber(nameof(timeout.TotalMinutes), timeout.TotalMinutes);
+        });
 
     public void SetUserProperty(string name, string value)
     {
         ThrowIfFailing();
         UserProperties[name] = value;
-        Log.Append(
-            new
-            {
-                kind = "property",
-                name,
-                value,
-            }
-        );
+        Log.Append(w =>
+        {
+            w.WriteString(Kind, "property");
+            w.WriteString(nameof(name), name);
+            w.WriteString(nameof(value), value);
+        });
     }
 
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         ThrowIfFailing();
         Events.AddRecent((name, parameters), KeptEvents);
-        Log.Append(
-            new
-            {
-                kind = "event",
-                name,
-                parameters = parameters.ToDictionary(p => p.Name, p => p.Text),
-            }
-        );
+        var texts = parameters.ToDictionary(p => p.Name, p => p.Text);
+        Log.Append(w =>
+        {
+            w.WriteString(Kind, "event");
+            w.WriteString(nameof(name), name);
+            JsonLinesLog.WriteTexts(w, nameof(parameters), texts);
+        });
     }
 
     public void GetInstallationId(Action<string?> done) => LocalDispatcher.For(world).Later(() => done(InstallationId));
@@ -99,14 +112,12 @@ public sealed class LocalAttribution(World world, DataFolder? data) : IAttributi
 
     public void Start(string devKey, string appId, bool debug, IAttributionListener? listener)
     {
-        Log.Append(
-            new
-            {
-                kind = "start",
-                appId,
-                debug,
-            }
-        );
+        Log.Append(w =>
+        {
+            w.WriteString(LocalAnalytics.Kind, "start");
+            w.WriteString(nameof(appId), appId);
+            w.WriteBoolean(nameof(debug), debug);
+        });
         if (listener is null)
             return;
         LocalDispatcher
@@ -123,13 +134,11 @@ public sealed class LocalAttribution(World world, DataFolder? data) : IAttributi
     public void LogEvent(string name, IReadOnlyDictionary<string, string> values)
     {
         Events.AddRecent((name, values));
-        Log.Append(
-            new
-            {
-                kind = "event",
-                name,
-                values,
-            }
-        );
+        Log.Append(w =>
+        {
+            w.WriteString(LocalAnalytics.Kind, "event");
+            w.WriteString(nameof(name), name);
+            JsonLinesLog.WriteTexts(w, nameof(values), values);
+        });
     }
 }

@@ -155,7 +155,7 @@ public sealed class GameCase : BenchCase, IDisposable
         var last = clock.Elapsed.TotalSeconds;
         for (var i = 0; i < InteractiveFrameLimit; i++)
         {
-            if (In(IsHomeInteractive))
+            if (IsHomeInteractive(tool.Host.World))
             {
                 marks?.Mark("interactive home");
                 return clock.Elapsed.TotalMilliseconds;
@@ -171,13 +171,11 @@ public sealed class GameCase : BenchCase, IDisposable
         return 0;
     }
 
-    private static bool IsHomeInteractive() =>
-        HomeManager.Instance is { IsShowing: true } && Ui.ClickPreventer.Instance is not { IsBlocking: true };
-
-    private T In<T>(Func<T> read)
+    /// <summary>Whether the world's home shows and nothing blocks its input.</summary>
+    public static bool IsHomeInteractive(Engine.World world)
     {
-        using var scope = tool.Host.World.Enter();
-        return read();
+        using var scope = world.Enter();
+        return HomeManager.Instance is { IsShowing: true } && Ui.ClickPreventer.Instance is not { IsBlocking: true };
     }
 
     protected override void Frame(int index)

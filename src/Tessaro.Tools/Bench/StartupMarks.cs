@@ -16,6 +16,13 @@ public sealed class StartupMarks(Stopwatch clock)
 
     public IReadOnlyList<StartupFrame> Frames => frames;
 
+    /// <summary>
+    /// When the run is traced, what the runtime did on the main thread from the window's making to the interactive
+    /// home (methods compiled, precompiled methods bound or looked up, types loaded), each with its milliseconds from
+    /// the start: to tell what a start without compile notes does that a later one does not.
+    /// </summary>
+    public IReadOnlyList<string> Runtime { get; set; } = [];
+
     /// <summary>Notes the end of a phase.</summary>
     public void Mark(string phase) =>
         marks.Add(

@@ -85,6 +85,15 @@ public class TextAndJsonTests
     }
 
     [Fact]
+    public void The_starts_document_contracts_are_readied_with_the_types_they_hold()
+    {
+        // Run where the start runs it, a worker swallows what fails; here a document whose contract cannot be made
+        // fails the test. The documents hold records, lists and enums, so the walk reaches far past the documents.
+        const int Documents = 12;
+        Assert.True(StartContracts.Ready() > 3 * Documents);
+    }
+
+    [Fact]
     public void Array_helpers_wrap_top_level_arrays()
     {
         Assert.Equal([1, 2, 3], JsonHelper.getJsonArray<int>("[1,2,3]")!);

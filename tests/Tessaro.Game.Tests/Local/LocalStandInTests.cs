@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Storage;
@@ -112,6 +113,62 @@ public sealed class LocalStandInTests : IDisposable
         Assert.InRange(reopened.Lines.Count, 5, 10);
         Assert.Contains("\"i\":39", reopened.Lines[^1]);
         Assert.Equal(reopened.Lines, new JsonLinesLog(data, "log.jsonl", maxLines: 10).Lines);
+    }
+
+    [Fact]
+    public void The_stand_ins_log_the_same_lines_as_the_serializer_writes_for_their_records()
+    {
+        // Files written before the logs wrote field by field hold the serializer's text: escapes, numbers and order.
+        var analytics = new LocalAnalytics(world, null);
+        analytics.SetCollectionEnabled(true);
+        analytics.SetUserId("Zoë <1>");
+        analytics.SetSessionTimeout(TimeSpan.FromSeconds(95));
+        analytics.SetUserProperty("tier", "\"gold\" & more");
+        analytics.LogEvent("level_end", [new("level", "12"), new("mode", "hard")]);
+        var attribution = new LocalAttribution(world, null);
+        attribution.Start("key", "app", debug: false, listener: null);
+        var values = new Dictionary<string, string> { ["sku"] = "coins_1", ["price"] = "0.99" };
+        attribution.LogEvent("buy", values);
+
+        string[] expected =
+        [
+            JsonSerializer.Serialize(new { kind = "collection", enabled = true }),
+            JsonSerializer.Serialize(new { kind = "userId", userId = "Zoë <1>" }),
+            JsonSerializer.Serialize(new { kind = "sessionTimeout", TimeSpan.FromSeconds(95).TotalMinutes }),
+            JsonSerializer.Serialize(
+                new
+                {
+                    kind = "property",
+                    name = "tier",
+                    value = "\"gold\" & more",
+                }
+            ),
+            JsonSerializer.Serialize(
+                new
+                {
+                    kind = "event",
+                    name = "level_end",
+                    parameters = new Dictionary<string, string> { ["level"] = "12", ["mode"] = "hard" },
+                }
+            ),
+            JsonSerializer.Serialize(
+                new
+                {
+                    kind = "start",
+                    appId = "app",
+                    debug = false,
+                }
+            ),
+            JsonSerializer.Serialize(
+                new
+                {
+                    kind = "event",
+                    name = "buy",
+                    values,
+                }
+            ),
+        ];
+        Assert.Equal(expected, analytics.Log.Lines.Concat(attribution.Log.Lines));
     }
 
     [Fact]
