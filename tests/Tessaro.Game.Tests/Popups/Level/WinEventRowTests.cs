@@ -191,6 +191,27 @@ public sealed class WinEventRowTests : IDisposable
     }
 
     [Fact]
+    public void ABoxThatStaysOutIsGoneBeforeTheWinPanelComesIn()
+    {
+        using var scope = world.Enter();
+        OpenRow();
+        var popup = LevelCompletePopup.Instance!;
+        var box = popup.powerBoxProgress!;
+        box.Owner.SetActive(true);
+        popup.Show(
+            new Result
+            {
+                level = 3,
+                coinNumber = 72,
+                starCollected = 1,
+            }
+        );
+        world.Step();
+        Assert.False(popup.DoneShow, "the panel is still coming in");
+        Assert.False(box.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void AtItsFullHeightTheWinPanelsRibbonStaysBelowTheWallet()
     {
         using var scope = world.Enter();
