@@ -165,13 +165,7 @@ public sealed class WinEventRowTests : IDisposable
     [InlineData(7, 3)]
     public void TheWarFliesAtMostThreeBolts(int energy, int flown) => Assert.Equal(flown, EnergyWarInfo.Flown(energy));
 
-    [Fact]
-    public void TheWinPanelShrinksToTheRowsItShowsAndGrowsBackWhenOneFills()
-    {
-        using var scope = world.Enter();
-        OpenRow();
-        var popup = LevelCompletePopup.Instance!;
-        var panel = popup.Owner.GetComponent<Content.Kit.PopupFrame>()!.Panel;
+    static void ShowWonLevel(LevelCompletePopup popup) =>
         popup.Show(
             new Result
             {
@@ -180,6 +174,15 @@ public sealed class WinEventRowTests : IDisposable
                 starCollected = 1,
             }
         );
+
+    [Fact]
+    public void TheWinPanelShrinksToTheRowsItShowsAndGrowsBackWhenOneFills()
+    {
+        using var scope = world.Enter();
+        OpenRow();
+        var popup = LevelCompletePopup.Instance!;
+        var panel = popup.Owner.GetComponent<Content.Kit.PopupFrame>()!.Panel;
+        ShowWonLevel(popup);
         popup.powerBoxProgress!.HideObject();
         Steps(30);
         var plain = panel.SizeDelta.Y;
@@ -198,14 +201,7 @@ public sealed class WinEventRowTests : IDisposable
         var popup = LevelCompletePopup.Instance!;
         var box = popup.powerBoxProgress!;
         box.Owner.SetActive(true);
-        popup.Show(
-            new Result
-            {
-                level = 3,
-                coinNumber = 72,
-                starCollected = 1,
-            }
-        );
+        ShowWonLevel(popup);
         world.Step();
         Assert.False(popup.DoneShow, "the panel is still coming in");
         Assert.False(box.Owner.ActiveSelf);
