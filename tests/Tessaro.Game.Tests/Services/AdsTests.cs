@@ -13,7 +13,7 @@ public sealed class AdsTests
         { "CountryAdsConfig": { "c": [ { "i": 2, "d": [ { "p": 3, "e": true, "l": 1, "r": 1, "m": 2, "c": 1 } ] } ] } }
         """;
 
-    static (AdsManager Manager, RecordedLoadingView Overlay) StartAds(ServiceWorld game)
+    internal static (AdsManager Manager, RecordedLoadingView Overlay) StartAds(ServiceWorld game)
     {
         var manager = new SceneObject("Ads").AddComponent<AdsManager>();
         var overlay = new RecordedLoadingView();

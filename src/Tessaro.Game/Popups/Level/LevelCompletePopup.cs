@@ -95,6 +95,9 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         starTxt.Owner.SetActive(!topLeagueJoined);
         AudioAssistant.PlaySound(WinSound);
         AudioAssistant.PlaySound(StarSound);
+        // A box that will not move is out before the panel comes in, so the panel does not shrink under the eyes.
+        if (powerBoxProgress is not null && !PowerBoxMoves(out _))
+            powerBoxProgress.HideObject();
         Show(true, OnShown, null);
     }
 
@@ -143,15 +146,25 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
             ShowTapContinue(true, null);
             return;
         }
-        var last = (int)(StartLevelPopup.levelData?.powerUpBoxProgress ?? StartLevelProgressState.Locked);
-        var box = PowerUpStatus.Instance;
-        if (last == box.PowerBoxProgress || !box.powerBox.unlockShowed)
+        if (!PowerBoxMoves(out var last))
         {
             powerBoxProgress.HideObject();
             ShowTapContinue(true, null);
             return;
         }
-        powerBoxProgress.Show(Math.Max(0, last), box.PowerBoxProgress, () => ShowTapContinue(true, null));
+        powerBoxProgress.Show(
+            Math.Max(0, last),
+            PowerUpStatus.Instance.PowerBoxProgress,
+            () => ShowTapContinue(true, null)
+        );
+    }
+
+    /// <summary>True when the box's step changed in this level and the box was introduced; gives the step it started at.</summary>
+    static bool PowerBoxMoves(out int last)
+    {
+        last = (int)(StartLevelPopup.levelData?.powerUpBoxProgress ?? StartLevelProgressState.Locked);
+        var box = PowerUpStatus.Instance;
+        return last != box.PowerBoxProgress && box.powerBox.unlockShowed;
     }
 
     void OnAdsClick()

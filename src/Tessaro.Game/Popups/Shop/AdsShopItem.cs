@@ -5,7 +5,10 @@ using Tessaro.Services.Ads;
 
 namespace Tessaro.Popups;
 
-/// <summary>The advertisement cell of the coin list: a watched video pays <see cref="coinReward"/> coins.</summary>
+/// <summary>
+/// The advertisement cell of the coin list: a watched video pays <see cref="coinReward"/> coins. Its watch button is
+/// the placement's video button, which keeps the daily limit and the cool-down.
+/// </summary>
 public sealed class AdsShopItem : Component
 {
     public const string CoinSource = "ShopGoldAds";
@@ -17,18 +20,9 @@ public sealed class AdsShopItem : Component
     public float hideLength;
     public int coinReward = 200;
     public Label[] txtRewards = [];
-    public Button? watchButton;
 
     /// <summary>Shows the paid coins; optional.</summary>
     public Home.ClaimPrizeSpawner? prizeSpawner;
-
-    protected override void OnCreate()
-    {
-        if (watchButton is null)
-            return;
-        watchButton.Clicked -= OnWatchClick;
-        watchButton.Clicked += OnWatchClick;
-    }
 
     protected override void OnEnable()
     {
@@ -44,8 +38,6 @@ public sealed class AdsShopItem : Component
         SafeInvokeUtil.SafeInvoke(OnActive, false);
         AdsRewards.OnRewardAdsSuccess.RemoveListener(OnRewardAdsSuccess);
     }
-
-    public void OnWatchClick() => AdsManager.Current?.ShowVideoReward(AdLocation.DailyGold, null, null);
 
     public void OnRewardAdsSuccess(AdLocation location)
     {

@@ -2,7 +2,8 @@ using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Services.Ads;
 
-/// <summary>An object shown while the button is in one state.</summary>
+/// <summary>An object shown while the button is in one state; copied with each clone of its button.</summary>
+[CloneByValue]
 public sealed class AdsButtonState
 {
     public AdsState state;

@@ -165,13 +165,7 @@ public sealed class WinEventRowTests : IDisposable
     [InlineData(7, 3)]
     public void TheWarFliesAtMostThreeBolts(int energy, int flown) => Assert.Equal(flown, EnergyWarInfo.Flown(energy));
 
-    [Fact]
-    public void TheWinPanelShrinksToTheRowsItShowsAndGrowsBackWhenOneFills()
-    {
-        using var scope = world.Enter();
-        OpenRow();
-        var popup = LevelCompletePopup.Instance!;
-        var panel = popup.Owner.GetComponent<Content.Kit.PopupFrame>()!.Panel;
+    static void ShowWonLevel(LevelCompletePopup popup) =>
         popup.Show(
             new Result
             {
@@ -180,6 +174,15 @@ public sealed class WinEventRowTests : IDisposable
                 starCollected = 1,
             }
         );
+
+    [Fact]
+    public void TheWinPanelShrinksToTheRowsItShowsAndGrowsBackWhenOneFills()
+    {
+        using var scope = world.Enter();
+        OpenRow();
+        var popup = LevelCompletePopup.Instance!;
+        var panel = popup.Owner.GetComponent<Content.Kit.PopupFrame>()!.Panel;
+        ShowWonLevel(popup);
         popup.powerBoxProgress!.HideObject();
         Steps(30);
         var plain = panel.SizeDelta.Y;
@@ -188,6 +191,20 @@ public sealed class WinEventRowTests : IDisposable
         popup.powerBoxProgress.Owner.SetActive(true);
         Steps(5);
         Assert.True(panel.SizeDelta.Y > plain, "the box's row takes its room back");
+    }
+
+    [Fact]
+    public void ABoxThatStaysOutIsGoneBeforeTheWinPanelComesIn()
+    {
+        using var scope = world.Enter();
+        OpenRow();
+        var popup = LevelCompletePopup.Instance!;
+        var box = popup.powerBoxProgress!;
+        box.Owner.SetActive(true);
+        ShowWonLevel(popup);
+        world.Step();
+        Assert.False(popup.DoneShow, "the panel is still coming in");
+        Assert.False(box.Owner.ActiveSelf);
     }
 
     [Fact]

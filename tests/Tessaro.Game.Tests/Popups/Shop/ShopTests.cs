@@ -12,10 +12,11 @@ namespace Tessaro.Game.Tests.Popups.Shop;
 
 public sealed class ShopTests
 {
-    /// <summary>A game on the local store with the popup layer and an open shop.</summary>
-    static (ServiceWorld Game, ShopPopup Shop) OpenShop()
+    /// <summary>A game on the local store with the popup layer and an open shop; <paramref name="prepare"/> runs first.</summary>
+    static (ServiceWorld Game, ShopPopup Shop) OpenShop(Action<ServiceWorld>? prepare = null)
     {
         var game = new ServiceWorld();
+        prepare?.Invoke(game);
         new SceneObject("Store").AddComponent<InAppManager>();
         PopupLayer.Create();
         game.Step(2);
@@ -228,6 +229,44 @@ public sealed class ShopTests
             Assert.Equal(coins, PlayerStatus.Instance.Coin);
             AdsRewards.OnRewardAdsSuccess.Invoke(AdLocation.DailyGold);
             Assert.Equal(coins + 200, PlayerStatus.Instance.Coin);
+        }
+    }
+
+    [Fact]
+    public void The_shop_video_waits_out_its_cool_down_and_shows_the_time_left()
+    {
+        var (game, shop) = OpenShop(static game =>
+        {
+            Starts.Override(
+                game,
+                """{ "CountryAdsConfig": { "c": [ { "i": 2, "d": [ { "p": 3, "e": true, "l": 1, "r": 1, "m": 5, "c": 1 } ] } ] } }"""
+            );
+            Starts.Boot(game);
+            AdsTests.StartAds(game);
+        });
+        using (game)
+        {
+            var watch = shop.coinItemManager.adsItem!.Owner.GetComponentInChildren<AdsButton>()!;
+            var coolDown = watch.txtCoolDown!;
+            var free = watch.adsButtonStates.Single(static s => s.state == AdsState.CanWatch).obj!;
+            var coins = PlayerStatus.Instance.Coin;
+            Assert.True(watch.IsInteractable);
+
+            watch.WatchAds();
+            game.Run(4);
+            Assert.Equal(coins + 200, PlayerStatus.Instance.Coin);
+            // A second video only after the minute: the button shows the time left instead of "Free".
+            Assert.False(watch.IsInteractable);
+            Assert.False(free.ActiveInHierarchy);
+            Assert.True(coolDown.Owner.ActiveInHierarchy);
+            Assert.Equal("00:59", coolDown.Text);
+
+            game.Run(60);
+            Assert.True(watch.IsInteractable);
+            Assert.True(free.ActiveInHierarchy);
+            watch.WatchAds();
+            game.Run(4);
+            Assert.Equal(coins + 400, PlayerStatus.Instance.Coin);
         }
     }
 
