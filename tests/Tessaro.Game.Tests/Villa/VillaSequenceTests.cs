@@ -65,6 +65,33 @@ public sealed class VillaSequenceTests
     }
 
     [Fact]
+    public void APickInThePopupPreviewsTheFrameAfterTheCamerasSwitch()
+    {
+        using var driver = Start(BootFixture.FreshFolder());
+        OpenVilla(driver);
+        driver.Tap("VillaDecorate");
+        WaitOptions(driver);
+        bool Previewing() =>
+            In(
+                driver,
+                () =>
+                    DecorManager
+                        .Instance!.GetFurnitureObjectById("1_1_1_1_2")!
+                        .Animator!.IsPlaying(FurnitureObject.APPEAR)
+            );
+        using (driver.World.Enter())
+            DecorManager.Instance!.StartDecorating("1_1_1_1", 2, false);
+        Assert.False(Previewing());
+        // The sequence's first frame hides the home; the next switches the cameras, and the one after previews.
+        driver.Step(1);
+        Assert.False(Previewing());
+        driver.Step(1);
+        Assert.True(Previewing());
+        Assert.Equal(DecorState.Change, In(driver, () => DecorManager.Instance!.state));
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
+    [Fact]
     public void AStartThatFindsNoSlotToShowEndsAtOnce()
     {
         using var driver = Start(BootFixture.FreshFolder());

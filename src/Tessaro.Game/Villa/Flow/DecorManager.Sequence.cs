@@ -134,6 +134,7 @@ public sealed partial class DecorManager
         (lastOption ?? current).overviewCam?.SetActive(false);
         current.closeCam?.SetActive(true);
         yield return null;
+        // Without the camera's wait, a pick in the popup previews in the frame after the cameras switch.
         if (waitCamera)
         {
             SetLens(current.GetCameraInfo(CameraType.Overview));
@@ -141,8 +142,8 @@ public sealed partial class DecorManager
             OpenOptionPopup(current);
             if (DecoringCar)
                 GroupCurrent?.ResetCarOverviewCam();
+            yield return null;
         }
-        yield return null;
         OptionCurrent?.Choose();
         onComplete?.Invoke();
     }
