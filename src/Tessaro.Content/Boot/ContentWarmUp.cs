@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tessaro.Board;
 using Tessaro.Engine;
 using Tessaro.Engine.Routines;
@@ -8,16 +9,17 @@ using Tessaro.Ui;
 namespace Tessaro.Content.Boot;
 
 /// <summary>
-/// Makes, while the home idles, the templates that every player meets by about the 20th level, one a frame, and
-/// lets the cloner learn their classes. Made on first use, they and the cloner's notes on them came into memory
-/// between the 10th level and the 50th, each the first time a level or a popup needed it.
+/// Makes, while the home idles, the templates that every player meets by the 50th level, one a frame, and lets the
+/// cloner learn their classes. Made on first use, they and the cloner's notes on them came into memory between the
+/// 10th level and the 50th, each the first time a level or a popup needed it.
 /// </summary>
 public static class ContentWarmUp
 {
     /// <summary>
-    /// The templates by catalogue key: the pieces and goals that the levels from the 11th to the 20th bring, the
-    /// popups of a level run out of moves, and those of the first events, the daily reward and the feedback
-    /// question. The cheap ones come first; none takes more than about 3 ms of a frame.
+    /// The templates by catalogue key: the pieces and goals that the levels from the 11th to the 50th bring, the
+    /// popups of a level run out of moves or left, those of the events that open by then, the daily reward, the
+    /// feedback question and a finished car, and the spawners of the events' prizes. The cheap ones come first, the
+    /// earliest met first among those; none takes more than about 3 ms of a frame.
     /// </summary>
     public static readonly IReadOnlyList<string> Keys =
     [
@@ -38,31 +40,74 @@ public static class ContentWarmUp
         nameof(PopupID.DailyLoginPopup),
         "CheMap",
         "CheMapGoal",
+        "Spring",
+        "SpringGoal",
+        "Rope",
+        "RopeGoal",
+        "NgocTrai",
+        "NgocTraiGoal",
+        "Reu",
+        "ReuGoal",
+        "ColorWoodBoxGoal",
+        "Soil",
+        "SoilGoal",
+        "SpiderThread",
+        "SpiderThreadGoal",
+        "RollCurtain",
+        "RollCurtainGoal",
+        "BirdGoal",
+        "ChuotChui",
+        "ChuotChuiGoal",
+        "LaBan",
+        "LaBanGoal",
+        "Frog",
+        "FrogGoal",
+        nameof(PopupID.WarningPopup),
+        nameof(PopupID.DecorationPopup),
+        nameof(PopupID.ArchitectureCupStartPopup),
+        nameof(PopupID.BookHuntStartPopup),
+        nameof(PopupID.BookHuntClaimPopup),
+        nameof(PopupID.EnergyWarStartPopup),
+        nameof(PopupID.EndlessTreasurePopup),
+        nameof(PopupID.SurvivalBattleJoinPopup),
+        nameof(PopupID.CarCompletePopup),
+        nameof(PopupID.BoatRaceStartPopup),
+        SpawnerKey + nameof(SpawnerID.PrizeSpawner),
+        SpawnerKey + nameof(SpawnerID.BookSpawner),
+        SpawnerKey + nameof(SpawnerID.EventItemSpawner),
     ];
 
-    private static readonly WorldLocal<int> warmed = new(() => 0);
+    // The spawners' templates sit in the popups' catalogue under this prefix.
+    private const string SpawnerKey = "Spawner/";
+
+    private static readonly WorldLocal<List<WarmTime>> times = new(() => []);
 
     /// <summary>How many of the templates this world has made so far.</summary>
-    public static int Warmed => warmed.Value;
+    public static int Warmed => times.Value.Count;
+
+    /// <summary>What each template made so far took of its two frames, in the order made.</summary>
+    public static IReadOnlyList<WarmTime> Times => times.Value;
 
     /// <summary>Starts once the home takes taps; it goes on only while the home is up and waits while a level runs.</summary>
     public static void Start(World world) => world.Routines.Start(WarmWhileHomeIdles(), nameof(ContentWarmUp));
 
+    // A template's build and its rehearsal each take a frame of their own: together the dearest passed 3 ms.
     private static IEnumerator<object?> WarmWhileHomeIdles()
     {
         foreach (var key in Keys)
         {
             yield return Wait.Until(HomeIdles);
-            Warm(key);
-            warmed.Value++;
+            var started = Stopwatch.GetTimestamp();
+            var template = TemplateOf(key);
+            var built = Stopwatch.GetElapsedTime(started);
+            yield return Wait.Frame;
+            yield return Wait.Until(HomeIdles);
+            started = Stopwatch.GetTimestamp();
+            if (template is not null)
+                Instantiation.Rehearse(template);
+            times.Value.Add(new WarmTime(key, built, Stopwatch.GetElapsedTime(started)));
             yield return Wait.Frame;
         }
-    }
-
-    private static void Warm(string key)
-    {
-        if (TemplateOf(key) is { } template)
-            Instantiation.Rehearse(template);
     }
 
     /// <summary>
@@ -73,8 +118,12 @@ public static class ContentWarmUp
     public static SceneObject? TemplateOf(string key) =>
         PopupAssets.Load(key) ?? Content_SO.Instance.cItems.Find(item => item.name == key)?.build?.Invoke();
 
+    // The session of the level played last stays current at the home, concluded: only one not yet ended is running.
     private static bool HomeIdles() =>
         HomeManager.Instance is { IsShowing: true }
         && ClickPreventer.Instance is not { IsBlocking: true }
-        && Tessaro.Rules.SessionInfo.current is null;
+        && Tessaro.Rules.SessionInfo.current is not { ended: null };
 }
+
+/// <summary>How long the home's frames spent making one template ahead: its build, then its rehearsed clone.</summary>
+public readonly record struct WarmTime(string Key, TimeSpan Built, TimeSpan Rehearsed);
