@@ -3,6 +3,8 @@ using Tessaro.Board;
 using Tessaro.Engine;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
+using Tessaro.Events;
+using Tessaro.Foundation;
 using Tessaro.Home;
 using Tessaro.Ui;
 
@@ -80,19 +82,40 @@ public static class ContentWarmUp
     // The spawners' templates sit in the popups' catalogue under this prefix.
     private const string SpawnerKey = "Spawner/";
 
+    /// <summary>
+    /// The saved documents of the events that open by the 50th level, read the first time each event is asked about:
+    /// the serializer's description of each class (its fields, their readers and writers) is made ahead, after the
+    /// templates, and no document is read.
+    /// </summary>
+    public static readonly IReadOnlyList<Type> Documents =
+    [
+        typeof(TeamQuestStatus),
+        typeof(DailyLoginStatus),
+        typeof(TeamArenaStatus),
+        typeof(ArchitectureCupStatus),
+        typeof(BookHuntStatus),
+        typeof(EndlessTreasureStatus),
+        typeof(SeasonPassStatus),
+        typeof(SurvivalBattleStatus),
+        typeof(BoatRaceStatus),
+    ];
+
     private static readonly WorldLocal<List<WarmTime>> times = new(() => []);
 
-    /// <summary>How many of the templates this world has made so far.</summary>
+    /// <summary>How many of the templates and documents this world has made ready so far.</summary>
     public static int Warmed => times.Value.Count;
 
-    /// <summary>What each template made so far took of its two frames, in the order made.</summary>
+    /// <summary>What each template made so far took of its two frames (a document's one), in the order made.</summary>
     public static IReadOnlyList<WarmTime> Times => times.Value;
 
-    /// <summary>Starts once the home takes taps; it goes on only while the home is up and waits while a level runs.</summary>
-    public static void Start(World world) => world.Routines.Start(WarmWhileHomeIdles(), nameof(ContentWarmUp));
+    /// <summary>
+    /// Starts once the home takes taps; it goes on only while the home is up and waits while a level runs. The
+    /// documents are described last, in one piece of background work.
+    /// </summary>
+    public static void Start(World world) => world.Routines.Start(WarmWhileHomeIdles(world), nameof(ContentWarmUp));
 
     // A template's build and its rehearsal each take a frame of their own: together the dearest passed 3 ms.
-    private static IEnumerator<object?> WarmWhileHomeIdles()
+    private static IEnumerator<object?> WarmWhileHomeIdles(World world)
     {
         foreach (var key in Keys)
         {
@@ -107,6 +130,22 @@ public static class ContentWarmUp
                 Instantiation.Rehearse(template);
             times.Value.Add(new WarmTime(key, built, Stopwatch.GetElapsedTime(started)));
             yield return Wait.Frame;
+        }
+        yield return Wait.Until(HomeIdles);
+        var described = new List<WarmTime>();
+        yield return world.Background.Run(_ => DescribeDocuments(described), nameof(ContentWarmUp));
+        times.Value.AddRange(described);
+    }
+
+    // On a worker where the world has them: the first description of an event's document took 10 to 20 ms, and the
+    // serializer's descriptions may be made from any thread.
+    private static void DescribeDocuments(List<WarmTime> described)
+    {
+        foreach (var document in Documents)
+        {
+            var started = Stopwatch.GetTimestamp();
+            FieldContract.Compact.GetTypeInfo(document);
+            described.Add(new WarmTime(document.Name, Stopwatch.GetElapsedTime(started), TimeSpan.Zero));
         }
     }
 
@@ -125,5 +164,8 @@ public static class ContentWarmUp
         && Tessaro.Rules.SessionInfo.current is not { ended: null };
 }
 
-/// <summary>How long the home's frames spent making one template ahead: its build, then its rehearsed clone.</summary>
+/// <summary>
+/// How long the home's frames spent making one template ahead, its build and then its rehearsed clone, or one
+/// document's description (built only).
+/// </summary>
 public readonly record struct WarmTime(string Key, TimeSpan Built, TimeSpan Rehearsed);
