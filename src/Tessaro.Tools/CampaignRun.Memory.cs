@@ -107,9 +107,9 @@ public sealed partial class CampaignRun
     private void LogMadeAhead(int level)
     {
         var times = In(static () => Content.Boot.ContentWarmUp.Times.ToList());
-        var fresh = times.Skip(madeAheadNamed).Select(static t =>
-            $"{t.Key} {t.Built.TotalMilliseconds:0.0}+{t.Rehearsed.TotalMilliseconds:0.0}"
-        );
+        var fresh = times
+            .Skip(madeAheadNamed)
+            .Select(static t => $"{t.Key} {t.Built.TotalMilliseconds:0.0}+{t.Rehearsed.TotalMilliseconds:0.0}");
         madeAheadNamed = times.Count;
         if (fresh.Any())
             Log($"made ahead at the home by level {level} (ms built+cloned): {string.Join(", ", fresh)}");
