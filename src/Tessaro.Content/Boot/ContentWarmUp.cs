@@ -157,7 +157,7 @@ public static class ContentWarmUp
     public static SceneObject? TemplateOf(string key) =>
         PopupAssets.Load(key) ?? Content_SO.Instance.cItems.Find(item => item.name == key)?.build?.Invoke();
 
-    // The session of the level played last stays current at the home, concluded: only one not yet ended is running.
+    // The level played last stays the current one at the home, concluded: only one not yet ended is running.
     private static bool HomeIdles() =>
         HomeManager.Instance is { IsShowing: true }
         && ClickPreventer.Instance is not { IsBlocking: true }

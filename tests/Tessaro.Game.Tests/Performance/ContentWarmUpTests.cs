@@ -54,7 +54,7 @@ public sealed class ContentWarmUpTests
         var madeBeforeTheLevel = ContentWarmUp.Warmed;
         Assert.InRange(madeBeforeTheLevel, 0, Total - 1);
 
-        // The level's session stays current once the level is left: the home must not take it for one running.
+        // The level left stays the current one, concluded: the home must not take it for one still running.
         SceneLoader.LoadTitle();
         HomeFlowTests.WaitHome(driver);
         driver.WaitUntil(() => ContentWarmUp.Warmed == Total, "the rest made at the home", Frames);
