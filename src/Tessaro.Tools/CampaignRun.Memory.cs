@@ -83,6 +83,7 @@ public sealed partial class CampaignRun
         var note = In(() => Census(level, managed, held));
         report.Memory.Add(note);
         LogNewTemplates(level);
+        LogMadeAhead(level);
         if (Measure.HeapDumps is { } folder)
             HeapDump.Write(folder, $"level-{level}", Measure.FullHeapDumps, report.Errors);
     }
@@ -97,6 +98,21 @@ public sealed partial class CampaignRun
         var fresh = names.Skip(templatesNamed).ToList();
         templatesNamed = names.Count;
         Log($"templates first prepared by level {level}: {(fresh.Count == 0 ? "none" : string.Join(", ", fresh))}");
+    }
+
+    // How many of the templates made ahead at the home the notes before have named.
+    private int madeAheadNamed;
+
+    // What each template made ahead took of its frame: the home must stay responsive while it makes them.
+    private void LogMadeAhead(int level)
+    {
+        var times = In(static () => Content.Boot.ContentWarmUp.Times.ToList());
+        var fresh = times
+            .Skip(madeAheadNamed)
+            .Select(static t => $"{t.Key} {t.Built.TotalMilliseconds:0.0}+{t.Rehearsed.TotalMilliseconds:0.0}");
+        madeAheadNamed = times.Count;
+        if (fresh.Any())
+            Log($"made ahead at the home by level {level} (ms built+cloned): {string.Join(", ", fresh)}");
     }
 
     private static MemoryNote Census(int level, long managed, bool lastLevelHeld)
