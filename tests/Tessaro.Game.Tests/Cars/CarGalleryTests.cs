@@ -49,6 +49,33 @@ public sealed class CarGalleryTests
     }
 
     [Fact]
+    public void AStepBoughtWhileTheNextCarsCoverShowsPlaysOnTheCarUnderRestoration()
+    {
+        using var driver = OpenPartWay();
+        var gallery = Gallery(driver);
+        driver.Step(10);
+        var hatchback = In(driver, () => CarDecorManager.Instance!.currentCar!.Owner);
+        driver.Tap("Tasks");
+        driver.WaitUntil(() => In(driver, () => DesignTaskPopup.Instance is { isShowed: true }), "the task list");
+        // The list leaves the gallery's arrows free, so the next car's cover can come up under it.
+        Do(driver, () => gallery.curCarIdx = 1);
+        driver.Step(10);
+        Assert.False(In(driver, () => hatchback.ActiveSelf));
+
+        var buy = In(
+            driver,
+            () => DesignTaskPopup.Instance!.cells[0].Owner.Find(DesignTaskPopupContent.BuyButtonName)!
+        );
+        driver.TapAt(driver.AimAt(buy));
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance!.IsDecorating), "the bought step");
+        driver.Step(60);
+
+        Assert.Equal(ItemID.Car_1, In(driver, () => gallery.curCarID));
+        Assert.True(In(driver, () => hatchback.ActiveSelf));
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
+    [Fact]
     public void PreviousOnTheFirstCarAndNextOnTheLastDoNothing()
     {
         using var driver = OpenPartWay();

@@ -131,6 +131,18 @@ public sealed partial class MyCarScene
         Arrive(position, id);
     }
 
+    /// <summary>
+    /// Brings the car under restoration back into view when the gallery shows another: the task list stays open
+    /// over the gallery's arrows, and a step bought there must play on the car the player is restoring, not on its
+    /// model hidden behind the next car's cover.
+    /// </summary>
+    public void ShowCarUnderRestoration()
+    {
+        var position = carConfigsOrderByCarData.FindIndex(c => c.itemID == CarDataManager.Instance.currentCar);
+        if (position >= 0)
+            MoveTo(position);
+    }
+
     private void Arrive(int position, ItemID id)
     {
         loading = false;

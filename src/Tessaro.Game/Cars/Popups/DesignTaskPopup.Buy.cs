@@ -73,6 +73,7 @@ public sealed partial class DesignTaskPopup
     private void StartBought(DesignItemData data)
     {
         buying = false;
+        MyCarScene.Instance?.ShowCarUnderRestoration();
         CarDecorManager.Instance?.StartAction(data.id, CarDecorManager.DecorType.Normal);
         data.done = true;
         lastItemData = data;
