@@ -68,7 +68,8 @@ public static class EnergyWarContent
     public static Template<EnergyWarLeaderboardPopup> Board() =>
         Kit.Kit.Popup(
             PopupID.EnergyWarLeaderboardPopup,
-            1640f,
+            // Tall enough for the board of five, the tap hint under it and the claim's footer all at once.
+            1760f,
             frame =>
             {
                 frame.Ribbon(Title, Accent);

@@ -188,6 +188,42 @@ public sealed class LevelEndTests : IDisposable
             Assert.Equal("Level " + (level + 1), StartLevelPopup.Instance!.startTitleTxt.Text);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void PastTheLastLevelEveryWayOutOfTheNoticeLeadsHome(bool leagueOpen, bool byItsButton)
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        LevelFileManager.Instance!.maxLevel = 3;
+        var league = Tessaro.Events.TopLeagueStatus.Instance;
+        if (leagueOpen)
+        {
+            league.isOpen = true;
+            league.state = Tessaro.LiveOps.EventStatus.EventState.Started;
+        }
+        LevelEndFlow.ShowWin(
+            new Result
+            {
+                level = 3,
+                coinNumber = 10,
+                starCollected = 1,
+            }
+        );
+        var popup = LevelCompletePopup.Instance!;
+        StepUntil(() => popup.DoneShow && !popup.preventClick);
+
+        popup.OnTapScreen();
+        BasePopup notice = leagueOpen ? Tessaro.Events.TopLeagueStartPopup.Instance! : InfoPopup.Instance!;
+        StepUntil(() => notice.DoneShow);
+        if (byItsButton)
+            ((InfoPopup)notice).btnContinue.Click();
+        else
+            notice.Hide();
+        StepUntil(() => world.Scenes.Get(SceneLoader.TitleSceneName) is not null);
+    }
+
     [Fact]
     public void AJoinedLeaguesNextPopupOffersItsNextRound()
     {

@@ -34,6 +34,10 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
     {
         base.OnCreate();
         group = Owner.GetComponent<CanvasGroup>() ?? Owner.AddComponent(new CanvasGroup());
+        // The bubble places itself; hung in a popup's laid-out body it would otherwise be stacked below the body's
+        // rows and squashed to no height.
+        var layout = Owner.GetComponent<LayoutElement>() ?? Owner.AddComponent(new LayoutElement());
+        layout.IgnoreLayout = true;
         if (outsideDetector is null)
             return;
         outsideDetector.Clicked -= HidePopup;

@@ -285,7 +285,10 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         if (league.HasJoined)
             return true;
         if (league.IsOpen && league.IsStarting && Events.TopLeagueStartPopup.Instance is { } popup)
+        {
             popup.ShowPopup();
+            HomeWhenClosed(popup);
+        }
         else
             ComingSoon();
         return false;
@@ -299,6 +302,11 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
             return;
         }
         info.Show("Coming soon!", "New levels will be available soon!");
-        info.OnClickContinue.AddListener(LevelEndFlow.GoHome);
+        info.OnClickContinue.AddListener(info.Hide);
+        HomeWhenClosed(info);
     }
+
+    // The won level has ended and no next level waits behind the notice: however it is closed (its button, its
+    // corner or the back key), the way on is home, never the emptied board.
+    static void HomeWhenClosed(BasePopup notice) => notice.RegisterEvent(null, LevelEndFlow.GoHome);
 }

@@ -58,6 +58,18 @@ public sealed class DroneRisePopupTests
         Assert.Equal(window.Rect.Height, wall.AnchoredPosition.Y + wall.SizeDelta.Y, 2f);
     }
 
+    [Theory]
+    [InlineData(20, 3)]
+    [InlineData(40, 1)]
+    public void A_first_showing_with_the_count_on_a_stage_hovers_the_drone_over_that_stage(int drones, int propellers)
+    {
+        using var screens = new EventScreens();
+        var popup = Show(screens, Drone(drones, propellers));
+        // The stage says the count, so the marker is hidden; the drone must still stand over the stage.
+        Assert.False(popup.itemManager!.rectIndicator!.Owner.ActiveSelf);
+        Assert.Equal(popup.GetTargetPosition(drones).Y, DroneHeight(popup), 1f);
+    }
+
     [Fact]
     public void Showing_again_replays_a_rise_a_broken_propeller_and_a_fall_since_the_last_look()
     {

@@ -23,6 +23,11 @@ public sealed class EndlessTreasurePopupTests
                 a = [CoinStep * (i + 1)],
                 r = paid.Contains(i) ? ItemID.endless_treasure_3 : ItemID.None,
             });
+        return Open(screens, [.. ladder], claimed);
+    }
+
+    static EndlessTreasurePopup Open(EventScreens screens, EndlessTreasurePrize[] ladder, int claimed = -1)
+    {
         var config = new EndlessTreasureConfig
         {
             allCountryEndlessTreasureConfig = new AllCountryEndlessTreasureConfig
@@ -147,6 +152,32 @@ public sealed class EndlessTreasurePopupTests
         Assert.DoesNotContain(
             UserAssistant.CreateSequenceAction(),
             static step => step.liveEvent == LiveEvent.EndlessTreasure
+        );
+    }
+
+    [Fact]
+    public void A_big_bundle_s_chest_lists_its_items_in_a_bubble_beside_it()
+    {
+        using var screens = new EventScreens();
+        var ladder = new EndlessTreasurePrize
+        {
+            c = [PrizeID.Coin, PrizeID.HammerBooster, PrizeID.DrillBooster, PrizeID._1HourLive],
+            a = [1200, 2, 2, 1],
+            r = ItemID.endless_treasure_3,
+        };
+        var popup = Open(screens, [ladder]);
+        var widget = Cells(popup)[0].prizeValues[0];
+        widget.chestButton!.Click();
+        screens.Step(30);
+        var bubble = Tessaro.Popups.ChestPopup.Instance!;
+        Assert.Equal(4, bubble.spawnPrizeList.Count);
+        // The bubble opens from the chest's icon with its whole height, not stacked at the foot of the popup's body.
+        var art = bubble.bg.GetComponent<Tessaro.Engine.Ui.UiRect>()!.ScreenRect;
+        var icon = widget.transChestView!.GetComponent<Tessaro.Engine.Ui.UiRect>()!.ScreenRect;
+        Assert.True(art.Height > 100, $"the bubble is {art.Height} high");
+        Assert.True(
+            Math.Abs(art.Center.Y - icon.Center.Y) < art.Height,
+            $"bubble at {art.Center.Y}, chest at {icon.Center.Y}"
         );
     }
 

@@ -187,6 +187,27 @@ public sealed class EnergyWarTests
         Assert.True(popup.claimBtn!.Owner.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_board_keeps_room_for_all_five_rows_with_or_without_the_tap_hint(bool tapToPlay)
+    {
+        using var screens = new EventScreens();
+        var war = Joined(9, 8, 7, 6);
+        var popup = EnergyWarLeaderboardPopup.Instance!;
+        popup.tapToPlay = tapToPlay;
+        popup.ShowPopup(war);
+        screens.Step(20);
+        Assert.Equal(tapToPlay, popup.objStartContinue!.ActiveSelf);
+        // The board's area is laid out in the popup's body; squeezed, it would cut the last row.
+        var area = popup.itemManager!.Owner;
+        while (area.Name != "Board")
+            area = area.Parent!;
+        var board = area.GetComponent<Tessaro.Engine.Ui.UiRect>()!;
+        var preferred = board.Owner.GetComponent<Tessaro.Engine.Ui.LayoutElement>()!.PreferredHeight;
+        Assert.Equal(preferred, board.Rect.Height, 1f);
+    }
+
     [Fact]
     public void The_claim_pays_rank_1_once()
     {

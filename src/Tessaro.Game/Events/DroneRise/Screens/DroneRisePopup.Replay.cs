@@ -43,10 +43,10 @@ public sealed partial class DroneRisePopup
             itemManager?.SetProgress(0, 0, false, null);
             return;
         }
-        // The drone hovers where the marker stands once the bar has set it; a count on a stage hides the marker but
-        // still places it.
+        // The drone hovers over the count once the bar has set it. It is placed by the track's own point rather than
+        // by the marker, which a count on a stage hides, and a hidden marker's place is never brought up to date.
         if (itemManager is { } track)
-            track.SetProgress(d, l, false, () => drone!.FlyToStage(track.IndicatorPosition, false, false));
+            track.SetProgress(d, l, false, () => drone!.FlyToStage(GetTargetPosition(d), true, false));
         else
             drone!.FlyToStage(GetTargetPosition(d), true, false);
         if (lp == -1 || lp == p)
