@@ -66,7 +66,8 @@ public static class ShopCatalogue
 
     /// <summary>
     /// The name a player knows a product by: a bundle's title, a coin pack's coins, otherwise the words of its id
-    /// ("piggy_bank" gives "Piggy Bank").
+    /// without the numbers that tell an offer's tiers apart ("piggy_bank" gives "Piggy Bank", "endless_treasure_10_1"
+    /// "Endless Treasure").
     /// </summary>
     public static string ProductName(string productId)
     {
@@ -74,7 +75,9 @@ public static class ShopCatalogue
             return bundle.title;
         if (CoinPacks().FirstOrDefault(p => p.packID.ToString() == productId) is { } pack)
             return pack.benefit.ToString("N0", CultureInfo.InvariantCulture) + " Coins";
-        var words = productId.Split('_', StringSplitOptions.RemoveEmptyEntries);
+        var words = productId
+            .Split('_', StringSplitOptions.RemoveEmptyEntries)
+            .Where(static w => !w.All(char.IsAsciiDigit));
         return string.Join(' ', words.Select(w => char.ToUpperInvariant(w[0]) + w[1..]));
     }
 

@@ -274,7 +274,7 @@ public sealed class ShopTests
     [InlineData("luxury_bundle", "Luxury Bundle")]
     [InlineData("gold_3", "12,000 Coins")]
     [InlineData("piggy_bank", "Piggy Bank")]
-    [InlineData("endless_treasure_19_1", "Endless Treasure 19 1")]
+    [InlineData("endless_treasure_19_1", "Endless Treasure")]
     public void The_store_question_names_the_product_as_the_shop_does(string productId, string name) =>
         Assert.Equal(name, ShopCatalogue.ProductName(productId));
 }
