@@ -36,6 +36,13 @@ public sealed class StartCardsLayoutTests
             ],
         };
 
+    static EventScreens ScreensAt(int width, int height)
+    {
+        var screens = new EventScreens();
+        Engine.Hosting.ViewSize.Apply(screens.Game.World, new Vector2(width, height));
+        return screens;
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
@@ -44,8 +51,7 @@ public sealed class StartCardsLayoutTests
         int height
     )
     {
-        using var screens = new EventScreens();
-        Engine.Hosting.ViewSize.Apply(screens.Game.World, new Vector2(width, height));
+        using var screens = ScreensAt(width, height);
         PlayerStatus.Instance.id = "me";
         var league = TopLeagueStatus.Instance;
         league.StartEvent(LiveOpsID.Top_League, EventScreens.Now + TimeSpan.FromDays(2));
@@ -87,8 +93,7 @@ public sealed class StartCardsLayoutTests
         int height
     )
     {
-        using var screens = new EventScreens();
-        Engine.Hosting.ViewSize.Apply(screens.Game.World, new Vector2(width, height));
+        using var screens = ScreensAt(width, height);
         var popup = PopupManager.CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup)!;
         popup.ShowLosePopup(StartLevelData.ForPlayer());
         screens.Step(PopInFrames);
