@@ -7,18 +7,23 @@ using Tessaro.LiveOps;
 
 namespace Tessaro.Content.Events;
 
-/// <summary>The strip of offers under the level-start popup after a lost level, with its page dots.</summary>
+/// <summary>
+/// The strip of offers under the level-start popup after a lost level. Its page dots sit on top, between the panel and
+/// the offer, so they stay clear of the level's power-up row below, where a lit dot would read as a badge.
+/// </summary>
 public static class EventStartLevelContent
 {
     static readonly Vector2 Size = new(900, 300);
     static readonly Vector2 OfferSize = new(880, 270);
+    const float DotsHeight = 40f;
+    const float DotsGap = 6f;
 
     public static RightEventStartLevel Build(SceneObject popupRoot)
     {
         var strip = Kit.Kit.Node(popupRoot, "EventOffers", Size + new Vector2(0, 60));
         strip.Place(new Vector2(0.5f, 0f), strip.SizeDelta, new Vector2(0, 36));
         var content = Kit.Kit.Node(strip.Owner, "Content", OfferSize);
-        content.Place(new Vector2(0.5f, 1f), OfferSize, new Vector2(0, -6));
+        content.Place(new Vector2(0.5f, 1f), OfferSize, new Vector2(0, -(DotsHeight + DotsGap)));
         var snap = strip.Owner.AddComponent(new ScrollSnap { content = content });
         var dots = Dots(strip.Owner);
         var panel = strip.Owner.AddComponent(
@@ -39,8 +44,8 @@ public static class EventStartLevelContent
 
     static Qv_Pagination Dots(SceneObject strip)
     {
-        var row = Kit.Kit.Node(strip, "Dots", new Vector2(300, 40));
-        row.Place(new Vector2(0.5f, 0f), row.SizeDelta, new Vector2(0, 0));
+        var row = Kit.Kit.Node(strip, "Dots", new Vector2(300, DotsHeight));
+        row.Place(new Vector2(0.5f, 1f), row.SizeDelta);
         row.Owner.AddComponent(new HorizontalLayout { Spacing = 14, ChildAlignment = Alignment.Center });
         var template = Kit.Kit.Image(strip, "Dot", "ui/count_badge", new Vector2(34, 34));
         var lit = Kit.Kit.Image(template.Owner, "Lit", "ui/notify_dot", new Vector2(30, 30));

@@ -28,7 +28,7 @@ public static class MyTeamContent
         name.Alignment = Alignment.Left;
         name.Rect.Span(new Vector2(0, 0.5f), Vector2.One, new Padding(240, 10, 10, 0));
         var members = Figure(head, "Members", "icons/friends", 240);
-        var rank = Figure(head, "Rank", "icons/trophy", 520);
+        var rank = Figure(head, "Rank", SocialKit.TeamRankIcon, 520);
         var listArea = Kit.Kit.Node(page.Owner, "Members").Stretch(new Padding(0, 0, HeadHeight + 10, FootHeight));
         var list = MemberList(listArea);
         var foot = Kit.Kit.Node(page.Owner, "Actions");

@@ -65,7 +65,7 @@ public static class SearchContent
         row.Detail.Rect.Place(new Vector2(0, 0.5f), new Vector2(110, 56), new Vector2(164, -34));
         row.Detail.Alignment = Alignment.Left;
         row.Detail.FontSize = 34f;
-        RankRowParts.Icon(row.Owner, "ScoreIcon", "icons/trophy", 42, 278, -34);
+        RankRowParts.Icon(row.Owner, "ScoreIcon", SocialKit.TeamScoreIcon, 42, 278, -34);
         var scoreText = KitText.Body(Kit.Kit.Node(row.Owner, "Score").Owner.AddComponent(new Label()), 34f);
         scoreText.Alignment = Alignment.Left;
         scoreText.Wrap = false;

@@ -19,6 +19,12 @@ public static class SocialKit
     const string DefaultFace = "icons/avatars/avatar_0";
     const string DefaultFrame = "icons/avatars/frame_0";
 
+    /// <summary>What a team's score wears on every team screen: the trophy.</summary>
+    public const string TeamScoreIcon = "icons/trophy";
+
+    /// <summary>What a team's rank wears on every team screen: the crown, never the score's trophy.</summary>
+    public const string TeamRankIcon = "icons/crown";
+
     /// <summary>
     /// Turns a placed portrait image into a player's avatar: the frame is drawn over it, a little larger, so that it
     /// covers the portrait's edge.

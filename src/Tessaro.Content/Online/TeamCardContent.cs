@@ -73,8 +73,8 @@ public static class TeamCardContent
             }
         );
         popup.memberNumTxt = Figure(row, "Members", "icons/friends");
-        popup.scoreTxt = Figure(row, "Score", "icons/trophy");
-        popup.rankTxt = Figure(row, "Rank", "icons/crown");
+        popup.scoreTxt = Figure(row, "Score", SocialKit.TeamScoreIcon);
+        popup.rankTxt = Figure(row, "Rank", SocialKit.TeamRankIcon);
         popup.requireLevelTxt = Figure(row, "Level", "icons/star");
     }
 

@@ -10,7 +10,13 @@ namespace Tessaro.Content.Popups.Level;
 
 public static partial class LevelPopups
 {
-    static readonly string[] startBoosterIcons = ["icons/rocket_start", "icons/bomb_start", "icons/disco_start"];
+    // The slots' pictures lack the "+" that the boosters wear elsewhere: a slot shows its own count, tick or plus there.
+    static readonly string[] startBoosterIcons =
+    [
+        "icons/rocket_start_plain",
+        "icons/bomb_start_plain",
+        "icons/disco_start_plain",
+    ];
 
     const float StripGap = 6f;
 

@@ -36,6 +36,13 @@ public sealed class StartCardsLayoutTests
             ],
         };
 
+    static EventScreens ScreensAt(int width, int height)
+    {
+        var screens = new EventScreens();
+        Engine.Hosting.ViewSize.Apply(screens.Game.World, new Vector2(width, height));
+        return screens;
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
@@ -44,8 +51,7 @@ public sealed class StartCardsLayoutTests
         int height
     )
     {
-        using var screens = new EventScreens();
-        Engine.Hosting.ViewSize.Apply(screens.Game.World, new Vector2(width, height));
+        using var screens = ScreensAt(width, height);
         PlayerStatus.Instance.id = "me";
         var league = TopLeagueStatus.Instance;
         league.StartEvent(LiveOpsID.Top_League, EventScreens.Now + TimeSpan.FromDays(2));
@@ -76,6 +82,34 @@ public sealed class StartCardsLayoutTests
                     name.Rect.ScreenRect.Overlaps(part.Rect.ScreenRect),
                     $"{part.Owner.Name} covers the name \"{name.Text}\""
                 );
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void The_retry_offers_page_dots_sit_between_the_panel_and_the_offer_not_over_the_level_below(
+        int width,
+        int height
+    )
+    {
+        using var screens = ScreensAt(width, height);
+        var popup = PopupManager.CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup)!;
+        popup.ShowLosePopup(StartLevelData.ForPlayer());
+        screens.Step(PopInFrames);
+
+        var offers = popup.rightEventHandler!;
+        var offer = offers
+            .transContent!.Owner.Children.First(static panel => panel.ActiveSelf)
+            .GetComponent<UiRect>()!
+            .ScreenRect;
+        var panel = popup.panel!.ScreenRect;
+        var dots = offers.pagination!.Owner.Children.Where(static dot => dot.ActiveSelf).ToList();
+        Assert.NotEmpty(dots);
+        foreach (var dot in dots.Select(static dot => dot.GetComponent<UiRect>()!.ScreenRect))
+        {
+            Assert.True(dot.Y >= offer.YMax, $"the page dot {dot} is not above the offer {offer}");
+            Assert.True(dot.YMax <= panel.Y, $"the page dot {dot} is not below the panel {panel}");
         }
     }
 }
