@@ -109,5 +109,24 @@ public class LevelResultTests
         Assert.Equal((1, 1, 1), (drone.losses, spin.losses, done));
     }
 
+    [Fact]
+    public void ALevelLostOnTheBoardEndsTheSpinStreakInsideTheLoseRoutineAndOnlyOnce()
+    {
+        using var game = new PlayerFixture();
+        var coordinator = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
+        var drone = FakeEvent.Register(LiveEvent.DroneRise);
+        var spin = FakeEvent.Register(LiveEvent.LuckySpin);
+        var done = 0;
+
+        // The level rule runs the routine first, so the wheel can still open for a streak the loss ends.
+        var routine = coordinator.IE_EventsLose(() => done++);
+        while (routine.MoveNext()) { }
+        Assert.Equal((0, 1, 1), (drone.losses, spin.losses, done));
+
+        // The retry that follows books the drone, not the spin again.
+        UserAssistant.OnLoseLevel();
+        Assert.Equal((1, 1), (drone.losses, spin.losses));
+    }
+
     private static int HardLevel() => Enumerable.Range(2, 200).First(level => LevelRule.GetLevelType(level) == 1);
 }

@@ -33,15 +33,12 @@ public sealed partial class UserAssistant
         GameResult = result;
     }
 
-    /// <summary>A lost level costs the drone one propeller and ends the lucky wheel's win streak.</summary>
+    /// <summary>A lost level costs the drone one propeller; the lucky wheel's streak ends in the lose routine.</summary>
     public static void OnLoseLevel()
     {
         var drone = LiveEvents.Of(LiveEvent.DroneRise);
         if (drone.IsJoined)
             drone.OnLose();
-        var spin = LiveEvents.Of(LiveEvent.LuckySpin);
-        if (spin.IsJoined)
-            spin.OnLose();
     }
 
     private static void DoubleCoinsWhenBoosted(Result result)
