@@ -102,6 +102,7 @@ public class LevelResultTests
         var coordinator = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
         var drone = FakeEvent.Register(LiveEvent.DroneRise);
         var spin = FakeEvent.Register(LiveEvent.LuckySpin);
+        spin.stateAfterLose = JoinState.FinishAfterJoin;
         var done = 0;
 
         coordinator.OnEventsLose(() => done++);
@@ -116,6 +117,7 @@ public class LevelResultTests
         var coordinator = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
         var drone = FakeEvent.Register(LiveEvent.DroneRise);
         var spin = FakeEvent.Register(LiveEvent.LuckySpin);
+        spin.stateAfterLose = JoinState.FinishAfterJoin;
         var done = 0;
 
         // The level rule runs the routine first, so the wheel can still open for a streak the loss ends.
@@ -123,7 +125,7 @@ public class LevelResultTests
         while (routine.MoveNext()) { }
         Assert.Equal((0, 1, 1), (drone.losses, spin.losses, done));
 
-        // The retry that follows books the drone, not the spin again.
+        // The retry that follows books the drone, and not the spin again: the wheel has left its joined state.
         UserAssistant.OnLoseLevel();
         Assert.Equal((1, 1), (drone.losses, spin.losses));
     }

@@ -34,9 +34,8 @@ public sealed partial class UserAssistant
         }
         // The level rule books its loss only after this routine, so the streak ends here, where a streak turned
         // into a prize can still be spun and paid before the retry.
+        EndSpinStreak();
         var spin = LiveEvents.Of(LiveEvent.LuckySpin);
-        if (spin.IsJoined)
-            spin.OnLose();
         if (spin.IsClaimable && spin.Event is { } wheel && LuckySpinPopup.Instance is { } popup)
         {
             popup.ShowPopup(wheel);

@@ -33,12 +33,23 @@ public sealed partial class UserAssistant
         GameResult = result;
     }
 
-    /// <summary>A lost level costs the drone one propeller; the lucky wheel's streak ends in the lose routine.</summary>
+    /// <summary>
+    /// A lost level costs the drone one propeller and ends the lucky wheel's win streak; the lose routine may have
+    /// ended the streak already, and a wheel no longer joined takes no second loss.
+    /// </summary>
     public static void OnLoseLevel()
     {
         var drone = LiveEvents.Of(LiveEvent.DroneRise);
         if (drone.IsJoined)
             drone.OnLose();
+        EndSpinStreak();
+    }
+
+    private static void EndSpinStreak()
+    {
+        var spin = LiveEvents.Of(LiveEvent.LuckySpin);
+        if (spin.IsJoined)
+            spin.OnLose();
     }
 
     private static void DoubleCoinsWhenBoosted(Result result)
