@@ -95,8 +95,10 @@ public class LevelResultTests
         );
     }
 
-    [Fact]
-    public void ALossCostsTheDroneAndTheSpinWithoutPopupsWhenNotClaimable()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALossCostsTheDroneAndTheSpinOnceWithoutPopupsWhenNotClaimable(bool lostOnTheBoard)
     {
         using var game = new PlayerFixture();
         var coordinator = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
@@ -105,29 +107,19 @@ public class LevelResultTests
         spin.stateAfterLose = JoinState.FinishAfterJoin;
         var done = 0;
 
-        coordinator.OnEventsLose(() => done++);
+        if (lostOnTheBoard)
+        {
+            // The level rule runs the routine before it books the loss, so the routine ends the streak itself and
+            // the wheel can still open for a prize the loss made.
+            var routine = coordinator.IE_EventsLose(() => done++);
+            while (routine.MoveNext()) { }
+            Assert.Equal((0, 1), (drone.losses, spin.losses));
+            UserAssistant.OnLoseLevel();
+        }
+        else
+            coordinator.OnEventsLose(() => done++);
 
         Assert.Equal((1, 1, 1), (drone.losses, spin.losses, done));
-    }
-
-    [Fact]
-    public void ALevelLostOnTheBoardEndsTheSpinStreakInsideTheLoseRoutineAndOnlyOnce()
-    {
-        using var game = new PlayerFixture();
-        var coordinator = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
-        var drone = FakeEvent.Register(LiveEvent.DroneRise);
-        var spin = FakeEvent.Register(LiveEvent.LuckySpin);
-        spin.stateAfterLose = JoinState.FinishAfterJoin;
-        var done = 0;
-
-        // The level rule runs the routine first, so the wheel can still open for a streak the loss ends.
-        var routine = coordinator.IE_EventsLose(() => done++);
-        while (routine.MoveNext()) { }
-        Assert.Equal((0, 1, 1), (drone.losses, spin.losses, done));
-
-        // The retry that follows books the drone, and not the spin again: the wheel has left its joined state.
-        UserAssistant.OnLoseLevel();
-        Assert.Equal((1, 1), (drone.losses, spin.losses));
     }
 
     private static int HardLevel() => Enumerable.Range(2, 200).First(level => LevelRule.GetLevelType(level) == 1);
