@@ -31,7 +31,14 @@ public sealed class FakeEvent(int state = JoinState.Joined) : LiveEventView
 
     public override void Add(int amount) => added += amount;
 
-    public override void OnLose() => losses++;
+    /// <summary>The state a loss moves the event to, as a lucky wheel leaves its joined state; none keeps it.</summary>
+    public int? stateAfterLose;
+
+    public override void OnLose()
+    {
+        losses++;
+        state = stateAfterLose ?? state;
+    }
 
     public static FakeEvent Register(LiveEvent liveEvent, int state = JoinState.Joined)
     {

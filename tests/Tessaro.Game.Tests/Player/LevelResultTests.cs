@@ -95,16 +95,29 @@ public class LevelResultTests
         );
     }
 
-    [Fact]
-    public void ALossCostsTheDroneAndTheSpinWithoutPopupsWhenNotClaimable()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALossCostsTheDroneAndTheSpinOnceWithoutPopupsWhenNotClaimable(bool lostOnTheBoard)
     {
         using var game = new PlayerFixture();
         var coordinator = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
         var drone = FakeEvent.Register(LiveEvent.DroneRise);
         var spin = FakeEvent.Register(LiveEvent.LuckySpin);
+        spin.stateAfterLose = JoinState.FinishAfterJoin;
         var done = 0;
 
-        coordinator.OnEventsLose(() => done++);
+        if (lostOnTheBoard)
+        {
+            // The level rule runs the routine before it books the loss, so the routine ends the streak itself and
+            // the wheel can still open for a prize the loss made.
+            var routine = coordinator.IE_EventsLose(() => done++);
+            while (routine.MoveNext()) { }
+            Assert.Equal((0, 1), (drone.losses, spin.losses));
+            UserAssistant.OnLoseLevel();
+        }
+        else
+            coordinator.OnEventsLose(() => done++);
 
         Assert.Equal((1, 1, 1), (drone.losses, spin.losses, done));
     }

@@ -57,6 +57,23 @@ public class PauseTests
     }
 
     [Fact]
+    public void WhatAPauseGrantsAndSavesIsOnDiskBeforeTheNextFrameEvenWithADrainUnderWay()
+    {
+        using var game = new PlayerFixture();
+        var coordinator = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
+        var player = PlayerStatus.Instance;
+        // A save in the frame before the pause leaves the drain waiting for the next frame, which a pause never gives.
+        player.Coin = 100;
+        Assert.True(DataPersistent.isSaving);
+        coordinator.AddPenddingReward("WinLevel", new Tessaro.Ui.PrizeData(Tessaro.Ui.PrizeID.Coin, 50));
+
+        game.World.SetPaused(true);
+
+        Assert.Equal(0, DataPersistent.PendingCount);
+        Assert.Contains("\"coinNum\":150", game.Folder.ReadText(PlayerStatus.FileName));
+    }
+
+    [Fact]
     public void UnlimitedLivesRunningOutDuringAPauseGiveNoLifeBack()
     {
         using var game = new PlayerFixture();

@@ -171,6 +171,29 @@ public class StorageTests
     }
 
     [Fact]
+    public void ASaveQueuedWhileTheWorkerFinishesIsStillWrittenInTheForeground()
+    {
+        var folder = NewFolder();
+        using var game = new Game(folder, repeatable: false);
+        for (var round = 0; round < 20; round++)
+        {
+            Wallet.Instance.coins = round;
+            Wallet.Save();
+            // The drain has handed its last file over and now waits for the worker: a save made now must not be
+            // left in the queue once the drain ends.
+            game.World.Step();
+            DataPersistent.WriteSecuredData("Extra", new Settings { musicOn = round % 2 == 0 });
+            // Frames pass quicker than the disk: step until the worker is done, within a bounded wall time.
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (DataPersistent.isSaving && watch.Elapsed < TimeSpan.FromSeconds(10))
+                game.World.Step();
+
+            Assert.False(DataPersistent.isSaving);
+            Assert.Equal(0, DataPersistent.PendingCount);
+        }
+    }
+
+    [Fact]
     public void DocumentsWrittenUnderOneCultureReadTheSameUnderAnother()
     {
         var folder = NewFolder();

@@ -95,6 +95,17 @@ public sealed partial class PlayerStatus : SecuredDataSave<PlayerStatus>
         }
     }
 
+    /// <summary>The one-time first-star bonus has been given; saved with the stars so that it is never given twice.</summary>
+    public bool AddFirstStar
+    {
+        get => addFirstStar;
+        set
+        {
+            addFirstStar = value;
+            Save();
+        }
+    }
+
     /// <summary>The starter bundle has been bought; the shop offers it no more.</summary>
     public bool StartBundleBought
     {

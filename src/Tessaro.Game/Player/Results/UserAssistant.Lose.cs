@@ -32,7 +32,9 @@ public sealed partial class UserAssistant
                     yield return Wait.Frame;
             }
         }
-        // The loss was booked with the level; a streak it turned into a prize is spun and paid now.
+        // The level rule books its loss only after this routine, so the streak ends here, where a streak turned
+        // into a prize can still be spun and paid before the retry.
+        EndSpinStreak();
         var spin = LiveEvents.Of(LiveEvent.LuckySpin);
         if (spin.IsClaimable && spin.Event is { } wheel && LuckySpinPopup.Instance is { } popup)
         {

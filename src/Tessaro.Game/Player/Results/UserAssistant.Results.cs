@@ -33,12 +33,20 @@ public sealed partial class UserAssistant
         GameResult = result;
     }
 
-    /// <summary>A lost level costs the drone one propeller and ends the lucky wheel's win streak.</summary>
+    /// <summary>
+    /// A lost level costs the drone one propeller and ends the lucky wheel's win streak; the lose routine may have
+    /// ended the streak already, and a wheel no longer joined takes no second loss.
+    /// </summary>
     public static void OnLoseLevel()
     {
         var drone = LiveEvents.Of(LiveEvent.DroneRise);
         if (drone.IsJoined)
             drone.OnLose();
+        EndSpinStreak();
+    }
+
+    private static void EndSpinStreak()
+    {
         var spin = LiveEvents.Of(LiveEvent.LuckySpin);
         if (spin.IsJoined)
             spin.OnLose();

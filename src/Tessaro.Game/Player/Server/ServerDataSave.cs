@@ -74,7 +74,7 @@ public static class ServerDataSave
         if (ServerData is null || !EnableServerData || WaitingDownloadCar)
             return;
         var text = System.Text.Json.JsonSerializer.Serialize(ServerData, FieldContract.Compact);
-        Online.Connection.Instance?.SendRequest(null, new Online.SaveGameReq(text), null, "ServerDataSave_Push");
+        Online.Connection.Instance?.SendRequest(null, new Online.SaveGameReq(text), null, "ServerSave_Push");
         state.Value.pushes++;
     }
 
@@ -90,7 +90,7 @@ public static class ServerDataSave
             null,
             new Online.LoadGameReq(),
             reply => OnReadReply(reply.State, (reply as Online.LoadGameRes)?.d?.d),
-            "ServerDataSave_Read"
+            "ServerSave_Read"
         );
     }
 

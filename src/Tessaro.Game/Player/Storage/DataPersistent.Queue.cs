@@ -26,15 +26,19 @@ public static partial class DataPersistent
         current.isSaving = true;
         try
         {
-            while (current.saveRequests.Count > 0)
+            // The drain lasts until the worker has written the last file, so failures are still told here; a save
+            // queued while it waits is written by this drain, as no other starts while it runs.
+            while (current.saveRequests.Count > 0 || current.writer.IsBusy)
             {
+                if (current.saveRequests.Count == 0)
+                {
+                    yield return null;
+                    continue;
+                }
                 WriteNext(current);
                 if (UserAssistant.IsApplicationPlaying)
                     yield return null;
             }
-            // The drain lasts until the worker has written the last file, so failures are still told here.
-            while (current.writer.IsBusy)
-                yield return null;
             current.writer.ReportFailures();
         }
         finally

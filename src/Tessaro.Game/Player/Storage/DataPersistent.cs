@@ -77,6 +77,13 @@ public static partial class DataPersistent
             return;
         current.saveRequests[path] = obj;
         HookQuit(current);
+        // No frame runs while the application is paused, so a drain under way would not get to this save before the
+        // process may be ended in the background: it is written now, with everything still pending.
+        if (!UserAssistant.IsApplicationPlaying)
+        {
+            FlushAll();
+            return;
+        }
         if (!current.isSaving)
             World.Current.Routines.Start(ProcessSaveQueue(), "DataPersistent");
     }

@@ -38,7 +38,7 @@ public sealed partial class FirebaseRemote
         if (!player.addFirstStar)
         {
             player.Star += AddFirstStar();
-            player.addFirstStar = true;
+            player.AddFirstStar = true;
         }
         player.abTestVersion = AbTestVersion();
     }
