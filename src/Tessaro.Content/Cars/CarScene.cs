@@ -41,8 +41,8 @@ public static class CarScene
         var world = new SceneObject("CarWorld");
         var garage = Garage.Build(world);
         var spawn = new SceneObject("CarSpawnPosition", world);
-        var pivot = new SceneObject("OverviewPivot", world) { LocalPosition = LookAt };
-        var freeLook = OrbitCamera(pivot, menuScene);
+        var pivot = OverviewPivot(world);
+        var freeLook = OrbitCamera(world, pivot, menuScene);
         var handler = new SceneObject("CarActionHandler").AddComponent(
             new CarActionHandler
             {
@@ -81,9 +81,19 @@ public static class CarScene
     private static MeshCombiner3D Combiner(SceneObject parent, string name) =>
         new SceneObject(name, parent).AddComponent(new MeshCombiner3D());
 
-    private static CarFreeLookHandler OrbitCamera(SceneObject pivot, bool menuScene)
+    /// <summary>
+    /// The orbit's target. The lift and the repair list move it to heights such as 0.3 and -0.3 and back to 0, so
+    /// it stands at 0 on an anchor at the car's middle: 0 is the view at rest, not the floor.
+    /// </summary>
+    private static SceneObject OverviewPivot(SceneObject world)
     {
-        var obj = new SceneObject("OverviewCam", pivot.Parent!);
+        var anchor = new SceneObject("OverviewAnchor", world) { LocalPosition = LookAt };
+        return new SceneObject("OverviewPivot", anchor);
+    }
+
+    private static CarFreeLookHandler OrbitCamera(SceneObject world, SceneObject pivot, bool menuScene)
+    {
+        var obj = new SceneObject("OverviewCam", world);
         var orbit = obj.AddComponent(
             new FreeLookCamera3D
             {

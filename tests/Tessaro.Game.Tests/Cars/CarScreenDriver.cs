@@ -11,7 +11,25 @@ public static class CarScreenDriver
 {
     public static GameDriver Open(string folder, Action? before = null)
     {
-        // A player past the welcome, so no home sequence holds the input while the car screen opens.
+        var driver = OpenHome(folder);
+        using (driver.World.Enter())
+        {
+            // A player who has seen the car's introduction: the scene is ready as soon as the car stands.
+            CarDataManager.Instance.SequenceTutCompleted = true;
+            before?.Invoke();
+            if (Tessaro.Home.SceneLoader.Instance is { } loader)
+                loader.LoadScene(Tessaro.Home.SceneName.MyCarScene);
+            else
+                driver.World.Scenes.Load(CarScene.Name);
+        }
+        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance?.InitFinished == true), "the car to spawn");
+        driver.Step(60);
+        return driver;
+    }
+
+    /// <summary>Boots to the home at rest for a player past the welcome, so no home sequence holds the input.</summary>
+    public static GameDriver OpenHome(string folder)
+    {
         var data = new Tessaro.Engine.Storage.DataFolder(folder);
         data.EnsureWritable();
         if (!data.Exists(Tessaro.Engine.Storage.Preferences.FileName))
@@ -26,18 +44,6 @@ public static class CarScreenDriver
                 && !Tessaro.Home.SequenceManager.Instance.IsPlayingSequence,
             "the home at rest"
         );
-        using (driver.World.Enter())
-        {
-            // A player who has seen the car's introduction: the scene is ready as soon as the car stands.
-            CarDataManager.Instance.SequenceTutCompleted = true;
-            before?.Invoke();
-            if (Tessaro.Home.SceneLoader.Instance is { } loader)
-                loader.LoadScene(Tessaro.Home.SceneName.MyCarScene);
-            else
-                driver.World.Scenes.Load(CarScene.Name);
-        }
-        driver.WaitUntil(() => In(driver, () => CarDecorManager.Instance?.InitFinished == true), "the car to spawn");
-        driver.Step(60);
         return driver;
     }
 

@@ -96,7 +96,7 @@ public static class CarTools
             new ToolBrush { radius = 0.42f, strengthPerSecond = 7f }
         );
         Trim(tool, "Pipe", Pipe(), Coat("Mat_Tool_Pipe"));
-        return tool;
+        return FitGrabBox(tool);
     }
 
     public static SceneObject Grinder(SceneObject parent)
@@ -162,7 +162,7 @@ public static class CarTools
         );
         tool.GetChild(DetailChild).LocalPosition = DiscAt;
         tool.AddComponent(new ClipPlayer { Clips = [Spin(), new Clip(CarPaintEvent.GrindIdleClip, 0.1f)] });
-        return tool;
+        return FitGrabBox(tool);
     }
 
     public static SceneObject SprayCan(SceneObject parent)
@@ -239,7 +239,7 @@ public static class CarTools
             ),
             Metal("Mat_Tool_Rim", Color.White)
         );
-        return tool;
+        return FitGrabBox(tool);
     }
 
     private const int DetailChild = 1;
@@ -355,7 +355,37 @@ public static class CarTools
         Layers3D.Set(extra.Owner, CarLayers.Tools);
         var point = new SceneObject("PaintPoint", tool);
         point.AddComponent(brush);
-        tool.AddComponent(new BoxCollider3D { Size = new Vector3(0.3f, 0.34f, 0.46f) });
+        tool.AddComponent(new BoxCollider3D());
+        return tool;
+    }
+
+    /// <summary>
+    /// Sizes the tool's grab box to every piece it shows, so a press anywhere on its picture picks it up; a fixed
+    /// box left the grinder's cable end, side grip and disc rim and the can's cap outside, and from some angles a
+    /// press there turned the camera instead.
+    /// </summary>
+    private static SceneObject FitGrabBox(SceneObject tool)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var renderer in tool.GetComponentsInChildren<MeshRenderer3D>())
+        {
+            var (low, high) = renderer.Mesh!.Bounds();
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3(
+                    (corner & 1) == 0 ? low.X : high.X,
+                    (corner & 2) == 0 ? low.Y : high.Y,
+                    (corner & 4) == 0 ? low.Z : high.Z
+                );
+                var p = tool.InverseTransformPoint(renderer.Owner.TransformPoint(local));
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        var box = tool.GetComponent<BoxCollider3D>()!;
+        box.Center = (min + max) / 2f;
+        box.Size = max - min;
         return tool;
     }
 
