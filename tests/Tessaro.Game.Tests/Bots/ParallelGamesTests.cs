@@ -1,9 +1,5 @@
-using Tessaro.Content.Board;
 using Tessaro.Engine;
-using Tessaro.Engine.Platform;
-using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Playable;
-using Tessaro.Home;
 
 namespace Tessaro.Game.Tests.Bots;
 
@@ -35,19 +31,10 @@ public sealed class ParallelGamesTests
 
     private static string? SearchRepeatedly(int seed)
     {
-        using var world = new World(
-            new WorldOptions
-            {
-                Repeatable = true,
-                Seed = seed,
-                HostClock = new ManualClock(new DateTime(2026, 1, 1)),
-            }
-        );
+        using var world = LevelWorld.Repeatable(seed);
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
-        BoardCatalogue.Register();
-        LevelFileManager.Instance = LevelFileManager.Shipped();
-        var scene = new SceneObject("Game").AddComponent<GameScene>();
+        var scene = LevelWorld.BareScene();
         if (!scene.StartLevel(2) || SessionInfo.current?.rule is not MatchThreeSwapRule rule)
             return $"world {seed}: the level did not start";
         for (var frame = 0; frame < 900 && !(rule.mode == PlayingMode.Wait && SessionInfo.current.isPlaying); frame++)

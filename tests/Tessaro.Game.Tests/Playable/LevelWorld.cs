@@ -1,7 +1,9 @@
+using Tessaro.Content.Board;
 using Tessaro.Content.Scenes;
 using Tessaro.Engine;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Platform;
+using Tessaro.Engine.Scenes;
 using Tessaro.Home;
 
 namespace Tessaro.Game.Tests.Playable;
@@ -11,7 +13,17 @@ internal static class LevelWorld
 {
     public static World Create(int seed, InputState? input = null)
     {
-        var world = new World(
+        var world = Repeatable(seed);
+        if (input is not null)
+            world.AddSystem(input);
+        GameSceneContent.Register(world);
+        LevelFileManager.Instance = LevelFileManager.Shipped();
+        return world;
+    }
+
+    /// <summary>A repeatable world on a fixed clock, with nothing registered in it.</summary>
+    public static World Repeatable(int seed) =>
+        new(
             new WorldOptions
             {
                 Repeatable = true,
@@ -19,11 +31,16 @@ internal static class LevelWorld
                 HostClock = new ManualClock(new DateTime(2026, 1, 1)),
             }
         );
-        if (input is not null)
-            world.AddSystem(input);
-        GameSceneContent.Register(world);
+
+    /// <summary>
+    /// A game scene of its own over the board's catalogue and the shipped level files, without the scene loader, for
+    /// tests that start a level straight from the scene; call with the world entered.
+    /// </summary>
+    public static GameScene BareScene()
+    {
+        BoardCatalogue.Register();
         LevelFileManager.Instance = LevelFileManager.Shipped();
-        return world;
+        return new SceneObject("Game").AddComponent<GameScene>();
     }
 
     /// <summary>

@@ -1,9 +1,4 @@
-using Tessaro.Content.Board;
-using Tessaro.Engine;
-using Tessaro.Engine.Platform;
-using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Playable;
-using Tessaro.Home;
 
 namespace Tessaro.Game.Tests.Tutorials;
 
@@ -23,18 +18,9 @@ public sealed class LessonBoardTests
     [MemberData(nameof(Seeds))]
     public void TheRocketLessonLinesUpFourAndNotFive(int seed)
     {
-        using var world = new World(
-            new WorldOptions
-            {
-                Repeatable = true,
-                Seed = seed,
-                HostClock = new ManualClock(new DateTime(2026, 1, 1)),
-            }
-        );
+        using var world = LevelWorld.Repeatable(seed);
         using var scope = world.Enter();
-        BoardCatalogue.Register();
-        LevelFileManager.Instance = LevelFileManager.Shipped();
-        var scene = new SceneObject("Game").AddComponent<GameScene>();
+        var scene = LevelWorld.BareScene();
 
         Assert.True(scene.StartLevel(2));
         for (var frame = 0; frame < SettleFrames; frame++)
