@@ -26,13 +26,15 @@ public class TextTests
         var first = UiGlyphs.RasterSize(firstPixels);
         var later = UiGlyphs.RasterSize(laterPixels);
         Assert.NotNull(glyphs.Get('1', TextWeight.Black, first, 0.08f));
+        // The first lookup that finds a letter can make the runtime's one-off objects; keep them out of the count.
+        glyphs.Get('1', TextWeight.Black, first, 0.08f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var seven = glyphs.Get('7', TextWeight.Black, later, 0.08f);
         var made = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.NotNull(seven);
-        Assert.Equal(later >= first, made == 0);
+        Assert.True((later >= first) == (made == 0), $"made {made}");
     }
 
     [Fact]
