@@ -1,3 +1,4 @@
+using Tessaro.Difficulty;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
 using Tessaro.LiveOps;
@@ -75,6 +76,23 @@ public sealed class TopLeagueTests
         PlayerStatus.Instance.Level += 1;
         Assert.Equal((3, 2, level), (league.crownNum, league.round, PlayerStatus.Instance.level));
         Assert.Single(league.playedLevel);
+    }
+
+    [Fact]
+    public void A_joined_player_back_on_new_levels_takes_again_the_skill_rank_of_the_level_files()
+    {
+        using var screens = new EventScreens();
+        Joined(190);
+        GamePrefs.Store.SetInt(AttemptBooking.MainModeUserSkillKey, (int)UserSkillLevel.D_Gioi);
+        PipelineDataManager.Instance.UserSkillLevel = UserSkillLevel.A_Kem;
+
+        // While the player stays past the last level, the rank the league's rounds reached stands.
+        TopLeagueStatus.Instance.OnLoginSuccess();
+        Assert.Equal(UserSkillLevel.A_Kem, PipelineDataManager.Instance.UserSkillLevel);
+
+        LevelFileManager.Instance!.maxLevel = 250;
+        TopLeagueStatus.Instance.OnLoginSuccess();
+        Assert.Equal(UserSkillLevel.D_Gioi, PipelineDataManager.Instance.UserSkillLevel);
     }
 
     [Theory]

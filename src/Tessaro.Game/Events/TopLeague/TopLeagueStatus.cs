@@ -227,13 +227,28 @@ public sealed partial class TopLeagueStatus : EventStatus
         if (!AboveLastLevel)
         {
             if (HasJoined)
+            {
+                RestoreMainModeSkill();
                 ReturnToLevels();
+            }
             return;
         }
         if (HasJoined)
             UpdateRank(null);
         else
             CheckEventOpen();
+    }
+
+    /// <summary>
+    /// League rounds move the skill rank too, so a player back on the level files takes again the rank kept at the
+    /// last level they won there.
+    /// </summary>
+    static void RestoreMainModeSkill()
+    {
+        var prefs = GamePrefs.Store;
+        if (prefs.HasKey(AttemptBooking.MainModeUserSkillKey))
+            PipelineDataManager.Instance.UserSkillLevel = (UserSkillLevel)
+                prefs.GetInt(AttemptBooking.MainModeUserSkillKey);
     }
 
     /// <summary>New levels arrived while in the league: it closes with the prize its rank earned.</summary>
