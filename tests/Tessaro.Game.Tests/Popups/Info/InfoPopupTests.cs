@@ -137,4 +137,35 @@ public sealed class InfoPopupTests
         Assert.False(chest.isShowing);
         Assert.Empty(chest.spawnPrizeList);
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void The_chest_bubble_holds_every_prize_cell_inside_its_art(int prizes)
+    {
+        using var game = Game();
+        var anchor = new SceneObject("Anchor");
+        Content.Kit.Kit.Screen(anchor, 2000);
+        var chest = ChestPopup.Instance!;
+        PrizeID[] kinds =
+        [
+            PrizeID.Coin,
+            PrizeID.HammerBooster,
+            PrizeID.DrillBooster,
+            PrizeID.RocketStartBooster,
+            PrizeID._1HourLive,
+        ];
+        chest.Show([.. kinds.Take(prizes).Select(static kind => new PrizeData(kind, 2))], anchor, Vector2.Zero);
+        game.Step(30);
+
+        var bubble = chest.bg.GetComponent<Engine.Ui.UiRect>()!.ScreenRect;
+        Assert.Equal(prizes, chest.spawnPrizeList.Count);
+        foreach (
+            var cell in chest.spawnPrizeList.Select(static c => c.Owner.GetComponent<Engine.Ui.UiRect>()!.ScreenRect)
+        )
+            Assert.True(
+                cell.X >= bubble.X && cell.Max.X <= bubble.Max.X,
+                $"the prize cell {cell} sticks out of {bubble}"
+            );
+    }
 }
