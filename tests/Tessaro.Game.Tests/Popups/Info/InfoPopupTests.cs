@@ -64,6 +64,19 @@ public sealed class InfoPopupTests
     }
 
     [Fact]
+    public void A_high_rating_hands_the_store_page_to_the_platforms_address_opener()
+    {
+        using var game = Game();
+        var popup = FeedbackPopup.Instance!;
+        popup.ShowPopup();
+        game.Step(30);
+        popup.OnRateItemClick(4);
+        popup.btnSubmit.Click();
+        var opener = (Tessaro.Local.Devices.RecordedAddresses)game.World.Services.Get<Engine.Platform.IAddressOpener>();
+        Assert.Equal([Tessaro.Home.SceneLoader.StoreAddress], opener.Opened);
+    }
+
+    [Fact]
     public void The_rating_reopens_after_it_was_closed_and_pooled()
     {
         using var game = Game();
