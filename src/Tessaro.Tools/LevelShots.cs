@@ -46,6 +46,9 @@ public static class LevelShots
 
     /// <summary>How long each kind of shot needs to come to rest, in frames.</summary>
     public const int LevelFrames = 240;
+
+    /// <summary>The quit popup's page of the event progress that leaving costs.</summary>
+    const string QuitEventsShot = "QuitPopup-events";
     public const int PopupFrames = 90;
 
     public static readonly IReadOnlyList<string> Names =
@@ -61,6 +64,7 @@ public static class LevelShots
         nameof(ContinuePopup),
         nameof(WarningPopup),
         nameof(QuitPopup),
+        QuitEventsShot,
         nameof(BoosterBuyPopup),
         nameof(MoreLivePopup),
         nameof(FreeLifePopup),
@@ -178,6 +182,22 @@ public static class LevelShots
     }
 
     const int DoubleSeconds = 600;
+
+    /// <summary>The quit popup turned to the page of four events' progress, named in the order the player loses them.</summary>
+    static void ShowQuitEvents()
+    {
+        if (QuitPopup.Instance is not { } popup)
+            return;
+        popup.Show();
+        popup.objStateLife.SetActive(false);
+        popup.loseItemHandler.Owner.SetActive(true);
+        popup.loseItemHandler.ShowLoseItems([
+            new LoseItem(LoseItemId.Battery, 1, 3),
+            new LoseItem(LoseItemId.Drone, 1, 1),
+            new LoseItem(LoseItemId.Cup, 1, 1),
+            new LoseItem(LoseItemId.Wheel, 1, 1),
+        ]);
+    }
 
     static void ShowPlainWin()
     {
@@ -300,6 +320,9 @@ public static class LevelShots
                 break;
             case nameof(QuitPopup):
                 QuitPopup.Instance?.Show();
+                break;
+            case QuitEventsShot:
+                ShowQuitEvents();
                 break;
             case nameof(BoosterBuyPopup):
                 BoosterBuyPopup.Instance?.ShowPopup(BoosterSlotID.Hammer, true, null);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Level;
 using Tessaro.Content.Social;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -33,17 +34,19 @@ public static class EventCardsContent
         var dots = Kit.Kit.Node(strip.Owner, "Pages", new Vector2(300, 36));
         dots.Place(new Vector2(0.5f, 0f), dots.SizeDelta);
         dots.Owner.AddComponent(new HorizontalLayout { Spacing = 14, ChildAlignment = Alignment.Center });
-        var dot = Kit.Kit.Image(dots.Owner, "Dot", "ui/count_badge", new Vector2(30, 30));
-        dot.HitTarget = false;
+        var dot = StripDots.Dot(dots.Owner);
         var card = Card(strip.Owner);
         card.Owner.SetActive(false);
+        var snap = strip.Owner.AddComponent(new ScrollSnap { content = content });
+        // A single card keeps its dot, lit: the strip shows its dots whenever it has a card.
+        StripDots.Follow(dots.Owner, snap, hideSingle: false);
         var manager = strip.Owner.AddComponent(
             new EventItemManager
             {
                 eventItemTemplate = card,
                 pageItemTemplate = dot.Owner,
                 pagination = dots.Owner,
-                scrollSnap = strip.Owner.AddComponent(new ScrollSnap { content = content }),
+                scrollSnap = snap,
             }
         );
         strip.Owner.SetActive(false);
@@ -117,11 +120,11 @@ public static class EventCardsContent
     }
 
     // A card is narrower and lower than a board, so its rows are shorter (two show at once) and their score pill is
-    // slimmer, which leaves the name the room between the avatar and the crown.
+    // slimmer, which leaves the name the room between the avatar and the trophy.
     const float CardRowHeight = 114f;
     const float ScoreWidth = 160f;
     const float ScoreInset = 16f;
-    const float CrownOverhang = 14f;
+    const float IconOverhang = 14f;
     const float NameLeft = 226f;
 
     /// <summary>A rank row of a card: place, avatar, name and score side by side.</summary>
@@ -131,11 +134,12 @@ public static class EventCardsContent
         var row = look.Owner;
         look.Owner.GetComponent<UiRect>()!.SizeDelta = new Vector2(0, CardRowHeight);
         var avatar = RankRowParts.Icon(row, "Avatar", null, 90, 124);
-        var nameRight = ScoreInset + ScoreWidth + CrownOverhang + 8f;
+        var nameRight = ScoreInset + ScoreWidth + IconOverhang + 8f;
         var title = RankRowParts.Line(row, "Name", NameLeft, nameRight, upper: true, size: 42f);
         title.Alignment = Alignment.Left;
         title.Rect.Span(Vector2.Zero, Vector2.One, new Padding(NameLeft, nameRight, 0, 0));
-        var score = RankRowParts.Figure(row, "Score", "icons/crown");
+        // The score wears the score's trophy: the crown stands for a rank on the team screens.
+        var score = RankRowParts.Figure(row, "Score", SocialKit.TeamScoreIcon);
         score
             .Owner.Parent!.GetComponent<UiRect>()!
             .Place(new Vector2(1, 0.5f), new Vector2(ScoreWidth, 76), new Vector2(-ScoreInset, 0));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Level;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
@@ -9,7 +10,7 @@ namespace Tessaro.Content.Events;
 
 /// <summary>
 /// The strip of offers under the level-start popup after a lost level. Its page dots sit on top, between the panel and
-/// the offer, so they stay clear of the level's power-up row below, where a lit dot would read as a badge.
+/// the offer, so they stay clear of the level's power-up row below; a single offer shows none.
 /// </summary>
 public static class EventStartLevelContent
 {
@@ -25,7 +26,7 @@ public static class EventStartLevelContent
         var content = Kit.Kit.Node(strip.Owner, "Content", OfferSize);
         content.Place(new Vector2(0.5f, 1f), OfferSize, new Vector2(0, -(DotsHeight + DotsGap)));
         var snap = strip.Owner.AddComponent(new ScrollSnap { content = content });
-        var dots = Dots(strip.Owner);
+        var dots = Dots(strip.Owner, snap);
         var panel = strip.Owner.AddComponent(
             new RightEventStartLevel
             {
@@ -42,16 +43,14 @@ public static class EventStartLevelContent
         return panel;
     }
 
-    static Qv_Pagination Dots(SceneObject strip)
+    static Qv_Pagination Dots(SceneObject strip, ScrollSnap snap)
     {
         var row = Kit.Kit.Node(strip, "Dots", new Vector2(300, DotsHeight));
         row.Place(new Vector2(0.5f, 1f), row.SizeDelta);
         row.Owner.AddComponent(new HorizontalLayout { Spacing = 14, ChildAlignment = Alignment.Center });
-        var template = Kit.Kit.Image(strip, "Dot", "ui/count_badge", new Vector2(34, 34));
-        var lit = Kit.Kit.Image(template.Owner, "Lit", "ui/notify_dot", new Vector2(30, 30));
-        lit.HitTarget = false;
-        var toggle = template.Owner.AddComponent(new Toggle { Checkmark = lit, Interactable = false });
-        template.Owner.SetActive(false);
+        var toggle = StripDots.Dot(strip);
+        toggle.Owner.SetActive(false);
+        StripDots.Follow(row.Owner, snap, hideSingle: true);
         return row.Owner.AddComponent(
             new Qv_Pagination { pageItemTemplate = toggle, toggleGroup = row.Owner.AddComponent(new ToggleGroup()) }
         );

@@ -28,17 +28,15 @@ public static class PopupShots
             popup?.OnSubmitFeedback();
         },
         ["chest"] = static () =>
-        {
-            var chest = new SceneObject("Chest");
-            Kit.Kit.Screen(chest, 2000);
-            var anchor = Kit.Kit.Image(chest, "ChestIcon", "icons/chest_golden", new System.Numerics.Vector2(180, 180));
-            anchor.Rect.AnchoredPosition = new System.Numerics.Vector2(-260, -200);
-            ChestPopup.Instance?.Show(
-                [new(PrizeID.Coin, 500), new(PrizeID.HammerBooster, 2), new(PrizeID._1HourLive, 3600)],
-                anchor.Owner,
-                new System.Numerics.Vector2(0, 80)
-            );
-        },
+            ShowChest([new(PrizeID.Coin, 500), new(PrizeID.HammerBooster, 2), new(PrizeID._1HourLive, 3600)]),
+        ["chest-five"] = static () =>
+            ShowChest([
+                new(PrizeID.Coin, 2500),
+                new(PrizeID.HammerBooster, 2),
+                new(PrizeID.DrillBooster, 2),
+                new(PrizeID.RocketStartBooster, 3),
+                new(PrizeID._1HourLive, 3600),
+            ]),
         ["shop-more"] = static () =>
         {
             ShopPopup.Instance?.ShowPopup();
@@ -56,6 +54,16 @@ public static class PopupShots
             ShopPopup.Instance?.OnMoreOfferClick();
         },
     };
+
+    /// <summary>A golden chest on the left of the screen with its bubble open.</summary>
+    static void ShowChest(PrizeData[] prizes)
+    {
+        var chest = new SceneObject("Chest");
+        Kit.Kit.Screen(chest, 2000);
+        var anchor = Kit.Kit.Image(chest, "ChestIcon", "icons/chest_golden", new System.Numerics.Vector2(180, 180));
+        anchor.Rect.AnchoredPosition = new System.Numerics.Vector2(-260, -200);
+        ChestPopup.Instance?.Show(prizes, anchor.Owner, new System.Numerics.Vector2(0, 80));
+    }
 
     /// <summary>
     /// Registers a scene per popup, and the settings again in Russian; <paramref name="texts"/> reads a text table by

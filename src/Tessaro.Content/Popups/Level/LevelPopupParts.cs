@@ -57,17 +57,17 @@ public static class LevelPopupParts
         return page.Owner.AddComponent(new LoseItemHandler { titleTxt = title, loseItemObjs = objects });
     }
 
-    // One picture per lose item, in the order of its identifiers.
+    // One picture per lose item, in the order of its identifiers: each event's own item, as it flies on the win screen.
     static readonly string[] LoseIcons =
     [
         "icons/gift",
-        "icons/battery",
+        Events.BookHuntContent.BatteryIcon,
         "icons/trophy",
-        "icons/team_shield",
+        "icons/events/survival_battle",
         "icons/energy",
         "icons/spin_wheel",
-        "icons/tornado",
-        "icons/spin_wheel",
+        "icons/events/drone_rise",
+        Events.TeamQuestContent.WheelIcon,
     ];
 
     /// <summary>A slot's background by its look: lit while picked, plain, greyed while locked.</summary>

@@ -26,6 +26,9 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
 
     CanvasGroup? group;
 
+    // The bubble's width as drawn for a few prizes; a longer list widens it to hold every cell.
+    float restWidth;
+
     // The chest the bubble belongs to, and where the bubble stands from it when hung outside the chest's list.
     SceneObject? anchor;
     Vector3? fromAnchor;
@@ -38,6 +41,7 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
         // rows and squashed to no height.
         var layout = Owner.GetComponent<LayoutElement>() ?? Owner.AddComponent(new LayoutElement());
         layout.IgnoreLayout = true;
+        restWidth = Owner.GetComponent<UiRect>()?.SizeDelta.X ?? 0f;
         if (outsideDetector is null)
             return;
         outsideDetector.Clicked -= HidePopup;
@@ -63,6 +67,7 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
         Owner.SetParent(parent, keepWorld: false);
         if (Owner.GetComponent<UiRect>() is { } rect)
             rect.AnchoredPosition = offset;
+        FitToPrizes(prizes.Length);
         HangOutsideMasks(parent);
         BubbleLayer.DrawAboveNeighbours(Owner, Owner.Parent ?? parent);
         ScaleIn();
@@ -119,6 +124,19 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
         var at = anchor.Position + offset;
         if (at != Owner.Position)
             UiPlacement.SetPosition(Owner, at);
+    }
+
+    /// <summary>Makes the bubble wide enough for a row of <paramref name="count"/> cells, never narrower than drawn.</summary>
+    void FitToPrizes(int count)
+    {
+        if (Owner.GetComponent<UiRect>() is not { } rect || count <= 0)
+            return;
+        var cell = chestItemPrefab.Owner.GetComponent<UiRect>()?.SizeDelta.X ?? 0f;
+        var spacing = content.Owner.GetComponent<HorizontalLayout>()?.Spacing ?? 0f;
+        // The row is stretched inside the bubble; its negative size is the bubble's margin around it.
+        var margin = -content.SizeDelta.X;
+        var row = count * cell + (count - 1) * spacing;
+        rect.SizeDelta = rect.SizeDelta with { X = MathF.Max(restWidth, margin + row) };
     }
 
     ChestPrizeCell Spawn(PrizeData prize)

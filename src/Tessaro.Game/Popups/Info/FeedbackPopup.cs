@@ -46,9 +46,12 @@ public sealed partial class FeedbackPopup : InstantiateSingletonPopup<FeedbackPo
     public FeedbackState state;
     Routine? tutRoutine;
 
-    /// <summary>The application's store page; opening it is the platform's business.</summary>
-    public Action<string> openStorePage = static _ => { };
-    public string packageId = "com.tessaro.garage";
+    /// <summary>Opens the application's store page, through the platform's address opener.</summary>
+    public Action<string> openStorePage = OpenAddress;
+    public string packageId = Home.SceneLoader.PackageId;
+
+    static void OpenAddress(string address) =>
+        Services.PlatformServices.Find<Engine.Platform.IAddressOpener>()?.Open(address);
 
     protected override void OnCreate()
     {

@@ -19,12 +19,13 @@ public sealed class LoseItemHandler : Component
         ArgumentNullException.ThrowIfNull(loseItems, "LoseItems null");
         foreach (var item in loseItemObjs)
             item.SetActive(false);
-        foreach (var item in loseItems)
-            ShowItem(item);
+        for (var i = 0; i < loseItems.Length; i++)
+            ShowItem(loseItems[i], i);
         titleTxt.Text = Title(loseItems);
     }
 
-    void ShowItem(LoseItem item)
+    // The pictures stand in the order the title names them, whatever the order of their objects.
+    void ShowItem(LoseItem item, int place)
     {
         var index = (int)item.id;
         if (index < 0 || index >= loseItemObjs.Length)
@@ -35,6 +36,7 @@ public sealed class LoseItemHandler : Component
             count.Owner.SetActive(item.number >= 1);
             count.Text = LevelXml.Int(item.number);
         }
+        shown.SetSiblingIndex(place);
         shown.SetActive(true);
     }
 

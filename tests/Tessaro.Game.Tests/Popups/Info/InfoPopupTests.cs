@@ -64,6 +64,19 @@ public sealed class InfoPopupTests
     }
 
     [Fact]
+    public void A_high_rating_hands_the_store_page_to_the_platforms_address_opener()
+    {
+        using var game = Game();
+        var popup = FeedbackPopup.Instance!;
+        popup.ShowPopup();
+        game.Step(30);
+        popup.OnRateItemClick(4);
+        popup.btnSubmit.Click();
+        var opener = (Tessaro.Local.Devices.RecordedAddresses)game.World.Services.Get<Engine.Platform.IAddressOpener>();
+        Assert.Equal([Tessaro.Home.SceneLoader.StoreAddress], opener.Opened);
+    }
+
+    [Fact]
     public void The_rating_reopens_after_it_was_closed_and_pooled()
     {
         using var game = Game();
@@ -136,5 +149,36 @@ public sealed class InfoPopupTests
         game.Step();
         Assert.False(chest.isShowing);
         Assert.Empty(chest.spawnPrizeList);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void The_chest_bubble_holds_every_prize_cell_inside_its_art(int prizes)
+    {
+        using var game = Game();
+        var anchor = new SceneObject("Anchor");
+        Content.Kit.Kit.Screen(anchor, 2000);
+        var chest = ChestPopup.Instance!;
+        PrizeID[] kinds =
+        [
+            PrizeID.Coin,
+            PrizeID.HammerBooster,
+            PrizeID.DrillBooster,
+            PrizeID.RocketStartBooster,
+            PrizeID._1HourLive,
+        ];
+        chest.Show([.. kinds.Take(prizes).Select(static kind => new PrizeData(kind, 2))], anchor, Vector2.Zero);
+        game.Step(30);
+
+        var bubble = chest.bg.GetComponent<Engine.Ui.UiRect>()!.ScreenRect;
+        Assert.Equal(prizes, chest.spawnPrizeList.Count);
+        foreach (
+            var cell in chest.spawnPrizeList.Select(static c => c.Owner.GetComponent<Engine.Ui.UiRect>()!.ScreenRect)
+        )
+            Assert.True(
+                cell.X >= bubble.X && cell.Max.X <= bubble.Max.X,
+                $"the prize cell {cell} sticks out of {bubble}"
+            );
     }
 }

@@ -1,4 +1,7 @@
+using Tessaro.Engine.Ui;
+using Tessaro.Game.Tests.Events.Screens;
 using Tessaro.Popups;
+using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Popups.Level;
 
@@ -44,4 +47,26 @@ public sealed class LoseItemTests
             UserAssistant.SurvivalLoseTitle,
             LoseItemHandler.Title([new LoseItem(LoseItemId.SurvivalBattle, 2, 0, UserAssistant.SurvivalLoseTitle)])
         );
+
+    [Fact]
+    public void TheQuitPagesPicturesStandInTheOrderTheTitleNamesThemEachEventWithItsOwnItem()
+    {
+        using var screens = new EventScreens();
+        var popup = PopupManager.CreateNewInstance<QuitPopup>(PopupID.QuitPopup)!;
+        popup.Show();
+        var page = popup.loseItemHandler;
+
+        page.ShowLoseItems([
+            new LoseItem(LoseItemId.Battery, 1, 3),
+            new LoseItem(LoseItemId.Drone, 1, 1),
+            new LoseItem(LoseItemId.Cup, 1, 1),
+            new LoseItem(LoseItemId.Wheel, 1, 1),
+        ]);
+
+        var shown = page.loseItemObjs[0]
+            .Parent!.Children.Where(static item => item.ActiveSelf)
+            .Select(static item => item.GetComponent<Image>()!.Sprite)
+            .ToList();
+        Assert.Equal(["icons/battery", "icons/events/drone_rise", "icons/trophy", "icons/wheel"], shown);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
@@ -77,6 +78,10 @@ public sealed class StartCardsLayoutTests
             var name = row.playerNameTxt!;
             var pill = row.txtScore!.Owner.Parent!;
             Assert.True(Names.Contains(name.Text), $"\"{name.Text}\" is cut short");
+            // The score wears the score's trophy, not the crown that stands for a rank.
+            var icons = pill.GetComponentsInChildren<Image>().Select(static part => part.Sprite).ToList();
+            Assert.Contains("icons/trophy", icons);
+            Assert.DoesNotContain("icons/crown", icons);
             foreach (var part in pill.GetComponentsInChildren<Image>())
                 Assert.False(
                     name.Rect.ScreenRect.Overlaps(part.Rect.ScreenRect),
@@ -94,6 +99,8 @@ public sealed class StartCardsLayoutTests
     )
     {
         using var screens = ScreensAt(width, height);
+        // Two offers, the season pass's and the free booster's, so that the strip has its dots.
+        SeasonPassStatus.Instance.unlockShowed = true;
         var popup = PopupManager.CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup)!;
         popup.ShowLosePopup(StartLevelData.ForPlayer());
         screens.Step(PopInFrames);
@@ -111,5 +118,49 @@ public sealed class StartCardsLayoutTests
             Assert.True(dot.Y >= offer.YMax, $"the page dot {dot} is not above the offer {offer}");
             Assert.True(dot.YMax <= panel.Y, $"the page dot {dot} is not below the panel {panel}");
         }
+    }
+
+    static List<bool> Lit(SceneObject dots) =>
+        [.. dots.Children.Where(static dot => dot.ActiveSelf).Select(static dot => dot.GetComponent<Toggle>()!.IsOn)];
+
+    [Fact]
+    public void The_start_strips_dot_of_the_card_in_view_is_lit_and_moves_on_with_the_cards()
+    {
+        using var screens = ScreensAt(540, 960);
+        PlayerStatus.Instance.id = "me";
+        var league = TopLeagueStatus.Instance;
+        league.StartEvent(LiveOpsID.Top_League, EventScreens.Now + TimeSpan.FromDays(2));
+        league.state = EventStatus.EventState.Joined;
+        BoatRaceStatus.Instance.StartEvent(LiveOpsID.Boat_Race, EventScreens.Now + TimeSpan.FromDays(1));
+        var popup = PopupManager.CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup)!;
+        popup.Show(StartLevelData.ForPlayer());
+        screens.Step(PopInFrames);
+        var strip = popup.eventItemManager!;
+        var dots = strip.pagination!;
+
+        Assert.Equal([true, false], Lit(dots));
+        strip.scrollSnap!.GoToNextPanel();
+        Assert.Equal([false, true], Lit(dots));
+        strip.scrollSnap.GoToNextPanel();
+        Assert.Equal([true, false], Lit(dots));
+    }
+
+    [Theory]
+    [InlineData(false, new bool[0])]
+    [InlineData(true, new[] { true, false })]
+    public void The_retry_offers_show_a_lit_dot_for_the_offer_in_view_and_none_for_a_single_offer(
+        bool passOffered,
+        bool[] lit
+    )
+    {
+        using var screens = ScreensAt(540, 960);
+        SeasonPassStatus.Instance.unlockShowed = passOffered;
+        var popup = PopupManager.CreateNewInstance<StartLevelPopup>(PopupID.StartLevelPopup)!;
+        popup.ShowLosePopup(StartLevelData.ForPlayer());
+        screens.Step(PopInFrames);
+        var dots = popup.rightEventHandler!.pagination!.Owner;
+
+        Assert.Equal(lit.Length > 0, dots.ActiveInHierarchy);
+        Assert.Equal(lit, dots.ActiveInHierarchy ? Lit(dots) : []);
     }
 }
