@@ -5,6 +5,7 @@ using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Home;
 using Tessaro.Popups;
+using Tessaro.Services.Audio;
 using Tessaro.Tutorials;
 using Tessaro.Ui;
 
@@ -125,6 +126,8 @@ public sealed class MainRoadTests
             $"level {level} at rest",
             LongWait
         );
+        // The change of scene switched the music off; the level plays its own, and it is heard.
+        Assert.Equal(0.5f, AudioAssistant.Current!.musicVolume);
     }
 
     private static void PlayLessonThenWin(GameDriver driver)

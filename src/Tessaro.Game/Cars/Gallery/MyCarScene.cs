@@ -70,7 +70,7 @@ public sealed partial class MyCarScene : Singleton<MyCarScene>
         Bind(btnNextCar, NextCar);
         Bind(btnPrevCar, PreviousCar);
         Bind(btnChangePart, ShowCarRepair);
-        AudioAssistant.Current?.PlayMusic(MenuMusic);
+        AudioAssistant.Current?.PlaySceneMusic(MenuMusic);
         StartRoutine(RecordCurrentCarWhenReady());
     }
 

@@ -27,8 +27,7 @@ public sealed partial class HomeManager
         isShowing = true;
         if (AudioAssistant.Current is { } audio)
         {
-            audio.MusicOn = true;
-            audio.PlayMusic(MenuMusic);
+            audio.PlaySceneMusic(MenuMusic);
             audio.ReadyMusic(Rules.LevelRule.GameMusic);
         }
         try

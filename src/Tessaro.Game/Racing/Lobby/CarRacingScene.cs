@@ -95,7 +95,7 @@ public sealed partial class CarRacingScene : Singleton<CarRacingScene>
         carItemManager.OnCarItemSelected.AddListener(OnCarCentred);
         mapItemManager.OnMapItemSelected.RemoveAllListeners();
         mapItemManager.OnMapItemSelected.AddListener(OnMapCentred);
-        AudioAssistant.Current?.PlayMusic("MenuMusic");
+        AudioAssistant.Current?.PlaySceneMusic("MenuMusic");
         RacingScenes.ReportReady();
     }
 

@@ -60,7 +60,7 @@ public abstract partial class LevelRule
 
     private void ResetSession()
     {
-        Services.Audio.AudioAssistant.Current?.PlayMusic(GameMusic);
+        Services.Audio.AudioAssistant.Current?.PlaySceneMusic(GameMusic);
         energyRushCount = bookHuntCount = createFlyerCount = 0;
         bonusTime = false;
         winBooked = false;

@@ -24,6 +24,16 @@ public sealed partial class AudioAssistant
         );
     }
 
+    /// <summary>
+    /// A scene's own music as the scene starts: a change of scene switches the music off, so the new scene switches it
+    /// back on (as far as the settings allow) before it asks for its track, or its track would play unheard.
+    /// </summary>
+    public void PlaySceneMusic(string musicName)
+    {
+        MusicOn = true;
+        PlayMusic(musicName);
+    }
+
     // A track can arrive after another was asked for (the home's, when a level starts before it has loaded): it is
     // no longer wanted, and fading it in would replace the track that was.
     void FadeToIfAsked(MusicTrack track, IAudioClip clip)
