@@ -22,24 +22,46 @@ public static class EventCards
     public static EventCard? Of(EventStatus? status) =>
         status is null ? null : registered.Value.Find(card => card.status() == status);
 
+    // The built-in cards' order where the home's event list has not been read (a level opened before any home).
+    static readonly LiveEvent[] BuiltInOrder =
+    [
+        LiveEvent.BoatRace,
+        LiveEvent.TopLeague,
+        LiveEvent.ArchitectureCup,
+        LiveEvent.EnergyWar,
+        LiveEvent.TeamArena,
+    ];
+
+    /// <summary>
+    /// The built-in events in the order of the home's event icons, each by its own rule, then the registered cards.
+    /// </summary>
     public static List<EventStatus> Showable()
     {
         var cards = new List<EventStatus>();
-        if (ShowsRace(BoatRaceStatus.Instance))
-            cards.Add(BoatRaceStatus.Instance);
-        if (TopLeagueStatus.Instance.HasJoined)
-            cards.Add(TopLeagueStatus.Instance);
-        if (ArchitectureCupStatus.Instance.HasJoined)
-            cards.Add(ArchitectureCupStatus.Instance);
-        if (EnergyWarStatus.Instance.HasJoined)
-            cards.Add(EnergyWarStatus.Instance);
-        if (TeamArenaStatus.Instance.HasJoined)
-            cards.Add(TeamArenaStatus.Instance);
+        foreach (var liveEvent in UserAssistant.EventStatusList.Concat(BuiltInOrder).Distinct())
+            if (BuiltInShown(liveEvent) is { } status)
+                cards.Add(status);
         foreach (var card in registered.Value)
             if (card.status() is { } status && card.shows(status))
                 cards.Add(status);
         return cards;
     }
+
+    /// <summary>
+    /// The Vozuvi Red shows from its start so that its card can join it; the league, the cup and the arena once
+    /// joined; the race by its own rule.
+    /// </summary>
+    static EventStatus? BuiltInShown(LiveEvent liveEvent) =>
+        liveEvent switch
+        {
+            LiveEvent.BoatRace when ShowsRace(BoatRaceStatus.Instance) => BoatRaceStatus.Instance,
+            LiveEvent.EnergyWar when EnergyWarStatus.Instance is { IsStarting: true } or { HasJoined: true } =>
+                EnergyWarStatus.Instance,
+            LiveEvent.TopLeague when TopLeagueStatus.Instance.HasJoined => TopLeagueStatus.Instance,
+            LiveEvent.ArchitectureCup when ArchitectureCupStatus.Instance.HasJoined => ArchitectureCupStatus.Instance,
+            LiveEvent.TeamArena when TeamArenaStatus.Instance.HasJoined => TeamArenaStatus.Instance,
+            _ => null,
+        };
 
     /// <summary>A race shows from its start; a joined one online only while a Survival Battle runs beside it.</summary>
     static bool ShowsRace(BoatRaceStatus race)

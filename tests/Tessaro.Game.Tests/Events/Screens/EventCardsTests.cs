@@ -1,5 +1,6 @@
 using Tessaro.Events;
 using Tessaro.LiveOps;
+using Tessaro.Player;
 using Tessaro.Popups;
 using Tessaro.Ui;
 
@@ -74,6 +75,24 @@ public sealed class EventCardsTests
         Assert.Contains(EventItem.JoinFailed, screens.Toasts());
         Assert.True(card.btnStart!.Owner.ActiveSelf);
         Assert.False(card.loadingIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_energy_war_shows_from_its_start_and_the_cards_follow_the_home_s_event_icons()
+    {
+        using var screens = new EventScreens();
+        var war = EnergyWarStatus.Instance;
+        var league = Running(TopLeagueStatus.Instance, TimeSpan.FromDays(2));
+        league.state = EventStatus.EventState.Joined;
+        Assert.Equal([league], EventCards.Showable());
+
+        // Started and not yet joined: its card is how the player joins it.
+        Running(war, TimeSpan.FromHours(1));
+        Assert.Equal([league, war], EventCards.Showable());
+
+        HomeScreen.EventIcons.AddRange([LiveEvent.EnergyWar, LiveEvent.TopLeague]);
+        UserAssistant.GetEventStatusList();
+        Assert.Equal([war, league], EventCards.Showable());
     }
 
     /// <summary>The event's card shows only once the event has started; its card alone fills the strip.</summary>
