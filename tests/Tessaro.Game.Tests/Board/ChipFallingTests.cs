@@ -57,6 +57,30 @@ public class ChipFallingTests
     }
 
     [Fact]
+    public void UnderALongBlockerOnlyTheCellsAtItsEndsRefillFromTheSides()
+    {
+        // Chips fall straight or one column aside, never up or sideways: a cell whose three feeders above are all
+        // blocked stays empty until the blocker goes.
+        using var board = new BoardFixture("#####", "#####", "#####");
+        ILiveContent.InitAll();
+        for (var x = 1; x <= 3; x++)
+            TestPieces.Block(board[x, 1], layers: 1);
+        Slot.CalculateAllFallingSequence();
+        for (var x = 0; x < 5; x++)
+            Drop(board, x, 2);
+        foreach (var x in new[] { 0, 4 })
+        {
+            Drop(board, x, 1);
+            Drop(board, x, 0);
+        }
+        Settle(board, 300);
+
+        Assert.NotNull(board[1, 0].chip);
+        Assert.NotNull(board[3, 0].chip);
+        Assert.Null(board[2, 0].chip);
+    }
+
+    [Fact]
     public void ChipsInAColumnKeepTheirOrderAndNeverShareASlot()
     {
         using var board = new BoardFixture("#", "#", "#", "#");

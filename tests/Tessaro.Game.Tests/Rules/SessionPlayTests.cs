@@ -1,3 +1,4 @@
+using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Board;
 
 namespace Tessaro.Game.Tests.Rules;
@@ -23,6 +24,25 @@ public sealed class SessionPlayTests
         Assert.Equal(PlayingMode.Wait, board.Rule.mode);
         Assert.Equal(["...", "YPB", "GBG"], board.Picture());
         Assert.Contains(PlayingMode.Reaction, modes);
+        Assert.Equal(0, ErrorReport.Count);
+    }
+
+    [Fact]
+    public void StartBoostersThatFindTooFewPlainChipsWaitForTheNextMove()
+    {
+        using var board = new SwapBoard(10, "YPB", "GBR", "RRG");
+        board.Session.goals.Add(CountGoal.Create(int.MaxValue));
+        new SceneObject("Boosters").AddComponent<BoosterAssistant>();
+        // More start boosters than the nine plain chips that could take them.
+        board.Session.StartBoosters.AddRange(Enumerable.Repeat(ItemID.CrossGrayBomb, 10));
+        var modes = new List<PlayingMode>();
+        Project.onPlayingModeChanged.AddListener(modes.Add);
+        board.Rule.Run();
+        board.Board.Step(240);
+
+        Assert.Equal(PlayingMode.Wait, board.Rule.mode);
+        Assert.Single(modes, m => m == PlayingMode.Booster);
+        Assert.Equal(10, board.Session.StartBoosters.Count);
         Assert.Equal(0, ErrorReport.Count);
     }
 

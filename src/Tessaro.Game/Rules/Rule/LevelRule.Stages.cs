@@ -203,8 +203,9 @@ public abstract partial class LevelRule
         }
         if (session.SelectedBooster is null)
         {
-            PlaceStartBoosters(session, assistant);
-            yield return PlayingMode.Matching;
+            // Boosters put down settle with the board; boosters still waiting for plain chips wait for the next move,
+            // or the rule would come straight back for them every time it waits.
+            yield return PlaceStartBoosters(session, assistant) ? PlayingMode.Matching : assistant.boosterMode;
             yield break;
         }
         while (session.SelectedBooster is IBooster selected)
@@ -219,15 +220,16 @@ public abstract partial class LevelRule
         yield return assistant.boosterMode;
     }
 
-    // The lists stay when the board has too few plain chips; the next settled board tries again.
-    private static void PlaceStartBoosters(SessionInfo session, BoosterAssistant assistant)
+    // The lists stay when the board has too few plain chips; the board after the next move tries again.
+    private static bool PlaceStartBoosters(SessionInfo session, BoosterAssistant assistant)
     {
         if (TutorialShowing())
-            return;
+            return false;
         if (!assistant.RunStartBooster(session.StartBoosters, session.BonusBoosters, session.design.powerupBoxLevel))
-            return;
+            return false;
         session.StartBoosters.Clear();
         session.BonusBoosters.Clear();
+        return true;
     }
 
     /// <summary>A lesson on screen holds the start boosters back until it is closed.</summary>

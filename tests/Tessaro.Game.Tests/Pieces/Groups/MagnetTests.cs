@@ -76,6 +76,22 @@ public sealed class MagnetTests
         Assert.True(left.isMoving);
     }
 
+    [Fact]
+    public void UnderTheRailOnlyTheCellsBesideItsEndsRefill()
+    {
+        // The rail stops every fall from above; chips slide in diagonally only past its ends.
+        using var player = PieceLevelPlayer.Entered("magnet");
+        var underRoot = Slot.allActive[int2.Get(1, 2)]!;
+        var underMiddle = Slot.allActive[int2.Get(3, 2)]!;
+        Assert.True(underRoot.chip!.Hit(Blast(), false));
+        Assert.True(underMiddle.chip!.Hit(Blast(), false));
+        player.Step(240);
+
+        Assert.NotNull(underRoot.chip);
+        Assert.Null(underMiddle.chip);
+        Assert.NotNull(MagnetAt(leftCell));
+    }
+
     private static Magnet? MagnetAt(int2 cell) => Slot.allActive[cell]!.block as Magnet;
 
     private static HitContext Blast() =>
