@@ -298,4 +298,28 @@ public sealed class CarPanelTests
             Assert.True(active == shown, $"seen from {angle} degrees the hood's button shows: {active}");
         }
     }
+
+    // A car put on the lift takes the buttons of the car before away with it: a stale hood button would float over
+    // the new car and open a car that is gone.
+    [Fact]
+    public void ANewCarOnTheLiftLeavesNoButtonOfTheCarBefore()
+    {
+        using var driver = OpenFinishedCar();
+        driver.Step(30);
+        Do(driver, static () => CarDecorManager.Instance!.SpawnCar(ItemID.Car_2, null));
+        driver.WaitUntil(
+            () => In(driver, static () => CarDecorManager.Instance!.currentCar!.id == ItemID.Car_2),
+            "the pickup"
+        );
+        driver.Step(30);
+        Do(
+            driver,
+            static () =>
+            {
+                var pickup = CarDecorManager.Instance!.currentCar!;
+                var buttons = CarEventManager.Instance!.interactEvent!.interactButtons;
+                Assert.All(buttons, b => Assert.Same(pickup, b.part!.Owner.GetComponentInParent<CarObject>()));
+            }
+        );
+    }
 }
