@@ -55,6 +55,8 @@ public static partial class HatchbackModel
             Choice = Spoiler(upper, looks),
         };
         HoodOpens(parts.Hood);
+        // The glasshouse from the windscreen's foot to the tailgate, up to the roof.
+        SightBlock(upper, new Vector3(0, 1.16f, -0.48f), new Vector3(1.24f, 0.48f, 2.24f));
         var manager = Steps(actions, parts, looks);
         var car = root.AddComponent(
             new CarObject

@@ -20,6 +20,24 @@ public static class ModelKit
     }
 
     /// <summary>
+    /// A box standing for the cabin when an interactive part looks for the eye: while it lies between the part and the
+    /// camera, the part's button hides. It is a trigger, so the tools' rays pass through it to the paint.
+    /// </summary>
+    public static void SightBlock(SceneObject parent, Vector3 centre, Vector3 size)
+    {
+        var obj = new SceneObject("SightBlock", parent);
+        Layers3D.Set(obj, CarLayers.Car);
+        obj.AddComponent(
+            new BoxCollider3D
+            {
+                Center = centre,
+                Size = size,
+                IsTrigger = true,
+            }
+        );
+    }
+
+    /// <summary>
     /// A restorable part: a bone holding "Ver_Old" and "Ver_New", a normal pointing away from the car, and clips
     /// "Prefix_Out" and "Prefix_In" that carry the bone to <paramref name="away"/> and back.
     /// </summary>

@@ -234,6 +234,44 @@ public sealed class CarFlowTests
         Assert.Same(started, In(driver, () => MyCarScene.Instance!.curCarObj));
     }
 
+    // The next car waits out of sight behind the splash and drops in once the bay is uncovered, so its fall is seen.
+    [Fact]
+    public void TheNextCarFallsInOnlyOnceTheSplashHasUncoveredTheBay()
+    {
+        using var driver = OpenCarScreen(
+            BootFixture.FreshFolder(),
+            static () =>
+            {
+                var car = CarDataManager.Instance.CurrentCarData;
+                foreach (var record in car.actionDatas)
+                    record.finished = true;
+                car.finished = true;
+                car.ClaimedPrize = true;
+                CarDataManager.Instance.Item(Tessaro.Board.ItemID.Car_2).Downloaded = true;
+            }
+        );
+        var popup = OpenTasks(driver);
+        Assert.Equal(DesignTaskPopup.StartNewCar, In(driver, () => popup.Shown.Single().name));
+        TapBuy(driver, popup, 0);
+        driver.WaitUntil(
+            () => In(driver, () => CarDecorManager.Instance!.currentCar is { id: Tessaro.Board.ItemID.Car_2 }),
+            "the next car"
+        );
+        var pickup = In(driver, () => CarDecorManager.Instance!.currentCar!);
+        Assert.True(In(driver, () => ClickPreventer.Instance is { IsBlocking: true }));
+        Assert.False(In(driver, () => pickup.Owner.ActiveSelf));
+        driver.WaitUntil(() => In(driver, () => pickup.Owner.ActiveSelf), "the car back in view");
+        Assert.False(
+            In(
+                driver,
+                () =>
+                    CarEventManager.Instance!.splashAnim!.Owner.ActiveSelf
+                    && CarEventManager.Instance.splashAnim.IsPlaying()
+            )
+        );
+        Assert.True(In(driver, () => pickup.carRootAnimator!.IsPlaying(CarObject.AnimCarFall)));
+    }
+
     [Fact]
     public void AStepBoughtButNotFinishedIsNotShownAsBought()
     {

@@ -239,11 +239,8 @@ public sealed class CarPanelTests
         return Vector2.Transform(local, rect.LocalToView());
     }
 
-    // A finished car offers the hood's tap button; it must sit over the hood, not where it spawned mid-screen.
-    [Fact]
-    public void TheButtonOverARestoredPartSitsOverThatPartOnTheScreen()
-    {
-        using var driver = Open(
+    private static GameDriver OpenFinishedCar() =>
+        Open(
             BootFixture.FreshFolder(),
             static () =>
             {
@@ -253,6 +250,12 @@ public sealed class CarPanelTests
                     record.finished = true;
             }
         );
+
+    // A finished car offers the hood's tap button; it must sit over the hood, not where it spawned mid-screen.
+    [Fact]
+    public void TheButtonOverARestoredPartSitsOverThatPartOnTheScreen()
+    {
+        using var driver = OpenFinishedCar();
         driver.Step(30);
         Do(
             driver,
@@ -266,6 +269,56 @@ public sealed class CarPanelTests
                     Vector2.Distance(centre, new Vector2(point.X, point.Y)) < 2f,
                     $"the button at {centre}, its part at {point}"
                 );
+            }
+        );
+    }
+
+    // Turned round to the back, the hood lies behind the cabin: its button would float over the roof, so it hides,
+    // and comes back when the camera swings round to the front again.
+    [Fact]
+    public void TheHoodsButtonHidesWhileTheCabinStandsBetweenTheHoodAndTheCamera()
+    {
+        using var driver = OpenFinishedCar();
+        var views = new (float Angle, bool Shown)[] { (145f, true), (-30f, false), (-90f, true), (145f, true) };
+        foreach (var (angle, shown) in views)
+        {
+            Do(
+                driver,
+                () =>
+                {
+                    foreach (var orbit in driver.World.Scenes.FindAll<Tessaro.Engine.Graphics3D.FreeLookCamera3D>())
+                        orbit.XAxis.Value = angle;
+                }
+            );
+            driver.Step(30);
+            var active = In(
+                driver,
+                static () => CarEventManager.Instance!.interactEvent!.interactButtons.Single().Owner.ActiveInHierarchy
+            );
+            Assert.True(active == shown, $"seen from {angle} degrees the hood's button shows: {active}");
+        }
+    }
+
+    // A car put on the lift takes the buttons of the car before away with it: a stale hood button would float over
+    // the new car and open a car that is gone.
+    [Fact]
+    public void ANewCarOnTheLiftLeavesNoButtonOfTheCarBefore()
+    {
+        using var driver = OpenFinishedCar();
+        driver.Step(30);
+        Do(driver, static () => CarDecorManager.Instance!.SpawnCar(ItemID.Car_2, null));
+        driver.WaitUntil(
+            () => In(driver, static () => CarDecorManager.Instance!.currentCar!.id == ItemID.Car_2),
+            "the pickup"
+        );
+        driver.Step(30);
+        Do(
+            driver,
+            static () =>
+            {
+                var pickup = CarDecorManager.Instance!.currentCar!;
+                var buttons = CarEventManager.Instance!.interactEvent!.interactButtons;
+                Assert.All(buttons, b => Assert.Same(pickup, b.part!.Owner.GetComponentInParent<CarObject>()));
             }
         );
     }

@@ -96,7 +96,8 @@ public sealed partial class CarDecorManager
     {
         if (!Owner.IsAlive())
             return;
-        SafeInvokeUtil.SafeInvoke(OnSpawnNewCar);
+        // The part buttons of the car shown before go with it; the new car's parts register theirs as it is placed.
+        SafeInvokeUtil.SafeInvoke(Home.MenuEvent.OnSpawnNewCar);
         var car = Place(template);
         OnCarSpawned(car);
         SafeInvokeUtil.SafeInvoke(onSuccess, car);
@@ -138,6 +139,6 @@ public sealed partial class CarDecorManager
         UpdateCurrentActionList();
         loadingCarObj?.SetActive(false);
         InitFinished = true;
-        SafeInvokeUtil.SafeInvoke(OnDecorInitFinished);
+        SafeInvokeUtil.SafeInvoke(Home.MenuEvent.OnDecorInitFinished);
     }
 }

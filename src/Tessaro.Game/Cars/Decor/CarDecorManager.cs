@@ -58,12 +58,6 @@ public sealed partial class CarDecorManager : Singleton<CarDecorManager>
     public SceneObject? clothCurrentCar;
     public Routine? spawnCarRoutine;
 
-    /// <summary>Raised each time a car model has loaded, before it is placed.</summary>
-    public readonly Event OnSpawnNewCar = new();
-
-    /// <summary>Raised when a spawned car shows its saved progress; the home waits for it.</summary>
-    public readonly Event OnDecorInitFinished = new();
-
     /// <summary>Raised when a step has ended and the next thing is decided, with the step's id.</summary>
     public readonly Event<CarActionID> OnActionEnded = new();
 

@@ -4,7 +4,10 @@ using Tessaro.Engine.Ui;
 
 namespace Tessaro.Cars;
 
-/// <summary>The button over one interactive part; shown only while the part's new version is on the car.</summary>
+/// <summary>
+/// The button over one interactive part; shown only while the part's new version is on the car and the car does not
+/// stand between the part and the eye.
+/// </summary>
 public sealed class CarInteractButton : Component
 {
     private const float FadedAlpha = 0.3f;
@@ -14,6 +17,11 @@ public sealed class CarInteractButton : Component
     public InteractPart? part;
     public UiRect? rect;
     public bool _canInteract;
+
+    // What the layer last asked for, and whether the car hides the part from the camera; the button shows when both
+    // allow it.
+    private bool wanted;
+    private bool outOfSight;
 
     protected override void OnCreate()
     {
@@ -36,8 +44,21 @@ public sealed class CarInteractButton : Component
     public void CheckInteract()
     {
         _canInteract = part is { CanInteract: true };
-        Owner.SetActive(_canInteract);
+        wanted = _canInteract;
+        ApplyShown();
     }
+
+    /// <summary>Hides the button while its part faces away behind the car, and brings it back when it comes round.</summary>
+    public void SetInSight(bool inSight)
+    {
+        if (!_canInteract || outOfSight == !inSight)
+            return;
+        Tween.CompleteOwner(this);
+        outOfSight = !inSight;
+        ApplyShown();
+    }
+
+    private void ApplyShown() => Owner.SetActive(wanted && !outOfSight);
 
     public void Fade(bool faded)
     {
@@ -52,19 +73,20 @@ public sealed class CarInteractButton : Component
         if (!_canInteract)
             return;
         Tween.CompleteOwner(this);
-        if (!withAnim || image is null)
+        wanted = value;
+        if (!withAnim || image is null || outOfSight)
         {
             // Shown at once, the button is whole again even after an idle fade took it to nothing.
             if (value && image is not null)
                 image.Color = image.Color.WithAlpha(1f);
-            Owner.SetActive(value);
+            ApplyShown();
             return;
         }
         var target = image;
         Owner.SetActive(true);
         Tween
             .To(this, () => target.Color.A, a => target.Color = target.Color.WithAlpha(a), value ? 1f : 0f, duration)
-            .OnComplete(() => Owner.SetActive(value));
+            .OnComplete(ApplyShown);
     }
 
     public void OnInteract() => part?.OnInteract();

@@ -119,8 +119,11 @@ public sealed class CarInteractEvent : Component
             return;
         foreach (var button in interactButtons)
         {
-            if (button is { CanInteract: true, Rect: { } rect, part.transInteract: { } point })
-                SceneObjectUtil.SetCanvasTarget(rect, point, decorCam, canvasRect);
+            if (button is not { CanInteract: true, Rect: { } rect, part: { transInteract: { } point } part })
+                continue;
+            // Seen from behind, the hood's point projects onto the roof: a part the car hides has no button.
+            button.SetInSight(!part.IsHiddenByObject(decorCam.Owner));
+            SceneObjectUtil.SetCanvasTarget(rect, point, decorCam, canvasRect);
         }
     }
 
@@ -154,7 +157,7 @@ public sealed class CarInteractEvent : Component
             button.CheckInteract();
             // A button is only offered while the layer may show; otherwise it waits for the next show.
             if (!IsShowing)
-                button.Owner.SetActive(false);
+                button.SetActive(false, false, 0f);
             KeepOverPart(button);
         }
     }

@@ -106,7 +106,7 @@ public sealed partial class CarPaintEvent
             IsGrinder || ReferenceEquals(currentObject, sprayCan)
                 ? Flat(camera.WorldToScreenPoint((toolMesh ?? currentObject).Position))
                 : dragObject.touchPos;
-        var hit = Physics3D.Raycast(camera.ScreenPointToRay(aim), RayLength, SurfaceMask);
+        var hit = Physics3D.Raycast(camera.ScreenPointToRay(aim), RayLength, SurfaceMask, hitTriggers: false);
         if (hit is not { } found)
         {
             SetBrush(false);

@@ -1,3 +1,5 @@
+using Tessaro.Engine.Scenes;
+
 namespace Tessaro.Cars;
 
 public sealed partial class DesignTaskPopup
@@ -55,21 +57,24 @@ public sealed partial class DesignTaskPopup
     {
         var previous = CarDataManager.Instance.currentCar;
         CarDataManager.Instance.CurrentCar = next;
-        // The splash covers the bay while the next car comes, and uncovers it whether or not the car arrives.
+        // The splash covers the bay while the next car comes, and uncovers it whether or not the car arrives. The
+        // car waits out of sight until the bay is uncovered, then drops in, so the player sees it land.
         var events = CarEventManager.Instance;
-        void Uncover() => events?.HideSplash(null);
         void Spawn() =>
             manager.SpawnCar(
                 next,
                 car =>
                 {
-                    Uncover();
                     MyCarScene.Instance?.ShowStartedCar(next, car);
-                    car.GetComponent<CarObject>()?.PlayFallAnim();
+                    car.SetActive(false);
+                    if (events is null)
+                        FallIn(car);
+                    else
+                        events.HideSplash(() => FallIn(car));
                 },
                 () =>
                 {
-                    Uncover();
+                    events?.HideSplash(null);
                     OnNextCarFailed(previous);
                 }
             );
@@ -77,6 +82,14 @@ public sealed partial class DesignTaskPopup
             Spawn();
         else
             events.ShowSplash(Spawn);
+    }
+
+    private static void FallIn(SceneObject car)
+    {
+        if (!car.IsAlive())
+            return;
+        car.SetActive(true);
+        car.GetComponent<CarObject>()?.PlayFallAnim();
     }
 
     /// <summary>A next car that cannot be loaded leaves the player on the car before, with a warning.</summary>
