@@ -7,7 +7,6 @@ public abstract partial class LevelRule
     public const int MaxPriceSteps = 4;
     public const int MovesPerPurchase = 5;
     public const int MaxPurchaseSteps = 7;
-    public const int GoldenPassFirstMoves = 8;
     public const int MinBoughtMoves = 5;
     public const int MaxBoughtMoves = 35;
     public const int LossesBeforeBonusMoves = 3;
@@ -19,7 +18,7 @@ public abstract partial class LevelRule
     public int MoveByBuyCount()
     {
         if (buyMoveCount == 0 && SeasonPassStatus.Instance.GoldenPassActivated)
-            return GoldenPassFirstMoves;
+            return SeasonPassStatus.BuyMoveCount;
         return Math.Max(MinBoughtMoves, MovesPerPurchase * Math.Min(buyMoveCount + 1, MaxPurchaseSteps));
     }
 
