@@ -11,6 +11,7 @@ namespace Tessaro.Content.Testers;
 public static class InspectorContent
 {
     public const string RootName = "TestersInspector";
+
     // Opened from the testers' panel, so it sorts over it.
     private const int SortOrder = TestersPanelContent.SortOrder + 50;
     private static readonly Vector2 Reference = new(1080, 1920);

@@ -16,6 +16,7 @@ public static partial class TestersPanelContent
 {
     public const string Title = "Testers";
     public const string RootName = "TestersPanel";
+
     /// <summary>
     /// Above every layer of the game, the popups, their dims, a popup forced on top, the loading cover and the input
     /// blockers among them, so its close is never covered by what a bot or a tool opens; below the toasts, so the

@@ -331,4 +331,38 @@ public sealed class HomeFlowTests
                 < System.Numerics.Vector3.Distance(shownAt, target.Position) / 10
         );
     }
+
+    // Callers grant a prize before it is shown, so the wallet already holds the coins that fly in.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CoinsWonOnTheHomeCountUpToTheWalletAsTheyLandAndNeverPastIt(bool doubled)
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var counter = HomeManager.Instance!.coinInfo!;
+        var before = PlayerStatus.Instance.Coin;
+        PrizeData[] prizes = [new PrizeData(PrizeID.Coin, 250), new PrizeData(PrizeID.HammerBooster, 1)];
+        UserAssistant.ClaimPrizes(prizes, "Test");
+        var spawner = SpawnerManager.Instance!.GetSpawnerInstance<PrizeSpawner>()!;
+        spawner.SpawnPrizes(prizes, null);
+        var shown = new List<int>();
+        bool Record(bool done)
+        {
+            shown.Add(counter.coinNum);
+            return done;
+        }
+        driver.WaitUntil(() => Record(spawner.ClaimReady), "the prizes in place");
+        if (doubled)
+            spawner.OnRewardAdsSuccess(Tessaro.Services.Ads.AdLocation.RewardX2);
+        var total = PlayerStatus.Instance.Coin;
+        Assert.Equal(before + (doubled ? 500 : 250), total);
+        spawner.OnContinueClick();
+        driver.WaitUntil(() => Record(!SpawnerManager.Instance.IsSpawning), "the coins landed");
+
+        Assert.Equal(before, shown[0]);
+        Assert.Equal(total, counter.coinNum);
+        Assert.Equal([.. shown.Order()], shown);
+        Assert.Contains(shown, n => n > before && n < total);
+    }
 }

@@ -24,6 +24,9 @@ public sealed class CoinInfo : FieldCleaner
     public Vector3 originScale = Vector3.One;
     public bool StopUpdate;
 
+    // Held for coins the wallet already holds: the landings never take the number past the wallet.
+    private bool heldForWon;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -58,11 +61,29 @@ public sealed class CoinInfo : FieldCleaner
     public void IncreaseCoinNum(int coins)
     {
         coinNum += coins;
+        if (heldForWon)
+            coinNum = Math.Min(coinNum, PlayerStatus.Instance.Coin);
         ShowNumber();
         AnimateClickOn();
     }
 
-    public void OnAnimationFinished() => StopUpdate = false;
+    /// <summary>
+    /// Freezes the counter on what it showed before <paramref name="coins"/> that the wallet already holds were won,
+    /// so that they count up to the wallet as they land instead of landing on top of it.
+    /// </summary>
+    public void HoldBeforeWon(int coins)
+    {
+        StopUpdate = true;
+        heldForWon = true;
+        coinNum = Math.Max(0, PlayerStatus.Instance.Coin - coins);
+        ShowNumber();
+    }
+
+    public void OnAnimationFinished()
+    {
+        StopUpdate = false;
+        heldForWon = false;
+    }
 
     /// <summary>The add button opens the shop at once, without sliding the home out.</summary>
     public void ShowShop() => HomePopups.Open(PopupID.ShopPopup);

@@ -9,6 +9,8 @@ public sealed class CoinInfoCounter(CoinInfo info) : ICoinCounter
 
     public void IncreaseCoinNum(int amount) => info.IncreaseCoinNum(amount);
 
+    public void HoldBeforeWon(int coins) => info.HoldBeforeWon(coins);
+
     /// <summary>The counter follows the wallet again and shows what it holds now.</summary>
     public void OnAnimationFinished()
     {

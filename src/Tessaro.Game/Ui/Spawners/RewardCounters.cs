@@ -13,6 +13,12 @@ public interface ICoinCounter
 
     /// <summary>The flight is over: the counter may show the wallet again.</summary>
     void OnAnimationFinished();
+
+    /// <summary>
+    /// Coins already in the wallet are about to fly in: the counter freezes on the number before them, so that it
+    /// counts up to the wallet as they land. A counter that only adds what lands needs nothing here.
+    /// </summary>
+    void HoldBeforeWon(int coins) { }
 }
 
 /// <summary>A life counter that a lives prize lands on.</summary>
