@@ -365,4 +365,31 @@ public sealed class HomeFlowTests
         Assert.Equal([.. shown.Order()], shown);
         Assert.Contains(shown, n => n > before && n < total);
     }
+
+    // Past the last level the play button leads into the league only while it is open; a league joined earlier
+    // that is no longer open leaves "Coming soon!".
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void PastTheLastLevelAJoinedLeagueOffersItsRoundOnlyWhileOpen(bool open, bool offersRound)
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        driver.WaitUntil(() => !SequenceManager.Instance.IsPlayingSequence, "the home at rest");
+        PlayerStatus.Instance.SetLevel(LevelFileManager.Instance!.maxLevel + 1);
+        var league = Tessaro.Events.TopLeagueStatus.Instance;
+        league.state = Tessaro.LiveOps.EventStatus.EventState.Joined;
+        league.isOpen = open;
+
+        HomeManager.Instance!.StartLevel();
+        driver.WaitUntil(() => PopupManager.Instance!.CurrentPopupNumber > 0, "the play button's answer");
+        driver.Step(30);
+
+        Assert.Equal(offersRound, PopupManager.Instance!.IsPopupShowed(PopupID.StartLevelPopup));
+        Assert.Equal(!offersRound, PopupManager.Instance.IsPopupShowed(PopupID.InfoPopup));
+        if (offersRound)
+            Assert.True(Tessaro.Popups.StartLevelPopup.levelData!.isTopLeague);
+        else
+            Assert.Equal(HomeManager.NewLevelsText, InfoPopup.Instance!.content.Text);
+    }
 }
