@@ -332,20 +332,29 @@ public sealed class HomeFlowTests
         );
     }
 
-    // Callers grant a prize before it is shown, so the wallet already holds the coins that fly in.
+    // Most callers pay a prize before it is shown, so the wallet already holds the coins that fly in; some keep it
+    // pending and pay as the presentation ends. Either way the counter counts up to the total and never past it.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void CoinsWonOnTheHomeCountUpToTheWalletAsTheyLandAndNeverPastIt(bool doubled)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void CoinsWonOnTheHomeCountUpToTheTotalAsTheyLandAndNeverPastIt(bool doubled, bool paidAtTheEnd)
     {
         using var driver = Boot();
         WaitHome(driver);
         var counter = HomeManager.Instance!.coinInfo!;
         var before = PlayerStatus.Instance.Coin;
         PrizeData[] prizes = [new PrizeData(PrizeID.Coin, 250), new PrizeData(PrizeID.HammerBooster, 1)];
-        UserAssistant.ClaimPrizes(prizes, "Test");
+        Action? payAtTheEnd = null;
+        if (paidAtTheEnd)
+        {
+            UserAssistant.Instance!.AddPenddingRewards("Test", prizes);
+            payAtTheEnd = static () => UserAssistant.Instance!.ApplyPenddingRewards("Test");
+        }
+        else
+            UserAssistant.ClaimPrizes(prizes, "Test");
         var spawner = SpawnerManager.Instance!.GetSpawnerInstance<PrizeSpawner>()!;
-        spawner.SpawnPrizes(prizes, null);
+        spawner.SpawnPrizes(prizes, payAtTheEnd);
         var shown = new List<int>();
         bool Record(bool done)
         {
@@ -355,13 +364,15 @@ public sealed class HomeFlowTests
         driver.WaitUntil(() => Record(spawner.ClaimReady), "the prizes in place");
         if (doubled)
             spawner.OnRewardAdsSuccess(Tessaro.Services.Ads.AdLocation.RewardX2);
-        var total = PlayerStatus.Instance.Coin;
-        Assert.Equal(before + (doubled ? 500 : 250), total);
+        var total = before + (doubled ? 500 : 250);
         spawner.OnContinueClick();
         driver.WaitUntil(() => Record(!SpawnerManager.Instance.IsSpawning), "the coins landed");
+        driver.Step(2);
+        Record(true);
 
+        Assert.Equal(total, PlayerStatus.Instance.Coin);
         Assert.Equal(before, shown[0]);
-        Assert.Equal(total, counter.coinNum);
+        Assert.Equal(total, shown[^1]);
         Assert.Equal([.. shown.Order()], shown);
         Assert.Contains(shown, n => n > before && n < total);
     }

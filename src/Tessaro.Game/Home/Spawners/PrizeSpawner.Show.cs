@@ -105,13 +105,24 @@ public sealed partial class PrizeSpawner
         done();
     }
 
-    // The caller has granted the prizes already: the home's coin counter waits for the shown coins to land.
-    static void HoldCoinCounter(PrizeData[] prizes, int shown)
+    // The home's coin counter waits for the shown coins to land. Most callers have paid them already; some keep
+    // them pending and pay as the presentation ends.
+    void HoldCoinCounter(PrizeData[] prizes, int shown)
     {
-        var coins = prizes.Take(shown).Where(static p => p.itemID == PrizeID.Coin).Sum(static p => p.number);
-        if (coins > 0)
-            HomeRewardTargets.Current?.coins?.HoldBeforeWon(coins);
+        coinHold = null;
+        var coins = CoinsOf(prizes.Take(shown));
+        if (coins <= 0 || HomeRewardTargets.Current?.coins is not { } counter)
+            return;
+        var pending = UserAssistant.Instance is { } player
+            ? CoinsOf(player.penddingRewards.Values.SelectMany(static p => p))
+            : 0;
+        pending = Math.Clamp(pending, 0, coins);
+        coinHold = new CoinHold(counter);
+        counter.Hold(coinHold, coins - pending, pending);
     }
+
+    static int CoinsOf(IEnumerable<PrizeData> prizes) =>
+        prizes.Where(static p => p.itemID == PrizeID.Coin).Sum(static p => p.number);
 
     void SetHint(string text)
     {

@@ -15,10 +15,14 @@ public interface ICoinCounter
     void OnAnimationFinished();
 
     /// <summary>
-    /// Coins already in the wallet are about to fly in: the counter freezes on the number before them, so that it
-    /// counts up to the wallet as they land. A counter that only adds what lands needs nothing here.
+    /// A prize presentation is about to fly coins in, <paramref name="granted"/> of them already in the wallet and
+    /// <paramref name="pending"/> paid when it ends: the counter freezes on the number before them and counts up as
+    /// they land, until the presentation lets it go. A counter that only adds what lands needs nothing here.
     /// </summary>
-    void HoldBeforeWon(int coins) { }
+    void Hold(object by, int granted, int pending) { }
+
+    /// <summary>The presentation that held the counter has ended: the counter shows the wallet again.</summary>
+    void Release(object by) => OnAnimationFinished();
 }
 
 /// <summary>A life counter that a lives prize lands on.</summary>
