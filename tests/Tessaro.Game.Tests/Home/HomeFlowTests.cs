@@ -403,4 +403,29 @@ public sealed class HomeFlowTests
         else
             Assert.Equal(HomeManager.NewLevelsText, InfoPopup.Instance!.content.Text);
     }
+
+    // The daily step opens the reward only while one waits; without one it is passed over and stays due for the
+    // day, and completing it, as a skipped sequence does, counts the reward as shown.
+    [Fact]
+    public void TheDailyStepIsPassedOverWithNoRewardWaitingAndASkipCountsItShown()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        driver.WaitUntil(() => !SequenceManager.Instance.IsPlayingSequence, "the home at rest");
+        var login = Tessaro.Events.DailyLoginStatus.Instance;
+        login.streakDayClaimed = login.streakDayNum;
+        login.rewardShowed = false;
+
+        var step = new DailyRewardSeqAction();
+        SequenceManager.Instance.StartSequence(step);
+        driver.WaitUntil(() => !SequenceManager.Instance.IsPlayingSequence, "the step passed");
+        Assert.Equal(SeqActionState.Start, step.state);
+        Assert.False(login.RewardShowed);
+        Assert.Equal(0, PopupManager.Instance!.CurrentPopupNumber);
+
+        var skipped = new DailyRewardSeqAction();
+        SequenceManager.Instance.StartSequence([new CarDecorAutoShowSeqAction(0) { priority = 0 }, skipped]);
+        SequenceManager.Instance.SkipSequence();
+        Assert.True(login.RewardShowed);
+    }
 }
