@@ -15,7 +15,7 @@ public static class BotStatisticsContent
     public const string PanelName = "BotStatisticsPanel";
 
     // Over the testers' panel and its opener, from which it is reached; under the inspector.
-    private const int SortOrder = 910;
+    private const int SortOrder = TestersPanelContent.SortOrder + 10;
     private const float Height = 1760f;
 
     public static BStat Build(SceneObject parent)

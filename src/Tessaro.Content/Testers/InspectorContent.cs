@@ -11,7 +11,9 @@ namespace Tessaro.Content.Testers;
 public static class InspectorContent
 {
     public const string RootName = "TestersInspector";
-    private const int SortOrder = 950;
+
+    // Opened from the testers' panel, so it sorts over it.
+    private const int SortOrder = TestersPanelContent.SortOrder + 50;
     private static readonly Vector2 Reference = new(1080, 1920);
     private const float HeaderHeight = 64f;
     private const float HeaderInset = 10f;

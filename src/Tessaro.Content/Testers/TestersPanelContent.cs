@@ -16,7 +16,13 @@ public static partial class TestersPanelContent
 {
     public const string Title = "Testers";
     public const string RootName = "TestersPanel";
-    private const int SortOrder = 900;
+
+    /// <summary>
+    /// Above every layer of the game, the popups, their dims, a popup forced on top, the loading cover and the input
+    /// blockers among them, so its close is never covered by what a bot or a tool opens; below the toasts, so the
+    /// messages of its tools still show over it.
+    /// </summary>
+    public const int SortOrder = Tessaro.Ui.TextPopup.ToastOrder - 100;
     private const float Height = 1340f;
     private const float PagerHeight = 130f;
     private const float ArrowSize = 120f;

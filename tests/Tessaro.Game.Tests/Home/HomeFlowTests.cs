@@ -331,4 +331,101 @@ public sealed class HomeFlowTests
                 < System.Numerics.Vector3.Distance(shownAt, target.Position) / 10
         );
     }
+
+    // Most callers pay a prize before it is shown, so the wallet already holds the coins that fly in; some keep it
+    // pending and pay as the presentation ends. Either way the counter counts up to the total and never past it.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void CoinsWonOnTheHomeCountUpToTheTotalAsTheyLandAndNeverPastIt(bool doubled, bool paidAtTheEnd)
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var counter = HomeManager.Instance!.coinInfo!;
+        var before = PlayerStatus.Instance.Coin;
+        PrizeData[] prizes = [new PrizeData(PrizeID.Coin, 250), new PrizeData(PrizeID.HammerBooster, 1)];
+        Action? payAtTheEnd = null;
+        if (paidAtTheEnd)
+        {
+            UserAssistant.Instance!.AddPenddingRewards("Test", prizes);
+            payAtTheEnd = static () => UserAssistant.Instance!.ApplyPenddingRewards("Test");
+        }
+        else
+            UserAssistant.ClaimPrizes(prizes, "Test");
+        var spawner = SpawnerManager.Instance!.GetSpawnerInstance<PrizeSpawner>()!;
+        spawner.SpawnPrizes(prizes, payAtTheEnd);
+        var shown = new List<int>();
+        bool Record(bool done)
+        {
+            shown.Add(counter.coinNum);
+            return done;
+        }
+        driver.WaitUntil(() => Record(spawner.ClaimReady), "the prizes in place");
+        if (doubled)
+            spawner.OnRewardAdsSuccess(Tessaro.Services.Ads.AdLocation.RewardX2);
+        var total = before + (doubled ? 500 : 250);
+        spawner.OnContinueClick();
+        driver.WaitUntil(() => Record(!SpawnerManager.Instance.IsSpawning), "the coins landed");
+        driver.Step(2);
+        Record(true);
+
+        Assert.Equal(total, PlayerStatus.Instance.Coin);
+        Assert.Equal(before, shown[0]);
+        Assert.Equal(total, shown[^1]);
+        Assert.Equal([.. shown.Order()], shown);
+        Assert.Contains(shown, n => n > before && n < total);
+    }
+
+    // Past the last level the play button leads into the league only while it is open; a league joined earlier
+    // that is no longer open leaves "Coming soon!".
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void PastTheLastLevelAJoinedLeagueOffersItsRoundOnlyWhileOpen(bool open, bool offersRound)
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        driver.WaitUntil(() => !SequenceManager.Instance.IsPlayingSequence, "the home at rest");
+        PlayerStatus.Instance.SetLevel(LevelFileManager.Instance!.maxLevel + 1);
+        var league = Tessaro.Events.TopLeagueStatus.Instance;
+        league.state = Tessaro.LiveOps.EventStatus.EventState.Joined;
+        league.isOpen = open;
+
+        HomeManager.Instance!.StartLevel();
+        driver.WaitUntil(() => PopupManager.Instance!.CurrentPopupNumber > 0, "the play button's answer");
+        driver.Step(30);
+
+        Assert.Equal(offersRound, PopupManager.Instance!.IsPopupShowed(PopupID.StartLevelPopup));
+        Assert.Equal(!offersRound, PopupManager.Instance.IsPopupShowed(PopupID.InfoPopup));
+        if (offersRound)
+            Assert.True(Tessaro.Popups.StartLevelPopup.levelData!.isTopLeague);
+        else
+            Assert.Equal(HomeManager.NewLevelsText, InfoPopup.Instance!.content.Text);
+    }
+
+    // The daily step opens the reward only while one waits; without one it is passed over and stays due for the
+    // day, and completing it, as a skipped sequence does, counts the reward as shown.
+    [Fact]
+    public void TheDailyStepIsPassedOverWithNoRewardWaitingAndASkipCountsItShown()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        driver.WaitUntil(() => !SequenceManager.Instance.IsPlayingSequence, "the home at rest");
+        var login = Tessaro.Events.DailyLoginStatus.Instance;
+        login.streakDayClaimed = login.streakDayNum;
+        login.rewardShowed = false;
+
+        var step = new DailyRewardSeqAction();
+        SequenceManager.Instance.StartSequence(step);
+        driver.WaitUntil(() => !SequenceManager.Instance.IsPlayingSequence, "the step passed");
+        Assert.Equal(SeqActionState.Start, step.state);
+        Assert.False(login.RewardShowed);
+        Assert.Equal(0, PopupManager.Instance!.CurrentPopupNumber);
+
+        var skipped = new DailyRewardSeqAction();
+        SequenceManager.Instance.StartSequence([new CarDecorAutoShowSeqAction(0) { priority = 0 }, skipped]);
+        SequenceManager.Instance.SkipSequence();
+        Assert.True(login.RewardShowed);
+    }
 }

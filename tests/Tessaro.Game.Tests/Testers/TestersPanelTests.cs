@@ -89,6 +89,31 @@ public sealed class TestersPanelTests
         Assert.True(hit?.IsDescendantOf(cover) == true, $"a tap on the covered button reaches {hit}");
     }
 
+    // The bots open popups, block input for their animations and change scenes as they start; the panel stays on
+    // top of all of it, so its close is always there to tap.
+    [Theory]
+    [InlineData("Game", "Test Game")]
+    [InlineData("Car", "Test Car")]
+    public void ItsCloseIsAlwaysOnTopWhileABotStarts(string page, string option)
+    {
+        using var driver = Home(testers: true);
+        driver.Tap(Tessaro.Content.Testers.TestersPanelContent.OpenButtonName);
+        driver.Step(5);
+        var panel = In(driver, () => TestersPanel.Instance!);
+        Do(driver, () => panel.ShowPage(TestersPanel.Pages.ToList().IndexOf(page)));
+        driver.Step(2);
+        driver.Tap(option);
+        for (var frame = 0; frame < 900; frame += 15)
+        {
+            driver.Step(15);
+            In(driver, () => driver.AimAt(panel.close!.Owner));
+        }
+
+        driver.TapAt(In(driver, () => driver.AimAt(panel.close!.Owner)));
+        driver.Step(2);
+        Assert.False(panel.IsOpen);
+    }
+
     [Fact]
     public void TheToolsPageOpensTheRacingLobbyFromTheHomeByTapsAlone()
     {

@@ -24,6 +24,10 @@ public sealed class CoinInfo : FieldCleaner
     public Vector3 originScale = Vector3.One;
     public bool StopUpdate;
 
+    // The prize presentation holding the counter, and the coins it shows that are still to be paid into the wallet.
+    private object? holder;
+    private int heldPending;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -58,8 +62,38 @@ public sealed class CoinInfo : FieldCleaner
     public void IncreaseCoinNum(int coins)
     {
         coinNum += coins;
+        if (IsHeld)
+            coinNum = Math.Min(coinNum, PlayerStatus.Instance.Coin + heldPending);
         ShowNumber();
         AnimateClickOn();
+    }
+
+    /// <summary>True while a prize presentation holds the counter; only that presentation lets it go.</summary>
+    public bool IsHeld => holder is not null;
+
+    /// <summary>
+    /// Freezes the counter for a presentation's coins: it shows the wallet without the <paramref name="granted"/>
+    /// coins already paid into it, and the landing coins count up to the wallet and the <paramref name="pending"/>
+    /// coins still to be paid, never past them.
+    /// </summary>
+    public void Hold(object by, int granted, int pending)
+    {
+        holder = by;
+        heldPending = pending;
+        StopUpdate = true;
+        coinNum = Math.Max(0, PlayerStatus.Instance.Coin - granted);
+        ShowNumber();
+    }
+
+    /// <summary>The presentation that held the counter has ended and paid: the counter follows the wallet again.</summary>
+    public void Release(object by)
+    {
+        if (holder != by)
+            return;
+        holder = null;
+        heldPending = 0;
+        StopUpdate = false;
+        SetInfo(PlayerStatus.Instance.Coin);
     }
 
     public void OnAnimationFinished() => StopUpdate = false;

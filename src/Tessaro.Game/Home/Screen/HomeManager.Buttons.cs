@@ -19,11 +19,14 @@ public sealed partial class HomeManager
         PlayHomeAnimation(() => OpenStartLevel(level), false, ButtonDelay);
     }
 
-    /// <summary>Past the last level the play button leads into the Diduv Irover, or to "Coming soon!".</summary>
+    /// <summary>
+    /// Past the last level the play button leads into the Diduv Irover while it is open: its next round once joined,
+    /// else its start popup; a league that is not open, or does not start, leaves "Coming soon!".
+    /// </summary>
     private void StartLeague(int level)
     {
         var league = Events.TopLeagueStatus.Instance;
-        if (league.HasJoined)
+        if (league.IsOpen && league.HasJoined)
         {
             PlayHomeAnimation(() => OpenStartLevel(level), false, ButtonDelay);
             return;

@@ -9,9 +9,24 @@ public sealed class CoinInfoCounter(CoinInfo info) : ICoinCounter
 
     public void IncreaseCoinNum(int amount) => info.IncreaseCoinNum(amount);
 
-    /// <summary>The counter follows the wallet again and shows what it holds now.</summary>
+    public void Hold(object by, int granted, int pending) => info.Hold(by, granted, pending);
+
+    public void Release(object by)
+    {
+        if (info.IsHeld)
+            info.Release(by);
+        else
+            OnAnimationFinished();
+    }
+
+    /// <summary>
+    /// The counter follows the wallet again and shows what it holds now; one held by a prize presentation waits for
+    /// it, since the presentation may pay its coins only as it ends.
+    /// </summary>
     public void OnAnimationFinished()
     {
+        if (info.IsHeld)
+            return;
         info.OnAnimationFinished();
         info.SetInfo(PlayerStatus.Instance.Coin);
     }

@@ -167,10 +167,11 @@ public sealed partial class PrizeSpawner
 
     // Counters frozen for the presentation follow the wallet again however the prizes left: a prize that faded out
     // (no home showing) never lands to release them.
-    void UnfreezeCounters()
+    void UnfreezeCounters(bool coinsHeld)
     {
         ResumeLives();
-        HomeRewardTargets.Current?.coins?.OnAnimationFinished();
+        if (!coinsHeld)
+            HomeRewardTargets.Current?.coins?.OnAnimationFinished();
     }
 
     void FadeAway(SceneObject item, int total)
@@ -247,8 +248,13 @@ public sealed partial class PrizeSpawner
     /// <summary>The base's finish, then the spawner is made ready for its next use.</summary>
     public override void OnFinishSpawn()
     {
-        UnfreezeCounters();
+        // Taken first: a finish callback may start the next presentation on this same instance.
+        var hold = coinHold;
+        coinHold = null;
+        UnfreezeCounters(hold is not null);
         base.OnFinishSpawn();
+        // After the callbacks, which may pay coins the presentation showed as pending.
+        hold?.Release();
         SetTitleText(ClaimedTitle);
         if (transparentImage is not null)
             transparentImage.Enabled = true;

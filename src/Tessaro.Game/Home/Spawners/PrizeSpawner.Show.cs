@@ -30,6 +30,7 @@ public sealed partial class PrizeSpawner
         if (spawnLayout is not null && titleTxt is not null && helpTxt is not null)
             SetPositionBetween(spawnLayout, titleTxt.Owner, helpTxt.Owner);
         var places = PlacesFor(count);
+        HoldCoinCounter(prizeData, places.Count);
         ActiveTransparent(true, BackdropIn);
         if (titleTxt is not null)
             Appear(titleTxt.Owner, TitleFrom, 1f, null);
@@ -50,6 +51,7 @@ public sealed partial class PrizeSpawner
         }
         spawnedObjects = [];
         var places = PlacesFor(prizeData.Length);
+        HoldCoinCounter(prizeData, places.Count);
         ActiveTransparent(true, BackdropIn);
         StartRoutine(ShowPrizes(prizeData, places, withSound: false, ClaimAtOnce));
     }
@@ -103,6 +105,25 @@ public sealed partial class PrizeSpawner
         done();
     }
 
+    // The home's coin counter waits for the shown coins to land. Most callers have paid them already; some keep
+    // them pending and pay as the presentation ends.
+    void HoldCoinCounter(PrizeData[] prizes, int shown)
+    {
+        coinHold = null;
+        var coins = CoinsOf(prizes.Take(shown));
+        if (coins <= 0 || HomeRewardTargets.Current?.coins is not { } counter)
+            return;
+        var pending = UserAssistant.Instance is { } player
+            ? CoinsOf(player.penddingRewards.Values.SelectMany(static p => p))
+            : 0;
+        pending = Math.Clamp(pending, 0, coins);
+        coinHold = new CoinHold(counter);
+        counter.Hold(coinHold, coins - pending, pending);
+    }
+
+    static int CoinsOf(IEnumerable<PrizeData> prizes) =>
+        prizes.Where(static p => p.itemID == PrizeID.Coin).Sum(static p => p.number);
+
     void SetHint(string text)
     {
         if (helpTxt is not null)
@@ -141,6 +162,7 @@ public sealed partial class PrizeSpawner
         if (spawnLayout is not null && titleTxt is not null && chestSpawnPosition is not null)
             SetPositionBetween(spawnLayout, titleTxt.Owner, chestSpawnPosition);
         var places = PlacesFor(prizeDatas.Length);
+        HoldCoinCounter(prizeDatas, places.Count);
         spawnedObjects = [];
         for (var i = 0; i < Math.Min(places.Count, prizeDatas.Length); i++)
             MakePrize(places[i], prizeDatas[i])?.Owner.SetActive(false);

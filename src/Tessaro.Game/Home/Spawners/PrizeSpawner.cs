@@ -70,6 +70,15 @@ public sealed partial class PrizeSpawner : SpawnerBase, IPointerClickHandler
 
     int arrived;
 
+    // The home's coin counter as this presentation holds it until it ends.
+    CoinHold? coinHold;
+
+    /// <summary>One presentation's hold on a coin counter; the counter lets go only for the hold that took it.</summary>
+    sealed class CoinHold(ICoinCounter counter)
+    {
+        public void Release() => counter.Release(this);
+    }
+
     public bool ClaimReady => claimReady;
 
     public void SetTitleText(string text)

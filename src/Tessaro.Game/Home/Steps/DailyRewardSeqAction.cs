@@ -2,7 +2,11 @@ using Tessaro.Engine.Routines;
 
 namespace Tessaro.Home;
 
-/// <summary>Opens the daily login reward when one waits and the home has not shown it yet.</summary>
+/// <summary>
+/// Opens the daily login reward when one waits and the home has not shown it yet. With none waiting the step ends
+/// without completing, so a later home sequence of the day still offers it; completing it, also by a skip, marks the
+/// reward shown.
+/// </summary>
 public sealed class DailyRewardSeqAction : SeqAction
 {
     public override void Init()
@@ -17,13 +21,17 @@ public sealed class DailyRewardSeqAction : SeqAction
         var login = DailyLoginStatus.Instance;
         login.EnableDailyReward();
         HomeManager.Instance?.dailyRewardInfo?.EnableDailyReward();
-        if (login.HasReward && !login.RewardShowed && DailyLoginPopup.Instance is { } popup)
-        {
-            HomeManager.Instance?.PlayHomeOutAnimation();
-            popup.ShowPopup();
-            yield return Wait.Until(() => popup.DoneHidden);
-        }
-        login.RewardShowed = true;
+        if (!login.HasReward || login.RewardShowed || DailyLoginPopup.Instance is not { } popup)
+            yield break;
+        HomeManager.Instance?.PlayHomeOutAnimation();
+        popup.ShowPopup();
+        yield return Wait.Until(() => popup.DoneHidden);
         OnEventCompleted();
+    }
+
+    public override void OnEventCompleted()
+    {
+        base.OnEventCompleted();
+        DailyLoginStatus.Instance.RewardShowed = true;
     }
 }

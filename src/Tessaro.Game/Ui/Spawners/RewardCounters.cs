@@ -13,6 +13,16 @@ public interface ICoinCounter
 
     /// <summary>The flight is over: the counter may show the wallet again.</summary>
     void OnAnimationFinished();
+
+    /// <summary>
+    /// A prize presentation is about to fly coins in, <paramref name="granted"/> of them already in the wallet and
+    /// <paramref name="pending"/> paid when it ends: the counter freezes on the number before them and counts up as
+    /// they land, until the presentation lets it go. A counter that only adds what lands needs nothing here.
+    /// </summary>
+    void Hold(object by, int granted, int pending) { }
+
+    /// <summary>The presentation that held the counter has ended: the counter shows the wallet again.</summary>
+    void Release(object by) => OnAnimationFinished();
 }
 
 /// <summary>A life counter that a lives prize lands on.</summary>
