@@ -52,7 +52,7 @@ public sealed class CoinSpawner : SpawnerBase
         EnableBlockRaycast(true);
         coinInfo = counter;
         SetTarget(counter?.CoinSpawnTarget ?? targetPosition);
-        SpawnCoin(coinNum, spawnCoin, fallDown, onAnimationFinishCallback);
+        Fly(coinNum, spawnCoin, fallDown, onAnimationFinishCallback);
     }
 
     /// <summary>Feeds the home's coin counter and flies to its coin target.</summary>
@@ -64,8 +64,21 @@ public sealed class CoinSpawner : SpawnerBase
         Action? onAnimationFinishCallback
     ) => SpawnCoin(coinNum, new Home.CoinInfoCounter(coinInfo), spawnCoin, fallDown, onAnimationFinishCallback);
 
-    /// <summary>Flies <paramref name="coinNum"/> coins as <see cref="particleCoinNum"/> coins to the current target.</summary>
-    public void SpawnCoin(int coinNum, SceneObject? spawnCoin, bool fallDown, Action? onAnimationFinishCallback)
+    /// <summary>
+    /// Feeds the home's coin counter and flies to it, or, with no home open, feeds no counter: a pooled spawner must
+    /// not go on feeding the counter of its last flight, which may be gone.
+    /// </summary>
+    public void SpawnCoinToHome(int coinNum, SceneObject? spawnCoin, Action? onAnimationFinishCallback) =>
+        SpawnCoin(
+            coinNum,
+            Home.HomeManager.Instance?.coinInfo is { } home ? new Home.CoinInfoCounter(home) : null,
+            spawnCoin,
+            false,
+            onAnimationFinishCallback
+        );
+
+    // Flies the coins as particleCoinNum coins to the current target, feeding the counter set for this flight.
+    void Fly(int coinNum, SceneObject? spawnCoin, bool fallDown, Action? onAnimationFinishCallback)
     {
         EnableBlockRaycast(true);
         var flight = new Flight(coinNum, Math.Max(1, particleCoinNum), onAnimationFinishCallback);

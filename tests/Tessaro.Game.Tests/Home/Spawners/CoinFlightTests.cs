@@ -57,6 +57,21 @@ public class CoinFlightTests
     }
 
     [Fact]
+    public void AFlightToAHomeThatIsNotOpenFeedsNoCounterLeftFromTheLastFlight()
+    {
+        using var ui = new SpawnerFixture();
+        var coins = ui.Manager.GetSpawnerInstance<CoinSpawner>()!;
+        coins.SpawnCoin(10, ui.Coins, null, fallDown: false, null);
+        ui.Seconds(4);
+        var finished = 0;
+        var again = ui.Manager.GetSpawnerInstance<CoinSpawner>()!;
+        again.SpawnCoinToHome(20, null, () => finished++);
+        ui.Seconds(4);
+        Assert.Equal(10, ui.Coins.Added.Sum());
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
     public void FinishActionsRunOnceAndAreCleared()
     {
         using var ui = new SpawnerFixture();

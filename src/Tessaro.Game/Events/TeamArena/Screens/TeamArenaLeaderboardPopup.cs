@@ -133,7 +133,7 @@ public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardP
         }
         var from = teamItemManager?.FindCurrentUserItem()?.Owner ?? Owner;
         spawner.SetPosition(from.Position);
-        spawner.SpawnCoin(amount, from, false, () => home?.StopUpdateUI(UIInfoID.Coin, false));
+        spawner.SpawnCoinToHome(amount, from, () => home?.StopUpdateUI(UIInfoID.Coin, false));
     }
 
     /// <summary>Closing after the team claim ends the run, which comes straight back while a member prize waits.</summary>

@@ -98,7 +98,7 @@ public sealed class TopLeagueLeaderboardPopup : EventPopup<TopLeagueLeaderboardP
         {
             var from = itemManager?.FindCurrentUserItem()?.Owner ?? Owner;
             coins.SetPosition(from.Position);
-            coins.SpawnCoin(own.prizeData[0].number, from, false, () => home?.StopUpdateUI(UIInfoID.Coin, false));
+            coins.SpawnCoinToHome(own.prizeData[0].number, from, () => home?.StopUpdateUI(UIInfoID.Coin, false));
             return;
         }
         home?.StopUpdateUI(UIInfoID.Coin, false);
