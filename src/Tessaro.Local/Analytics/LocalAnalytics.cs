@@ -13,9 +13,11 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
     internal const string Kind = "kind";
 
     /// <summary>
-    /// Events kept in memory for inspection before the oldest half goes. Each carries the game state's usual tail of
-    /// parameters (2 to 3 KB), and the log file keeps them all, so a few levels' worth is enough: a game sends some
-    /// eight events a level, so the bound is reached within the first ten levels and a longer game holds no more.
+    /// Events kept in memory for inspection: the latest ones, the oldest going as each new one comes once the bound is
+    /// reached. Each carries the game state's usual tail of parameters (2 to 3 KB), and the log file keeps them all, so
+    /// a few levels' worth is enough: a game sends some eight events a level, so the bound is reached within the first
+    /// ten levels and from then on the game holds the same number. Dropping the oldest half at once made the heap swing
+    /// by a hundred kilobytes from one level to the next.
     /// </summary>
     public const int KeptEvents = 64;
 
@@ -27,7 +29,7 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
     /// <summary>Makes every send throw, as a broken service would.</summary>
     public bool FailSends { get; set; }
 
-    public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Events { get; } = new(KeptEvents + 1);
+    public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Events { get; } = new(KeptEvents);
 
     public Dictionary<string, string> UserProperties { get; } = new(StringComparer.Ordinal);
 
@@ -77,7 +79,7 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         ThrowIfFailing();
-        Events.AddRecent((name, parameters), KeptEvents);
+        KeepLatest((name, parameters));
         var texts = parameters.ToDictionary(p => p.Name, p => p.Text);
         Log.Append(w =>
         {
@@ -85,6 +87,14 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
             w.WriteString(nameof(name), name);
             JsonLinesLog.WriteTexts(w, nameof(parameters), texts);
         });
+    }
+
+    // A list of 64 shifts its records down cheaply, and its room never grows past the bound.
+    private void KeepLatest((string Name, IReadOnlyList<AnalyticsParameter> Parameters) sent)
+    {
+        if (Events.Count >= KeptEvents)
+            Events.RemoveRange(0, Events.Count - KeptEvents + 1);
+        Events.Add(sent);
     }
 
     public void GetInstallationId(Action<string?> done) => LocalDispatcher.For(world).Later(() => done(InstallationId));

@@ -14,6 +14,8 @@ public sealed class GeneratorPoolTests
     public void RecordsMadeWhileAPoolRanDryAreLetGoOnceThePoolsAreTrimmed()
     {
         using var game = new FoundationWorld();
+        // Records an ended world of the process handed on may still be held by what is left of it.
+        RecordPools.TakeHandedOn = false;
         MatchThreeSwapSmartGenerator.Init();
         var made = LeaveRecordsMadeWhileDry();
 
@@ -22,6 +24,23 @@ public sealed class GeneratorPoolTests
         GC.WaitForPendingFinalizers();
 
         Assert.All(made, record => Assert.False(record.IsAlive));
+    }
+
+    [Fact]
+    public void RecordsAreWatchedOnlyIfNothingOfAnEndedWorldCanStillHoldThem()
+    {
+        GSlotContent kept;
+        using (new FoundationWorld())
+        {
+            // An ended world's leftover still holds a record made while dry as the world hands its records on.
+            MatchThreeSwapSmartGenerator.Init();
+            for (var taken = 0; taken < GSlotContent.InitCount; taken++)
+                GSlotContent.Spawn(ColorCode.Empty, 0);
+            kept = GSlotContent.Spawn(ColorCode.Empty, 0);
+        }
+
+        RecordsMadeWhileAPoolRanDryAreLetGoOnceThePoolsAreTrimmed();
+        GC.KeepAlive(kept);
     }
 
     // Takes every permanent record of two pools, so the next ones are made while they are dry, and leaves those where

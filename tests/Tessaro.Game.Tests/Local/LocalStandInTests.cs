@@ -182,9 +182,12 @@ public sealed class LocalStandInTests : IDisposable
             analytics.LogEvent("e" + i, []);
             haptics.PlayTransient(i, 1);
         }
-        Assert.InRange(analytics.Events.Count, LocalAnalytics.KeptEvents / 2, LocalAnalytics.KeptEvents);
-        Assert.True(analytics.Events.Capacity <= LocalAnalytics.KeptEvents + 1);
-        Assert.Equal("e" + (sent - 1), analytics.Events[^1].Name);
+        // Exactly the latest events, in order, in the room made for them at the start.
+        Assert.Equal(
+            Enumerable.Range(sent - LocalAnalytics.KeptEvents, LocalAnalytics.KeptEvents).Select(i => "e" + i),
+            analytics.Events.Select(e => e.Name)
+        );
+        Assert.Equal(LocalAnalytics.KeptEvents, analytics.Events.Capacity);
         Assert.InRange(haptics.Played.Count, RecentRecords.Limit / 2, RecentRecords.Limit);
         Assert.Equal($"Transient {sent - 1} 1", haptics.Played[^1]);
     }

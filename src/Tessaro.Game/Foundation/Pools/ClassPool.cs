@@ -45,7 +45,7 @@ public static class ClassPool<T>
         return made;
     }
 
-    static T Make() => shelf.TryTake(out var record) ? record : new T();
+    static T Make() => RecordPools.Current.takeHandedOn && shelf.TryTake(out var record) ? record : new T();
 
     /// <summary>Empty books of the given length: a finished world's, cleared, or new ones.</summary>
     static T?[] Books(int length)

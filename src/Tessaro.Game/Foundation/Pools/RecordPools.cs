@@ -30,6 +30,17 @@ public static class RecordPools
         set => setting.Value.handOn = value;
     }
 
+    /// <summary>
+    /// True (the default) when this world's pools, short of a record, take one that an ended world handed on before
+    /// making a new one. What is left of an ended world may still point at the records it handed on, so a test that
+    /// watches its own records being let go sets it false: its records then come from nowhere else.
+    /// </summary>
+    public static bool TakeHandedOn
+    {
+        get => setting.Value.takeHandedOn;
+        set => setting.Value.takeHandedOn = value;
+    }
+
     /// <summary>This world's setting, for a pool to read as its world ends, when the world may no longer be current.</summary>
     internal static Setting Current => setting.Value;
 
@@ -37,5 +48,6 @@ public static class RecordPools
     {
         public bool upFront;
         public bool handOn = true;
+        public bool takeHandedOn = true;
     }
 }
