@@ -33,10 +33,14 @@ public static class Garage
         Layers3D.Set(floorObj, CarLayers.CarFloor);
         floorObj.AddComponent(new MeshCollider3D());
         Place(garage, "BayMarking", BayMarking(), paint, new Vector3(0, 0.005f, 0));
-        Wall(garage, "BackWall", 16f, wall, new Vector3(0, 0, -6.5f), 0f);
-        Wall(garage, "SideWall", 14f, wall, new Vector3(-7f, 0, 0), MathF.PI / 2f);
-        Wall(garage, "RightWall", 14f, wall, new Vector3(8f, 0, 0), -MathF.PI / 2f);
-        var front = Wall(garage, "FrontWall", 16f, wall, new Vector3(0, 0, 7f), MathF.PI);
+        // Walls of one width are the same bricks: each width's mesh is made once and shared, which saves megabytes.
+        var bricks = new Dictionary<float, Mesh3D>();
+        Mesh3D Bricks(float width) =>
+            bricks.TryGetValue(width, out var made) ? made : bricks[width] = BrickWall(width, WallHeight);
+        Wall(garage, "BackWall", Bricks(16f), wall, new Vector3(0, 0, -6.5f), 0f);
+        Wall(garage, "SideWall", Bricks(14f), wall, new Vector3(-7f, 0, 0), MathF.PI / 2f);
+        Wall(garage, "RightWall", Bricks(14f), wall, new Vector3(8f, 0, 0), -MathF.PI / 2f);
+        var front = Wall(garage, "FrontWall", Bricks(16f), wall, new Vector3(0, 0, 7f), MathF.PI);
         RollerDoor(front, paint, metal);
         Props(garage, paint, metal);
         Lamps(garage, lamp, metal);
@@ -48,20 +52,13 @@ public static class Garage
     private static SceneObject Wall(
         SceneObject garage,
         string name,
-        float width,
+        Mesh3D bricks,
         Material3D wall,
         Vector3 at,
         float turn
     )
     {
-        var obj = Place(
-            garage,
-            name,
-            BrickWall(width, WallHeight),
-            wall,
-            at,
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn)
-        );
+        var obj = Place(garage, name, bricks, wall, at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn));
         obj.AddComponent(new HideFromBehind3D());
         return obj;
     }
