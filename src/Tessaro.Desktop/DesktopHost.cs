@@ -55,6 +55,10 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
     {
         // In the program, web pages open in the desktop's browser; any other address is only recorded.
         world.Services.Register<Engine.Platform.IAddressOpener>(new Local.Devices.WebAddressOpener());
+        // The game clock measures its offset against the date its game server answers with: the one outside address
+        // the program already speaks to.
+        using (world.Enter())
+            Foundation.WebTimeSettings.Address = options.Server ?? "";
         // Reports raised while the world was built (a damaged preferences file) are printed as well as later ones.
         foreach (var early in world.Errors.Recent)
             Console.Error.WriteLine($"error: {early}");
