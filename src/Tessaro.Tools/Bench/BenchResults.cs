@@ -40,6 +40,64 @@ public sealed record LogicFigures(
 
     /// <summary>How long the home played on, paced as the window paces it, until what it loads had arrived.</summary>
     public double StayedAtHomeMs { get; init; }
+
+    /// <summary>The collections that began, and the collector's pauses, within the measured logic steps.</summary>
+    public Collections Collections { get; init; }
+
+    /// <summary>How many measured logic steps held a collection or a pause for one.</summary>
+    public int StepCollections { get; init; }
+
+    /// <summary>The managed heap as the measured frames began.</summary>
+    public HeapFigures? HeapAtStart { get; init; }
+}
+
+/// <summary>
+/// The collections counted by generation (a full one counts in all three) and the time the collector held every
+/// thread, as differences between two readings of the runtime's counters.
+/// </summary>
+public readonly record struct Collections(int Gen0, int Gen1, int Gen2, double PauseMs)
+{
+    /// <summary>The process's counters so far; reading them allocates nothing.</summary>
+    public static Collections Now() =>
+        new(
+            GC.CollectionCount(0),
+            GC.CollectionCount(1),
+            GC.CollectionCount(2),
+            GC.GetTotalPauseDuration().TotalMilliseconds
+        );
+
+    public bool Any => Gen0 + Gen1 + Gen2 > 0 || PauseMs > 0;
+
+    public static Collections operator -(Collections a, Collections b) =>
+        new(a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.PauseMs - b.PauseMs);
+
+    public static Collections operator +(Collections a, Collections b) =>
+        new(a.Gen0 + b.Gen0, a.Gen1 + b.Gen1, a.Gen2 + b.Gen2, a.PauseMs + b.PauseMs);
+
+    public override string ToString() => $"collections {Gen0}/{Gen1}/{Gen2}, paused {PauseMs:F2} ms";
+}
+
+/// <summary>
+/// The managed heap at one moment, from the collector's last collection: its size, what it held of the old
+/// generation, and the collections so far, the background ones apart.
+/// </summary>
+public sealed record HeapFigures(double HeapMb, double Gen2Mb, double FragmentedMb, long Gen2Count, long BackgroundIndex)
+{
+    private const double Megabyte = 1e6;
+    private const int Gen2 = 2;
+
+    public static HeapFigures Now()
+    {
+        var last = GC.GetGCMemoryInfo(GCKind.Any);
+        var background = GC.GetGCMemoryInfo(GCKind.Background);
+        return new HeapFigures(
+            GC.GetTotalMemory(false) / Megabyte,
+            last.GenerationInfo[Gen2].SizeAfterBytes / Megabyte,
+            last.FragmentedBytes / Megabyte,
+            GC.CollectionCount(Gen2),
+            background.Index
+        );
+    }
 }
 
 /// <summary>
@@ -56,6 +114,9 @@ public sealed record SlowFrame(
     bool Swapped
 )
 {
+    /// <summary>The collections that began in the step, and the collector's pauses in it.</summary>
+    public Collections Collections { get; init; }
+
     /// <summary>The runtime's events in the step, each with its milliseconds from the step's start.</summary>
     public IReadOnlyList<string> Runtime { get; init; } = [];
 
@@ -81,7 +142,8 @@ internal readonly record struct FrameFigures(
     bool Choosing,
     bool Swapped,
     long StepBytes,
-    long DrawBytes
+    long DrawBytes,
+    Collections Collections
 );
 
 /// <summary>The whole run: start-up, every case, memory at the end, and what fell short.</summary>

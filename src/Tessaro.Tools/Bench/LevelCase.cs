@@ -48,6 +48,7 @@ public sealed class LevelCase : BenchCase, IDisposable
     private readonly double waitedForWarmUp;
     private readonly double stayedAtHome;
     private double compileMilliseconds;
+    private HeapFigures? heapAtStart;
     private int drawCalls;
     private bool swapped;
 
@@ -128,6 +129,7 @@ public sealed class LevelCase : BenchCase, IDisposable
         var methodsBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var cpuBefore = ThreadCpuClock.Milliseconds();
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var collectionsBefore = Collections.Now();
         var started = DateTime.UtcNow;
         var startedTicks = Stopwatch.GetTimestamp();
         watch.Restart();
@@ -135,12 +137,15 @@ public sealed class LevelCase : BenchCase, IDisposable
         var step = watch.Elapsed.TotalMilliseconds;
         var cpu = ThreadCpuClock.Milliseconds() - cpuBefore;
         var stepBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var collections = Collections.Now() - collectionsBefore;
         painter.Draw(tool.Host.World, WindowView.Current());
         drawCalls = painter.Stats.DrawCalls;
         var drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - stepBytes;
         // Only the measured frames count, as for the frame times: the warm-up holds the level's first frames.
         if (index < WarmUpFrames)
             return;
+        if (index == WarmUpFrames)
+            heapAtStart = HeapFigures.Now();
         var compiled = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
         var methods = JitInfo.GetCompiledMethodCount(currentThread: true) - methodsBefore;
         frames.Add(
@@ -155,7 +160,8 @@ public sealed class LevelCase : BenchCase, IDisposable
                 choosing,
                 swapped,
                 stepBytes,
-                drawBytes
+                drawBytes,
+                collections
             )
         );
         steps.Add(step);
@@ -177,6 +183,9 @@ public sealed class LevelCase : BenchCase, IDisposable
             AllocatingFrames = AllocatingFrames(),
             WaitedForWarmUpMs = waitedForWarmUp,
             StayedAtHomeMs = stayedAtHome,
+            Collections = frames.Aggregate(default(Collections), (sum, f) => sum + f.Collections),
+            StepCollections = frames.Count(f => f.Collections.Any),
+            HeapAtStart = heapAtStart,
         };
 
     // The frames that allocated, by their logic step and by their drawing.
@@ -200,6 +209,7 @@ public sealed class LevelCase : BenchCase, IDisposable
                 f.Swapped
             )
             {
+                Collections = f.Collections,
                 Runtime = trace?.Between(f.Started, f.Started + TimeSpan.FromMilliseconds(f.StepMs)) ?? [],
                 StartedTicks = f.StartedTicks,
             })

@@ -1,0 +1,57 @@
+using Tessaro.Engine;
+using Tessaro.Game.Tests.Playable;
+using Tessaro.Generator;
+using Tessaro.Home;
+
+namespace Tessaro.Game.Tests.Generator;
+
+/// <summary>
+/// The bot's look-ahead runs in the frames a busy level rests in: once its code and pools are warm, a prediction
+/// makes no generator task, refill queues or step maps of its own, so the look-ahead leaves little for the collector.
+/// </summary>
+[Collection(LevelSessions.Other)]
+public sealed class LookAheadAllocationTests
+{
+    private const int FrameLimit = 1800;
+    private const int Level = 3;
+
+    [Fact]
+    public void APredictionAfterTheFirstAllocatesLittle()
+    {
+        using var world = LevelWorld.Create(seed: 1);
+        using var scope = world.Enter();
+        var reports = ErrorReport.Count;
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(Level), 1);
+        SceneLoader.LoadLevel(Level);
+        for (var frame = 0; frame < FrameLimit && !WaitsForAMove(); frame++)
+            world.Step();
+        Assert.True(WaitsForAMove(), "the level never waited for a move");
+        var moves = MatchThreeSwapRule
+            .curMoves.Where(m => m.solution is not null && m.booster is null)
+            .DistinctBy(m => (m.from, m.to))
+            .Select(m => MatchThreeSwapRule.curMoves.Where(x => x.from == m.from && x.to == m.to).ToList())
+            .ToList();
+        foreach (var same in moves)
+            Predict(same);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var same in moves)
+            Predict(same);
+        var perPrediction = (GC.GetAllocatedBytesForCurrentThread() - before) / moves.Count;
+
+        Assert.True(perPrediction < 1, $"{perPrediction} bytes a prediction over {moves.Count}");
+        Assert.Equal(reports, ErrorReport.Count);
+    }
+
+    private static void Predict(List<MatchThreeSwapRule.Move> same)
+    {
+        MatchThreeSwapSmartGenerator.FindBoosterAfterMove(same);
+        MatchThreeSwapSmartGenerator.ForgetPredictions();
+    }
+
+    private static bool WaitsForAMove() =>
+        SessionInfo.current is { isPlaying: true }
+        && SessionInfo.current.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true, swaping: false }
+        && !SmartGeneratorState.smInThread
+        && MatchThreeSwapRule.curMoves.Count > 0;
+}
