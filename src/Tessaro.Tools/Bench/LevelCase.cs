@@ -48,7 +48,7 @@ public sealed class LevelCase : BenchCase, IDisposable
     private readonly double waitedForWarmUp;
     private readonly double stayedAtHome;
     private double compileMilliseconds;
-    private HeapFigures? heapAtStart;
+    private readonly HeapFigures heapAtStart;
     private int drawCalls;
     private bool swapped;
 
@@ -83,6 +83,7 @@ public sealed class LevelCase : BenchCase, IDisposable
                 StartBot();
         tool.Host.Step(SettleFrames);
         waitedForWarmUp = WaitForWarmUps();
+        heapAtStart = HeapFigures.Now();
     }
 
     /// <summary>
@@ -144,8 +145,6 @@ public sealed class LevelCase : BenchCase, IDisposable
         // Only the measured frames count, as for the frame times: the warm-up holds the level's first frames.
         if (index < WarmUpFrames)
             return;
-        if (index == WarmUpFrames)
-            heapAtStart = HeapFigures.Now();
         var compiled = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
         var methods = JitInfo.GetCompiledMethodCount(currentThread: true) - methodsBefore;
         frames.Add(

@@ -88,7 +88,7 @@ public static partial class MatchThreeSwapSmartGenerator
             matrix.SetAllFalling(true);
             matrix.Gravity(null, PredictFallPasses, false);
             var after = MustMatches(matrix);
-            after.RemoveAll(a => before.Any(b => a.IsSameContents(b)));
+            DropSameAs(after, before);
             DropContained(after);
             foreach (var s in after)
             {
@@ -181,6 +181,21 @@ public static partial class MatchThreeSwapSmartGenerator
         );
         solutions.RemoveAll(s => !s.IsMustMatch());
         return solutions;
+    }
+
+    // The matches the board held before the fall, in a loop rather than a predicate made per match.
+    private static void DropSameAs(List<GSolution> list, List<GSolution> before)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            foreach (var b in before)
+            {
+                if (!list[i].IsSameContents(b))
+                    continue;
+                list.RemoveAt(i);
+                break;
+            }
+        }
     }
 
     // Most predictions hold no match inside another, so the set and the removal are made only once one is found.
