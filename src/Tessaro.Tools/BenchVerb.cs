@@ -325,11 +325,14 @@ public static class BenchVerb
         );
         Console.WriteLine(
             $"{level}, in the measured logic steps: {logic.Collections} in {logic.StepCollections} steps; "
-                + (logic.HeapAtStart is { } heap
-                    ? $"heap as they began {heap.HeapMb:F0} MB (old generation {heap.Gen2Mb:F0} MB, "
-                        + $"{heap.FragmentedMb:F0} MB free in it), {heap.Gen2Count} full collections so far, "
-                        + $"the last background one the collection numbered {heap.BackgroundIndex}"
-                    : "")
+                + $"over the measured frames {logic.SpanCollections}, every thread allocating {logic.SpanBytes / 1e6:F1} MB; "
+                + (
+                    logic.HeapAtStart is { } heap
+                        ? $"heap as they began {heap.HeapMb:F0} MB (old generation {heap.Gen2Mb:F0} MB, "
+                            + $"{heap.FragmentedMb:F0} MB free in it), {heap.Gen2Count} full collections so far, "
+                            + $"the last background one the collection numbered {heap.BackgroundIndex}"
+                        : ""
+                )
         );
         if (logic.SlowFrames.Count > 0)
             Console.WriteLine(
@@ -356,5 +359,5 @@ public static class BenchVerb
             : f.Choosing ? " valuing"
             : ""
         )
-        + (f.Collections.Any ? $" ({f.Collections})" : "");
+        + (f.Collections.Any ? $" ({f.Collections}, the last keeping {f.PromotedBytes / 1e6:F1} MB)" : "");
 }

@@ -47,6 +47,12 @@ public sealed record LogicFigures(
     /// <summary>How many measured logic steps held a collection or a pause for one.</summary>
     public int StepCollections { get; init; }
 
+    /// <summary>The collections from the first measured frame to the case's end, inside the steps or not.</summary>
+    public Collections SpanCollections { get; init; }
+
+    /// <summary>What every thread of the process allocated over the same span: the game's workers' searches too.</summary>
+    public long SpanBytes { get; init; }
+
     /// <summary>The managed heap as the measured frames began.</summary>
     public HeapFigures? HeapAtStart { get; init; }
 }
@@ -81,7 +87,13 @@ public readonly record struct Collections(int Gen0, int Gen1, int Gen2, double P
 /// The managed heap at one moment, from the collector's last collection: its size, what it held of the old
 /// generation, and the collections so far, the background ones apart.
 /// </summary>
-public sealed record HeapFigures(double HeapMb, double Gen2Mb, double FragmentedMb, long Gen2Count, long BackgroundIndex)
+public sealed record HeapFigures(
+    double HeapMb,
+    double Gen2Mb,
+    double FragmentedMb,
+    long Gen2Count,
+    long BackgroundIndex
+)
 {
     private const double Megabyte = 1e6;
     private const int Gen2 = 2;
@@ -117,6 +129,9 @@ public sealed record SlowFrame(
     /// <summary>The collections that began in the step, and the collector's pauses in it.</summary>
     public Collections Collections { get; init; }
 
+    /// <summary>What the last collection of the step kept and moved on a generation; 0 without one.</summary>
+    public long PromotedBytes { get; init; }
+
     /// <summary>The runtime's events in the step, each with its milliseconds from the step's start.</summary>
     public IReadOnlyList<string> Runtime { get; init; } = [];
 
@@ -143,7 +158,8 @@ internal readonly record struct FrameFigures(
     bool Swapped,
     long StepBytes,
     long DrawBytes,
-    Collections Collections
+    Collections Collections,
+    long PromotedBytes
 );
 
 /// <summary>The whole run: start-up, every case, memory at the end, and what fell short.</summary>

@@ -49,6 +49,8 @@ public sealed class LevelCase : BenchCase, IDisposable
     private readonly double stayedAtHome;
     private double compileMilliseconds;
     private readonly HeapFigures heapAtStart;
+    private Collections spanStart;
+    private long spanBytes;
     private int drawCalls;
     private bool swapped;
 
@@ -142,9 +144,13 @@ public sealed class LevelCase : BenchCase, IDisposable
         painter.Draw(tool.Host.World, WindowView.Current());
         drawCalls = painter.Stats.DrawCalls;
         var drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - stepBytes;
+        // Read after the frame's bytes: what the last collection kept, when one came in the step.
+        var promoted = collections.Any ? GC.GetGCMemoryInfo(GCKind.Any).PromotedBytes : 0;
         // Only the measured frames count, as for the frame times: the warm-up holds the level's first frames.
         if (index < WarmUpFrames)
             return;
+        if (index == WarmUpFrames)
+            (spanStart, spanBytes) = (Collections.Now(), GC.GetTotalAllocatedBytes());
         var compiled = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
         var methods = JitInfo.GetCompiledMethodCount(currentThread: true) - methodsBefore;
         frames.Add(
@@ -160,7 +166,8 @@ public sealed class LevelCase : BenchCase, IDisposable
                 swapped,
                 stepBytes,
                 drawBytes,
-                collections
+                collections,
+                promoted
             )
         );
         steps.Add(step);
@@ -184,6 +191,8 @@ public sealed class LevelCase : BenchCase, IDisposable
             StayedAtHomeMs = stayedAtHome,
             Collections = frames.Aggregate(default(Collections), (sum, f) => sum + f.Collections),
             StepCollections = frames.Count(f => f.Collections.Any),
+            SpanCollections = Collections.Now() - spanStart,
+            SpanBytes = GC.GetTotalAllocatedBytes() - spanBytes,
             HeapAtStart = heapAtStart,
         };
 
@@ -209,6 +218,7 @@ public sealed class LevelCase : BenchCase, IDisposable
             )
             {
                 Collections = f.Collections,
+                PromotedBytes = f.PromotedBytes,
                 Runtime = trace?.Between(f.Started, f.Started + TimeSpan.FromMilliseconds(f.StepMs)) ?? [],
                 StartedTicks = f.StartedTicks,
             })

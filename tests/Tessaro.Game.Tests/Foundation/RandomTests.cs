@@ -79,4 +79,55 @@ public class RandomTests
         Assert.Equal(0.5f, EasingFunctions.easeInOutQuad(0.5f));
         Assert.Equal(0.3f, EasingFunctions.linear(0.3f));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    [InlineData(486187739)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void A_seeded_stream_draws_as_a_generator_made_with_its_seed_and_again_once_reseeded(int seed)
+    {
+        var stream = new SeededStream(seed ^ 0x5a5a5a5a);
+        Draws(stream);
+        stream.Reseed(seed);
+
+        Assert.Equal(Draws(new Random(seed)), Draws(stream));
+    }
+
+    // Past the table's 56 numbers, with every kind of draw the game asks for, a range wider than an integer's too.
+    private static List<double> Draws(Random random) =>
+        [
+            .. Enumerable
+                .Range(0, 150)
+                .SelectMany(_ =>
+                    new double[]
+                    {
+                        random.Next(),
+                        random.Next(10),
+                        random.Next(-5, 5),
+                        random.Next(int.MinValue, int.MaxValue),
+                        random.Next(0, int.MaxValue),
+                        random.NextDouble(),
+                    }
+                ),
+        ];
+
+    private static List<double> Draws(SeededStream stream) =>
+        [
+            .. Enumerable
+                .Range(0, 150)
+                .SelectMany(_ =>
+                    new double[]
+                    {
+                        stream.Next(),
+                        stream.Next(10),
+                        stream.Next(-5, 5),
+                        stream.Next(int.MinValue, int.MaxValue),
+                        stream.Next(0, int.MaxValue),
+                        stream.NextDouble(),
+                    }
+                ),
+        ];
 }

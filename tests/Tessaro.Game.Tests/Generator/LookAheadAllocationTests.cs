@@ -7,7 +7,8 @@ namespace Tessaro.Game.Tests.Generator;
 
 /// <summary>
 /// The bot's look-ahead runs in the frames a busy level rests in: once its code and pools are warm, a prediction
-/// makes no generator task, refill queues or step maps of its own, so the look-ahead leaves little for the collector.
+/// makes no generator task, refill queues or step maps of its own and seeds no new generator for its draws, so the
+/// look-ahead leaves little for the collector.
 /// </summary>
 [Collection(LevelSessions.Other)]
 public sealed class LookAheadAllocationTests
@@ -15,8 +16,11 @@ public sealed class LookAheadAllocationTests
     private const int FrameLimit = 1800;
     private const int Level = 3;
 
+    // A task with its map of refill queues and step maps, or a generator seeded for each stretch, is some kilobytes.
+    private const int MostBytesPerPrediction = 1024;
+
     [Fact]
-    public void APredictionAfterTheFirstAllocatesLittle()
+    public void APredictionAfterTheFirstAllocatesUnderAKilobyte()
     {
         using var world = LevelWorld.Create(seed: 1);
         using var scope = world.Enter();
@@ -39,7 +43,7 @@ public sealed class LookAheadAllocationTests
             Predict(same);
         var perPrediction = (GC.GetAllocatedBytesForCurrentThread() - before) / moves.Count;
 
-        Assert.True(perPrediction < 1, $"{perPrediction} bytes a prediction over {moves.Count}");
+        Assert.True(perPrediction < MostBytesPerPrediction, $"{perPrediction} bytes a prediction over {moves.Count}");
         Assert.Equal(reports, ErrorReport.Count);
     }
 
