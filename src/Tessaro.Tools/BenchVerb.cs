@@ -359,5 +359,6 @@ public static class BenchVerb
             : f.Choosing ? " valuing"
             : ""
         )
-        + (f.Collections.Any ? $" ({f.Collections}, the last keeping {f.PromotedBytes / 1e6:F1} MB)" : "");
+        + (f.Collections.Any ? $" ({f.Collections}, the last keeping {f.PromotedBytes / 1e6:F1} MB)" : "")
+        + (f.WorkersSearching ? " searching" : "");
 }

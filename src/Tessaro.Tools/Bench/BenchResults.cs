@@ -132,6 +132,9 @@ public sealed record SlowFrame(
     /// <summary>What the last collection of the step kept and moved on a generation; 0 without one.</summary>
     public long PromotedBytes { get; init; }
 
+    /// <summary>Whether the generator's search or the booster simulation ran on a worker as the step began.</summary>
+    public bool WorkersSearching { get; init; }
+
     /// <summary>The runtime's events in the step, each with its milliseconds from the step's start.</summary>
     public IReadOnlyList<string> Runtime { get; init; } = [];
 
@@ -159,7 +162,8 @@ internal readonly record struct FrameFigures(
     long StepBytes,
     long DrawBytes,
     Collections Collections,
-    long PromotedBytes
+    long PromotedBytes,
+    bool WorkersSearching
 );
 
 /// <summary>The whole run: start-up, every case, memory at the end, and what fell short.</summary>

@@ -128,6 +128,7 @@ public sealed class LevelCase : BenchCase, IDisposable
         swapped = false;
         // The bot values the board in the frames it rests in, a share of each, as a player thinks: its frames.
         var choosing = busy && In(IsReady);
+        var searching = In(WorkersSearch);
         var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
         var methodsBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var cpuBefore = ThreadCpuClock.Milliseconds();
@@ -167,7 +168,8 @@ public sealed class LevelCase : BenchCase, IDisposable
                 stepBytes,
                 drawBytes,
                 collections,
-                promoted
+                promoted,
+                searching
             )
         );
         steps.Add(step);
@@ -219,6 +221,7 @@ public sealed class LevelCase : BenchCase, IDisposable
             {
                 Collections = f.Collections,
                 PromotedBytes = f.PromotedBytes,
+                WorkersSearching = f.WorkersSearching,
                 Runtime = trace?.Between(f.Started, f.Started + TimeSpan.FromMilliseconds(f.StepMs)) ?? [],
                 StartedTicks = f.StartedTicks,
             })
@@ -229,6 +232,9 @@ public sealed class LevelCase : BenchCase, IDisposable
         var sorted = times.Order().ToArray();
         return sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
     }
+
+    // The generator's search or the booster simulation running on a worker as the step began.
+    private static bool WorkersSearch() => SmartGeneratorState.smInThread || Difficulty.BSManager.IsSimulatingNow;
 
     private static bool IsReady() =>
         SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };

@@ -22,14 +22,8 @@ public sealed class LookAheadAllocationTests
     [Fact]
     public void APredictionAfterTheFirstAllocatesUnderAKilobyte()
     {
-        using var world = LevelWorld.Create(seed: 1);
-        using var scope = world.Enter();
+        using var world = WaitingLevel();
         var reports = ErrorReport.Count;
-        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(Level), 1);
-        SceneLoader.LoadLevel(Level);
-        for (var frame = 0; frame < FrameLimit && !WaitsForAMove(); frame++)
-            world.Step();
-        Assert.True(WaitsForAMove(), "the level never waited for a move");
         var moves = MatchThreeSwapRule
             .curMoves.Where(m => m.solution is not null && m.booster is null)
             .DistinctBy(m => (m.from, m.to))
@@ -47,10 +41,51 @@ public sealed class LookAheadAllocationTests
         Assert.Equal(reports, ErrorReport.Count);
     }
 
+    [Fact]
+    public void ATaskMadeReadyAgainKeepsItsQueuesEmptiedAndASimulationsPlannedRefillStays()
+    {
+        using var world = WaitingLevel();
+        var task = new SmartGeneratorTask { isPredicting = true };
+        var queues = task.slotGeneratorColorQueue;
+        var (cell, queue) = queues.First();
+        queue.Enqueue(GSlotContent.Spawn(ColorCode.Block, (int)MatchThreeSwapRule.Combination.Type.Match3));
+        // A simulation that succeeded keeps the refill its task planned, as the booster simulation books it.
+        var planned = new Tessaro.Difficulty.PredictTask { SlotGeneratorColorQueue = queues };
+
+        task.ClearPredict();
+
+        Assert.Same(queues, task.slotGeneratorColorQueue);
+        Assert.Equal(MatchThreeSwapSmartGenerator.slotGeneratorPos.Keys, queues.Keys);
+        Assert.Empty(queues[cell]);
+        Assert.Single(planned.SlotGeneratorColorQueue![cell]);
+    }
+
     private static void Predict(List<MatchThreeSwapRule.Move> same)
     {
         MatchThreeSwapSmartGenerator.FindBoosterAfterMove(same);
         MatchThreeSwapSmartGenerator.ForgetPredictions();
+    }
+
+    /// <summary>The level open and waiting for a move, its world entered until the returned scope ends.</summary>
+    private static WorldInScope WaitingLevel()
+    {
+        var world = LevelWorld.Create(seed: 1);
+        var scope = world.Enter();
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(Level), 1);
+        SceneLoader.LoadLevel(Level);
+        for (var frame = 0; frame < FrameLimit && !WaitsForAMove(); frame++)
+            world.Step();
+        Assert.True(WaitsForAMove(), "the level never waited for a move");
+        return new WorldInScope(world, scope);
+    }
+
+    private sealed class WorldInScope(World world, IDisposable scope) : IDisposable
+    {
+        public void Dispose()
+        {
+            scope.Dispose();
+            world.Dispose();
+        }
     }
 
     private static bool WaitsForAMove() =>
