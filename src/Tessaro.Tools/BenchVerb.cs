@@ -330,7 +330,8 @@ public static class BenchVerb
                     logic.HeapAtStart is { } heap
                         ? $"heap as they began {heap.HeapMb:F0} MB (old generation {heap.Gen2Mb:F0} MB, "
                             + $"{heap.FragmentedMb:F0} MB free in it), {heap.Gen2Count} full collections so far, "
-                            + $"the last background one the collection numbered {heap.BackgroundIndex}"
+                            + $"the last background one the collection numbered {heap.BackgroundIndex}; "
+                            + $"{heap.AllocatedMb:F0} MB allocated so far in {heap.Gen0Count} young collections"
                         : ""
                 )
         );

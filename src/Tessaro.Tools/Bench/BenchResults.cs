@@ -85,14 +85,17 @@ public readonly record struct Collections(int Gen0, int Gen1, int Gen2, double P
 
 /// <summary>
 /// The managed heap at one moment, from the collector's last collection: its size, what it held of the old
-/// generation, and the collections so far, the background ones apart.
+/// generation, and the collections so far, the background ones apart; and what the process has allocated so far
+/// with its young collections, whose ratio is the young budget the collector has used on average.
 /// </summary>
 public sealed record HeapFigures(
     double HeapMb,
     double Gen2Mb,
     double FragmentedMb,
     long Gen2Count,
-    long BackgroundIndex
+    long BackgroundIndex,
+    double AllocatedMb,
+    long Gen0Count
 )
 {
     private const double Megabyte = 1e6;
@@ -107,7 +110,9 @@ public sealed record HeapFigures(
             last.GenerationInfo[Gen2].SizeAfterBytes / Megabyte,
             last.FragmentedBytes / Megabyte,
             GC.CollectionCount(Gen2),
-            background.Index
+            background.Index,
+            GC.GetTotalAllocatedBytes() / Megabyte,
+            GC.CollectionCount(0)
         );
     }
 }

@@ -69,9 +69,8 @@ public sealed class RuntimeEventTrace : EventListener
             ReadyToRunEntryPoint => (Payload(e, "EntryPoint") is "0" or "" ? "looked up " : "bound ") + MethodName(e),
             TypeLoadStop => "loaded " + Payload(e, "TypeName"),
             ContentionStart => "waited for a lock",
-            GcStart =>
-                $"collection of generation {Payload(e, "Depth")} "
-                    + $"(cause {Payload(e, "Reason")}, kind {Payload(e, "Type")}) on thread {e.OSThreadId}",
+            GcStart => $"collection of generation {Payload(e, "Depth")} "
+                + $"(cause {Payload(e, "Reason")}, kind {Payload(e, "Type")}) on thread {e.OSThreadId}",
             GcEnd => "collection ended",
             SuspendBegin => $"threads stopping ({Payload(e, "Reason")})",
             SuspendEnd => "threads stopped",
