@@ -97,36 +97,29 @@ public class RandomTests
     }
 
     // Past the table's 56 numbers, with every kind of draw the game asks for, a range wider than an integer's too.
-    private static List<double> Draws(Random random) =>
-        [
-            .. Enumerable
-                .Range(0, 150)
-                .SelectMany(_ =>
-                    new double[]
-                    {
-                        random.Next(),
-                        random.Next(10),
-                        random.Next(-5, 5),
-                        random.Next(int.MinValue, int.MaxValue),
-                        random.Next(0, int.MaxValue),
-                        random.NextDouble(),
-                    }
-                ),
-        ];
+    private static List<double> Draws(Random random) => Draws(random.Next, random.Next, random.Next, random.NextDouble);
 
     private static List<double> Draws(SeededStream stream) =>
+        Draws(stream.Next, stream.Next, stream.Next, stream.NextDouble);
+
+    private static List<double> Draws(
+        Func<int> next,
+        Func<int, int> below,
+        Func<int, int, int> between,
+        Func<double> fraction
+    ) =>
         [
             .. Enumerable
                 .Range(0, 150)
                 .SelectMany(_ =>
                     new double[]
                     {
-                        stream.Next(),
-                        stream.Next(10),
-                        stream.Next(-5, 5),
-                        stream.Next(int.MinValue, int.MaxValue),
-                        stream.Next(0, int.MaxValue),
-                        stream.NextDouble(),
+                        next(),
+                        below(10),
+                        between(-5, 5),
+                        between(int.MinValue, int.MaxValue),
+                        between(0, int.MaxValue),
+                        fraction(),
                     }
                 ),
         ];
