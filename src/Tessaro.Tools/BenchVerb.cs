@@ -323,6 +323,18 @@ public static class BenchVerb
                 + $"waited {logic.WaitedForWarmUpMs:F0} ms for the code warm-ups before them, "
                 + $"after {logic.StayedAtHomeMs:F0} ms at the home for its loads"
         );
+        Console.WriteLine(
+            $"{level}, in the measured logic steps: {logic.Collections} in {logic.StepCollections} steps; "
+                + $"over the measured frames {logic.SpanCollections}, every thread allocating {logic.SpanBytes / 1e6:F1} MB; "
+                + (
+                    logic.HeapAtStart is { } heap
+                        ? $"heap as they began {heap.HeapMb:F0} MB (old generation {heap.Gen2Mb:F0} MB, "
+                            + $"{heap.FragmentedMb:F0} MB free in it), {heap.Gen2Count} full collections so far, "
+                            + $"the last background one the collection numbered {heap.BackgroundIndex}; "
+                            + $"{heap.AllocatedMb:F0} MB allocated so far in {heap.Gen0Count} young collections"
+                        : ""
+                )
+        );
         if (logic.SlowFrames.Count > 0)
             Console.WriteLine(
                 $"{level}, steps over {LogicFigures.TargetMs:F2} ms (frame: wall/CPU/compiling ms, bot): "
@@ -347,5 +359,7 @@ public static class BenchVerb
             f.Swapped ? " swap"
             : f.Choosing ? " valuing"
             : ""
-        );
+        )
+        + (f.Collections.Any ? $" ({f.Collections}, the last keeping {f.PromotedBytes / 1e6:F1} MB)" : "")
+        + (f.WorkersSearching ? " searching" : "");
 }

@@ -27,7 +27,10 @@ public sealed class RandomSources(int seed)
     }
 
     /// <summary>A new generator of its own, derived from the world's seed, a name and a number.</summary>
-    public Random Create(string name, int salt = 0) => new(Derive(name) ^ (salt * 486187739));
+    public Random Create(string name, int salt = 0) => new(SeedOf(name, salt));
+
+    /// <summary>The seed that <see cref="Create"/> gives its generator, for a stream that starts again in place.</summary>
+    public int SeedOf(string name, int salt = 0) => Derive(name) ^ (salt * 486187739);
 
     private int Derive(string name)
     {

@@ -40,6 +40,81 @@ public sealed record LogicFigures(
 
     /// <summary>How long the home played on, paced as the window paces it, until what it loads had arrived.</summary>
     public double StayedAtHomeMs { get; init; }
+
+    /// <summary>The collections that began, and the collector's pauses, within the measured logic steps.</summary>
+    public Collections Collections { get; init; }
+
+    /// <summary>How many measured logic steps held a collection or a pause for one.</summary>
+    public int StepCollections { get; init; }
+
+    /// <summary>The collections from the first measured frame to the case's end, inside the steps or not.</summary>
+    public Collections SpanCollections { get; init; }
+
+    /// <summary>What every thread of the process allocated over the same span: the game's workers' searches too.</summary>
+    public long SpanBytes { get; init; }
+
+    /// <summary>The managed heap as the measured frames began.</summary>
+    public HeapFigures? HeapAtStart { get; init; }
+}
+
+/// <summary>
+/// The collections counted by generation (a full one counts in all three) and the time the collector held every
+/// thread, as differences between two readings of the runtime's counters.
+/// </summary>
+public readonly record struct Collections(int Gen0, int Gen1, int Gen2, double PauseMs)
+{
+    /// <summary>The process's counters so far; reading them allocates nothing.</summary>
+    public static Collections Now() =>
+        new(
+            GC.CollectionCount(0),
+            GC.CollectionCount(1),
+            GC.CollectionCount(2),
+            GC.GetTotalPauseDuration().TotalMilliseconds
+        );
+
+    public bool Any => Gen0 + Gen1 + Gen2 > 0 || PauseMs > 0;
+
+    public static Collections operator -(Collections a, Collections b) =>
+        new(a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.PauseMs - b.PauseMs);
+
+    public static Collections operator +(Collections a, Collections b) =>
+        new(a.Gen0 + b.Gen0, a.Gen1 + b.Gen1, a.Gen2 + b.Gen2, a.PauseMs + b.PauseMs);
+
+    public override string ToString() => $"collections {Gen0}/{Gen1}/{Gen2}, paused {PauseMs:F2} ms";
+}
+
+/// <summary>
+/// The managed heap at one moment, from the collector's last collection: its size, what it held of the old
+/// generation, and the collections so far, the background ones apart; and what the process has allocated so far
+/// with its young collections, whose ratio is the young budget the collector has used on average.
+/// </summary>
+public sealed record HeapFigures(
+    double HeapMb,
+    double Gen2Mb,
+    double FragmentedMb,
+    long Gen2Count,
+    long BackgroundIndex,
+    double AllocatedMb,
+    long Gen0Count
+)
+{
+    private const double Megabyte = 1e6;
+    private const int Gen2 = 2;
+
+    public static HeapFigures Now()
+    {
+        var last = GC.GetGCMemoryInfo(GCKind.Any);
+        var background = GC.GetGCMemoryInfo(GCKind.Background);
+        return new HeapFigures(
+            GC.GetTotalMemory(false) / Megabyte,
+            last.GenerationInfo[Gen2].SizeAfterBytes / Megabyte,
+            last.FragmentedBytes / Megabyte,
+            GC.CollectionCount(Gen2),
+            background.Index,
+            GC.GetTotalAllocatedBytes() / Megabyte,
+            GC.CollectionCount(0)
+        );
+    }
 }
 
 /// <summary>
@@ -56,6 +131,15 @@ public sealed record SlowFrame(
     bool Swapped
 )
 {
+    /// <summary>The collections that began in the step, and the collector's pauses in it.</summary>
+    public Collections Collections { get; init; }
+
+    /// <summary>What the last collection of the step kept and moved on a generation; 0 without one.</summary>
+    public long PromotedBytes { get; init; }
+
+    /// <summary>Whether the generator's search or the booster simulation ran on a worker as the step began.</summary>
+    public bool WorkersSearching { get; init; }
+
     /// <summary>The runtime's events in the step, each with its milliseconds from the step's start.</summary>
     public IReadOnlyList<string> Runtime { get; init; } = [];
 
@@ -81,7 +165,10 @@ internal readonly record struct FrameFigures(
     bool Choosing,
     bool Swapped,
     long StepBytes,
-    long DrawBytes
+    long DrawBytes,
+    Collections Collections,
+    long PromotedBytes,
+    bool WorkersSearching
 );
 
 /// <summary>The whole run: start-up, every case, memory at the end, and what fell short.</summary>

@@ -48,6 +48,9 @@ public sealed class LevelCase : BenchCase, IDisposable
     private readonly double waitedForWarmUp;
     private readonly double stayedAtHome;
     private double compileMilliseconds;
+    private readonly HeapFigures heapAtStart;
+    private Collections spanStart;
+    private long spanBytes;
     private int drawCalls;
     private bool swapped;
 
@@ -82,6 +85,7 @@ public sealed class LevelCase : BenchCase, IDisposable
                 StartBot();
         tool.Host.Step(SettleFrames);
         waitedForWarmUp = WaitForWarmUps();
+        heapAtStart = HeapFigures.Now();
     }
 
     /// <summary>
@@ -124,10 +128,12 @@ public sealed class LevelCase : BenchCase, IDisposable
         swapped = false;
         // The bot values the board in the frames it rests in, a share of each, as a player thinks: its frames.
         var choosing = busy && In(IsReady);
+        var searching = In(WorkersSearch);
         var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
         var methodsBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
         var cpuBefore = ThreadCpuClock.Milliseconds();
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var collectionsBefore = Collections.Now();
         var started = DateTime.UtcNow;
         var startedTicks = Stopwatch.GetTimestamp();
         watch.Restart();
@@ -135,12 +141,17 @@ public sealed class LevelCase : BenchCase, IDisposable
         var step = watch.Elapsed.TotalMilliseconds;
         var cpu = ThreadCpuClock.Milliseconds() - cpuBefore;
         var stepBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var collections = Collections.Now() - collectionsBefore;
         painter.Draw(tool.Host.World, WindowView.Current());
         drawCalls = painter.Stats.DrawCalls;
         var drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - stepBytes;
+        // Read after the frame's bytes: what the last collection kept, when one came in the step.
+        var promoted = collections.Any ? GC.GetGCMemoryInfo(GCKind.Any).PromotedBytes : 0;
         // Only the measured frames count, as for the frame times: the warm-up holds the level's first frames.
         if (index < WarmUpFrames)
             return;
+        if (index == WarmUpFrames)
+            (spanStart, spanBytes) = (Collections.Now(), GC.GetTotalAllocatedBytes());
         var compiled = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
         var methods = JitInfo.GetCompiledMethodCount(currentThread: true) - methodsBefore;
         frames.Add(
@@ -155,7 +166,10 @@ public sealed class LevelCase : BenchCase, IDisposable
                 choosing,
                 swapped,
                 stepBytes,
-                drawBytes
+                drawBytes,
+                collections,
+                promoted,
+                searching
             )
         );
         steps.Add(step);
@@ -177,6 +191,11 @@ public sealed class LevelCase : BenchCase, IDisposable
             AllocatingFrames = AllocatingFrames(),
             WaitedForWarmUpMs = waitedForWarmUp,
             StayedAtHomeMs = stayedAtHome,
+            Collections = frames.Aggregate(default(Collections), (sum, f) => sum + f.Collections),
+            StepCollections = frames.Count(f => f.Collections.Any),
+            SpanCollections = Collections.Now() - spanStart,
+            SpanBytes = GC.GetTotalAllocatedBytes() - spanBytes,
+            HeapAtStart = heapAtStart,
         };
 
     // The frames that allocated, by their logic step and by their drawing.
@@ -200,6 +219,9 @@ public sealed class LevelCase : BenchCase, IDisposable
                 f.Swapped
             )
             {
+                Collections = f.Collections,
+                PromotedBytes = f.PromotedBytes,
+                WorkersSearching = f.WorkersSearching,
                 Runtime = trace?.Between(f.Started, f.Started + TimeSpan.FromMilliseconds(f.StepMs)) ?? [],
                 StartedTicks = f.StartedTicks,
             })
@@ -210,6 +232,9 @@ public sealed class LevelCase : BenchCase, IDisposable
         var sorted = times.Order().ToArray();
         return sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
     }
+
+    // The generator's search or the booster simulation running on a worker as the step began.
+    private static bool WorkersSearch() => SmartGeneratorState.smInThread || Difficulty.BSManager.IsSimulatingNow;
 
     private static bool IsReady() =>
         SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait, hasNoFalling: true };

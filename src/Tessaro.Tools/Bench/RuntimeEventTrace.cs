@@ -23,7 +23,9 @@ public sealed class RuntimeEventTrace : EventListener
     private const int ReadyToRunEntryPoint = 159;
     private const int TypeLoadStop = 74;
     private const int GcStart = 1;
+    private const int GcEnd = 2;
     private const int RestartEnd = 3;
+    private const int SuspendEnd = 8;
     private const int SuspendBegin = 9;
     private const int ContentionStart = 81;
 
@@ -45,7 +47,7 @@ public sealed class RuntimeEventTrace : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
-        var anyThread = e.EventId is GcStart or SuspendBegin or RestartEnd;
+        var anyThread = e.EventId is GcStart or GcEnd or SuspendBegin or SuspendEnd or RestartEnd;
         if (!anyThread && e.OSThreadId != Interlocked.Read(ref thread))
             return;
         if (Describe(e) is { } what)
@@ -67,8 +69,11 @@ public sealed class RuntimeEventTrace : EventListener
             ReadyToRunEntryPoint => (Payload(e, "EntryPoint") is "0" or "" ? "looked up " : "bound ") + MethodName(e),
             TypeLoadStop => "loaded " + Payload(e, "TypeName"),
             ContentionStart => "waited for a lock",
-            GcStart => $"collection of generation {Payload(e, "Depth")}",
-            SuspendBegin => $"threads stopped ({Payload(e, "Reason")})",
+            GcStart => $"collection of generation {Payload(e, "Depth")} "
+                + $"(cause {Payload(e, "Reason")}, kind {Payload(e, "Type")}) on thread {e.OSThreadId}",
+            GcEnd => "collection ended",
+            SuspendBegin => $"threads stopping ({Payload(e, "Reason")})",
+            SuspendEnd => "threads stopped",
             RestartEnd => "threads restarted",
             _ => null,
         };

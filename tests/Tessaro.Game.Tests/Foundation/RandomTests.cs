@@ -79,4 +79,48 @@ public class RandomTests
         Assert.Equal(0.5f, EasingFunctions.easeInOutQuad(0.5f));
         Assert.Equal(0.3f, EasingFunctions.linear(0.3f));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    [InlineData(486187739)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void A_seeded_stream_draws_as_a_generator_made_with_its_seed_and_again_once_reseeded(int seed)
+    {
+        var stream = new SeededStream(seed ^ 0x5a5a5a5a);
+        Draws(stream);
+        stream.Reseed(seed);
+
+        Assert.Equal(Draws(new Random(seed)), Draws(stream));
+    }
+
+    // Past the table's 56 numbers, with every kind of draw the game asks for, a range wider than an integer's too.
+    private static List<double> Draws(Random random) => Draws(random.Next, random.Next, random.Next, random.NextDouble);
+
+    private static List<double> Draws(SeededStream stream) =>
+        Draws(stream.Next, stream.Next, stream.Next, stream.NextDouble);
+
+    private static List<double> Draws(
+        Func<int> next,
+        Func<int, int> below,
+        Func<int, int, int> between,
+        Func<double> fraction
+    ) =>
+        [
+            .. Enumerable
+                .Range(0, 150)
+                .SelectMany(_ =>
+                    new double[]
+                    {
+                        next(),
+                        below(10),
+                        between(-5, 5),
+                        between(int.MinValue, int.MaxValue),
+                        between(0, int.MaxValue),
+                        fraction(),
+                    }
+                ),
+        ];
 }

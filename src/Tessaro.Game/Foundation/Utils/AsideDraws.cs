@@ -39,11 +39,15 @@ public static class AsideDraws
         }
     }
 
-    /// <summary>The stream called <paramref name="name"/> of the stretch numbered <paramref name="number"/>.</summary>
-    public static Random Stream(string name, int number) =>
-        World.CurrentOrNull is { } world
-            ? world.Random.Create(name + StreamSuffix, number)
-            : LockedRandom.Seeded(name + StreamSuffix);
+    /// <summary>The name of the stretches' streams that stand for the world's stream called <paramref name="name"/>.</summary>
+    public static string StreamName(string name) => name + StreamSuffix;
+
+    /// <summary>
+    /// The seed of the stream called <paramref name="streamName"/> (a <see cref="StreamName"/>) of the stretch numbered
+    /// <paramref name="number"/>; a fresh seed outside any world.
+    /// </summary>
+    public static int SeedOf(string streamName, int number) =>
+        World.CurrentOrNull is { } world ? world.Random.SeedOf(streamName, number) : Random.Shared.Next();
 
     /// <summary>Ends a stretch and gives the thread back whatever ran before it.</summary>
     public readonly struct Scope : IDisposable

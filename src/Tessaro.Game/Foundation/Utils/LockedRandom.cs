@@ -9,15 +9,15 @@ namespace Tessaro.GameCore;
 /// </remarks>
 public sealed class LockedRandom
 {
-    readonly string name;
+    readonly string asideName;
     readonly Random random;
     readonly Lock syncLock = new();
-    Random? aside;
+    SeededStream? aside;
     int asideNumber;
 
     public LockedRandom(string name)
     {
-        this.name = name;
+        asideName = AsideDraws.StreamName(name);
         random = Seeded(name);
     }
 
@@ -25,15 +25,22 @@ public sealed class LockedRandom
     public static Random Seeded(string name) =>
         World.CurrentOrNull is { } world ? world.Random.Create(name) : new Random(Random.Shared.Next());
 
-    /// <summary>The stream this thread draws from now; called under the lock.</summary>
-    Random Source()
+    /// <summary>
+    /// The stream of the stretch running on this thread, started from the stretch's seed at its first draw, or null
+    /// outside any stretch; called under the lock. One stream is started again in place for each stretch.
+    /// </summary>
+    SeededStream? Aside()
     {
         var number = AsideDraws.Current;
         if (number == 0)
-            return random;
+            return null;
         if (aside is null || asideNumber != number)
         {
-            aside = AsideDraws.Stream(name, number);
+            var seed = AsideDraws.SeedOf(asideName, number);
+            if (aside is null)
+                aside = new SeededStream(seed);
+            else
+                aside.Reseed(seed);
             asideNumber = number;
         }
         return aside;
@@ -43,28 +50,28 @@ public sealed class LockedRandom
     public int Next(int minValue, int maxValue)
     {
         lock (syncLock)
-            return Source().Next(minValue, maxValue);
+            return Aside() is { } stream ? stream.Next(minValue, maxValue) : random.Next(minValue, maxValue);
     }
 
     /// <summary>An integer in [0, maxValue).</summary>
     public int Next(int maxValue)
     {
         lock (syncLock)
-            return Source().Next(maxValue);
+            return Aside() is { } stream ? stream.Next(maxValue) : random.Next(maxValue);
     }
 
     /// <summary>A non-negative integer.</summary>
     public int Next()
     {
         lock (syncLock)
-            return Source().Next();
+            return Aside() is { } stream ? stream.Next() : random.Next();
     }
 
     /// <summary>A double in [0, 1).</summary>
     public double NextDouble()
     {
         lock (syncLock)
-            return Source().NextDouble();
+            return Aside() is { } stream ? stream.NextDouble() : random.NextDouble();
     }
 
     /// <summary>A float between the bounds, both ends included.</summary>
@@ -72,7 +79,7 @@ public sealed class LockedRandom
     {
         int draw;
         lock (syncLock)
-            draw = Source().Next(0, int.MaxValue);
+            draw = Aside() is { } stream ? stream.Next(0, int.MaxValue) : random.Next(0, int.MaxValue);
         var unit = Math.Min(1f, draw / (float)(int.MaxValue - 1));
         return min + (max - min) * unit;
     }

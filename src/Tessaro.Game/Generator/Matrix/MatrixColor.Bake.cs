@@ -12,6 +12,9 @@ public sealed partial class MatrixColor
     private int bakedSimpleChips;
     private List<MatchThreeSwapRule.Solution> bakedSpawning = [];
 
+    // A prediction's own copy of the boosters about to be created, kept with the matrix from one bake to the next.
+    private readonly List<MatchThreeSwapRule.Solution> predictedSpawning = [];
+
     /// <summary>
     /// Copies the settled live board into the matrix and returns its empty cells. Runs on the main thread; a plain
     /// run points the live chips and slots at their records, a prediction leaves the live board untouched until it
@@ -25,7 +28,7 @@ public sealed partial class MatrixColor
         bakedSimpleChips = 0;
         // A prediction works on its own copy of the boosters about to be created.
         bakedSpawning = predicting
-            ? [.. MatchThreeSwapRule.spawningBoosterSolutions]
+            ? CopyOfSpawning(MatchThreeSwapRule.spawningBoosterSolutions)
             : MatchThreeSwapRule.spawningBoosterSolutions;
         var scheduled = task?.onlyRead != true;
         foreach (var pos in KeysDown)
@@ -38,7 +41,17 @@ public sealed partial class MatrixColor
         if (predicting)
             BakePrediction(task!);
         linkLive = false;
+        // Only the bake reads the list: a pooled matrix keeps no hold on the live boosters past it.
+        predictedSpawning.Clear();
+        bakedSpawning = predictedSpawning;
         return bakedEmpty;
+    }
+
+    private List<MatchThreeSwapRule.Solution> CopyOfSpawning(List<MatchThreeSwapRule.Solution> live)
+    {
+        predictedSpawning.Clear();
+        predictedSpawning.AddRange(live);
+        return predictedSpawning;
     }
 
     private void BakeCell(int2 pos)

@@ -10,6 +10,8 @@ public static partial class MatchThreeSwapSmartGenerator
     private const int PredictFallPasses = 12;
     private const int PredictMaxMatch3 = 2;
 
+    private static readonly Engine.WorldLocal<Stack<SmartGeneratorTask>> predictionTasks = new(() => new());
+
     // Every prediction's records carry one owner id, so that the caller can hand them all back once it has read them.
     private static readonly Engine.WorldLocal<StrongBox<int>> predictionOwner = new(() =>
         new StrongBox<int>(PoolableClass.FreeID)
@@ -72,12 +74,7 @@ public static partial class MatchThreeSwapSmartGenerator
 
         private void BakeAndReadBefore()
         {
-            task = new SmartGeneratorTask
-            {
-                predictMoves = move,
-                isPredicting = true,
-                onlyRead = true,
-            };
+            task = TakePredictionTask(move);
             var matrix = task.matrixColor = MatrixColor.Spawn();
             matrix.Bake(task);
             matrix.SetAllFalling(false);
@@ -91,7 +88,7 @@ public static partial class MatchThreeSwapSmartGenerator
             matrix.SetAllFalling(true);
             matrix.Gravity(null, PredictFallPasses, false);
             var after = MustMatches(matrix);
-            after.RemoveAll(a => before.Any(b => a.IsSameContents(b)));
+            DropSameAs(after, before);
             DropContained(after);
             foreach (var s in after)
             {
@@ -101,7 +98,30 @@ public static partial class MatchThreeSwapSmartGenerator
             MatchThreeSwapSGHelper.MaskSolutions(matrix, after);
             solutions = after;
             moves = MatchThreeSwapSGHelper.FindBoosterMovesOfNewKinds(matrix, kindsBefore);
+            GiveBackPredictionTask(task);
+            task = null;
         }
+    }
+
+    /// <summary>
+    /// A read-only prediction's task, kept by the world from one prediction to the next: the bot makes several in a
+    /// resting frame, and a task made for each, with its map of refill queues and its step maps, fed the collector in
+    /// the level's frames. A prediction reads only its moves and matrix, and never uses the queues or the steps.
+    /// </summary>
+    private static SmartGeneratorTask TakePredictionTask(List<MatchThreeSwapRule.Move> move)
+    {
+        var kept = predictionTasks.Value;
+        var task = kept.Count > 0 ? kept.Pop() : new SmartGeneratorTask { isPredicting = true, onlyRead = true };
+        task.predictMoves = move;
+        return task;
+    }
+
+    // The matrix goes back to its pool with the prediction's other records; the task keeps no hold on it or the moves.
+    private static void GiveBackPredictionTask(SmartGeneratorTask task)
+    {
+        task.matrixColor = null;
+        task.predictMoves = null;
+        predictionTasks.Value.Push(task);
     }
 
     /// <summary>
@@ -161,6 +181,21 @@ public static partial class MatchThreeSwapSmartGenerator
         );
         solutions.RemoveAll(s => !s.IsMustMatch());
         return solutions;
+    }
+
+    // The matches the board held before the fall, in a loop rather than a predicate made per match.
+    private static void DropSameAs(List<GSolution> list, List<GSolution> before)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            foreach (var b in before)
+            {
+                if (!list[i].IsSameContents(b))
+                    continue;
+                list.RemoveAt(i);
+                break;
+            }
+        }
     }
 
     // Most predictions hold no match inside another, so the set and the removal are made only once one is found.

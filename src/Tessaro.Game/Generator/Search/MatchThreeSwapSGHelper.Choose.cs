@@ -18,7 +18,7 @@ public static partial class MatchThreeSwapSGHelper
     )
     {
         if (foundSolutions is not null)
-            solutions.RemoveAll(s => foundSolutions.Contains(s));
+            RemoveFound(solutions, foundSolutions);
         Shrink(solutions);
         solutions.RemoveAll(s => !s.IsMustMatch() && s.bombType != BoosterKind.Match3);
         B.cacheSolutionCount = 0;
@@ -38,6 +38,10 @@ public static partial class MatchThreeSwapSGHelper
             solutions.Clear();
     }
 
+    // Apart from the choice, so that a choice without found records makes no closure: the search chooses in every step.
+    private static void RemoveFound(List<GSolution> solutions, List<GSolution> found) =>
+        solutions.RemoveAll(found.Contains);
+
     private static void Shrink(List<GSolution> solutions)
     {
         MergeSameContentSolutions(solutions);
@@ -55,7 +59,7 @@ public static partial class MatchThreeSwapSGHelper
                 Push(ref B.cacheSolutions, ref B.cacheSolutionCount, s);
             if (s.IsMustMatch())
             {
-                if (found is null || !found.Any(f => f.IsCrossContents(s)))
+                if (found is null || !CrossesAny(found, s))
                     Push(ref B.mustMatchSolutions, ref B.mustMatchSolutionCount, s);
             }
             else if (s.IsBreakable())
@@ -79,13 +83,11 @@ public static partial class MatchThreeSwapSGHelper
             var b = B.cacheSolutions[j];
             if (CrossesChosen(solutions, a) || CrossesChosen(solutions, b))
                 continue;
-            foreach (var score in Scores(a, b, ngang, doc, chong))
-            {
-                if (score <= best)
-                    continue;
-                best = score;
-                (first, second) = (a, b);
-            }
+            var score = BestScore(a, b, ngang, doc, chong, best);
+            if (score <= best)
+                continue;
+            best = score;
+            (first, second) = (a, b);
         }
         if (first is null)
             return remaining < 1;
@@ -106,14 +108,18 @@ public static partial class MatchThreeSwapSGHelper
         return remaining < 1;
     }
 
-    private static IEnumerable<int> Scores(GSolution a, GSolution b, bool ngang, bool doc, bool chong)
+    // The pair's best score by the wanted metrics, and no less than the best so far. The loops over every pair of
+    // a step's matches ask for it, so it is worked out in place rather than drawn from a sequence made per pair.
+    private static int BestScore(GSolution a, GSolution b, bool ngang, bool doc, bool chong, int floor)
     {
+        var score = floor;
         if (ngang)
-            yield return a.IsTangNgang(b);
+            score = Math.Max(score, a.IsTangNgang(b));
         if (doc)
-            yield return a.IsTangDoc(b);
+            score = Math.Max(score, a.IsTangDoc(b));
         if (chong)
-            yield return a.IsChongNhau(b);
+            score = Math.Max(score, a.IsChongNhau(b));
+        return score;
     }
 
     private static (bool ngang, bool doc, bool chong) Metrics(BoosterKind t) =>
@@ -123,8 +129,25 @@ public static partial class MatchThreeSwapSGHelper
             t is BoosterKind.Square or BoosterKind.Cross
         );
 
-    private static bool CrossesChosen(List<GSolution> chosen, GSolution s) =>
-        chosen.Any(c => !ReferenceEquals(c, s) && c.IsCrossContents(s));
+    private static bool CrossesChosen(List<GSolution> chosen, GSolution s)
+    {
+        foreach (var c in chosen)
+        {
+            if (!ReferenceEquals(c, s) && c.IsCrossContents(s))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool CrossesAny(List<GSolution> found, GSolution s)
+    {
+        foreach (var f in found)
+        {
+            if (f.IsCrossContents(s))
+                return true;
+        }
+        return false;
+    }
 
     private static void Fill(List<GSolution> solutions, ref int remaining, bool isRepeating, int lastNgang)
     {

@@ -107,12 +107,37 @@ public partial class SmartGeneratorTask
         set => Volatile.Write(ref finalStep_, value);
     }
 
-    /// <summary>One empty refill queue for every chip generator known to the smart generator.</summary>
+    /// <summary>
+    /// One empty refill queue for every chip generator known to the smart generator. A task run again keeps its map
+    /// and queues, emptied, while the generators are the same ones in the same order; nothing outside the task holds
+    /// them (a simulation keeps a copy of a planned refill).
+    /// </summary>
     public void InitGeneratorQueue()
     {
-        slotGeneratorColorQueue = [];
-        foreach (var pos in MatchThreeSwapSmartGenerator.slotGeneratorPos.Keys)
+        var generators = MatchThreeSwapSmartGenerator.slotGeneratorPos;
+        if (HoldsQueuesFor(generators))
+        {
+            foreach (var queue in slotGeneratorColorQueue.Values)
+                queue.Clear();
+            return;
+        }
+        slotGeneratorColorQueue = new(generators.Count);
+        foreach (var pos in generators.Keys)
             slotGeneratorColorQueue[pos] = new Queue<GSlotContent>();
+    }
+
+    // The same cells in the same order: a map made afresh would be walked in that order too.
+    private bool HoldsQueuesFor(Dictionary<int2, SlotGenerator> generators)
+    {
+        if (slotGeneratorColorQueue.Count != generators.Count)
+            return false;
+        using var held = slotGeneratorColorQueue.Keys.GetEnumerator();
+        foreach (var pos in generators.Keys)
+        {
+            if (!held.MoveNext() || held.Current != pos)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Forgets the steps of an earlier run before the task is run again.</summary>
