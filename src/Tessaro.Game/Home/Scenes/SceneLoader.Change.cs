@@ -19,7 +19,8 @@ public sealed partial class SceneLoader
         if (realLoading)
             yield break;
         BeginChange(target);
-        if (curScene == SceneName.SplashScene)
+        var fromSplash = curScene == SceneName.SplashScene;
+        if (fromSplash)
         {
             lastLoadHandle = World.Scenes.LoadAsync(this[target], LoadMode.Single);
             yield return lastLoadHandle;
@@ -31,6 +32,9 @@ public sealed partial class SceneLoader
         }
         EndLoadPhase(OnLoadDone);
         yield return Wait.Until(() => forceClose);
+        // The first start hurries to its home; every later change collects here, under the cover.
+        if (!fromSplash)
+            CollectWhatTheLoadLeft();
         QvAnalytic.g_sceneLoaded(curScene.ToString(), WholeSeconds() - started);
         if (firstLoad)
             FinishFirstLoad();
@@ -38,6 +42,14 @@ public sealed partial class SceneLoader
             overlayGroup.TweenAlpha(0f, FadeOutSeconds);
         IsLoading = false;
     }
+
+    /// <summary>
+    /// A load makes and drops megabytes that are still young when play begins, and their collection then stops a
+    /// frame of the first seconds of play. One collection of the young generations while the cover is still up costs
+    /// those milliseconds where nobody plays.
+    /// </summary>
+    private static void CollectWhatTheLoadLeft() =>
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
 
     private void BeginChange(SceneName target)
     {
