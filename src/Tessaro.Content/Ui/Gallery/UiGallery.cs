@@ -114,7 +114,8 @@ public static partial class UiGallery
         id switch
         {
             PrizeID.Coin => 250,
-            _ when PrizeValue.IsInfinite(id) => 1,
+            // Every timed kind, coin doublers too, shows one period: above 1 its number would be read as seconds.
+            _ when new PrizeData(id, 0).PrizeInfinite => 1,
             _ => 3,
         };
 

@@ -1,5 +1,5 @@
-using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 
 namespace Tessaro.Ui;
@@ -32,8 +32,6 @@ public sealed class TextPopup : Component
 
     /// <summary>The parent the toast was last shown under.</summary>
     public SceneObject? curParent;
-
-    Routine? pendingRemoval;
 
     // The plate's width as the template drew it: the widest a toast gets, so that a long message wraps.
     float? fullWidth;
@@ -90,15 +88,16 @@ public sealed class TextPopup : Component
 
     void ScheduleRemoval()
     {
-        // A routine on the toast ends with its object, so a destroyed toast drops its removal with it.
-        StopRoutine(pendingRemoval);
-        pendingRemoval = StartRoutine(RemoveLater());
+        // A delayed call that runs on while the parent is switched off: a popup that closes with its toast still up
+        // parks in its pool, and must not bring the old message back when it opens again. It is owned by this
+        // component, so the clip's restarts, which end the tweens of the toast's object, leave it alone, and a
+        // destroyed toast drops it.
+        Tween.KillId(this);
+        Tween.Delay(this, LifeSeconds, Remove).SetId(this);
     }
 
-    IEnumerator<object?> RemoveLater()
+    void Remove()
     {
-        yield return Wait.ForRealSeconds(LifeSeconds);
-        pendingRemoval = null;
         if (curParent is { } parent)
             TextPopupManager.Instance?.RemoveTextPopup(parent);
     }

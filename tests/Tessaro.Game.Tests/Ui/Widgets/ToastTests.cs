@@ -52,6 +52,27 @@ public class ToastTests
         Assert.Empty(manager.textPopupDict);
     }
 
+    // A popup that shows a toast and closes within the toast's life is parked in its pool with the toast inside; the
+    // toast's life runs on, so the popup opened again later does not bring back the old message.
+    [Fact]
+    public void AToastUnderAParentSwitchedOffStillGoesWhenItsLifeIsOver()
+    {
+        using var ui = new WidgetFixture();
+        var manager = Make(ui);
+        var popup = new SceneObject("MoreLivePopup", ui.Screen);
+        TextPopup.Show("Nothing received yet!", popup, TextPopup.DefaultSize);
+        var toast = manager.textPopupDict[popup];
+        ui.Seconds(0.5);
+        popup.SetActive(false);
+        ui.Seconds(2);
+        popup.SetActive(true);
+        ui.Seconds(0.1);
+
+        Assert.Empty(manager.textPopupDict);
+        Assert.False(toast.Owner.ActiveInHierarchy);
+        Assert.NotSame(popup, toast.Owner.Parent);
+    }
+
     [Fact]
     public void AToastThatDiesWithItsParentIsForgottenOnceAnotherShows()
     {
