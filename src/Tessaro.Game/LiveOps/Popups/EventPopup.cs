@@ -127,6 +127,13 @@ public abstract class EventPopup<T> : InstantiateSingletonPopup<T>, Home.IBackKe
             static () => ClickPreventer.Instance?.Hide(TutorialBlocker)
         );
 
+    // A popup closed during its show stops the tutorial's wait with it; the wait's blocker must not outlive it.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ClickPreventer.Instance?.Hide(TutorialBlocker);
+    }
+
     IEnumerator<object?> ShowTutorial(TutID tutId)
     {
         if (

@@ -3,6 +3,8 @@ using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Home;
 using Tessaro.LiveOps;
+using Tessaro.Player;
+using Tessaro.Ui;
 using S = Tessaro.LiveOps.EventStatus.EventState;
 
 namespace Tessaro.Game.Tests.Events.Screens;
@@ -18,6 +20,28 @@ public sealed class EventPopupTests
         var popup = PiggyBankPopup.Instance!;
         popup.claimBtn ??= new SceneObject("Claim", popup.Owner).AddComponent(new Button());
         return (popup, bank);
+    }
+
+    [Fact]
+    public void A_popup_closed_while_it_comes_in_leaves_no_tutorial_blocker_behind()
+    {
+        using var screens = new EventScreens();
+        Tessaro.Content.Ui.Layers.InterfaceLayers.Create();
+        Tessaro.Content.Tutorials.TutorialLayer.Create();
+        DataSetter.Instance.dataSet.bookHuntData =
+        [
+            new BookHuntDataSet { bookNumRequire = 10, prizeData = [new PrizeData(PrizeID.Coin, 10)] },
+        ];
+        var hunt = BookHuntStatus.Instance;
+        hunt.UnlockShowed = false;
+        hunt.StartEvent(LiveOpsID.Book_Hunt, EventScreens.Now.AddDays(3));
+        BookHuntStartPopup.Instance!.ShowPopup(hunt);
+        screens.Step(2);
+        Assert.Contains(EventPopup<BookHuntStartPopup>.TutorialBlocker, ClickPreventer.Instance!.blockList.Keys);
+
+        QvSceneManager.CloseTopPopup();
+        screens.StepSeconds(3);
+        Assert.Empty(ClickPreventer.Instance!.blockList.Keys);
     }
 
     [Fact]
