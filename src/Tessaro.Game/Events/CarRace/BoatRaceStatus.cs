@@ -56,7 +56,7 @@ public sealed partial class BoatRaceStatus : EventStatus
 
     public override string NotiTitle() => "Car Race started!";
 
-    public override string NotiContent() => NotificationTexts[EngineRandom.Range(0, NotificationTexts.Length)];
+    public override string NotiContent() => AnyNotice(NotificationTexts);
 
     [JsonIgnore]
     public override bool HasPrizeUnclaim => IsClaimable;
