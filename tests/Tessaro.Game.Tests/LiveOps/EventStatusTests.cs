@@ -18,6 +18,31 @@ public sealed class EventStatusTests
     }
 
     [Fact]
+    public void Notice_texts_drawn_at_a_pause_leave_the_game_s_streams_as_they_were()
+    {
+        Assert.Equal(DrawsAfterNotices(0), DrawsAfterNotices(10));
+    }
+
+    /// <summary>The next draws of the game's two shared streams after each event has written its notices.</summary>
+    static (int engine, int utils) DrawsAfterNotices(int notices)
+    {
+        using var world = new LiveOpsWorld();
+        EventStatus[] events =
+        [
+            Tessaro.Events.LuckySpinStatus.Instance,
+            Tessaro.Events.BoatRaceStatus.Instance,
+            Tessaro.Events.SeasonPassStatus.Instance,
+            Tessaro.Events.SurvivalBattleStatus.Instance,
+            Tessaro.Events.BookHuntStatus.Instance,
+            Tessaro.Events.ArchitectureCupStatus.Instance,
+        ];
+        foreach (var status in events)
+            for (var i = 0; i < notices; i++)
+                status.NotiContent();
+        return (EngineRandom.Range(0, int.MaxValue), Utils.RandomInt(0, int.MaxValue));
+    }
+
+    [Fact]
     public void A_claimable_prize_is_only_left_towards_its_claim_and_finishing_counts_each_time()
     {
         using var world = new LiveOpsWorld();

@@ -45,8 +45,7 @@ public sealed partial class ArchitectureCupStatus : EventStatus
 
     public override string NotiTitle() => "Mechenic Cup Started!";
 
-    public override string NotiContent() =>
-        notificationTexts[Engine.World.Current.Random.Cosmetic.Next(notificationTexts.Length)];
+    public override string NotiContent() => AnyNotice(notificationTexts);
 
     /// <summary>The player's score; a change while joined first refreshes the rank.</summary>
     [JsonIgnore]

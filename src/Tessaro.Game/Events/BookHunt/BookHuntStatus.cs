@@ -49,7 +49,7 @@ public sealed partial class BookHuntStatus : StageStatus
 
     public override string NotiTitle() => "Earn 10.000 Golds!";
 
-    public override string NotiContent() => NotificationTexts[Utils.RandomInt(0, NotificationTexts.Length)];
+    public override string NotiContent() => AnyNotice(NotificationTexts);
 
     /// <summary>The number of stages; none without a table.</summary>
     [JsonIgnore]

@@ -56,7 +56,7 @@ public sealed partial class BoatRaceStatus : EventStatus
 
     public override string NotiTitle() => "Car Race started!";
 
-    public override string NotiContent() => NotificationTexts[EngineRandom.Range(0, NotificationTexts.Length)];
+    public override string NotiContent() => AnyNotice(NotificationTexts);
 
     [JsonIgnore]
     public override bool HasPrizeUnclaim => IsClaimable;
@@ -137,7 +137,11 @@ public sealed partial class BoatRaceStatus : EventStatus
             UpdateScore();
     }
 
-    /// <summary>Within the last ten levels of the game no race starts; a running one ends once the game is through.</summary>
+    /// <summary>
+    /// Within the last ten levels of the game no race starts; a running one ends once the game is through. An event
+    /// already ended stays locked: the unlock level read on load would otherwise let the home mark the unlock seen
+    /// again and start a race that can never be joined.
+    /// </summary>
     void CheckLastLevels()
     {
         var level = PlayerStatus.Instance.level;
@@ -155,6 +159,8 @@ public sealed partial class BoatRaceStatus : EventStatus
         }
         else if (HasJoined && level > LastLevel)
             LockAndEnd();
+        else if (_state == EventState.NotStart)
+            LockEvent();
     }
 
     void LockAndEnd()

@@ -45,7 +45,7 @@ public sealed partial class LuckySpinStatus : EventStatus
 
     public override string NotiTitle() => "Lucky Spin started!";
 
-    public override string NotiContent() => notificationTexts[EngineRandom.Range(0, notificationTexts.Length)];
+    public override string NotiContent() => AnyNotice(notificationTexts);
 
     /// <summary>The run has no grace after its window; a level left inside a pause counts as lost.</summary>
     public override void OnLoaded()

@@ -105,7 +105,7 @@ public sealed partial class SeasonPassStatus : EventStatus
         "Unlock special reward in Season Pass!",
     ];
 
-    public override string NotiContent() => notificationTexts[EngineRandom.Range(0, notificationTexts.Length)];
+    public override string NotiContent() => AnyNotice(notificationTexts);
 
     [JsonIgnore]
     public List<SeasonPassProgress> SeasonProgressSequence => seasonProgressSequence;

@@ -62,7 +62,7 @@ public sealed partial class SurvivalBattleStatus : EventStatus
 
     public override string NotiTitle() => "Survival Battle Started!";
 
-    public override string NotiContent() => NotificationTexts[Utils.RandomInt(0, NotificationTexts.Length)];
+    public override string NotiContent() => AnyNotice(NotificationTexts);
 
     /// <summary>The row of the drop table; an index outside the table is replaced by a fresh draw.</summary>
     [JsonIgnore]

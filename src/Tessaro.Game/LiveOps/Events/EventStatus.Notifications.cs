@@ -10,6 +10,12 @@ public abstract partial class EventStatus
 
     public virtual string NotiContent() => "Amazing Rewards are waiting for you. Let's play it now!";
 
+    /// <summary>
+    /// One of an event's notice texts, drawn from the cosmetic stream: notices are scheduled at every pause, and a
+    /// draw from the game's streams there would shift the digits, opponents and rounds that the same seed gives.
+    /// </summary>
+    protected static string AnyNotice(string[] texts) => texts[Engine.World.Current.Random.Cosmetic.Next(texts.Length)];
+
     /// <summary>Days from today to the next window start, as the start notifications count them.</summary>
     public int NotificationDays() => LiveOpsConfig.Instance.NextDay(originalID) + 1;
 

@@ -194,6 +194,23 @@ public sealed class CarRaceStateTests
     }
 
     [Fact]
+    public void A_race_ended_near_the_game_s_end_stays_locked_on_the_next_mornings()
+    {
+        using var world = CarRaceWorld.Create();
+        var race = CarRaceWorld.Started();
+        race.unlockShowed = true;
+        PlayerStatus.Instance.level = 195;
+        race.OnLoaded();
+        for (var morning = 0; morning < 2; morning++)
+        {
+            race.OnLoaded();
+            Assert.False(UserAssistant.IsFeatureUnlocked(race));
+            Assert.False(race.unlockShowed);
+            Assert.Equal(S.NotStart, race.state);
+        }
+    }
+
+    [Fact]
     public void Won_levels_booked_by_the_coordinator_drive_the_player_to_the_line()
     {
         using var world = CarRaceWorld.Create();

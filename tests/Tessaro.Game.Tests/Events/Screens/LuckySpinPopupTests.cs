@@ -90,6 +90,27 @@ public sealed class LuckySpinPopupTests
         Assert.Single(board.itemManager!.Datas);
     }
 
+    [Fact]
+    public void The_prize_digits_of_a_seeded_wheel_do_not_hang_on_how_long_its_look_has_idled()
+    {
+        Assert.Equal(SpunDigits(idleSeconds: 1), SpunDigits(idleSeconds: 40));
+    }
+
+    /// <summary>Two spins on a fresh seeded game after the wheel has drifted idle a while: the digits won and shown.</summary>
+    static (int reward, string shown) SpunDigits(double idleSeconds)
+    {
+        using var screens = new EventScreens();
+        var (popup, spin) = Wheel(3);
+        spin.OnLoseGame();
+        screens.StepSeconds(idleSeconds);
+        popup.OnSpin();
+        screens.StepSeconds(SpinSeconds);
+        screens.StepSeconds(idleSeconds);
+        popup.OnSpin();
+        screens.StepSeconds(SpinSeconds);
+        return (spin.reward, string.Join(",", spin.randomNumbers));
+    }
+
     [Theory]
     [InlineData(true, 0.1f)]
     [InlineData(false, 0f)]

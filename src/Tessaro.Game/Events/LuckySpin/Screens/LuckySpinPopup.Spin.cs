@@ -20,6 +20,13 @@ public sealed partial class LuckySpinPopup
     const float RollSeconds = 1f;
     const float PayoutPresentDelay = 3f;
 
+    /// <summary>The wheel's look draws from the cosmetic stream, so the prize digits never depend on how it turned.</summary>
+    Random LookRandom => World.Random.Cosmetic;
+
+    /// <summary>A float between the bounds, both ends included, from the cosmetic stream.</summary>
+    float LookRange(float min, float max) =>
+        min + (max - min) * (float)(LookRandom.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));
+
     /// <summary>The spin button: spins only while a spin is earned and none runs.</summary>
     public void OnSpin()
     {
@@ -28,9 +35,9 @@ public sealed partial class LuckySpinPopup
         AudioAssistant.PlaySound(SpinBtnSound);
         isSpinning = true;
         isIdleSpinning = false;
-        var loops = EngineRandom.Range(6, 8);
+        var loops = LookRandom.Next(6, 8);
         var target = spin.randomNumbers.IndexOf(spin.curTargetNumber);
-        var minDuration = EngineRandom.Range(0.2f, 0.8f);
+        var minDuration = LookRange(0.2f, 0.8f);
         OnSpin(target < 0 ? 0 : target, loops, OneLoopSeconds, minDuration, OnSpinDone);
     }
 
@@ -44,12 +51,12 @@ public sealed partial class LuckySpinPopup
             onComplete();
             return;
         }
-        var into = EngineRandom.Range(1f, 59f);
+        var into = LookRange(1f, 59f);
         Tween.KillOwner(wheel);
         var from = ((wheel.LocalAngle % 360f) + 360f) % 360f;
         wheel.LocalAngle = from;
         var end = target * SlotAngle + loops * 360f - SlotOffset + into;
-        var curve = spinCurves.Count == 0 ? Ease.OutQuart : spinCurves[EngineRandom.Range(0, spinCurves.Count)];
+        var curve = spinCurves.Count == 0 ? Ease.OutQuart : spinCurves[LookRandom.Next(spinCurves.Count)];
         Tween
             .To(
                 wheel,
@@ -160,9 +167,9 @@ public sealed partial class LuckySpinPopup
             {
                 isIdleSpinning = true;
                 Tween.KillOwner(wheel);
-                var to = rest + EngineRandom.Range(-45f, 45f);
+                var to = rest + LookRange(-45f, 45f);
                 Tween
-                    .To(wheel, () => wheel.LocalAngle, a => wheel.LocalAngle = a, to, EngineRandom.Range(5f, 7f))
+                    .To(wheel, () => wheel.LocalAngle, a => wheel.LocalAngle = a, to, LookRange(5f, 7f))
                     .SetEase(Ease.InOutSine)
                     .OnComplete(() => isIdleSpinning = false);
             }
