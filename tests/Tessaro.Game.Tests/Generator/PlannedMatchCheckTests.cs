@@ -2,6 +2,7 @@ using Tessaro.Engine;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Generator;
 using Tessaro.Home;
+using Kind = Tessaro.Rules.MatchThreeSwapRule.Combination.Type;
 
 namespace Tessaro.Game.Tests.Generator;
 
@@ -25,6 +26,9 @@ public sealed class PlannedMatchCheckTests() : LevelWorldTest(4)
         public bool destroyedItemsThisMove => false;
         public bool boosterSimulating => false;
         public bool hasNoFalling => true;
+
+        public List<MatchThreeSwapRule.Solution> FindLiveMatches() =>
+            ((MatchThreeSwapRule)SessionInfo.current!.rule!).FindLiveMatches();
 
         public void MatchPlanned(List<MatchThreeSwapRule.Solution> solutions) => resolved = solutions;
     }
@@ -90,6 +94,62 @@ public sealed class PlannedMatchCheckTests() : LevelWorldTest(4)
 
         Assert.All(cells, cell => Assert.Null(Slot.allActive[cell]!.chip));
         Assert.Equal(Step, SmartGeneratorState.smartDoneStep);
+    }
+
+    public static TheoryData<string, int?> Neighbours =>
+        new()
+        {
+            // The live match is the planned line: it takes the plan's rocket cell at the line's right end.
+            { "no red chip beside the line", 3 },
+            // A red chip above the second cell joins the live line, which no longer has the planned cells: it keeps
+            // its own rocket cell.
+            { "a red chip above the line's second cell", null },
+        };
+
+    // The planned line is resolved as the live board finds it, with the planned special cell and path handed to the
+    // live match of the same cells.
+    [Theory]
+    [MemberData(nameof(Neighbours))]
+    public void APlannedMatchResolvesAsTheLiveMatchOfItsCells(string neighbour, int? rocketColumn)
+    {
+        using var scope = world.Enter();
+        PlannedBoard.Settle(world);
+        PaintWithoutMatches();
+        var cells = Enumerable.Range(0, 4).Select(x => int2.Get(x, Row)).ToArray();
+        foreach (var cell in cells)
+            Plan(cell, ItemColor.Red, arrived: true);
+        if (neighbour.Contains("above"))
+            Slot.allActive[int2.Get(1, Row + 1)]!.Repaint(ItemColor.Red);
+        var planned = PlannedBoard.Match(cells, ItemColor.Red);
+        planned.bombType = Kind.Horizontalx4;
+        planned.bombSlot = cells[^1];
+        planned.slotColor = GSlotContent.Spawn((int)ItemColor.Red, (int)Kind.Horizontalx4);
+        var rule = new QuietRule();
+        SmartGeneratorState.smartDoneStep = SmartGeneratorState.smartDoneStepStart;
+
+        var check = new SmartGeneratorPlayOut(rule).IE_MatchGSolutions([planned], Step, false);
+        for (var frame = 0; check.MoveNext() && frame < FrameLimit; frame++) { }
+
+        var live = Assert.Single(rule.resolved!);
+        Assert.Equal(neighbour.Contains("above") ? 5 : 4, live.contentCount);
+        Assert.Equal(Kind.Horizontalx4, live.bombType);
+        if (rocketColumn is { } column)
+        {
+            Assert.Equal(int2.Get(column, Row), live.bombSlot?.position);
+            Assert.Same(planned.slotColor.movePath, live.movePath);
+        }
+        else
+        {
+            Assert.NotEqual(cells[^1], live.bombSlot?.position);
+            Assert.Null(live.movePath);
+        }
+    }
+
+    /// <summary>Colours the board in two alternating colours, so that no chip lines up with its neighbours.</summary>
+    private static void PaintWithoutMatches()
+    {
+        foreach (var slot in Slot.allActive.Values)
+            slot.Repaint((slot.position.x + slot.position.y) % 2 == 0 ? ItemColor.Blue : ItemColor.Green);
     }
 
     /// <summary>Paints the chip and gives it the plan's path for the step, used up once it has arrived.</summary>

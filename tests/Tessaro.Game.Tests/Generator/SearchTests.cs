@@ -71,6 +71,41 @@ public sealed class SearchTests
         Assert.Single(MatchThreeSwapSGHelper.FindAllSolutions(three, false), s => s.bombType == Kind.Match3);
     }
 
+    public static TheoryData<string, string, int> BesideTheSecondCell =>
+        new()
+        {
+            { "nothing red", "gbgbg", 4 },
+            // The live board analyses the second cell too and matches the red chip with the line.
+            { "a fixed red chip", "grgbg", 5 },
+            // The open cell may be red or green, and green would line up with the greens beside it: it is given
+            // neither, so the line stays a line of four.
+            { "an open red or green cell", "g?gbg", 4 },
+        };
+
+    // A planned line of four, seen from its first cell, is recorded with every fixed chip the live board will match
+    // with it, and the cells baked beside it keep it as planned.
+    [Theory]
+    [MemberData(nameof(BesideTheSecondCell))]
+    public void APlannedMatchIsRecordedAsTheShapeTheLiveBoardWillMatch(string beside, string rowAbove, int cells)
+    {
+        using var board = Open(5, 5);
+        var m = Painted("bgbgb", rowAbove, "rrrrb", "gbgbg", "bgbgy");
+        if (m[int2.Get(1, 3)] is { } above && ColorCode.IsUnknown(above.color))
+            above.color = ColorCode.Red | ColorCode.Green;
+        var line = MatchThreeSwapSGHelper.MatchAnaliz(m, int2.Get(0, 2), ColorCode.Red, null)!;
+        Assert.Equal(4, line.contentCount);
+        var steps = new Dictionary<int, List<GSolution>>();
+
+        MatchThreeSwapSGHelper.MatchSolutions(m, steps, 0, [line], null, null, -1, false);
+
+        var recorded = Assert.Single(steps[0]);
+        Assert.Equal((cells, Kind.Horizontalx4), (recorded.contentCount, recorded.bombType));
+        Assert.Equal(beside == "a fixed red chip", recorded.HasContent(int2.Get(1, 3)));
+        Assert.True(recorded.HasContent(recorded.bombSlot), beside);
+        if (beside.Contains("open"))
+            Assert.DoesNotContain(m[int2.Get(1, 3)]!.color, new[] { ColorCode.Red, ColorCode.Green });
+    }
+
     [Fact]
     public void AWholeBoardOfOpenCellsIsAnalysedWithoutOverflow()
     {

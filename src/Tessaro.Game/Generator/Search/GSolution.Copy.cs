@@ -8,32 +8,38 @@ public sealed partial class GSolution
     public GSolution Clone(MatrixColor matrix)
     {
         var c = Spawn(matrix);
-        c.docCount = Copy(docSlots, c.docSlots, docCount);
-        c.docPosibleCount = Copy(docPosible, c.docPosible, docPosibleCount);
-        c.topCount = Copy(topSlots, c.topSlots, topCount);
-        c.topPosibleCount = Copy(topPosible, c.topPosible, topPosibleCount);
-        c.bottomCount = Copy(bottomSlots, c.bottomSlots, bottomCount);
-        c.bottomPosibleCount = Copy(bottomPosible, c.bottomPosible, bottomPosibleCount);
-        c.ngangCount = Copy(ngangSlots, c.ngangSlots, ngangCount);
-        c.ngangPosibleCount = Copy(ngangPosible, c.ngangPosible, ngangPosibleCount);
-        c.leftCount = Copy(leftSlots, c.leftSlots, leftCount);
-        c.leftPosibleCount = Copy(leftPosible, c.leftPosible, leftPosibleCount);
-        c.rightCount = Copy(rightSlots, c.rightSlots, rightCount);
-        c.rightPosibleCount = Copy(rightPosible, c.rightPosible, rightPosibleCount);
-        c.squareCount = Copy(squareSlots, c.squareSlots, squareCount);
-        c.square = square;
-        c.contentCount = Copy(contents, c.contents, contentCount);
-        c.start = start;
+        c.CopyShape(this);
         c.matchColor = matchColor;
-        Array.Copy(posibleBombTypes, c.posibleBombTypes, posibleBombTypes.Length);
-        c.bombType = bombType;
         c.bombSlot = bombSlot;
         c.isCheckBombSlot = isCheckBombSlot;
         c.mustCorrectBombSlot = mustCorrectBombSlot;
-        c.posibleBombSlotsCount = Copy(posibleBombSlots, c.posibleBombSlots, posibleBombSlotsCount);
         c.potential = potential;
         c.slotColor = GSlotContent.Spawn(slotColor.color, (int)BoosterKind.Match3);
         return c;
+    }
+
+    /// <summary>Takes over another record's cells, lines, arms, squares and kinds; colour and booster cell stay.</summary>
+    public void CopyShape(GSolution from)
+    {
+        docCount = Copy(from.docSlots, docSlots, from.docCount);
+        docPosibleCount = Copy(from.docPosible, docPosible, from.docPosibleCount);
+        topCount = Copy(from.topSlots, topSlots, from.topCount);
+        topPosibleCount = Copy(from.topPosible, topPosible, from.topPosibleCount);
+        bottomCount = Copy(from.bottomSlots, bottomSlots, from.bottomCount);
+        bottomPosibleCount = Copy(from.bottomPosible, bottomPosible, from.bottomPosibleCount);
+        ngangCount = Copy(from.ngangSlots, ngangSlots, from.ngangCount);
+        ngangPosibleCount = Copy(from.ngangPosible, ngangPosible, from.ngangPosibleCount);
+        leftCount = Copy(from.leftSlots, leftSlots, from.leftCount);
+        leftPosibleCount = Copy(from.leftPosible, leftPosible, from.leftPosibleCount);
+        rightCount = Copy(from.rightSlots, rightSlots, from.rightCount);
+        rightPosibleCount = Copy(from.rightPosible, rightPosible, from.rightPosibleCount);
+        squareCount = Copy(from.squareSlots, squareSlots, from.squareCount);
+        square = from.square;
+        contentCount = Copy(from.contents, contents, from.contentCount);
+        start = from.start;
+        Array.Copy(from.posibleBombTypes, posibleBombTypes, posibleBombTypes.Length);
+        bombType = from.bombType;
+        posibleBombSlotsCount = Copy(from.posibleBombSlots, posibleBombSlots, from.posibleBombSlotsCount);
     }
 
     private static int Copy<T>(T[] from, T[] to, int count)

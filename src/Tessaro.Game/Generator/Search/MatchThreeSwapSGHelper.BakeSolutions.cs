@@ -228,6 +228,9 @@ public static partial class MatchThreeSwapSGHelper
                 continue;
             var s = nearSolColor[i];
             var others = ColorCode.sessionUnknownColor & ~s;
+            // In the colour of the match it touches, the cell would join that match on the live board, which
+            // analyses every cell of it: beside a line of four or longer, or beside a square, the shape grows.
+            x.color &= ~s;
             if (x.color == 0)
                 x.color = others;
             var bits = PatternCompletionColors(matrix, unknowSlots[i], MyUtils.straightMatchs);

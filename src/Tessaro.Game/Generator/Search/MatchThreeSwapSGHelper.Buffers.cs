@@ -124,6 +124,10 @@ public sealed class SearchScratch
     public int2[] FindAllSolutionUnknowCheckPos = new int2[CellCapacity];
     public int2[] FindTargetSolutionsCheckPos = new int2[CellCapacity];
     public int2[] FindTargetSolutionsUnknowCheckPos = new int2[CellCapacity];
+    public readonly int2[] liveShapeArm = new int2[GSolution.ArmCapacity];
+
+    // The analysed cell, its four arms and the four diagonal cells of its squares.
+    public readonly int2[] liveShapeCells = new int2[1 + 4 * GSolution.ArmCapacity + 4];
     public readonly int[] analizColors = new int[6];
     public int analizColorCount;
     public GSolution[] solutions = new GSolution[16];

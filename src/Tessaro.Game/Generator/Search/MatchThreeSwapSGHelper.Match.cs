@@ -56,6 +56,7 @@ public static partial class MatchThreeSwapSGHelper
         var baked = NewBakeSolutions(matrix, solutions, preferColor, selectColor);
         if (baked is null || baked.Count == 0)
             return (null, false);
+        GrowToLiveShapes(matrix, baked);
         if (ok && targetSolutions is not null)
             ok = KindsCovered(targetSolutions, baked) && BoosterCellsHold(targetSolutions, baked);
         var success = targetMove is null ? ok : ApplyMove(matrix, recordStep, baked, targetMove, ok);

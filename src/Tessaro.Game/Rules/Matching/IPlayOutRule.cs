@@ -12,6 +12,9 @@ public interface IPlayOutRule
 
     bool hasNoFalling { get; }
 
-    /// <summary>Resolves planned matches on the live board as the plan made them.</summary>
+    /// <summary>The matches standing on the live board, masked so that none overlaps another.</summary>
+    List<MatchThreeSwapRule.Solution> FindLiveMatches();
+
+    /// <summary>Resolves matches for the play-out, whose removals do not stop its replay.</summary>
     void MatchPlanned(List<MatchThreeSwapRule.Solution> solutions);
 }

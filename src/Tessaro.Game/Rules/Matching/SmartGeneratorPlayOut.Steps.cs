@@ -63,9 +63,28 @@ public sealed partial class SmartGeneratorPlayOut
         }
         if (!Checked(step, gSolutions.All(OnBoard)))
             yield break;
-        rule.MatchPlanned([.. gSolutions.Select(g => g.ToSolution())]);
+        rule.MatchPlanned(HandOverToLive(gSolutions));
         yield return null;
         smartDoneStep = isFinalStep ? smartDoneStepSuccess : step;
+    }
+
+    /// <summary>
+    /// The live board's matches, each planned match's special cell and planned path given to the first live match
+    /// of the same cells. The board is analysed as any match is, so a shape the plan drew smaller resolves as the
+    /// shape it is, and a match the plan did not draw resolves with the others.
+    /// </summary>
+    private List<MatchThreeSwapRule.Solution> HandOverToLive(List<GSolution> gSolutions)
+    {
+        var live = rule.FindLiveMatches();
+        foreach (var planned in gSolutions)
+        {
+            var solution = planned.ToSolution();
+            if (live.FirstOrDefault(solution.IsSameContents) is not { } match)
+                continue;
+            match.bombSlot = solution.bombSlot;
+            match.movePath = solution.movePath;
+        }
+        return live;
     }
 
     /// <summary>Seconds of grace a step's planned matches get when the hub gives none.</summary>

@@ -33,6 +33,8 @@ public partial class MatchThreeSwapRule : IPlayOutRule
         }
     }
 
+    public List<Solution> FindLiveMatches() => MaskSolutions(FindSolutions());
+
     public void MatchPlanned(List<Solution> solutions) => MatchSolutions(solutions, true, null, false);
 
     private IEnumerator SmartGeneratorStage() => PlayOut.Run();

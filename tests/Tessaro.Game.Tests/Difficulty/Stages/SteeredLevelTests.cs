@@ -43,7 +43,7 @@ public sealed class SteeredLevelTests
             experienceType = ExperienceType.AutoBalancePartern,
         };
         // A seed whose attempt is still open after the counted moves, so no end bonus has spent the rest.
-        using var play = new SteeredPlay(level: 1, seed: 10, pin);
+        using var play = new SteeredPlay(level: 1, seed: 12, pin);
         var balancer = AutoBalancingManager.Instance!;
         Assert.True(balancer.initilized);
         Assert.Null(APManager.Instance);

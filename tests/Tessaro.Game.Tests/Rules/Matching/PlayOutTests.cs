@@ -12,6 +12,8 @@ public sealed class PlayOutTests
         public bool boosterSimulating { get; set; }
         public bool hasNoFalling => true;
 
+        public List<MatchThreeSwapRule.Solution> FindLiveMatches() => [];
+
         public void MatchPlanned(List<MatchThreeSwapRule.Solution> solutions) { }
     }
 
