@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Tessaro.BoardView;
+using Tessaro.Pieces.Covers;
 
 namespace Tessaro.Levels;
 
@@ -27,8 +28,11 @@ public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
     /// <summary>The record parameter that holds the count.</summary>
     protected virtual string CountParameter => targetCount_parameter;
 
-    /// <summary>Whether a destroyed content of the target's id counts.</summary>
-    protected virtual bool Counts(ISlotContent content) => IsTargetID(content.itemID);
+    /// <summary>Whether a destroyed content of the target's id counts; a cover over several cells counts at its root.</summary>
+    protected virtual bool Counts(ISlotContent content) => IsTargetID(content.itemID) && IsWholePiece(content);
+
+    // The other cells of a group cover are announced as they leave while the cover shrinks; the cover still stands.
+    private static bool IsWholePiece(ISlotContent content) => content is not IGroupCover { IsGroupRoot: false };
 
     public ItemID targetID => target?.itemID ?? ItemID.None;
 

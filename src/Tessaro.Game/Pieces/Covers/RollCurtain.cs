@@ -11,7 +11,7 @@ namespace Tessaro.Pieces.Covers;
 /// A roller blind over one or two columns of slots. All its cells form one group whose root, in the top row, takes
 /// every hit; each hit rolls the blind up by one row, and the hit that takes the last row destroys it.
 /// </summary>
-public sealed partial class RollCurtain : IProtectModifier
+public sealed partial class RollCurtain : IProtectModifier, IGroupCover
 {
     public const string GroupIDKey = "groupID";
     public const string IsRootKey = "isRoot";
@@ -24,6 +24,8 @@ public sealed partial class RollCurtain : IProtectModifier
     public bool isRoot;
     public List<RollCurtain> group = [];
     public RollCurtain? root;
+
+    bool IGroupCover.IsGroupRoot => isRoot;
     public required SceneObject objRollCurtain;
 
     /// <summary>The cloth, scaled in height to the rows left; it hangs from the root's top edge.</summary>

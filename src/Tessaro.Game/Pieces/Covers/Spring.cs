@@ -10,7 +10,7 @@ namespace Tessaro.Pieces.Covers;
 /// A spring over a straight line of cells, hit through its root at one end. Each hit shortens it by its farthest
 /// cell; after every move it closes (untouchable, its cells free) or opens again.
 /// </summary>
-public sealed partial class Spring : IProtectModifier
+public sealed partial class Spring : IProtectModifier, IGroupCover
 {
     public enum SpringState
     {
@@ -33,6 +33,8 @@ public sealed partial class Spring : IProtectModifier
     public bool isRoot;
     public List<Spring> group = [];
     public Spring? root;
+
+    bool IGroupCover.IsGroupRoot => isRoot;
 
     /// <summary>The spring itself, drawn on the root only and turned along the line.</summary>
     public SceneObject? objSpring;

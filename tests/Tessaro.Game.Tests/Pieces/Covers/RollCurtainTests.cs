@@ -37,6 +37,26 @@ public sealed class RollCurtainTests
     }
 
     [Fact]
+    public void TheGoalCountsTheBlindOnceWhenItsLastRowGoes()
+    {
+        using var player = PieceLevelPlayer.Entered("roll_curtain");
+        var goal = PieceLevelPlayer.GoalFor(ItemID.RollCurtain);
+        var root = CurtainAt(rootCell)!;
+
+        root.Hit(Blast(), false);
+        player.Step(60);
+        Assert.Equal((2, 1, false), (root.layer, goal.remainTargetCount, goal.IsComplete()));
+
+        root.Hit(Blast(), false);
+        player.Step(60);
+        root.Hit(Blast(), false);
+        player.Step(90);
+
+        Assert.Null(CurtainAt(rootCell));
+        Assert.Equal((0, true), (goal.remainTargetCount, goal.IsComplete()));
+    }
+
+    [Fact]
     public void ABlindLeftMidRollDoesNotStallTheNextStartOfItsLevel()
     {
         using var player = PieceLevelPlayer.Entered("roll_curtain");

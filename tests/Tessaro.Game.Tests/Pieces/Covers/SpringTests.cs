@@ -38,6 +38,27 @@ public sealed class SpringTests
     }
 
     [Fact]
+    public void TheGoalCountsTheSpringOnceWhenItsLastCellGoes()
+    {
+        using var player = PieceLevelPlayer.Entered("spring");
+        var goal = PieceLevelPlayer.GoalFor(ItemID.Spring);
+        var root = SpringAt(1)!;
+
+        root.Hit(Blast(), false);
+        player.Step(60);
+        root.React();
+        root.React();
+        Assert.Equal((2, 1, false), (root.layer, goal.remainTargetCount, goal.IsComplete()));
+
+        root.Hit(Blast(), false);
+        root.Hit(Blast(), false);
+        player.Step(60);
+
+        Assert.Null(SpringAt(1));
+        Assert.Equal((0, true), (goal.remainTargetCount, goal.IsComplete()));
+    }
+
+    [Fact]
     public void ASpringLeftClosedStartsOpenTheNextTime()
     {
         using var player = PieceLevelPlayer.Entered("spring");

@@ -109,6 +109,10 @@ public sealed class PieceLevelPlayer : IDisposable
         return rule;
     }
 
+    /// <summary>The running level's collection goal for the given piece.</summary>
+    public static CollectionGoal GoalFor(ItemID target) =>
+        SessionInfo.current!.goals.OfType<CollectionGoal>().Single(g => g.targetID == target);
+
     /// <summary>Steps the game a number of frames.</summary>
     public void Step(int frames)
     {
