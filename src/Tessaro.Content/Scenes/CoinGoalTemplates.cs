@@ -1,28 +1,25 @@
 using Tessaro.Board;
+using Tessaro.Content.Board;
 using Tessaro.Engine.Scenes;
 using Tessaro.Levels;
 
 namespace Tessaro.Content.Scenes;
 
 /// <summary>
-/// The coin goal that replaces a won level's goals on the top bar and counts its bonus coins, with the coin it
-/// counts; registered in the catalogue under the name the level rule asks for.
+/// The coin goal: the goal of a bonus level, where every plain chip cleared pays a coin, and the counter that replaces
+/// a won level's goals on the top bar and counts its bonus coins; registered in the catalogue under the name the level
+/// files and the level rule ask for.
 /// </summary>
 public static class CoinGoalTemplates
 {
     public const string CoinIcon = "icons/coin";
 
-    /// <summary>The coin: a marker the board never places; only its identifier and picture are read.</summary>
-    public static readonly Template<SimpleChip> Coin = new(
-        nameof(ItemID.Coin),
-        root => new SimpleChip { itemID = ItemID.Coin, sprite = CoinIcon }
-    );
-
     public static readonly Template<RewardGoal> CoinGoal = new(
         LevelDesign.RewardGoalName,
         root => new RewardGoal
         {
-            target = Coin.Main,
+            // Bonus boards hold plain chips only; every colour shares the plain chip's identifier.
+            target = ChipTemplates.SimpleChip.Main,
             sprite = CoinIcon,
             collectionEffect = Board.Effects.CollectEffectTemplates.Coin.Main,
         }

@@ -108,6 +108,28 @@ public sealed class RewardGoalTests : IDisposable
         Assert.False(shown.tickVisible);
     }
 
+    // A bonus level's own coin goal counts each cleared plain chip; the end bonus's counter, made from the same item
+    // but no goal of the level, leaves the chips to its bombs' coins.
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void OnlyTheLevelsOwnCoinGoalCountsTheChipsCleared(bool levelsGoal, int counted)
+    {
+        var session = SessionInfo.current = new SessionInfo();
+        var coins = new RewardGoal { target = new SimpleChip { itemID = ItemID.SimpleChip } };
+        new SceneObject("CoinGoal").AddComponent(coins);
+        coins.SetInfo(new LevelGoalInfo(coins), session);
+        if (levelsGoal)
+            session.goals.Add(coins);
+        var start = RewardGoal.RewardCoin;
+
+        foreach (var id in new[] { ItemID.SimpleChip, ItemID.CrossGrayBomb, ItemID.SimpleChip })
+            Project.onSlotContentPrepareToDestroy.Invoke(new SimpleChip { itemID = id });
+
+        Assert.Equal(start + counted, RewardGoal.RewardCoin);
+        Assert.Equal(levelsGoal ? start : 0, RewardGoal.LevelStartCoins(session));
+    }
+
     [Theory]
     [InlineData(12, 0)]
     [InlineData(39, 1)]

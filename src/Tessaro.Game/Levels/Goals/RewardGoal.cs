@@ -46,7 +46,7 @@ public class RewardGoal : ILevelGoal, IDeepLevelGoal
         CollectingCount = 0;
         Listen<Action<ISlotContent>>(Project.onSlotContentPrepareToDestroy, OnSlotContentPrepareToDestroy);
         Listen<Action<System.Numerics.Vector3, int>>(Project.OnBonusDestroy, Collect);
-        RewardCoin = StartingCoins(LevelDesign.selected?.levelHard ?? 0, RewardCoin);
+        RewardCoin = StartingCoins(PlayedHardness, RewardCoin);
         coinSprite = CoinSprite();
     }
 
@@ -58,10 +58,20 @@ public class RewardGoal : ILevelGoal, IDeepLevelGoal
 
     private Sprite? CoinSprite()
     {
-        var key = SpriteManager.Instance.GetSprite(ItemID.Coin, 0) ?? target?.sprite;
+        var key = CoinKey();
         if (key is null || !Engine.World.Current.Services.TryGet<SpriteLibrary>(out var library))
             return null;
         return library.Find(key);
+    }
+
+    private string? CoinKey() => SpriteManager.Instance.GetSprite(ItemID.Coin, 0) ?? sprite;
+
+    // The counter shows a coin whatever the goal counts: on a bonus level the chips cleared are its coins.
+    private void ShowCoin(TargetCounter shown)
+    {
+        shown.icon = ItemID.Coin;
+        if (shown.iconImage is { } image)
+            image.Sprite = CoinKey();
     }
 
     // Counted at once; the counter changes when the flight lands. Without a flight (or while the goal is hidden) the
@@ -78,6 +88,15 @@ public class RewardGoal : ILevelGoal, IDeepLevelGoal
         );
     }
 
+    private static int PlayedHardness => LevelDesign.selected?.levelHard ?? 0;
+
+    /// <summary>
+    /// The coins a level's count starts from as play begins: a bonus level starts from the coin amount of its
+    /// hardness, any other level from none (its end bonus counter puts its own amount in when the bonus starts).
+    /// </summary>
+    public static int LevelStartCoins(SessionInfo? session) =>
+        session?.goals.Exists(g => g is RewardGoal) == true ? StartingCoins(PlayedHardness, 0) : 0;
+
     public static int StartingCoins(int hardness, int unchanged) =>
         hardness switch
         {
@@ -87,9 +106,11 @@ public class RewardGoal : ILevelGoal, IDeepLevelGoal
             _ => unchanged,
         };
 
+    // Only a bonus level's own goal counts its target: the counter a won level's end bonus brings in is made from the
+    // same catalogue item, and there the chips its bombs clear pay nothing beyond the bombs' own coins.
     public void OnSlotContentPrepareToDestroy(ISlotContent content)
     {
-        if (content.itemID != targetID)
+        if (content.itemID != targetID || SessionInfo.current?.goals.Contains(this) != true)
             return;
         RewardCoin++;
         Fly(StartOf(content), effect => effect.SetItem(content, ItemColor.Unknown, Side.Top, 1, 1));
@@ -111,7 +132,10 @@ public class RewardGoal : ILevelGoal, IDeepLevelGoal
     public override List<TargetCounter> GetCurrentCounters(SessionInfo session)
     {
         _counter = EmitCounter();
-        return _counter is null ? [] : [_counter];
+        if (_counter is null)
+            return [];
+        ShowCoin(_counter);
+        return [_counter];
     }
 
     /// <summary>A coin count is no goal to preview.</summary>

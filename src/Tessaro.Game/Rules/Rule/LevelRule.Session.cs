@@ -65,7 +65,8 @@ public abstract partial class LevelRule
         bonusTime = false;
         winBooked = false;
         WaitingUserBuyMove = BuyMoveSuccess = WatchAdsMoveSuccess = false;
-        RewardCoin = 0;
+        // The bake set a bonus level's goal up before this reset; its starting coins must outlive it.
+        RewardCoin = RewardGoal.LevelStartCoins(SessionInfo.current);
         IsEndGame = false;
         buyMoveCount = 0;
         CanPlayerSwap = CanPlayerClick = true;
