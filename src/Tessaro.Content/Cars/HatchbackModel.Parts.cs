@@ -193,9 +193,15 @@ public static partial class HatchbackModel
         return part;
     }
 
+    /// <summary>
+    /// Where the hubcaps go as their clip takes them off, and come from as it puts them on: out of the wheels towards
+    /// the side that the lift's camera watches. Straight up, they rose through the wheel arches above the wheels.
+    /// </summary>
+    private static readonly Vector3 HubcapAway = new(0.55f, 0, 0);
+
     private static CarPart Hubcaps(SceneObject lower, ModelLooks looks)
     {
-        var part = Part(lower, "Hubcap", new Vector3(0, 0.55f, 0), Vector3.Zero, 0.9f);
+        var part = Part(lower, "Hubcap", HubcapAway, Vector3.Zero, 0.9f);
         foreach (var (x, z) in WheelSpots())
         {
             var side = MathF.Sign(x);

@@ -51,6 +51,7 @@ public static class TeamArenaContent
                 );
                 tabs.tabContents = [teamPage, memberPage];
                 var claim = frame.Button("Claim", Tone.Go);
+                frame.FillBelow(area.Owner);
                 return frame.Owner.AddComponent(
                     new TeamArenaLeaderboardPopup
                     {

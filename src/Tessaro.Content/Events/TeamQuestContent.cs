@@ -66,7 +66,8 @@ public static class TeamQuestContent
                 );
                 list.noContributionItemPrefab = Separator(list.scroller!);
                 var claim = frame.Button("Claim", Tone.Go);
-                FillBelowWithMembers(frame, area.Owner);
+                // While no chest waits the claim button is away, and the members' list takes its room.
+                frame.FillBelow(area.Owner);
                 return frame.Owner.AddComponent(
                     new TeamQuestLeaderboardPopup
                     {
@@ -83,15 +84,6 @@ public static class TeamQuestContent
                 );
             }
         );
-
-    // While no chest waits the claim button is away, and the members' list takes its room down to the panel's foot.
-    static void FillBelowWithMembers(PopupFrame frame, SceneObject members)
-    {
-        members.GetComponent<LayoutElement>()!.FlexibleHeight = 1f;
-        // The list itself keeps the footer down, so the empty spacer above it goes too.
-        frame.Spacer!.Owner.AddComponent(new CollapsingRow());
-        frame.Footer!.Owner.AddComponent(new CollapsingRow());
-    }
 
     // The team's badge and name on the left, its total of wheels on the right.
     static (Image badge, Label name, Label wheels) TeamLine(SceneObject team)

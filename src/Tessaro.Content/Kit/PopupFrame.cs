@@ -62,6 +62,18 @@ public sealed class PopupFrame : Component
         return part;
     }
 
+    /// <summary>
+    /// Lets <paramref name="part"/>, already in the body, take the spare height down to the footer; while the footer's
+    /// buttons are away it reaches the panel's foot, so a list leaves no empty band under it. Call after the buttons.
+    /// </summary>
+    public void FillBelow(SceneObject part)
+    {
+        part.GetComponent<LayoutElement>()!.FlexibleHeight = 1f;
+        // The part itself keeps the footer down, so the empty spacer above it goes too.
+        Spacer?.Owner.AddComponent(new CollapsingRow());
+        Footer?.Owner.AddComponent(new CollapsingRow());
+    }
+
     /// <summary>A button in the footer; the first one is the popup's dominant button.</summary>
     public Button Button(string text, Tone tone, string? icon = null)
     {

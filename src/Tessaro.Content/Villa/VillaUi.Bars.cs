@@ -9,6 +9,8 @@ namespace Tessaro.Content.Villa;
 
 public static partial class VillaUi
 {
+    private static readonly Vector2 LookHintSize = new(620, 100);
+
     private static SceneObject WalkUi(SceneObject root, VillaControls controls, out SceneObject interact)
     {
         var panel = Kit.Kit.Node(root, "WalkUi").Stretch();
@@ -22,10 +24,18 @@ public static partial class VillaUi
         var door = Round(panel.Owner, "VillaOpenDoor", "Open", "icons/villa_door", Tone.Buy, controls.Interact);
         door.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0), RoundButton, new Vector2(-80, 340));
         interact = door.Owner;
-        var hint = Kit.Kit.Title(panel.Owner, "Drag to look around", new Vector2(800, 80), 40f);
-        hint.Rect.Place(new Vector2(0.5f, 1f), hint.Rect.SizeDelta, new Vector2(0, -300));
-        hint.Owner.GetComponent<Label>()!.Color = Color.White.WithAlpha(0.85f);
+        LookHint(panel.Owner);
         return panel.Owner;
+    }
+
+    // On a dark pill, so the hint reads over the ceiling's lamps and bright walls alike; taps pass through it.
+    private static void LookHint(SceneObject panel)
+    {
+        var pill = Kit.Kit.Image(panel, "LookHint", KitSprites.CounterPill, LookHintSize, ImageType.Sliced);
+        pill.Rect.Place(new Vector2(0.5f, 1f), LookHintSize, new Vector2(0, -250));
+        pill.HitTarget = false;
+        var hint = Kit.Kit.Title(pill.Owner, "Drag to look around", default, 44f);
+        hint.Rect.Stretch(new Padding(40, 40, 10, 14));
     }
 
     private static SceneObject Pads(SceneObject root)

@@ -50,6 +50,29 @@ public sealed class CarModelTests
             );
     }
 
+    // Hubcaps that come off by their clip leave the wheels sideways; rising, they passed up through the arches and
+    // floated above the wheels' centres while the car stood on the lift.
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void HubcapsTakenOffByTheirClipLeaveTheWheelsSideways(ItemID id)
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var byClip = Build(id)
+            .actionManager!.carActions.OfType<CarRemoveAction>()
+            .Where(static s => !s.useEvent)
+            .SelectMany(static s => s.removeCarParts)
+            .Where(static p => p.Owner.Name.StartsWith("Hubcap", StringComparison.Ordinal));
+        foreach (var part in byClip)
+        {
+            var clip = part.GetAnimationClip(part.AnimControllerName + "_Out")!;
+            Assert.True(part.partAnimator!.Sample(clip.Name, clip.Length));
+            var away = part.bone!.LocalPosition;
+            Assert.InRange(MathF.Abs(away.Y), 0f, 0.05f);
+            Assert.True(MathF.Abs(away.X) > 0.3f, $"{id}'s hubcaps stay in the wheels: {away}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Cars))]
     public void ACarsTemplateKeepsItsMeshesWithoutRoomToGrow(ItemID id)

@@ -49,7 +49,7 @@ public static class CarStepShots
         ["step-glass-break"] = new(CarActionID.Glass_Break, Moment.Begun, 30),
         ["step-glass-in"] = new(CarActionID.Glass_In, Moment.Begun, 70),
         ["step-swipe"] = new(CarActionID.Hood_Out, Moment.Swiped, 40),
-        ["step-lift-up"] = new(CarActionID.Hubcap_Out, Moment.Begun, 250),
+        ["step-lift-up"] = new(CarActionID.Hubcap_Out, Moment.Begun, 228),
     };
 
     public static IEnumerable<string> Names => shots.Keys;
@@ -110,10 +110,11 @@ public static class CarStepShots
         car.Finished = false;
         var order = CarTables.Steps().actionConfigs.Select(static c => c.iD).ToList();
         var until = order.IndexOf(shot.Step) + (shot.When == Moment.Done ? 1 : 0);
+        // Every earlier step done, as a player reaches this one: a car half in an earlier state is one nobody meets.
         foreach (var record in car.actionDatas)
             record.finished = false;
-        if (until > 0)
-            car.Item(order[until - 1]).finished = true;
+        foreach (var done in order.Take(until))
+            car.Item(done).finished = true;
         if (shot.When == Moment.Done && shot.Step is CarActionID.ChangeCarColor)
             car.Item(shot.Step).customData = "1E6FE0";
         if (shot.When == Moment.Done && shot.Step is CarActionID.CarDecal)

@@ -128,4 +128,14 @@ public sealed class TeamArenaScreenTests
         var arena = TeamArenaStatus.Instance;
         Assert.Equal((S.Claimable, true, true), (arena.state, arena.teamClaimable, arena.WonMemberPrize));
     }
+
+    // Without a prize to claim the standings reach down to the panel's foot; with one, the button stands below them.
+    [Fact]
+    public void The_standings_take_the_claim_buttons_room_while_it_is_away()
+    {
+        using var screens = new EventScreens();
+        var popup = TeamArenaLeaderboardPopup.Instance!;
+        popup.ShowPopup(Finished());
+        ListFillsPanel.Check(screens, popup, "Boards", popup.claimBtn!.Owner);
+    }
 }

@@ -147,25 +147,6 @@ public sealed class TeamQuestScreenTests
         using var screens = new EventScreens();
         var popup = TeamQuestLeaderboardPopup.Instance!;
         popup.ShowPopup(Quest(lastShown: 160, total: 160));
-        var frame = popup.Owner.GetComponent<Tessaro.Content.Kit.PopupFrame>()!;
-        var members = popup.Owner.Find("Members")!.GetComponent<Tessaro.Engine.Ui.UiRect>()!;
-        var claim = popup.claimBtn!.Owner;
-
-        Rect Layout(bool claimShown)
-        {
-            claim.SetActive(claimShown);
-            screens.Step(3);
-            Tessaro.Engine.Ui.UiSystem.Of(screens.Game.World).LayoutNow();
-            return members.ScreenRect;
-        }
-
-        var alone = Layout(false);
-        var body = frame.Body.ScreenRect;
-        Assert.InRange(alone.Y - body.Y, -1f, 10f);
-        var above = Layout(true);
-        Assert.True(
-            above.Y >= claim.GetComponent<Tessaro.Engine.Ui.UiRect>()!.ScreenRect.YMax,
-            "the list covers the button"
-        );
+        ListFillsPanel.Check(screens, popup, "Members", popup.claimBtn!.Owner);
     }
 }
