@@ -35,7 +35,7 @@ public sealed class CarHomeViewTests
     }
 
     // The steps before this one done, the lessons that would hold its popups seen, and the stars for it.
-    private static void PrepareFor(CarActionID id)
+    internal static void PrepareFor(CarActionID id)
     {
         var order = CarTables.Steps().actionConfigs.Select(static c => c.iD).ToList();
         foreach (var done in order.Take(order.IndexOf(id)))

@@ -322,4 +322,95 @@ public sealed class CarPanelTests
             }
         );
     }
+
+    // The hood fitted from the home's task list gets its button at the home: a tap lifts the hood of the car on show
+    // and the next shuts it, the same after a restart and after the car is put on the lift again (as a reconnect
+    // does), where a button left from the car before would stand over the hood and open a car that is gone.
+    [Fact]
+    public void TheHomesHoodButtonOpensAndShutsTheHoodOfTheCarOnShowBeforeAndAfterARestart()
+    {
+        var folder = BootFixture.FreshFolder();
+        using (var first = OpenHome(folder))
+            Do(first, static () => CarHomeViewTests.PrepareFor(CarActionID.ReplaceNew));
+        using (var driver = OpenHome(folder))
+        {
+            FitTheNewPanelsFromTheTaskList(driver);
+            TapTheHoodOpenAndShut(driver);
+        }
+        using (var driver = OpenHome(folder))
+        {
+            TapTheHoodOpenAndShut(driver);
+            var before = In(driver, static () => CarDecorManager.Instance!.currentCar!);
+            Do(driver, static () => CarDecorManager.Instance!.SpawnCurrentCar());
+            driver.WaitUntil(
+                () => In(driver, () => CarDecorManager.Instance!.currentCar is { } car && car != before),
+                "the car again",
+                900
+            );
+            TapTheHoodOpenAndShut(driver);
+        }
+    }
+
+    private static void FitTheNewPanelsFromTheTaskList(GameDriver driver)
+    {
+        driver.Tap("DesignTask");
+        driver.WaitUntil(() => In(driver, static () => DesignTaskPopup.Instance is { isShowed: true }), "the tasks");
+        driver.Step(60);
+        var buy = In(
+            driver,
+            static () => DesignTaskPopup.Instance!.cells[0].Owner.Find(DesignTaskPopupContent.BuyButtonName)!
+        );
+        driver.TapAt(driver.AimAt(buy));
+        WaitEnded(driver, CarActionID.ReplaceNew);
+        driver.WaitUntil(
+            () => In(driver, static () => DesignTaskPopup.Instance is { isShowed: true }),
+            "the tasks again",
+            1800
+        );
+        driver.Step(60);
+        driver.TapAt(driver.AimAt(In(driver, static () => DesignTaskPopup.Instance!.Owner.Find("Close")!)));
+        driver.WaitUntil(
+            () =>
+                In(
+                    driver,
+                    static () =>
+                        Tessaro.Home.HomeManager.Instance is { IsShowing: true }
+                        && Tessaro.Ui.PopupManager.Instance!.CurrentPopupNumber == 0
+                ),
+            "the home",
+            1800
+        );
+    }
+
+    /// <summary>Taps the hood's button twice, through the real hit test, watching the hood of the car on show.</summary>
+    private static void TapTheHoodOpenAndShut(GameDriver driver)
+    {
+        driver.WaitUntil(() => In(driver, static () => ShownButtons().Count > 0), "the hood's button", 300);
+        var button = In(driver, static () => Assert.Single(ShownButtons()));
+        Assert.True(
+            In(
+                driver,
+                () => button.part!.Owner.GetComponentInParent<CarObject>() == CarDecorManager.Instance!.currentCar
+            ),
+            "the button shown belongs to the car on show"
+        );
+        var hood = In(driver, () => (TogglePart)button.part!);
+        foreach (var open in new[] { true, false })
+        {
+            driver.TapAt(driver.AimAt(button.Owner));
+            driver.Step(60);
+            var lift = In(driver, () => HoodLift(hood));
+            Assert.True(In(driver, () => hood.isOpen) == open, $"after the tap the hood is open: {hood.isOpen}");
+            Assert.True(open ? lift > 30f : lift < 1f, $"the hood stands at {lift} degrees");
+        }
+    }
+
+    private static List<CarInteractButton> ShownButtons() =>
+        CarEventManager.Instance!.interactEvent!.interactButtons.Where(static b => b.Owner.ActiveInHierarchy).ToList();
+
+    private static float HoodLift(TogglePart hood)
+    {
+        var turn = hood.partAnimator!.Owner.Find("bone")!.LocalRotation;
+        return 2f * MathF.Acos(Math.Clamp(MathF.Abs(turn.W), 0f, 1f)) * 180f / MathF.PI;
+    }
 }
