@@ -1,12 +1,15 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Tessaro.Content.Popups.Framework;
 using Tessaro.Content.Social;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.Game.Tests.Services;
 using Tessaro.LiveOps;
 using Tessaro.Online;
+using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Online.Screens;
 
@@ -14,6 +17,8 @@ namespace Tessaro.Game.Tests.Online.Screens;
 public sealed partial class ViewBubbleTailTests
 {
     const int Members = 7;
+    const int TeamSize = 12;
+    const int SettleFrames = 40;
 
     // Row 0 sits in the upper half of the screen (the bubble opens downwards), row 4 in the lower half (upwards).
     [Theory]
@@ -29,12 +34,66 @@ public sealed partial class ViewBubbleTailTests
         list.OnItemSellected(row);
         screens.StepSeconds(ViewButton.ShowSeconds + 0.2);
 
-        var bubble = list.viewBtn!;
-        Assert.Equal(opening, bubble.Owner.LocalScale.Y, 3);
+        Assert.Equal(opening, list.viewBtn!.Owner.LocalScale.Y, 3);
+        AssertTailOnRow(list.viewBtn, row);
+    }
+
+    // A row tapped in the frame the list was scrolled, before the interface was laid out again, still gets the bubble.
+    [Fact]
+    public void The_tail_lies_on_a_row_tapped_before_the_scrolled_list_was_laid_out()
+    {
+        using var game = new ServiceWorld();
+        var list = TeamMembers(game);
+        var rows = list.scroller!;
+        const int Tapped = 5;
+        rows.Scroll.ScrollToOffset(RowSpan(rows, Tapped - 1));
+        var row = rows.RowOf(Tapped)!.GetComponent<TeamMemberItem>()!;
+
+        list.OnItemSellected(row);
+        game.Step(SettleFrames);
+
+        AssertTailOnRow(list.viewButton!, row);
+    }
+
+    static void AssertTailOnRow(ViewButton bubble, QvItemBase row)
+    {
         var tail = TailTip(bubble);
         var rect = row.Owner.GetComponent<UiRect>()!.ScreenRect;
         Assert.InRange(tail.Y, rect.Y, rect.YMax);
         Assert.InRange(tail.X, rect.X, rect.XMax);
+    }
+
+    static float RowSpan(RecyclingList rows, int count) =>
+        rows.RowOf(0)!.GetComponent<UiRect>()!.ScreenRect.YMax
+        - rows.RowOf(count)!.GetComponent<UiRect>()!.ScreenRect.YMax;
+
+    /// <summary>The player's own team page, led by the player, with a list of members longer than its view.</summary>
+    static TeamMemberItemManager TeamMembers(ServiceWorld game)
+    {
+        PopupLayer.Create();
+        var clan = ClanStatus.Instance;
+        clan.EditClan("Torque Club", 3, "Fast friends", true, 5);
+        clan.clanJoined = true;
+        clan.isLeader = true;
+        clan.memberNum = TeamSize;
+        clan.memberList.Clear();
+        for (var i = 0; i < TeamSize; i++)
+            clan.memberList.Add(
+                new TeamMemberItemData
+                {
+                    rank = i + 1,
+                    id = i == 0 ? PlayerStatus.Instance.id : $"m{i}",
+                    memName = $"Mate {i}",
+                    level = 300 - i,
+                    isLeader = i == 0,
+                }
+            );
+        var popup = TeamPopup.Instance!;
+        popup.Show(TeamPopup.MyTeamTab);
+        popup.myTeam!.LoadTeamInfo();
+        popup.myTeam.LoadTeamMemberData();
+        game.Step(SettleFrames);
+        return popup.myTeam.memberManager!;
     }
 
     /// <summary>The team arena's member tab with a full list of teammates, laid out.</summary>
@@ -58,7 +117,12 @@ public sealed partial class ViewBubbleTailTests
             [
                 .. Enumerable
                     .Range(0, Members)
-                    .Select(i => new JoinTeamQuestResItemData { k = $"p{i}", n = $"Mate {i}", sc = 70 - i }),
+                    .Select(i => new JoinTeamQuestResItemData
+                    {
+                        k = $"p{i}",
+                        n = $"Mate {i}",
+                        sc = 70 - i,
+                    }),
             ],
         };
         var list = popup.memberItemManager!;
