@@ -2,10 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Tessaro.Content.Popups.Framework;
-using Tessaro.Content.Social;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.Game.Tests.Pieces;
 using Tessaro.Game.Tests.Services;
 using Tessaro.LiveOps;
 using Tessaro.Online;
@@ -20,7 +20,7 @@ public sealed partial class ViewBubbleTailTests
     const int TeamSize = 12;
     const int SettleFrames = 40;
 
-    // Row 0 sits in the upper half of the screen (the bubble opens downwards), row 4 in the lower half (upwards).
+    // Row 0 sits in the upper half of the screen (the bubble opens downwards), rows 1 and 4 in the lower half (upwards).
     [Theory]
     [InlineData(0, 1f)]
     [InlineData(1, -1f)]
@@ -144,7 +144,7 @@ public sealed partial class ViewBubbleTailTests
     // The tail's tip is the one corner of the outline on the drawing's middle line.
     static bool TailStandsOnTop(string sprite)
     {
-        var drawing = File.ReadAllText(Path.Combine(ArtFolder(), sprite + ".svg"));
+        var drawing = File.ReadAllText(Path.Combine(PieceArtTests.ArtFolder(), sprite + ".svg"));
         var box = ViewBox().Match(drawing);
         var width = float.Parse(box.Groups[1].Value, CultureInfo.InvariantCulture);
         var height = float.Parse(box.Groups[2].Value, CultureInfo.InvariantCulture);
@@ -158,17 +158,6 @@ public sealed partial class ViewBubbleTailTests
             )
             .First(p => p.X == width / 2);
         return tip.Y < height / 2;
-    }
-
-    static string ArtFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var path = Path.Combine(folder.FullName, "assets", "art");
-            if (Directory.Exists(path))
-                return path;
-        }
-        throw new DirectoryNotFoundException("assets/art");
     }
 
     [GeneratedRegex(@"viewBox=""0 0 ([\d.]+) ([\d.]+)""")]
