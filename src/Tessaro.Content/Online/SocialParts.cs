@@ -14,6 +14,9 @@ public static class SocialParts
     const float BubbleWidth = 380f;
     const float CatcherReach = 4000f;
 
+    /// <summary>The bubble's drawing: a tooltip whose tail stands on its top edge.</summary>
+    public const string BubbleSprite = "ui/tooltip_up";
+
     /// <summary>A framed text field with a faint hint while it is empty.</summary>
     public static TextInput Field(SceneObject parent, string name, Vector2 size, string hint, int limit)
     {
@@ -39,7 +42,8 @@ public static class SocialParts
 
     /// <summary>
     /// A bubble of buttons, one per caption, with its outside-tap catcher (a clear sheet over the whole screen).
-    /// The bubble hangs from its top edge, so that mirrored it opens upwards.
+    /// The bubble hangs from its top edge, where its tail is, so the tail points at the row's anchor either way: up at
+    /// it when the bubble opens downwards, and down at it once mirrored to open upwards.
     /// </summary>
     public static ViewButton Bubble(SceneObject parent, params (string Caption, Tone Tone)[] buttons)
     {
@@ -47,7 +51,7 @@ public static class SocialParts
         var bubble = Kit.Kit.Image(
             parent,
             "ViewBubble",
-            "ui/tooltip",
+            BubbleSprite,
             new Vector2(BubbleWidth, height),
             ImageType.Sliced
         );

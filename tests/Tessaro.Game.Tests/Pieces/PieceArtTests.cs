@@ -62,7 +62,8 @@ public sealed class PieceArtTests
         return File.Exists(palette) && File.ReadAllText(palette).Contains($"\"{parts[1]}\"", StringComparison.Ordinal);
     }
 
-    private static string ArtFolder()
+    /// <summary>The game's art folder, found upwards from the test run.</summary>
+    internal static string ArtFolder()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

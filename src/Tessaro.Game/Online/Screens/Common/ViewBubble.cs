@@ -1,4 +1,5 @@
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 
 namespace Tessaro.Online;
 
@@ -20,6 +21,9 @@ public static class ViewBubble
         if (bubble is null)
             return;
         bubble.SetParent(list.Owner.Parent ?? list.Owner);
+        // A row tapped before the frame's layout (a list just filled or scrolled, a popup still opening) would give the anchor's
+        // old place, so the interface is laid out first.
+        UiSystem.Of(row.World).LayoutNow();
         var anchor = row.GetViewButtonPosition();
         bubble.SetPosition(anchor.X, anchor.Y);
         bubble.ShowViewButton(buttons);
