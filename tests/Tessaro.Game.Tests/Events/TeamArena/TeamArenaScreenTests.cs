@@ -13,13 +13,7 @@ public sealed class TeamArenaScreenTests
     /// <summary>A finished run whose standings were kept: the team second, the player first among its members.</summary>
     static TeamArenaStatus Finished(int teamRank = 2, bool playerListed = true)
     {
-        PlayerStatus.Instance.id = "me";
-        ClanStatus.Instance.clanJoined = true;
-        ClanStatus.Instance.id = 5;
-        var arena = TeamArenaStatus.Instance;
-        arena.canJoin = true;
-        arena.StartEvent(LiveOpsID.Team_Battle, EventScreens.Now.AddDays(1));
-        arena.JoinEvent(null);
+        var arena = ArenaSetup.Joined(EventScreens.Now.AddDays(1));
         arena.badgeNum = 9;
         var teams = Enumerable.Range(1, 6).Select(i => new TeamArenaResItemData { cId = i == teamRank ? 5 : 10 + i });
         arena.GetRankData(

@@ -19,13 +19,7 @@ public sealed class TeamArenaTests
     static TeamArenaStatus Joined(FakeServerGame game, int badges = 0) =>
         game.Driver.InWorld(() =>
         {
-            PlayerStatus.Instance.id = "me";
-            ClanStatus.Instance.clanJoined = true;
-            ClanStatus.Instance.id = 5;
-            var arena = TeamArenaStatus.Instance;
-            arena.canJoin = true;
-            arena.StartEvent(LiveOpsID.Team_Battle, AsynDateTime.GoogleNow.AddDays(3));
-            arena.JoinEvent(null);
+            var arena = ArenaSetup.Joined(AsynDateTime.GoogleNow.AddDays(3));
             arena.badgeNum = badges;
             return arena;
         });

@@ -99,13 +99,7 @@ public sealed partial class ViewBubbleTailTests
     /// <summary>The team arena's member tab with a full list of teammates, laid out.</summary>
     static RankItemManager ArenaMembers(EventScreens screens)
     {
-        PlayerStatus.Instance.id = "me";
-        ClanStatus.Instance.clanJoined = true;
-        ClanStatus.Instance.id = 5;
-        var arena = TeamArenaStatus.Instance;
-        arena.canJoin = true;
-        arena.StartEvent(LiveOpsID.Team_Battle, EventScreens.Now.AddDays(1));
-        arena.JoinEvent(null);
+        var arena = Events.TeamArena.ArenaSetup.Joined(EventScreens.Now.AddDays(1));
         var popup = TeamArenaLeaderboardPopup.Instance!;
         popup.ShowPopup(arena);
         popup.tabGroup!.ActiveDefaultTab(TeamArenaLeaderboardPopup.MemberTab);
