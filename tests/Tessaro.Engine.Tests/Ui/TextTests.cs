@@ -115,6 +115,27 @@ public class TextTests
     }
 
     [Fact]
+    public void AWordInTwoStylesMovesToTheNextLineWhole()
+    {
+        // "Cup" coloured and the comma after it plain: no place to break between them.
+        var spans = Markup.Parse("aaaa bbbb <color=#ff0000>Cup</color>, dd", TextWeight.Bold, 40, rich: true);
+        var single = LineBreaker.Layout(spans, 40, 9999, true, 1);
+        var upToComma = LineBreaker.Layout(
+            Markup.Parse("aaaa bbbb Cup,", TextWeight.Bold, 40, rich: true),
+            40,
+            9999,
+            true,
+            1
+        );
+        Assert.Single(single.Lines);
+
+        var laid = LineBreaker.Layout(spans, 40, upToComma.Width - 1, true, 1);
+        var starts = laid.Lines.Select(static l => l.Pieces[0].Span.Text).ToList();
+        Assert.DoesNotContain(starts, static text => text.StartsWith(','));
+        Assert.Equal("Cup", laid.Lines[1].Pieces[0].Span.Text);
+    }
+
+    [Fact]
     public void WrappedLinesBreakAtSpacesAndInsideOverlongWords()
     {
         var spans = Markup.Parse("aaaa bbbb\ncc", TextWeight.Bold, 40, rich: true);

@@ -77,7 +77,7 @@ public static class LineBreaker
             var width = Width(word.Text, word, pixelSize);
             var inkWidth = Width(word.Text.TrimEnd(' '), word, pixelSize);
             if (x > 0 && x + inkWidth > maxWidth)
-                Break();
+                BreakCarrying(GluedTail());
             if (inkWidth > maxWidth)
             {
                 AddBroken(word, pixelSize);
@@ -95,6 +95,37 @@ public static class LineBreaker
             x = 0;
             height = 0;
             ascent = 0;
+        }
+
+        /// <summary>
+        /// The pieces at the line's end that touch the coming word with no space between (a coloured word and the comma
+        /// after it are one word in two styles), taken off the line; none when the whole line is one such word.
+        /// </summary>
+        private List<LinePiece> GluedTail()
+        {
+            var from = pieces.Count;
+            while (from > 0 && !pieces[from - 1].Span.Text.EndsWith(' '))
+                from--;
+            if (from == 0 || from == pieces.Count)
+                return [];
+            var tail = pieces.GetRange(from, pieces.Count - from);
+            pieces.RemoveRange(from, tail.Count);
+            return tail;
+        }
+
+        // Ends the line without the glued tail, measured again for what stays, and starts the next with the tail.
+        private void BreakCarrying(List<LinePiece> tail)
+        {
+            if (tail.Count > 0)
+            {
+                height = 0;
+                ascent = 0;
+                foreach (var piece in pieces)
+                    Measure(size * piece.Span.SizeFactor);
+            }
+            Break();
+            foreach (var piece in tail)
+                Place(piece.Span, piece.Width, size * piece.Span.SizeFactor);
         }
 
         public LaidText Finish()
