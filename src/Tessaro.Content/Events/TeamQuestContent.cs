@@ -23,8 +23,8 @@ public static class TeamQuestContent
     const float BarWidth = 700f;
     static readonly Vector2 ChestSize = new(170, 210);
 
-    // Where the cards of a chest claimed over a level pop up, around the chest.
-    static readonly Vector2 ClaimCardArea = new(300, 200);
+    // Where the cards of a chest claimed over a level pop up: around the chest, wide enough that three spread out.
+    static readonly Vector2 ClaimCardArea = new(480, 240);
 
     /// <summary>Where the bar stands at its empty start and at each chest's milestone.</summary>
     static readonly float[] Breakpoints = [0f, 0.32f, 0.64f, 0.96f];
