@@ -83,6 +83,7 @@ public sealed partial class CampaignRun
         var note = In(() => Census(level, managed, held));
         report.Memory.Add(note);
         LogNewTemplates(level);
+        LogNewPools(level);
         LogMadeAhead(level);
         if (Measure.HeapDumps is { } folder)
             HeapDump.Write(folder, $"level-{level}", Measure.FullHeapDumps, report.Errors);
@@ -98,6 +99,24 @@ public sealed partial class CampaignRun
         var fresh = names.Skip(templatesNamed).ToList();
         templatesNamed = names.Count;
         Log($"templates first prepared by level {level}: {(fresh.Count == 0 ? "none" : string.Join(", ", fresh))}");
+    }
+
+    // How many pools each template had at the note before; kept only when tracing, since it is memory of its own.
+    private Dictionary<string, int> poolsNamed = [];
+
+    // The pools made since the note before, by template: a pool stays, empty, once its kind has been spawned.
+    private void LogNewPools(int level)
+    {
+        if (!trace)
+            return;
+        var now = In(static () => ObjectPool.All.CountBy(static pool => pool.TemplateName).ToDictionary());
+        var fresh = now.Where(p => p.Value > poolsNamed.GetValueOrDefault(p.Key))
+            .Select(p => p.Value - poolsNamed.GetValueOrDefault(p.Key) is var more && more > 1 ? $"{p.Key} x{more}" : p.Key)
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var gone = poolsNamed.Sum(p => Math.Max(0, p.Value - now.GetValueOrDefault(p.Key)));
+        poolsNamed = now;
+        Log($"pools first made by level {level}: {(fresh.Count == 0 ? "none" : string.Join(", ", fresh))}; {gone} gone");
     }
 
     // How many of the templates made ahead at the home the notes before have named.
