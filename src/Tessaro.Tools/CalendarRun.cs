@@ -107,7 +107,7 @@ public static partial class CalendarRun
                 afterStep = () => record.Observe(driver);
                 hand.NewDay();
                 var coins = Day(driver, hand, record, day == 0 ? level : 0, offline, CalendarSitting.On(day));
-                record.Note(day, driver, coins);
+                record.Note(driver, coins);
                 log?.Invoke(record.Line(day));
                 Phase = $"day {day + 2}";
                 using (driver.World.Enter())
