@@ -16,7 +16,7 @@ public abstract partial class ILiveContent : KeyedAssetContent, IPoolNotified
     /// <summary>How many routines a content holds before its arrays grow.</summary>
     public const int MaxSize = 20;
 
-    /// <summary>What the last standing layer is worth beyond the layer reward; each layer above it is worth less.</summary>
+    /// <summary>The last standing layer's worth beyond the layer reward; each layer above is worth less.</summary>
     private const int LastLayerPoints = 95;
 
     private const int PointsPerLayerAbove = 5;

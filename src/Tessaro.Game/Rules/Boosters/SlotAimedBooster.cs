@@ -1,12 +1,14 @@
 namespace Tessaro.Rules;
 
-/// <summary>A booster aimed by one tap on a slot with something in it: the hammer, the jester hat, the line sweeps.</summary>
+/// <summary>A booster aimed by one tap on a slot that holds something: the hammer, jester hat and line sweeps.</summary>
 public abstract class SlotAimedBooster : IMultipleUseBooster
 {
     public Slot? clickedSlot;
 
-    /// <summary>A tap on an empty slot is ignored; any other, a covered one too (the cover takes
-    /// the hit), aims the booster and locks out cancelling.</summary>
+    /// <summary>
+    /// A tap on an empty slot is ignored; any other, a covered one too (the cover takes the hit), aims the booster and
+    /// locks out cancelling.
+    /// </summary>
     public void OnClick(Slot slot)
     {
         if (slot.GetCurrentContent() is null)

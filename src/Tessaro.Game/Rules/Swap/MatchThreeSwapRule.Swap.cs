@@ -20,7 +20,10 @@ public partial class MatchThreeSwapRule
         AddRoutine(SwapByPlayerRoutine(slot, neighbour));
     }
 
-    /// <summary>Whether the board takes the player's moves: not before play, in the end bonus, once decided, nor while a booster aims.</summary>
+    /// <summary>
+    /// Whether the board takes the player's moves: not before play, in the end bonus, once the level is decided, nor
+    /// while a booster is in use.
+    /// </summary>
     private bool TakesMoves =>
         mode
             is not (
