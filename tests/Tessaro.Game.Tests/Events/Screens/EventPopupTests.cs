@@ -22,10 +22,17 @@ public sealed class EventPopupTests
         return (popup, bank);
     }
 
-    [Fact]
-    public void A_popup_closed_while_it_comes_in_leaves_no_tutorial_blocker_behind()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_closed_while_it_comes_in_leaves_no_tutorial_blocker_behind(bool overALevel)
     {
         using var screens = new EventScreens();
+        if (overALevel)
+            // A loader switched off stands for one that has loaded a level: it starts no load of its own.
+            new SceneObject("SceneLoader")
+                .AddComponent(new SceneLoader { Enabled = false })
+                .curScene = SceneName.GameScene;
         Tessaro.Content.Ui.Layers.InterfaceLayers.Create();
         Tessaro.Content.Tutorials.TutorialLayer.Create();
         DataSetter.Instance.dataSet.bookHuntData =
@@ -37,7 +44,11 @@ public sealed class EventPopupTests
         hunt.StartEvent(LiveOpsID.Book_Hunt, EventScreens.Now.AddDays(3));
         BookHuntStartPopup.Instance!.ShowPopup(hunt);
         screens.Step(2);
-        Assert.Contains(EventPopup<BookHuntStartPopup>.TutorialBlocker, ClickPreventer.Instance!.blockList.Keys);
+        // Over a level no lesson starts: it would point at the home's hunt icon, which is not there.
+        Assert.Equal(
+            !overALevel,
+            ClickPreventer.Instance!.blockList.ContainsKey(EventPopup<BookHuntStartPopup>.TutorialBlocker)
+        );
 
         QvSceneManager.CloseTopPopup();
         screens.StepSeconds(3);

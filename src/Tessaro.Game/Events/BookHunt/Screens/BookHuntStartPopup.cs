@@ -42,7 +42,9 @@ public sealed class BookHuntStartPopup : EventPopup<BookHuntStartPopup>
         if (txtBtn is not null)
             txtBtn.Text = InMenu && !ended ? PlayCaption : ContinueCaption;
         bookInfo?.SetStatus(shown);
-        CheckTutorial(TutID.BookHuntIntro);
+        // The lesson points at the home's hunt icon; over a level it would wait for an icon that is not there.
+        if (!InLevel)
+            CheckTutorial(TutID.BookHuntIntro);
     }
 
     static string Rules(BookHuntStatus? hunt)
@@ -56,6 +58,8 @@ public sealed class BookHuntStartPopup : EventPopup<BookHuntStartPopup>
     static int Missing(BookHuntStatus? hunt) => hunt is null ? 0 : hunt.numberRequired - hunt.AcquiredNumber;
 
     static bool InMenu => SceneLoader.Instance is { curScene: SceneName.MenuScene };
+
+    static bool InLevel => SceneLoader.Instance is { curScene: SceneName.GameScene };
 
     /// <summary>At home a running hunt goes straight to the next level; otherwise the rules close (onto the track once).</summary>
     public void OnContinueClick()
