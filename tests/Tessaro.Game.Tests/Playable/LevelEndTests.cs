@@ -455,6 +455,25 @@ public sealed class LevelEndTests : IDisposable
         Assert.False(LevelRule.WatchAdsMoveSuccess);
     }
 
+    [Fact]
+    public void TheOffersGoalCardsFollowAPieceThatLandsOnTheGoalBarAfterItOpened()
+    {
+        using var scope = world.Enter();
+        var rule = OpenLevel(3);
+        LevelRule.WaitingUserBuyMove = LevelEndFlow.OfferMoves(rule);
+        var offer = ContinuePopup.Instance!;
+        StepUntil(() => offer.DoneShow);
+        var counter = TargetPanelAssistant.Instance!.counters.First(static c =>
+            c.goal is { Show: true } && !c.complete
+        );
+        Assert.Equal(counter.text, offer.counts[0].Text);
+
+        counter.text = "1";
+        world.Step();
+
+        Assert.Equal("1", offer.counts[0].Text);
+    }
+
     // Above the purchase limit level every out-of-moves offers moves again, but the advertisement's placement is forced
     // off once moves were bought in the level.
     [Fact]

@@ -14,6 +14,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
 
     public Image[] goals = [];
     public Label[] counts = [];
+    readonly List<TargetCounter> shownGoals = [];
     public Label costTxt = null!;
     public Label plusLiveTxt = null!;
     public Label liveTxt = null!;
@@ -130,25 +131,39 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
 
     void ShowOpenGoals()
     {
-        var open = OpenGoals().ToList();
+        shownGoals.Clear();
+        shownGoals.AddRange(OpenGoals());
         for (var i = 0; i < goals.Length; i++)
         {
-            var shown = i < open.Count;
+            var shown = i < shownGoals.Count;
             goals[i].Owner.Parent?.SetActive(shown);
-            if (!shown)
-                continue;
-            goals[i].Sprite = open[i].icon;
-            counts[i].Text = open[i].count;
+            if (shown)
+                goals[i].Sprite = shownGoals[i].iconImage?.Sprite;
         }
+        FollowGoalCounts();
     }
 
-    static IEnumerable<(string? icon, string count)> OpenGoals()
+    // A piece still flying to the goal bar lands after the popup opened: the cards keep the bar's counts.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        FollowGoalCounts();
+    }
+
+    void FollowGoalCounts()
+    {
+        for (var i = 0; i < shownGoals.Count && i < counts.Length; i++)
+            if (shownGoals[i].IsAlive())
+                counts[i].Text = shownGoals[i].text;
+    }
+
+    static IEnumerable<TargetCounter> OpenGoals()
     {
         if (TargetPanelAssistant.Instance is not { } panel)
             yield break;
         foreach (var shown in panel.counters)
             if (shown.IsAlive() && !shown.complete && shown.goal is { Show: true })
-                yield return (shown.iconImage?.Sprite, shown.text);
+                yield return shown;
     }
 
     /// <summary>Buys the moves when the player holds the coins; otherwise the shop opens over this popup.</summary>
