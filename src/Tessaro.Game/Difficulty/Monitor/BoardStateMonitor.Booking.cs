@@ -45,7 +45,7 @@ public sealed partial class BoardStateMonitor
         var played = new HashSet<char>();
         foreach (var entry in preBoosterMoveList)
         {
-            if (entry.Length == 0 || entry[1..] != userLastSwap)
+            if (entry.Length == 0 || !entry.AsSpan(1).SequenceEqual(userLastSwap))
                 continue;
             played.Add(entry[0]);
             if (abManager is not null)

@@ -37,12 +37,20 @@ public sealed partial class BoardStateMonitor
     }
 
     /// <summary>The layers of the targets on the board, plus the layers of those the level still has to bring on.</summary>
+    // Plain loops: this runs at every rest of the board, and the queries it had made lists of the board's contents.
     private static int OrdinaryGoalDP(ILevelGoal goal, ItemID target)
     {
-        var onBoard = ILiveContent.GetAll(target).Where(c => c.slot is not null).ToList();
-        if (onBoard.Count == 0 && GeneratorsStandInForTarget(target) is { } generators)
-            return generators.Sum(c => c.layer);
-        var dp = onBoard.Sum(c => c.layer);
+        var onBoard = 0;
+        var dp = 0;
+        foreach (var content in ILiveContent.GetAll(target))
+        {
+            if (content.slot is null)
+                continue;
+            onBoard++;
+            dp += content.layer;
+        }
+        if (onBoard == 0 && GeneratorsStandInForTarget(target))
+            return GeneratorLayers(target);
         var need = goal.GetNeedGenerateTargetCount();
         if (need >= 1)
             dp += need * TargetLayers(target);
@@ -52,14 +60,40 @@ public sealed partial class BoardStateMonitor
     /// <summary>
     /// When a big object makes the target out of its own items, the contents that generate it stand for the targets.
     /// </summary>
-    private static List<ISlotContent>? GeneratorsStandInForTarget(ItemID target)
+    private static bool GeneratorsStandInForTarget(ItemID target)
     {
-        var generators = AllSlotContents().Where(c => c.generatorItem == target).ToList();
-        if (generators.Count == 0)
-            return null;
-        var big = generators[0].isBig ? generators[0].bigObject : null;
+        if (FirstGenerator(target) is not { } first)
+            return false;
+        var big = first.isBig ? first.bigObject : null;
         var items = big?.GetCurItems();
-        return items is not null && items.Any(i => i.itemID == target) ? generators : null;
+        return items is not null && items.Any(i => i.itemID == target);
+    }
+
+    private static ISlotContent? FirstGenerator(ItemID target)
+    {
+        foreach (var contents in ILiveContent.slotContents.Values)
+        {
+            foreach (var content in contents)
+            {
+                if (content.generatorItem == target)
+                    return content;
+            }
+        }
+        return null;
+    }
+
+    private static int GeneratorLayers(ItemID target)
+    {
+        var layers = 0;
+        foreach (var contents in ILiveContent.slotContents.Values)
+        {
+            foreach (var content in contents)
+            {
+                if (content.generatorItem == target)
+                    layers += content.layer;
+            }
+        }
+        return layers;
     }
 
     private static int TargetLayers(ItemID target)

@@ -36,7 +36,12 @@ public sealed partial class BoardStateMonitor
     {
         if (goal is not ColorCollectionGoal colors)
             return 0;
-        var wanted = colors.remain.Values.Where(left => left > 0).Sum();
+        var wanted = 0;
+        foreach (var left in colors.remain.Values)
+        {
+            if (left > 0)
+                wanted += left;
+        }
         return wanted > 0 ? wanted : -1;
     }
 

@@ -101,15 +101,28 @@ public sealed partial class BoardStateMonitor : Singleton<BoardStateMonitor>
         var played = BookPlayedPreBoosters();
         BookLetPass(played, usMonitor?.userLastSwapType ?? 0);
         RefreshPreBoosters();
-        var preDiscoCount = preBoosterMoveList.Count(m => m.Contains(DiscoLetter));
-        var preBombCount = preBoosterMoveList.Count(m => m.Contains(BombLetter));
+        var preDiscoCount = OffersWith(DiscoLetter);
+        var preBombCount = OffersWith(BombLetter);
         if (Project.onCheckBoardStateDone is { } done)
             SafeInvokeUtil.SafeInvoke(done, discoCount, preDiscoCount, boomCount, preBombCount, numOfBooster);
     }
 
+    private int OffersWith(char letter)
+    {
+        var count = 0;
+        foreach (var offer in preBoosterMoveList)
+        {
+            if (offer.Contains(letter))
+                count++;
+        }
+        return count;
+    }
+
+    // The offer's list is refilled in place: the board rests after every move, and a new list each time was garbage
+    // made at every rest.
     private void RefreshPreBoosters()
     {
-        preBoosterMoveList = [];
+        preBoosterMoveList.Clear();
         checkExistBooster = 0;
         CPManager.Instance?.GetExistPreBoosterListNew(
             MatchThreeSwapRule.curNoActiveBoosterMoves,

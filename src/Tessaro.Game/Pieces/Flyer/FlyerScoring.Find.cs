@@ -28,9 +28,9 @@ public static partial class FlyerScoring
         if (result.Count == 0 && !isSimulate)
             FillWithZeroPoints(result);
         if (FlyerCargo.IsRocket(secondChip) && direction is CrossDirection.Ngang or CrossDirection.Doc)
-            return BestLine(result, direction, spreadModifierID);
+            return BestLine(result, direction, spreadModifierID, isSimulate);
         if (FlyerCargo.IsAreaBomb(secondChip))
-            return BestArea(result, spreadModifierID);
+            return BestArea(result, spreadModifierID, isSimulate);
         return GeneralChoice(result, simulate || allTarget, isSimulate);
     }
 
@@ -43,7 +43,9 @@ public static partial class FlyerScoring
             result[slot] = 0;
     }
 
-    private static bool Tie() => rand.Range(0, TieDraw) < TieReplaceBelow;
+    // A weighing for the bot keeps the first of equal candidates and draws nothing: the tie stream is the live
+    // flyers', and a draw made while the bot thinks would change which target a later flyer of the game takes.
+    private static bool Tie(bool isSimulate) => !isSimulate && rand.Range(0, TieDraw) < TieReplaceBelow;
 
     /// <summary>At most four of the best-scoring slots for each kind of content, each within 70% of the best.</summary>
     private static OrderedDictionary<Slot, int> GeneralChoice(

@@ -6,7 +6,8 @@ public static partial class FlyerScoring
     private static OrderedDictionary<Slot, int> BestLine(
         OrderedDictionary<Slot, int> result,
         CrossDirection direction,
-        ItemID spreadModifierID
+        ItemID spreadModifierID,
+        bool isSimulate
     )
     {
         var design = SessionInfo.current!.design;
@@ -18,13 +19,13 @@ public static partial class FlyerScoring
         for (var line = lineCount - 1; line >= 0; line--)
         {
             var score = LineScore(result, rows, line, cellCount, spreadModifierID);
-            if (score > bestScore || (score == bestScore && Tie()))
+            if (score > bestScore || (score == bestScore && Tie(isSimulate)))
             {
                 bestScore = score;
                 bestLine = line;
             }
         }
-        return BestCellOfLine(result, rows, bestLine);
+        return BestCellOfLine(result, rows, bestLine, isSimulate);
     }
 
     private static int LineScore(
@@ -53,7 +54,12 @@ public static partial class FlyerScoring
         return spread ? score + SpreadBonus * free : score;
     }
 
-    private static OrderedDictionary<Slot, int> BestCellOfLine(OrderedDictionary<Slot, int> result, bool rows, int line)
+    private static OrderedDictionary<Slot, int> BestCellOfLine(
+        OrderedDictionary<Slot, int> result,
+        bool rows,
+        int line,
+        bool isSimulate
+    )
     {
         Slot? best = null;
         var bestValue = -1;
@@ -62,7 +68,7 @@ public static partial class FlyerScoring
             if ((rows ? slot.y : slot.x) != line)
                 continue;
             var v = slot.isSpreadModifier ? value + SpreadCellBonus : value;
-            if (v > bestValue || (v == bestValue && Tie()))
+            if (v > bestValue || (v == bestValue && Tie(isSimulate)))
             {
                 bestValue = v;
                 best = slot;
@@ -75,7 +81,11 @@ public static partial class FlyerScoring
     }
 
     /// <summary>The centre whose area-bomb reach holds the most score.</summary>
-    private static OrderedDictionary<Slot, int> BestArea(OrderedDictionary<Slot, int> result, ItemID spreadModifierID)
+    private static OrderedDictionary<Slot, int> BestArea(
+        OrderedDictionary<Slot, int> result,
+        ItemID spreadModifierID,
+        bool isSimulate
+    )
     {
         Slot? best = null;
         var bestScore = -1;
@@ -94,7 +104,7 @@ public static partial class FlyerScoring
                 if (spread && s.CanSpreadModifier())
                     score += SpreadBonus;
             }
-            if (score > bestScore || (score == bestScore && Tie()))
+            if (score > bestScore || (score == bestScore && Tie(isSimulate)))
             {
                 bestScore = score;
                 best = centre;

@@ -69,9 +69,16 @@ public sealed partial class SmartGeneratorPlayOut(IPlayOutRule rule)
     /// <summary>Stops a running search at the end of the level and waits for it, discarding what it made.</summary>
     public void CancelSearch()
     {
-        cancel?.Cancel();
-        while (worker is { IsDone: false })
-            Thread.Yield();
+        // Every new search calls this first, and by then the last one has nearly always finished: its source is only
+        // dropped, since cancelling it would run the source's cancel work on the main thread for nothing.
+        if (worker is { IsDone: false })
+        {
+            cancel?.Cancel();
+            while (worker is { IsDone: false })
+                Thread.Yield();
+        }
+        cancel?.Dispose();
+        cancel = null;
         worker = null;
         MatchThreeSwapSmartGenerator.ClearQueue();
         smInThread = false;

@@ -82,29 +82,44 @@ public partial class MatchThreeSwapRule
     private static bool SameMatchable(ISlotContent? other, ISlotContent chip, bool includeSwapping) =>
         other is not null && other.color == chip.color && IsMatchable(other, includeSwapping);
 
+    // Runs for every slot of every swap the move search tries: plain loops over the pattern, with no scratch arrays
+    // and no query, so that a search allocates nothing here.
     private void FindSquares(Slot slot, ISlotContent chip, bool includeSwapping, bool analizing)
     {
         squareChips.Clear();
         foreach (var pattern in squarePatterns)
         {
-            var cells = new ISlotContent?[pattern.Length];
-            var complete = true;
-            var positions = new int2[pattern.Length];
-            for (var i = 0; i < pattern.Length && complete; i++)
-            {
-                positions[i] = slot.position + pattern[i];
-                var cell = Slot.allActive[positions[i]];
-                cells[i] = cell is null ? null : ChipOf(cell, analizing);
-                complete = SameMatchable(cells[i], chip, includeSwapping);
-            }
-            if (!complete)
+            if (!IsSquare(slot, pattern, chip, includeSwapping, analizing))
                 continue;
-            for (var i = 0; i < cells.Length; i++)
+            foreach (var offset in pattern)
             {
-                if (!squareChips.Any(c => ReferenceEquals(c.chip, cells[i])))
-                    squareChips.Add((positions[i], cells[i]!));
+                var position = slot.position + offset;
+                var cell = ChipOf(Slot.allActive[position]!, analizing)!;
+                if (!HoldsSquareChip(cell))
+                    squareChips.Add((position, cell));
             }
         }
+    }
+
+    private static bool IsSquare(Slot slot, int2[] pattern, ISlotContent chip, bool includeSwapping, bool analizing)
+    {
+        foreach (var offset in pattern)
+        {
+            var cell = Slot.allActive[slot.position + offset];
+            if (!SameMatchable(cell is null ? null : ChipOf(cell, analizing), chip, includeSwapping))
+                return false;
+        }
+        return true;
+    }
+
+    private bool HoldsSquareChip(ISlotContent chip)
+    {
+        foreach (var (_, held) in squareChips)
+        {
+            if (ReferenceEquals(held, chip))
+                return true;
+        }
+        return false;
     }
 
     // A line of three with one neighbour across is a plain three; the neighbour stays on the board.

@@ -56,13 +56,21 @@ public partial class MatchThreeSwapRule
             move.to is { } to ? move.from.GetHashCode() + to.GetHashCode() : move.from.GetHashCode();
     }
 
+    /// <summary>Searches the board and keeps what it found in the two lists of moves; true when there is a move.</summary>
     public override bool IsThereAnyMoves()
     {
-        var found = FindMoves(true);
+        var lists = moveLists.Value;
+        lists.found.Clear();
+        FindMoves(true, lists.found);
         curMoves.Clear();
-        curMoves.AddRange(found);
+        curMoves.AddRange(lists.found);
         curNoActiveBoosterMoves.Clear();
-        curNoActiveBoosterMoves.AddRange(found.Where(m => m.booster is null && !HoldsSpecial(m)));
+        foreach (var move in lists.found)
+        {
+            if (move.booster is null && !HoldsSpecial(move))
+                curNoActiveBoosterMoves.Add(move);
+        }
+        lists.found.Clear();
         return curMoves.Count > 0;
     }
 
@@ -76,6 +84,12 @@ public partial class MatchThreeSwapRule
     public List<Move> FindMoves(bool includeSwapBooster)
     {
         var moves = new List<Move>();
+        FindMoves(includeSwapBooster, moves);
+        return moves;
+    }
+
+    private void FindMoves(bool includeSwapBooster, List<Move> moves)
+    {
         foreach (var slot in Slot.allActive.Values)
         {
             if (slot.isProtectModifier || slot.GetCurrentContent() is IBigObject)
@@ -92,32 +106,36 @@ public partial class MatchThreeSwapRule
             foreach (var side in asixes)
                 TryMove(slot, slot[side], moves, includeSwapBooster);
         }
-        return moves;
     }
 
     private void TryMove(Slot slot, Slot? neighbour, List<Move> moves, bool includeSwapBooster)
     {
         if (!CanPair(slot, neighbour, includeSwapBooster))
             return;
-        var move = new Move { from = slot.position, to = neighbour!.position };
-        if (slot.chip is { } a && neighbour.chip is { } b)
+        Move? listed = null;
+        if (slot.chip is { } a && neighbour!.chip is { } b)
         {
             if (includeSwapBooster && a is IBomb && b is IBomb)
             {
-                AddSpecialPair(move, a, b, moves);
+                AddSpecialPair(new Move { from = slot.position, to = neighbour.position }, a, b, moves);
                 return;
             }
             if (includeSwapBooster && (a is IBomb || b is IBomb))
             {
                 // The special goes off where the swap puts it, and the chip it trades places with may match too.
-                move.booster = a is IBomb ? a : b;
-                move.activeBoosterPos = a is IBomb ? neighbour.position : slot.position;
-                AddUnique(moves, move);
+                listed = new Move
+                {
+                    from = slot.position,
+                    to = neighbour.position,
+                    booster = a is IBomb ? a : b,
+                    activeBoosterPos = a is IBomb ? neighbour.position : slot.position,
+                };
+                AddUnique(moves, listed);
             }
             else if (a.color == b.color)
                 return;
         }
-        Score(slot, neighbour, move, moves);
+        Score(slot, neighbour!, listed, moves);
     }
 
     /// <summary>Two specials side by side: a move each way, with their mix entry when the pair has one.</summary>
@@ -149,7 +167,9 @@ public partial class MatchThreeSwapRule
     private static bool IsFreeOrMatchable(Slot slot) =>
         slot.chip is null || ISlotContent.IsMatchableChip(slot.chip, false, false);
 
-    private void Score(Slot slot, Slot neighbour, Move move, List<Move> moves)
+    // Most pairs the search tries make no match, so a plain swap's move is only made once it scores; a special's move
+    // is listed before and takes the score of the chip it trades places with.
+    private void Score(Slot slot, Slot neighbour, Move? listed, List<Move> moves)
     {
         AnalizSwap(slot, neighbour, swap: true);
         lastSwaped.Clear();
@@ -159,28 +179,46 @@ public partial class MatchThreeSwapRule
         var second = MatchAnaliz(neighbour, lastSwaped, false, true);
         AnalizSwap(slot, neighbour, swap: false);
         lastSwaped.Clear();
-        move.potential = (first?.potential ?? 0) + (second?.potential ?? 0);
-        move.solution = first ?? second;
-        if (move.potential <= 0)
+        var potential = (first?.potential ?? 0) + (second?.potential ?? 0);
+        if (listed is not null)
+        {
+            listed.potential = potential;
+            listed.solution = first ?? second;
+        }
+        if (potential <= 0)
             return;
-        if (!moves.Contains(move))
-            AddUnique(moves, move);
+        AddUnique(
+            moves,
+            listed
+                ?? new Move
+                {
+                    from = slot.position,
+                    to = neighbour.position,
+                    solution = first ?? second,
+                    potential = potential,
+                }
+        );
         if (first is not null && second is not null)
             moves.Add(
                 new Move
                 {
-                    from = move.from,
-                    to = move.to,
+                    from = slot.position,
+                    to = neighbour.position,
                     solution = second,
-                    potential = move.potential,
+                    potential = potential,
                 }
             );
     }
 
+    /// <summary>Adds the move unless one for the same pair and special is listed; a move already listed stays once.</summary>
     private static void AddUnique(List<Move> moves, Move move)
     {
-        if (!moves.Any(m => m.IsSamePair(move) && m.booster == move.booster))
-            moves.Add(move);
+        foreach (var listed in moves)
+        {
+            if (listed.IsSamePair(move) && listed.booster == move.booster)
+                return;
+        }
+        moves.Add(move);
     }
 
     /// <summary>Puts each slot's chip in the other as its hypothetical chip, or gives each its own back.</summary>
@@ -194,5 +232,8 @@ public partial class MatchThreeSwapRule
     {
         public readonly List<Move> all = [];
         public readonly List<Move> noBooster = [];
+
+        // The search's own list, kept so that a search at every rest allocates no list of its own.
+        public readonly List<Move> found = [];
     }
 }

@@ -1,5 +1,6 @@
 using Tessaro.Game.Tests.Board;
 using Tessaro.Pieces.Flyer;
+using Tessaro.Pieces.Specials;
 
 namespace Tessaro.Game.Tests.Pieces.Flyer;
 
@@ -104,5 +105,30 @@ public class SimulationTests
             TestPieces.Block(board[2, 3], layers: 1);
 
         Assert.Equal(expected, flyer.SpreadJellySimulate(board[2, 2], CrossDirection.Random, carried));
+    }
+
+    // Equal lines and areas are broken by the flyers' tie stream in a live flight; a weighing for the bot must leave
+    // that stream where it was, or the bot's thinking would change which target a later flyer of its game takes.
+    [Theory]
+    [InlineData(ItemID.CrossGrayBomb)]
+    [InlineData(ItemID.GrayBomb)]
+    public void WeighingAMixLeavesTheLiveFlyersTieStreamWhereItWas(ItemID partnerKind)
+    {
+        using var board = Board();
+        board.Session.goals.Add(new WantsBlocks(50));
+        TestPieces.Block(board[0, 0], layers: 1);
+        TestPieces.Block(board[4, 4], layers: 1);
+        var lead = FlyerFixture.Flyer(board[2, 2]);
+        IChip partner =
+            partnerKind == ItemID.CrossGrayBomb
+                ? FlyerFixture.FromTemplate<CrossGrayBomb>(board[2, 3], partnerKind).Init(CrossDirection.Doc)
+                : FlyerFixture.FromTemplate<GrayBomb>(board[2, 3], partnerKind);
+        var before = FlyerScoring.rand.last;
+
+        var first = lead.MixDestroySlotsSimulate(lead, partner, board[2, 2]);
+        var again = lead.MixDestroySlotsSimulate(lead, partner, board[2, 2]);
+
+        Assert.Equal(before, FlyerScoring.rand.last);
+        Assert.Equal(first, again);
     }
 }
