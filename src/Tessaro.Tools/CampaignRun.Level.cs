@@ -107,8 +107,11 @@ public sealed partial class CampaignRun
             In(() => HomeManager.Instance?.StartLevel());
             if (WaitFor(() => PopupManager.Instance?.IsPopupShowed(PopupID.StartLevelPopup) == true, StartPopupFrames))
             {
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                var pressedAt = frames;
                 In(() => StartLevelPopup.Instance?.Play());
                 Until(IsBoardWaiting, StepFrames, $"the board of level {level}");
+                report.Starts.Add(new LevelStart(level, clock.Elapsed.TotalMilliseconds, (int)(frames - pressedAt)));
                 WatchLevelScene();
                 In(StartBot);
                 return;

@@ -83,6 +83,8 @@ public sealed partial class CampaignRun
         var note = In(() => Census(level, managed, held));
         report.Memory.Add(note);
         LogNewTemplates(level);
+        LogNewPools(level);
+        LogCarMeshes(level);
         LogMadeAhead(level);
         if (Measure.HeapDumps is { } folder)
             HeapDump.Write(folder, $"level-{level}", Measure.FullHeapDumps, report.Errors);
@@ -99,6 +101,65 @@ public sealed partial class CampaignRun
         templatesNamed = names.Count;
         Log($"templates first prepared by level {level}: {(fresh.Count == 0 ? "none" : string.Join(", ", fresh))}");
     }
+
+    // How many pools each template had at the note before; kept only when tracing, since it is memory of its own.
+    private Dictionary<string, int> poolsNamed = [];
+
+    // The pools made since the note before, by template: a pool stays, empty, once its kind has been spawned.
+    private void LogNewPools(int level)
+    {
+        if (!trace)
+            return;
+        var now = In(static () => ObjectPool.All.CountBy(static pool => pool.TemplateName).ToDictionary());
+        var fresh = now.Where(p => p.Value > poolsNamed.GetValueOrDefault(p.Key))
+            .Select(p =>
+                p.Value - poolsNamed.GetValueOrDefault(p.Key) is var more && more > 1 ? $"{p.Key} x{more}" : p.Key
+            )
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var gone = poolsNamed.Sum(p => Math.Max(0, p.Value - now.GetValueOrDefault(p.Key)));
+        poolsNamed = now;
+        Log(
+            $"pools first made by level {level}: {(fresh.Count == 0 ? "none" : string.Join(", ", fresh))}; {gone} gone"
+        );
+    }
+
+    // The car's combined meshes hold what is drawn: the renderers they gathered should all still show, so that a part
+    // hidden since (a worn version once its restored one is fitted) is not kept, and drawn, in them.
+    private void LogCarMeshes(int level)
+    {
+        if (!trace)
+            return;
+        var meshes = In(static () => Cars.CarCombiner.Instance is { } combiner ? CarMeshes(combiner) : "no car");
+        Log($"the car's meshes by level {level}: {meshes}");
+    }
+
+    private static string CarMeshes(Cars.CarCombiner combiner)
+    {
+        var combiners = new[]
+        {
+            combiner.upperCombiner,
+            combiner.lowerCombiner,
+        }.OfType<Engine.Graphics3D.MeshCombiner3D>();
+        var combined = combiners
+            .SelectMany(static c => c.Combined)
+            .Sum(static o => o.GetComponent<Engine.Graphics3D.MeshRenderer3D>()?.Mesh?.VertexCount ?? 0);
+        var model = combiners
+            .SelectMany(static c => c.SearchRoots)
+            .SelectMany(static root =>
+                root.GetComponentsInChildren<Engine.Graphics3D.MeshRenderer3D>(includeInactive: true)
+            )
+            .Where(renderer => !combiners.Any(c => renderer.Owner.Parent == c.Owner))
+            .ToList();
+        var gathered = model.Where(static r => r.CombinedAway).ToList();
+        var hidden = gathered.Where(static r => !r.Owner.ActiveInHierarchy || !r.Enabled).ToList();
+        return $"{combined:N0} vertices combined from {gathered.Count} renderers with {Vertices(gathered):N0}; "
+            + $"{hidden.Count} of them hidden since ({Vertices(hidden):N0} vertices); the model's own "
+            + $"{model.Count} renderers {Vertices(model):N0}";
+    }
+
+    private static int Vertices(IEnumerable<Engine.Graphics3D.MeshRenderer3D> renderers) =>
+        renderers.Sum(static r => r.Mesh?.VertexCount ?? 0);
 
     // How many of the templates made ahead at the home the notes before have named.
     private int madeAheadNamed;

@@ -30,6 +30,9 @@ public sealed class CampaignReport
     /// <summary>Places where the game left the player with nothing to press; the run went on from the home.</summary>
     public readonly List<string> Stuck = [];
 
+    /// <summary>Each level's start, from the start popup's Play to a board that waits for a move.</summary>
+    public readonly List<LevelStart> Starts = [];
+
     /// <summary>Memory after a full collection once levels were won, with what the game held then.</summary>
     public readonly List<MemoryNote> Memory = [];
 
@@ -41,6 +44,9 @@ public sealed class CampaignReport
 
     public bool Passed => Stall is null && Errors.Count == 0 && Stuck.Count == 0;
 }
+
+/// <summary>One level's start: the wall time and the frames from Play to a waiting board.</summary>
+public readonly record struct LevelStart(int Level, double Milliseconds, int Frames);
 
 /// <summary>
 /// A whole game played from a fresh profile the way a steady player would: every level in order with the match-3

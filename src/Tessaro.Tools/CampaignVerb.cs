@@ -84,6 +84,17 @@ public static class CampaignVerb
         return report.Passed ? 0 : 1;
     }
 
+    // A level's start spans frames (its scene loads over several): the wall time says what the player waits.
+    private static string StartsLine(List<LevelStart> starts)
+    {
+        var times = starts.Select(static s => s.Milliseconds).Order().ToList();
+        var frames = starts.Select(static s => s.Frames).Order().ToList();
+        return $"level starts: {starts.Count}, from Play to a waiting board median {times[times.Count / 2]:0.0} ms "
+            + $"({frames[frames.Count / 2]} frames), 90th percentile {times[times.Count * 9 / 10]:0.0} ms, "
+            + $"most {times[^1]:0.0} ms (level {starts.MaxBy(static s => s.Milliseconds).Level}), "
+            + $"all {times.Sum() / 1000:0.00} s";
+    }
+
     private static void Print(CampaignReport report, TimeSpan wall)
     {
         Console.WriteLine(
@@ -99,6 +110,8 @@ public static class CampaignVerb
         Console.WriteLine("seen open: " + string.Join(", ", report.SeenActive));
         if (report.PastLastLevel is { } past)
             Console.WriteLine("past the last level, Play opens: " + (past.Length == 0 ? "nothing" : past));
+        if (report.Starts.Count > 0)
+            Console.WriteLine(StartsLine(report.Starts));
         foreach (var note in report.Memory)
             Console.WriteLine(note);
         foreach (var stuck in report.Stuck)

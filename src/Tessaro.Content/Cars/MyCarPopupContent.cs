@@ -20,6 +20,12 @@ public static class MyCarPopupContent
     private const float PanelWidth = 680f;
     private const float PanelHeight = 760f;
 
+    // The car picture is square with clear room above the car, so its box is large and rises past the card's top
+    // edge: the car itself then spans most of the card's width, clear of the name below it.
+    private const float PictureSize = 520f;
+    private static readonly Vector2 PictureRise = new(0, 70);
+    private static readonly Vector2 NameOffset = new(0, -100);
+
     public static void Register(PopupManager manager)
     {
         Template();
@@ -75,12 +81,12 @@ public static class MyCarPopupContent
             new Vector2(PanelWidth - 40, PanelHeight - 20),
             ImageType.Sliced
         );
-        var picture = KitParts.Image(card.Owner, "Picture", "icons/car", new Vector2(420, 300));
+        var picture = KitParts.Image(card.Owner, "Picture", "icons/car", new Vector2(PictureSize, PictureSize));
         picture.PreserveAspect = true;
         picture.HitTarget = false;
-        picture.Rect.Place(new Vector2(0.5f, 1f), picture.Rect.SizeDelta, new Vector2(0, -60));
+        picture.Rect.Place(new Vector2(0.5f, 1f), picture.Rect.SizeDelta, PictureRise);
         var name = KitParts.Title(card.Owner, "", new Vector2(600, 90), 60f);
-        name.Rect.Place(new Vector2(0.5f, 0.5f), name.Rect.SizeDelta, new Vector2(0, -40));
+        name.Rect.Place(new Vector2(0.5f, 0.5f), name.Rect.SizeDelta, NameOffset);
         var finished = KitParts.Image(card.Owner, "Finished", "ui/tick", new Vector2(150, 150));
         finished.Rect.Place(new Vector2(0.5f, 0f), finished.Rect.SizeDelta, new Vector2(0, 60));
         var progress = KitParts.ProgressControl(card.Owner, new Vector2(520, 80));

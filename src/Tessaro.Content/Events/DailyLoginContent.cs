@@ -14,6 +14,9 @@ namespace Tessaro.Content.Events;
 /// <summary>The daily rewards: six day cards and the big seventh day, the golden-hour clock with its chest, one claim.</summary>
 public static class DailyLoginContent
 {
+    // Where the claim cards of a prize pop up, around the day grid.
+    static readonly Vector2 ClaimCardArea = new(600, 360);
+
     const float Height = 1800f;
     public const string Accent = "green";
     static readonly Vector2 SmallDay = new(236, 250);
@@ -36,7 +39,7 @@ public static class DailyLoginContent
                 header.HitTarget = false;
                 frame.Add(header, 250f);
                 var popup = frame.Owner.AddComponent(new DailyLoginPopup());
-                var claimSpawner = frame.Owner.AddComponent(new ClaimPrizeSpawner());
+                var claimSpawner = Ui.Prizes.ClaimCardTemplate.Spawner(frame.Owner, ClaimCardArea);
                 var grid = Kit.Kit.Node(frame.Body.Owner, "Days", new Vector2(800, SmallDay.Y * 2 + 20));
                 frame.Add(grid, SmallDay.Y * 2 + 20);
                 grid.Owner.AddComponent(

@@ -14,6 +14,9 @@ namespace Tessaro.Content.Events;
 /// </summary>
 public static class EventStartLevelContent
 {
+    // Where the claim cards of a prize pop up, around the strip.
+    static readonly Vector2 ClaimCardArea = new(300, 160);
+
     static readonly Vector2 Size = new(900, 300);
     static readonly Vector2 OfferSize = new(880, 270);
     const float DotsHeight = 40f;
@@ -33,7 +36,7 @@ public static class EventStartLevelContent
                 scrollSnap = snap,
                 pagination = dots,
                 transContent = content,
-                prizeSpawner = strip.Owner.AddComponent(new ClaimPrizeSpawner()),
+                prizeSpawner = Ui.Prizes.ClaimCardTemplate.Spawner(strip.Owner, ClaimCardArea),
             }
         );
         SeasonPassOffer(content.Owner, panel);

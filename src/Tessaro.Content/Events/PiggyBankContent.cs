@@ -11,6 +11,9 @@ namespace Tessaro.Content.Events;
 /// <summary>The piggy bank: the pig over its header, the coins on a bar to the capacity, and the break button.</summary>
 public static class PiggyBankContent
 {
+    // Where the claim cards of a prize pop up, around the bank.
+    static readonly Vector2 ClaimCardArea = new(480, 240);
+
     const float Height = 1440f;
     public const string Accent = "orange";
 
@@ -49,7 +52,7 @@ public static class PiggyBankContent
                         txtGold = offer.gold,
                         txtOriginalPrice = offer.full,
                         fullMark = full.Owner,
-                        prizeSpawner = frame.Owner.AddComponent(new ClaimPrizeSpawner()),
+                        prizeSpawner = Ui.Prizes.ClaimCardTemplate.Spawner(frame.Owner, ClaimCardArea),
                     }
                 );
                 var buy = frame.Button("", Tone.Buy);

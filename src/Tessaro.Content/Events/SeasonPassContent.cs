@@ -15,6 +15,9 @@ namespace Tessaro.Content.Events;
 /// </summary>
 public static class SeasonPassContent
 {
+    // Where the claim cards of a prize pop up, around the coin bank's card.
+    static readonly Vector2 ClaimCardArea = new(300, 200);
+
     public const string Accent = "blue";
     const float Height = 1820f;
     const float ListHeight = 900f;
@@ -226,7 +229,7 @@ public static class SeasonPassContent
                     new ObjectActiveChange { objects = [locked.Owner, claimed.Owner, claim.Owner] }
                 ),
                 claimButton = claim,
-                claimSpawner = card.Owner.AddComponent(new ClaimPrizeSpawner()),
+                claimSpawner = Ui.Prizes.ClaimCardTemplate.Spawner(card.Owner, ClaimCardArea),
             }
         );
     }

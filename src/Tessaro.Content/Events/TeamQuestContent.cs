@@ -23,6 +23,9 @@ public static class TeamQuestContent
     const float BarWidth = 700f;
     static readonly Vector2 ChestSize = new(170, 210);
 
+    // Where the cards of a chest claimed over a level pop up: around the chest, wide enough that three spread out.
+    static readonly Vector2 ClaimCardArea = new(480, 240);
+
     /// <summary>Where the bar stands at its empty start and at each chest's milestone.</summary>
     static readonly float[] Breakpoints = [0f, 0.32f, 0.64f, 0.96f];
 
@@ -165,7 +168,7 @@ public static class TeamQuestContent
                 txtMilestone = number,
                 statePrize = node.Owner.AddComponent(new StateChangeManager { stateChanges = [looks, dim] }),
                 fxUnlock = sparks,
-                prizeSpawner = node.Owner.AddComponent(new ClaimPrizeSpawner()),
+                prizeSpawner = Ui.Prizes.ClaimCardTemplate.Spawner(node.Owner, ClaimCardArea),
             }
         );
     }

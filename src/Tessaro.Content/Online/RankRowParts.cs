@@ -13,6 +13,9 @@ namespace Tessaro.Content.Social;
 /// <summary>The parts every ranked row shares: the place (medal or number) on the left over a background by place.</summary>
 public static class RankRowParts
 {
+    // Where the claim cards of a prize pop up, around the row.
+    static readonly Vector2 ClaimCardArea = new(300, 120);
+
     public const float RowHeight = 150f;
 
     // The columns from the left: the place, the avatar (or badge), then the name over the team. They are kept narrow
@@ -182,7 +185,7 @@ public static class RankRowParts
         cell.coinPrizeNumTxt = prize.coinAmount;
         cell.chestItem = prize.chest;
         cell.chestButton = prize.chest.Owner.AddComponent(new Button());
-        cell.chestPrizeSpawner = row.AddComponent(new ClaimPrizeSpawner());
+        cell.chestPrizeSpawner = Ui.Prizes.ClaimCardTemplate.Spawner(row, ClaimCardArea);
         cell.viewButtonPos = BubbleAnchor(row);
         return cell;
     }

@@ -36,6 +36,9 @@ public sealed class ObjectPool
 
     public int FreeCount => free.Count;
 
+    /// <summary>The name of the template the pool clones, for telling what the pools hold.</summary>
+    public string TemplateName => template.Name;
+
     public int InUseCount => inUse.Count;
 
     /// <summary>The pool of a template, made on first use.</summary>

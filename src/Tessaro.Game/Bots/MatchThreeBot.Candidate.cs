@@ -4,12 +4,18 @@ namespace Tessaro.Bots;
 
 public sealed partial class MatchThreeBot
 {
-    /// <summary>Adds one candidate's worth to the legal move's value and returns the moves it needs to pay off.</summary>
-    private int ValueCandidate(Move m, Move u, int baseStep, ref int value)
+    /// <summary>
+    /// Adds one candidate's worth to the tally of the legal move and leaves in it the moves the candidate needs to pay
+    /// off, in steps: each special it sets off or makes, fired here or there, and its other parts are a step each, so
+    /// that valuing across frames can wait between them.
+    /// </summary>
+    private IEnumerable<bool> CandidateSteps(Move m, Move u, int baseStep, MoveTally tally)
     {
-        var steps = baseStep;
+        tally.steps = baseStep;
         if (u.booster is IBomb bomb)
         {
+            if (WeighsFlyerTargetsFirst(bomb, ActiveBoosterSlot(u)))
+                yield return true;
             var from = Slot.allActive[u.from];
             var (p1, t1, extra) = CalculateSingleBombPoint(
                 bomb,
@@ -22,14 +28,29 @@ public sealed partial class MatchThreeBot
                 true
             );
             AddTargets(m, t1);
-            value += p1 + CalculateDiscoMatchPoint(u, slotPoints);
-            steps = baseStep + extra;
+            tally.value += p1 + CalculateDiscoMatchPoint(u, slotPoints);
+            tally.steps = baseStep + extra;
+            yield return true;
         }
         if (u.boosterMix is { } mix)
-            value += ValueMixPart(m, u, mix);
+        {
+            tally.value += ValueMixPart(m, u, mix);
+            yield return true;
+        }
         if (u.solution is not null)
-            steps += ValueMatchPart(m, u, ref value);
-        return steps;
+        {
+            foreach (var step in MatchPartSteps(m, u, tally))
+                yield return step;
+        }
+    }
+
+    /// <summary>What a candidate's value adds up across its steps.</summary>
+    private sealed class MoveTally
+    {
+        public int value;
+
+        /// <summary>The moves the candidate valued last needs to pay off.</summary>
+        public int steps;
     }
 
     private int ValueMixPart(Move m, Move u, BombMix mix)
@@ -41,29 +62,33 @@ public sealed partial class MatchThreeBot
         return p2;
     }
 
-    private int ValueMatchPart(Move m, Move u, ref int value)
+    private IEnumerable<bool> MatchPartSteps(Move m, Move u, MoveTally tally)
     {
         EnsureSegments(u);
-        value += CalculateMatchPoint(u, slotPoints) + MatchSpreadJellyPoint(u);
-        var extra = 0;
+        tally.value += CalculateMatchPoint(u, slotPoints) + MatchSpreadJellyPoint(u);
         if (u.solution!.bomb is { } created)
         {
-            var p3 = CreateBombPoint(u, mixMoves, slotPoints);
+            var made = new Found();
+            foreach (var step in CreateBombSteps(u, mixMoves, slotPoints, made))
+                yield return step;
+            var p3 = made.best.point;
             var a = CreateBombAddPoint(created.itemID);
             if (created.itemID == ItemID.DiscoBall)
                 addDiscoPoints.TryAdd(m, a);
-            value += p3 + a;
+            tally.value += p3 + a;
             if (p3 > 0 || a > 0)
-                extra++;
+                tally.steps++;
         }
         if (u.booster is not null)
-            return extra;
+            yield break;
         var (p4, t4) = MoveBombToOtherPositionPoint(MatchedCells(u), [], mixMoves, slotPoints);
-        if (p4 <= 0)
-            return extra;
-        AddTargets(m, t4);
-        value += p4;
-        return extra + 1;
+        if (p4 > 0)
+        {
+            AddTargets(m, t4);
+            tally.value += p4;
+            tally.steps++;
+        }
+        yield return true;
     }
 
     private void EnsureSegments(Move u)

@@ -54,16 +54,38 @@ public sealed partial class MatchThreeBot
     {
         if (shot is not RocketChip)
             return shot.GetDestroySlotSimulate(activePos, direction);
+        return RocketChip.SimulatedHit(activePos, FlyerTargetsAt(activePos));
+    }
+
+    /// <summary>A lone flyer's weighed targets for the spread of the slot, weighed once for each resting board.</summary>
+    private OrderedDictionary<Slot, int> FlyerTargetsAt(Slot at)
+    {
         var board = rule?.matchDate ?? NoBoard;
         if (board != flyerTargetsBoard)
         {
             flyerTargets.Clear();
             flyerTargetsBoard = board;
         }
-        var spread = activePos.SpreadModifierID(false);
+        var spread = at.SpreadModifierID(false);
         if (!flyerTargets.TryGetValue(spread, out var candidates))
             flyerTargets[spread] = candidates = RocketChip.SimulatedTargets(spread);
-        return RocketChip.SimulatedHit(activePos, candidates);
+        return candidates;
+    }
+
+    /// <summary>
+    /// Weighs a lone flyer's targets for the slot ahead of valuing a flyer fired there, when this board's are not
+    /// weighed yet, and says whether it did: the weighing scores the whole board, as dear as a prediction, so valuing
+    /// in steps gives it a step of its own. It is the weighing the firing would make first, so nothing is drawn in
+    /// another order.
+    /// </summary>
+    private bool WeighsFlyerTargetsFirst(IBomb bomb, Slot at)
+    {
+        var weighed =
+            (rule?.matchDate ?? NoBoard) == flyerTargetsBoard && flyerTargets.ContainsKey(at.SpreadModifierID(false));
+        if (bomb is not RocketChip || weighed)
+            return false;
+        FlyerTargetsAt(at);
+        return true;
     }
 
     /// <summary>The first slot of a hit farther from where the chip went off than its flyer's near reach.</summary>

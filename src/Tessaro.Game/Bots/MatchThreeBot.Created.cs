@@ -12,8 +12,21 @@ public sealed partial class MatchThreeBot
     /// </summary>
     public int CreateBombPoint(Move move, List<Move> existMixs, Dictionary<Slot, int> result)
     {
+        var made = new Found();
+        foreach (var _ in CreateBombSteps(move, existMixs, result, made)) { }
+        return made.best.point;
+    }
+
+    /// <summary>
+    /// <see cref="CreateBombPoint"/> in steps, one for each place the new special is fired at and one for each
+    /// partner it may be swapped into, leaving the best in <paramref name="made"/>.
+    /// </summary>
+    private IEnumerable<bool> CreateBombSteps(Move move, List<Move> existMixs, Dictionary<Slot, int> result, Found made)
+    {
         if (move.solution is not { bomb: IBomb, bombSlot: { } placed } solution || curMoveCount < 2)
-            return 0;
+            yield break;
+        if (PretendsFirst(solution.bomb))
+            yield return true;
         var bomb = (IBomb)Pretended(solution.bomb);
         var cleared = MatchedCells(move);
         var known = new List<ISlotContent>();
@@ -24,11 +37,18 @@ public sealed partial class MatchThreeBot
         if (bomb is CrossGrayBomb rocket)
             rocket.direction =
                 solution.bombType == BoosterKind.Horizontalx4 ? CrossDirection.Doc : CrossDirection.Ngang;
-        var best = BestFiringOfNew(bomb, newSlot, existMixs, known, result);
-        best = BestComboOfNew((IChip)bomb, newSlot, cleared, existMixs, known, result, best);
-        if (best.point >= 1 && curMove is not null)
-            AddTargets(curMove, best.targets);
-        return best.point;
+        foreach (var step in BestFiringOfNew(bomb, newSlot, existMixs, known, result, made))
+            yield return step;
+        foreach (var step in BestComboOfNew((IChip)bomb, newSlot, cleared, existMixs, known, result, made))
+            yield return step;
+        if (made.best.point >= 1 && curMove is not null)
+            AddTargets(curMove, made.best.targets);
+    }
+
+    /// <summary>The best worth found so far, with its targets, for valuing in steps.</summary>
+    private sealed class Found
+    {
+        public (int point, int targets) best;
     }
 
     /// <summary>Adds the cells the move's fired special clears; returns the specials that go with it, itself last.</summary>
@@ -41,14 +61,17 @@ public sealed partial class MatchThreeBot
         return [.. Specials().Where(b => b.slot is { } at && reached.Contains(at.position)), fired];
     }
 
-    private (int point, int targets) BestFiringOfNew(
+    private IEnumerable<bool> BestFiringOfNew(
         IBomb bomb,
         Slot newSlot,
         List<Move> existMixs,
         List<ISlotContent> known,
-        Dictionary<Slot, int> result
+        Dictionary<Slot, int> result,
+        Found made
     )
     {
+        if (WeighsFlyerTargetsFirst(bomb, newSlot))
+            yield return true;
         var first = CalculateSingleBombPoint(
             bomb,
             newSlot,
@@ -59,27 +82,30 @@ public sealed partial class MatchThreeBot
             HasJelly(newSlot),
             false
         );
-        var best = (point: first.point, targets: first.targets);
+        made.best = (first.point, first.targets);
+        yield return true;
         foreach (var n in FreeNeighbours(newSlot))
         {
             if (n.chip is IBomb && !known.Contains(n.chip))
                 continue;
             var jelly = HasJelly(newSlot) || HasJelly(n);
+            if (WeighsFlyerTargetsFirst(bomb, n))
+                yield return true;
             var c = CalculateSingleBombPoint(bomb, n, existMixs, Copy(known), result, true, jelly, false);
-            if (c.point > best.point)
-                best = (c.point, c.targets);
+            if (c.point > made.best.point)
+                made.best = (c.point, c.targets);
+            yield return true;
         }
-        return best;
     }
 
-    private (int point, int targets) BestComboOfNew(
+    private IEnumerable<bool> BestComboOfNew(
         IChip bomb,
         Slot newSlot,
         List<int2> cleared,
         List<Move> existMixs,
         List<ISlotContent> known,
         Dictionary<Slot, int> result,
-        (int point, int targets) best
+        Found made
     )
     {
         foreach (var partner in Specials())
@@ -95,14 +121,14 @@ public sealed partial class MatchThreeBot
             foreach (var position in new[] { newSlot, q })
             {
                 var c = CalculateComboPoint(MixTemplate(mix), bomb, (IChip)partner, position, result, jelly);
-                if (c.point <= best.point)
+                if (c.point <= made.best.point)
                     continue;
-                best = c;
+                made.best = c;
                 if (IsKind(bomb, ItemID.DiscoBall) || IsKind(partner, ItemID.DiscoBall))
                     discoMixs.Add(curMove!);
             }
+            yield return true;
         }
-        return best;
     }
 
     /// <summary>True when a legal move already makes this mix there, or makes a mix of the same two kinds anywhere.</summary>

@@ -61,7 +61,7 @@ public sealed partial class MatchThreeBot
         try
         {
             // The legal moves valued a step at a time (each prediction of a look-ahead in two halves, then the
-            // scoring); then the predictions handed back a pool at a time (walking the program's pools is a step's
+            // scoring, a special fired or made at one place each); then the predictions handed back a pool at a time (walking the program's pools is a step's
             // worth each), the choice, and the swap it plays.
             using var valuing = ValuingSteps(legal).GetEnumerator();
             var valued = false;
@@ -119,7 +119,8 @@ public sealed partial class MatchThreeBot
             foreach (var step in LookAheadSteps(move, ahead))
                 yield return step;
             yield return true;
-            ScoreMove(move, ahead);
+            foreach (var step in ScoreSteps(move, ahead))
+                yield return step;
             yield return true;
         }
     }

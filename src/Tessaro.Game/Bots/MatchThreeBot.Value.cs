@@ -57,17 +57,29 @@ public sealed partial class MatchThreeBot
     /// <summary>The second half: the move's value, steps and targets from its look-ahead.</summary>
     private void ScoreMove(Move m, Ahead ahead)
     {
+        foreach (var _ in ScoreSteps(m, ahead)) { }
+    }
+
+    /// <summary>
+    /// <see cref="ScoreMove"/> in steps, a candidate's special fired or made at one place each: a move that makes a
+    /// flyer, say, fires it where it lands and at each free slot beside it, each firing as dear as a prediction. The
+    /// steps come in the order of scoring at once, so the draws and the value are the same however it is stepped.
+    /// </summary>
+    private IEnumerable<bool> ScoreSteps(Move m, Ahead ahead)
+    {
         curMove = m;
         var (lookAhead, followUps) = (ahead.lookAhead, ahead.followUps);
         var (value, baseStep) = FollowUpValue(m, followUps);
+        var tally = new MoveTally { value = value };
         var candidates = lookAhead.Count > 0 ? lookAhead : [m];
         var steps = baseStep;
         foreach (var u in candidates)
-            steps = Math.Max(
-                steps,
-                Math.Min(Math.Max(ValueCandidate(m, u, baseStep, ref value), baseStep), baseStep + 1)
-            );
-        movePointDic[m] = value;
+        {
+            foreach (var step in CandidateSteps(m, u, baseStep, tally))
+                yield return step;
+            steps = Math.Max(steps, Math.Min(Math.Max(tally.steps, baseStep), baseStep + 1));
+        }
+        movePointDic[m] = tally.value;
         moveStepDic[m] = Math.Min(steps, MaxStep);
     }
 

@@ -273,6 +273,34 @@ public sealed class CarPanelTests
         );
     }
 
+    // The buttons' pool is found by the layer's button: every visit to the car builds the layer again, and a button
+    // of its own each time left one more pool, and the button it was found by, behind at every visit.
+    [Fact]
+    public void VisitsToTheCarShareOnePoolOfButtons()
+    {
+        using var driver = OpenFinishedCar();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            var before = In(driver, static () => CarDecorManager.Instance);
+            Do(driver, static () => Tessaro.Home.SceneLoader.Instance!.LoadScene(Tessaro.Home.SceneName.MyCarScene));
+            driver.WaitUntil(
+                () => In(driver, () => CarDecorManager.Instance is { InitFinished: true } now && now != before),
+                "the car again"
+            );
+            driver.Step(30);
+        }
+        Do(
+            driver,
+            static () =>
+            {
+                var layer = CarEventManager.Instance!.interactEvent!;
+                Assert.Single(layer.interactButtons, static b => b.Owner.ActiveInHierarchy);
+                var name = layer.buttonPrefab!.Owner.Name;
+                Assert.Single(Tessaro.Engine.Scenes.ObjectPool.All, p => p.TemplateName == name);
+            }
+        );
+    }
+
     // Turned round to the back, the hood lies behind the cabin: its button would float over the roof, so it hides,
     // and comes back when the camera swings round to the front again.
     [Fact]

@@ -108,6 +108,44 @@ public class RoutineTests
         Assert.Equal(RoutineUtils.FailureTag, game.World.Errors.Recent.Single().Tag);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_stopped_routine_runs_its_finally_blocks_whether_wrapped_or_plain(bool wrapped, bool byDeactivation)
+    {
+        using var game = new FoundationWorld();
+        var host = new SceneObject("host").AddComponent<Host>();
+        var cleanedUp = 0;
+        IEnumerator<object?> HoldsUntilStopped()
+        {
+            try
+            {
+                while (true)
+                    yield return null;
+            }
+            finally
+            {
+                cleanedUp++;
+            }
+        }
+
+        var routine = wrapped
+            ? RoutineUtils.StartThrowingRoutine(host, HoldsUntilStopped(), null)
+            : host.StartRoutine(HoldsUntilStopped());
+        game.Step(3);
+        Assert.Equal(0, cleanedUp);
+        if (byDeactivation)
+            host.Owner.SetActive(false);
+        else
+            routine.Stop();
+        game.Step(2);
+
+        Assert.True(routine.IsDone);
+        Assert.Equal(1, cleanedUp);
+    }
+
     [Fact]
     public void A_destroyed_field_cleaner_holds_nothing()
     {

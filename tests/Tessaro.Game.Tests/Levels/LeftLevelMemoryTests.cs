@@ -64,6 +64,7 @@ public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
         Assert.Equal(1, session.level);
         Assert.Equal(goalsMet, session.IsCompleteTarget());
         Assert.Equal(1, session.BoughtMoves);
+        Assert.True(session.GetMovesCount() > 0);
         Assert.NotEmpty(scene);
         Assert.DoesNotContain(scene, r => r.IsAlive);
         Assert.Null(Project.onCheckBoardStateDone);
@@ -91,6 +92,9 @@ public sealed class LeftLevelMemoryTests() : LevelWorldTest(5)
         var tracked = TrackBoard();
         tracked.Add(new WeakReference(GameScene.Instance!.Owner));
         tracked.Add(new WeakReference(SessionInfo.current!.rule));
+        // The level's file and its cells' records: the next start reads its level afresh.
+        tracked.Add(new WeakReference(SessionInfo.current.design.xml));
+        tracked.Add(new WeakReference(SessionInfo.current.design.slots));
         listenedToBoardChecks = Project.onCheckBoardStateDone is not null;
         if (AutoBalancingManager.Instance is { } balancer)
             tracked.Add(new WeakReference(balancer));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Kit;
+using Tessaro.Engine;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -83,14 +84,24 @@ public static partial class CarPanels
         return handler;
     }
 
+    // One dormant button for every build of the layer. The buttons' pool is found by it: a button made afresh with
+    // each car scene and home left a pool and itself behind at every visit.
+    private static readonly WorldLocal<CarInteractButton> interactButton = new(InteractButton);
+
     private static CarInteractEvent InteractLayer(SceneObject screen, CarFreeLookHandler freeLook)
     {
         var layer = KitParts.Node(screen, "InteractButtons").Stretch();
+        return layer.Owner.AddComponent(
+            new CarInteractEvent { buttonPrefab = interactButton.Value, camFreeLook = freeLook }
+        );
+    }
+
+    private static CarInteractButton InteractButton()
+    {
         var template = SceneObject.Dormant("InteractButton");
         template.AddComponent(new UiRect { SizeDelta = new Vector2(120, 120) });
         var image = template.AddComponent(new Image { Sprite = "cars/tap_part" });
         var button = template.AddComponent(new Button());
-        var cell = template.AddComponent(new CarInteractButton { button = button, image = image });
-        return layer.Owner.AddComponent(new CarInteractEvent { buttonPrefab = cell, camFreeLook = freeLook });
+        return template.AddComponent(new CarInteractButton { button = button, image = image });
     }
 }

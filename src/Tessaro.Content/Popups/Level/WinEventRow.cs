@@ -16,6 +16,10 @@ public static class WinEventRow
     const float RowHeight = 230f;
     const float TimerFont = 36f;
 
+    // Where the items a level won for a card rise from, below the icon's middle: the items' count, which shows above
+    // where they rise, then sits across the card's top edge and clear of the coins won just above the row.
+    static readonly Vector2 FlightStart = new(0, -60);
+
     // Wide enough for a day-and-hours time beside the clock, and no wider than the gap between two cards.
     static readonly Vector2 TimerSize = new(186, 56);
 
@@ -63,6 +67,9 @@ public static class WinEventRow
         icon.liveEvent = kind;
         icon.animIcon = art.Owner;
         icon.remainTimeTxt = timer;
+        var flightStart = Kit.Kit.Node(art.Owner, "FlightStart");
+        flightStart.AnchoredPosition = FlightStart;
+        icon.spawnPosition = flightStart.Owner;
         art.Owner.SetActive(false);
         return art.Owner.AddComponent(icon);
     }

@@ -12,25 +12,36 @@ public static class RoutineUtils
     public static Routine StartThrowingRoutine(Component host, IEnumerator<object?> enumerator, Action? exception) =>
         host.StartRoutine(RunThrowingIterator(enumerator, exception));
 
-    /// <summary>Steps the enumerator, yielding what it yields; only failures of its own steps are caught.</summary>
+    /// <summary>
+    /// Steps the enumerator, yielding what it yields; only failures of its own steps are caught. However the wrapper
+    /// ends, finished, failed or stopped from outside, the inner enumerator is disposed, so its finally blocks run as
+    /// they would in a plain routine.
+    /// </summary>
     public static IEnumerator<object?> RunThrowingIterator(IEnumerator<object?> enumerator, Action? exception)
     {
-        while (true)
+        try
         {
-            object? current;
-            try
+            while (true)
             {
-                if (!enumerator.MoveNext())
+                object? current;
+                try
+                {
+                    if (!enumerator.MoveNext())
+                        yield break;
+                    current = enumerator.Current;
+                }
+                catch (Exception error)
+                {
+                    ErrorReport.Raise(FailureTag, error);
+                    exception?.Invoke();
                     yield break;
-                current = enumerator.Current;
+                }
+                yield return current;
             }
-            catch (Exception error)
-            {
-                ErrorReport.Raise(FailureTag, error);
-                exception?.Invoke();
-                yield break;
-            }
-            yield return current;
+        }
+        finally
+        {
+            enumerator.Dispose();
         }
     }
 }

@@ -110,6 +110,18 @@ public sealed partial class LevelDesign
         return copy;
     }
 
+    /// <summary>
+    /// Lets go of what only the level's build reads: the file's text and parsed tree and the records of its cells. A
+    /// design kept after its level has ended still answers for its settings (number, moves, difficulty, goals).
+    /// </summary>
+    public void ReleaseBoard()
+    {
+        raw = null;
+        xml = null;
+        slots = [];
+        bigObjects = [];
+    }
+
     public void ReleaseMemory()
     {
         raw = null;

@@ -34,10 +34,17 @@ public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
     // The other cells of a group cover are announced as they leave while the cover shrinks; the cover still stands.
     private static bool IsWholePiece(ISlotContent content) => content is not IGroupCover { IsGroupRoot: false };
 
+    // Springs and roll curtains both mark the root cell of their group in the level record under this key.
+    private const string GroupRootKey = Spring.IsRootKey;
+
+    /// <summary>Whether a laid record is a whole target: any cell of a plain piece, only the root of a group cover.</summary>
+    private bool IsWholeRecord(SlotContent record) =>
+        target is not IGroupCover || (record.HasParameter(GroupRootKey) && record[GroupRootKey].Bool);
+
     public ItemID targetID => target?.itemID ?? ItemID.None;
 
-    /// <summary>The targets alive on the board now.</summary>
-    protected virtual int liveTargets => GetAllAlive(targetID).Count;
+    /// <summary>The targets alive on the board now; a group cover is one target, however many cells it still holds.</summary>
+    protected virtual int liveTargets => GetAllAlive(targetID).Count(IsWholePiece);
 
     public override void SetInfo(LevelGoalInfo info, SessionInfo session)
     {
@@ -123,10 +130,10 @@ public partial class CollectionGoal : ILevelGoal, IDeepLevelGoal
         PreviewType type
     ) => PreviewCounter(goal, type, () => TargetValue(design, info));
 
-    /// <summary>The number a preview starts from: the record's count, or the cells holding the target to clear.</summary>
+    /// <summary>The number a preview starts from: the record's count, or the targets laid to clear, a group cover once.</summary>
     protected virtual int TargetValue(LevelDesign design, LevelGoalInfo info) =>
         toDestroyAllTargets
-            ? design.slots.Count(s => s.content.Exists(c => c.name == target?.Name))
+            ? design.slots.Count(s => s.content.Exists(c => c.name == target?.Name && IsWholeRecord(c)))
             : info[CountParameter].Int;
 
     public override void ShowValue(TargetCounter shown, bool anim) =>

@@ -69,7 +69,8 @@ public sealed partial class SessionInfo
 
     /// <summary>
     /// Lets go of the level's scene once it has gone: the rule and the goals are components of it. The outcome taken
-    /// by <see cref="Conclude"/> answers for them from then on.
+    /// by <see cref="Conclude"/> answers for them from then on. The design's board goes too: the next start reads its
+    /// level afresh, and held at the home it would keep the last level's file, as large as that level.
     /// </summary>
     public void LetGoOfScene()
     {
@@ -77,6 +78,7 @@ public sealed partial class SessionInfo
         rule = null;
         goals = [];
         SelectedBooster = null;
+        design.ReleaseBoard();
     }
 
     public bool IsBaked() => baked;

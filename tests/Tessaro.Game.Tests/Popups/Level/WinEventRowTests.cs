@@ -208,6 +208,43 @@ public sealed class WinEventRowTests : IDisposable
     }
 
     [Fact]
+    public void TheCountOfItemsFlyingIntoACardShowsClearOfTheCoinsWon()
+    {
+        using var scope = world.Enter();
+        var row = OpenRow();
+        var popup = LevelCompletePopup.Instance!;
+        EventViews.Register();
+        Content.Ui.Layers.InterfaceLayers.Create();
+        EnergyWarStatus.Instance.state = S.Joined;
+        ShowWonLevel(popup);
+        row.SetEventData([EnergyWarStatus.Instance]);
+        Steps(60);
+
+        row.eventItems[0].currentInfo!.PlayResultAnimation(2, null);
+        Steps(3);
+
+        var count = SpawnerManager.Instance!.RunningSpawners.OfType<EventItemSpawner>().Single().numTxt!;
+        Assert.Equal("+2", count.Text);
+        var coins = TextBox(popup.coinEarnTxt);
+        var shown = TextBox(count);
+        Assert.False(shown.Overlaps(coins), $"the count {shown} lies over the coins {coins}");
+    }
+
+    // The box the words themselves take on the screen, placed in their label as its alignment puts them.
+    static Engine.Graphics.Rect TextBox(Label label)
+    {
+        var box = label.Rect.ScreenRect;
+        var size = label.PreferredSize * (box.Width / label.Rect.Width);
+        var place = label.Alignment.Fraction();
+        return new Engine.Graphics.Rect(
+            box.X + (box.Width - size.X) * place.X,
+            box.Y + (box.Height - size.Y) * (1 - place.Y),
+            size.X,
+            size.Y
+        );
+    }
+
+    [Fact]
     public void AtItsFullHeightTheWinPanelsRibbonStaysBelowTheWallet()
     {
         using var scope = world.Enter();

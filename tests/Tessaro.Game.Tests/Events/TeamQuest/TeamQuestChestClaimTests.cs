@@ -1,0 +1,39 @@
+using Tessaro.Events;
+using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.Home;
+using Tessaro.LiveOps;
+using Tessaro.Online;
+using Tessaro.Ui;
+using S = Tessaro.LiveOps.EventStatus.EventState;
+
+namespace Tessaro.Game.Tests.Events.TeamQuest;
+
+/// <summary>A Team Quest chest claimed away from the home shows what it pays, a card per prize.</summary>
+public sealed class TeamQuestChestClaimTests
+{
+    [Fact]
+    public void A_chest_claimed_over_a_level_shows_a_card_for_each_prize_it_pays()
+    {
+        using var screens = new EventScreens();
+        PlayerStatus.Instance.id = "me";
+        ClanStatus.Instance.clanJoined = true;
+        PrizeData[] paid = [new(PrizeID.Coin, 150), new(PrizeID.HammerBooster, 1)];
+        DataSetter.Instance.dataSet.teamQuestData = [new MilestoneDataSet { milestone = 150, prizeData = paid }];
+        var quest = TeamQuestStatus.Instance;
+        quest.StartEvent(LiveOpsID.Team_Quest, EventScreens.Now.AddDays(3));
+        quest.state = S.Joined;
+        quest.teamWheelNum = 186;
+        quest.CheckPrize();
+        quest.lastTeamWheel = 186;
+        var popup = TeamQuestLeaderboardPopup.Instance!;
+        popup.ShowPopup(quest);
+        var chest = popup.teamPrizes[0];
+        Assert.Equal(PrizeState.Unclaim, chest.data!.prizeState);
+
+        chest.OnClaimPrize();
+        screens.StepSeconds(0.5);
+
+        var cards = chest.Owner.GetComponentsInChildren<ClaimPrizePopup>().Where(static c => c.Owner.ActiveInHierarchy);
+        Assert.Equal(paid.Select(static p => p.GetPrizeNumber()), cards.Select(static c => c.numberTxt!.Text));
+    }
+}
