@@ -5,10 +5,15 @@ namespace Tessaro.Server;
 /// <summary>The game server on its own: the same handlers that the game embeds, on a real port.</summary>
 public static class Program
 {
-    public const string Usage = "Tessaro.Server [--urls URL] [--data-dir DIR] [--no-bots]";
+    public const string Usage = "Tessaro.Server [--urls URL] [--data-dir DIR] [--no-bots] [--help]";
 
     public static async Task<int> Main(string[] args)
     {
+        if (args is ["--help"])
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
         if (Parse(args) is not { } options)
         {
             Console.Error.WriteLine(Usage);

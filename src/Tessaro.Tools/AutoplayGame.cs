@@ -34,7 +34,7 @@ public static class AutoplayGame
     /// </summary>
     public static AutoplayResult Play(int level, int seed, AutoplayOptions options, Func<bool>? moreToCome = null)
     {
-        using var world = NewWorld(seed);
+        using var world = NewWorld(seed, options.AsProgram);
         AutoplayFolders.Host(world);
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
@@ -55,15 +55,19 @@ public static class AutoplayGame
         )
         {
             steering = tally,
+            plans = PlanCounts.OfWorld(),
         };
     }
 
-    /// <summary>A repeatable world without a window, on the players' fixed clock.</summary>
-    private static World NewWorld(int seed) =>
+    /// <summary>
+    /// A world without a window, on the players' fixed clock: repeatable, or with background work on worker threads
+    /// as the program runs it.
+    /// </summary>
+    private static World NewWorld(int seed, bool asProgram) =>
         new(
             new WorldOptions
             {
-                Repeatable = true,
+                Repeatable = !asProgram,
                 Seed = seed,
                 HostClock = new ManualClock(Start),
             }

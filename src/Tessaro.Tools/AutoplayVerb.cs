@@ -8,6 +8,7 @@ using Tessaro.Engine;
 using Tessaro.Engine.Platform;
 using Tessaro.Engine.Scenes;
 using Tessaro.Home;
+using Tessaro.Rules;
 
 namespace Tessaro.Tools;
 
@@ -40,6 +41,11 @@ public static class AutoplayVerb
                 "Play the levels in order in one world per seed, keeping the profile (each level at most "
                 + $"{AutoplayCareer.Tries} tries)",
         };
+        var asProgram = new Option<bool>("--as-program")
+        {
+            Description =
+                "Runs background work on worker threads, as the program does (the games then vary from run to run)",
+        };
         var cores = new Option<int>("--cores")
         {
             Description = "Games played at once",
@@ -58,6 +64,7 @@ public static class AutoplayVerb
             arm,
             actionType,
             career,
+            asProgram,
         };
         command.SetAction(parsed =>
             !AutoplayRuntime.InPlace
@@ -73,7 +80,8 @@ public static class AutoplayVerb
                         Math.Max(1, parsed.GetValue(cores)),
                         parsed.GetValue(arm),
                         parsed.GetValue(actionType),
-                        parsed.GetValue(career)
+                        parsed.GetValue(career),
+                        parsed.GetValue(asProgram)
                     ),
                     parsed.GetValue(json)
                 )
@@ -169,6 +177,19 @@ public static class AutoplayVerb
         return careers.Any(c => c.errors > 0) ? 1 : 0;
     }
 
+    private static void PrintPlanCounts(AutoplayResult[] results)
+    {
+        var searches = results.Sum(r => r.plans.searches);
+        var later = results.Sum(r => r.plans.answeredLater);
+        var frames = results.Sum(r => r.plans.framesWaited);
+        var steps = results.Sum(r => r.plans.steps);
+        var mismatches = results.Sum(r => r.plans.mismatches);
+        AnsiConsole.MarkupLine(
+            $"generator searches: {searches}, answered on a later frame {later} ({frames} frames waited); "
+                + $"planned steps replayed {steps}, mismatched {mismatches}"
+        );
+    }
+
     private static void PrintTable(AutoplayResult[] results)
     {
         var table = new Table().AddColumns("level", "games", "wins", "losses", "stalls", "errors", "moves left");
@@ -189,6 +210,7 @@ public static class AutoplayVerb
         AnsiConsole.MarkupLine(
             $"win rate: {wins}/{results.Length} ({100.0 * wins / Math.Max(1, results.Length):0.0}%)"
         );
+        PrintPlanCounts(results);
         if (BoardSoundness.Mended > 0)
             AnsiConsole.MarkupLine(
                 $"waits that began before a refill had finished: {BoardSoundness.Mended} (each sound within "
@@ -208,7 +230,8 @@ public sealed partial record AutoplayOptions(
     int Cores = 1,
     string? Arm = null,
     int? ActionType = null,
-    bool Career = false
+    bool Career = false,
+    bool AsProgram = false
 )
 {
     /// <summary>The arm of the steering measurement; --no-steering plays the unsteered arm.</summary>
@@ -293,4 +316,22 @@ public sealed record AutoplayResult(
     /// <summary>What the pinned steering did in this game; not part of the JSON report.</summary>
     [JsonIgnore]
     public SteeringTally? steering { get; init; }
+
+    /// <summary>The generator's searches and planned steps in this game; not part of the JSON report.</summary>
+    [JsonIgnore]
+    public PlanCounts plans { get; init; }
+}
+
+/// <summary>
+/// One game's generator searches, those answered on a later frame than they started (on a worker), the frames the
+/// play-out waited for them, and the planned steps replayed and mismatched.
+/// </summary>
+public readonly record struct PlanCounts(int searches, int answeredLater, int framesWaited, int steps, int mismatches)
+{
+    public static PlanCounts OfWorld()
+    {
+        var (searches, later, frames) = SmartGeneratorState.searchWaits;
+        var (steps, mismatches) = SmartGeneratorState.replayCounts;
+        return new(searches, later, frames, steps, mismatches);
+    }
 }

@@ -85,7 +85,8 @@ public sealed class CalendarRecord
         return login.streakDayClaimed == Events.DailyLoginStatus.DayCount - 1 ? S.Claimed : S.Started;
     }
 
-    public void Note(int day, GameDriver driver, int coins)
+    /// <summary>Notes a day's end: what the events show now and the coins the day brought.</summary>
+    public void Note(GameDriver driver, int coins)
     {
         Observe(driver);
         coinsByDay.Add(coins);

@@ -11,7 +11,6 @@ using Tessaro.Player;
 using Tessaro.Popups;
 using Tessaro.Rules;
 using Tessaro.Server;
-using Tessaro.Ui;
 
 namespace Tessaro.Tools;
 
@@ -21,7 +20,7 @@ namespace Tessaro.Tools;
 /// screens. The run records how each live event opens, runs, ends and pays, and fails on any error report or on
 /// a home that never settles.
 /// </summary>
-public static class CalendarRun
+public static partial class CalendarRun
 {
     // A level takes a player about two minutes on the game's clock (its moves, cascades and the screens around
     // them), and a level played in a Vozuvi Red round meets about a dozen energy pick-ups. The calendar's levels take
@@ -108,7 +107,7 @@ public static class CalendarRun
                 afterStep = () => record.Observe(driver);
                 hand.NewDay();
                 var coins = Day(driver, hand, record, day == 0 ? level : 0, offline, CalendarSitting.On(day));
-                record.Note(day, driver, coins);
+                record.Note(driver, coins);
                 log?.Invoke(record.Line(day));
                 Phase = $"day {day + 2}";
                 using (driver.World.Enter())
@@ -281,77 +280,6 @@ public static class CalendarRun
             badgeCollected = While(LiveEvent.TeamArena, started: true, 1),
             wheelCollected = While(LiveEvent.TeamQuest, started: true, 1),
         };
-    }
-
-    /// <summary>Plays through whatever shows until the home has stood still for a moment.</summary>
-    static void Settle(GameDriver driver, CalendarHand hand, string what)
-    {
-        Phase = what;
-        trace?.Invoke($"  settling {what}: {In(driver, Describe)}");
-        var still = 0;
-        for (var frame = 0; frame < StuckFrames; frame++)
-        {
-            bool touched;
-            using (driver.World.Enter())
-                touched = hand.Touch(wantLevel: false);
-            Step(driver);
-            if (frame % 20 == 0)
-                Thread.Sleep(1);
-            still = touched || !In(driver, AtRest) ? 0 : still + 1;
-            Tick(driver, frame, what);
-            if (still >= SettleFrames)
-            {
-                trace?.Invoke($"  settled after {frame} frames");
-                return;
-            }
-        }
-        throw new GameDriverException($"{what} never settled: {In(driver, Describe)}");
-    }
-
-    static void Tick(GameDriver driver, int frame, string what)
-    {
-        if (frame % 1200 == 600)
-            trace?.Invoke($"  still {what} at frame {frame}: {In(driver, Describe)}");
-    }
-
-    static bool AtRest() =>
-        SceneLoader.IsMenuScene
-        && HomeManager.Instance is { IsShowing: true }
-        && SequenceManager.Instance is not { IsPlayingSequence: true }
-        && ClickPreventer.Instance is not { IsBlocking: true };
-
-    static string Describe()
-    {
-        var popups = PopupManager.Instance?.popupStacks.Select(static p => p.GetType().Name) ?? [];
-        var steps = SequenceManager.Instance?.actions.Select(static a => a.GetType().Name) ?? [];
-        var blockers = ClickPreventer.Instance?.blockList.Keys.ToList() ?? [];
-        var scene = SceneLoader.Instance?.curScene.ToString() ?? "none";
-        var home = HomeManager.Instance is { } h ? (h.IsShowing ? "showing" : "hidden") : "absent";
-        var spawners = SpawnerManager.Instance?.runningSpawners.Select(static s => s.GetType().Name) ?? [];
-        var counted = PopupManager.Instance?.CurrentPopupNumber ?? 0;
-        var session = SessionInfo.current is { } now
-            ? $"level {now.level} {now.rule?.mode} playing {now.isPlaying}"
-            : "none";
-        return $"scene {scene}, home {home}, popups [{string.Join(", ", popups)}], steps [{string.Join(", ", steps)}], blockers [{string.Join(", ", blockers)}], spawners [{string.Join(", ", spawners)}], popups counted {counted}, session {session}";
-    }
-
-    /// <summary>Steps at about real speed while the server answers.</summary>
-    static void WaitReal(GameDriver driver, Func<bool> condition, string what)
-    {
-        var until = DateTime.UtcNow.AddSeconds(LoginSeconds);
-        while (!In(driver, condition))
-        {
-            if (DateTime.UtcNow > until)
-                throw new GameDriverException("gave up waiting for " + what);
-            Step(driver);
-            Thread.Sleep(5);
-        }
-    }
-
-    static T In<T>(GameDriver driver, Func<T> read)
-    {
-        using var scope = driver.World.Enter();
-        return read();
     }
 
     static void TryDelete(string root)

@@ -5,8 +5,9 @@ namespace Tessaro.Tools;
 /// <summary>
 /// How long the calendar's player plays in one opening of the game. Most days a win and a loss; the first day and
 /// every third day after it a long sitting of wins before the loss, as a keen player has, so that what takes a run of
-/// wins (a battle's seven, a bank worth breaking, a drone's stage, the race joined on the first morning) is reached. A keen player who has joined a Vozuvi Red round, or waits for
-/// the next one to open within the hour, plays on until that round's hour is over, so its end is met in play.
+/// wins (a battle's seven, a bank worth breaking, a drone's stage, the race joined on the first morning) is reached.
+/// A keen player who has joined a Vozuvi Red round, or waits for the next one to open within the hour, plays on until
+/// that round's hour is over, so its end is met in play.
 /// </summary>
 public sealed class CalendarSitting(bool longDay)
 {

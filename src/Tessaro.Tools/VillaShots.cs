@@ -49,22 +49,13 @@ public static class VillaShots
         };
     }
 
-    private static bool OpenHome(ToolWorld tool)
-    {
-        HomeScreen.SequenceTutCompleted = true;
-        if (SceneLoader.Instance is { } loader)
-            loader.LoadScene(SceneName.MenuScene);
-        else
-            tool.Host.World.Scenes.Load(nameof(SceneName.SplashScene));
-        tool.Host.Step(2);
-        return Settle(
+    /// <summary>The home as a player who has finished the first lessons sees it, with the villa's rooms ready.</summary>
+    private static bool OpenHome(ToolWorld tool) =>
+        HomeShots.OpenHome(tool, tutorialDone: true)
+        && Settle(
             tool,
-            static () =>
-                HomeManager.Instance is { IsShowing: true }
-                && DecorManager.Instance is { InitFinished: true }
-                && SequenceManager.Instance.actions.Count == 0
+            static () => DecorManager.Instance is { InitFinished: true } && SequenceManager.Instance.actions.Count == 0
         );
-    }
 
     private static bool ShowRoom(ToolWorld tool, string[] parts)
     {

@@ -39,6 +39,10 @@ public sealed class PlannedMatchCheckTests() : LevelWorldTest(4)
             { "the planned chips arrive two frames late, in the planned colour", true },
             { "they arrive in another colour", false },
             { "they never arrive", false },
+            // On a board at rest the grace runs out long before twenty frames, unless the search that holds the
+            // refills still runs on its worker.
+            { "they arrive twenty frames late, while their search still runs", true },
+            { "they arrive twenty frames late, after their search has answered", false },
         };
 
     [Theory]
@@ -54,6 +58,8 @@ public sealed class PlannedMatchCheckTests() : LevelWorldTest(4)
         var rule = new QuietRule();
         SmartGeneratorState.smartDoneStep = SmartGeneratorState.smartDoneStepStart;
         SmartGeneratorState.replayCounts = (0, 0);
+        SmartGeneratorState.smInThread = arrival.Contains("still runs");
+        var arrivalFrame = arrival.Contains("twenty") ? 20 : 2;
 
         // The check is driven frame by frame without stepping the level, so that nothing else touches the cells.
         var check = new SmartGeneratorPlayOut(rule).IE_MatchGSolutions(
@@ -63,13 +69,14 @@ public sealed class PlannedMatchCheckTests() : LevelWorldTest(4)
         );
         for (var frame = 0; check.MoveNext() && frame < FrameLimit; frame++)
         {
-            if (frame != 2 || arrival == "they never arrive")
+            if (frame != arrivalFrame || arrival == "they never arrive")
                 continue;
             var colour = arrival.Contains("another colour") ? ItemColor.Green : ItemColor.Red;
             foreach (var cell in cells)
                 Plan(cell, colour, arrived: true);
         }
 
+        SmartGeneratorState.smInThread = false;
         var expected = passes ? Step : SmartGeneratorState.smartDoneStepError;
         Assert.Equal((expected, passes), (SmartGeneratorState.smartDoneStep, rule.resolved is not null));
         Assert.Equal((1, passes ? 0 : 1), SmartGeneratorState.replayCounts);

@@ -106,6 +106,22 @@ public sealed class SearchTests
             Assert.DoesNotContain(m[int2.Get(1, 3)]!.color, new[] { ColorCode.Red, ColorCode.Green });
     }
 
+    // A step that may make three plain matches takes the pair that opens the board best, then fills up with the
+    // others; a match of the pair is not taken a second time, which masking would then drop altogether.
+    [Fact]
+    public void AStepOfThreeMatchesTakesEachMatchOnce()
+    {
+        using var board = Open(5, 4);
+        var m = Painted("bygpb", "??#?g", "rgyyb", "rgbyp");
+        var found = MatchThreeSwapSGHelper.FindAllSolutions(m, true);
+        Assert.Equal(3, found.Count);
+
+        MatchThreeSwapSGHelper.SmallerSolutions(m, found, null, Kind.Match3, 3, -1, false);
+
+        Assert.Equal(3, found.Distinct().Count());
+        Assert.Equal(3, found.Count);
+    }
+
     [Fact]
     public void AWholeBoardOfOpenCellsIsAnalysedWithoutOverflow()
     {

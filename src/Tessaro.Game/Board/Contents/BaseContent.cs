@@ -90,13 +90,8 @@ public class BaseContent : ILiveContent, IAnimated
 
     public virtual void ValidatePoint()
     {
-        if (customPoint)
-            return;
-        pointLayers.Clear();
-        if (destroyLayerReward < 1)
-            return;
-        for (var k = 0; k < GetLayerCount(); k++)
-            pointLayers.Add(95 - 5 * k + destroyLayerReward);
+        if (!customPoint)
+            FillLayerPoints(pointLayers, destroyLayerReward, GetLayerCount());
     }
 
     public virtual int GetPoint(Slot? checkSlot, bool mixBomb, CrossDirection crossDirection)

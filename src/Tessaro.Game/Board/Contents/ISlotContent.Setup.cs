@@ -97,13 +97,8 @@ public abstract partial class ISlotContent
     /// <summary>Rebuilds the points by layer: the last remaining layer is worth the most.</summary>
     public virtual void ValidatePoint()
     {
-        if (customPoint)
-            return;
-        pointLayers.Clear();
-        if (destroyLayerReward < 1)
-            return;
-        for (var i = 0; i < GetLayerCount(); i++)
-            pointLayers.Add(destroyLayerReward + 95 - 5 * i);
+        if (!customPoint)
+            FillLayerPoints(pointLayers, destroyLayerReward, GetLayerCount());
     }
 
     /// <summary>The points the content is worth now; flyers and bots choose targets by them.</summary>

@@ -16,7 +16,6 @@ public abstract partial class ISlotContent : ILiveContent, ISounded, IAnimated, 
     public const int MaxHittedContextIdx = 29;
 
     private const int ContextMemory = 30;
-    private const int RemovedGeneratorItem = 10000;
 
     public SceneObject? collectTf;
     public Component? icon;

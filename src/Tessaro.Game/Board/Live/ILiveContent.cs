@@ -16,6 +16,11 @@ public abstract partial class ILiveContent : KeyedAssetContent, IPoolNotified
     /// <summary>How many routines a content holds before its arrays grow.</summary>
     public const int MaxSize = 20;
 
+    /// <summary>The last standing layer's worth beyond the layer reward; each layer above is worth less.</summary>
+    private const int LastLayerPoints = 95;
+
+    private const int PointsPerLayerAbove = 5;
+
     private static readonly WorldLocal<Registry> registry = new(() => new Registry());
 
     public ItemID itemID;
@@ -269,5 +274,18 @@ public abstract partial class ILiveContent : KeyedAssetContent, IPoolNotified
         public List<ILiveContent>[] aliveQueryContent = NewQueryLists();
         public Dictionary<ItemID, List<ISlotContent>> slotContents = [];
         public Dictionary<ItemID, List<ISlotContent>> aliveSlotContents = [];
+    }
+
+    /// <summary>
+    /// Fills the points by layer of a content worth <paramref name="reward"/> a layer: the last remaining layer is
+    /// worth the most.
+    /// </summary>
+    protected static void FillLayerPoints(List<int> points, int reward, int layerCount)
+    {
+        points.Clear();
+        if (reward < 1)
+            return;
+        for (var i = 0; i < layerCount; i++)
+            points.Add(reward + LastLayerPoints - PointsPerLayerAbove * i);
     }
 }

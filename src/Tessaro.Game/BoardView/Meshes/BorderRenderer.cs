@@ -165,14 +165,5 @@ public sealed class BorderRenderer : ILiveContent
 
     private Mesh EnsureMesh() => mesh ??= new Mesh { Name = Owner.Name + "_BRMesh" };
 
-    private void HandOver()
-    {
-        if (Owner.GetComponent<MeshRenderer>() is not { } renderer)
-            return;
-        renderer.Mesh = mesh;
-        if (sorting is null)
-            return;
-        renderer.SortingLayerId = sorting.layerID;
-        renderer.SortingOrder = sorting.order;
-    }
+    private void HandOver() => BoardMesh.HandOver(Owner, mesh, sorting);
 }

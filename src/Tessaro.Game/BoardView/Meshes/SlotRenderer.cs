@@ -124,14 +124,5 @@ public sealed partial class SlotRenderer : ILiveContent
 
     private Mesh EnsureMesh() => mesh ??= new Mesh { Name = Owner.Name + "_SRMesh" };
 
-    private void HandOver()
-    {
-        if (Owner.GetComponent<MeshRenderer>() is not { } renderer)
-            return;
-        renderer.Mesh = mesh;
-        if (sorting is null)
-            return;
-        renderer.SortingLayerId = sorting.layerID;
-        renderer.SortingOrder = sorting.order;
-    }
+    private void HandOver() => BoardMesh.HandOver(Owner, mesh, sorting);
 }

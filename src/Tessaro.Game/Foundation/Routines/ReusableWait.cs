@@ -16,7 +16,7 @@ public sealed class ReusableWait : IEnumerator<object?>
     public ReusableWait(float seconds) => Reset(seconds);
 
     /// <summary>True while less than <see cref="seconds"/> of game time have passed since the start.</summary>
-    public bool IsWaiting => GameTime.Now - startTime < seconds;
+    public bool IsWaiting => WaitClock.Now - startTime < seconds;
 
     public object? Current => null;
 
@@ -24,11 +24,11 @@ public sealed class ReusableWait : IEnumerator<object?>
     public void Reset(float seconds)
     {
         this.seconds = seconds;
-        startTime = GameTime.Now;
+        startTime = WaitClock.Now;
     }
 
     /// <summary>Restarts the same duration from now.</summary>
-    public void Reset() => startTime = GameTime.Now;
+    public void Reset() => startTime = WaitClock.Now;
 
     public bool MoveNext() => IsWaiting;
 

@@ -15,7 +15,7 @@ public sealed class ReusableWaitWhile : IEnumerator<object?>
 
     public ReusableWaitWhile(Func<bool> predicate, float seconds) => Reset(predicate, seconds);
 
-    public bool IsWaiting => GameTime.Now - startTime < seconds && predicate?.Invoke() == true;
+    public bool IsWaiting => WaitClock.Now - startTime < seconds && predicate?.Invoke() == true;
 
     public object? Current => null;
 
@@ -23,10 +23,10 @@ public sealed class ReusableWaitWhile : IEnumerator<object?>
     {
         this.predicate = predicate;
         this.seconds = seconds;
-        startTime = GameTime.Now;
+        startTime = WaitClock.Now;
     }
 
-    public void Reset() => startTime = GameTime.Now;
+    public void Reset() => startTime = WaitClock.Now;
 
     public bool MoveNext() => IsWaiting;
 

@@ -18,7 +18,7 @@ public sealed class WaitWhileWithLimit : IEnumerator<object?>
         Reset(predicate, delay);
     }
 
-    public bool IsWaiting => predicate() && GameTime.Now <= lastTrue + delay;
+    public bool IsWaiting => predicate() && WaitClock.Now <= lastTrue + delay;
 
     public object? Current => null;
 
@@ -26,12 +26,12 @@ public sealed class WaitWhileWithLimit : IEnumerator<object?>
     {
         this.predicate = predicate;
         this.delay = delay;
-        lastTrue = GameTime.Now;
+        lastTrue = WaitClock.Now;
     }
 
     public bool MoveNext() => IsWaiting;
 
-    public void Reset() => lastTrue = GameTime.Now;
+    public void Reset() => lastTrue = WaitClock.Now;
 
     public void Dispose() { }
 

@@ -168,7 +168,10 @@ public static partial class MatchThreeSwapSGHelper
         for (var i = 0; i < count && remaining >= 1; i++)
         {
             var s = from[i];
-            if (CrossesChosen(solutions, s) || (isRepeating && s.ngangCount >= 2 && s.start.y == lastNgang))
+            // A match of the chosen pair is among the candidates too: taken twice, masking would drop it altogether.
+            if (solutions.Contains(s) || CrossesChosen(solutions, s))
+                continue;
+            if (isRepeating && s.ngangCount >= 2 && s.start.y == lastNgang)
                 continue;
             solutions.Add(s);
             if (remaining == 1)

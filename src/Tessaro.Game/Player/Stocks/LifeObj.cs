@@ -76,15 +76,7 @@ public sealed class LifeObj : UnlimitableObj
     /// <summary>The moment all missing lives are back; an end more than the cap ahead is refused.</summary>
     public DateTime RestoreEndTime
     {
-        get
-        {
-            if (!_fetchRestoreEndTime && StoredTime.TryRead(restoreEndTimeStr, out var parsed))
-            {
-                _restoreEndTime = parsed;
-                _fetchRestoreEndTime = true;
-            }
-            return _fetchRestoreEndTime ? _restoreEndTime : DateTime.MinValue;
-        }
+        get => StoredTime.ReadOnce(restoreEndTimeStr, ref _fetchRestoreEndTime, ref _restoreEndTime);
         set
         {
             if (IsExceedEndTime(value))

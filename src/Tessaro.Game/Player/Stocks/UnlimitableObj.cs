@@ -55,15 +55,7 @@ public class UnlimitableObj
 
     public DateTime infEndTime
     {
-        get
-        {
-            if (!_fetchInfEndTime && StoredTime.TryRead(infEndTimeStr, out var parsed))
-            {
-                _infEndTime = parsed;
-                _fetchInfEndTime = true;
-            }
-            return _fetchInfEndTime ? _infEndTime : DateTime.MinValue;
-        }
+        get => StoredTime.ReadOnce(infEndTimeStr, ref _fetchInfEndTime, ref _infEndTime);
         set
         {
             _infEndTime = value;
@@ -104,6 +96,20 @@ public static class StoredTime
                 ? DateTime.SpecifyKind(time, DateTimeKind.Utc)
                 : time.ToUniversalTime()
         ).ToString("O", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// A stored time read from its text once and kept: <paramref name="value"/> after the first good read, the
+    /// earliest time while the text does not read.
+    /// </summary>
+    public static DateTime ReadOnce(string? text, ref bool read, ref DateTime value)
+    {
+        if (!read && TryRead(text, out var parsed))
+        {
+            value = parsed;
+            read = true;
+        }
+        return read ? value : DateTime.MinValue;
+    }
 
     /// <summary>Reads a stored time as local time, the kind of the game clock, so comparisons with it are exact.</summary>
     public static bool TryRead(string? text, out DateTime time)

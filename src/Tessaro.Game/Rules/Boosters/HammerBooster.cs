@@ -5,15 +5,13 @@ using Tessaro.Services.Haptics;
 namespace Tessaro.Rules;
 
 /// <summary>The hammer: smashes the tapped slot half a second after it swings.</summary>
-public sealed class HammerBooster : IMultipleUseBooster
+public sealed class HammerBooster : SlotAimedBooster
 {
     public const float SwingSeconds = 0.5f;
     public const float TrailSeconds = 1.17f;
 
     public string HammerMove = "Whoosh";
     public string HammerHit = "Hammer";
-
-    public Slot? clickedSlot;
 
     /// <summary>The hammer animation emitted for each use.</summary>
     public HammerBoosterAnim? hammerBoosterAnim;
@@ -22,21 +20,6 @@ public sealed class HammerBooster : IMultipleUseBooster
     private static Wait.Seconds wait => WaitCache.Get(SwingSeconds);
 
     private static Wait.Seconds waitDone => WaitCache.Get(TrailSeconds);
-
-    /// <summary>Any slot with a content is a target, also one under a cover: the cover takes the hit.</summary>
-    public void OnClick(Slot slot)
-    {
-        if (slot.GetCurrentContent() is null)
-            return;
-        clickedSlot = slot;
-        BoosterAssistant.Instance!.canCancel = false;
-    }
-
-    protected override void OnSlotClick(Slot slot) => OnClick(slot);
-
-    protected override bool IsAimComplete() => clickedSlot is not null;
-
-    protected override void ForgetAim() => clickedSlot = null;
 
     protected override IEnumerator<object?> Effect()
     {

@@ -21,8 +21,22 @@ public sealed partial class SlotGenerator
         if (stopGenerate || !SessionRunning())
             return true;
         var target = slot;
-        return target is null || target.chip is not null || target.block is not null || target.gravityLock;
+        return target is null
+            || target.chip is not null
+            || target.block is not null
+            || target.gravityLock
+            || AwaitsSearch();
     }
+
+    /// <summary>
+    /// While the smart generator's search still runs on its worker, the next refill waits for a planned entry whose
+    /// colour the search has decided: an entry still open may yet be coloured by a later step of the same search, and
+    /// an empty queue may yet be filled by its next step. A search joined in the frame has answered before any chip
+    /// drops, so this only holds back a search that answers on a later frame.
+    /// </summary>
+    internal bool AwaitsSearch() =>
+        SmartGeneratorState.smInThread
+        && !(generateQueue.TryPeek(out var next) && ColorCode.IsFixedMatchable(next.color));
 
     private static bool SessionRunning() =>
         SessionInfo.current is not null && SessionAssistant.Instance?.Enabled != false;

@@ -13,6 +13,7 @@ public sealed partial class SmartGeneratorPlayOut
     private bool Begin()
     {
         smInThread = true;
+        searched = false;
         smartDoneStep = smartDoneStepStart;
         nextTask = MatchThreeSwapSmartGenerator.GetTask();
         sgResult = SmartGeneratorTaskResult.None;
@@ -73,6 +74,7 @@ public sealed partial class SmartGeneratorPlayOut
     {
         cancel = new CancellationTokenSource();
         var token = cancel.Token;
+        searched = true;
         worker = Engine.World.Current.Background.Run(_ => IDoTask(task, token), "smart generator search");
     }
 

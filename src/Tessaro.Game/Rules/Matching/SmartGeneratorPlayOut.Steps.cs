@@ -39,7 +39,8 @@ public sealed partial class SmartGeneratorPlayOut
     /// The wait is for the planned chips, not for a quiet board: when the player's move makes a special, its chips
     /// fly off their slots and for a moment nothing falls yet, so a board at rest says nothing about whether
     /// the plan's chips have come. Nor does the grace run while other planned chips still fall: a step's matches all
-    /// form after the same simulated fall, but live, a refill from the top row lands well after a short drop.
+    /// form after the same simulated fall, but live, a refill from the top row lands well after a short drop. Nor
+    /// while the search still runs on its worker: the generators hold its refills until it has coloured them.
     /// </remarks>
     public IEnumerator<object?> IE_MatchGSolutions(List<GSolution> gSolutions, int step, bool isFinalStep)
     {
@@ -50,7 +51,7 @@ public sealed partial class SmartGeneratorPlayOut
         {
             if (!Checked(step, InReplay() && arrival.IsWaiting))
                 yield break;
-            if (rule.hasNoFalling)
+            if (rule.hasNoFalling && !smInThread)
             {
                 if (grace <= 0)
                 {
@@ -123,7 +124,7 @@ public sealed partial class SmartGeneratorPlayOut
         var arrival = new WaitWhileWithLimit(() => true, ArrivalLimit);
         while (InReplay() && !InPlace(slots, step) && arrival.IsWaiting)
         {
-            if (rule.hasNoFalling && grace-- <= 0)
+            if (rule.hasNoFalling && !smInThread && grace-- <= 0)
                 break;
             yield return null;
         }

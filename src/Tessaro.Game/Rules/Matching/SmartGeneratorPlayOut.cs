@@ -18,6 +18,9 @@ public sealed partial class SmartGeneratorPlayOut(IPlayOutRule rule)
 
     public SmartGeneratorTask? nextTask;
     private BackgroundJob? worker;
+
+    // Whether the running play-out started a search, rather than applying a stored plan.
+    private bool searched;
     private CancellationTokenSource? cancel;
 
     /// <summary>The mode body; ends by yielding <see cref="PlayingMode.Matching"/>.</summary>
@@ -34,8 +37,10 @@ public sealed partial class SmartGeneratorPlayOut(IPlayOutRule rule)
             yield return PlayingMode.Matching;
             yield break;
         }
+        var waits = new SearchWait(searched, sgResult == SmartGeneratorTaskResult.None);
         while (sgResult == SmartGeneratorTaskResult.None)
         {
+            waits.frames++;
             if (smartDoneStep == smartDoneStepError)
                 break;
             if (smartCheckingStep != nextTask!.validStep && smartDoneStep != smartDoneStepSuccess)
@@ -46,6 +51,7 @@ public sealed partial class SmartGeneratorPlayOut(IPlayOutRule rule)
             else
                 yield return null;
         }
+        waits.Count();
         SlotGenerator.stopGenerate = false;
         smartCheckingStep = smartCheckingStep == -1 ? 0 : smartCheckingStep + 1;
         while (
@@ -70,6 +76,20 @@ public sealed partial class SmartGeneratorPlayOut(IPlayOutRule rule)
         MatchThreeSwapSmartGenerator.ClearQueue();
         smInThread = false;
         sgResult = SmartGeneratorTaskResult.None;
+    }
+
+    /// <summary>One search's wait for its answer, added to the world's counts once the answer is in.</summary>
+    private sealed class SearchWait(bool searched, bool later)
+    {
+        public int frames;
+
+        public void Count()
+        {
+            if (!searched)
+                return;
+            var (searches, answeredLater, framesWaited) = searchWaits;
+            searchWaits = (searches + 1, answeredLater + (later ? 1 : 0), framesWaited + frames);
+        }
     }
 
     private void Done(SmartGeneratorTaskResult result) =>

@@ -58,6 +58,16 @@ public static class SmartGeneratorState
         set => shared.Value.lastCheckedStep = value;
     }
 
+    /// <summary>
+    /// Searches started by the play-out in this world, those that had not answered by the time the play-out first
+    /// looked (they run on a worker and answer on a later frame), and the frames the play-out waited for them.
+    /// </summary>
+    public static (int searches, int answeredLater, int framesWaited) searchWaits
+    {
+        get => (shared.Value.searches, shared.Value.answeredLater, shared.Value.framesWaited);
+        set => (shared.Value.searches, shared.Value.answeredLater, shared.Value.framesWaited) = value;
+    }
+
     /// <summary>Marks the running play-out failed.</summary>
     public static void StopSmartGenerator() => smartDoneStep = smartDoneStepError;
 
@@ -71,5 +81,8 @@ public static class SmartGeneratorState
         public int mismatchedSteps;
         public int lastMismatchStep = -1;
         public int lastCheckedStep = -1;
+        public int searches;
+        public int answeredLater;
+        public int framesWaited;
     }
 }

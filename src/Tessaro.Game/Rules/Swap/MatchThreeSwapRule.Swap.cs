@@ -15,17 +15,24 @@ public partial class MatchThreeSwapRule
         if (neighbour is null || !CanSwapSlot(slot) || !CanSwapSlot(neighbour) || IsEndGame || DiscoBallGoingOff())
             return;
         SafeInvokeUtil.SafeInvoke(Project.onSwapByPlayer, slot, neighbour);
-        if (
-            mode
-            is PlayingMode.NA
+        if (!TakesMoves)
+            return;
+        AddRoutine(SwapByPlayerRoutine(slot, neighbour));
+    }
+
+    /// <summary>
+    /// Whether the board takes the player's moves: not before play, in the end bonus, once the level is decided, nor
+    /// while a booster is in use.
+    /// </summary>
+    private bool TakesMoves =>
+        mode
+            is not (
+                PlayingMode.NA
                 or PlayingMode.Bonus
                 or PlayingMode.YouWin
                 or PlayingMode.YouLose
                 or PlayingMode.Booster
-        )
-            return;
-        AddRoutine(SwapByPlayerRoutine(slot, neighbour));
-    }
+            );
 
     private static bool CanSwapSlot(Slot slot) =>
         !slot.isProtectModifier && slot.chip is not (IBigObject or { destroying: true });
@@ -292,14 +299,7 @@ public partial class MatchThreeSwapRule
             slot.OnPress();
             return;
         }
-        if (
-            mode
-            is PlayingMode.NA
-                or PlayingMode.Bonus
-                or PlayingMode.YouWin
-                or PlayingMode.YouLose
-                or PlayingMode.Booster
-        )
+        if (!TakesMoves)
             return;
         matchPreviousMoveCount = 0;
         SessionInfo.current?.BurnMove(true);

@@ -242,4 +242,31 @@ public sealed class GeneratorPlacementTests
         Assert.Equal((0.70224f, 1.1f), (generator.mask.LocalScale.X, generator.mask.LocalScale.Y));
         Assert.Equal(-0.0974f, generator.mask.LocalPosition.X, 4);
     }
+
+    public static TheoryData<bool, string, bool> RefillsBesideASearch =>
+        new()
+        {
+            // A search joined in the frame has answered before any chip drops.
+            { false, "none", false },
+            { false, "open", false },
+            // On a worker, the next step may still fill the queue or colour the entry.
+            { true, "none", true },
+            { true, "open", true },
+            { true, "red", false },
+        };
+
+    // A refill planned by a search still running on its worker is dropped only once the search has given it its
+    // colour; a random chip or an undecided colour in its place would leave the plan.
+    [Theory]
+    [MemberData(nameof(RefillsBesideASearch))]
+    public void ARefillWaitsForTheSearchThatPlansIt(bool searching, string next, bool waits)
+    {
+        using var board = new BoardFixture("#");
+        var generator = new SlotGenerator();
+        if (next != "none")
+            generator.generateQueue.Enqueue(GSlotContent.Spawn(next == "red" ? ColorCode.Red : 0b11111, 0));
+        SmartGeneratorState.smInThread = searching;
+
+        Assert.Equal(waits, generator.AwaitsSearch());
+    }
 }
