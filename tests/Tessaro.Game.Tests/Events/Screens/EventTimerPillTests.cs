@@ -1,10 +1,7 @@
-using Tessaro.Engine.Testing;
 using Tessaro.Engine.Ui;
-using Tessaro.Game.Tests.Hosting;
+using Tessaro.Game.Tests.Home;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
-using Tessaro.Popups;
-using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Events.Screens;
 
@@ -18,7 +15,7 @@ public sealed class EventTimerPillTests
     [InlineData("Finished")]
     public void EveryHomeIconShowsItsCountdownWhole(string countdown)
     {
-        using var driver = Home();
+        using var driver = HomeWidgetTests.Home();
         var columns = new[] { driver.Find("LeftEvents"), driver.Find("RightEvents") };
         var timers = new List<Label>();
         foreach (var icon in columns.SelectMany(static column => column.Children))
@@ -34,19 +31,8 @@ public sealed class EventTimerPillTests
         var cut = UiChecks
             .Overflowing(driver.World)
             .Where(label => columns.Any(label.Owner.IsDescendantOf))
-            .Select(static label => label.Owner.Parent!.Parent!.Parent!.Name + ": " + label.Text)
+            .Select(static label => label.Owner.Parent!.Parent!.Name + ": " + label.Text)
             .ToList();
         Assert.Empty(cut);
-    }
-
-    private static GameDriver Home()
-    {
-        var driver = BootFixture.Start();
-        driver.WaitUntil(() => HomeManager.Instance is { IsShowing: true }, "the home shown");
-        driver.WaitUntil(() => SceneLoader.Instance is { IsLoading: false }, "the cover gone", 120);
-        SequenceManager.Instance.SkipSequence();
-        PopupManager.Instance!.CloseAllPopup(false);
-        driver.Step(5);
-        return driver;
     }
 }
