@@ -17,6 +17,9 @@ public static class EventKit
     public const float HeaderWidth = 820f;
     public const float HeaderHeight = HeaderWidth * 360f / 900f;
 
+    /// <summary>The smallest size a timer pill's countdown shrinks to.</summary>
+    const float CountdownMinSize = 24f;
+
     /// <summary>The event's picture across the top of the body, with the remaining time on a pill at its foot.</summary>
     public static (Image header, Label timer) Header(PopupFrame frame, string eventKey)
     {
@@ -45,6 +48,9 @@ public static class EventKit
         clock.Rect.Place(new Vector2(0, 0.5f), clock.Rect.SizeDelta, new Vector2(-size.Y * 0.2f, 2));
         clock.HitTarget = false;
         var text = Kit.Kit.Title(pill.Owner, "", default, 42f);
+        // Under a day the countdown reads "23:59:59", wider than "26d 23h": on the small pills of the home icons
+        // and the level-end row it shrinks below the body minimum rather than lose its last digits.
+        text.MinFontSize = CountdownMinSize;
         text.Rect.Stretch(new Padding(size.Y * 0.75f, 16, 4, 6));
         return text;
     }

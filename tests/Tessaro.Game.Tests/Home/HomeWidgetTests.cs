@@ -16,7 +16,8 @@ namespace Tessaro.Game.Tests.Home;
 [Collection(LevelSessions.Other)]
 public sealed class HomeWidgetTests
 {
-    private static GameDriver Home()
+    /// <summary>A booted home with its start steps skipped and no popup open.</summary>
+    internal static GameDriver Home()
     {
         var driver = BootFixture.Start();
         driver.WaitUntil(() => HomeManager.Instance is { IsShowing: true }, "the home shown");
