@@ -82,14 +82,21 @@ public static class RewardTables
             chestId = chest,
         };
 
-    /// <summary>Twenty-four stages of rising battery needs; every sixth stage pays a chest.</summary>
+    /// <summary>
+    /// Twenty-four stages of rising battery needs, 4,752 in all; every sixth stage pays a chest. A won normal level
+    /// brings about 100 to 200 batteries (its red chips and ten a move left, three or five times on harder levels),
+    /// so a keen player reaches the last stage in some thirty levels, within the hunt's three days.
+    /// </summary>
+    const int FirstStageBatteries = 60;
+    const int BatteriesAddedPerStage = 12;
+
     static List<BookHuntDataSet> BookHunt() =>
         [
             .. Enumerable
                 .Range(0, 24)
                 .Select(stage => new BookHuntDataSet
                 {
-                    bookNumRequire = 5 + stage * 2,
+                    bookNumRequire = FirstStageBatteries + stage * BatteriesAddedPerStage,
                     prizeData =
                         stage % 6 == 5
                             ? [P(PrizeID.Coin, 100 + 40 * stage), P(PrizeID.HammerBooster, 1)]
