@@ -133,7 +133,7 @@ public static class HatchbackShell
 
     private static bool IsWindow(Vector3 p, Vector3 n)
     {
-        if (p.Y < BeltLine + 0.05f || n.Y > 0.82f)
+        if (p.Y < BeltLine + 0.05f || n.Y > LoftedShell.UpwardFacing)
             return false;
         var reachBack = CabinWidth(p.Z) * (1f - CabinTaper * 0.6f);
         if (n.Z < -0.25f && n.Y < 0.75f)
@@ -146,7 +146,7 @@ public static class HatchbackShell
             return MathF.Abs(p.X) < reach - 0.1f;
         var frontDoor = p.Z is > -0.3f and < 0.48f;
         var rearDoor = p.Z is > -1.3f and < -0.44f;
-        return MathF.Abs(n.X) > 0.3f && MathF.Abs(n.Z) < LoftedShell.SideFacing && (frontDoor || rearDoor);
+        return MathF.Abs(n.X) > LoftedShell.OutwardFacing && MathF.Abs(n.Z) < LoftedShell.SideFacing && (frontDoor || rearDoor);
     }
 
     /// <summary>A rounded cross-section: a superellipse narrowed towards its top.</summary>

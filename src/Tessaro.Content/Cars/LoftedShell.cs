@@ -146,7 +146,10 @@ public abstract class LoftedShell
     }
 
     private Func<Vector3, Vector3, float>[] WindowEdges() =>
-        WindowEdges(BeltLine, RoofLine, z => CabinWidth(z) * (1f - CabinTaper * 0.6f));
+        [.. WindowEdges(BeltLine, RoofLine, z => CabinWidth(z) * (1f - CabinTaper * 0.6f)), .. SideWindowEdges];
+
+    /// <summary>Lines of a car's own that bound its side windows, as <see cref="IsSideWindow"/> draws them.</summary>
+    protected virtual Func<Vector3, Vector3, float>[] SideWindowEdges => [];
 
     /// <summary>
     /// The lines that bound a glasshouse's windows, as its window test draws them: above the belt, below the roof and
@@ -167,6 +170,9 @@ public abstract class LoftedShell
             // Where the side turns forward into the windscreen, by which way the surface faces.
             (p, n) => MathF.Max(SideFacing - MathF.Abs(n.Z), OutOfBand(p)),
             (p, n) => MathF.Max(n.Z - ScreenFacing, OutOfBand(p)),
+            // Where the side turns in towards the roof.
+            (p, n) => MathF.Max(MathF.Abs(n.X) - OutwardFacing, OutOfBand(p)),
+            (p, n) => MathF.Max(UpwardFacing - n.Y, OutOfBand(p)),
         ];
     }
 
@@ -175,9 +181,14 @@ public abstract class LoftedShell
     private const float ScreenInset = 0.1f;
     private const float BandMargin = 0.02f;
 
-    // How far forward a side window may face, and how far forward the windscreen faces at least.
+    // How far forward a side window may face, how far forward the windscreen faces at least, and how far out a side
+    // window faces at least.
     internal const float SideFacing = 0.5f;
     internal const float ScreenFacing = 0.35f;
+    internal const float OutwardFacing = 0.3f;
+
+    // Faces turned further up than this are roof, never glass.
+    internal const float UpwardFacing = 0.82f;
 
     /// <summary>
     /// Splits every face that <paramref name="level"/> crosses zero in: one face on each side of the line, with the
@@ -242,7 +253,7 @@ public abstract class LoftedShell
 
     private bool IsWindow(Vector3 p, Vector3 n)
     {
-        if (p.Y < BeltLine + WindowInset || n.Y > 0.82f)
+        if (p.Y < BeltLine + WindowInset || n.Y > UpwardFacing)
             return false;
         var reach = CabinWidth(p.Z) * (1f - CabinTaper * 0.6f);
         if (n.Z < -0.25f && n.Y < 0.75f)
@@ -251,7 +262,7 @@ public abstract class LoftedShell
             return false;
         if (n.Z > ScreenFacing)
             return MathF.Abs(p.X) < reach - ScreenInset;
-        return MathF.Abs(n.X) > 0.3f && MathF.Abs(n.Z) < SideFacing && IsSideWindow(p);
+        return MathF.Abs(n.X) > OutwardFacing && MathF.Abs(n.Z) < SideFacing && IsSideWindow(p);
     }
 
     /// <summary>Rounds an end of the loft with a few shrinking rings.</summary>
