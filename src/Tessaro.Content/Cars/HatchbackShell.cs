@@ -146,7 +146,9 @@ public static class HatchbackShell
             return MathF.Abs(p.X) < reach - 0.1f;
         var frontDoor = p.Z is > -0.3f and < 0.48f;
         var rearDoor = p.Z is > -1.3f and < -0.44f;
-        return MathF.Abs(n.X) > LoftedShell.OutwardFacing && MathF.Abs(n.Z) < LoftedShell.SideFacing && (frontDoor || rearDoor);
+        return MathF.Abs(n.X) > LoftedShell.OutwardFacing
+            && MathF.Abs(n.Z) < LoftedShell.SideFacing
+            && (frontDoor || rearDoor);
     }
 
     /// <summary>A rounded cross-section: a superellipse narrowed towards its top.</summary>

@@ -155,7 +155,11 @@ public abstract class LoftedShell
     /// The lines that bound a glasshouse's windows, as its window test draws them: above the belt, below the roof and
     /// within the windscreen's sides; <paramref name="reach"/> is the cabin's half width where the glass turns.
     /// </summary>
-    public static Func<Vector3, Vector3, float>[] WindowEdges(float beltLine, Func<float, float> roof, Func<float, float> reach)
+    public static Func<Vector3, Vector3, float>[] WindowEdges(
+        float beltLine,
+        Func<float, float> roof,
+        Func<float, float> reach
+    )
     {
         // Above 0 outside the band between belt and roof, so that the cuts by facing keep near the glass: they would
         // only add corners across the roof, where a coat's per-corner paint shows them as a streak. The band reaches a
