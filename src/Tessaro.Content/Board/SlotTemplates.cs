@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaro.Board;
 using Tessaro.Engine.Scenes;
 using Tessaro.Rules;
@@ -12,9 +13,6 @@ public static class SlotTemplates
 
     /// <summary>Generators act before any other modifier of their slot.</summary>
     public const int GeneratorModifierOrder = -1000;
-
-    /// <summary>How far the generator's chute is drawn above the centre of its cell.</summary>
-    private const float GeneratorLift = 0.36f;
 
     public static readonly Template<Slot> Slot = new(FieldAssistant.SlotItemName, BuildSlot);
 
@@ -55,8 +53,27 @@ public static class SlotTemplates
         );
         PieceFlags.MarkSlotContent(generator);
         // The chute sits on the frame above its cell, so the chip in the top row stays in view.
-        var art = new SceneObject("Art", root) { LocalPosition = new System.Numerics.Vector3(0, GeneratorLift, 0) };
-        art.AddComponent(new BoardSprite { key = GeneratorSprite, order = BoardOrders.Generator });
+        var hanging = new SceneObject("Art", root) { LocalPosition = new Vector3(0, GeneratorChute.HangingLift, 0) };
+        hanging.AddComponent(new BoardSprite { key = GeneratorSprite, order = BoardOrders.Generator });
+        var inner = new SceneObject("InnerArt", root) { LocalPosition = new Vector3(0, GeneratorChute.InnerLift, 0) };
+        inner.AddComponent(
+            new BoardSprite
+            {
+                key = GeneratorSprite,
+                order = BoardOrders.Generator,
+                size = Tessaro.Board.Slot.CellSize * GeneratorChute.InnerWidth,
+                height = Tessaro.Board.Slot.CellSize * GeneratorChute.InnerHeight,
+            }
+        );
+        inner.SetActive(false);
+        root.AddComponent(
+            new GeneratorChute
+            {
+                generator = generator,
+                hanging = hanging,
+                inner = inner,
+            }
+        );
         SpawnMask.AddTo(root);
         return generator;
     }

@@ -67,5 +67,9 @@ public sealed class CoupeShell : LoftedShell
         return roof - (roof - BeltLine) * MathF.Pow(t, 1.3f);
     }
 
-    protected override bool IsSideWindow(Vector3 p) => p.Z is > -1.1f and < 0.38f && p.Y < 1.14f;
+    private const float SideWindowTop = 1.14f;
+
+    protected override bool IsSideWindow(Vector3 p) => p.Z is > -1.1f and < 0.38f && p.Y < SideWindowTop;
+
+    protected override Func<Vector3, Vector3, float>[] SideWindowEdges => [(p, _) => SideWindowTop - p.Y];
 }

@@ -18,6 +18,14 @@ public static class DesignTaskPopupContent
     private const float Height = 1420f;
     private const float RowWidth = 840f;
     private const float RowHeight = 176f;
+
+    // A task's name runs from beside its icon up to the padlock of a locked task, with a gap, so the two never touch
+    // however wide the list lays the row out.
+    private const float NameLeft = 160f;
+    private const float NameHeight = 140f;
+    private const float PadlockSize = 84f;
+    private const float PadlockRight = 196f;
+    private const float NameGap = 16f;
     private const int Cells = DesignTaskPopup.ShownTasks + 1;
     private const float CellSpacing = 26f;
     private const string Title = "Design Tasks";
@@ -123,8 +131,9 @@ public static class DesignTaskPopupContent
         icon.Rect.Place(new Vector2(0, 0.5f), icon.Rect.SizeDelta, new Vector2(24, 0));
         icon.PreserveAspect = true;
         icon.HitTarget = false;
-        var name = KitParts.Paragraph(row.Owner, "", new Vector2(420, 140));
-        name.Rect.Place(new Vector2(0, 0.5f), name.Rect.SizeDelta, new Vector2(160, 0));
+        var name = KitParts.Paragraph(row.Owner, "", new Vector2(RowWidth, NameHeight));
+        var nameRim = (RowHeight - NameHeight) / 2;
+        name.Rect.Stretch(new Padding(NameLeft, PadlockRight + PadlockSize + NameGap, nameRim, nameRim));
         name.Alignment = Alignment.Left;
         var button = KitParts.Button(row.Owner, "1", Tone.Go, new Vector2(230, 130), KitSprites.Star);
         button.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(230, 130), new Vector2(-20, 0));
@@ -134,8 +143,8 @@ public static class DesignTaskPopupContent
         done.Rect.Place(new Vector2(1, 0.5f), done.Rect.SizeDelta, new Vector2(-60, 0));
         var cover = KitParts.Fill(row.Owner, "Lock", Palette.Ink.WithAlpha(0.35f));
         // The padlock hangs on the buy button's upper left corner, leaving the star cost readable.
-        var padlock = KitParts.Image(cover.Owner, "Padlock", "ui/lock", new Vector2(84, 84));
-        padlock.Rect.Place(new Vector2(1, 0.5f), padlock.Rect.SizeDelta, new Vector2(-196, 44));
+        var padlock = KitParts.Image(cover.Owner, "Padlock", "ui/lock", new Vector2(PadlockSize, PadlockSize));
+        padlock.Rect.Place(new Vector2(1, 0.5f), padlock.Rect.SizeDelta, new Vector2(-PadlockRight, 44));
         button.Owner.AddComponent(new TutItem { tutUI = TutUI.BthDesign, needReparent = true });
         var badge = Badges(row.Owner);
         var (show, hide) = (CellClips.Show(), CellClips.Hide());

@@ -124,11 +124,16 @@ public static class HatchbackShell
     }
 
     /// <summary>Moves the faces that are windows into sub-mesh 1.</summary>
-    private static Mesh3D SplitGlass(Mesh3D loft) => LoftedShell.SplitFaces(loft, IsWindow);
+    private static Mesh3D SplitGlass(Mesh3D loft) =>
+        LoftedShell.SplitFaces(
+            loft,
+            IsWindow,
+            LoftedShell.WindowEdges(BeltLine, RoofLine, z => CabinWidth(z) * (1f - CabinTaper * 0.6f))
+        );
 
     private static bool IsWindow(Vector3 p, Vector3 n)
     {
-        if (p.Y < BeltLine + 0.05f || n.Y > 0.82f)
+        if (p.Y < BeltLine + 0.05f || n.Y > LoftedShell.UpwardFacing)
             return false;
         var reachBack = CabinWidth(p.Z) * (1f - CabinTaper * 0.6f);
         if (n.Z < -0.25f && n.Y < 0.75f)
@@ -137,11 +142,13 @@ public static class HatchbackShell
         if (p.Y > roof - 0.05f)
             return false;
         var reach = CabinWidth(p.Z) * (1f - CabinTaper * 0.6f);
-        if (n.Z > 0.35f)
+        if (n.Z > LoftedShell.ScreenFacing)
             return MathF.Abs(p.X) < reach - 0.1f;
         var frontDoor = p.Z is > -0.3f and < 0.48f;
         var rearDoor = p.Z is > -1.3f and < -0.44f;
-        return MathF.Abs(n.X) > 0.3f && MathF.Abs(n.Z) < 0.5f && (frontDoor || rearDoor);
+        return MathF.Abs(n.X) > LoftedShell.OutwardFacing
+            && MathF.Abs(n.Z) < LoftedShell.SideFacing
+            && (frontDoor || rearDoor);
     }
 
     /// <summary>A rounded cross-section: a superellipse narrowed towards its top.</summary>

@@ -110,11 +110,21 @@ public abstract class LoftedShell
         return SplitGlass(MeshBuilder3D.Loft(rings, tint));
     }
 
-    private Mesh3D SplitGlass(Mesh3D loft) => SplitFaces(loft, IsWindow);
+    private Mesh3D SplitGlass(Mesh3D loft) => SplitFaces(loft, IsWindow, WindowEdges());
 
-    /// <summary>Moves the faces that <paramref name="isWindow"/> picks, by their centre and normal, into sub-mesh 1.</summary>
-    public static Mesh3D SplitFaces(Mesh3D loft, Func<Vector3, Vector3, bool> isWindow)
+    /// <summary>
+    /// Moves the faces that <paramref name="isWindow"/> picks, by their centre and normal, into sub-mesh 1. The faces
+    /// are first cut along each of <paramref name="edges"/> where it crosses zero: a window's edge then runs along
+    /// those lines instead of stepping from face to face, which on a sloping pillar reads as a row of spikes.
+    /// </summary>
+    public static Mesh3D SplitFaces(
+        Mesh3D loft,
+        Func<Vector3, Vector3, bool> isWindow,
+        params Func<Vector3, Vector3, float>[] edges
+    )
     {
+        foreach (var edge in edges)
+            CutAlong(loft, edge);
         var source = loft.SubMeshes[0];
         var paint = new List<int>();
         var glass = new List<int>();
@@ -135,18 +145,128 @@ public abstract class LoftedShell
         return loft;
     }
 
+    private Func<Vector3, Vector3, float>[] WindowEdges() =>
+        [.. WindowEdges(BeltLine, RoofLine, z => CabinWidth(z) * (1f - CabinTaper * 0.6f)), .. SideWindowEdges];
+
+    /// <summary>Lines of a car's own that bound its side windows, as <see cref="IsSideWindow"/> draws them.</summary>
+    protected virtual Func<Vector3, Vector3, float>[] SideWindowEdges => [];
+
+    /// <summary>
+    /// The lines that bound a glasshouse's windows, as its window test draws them: above the belt, below the roof and
+    /// within the windscreen's sides; <paramref name="reach"/> is the cabin's half width where the glass turns.
+    /// </summary>
+    public static Func<Vector3, Vector3, float>[] WindowEdges(
+        float beltLine,
+        Func<float, float> roof,
+        Func<float, float> reach
+    )
+    {
+        // Above 0 outside the band between belt and roof, so that the cuts by facing keep near the glass: they would
+        // only add corners across the roof, where a coat's per-corner paint shows them as a streak. The band reaches a
+        // little past the glass, so that on the glass's own edges the cuts still follow the facing alone.
+        float OutOfBand(Vector3 p) =>
+            MathF.Max(beltLine + WindowInset - BandMargin - p.Y, p.Y - (roof(p.Z) - WindowInset + BandMargin));
+        return
+        [
+            (p, _) => p.Y - (beltLine + WindowInset),
+            (p, _) => roof(p.Z) - WindowInset - p.Y,
+            (p, _) => reach(p.Z) - ScreenInset - MathF.Abs(p.X),
+            // Where the side turns forward into the windscreen, by which way the surface faces.
+            (p, n) => MathF.Max(SideFacing - MathF.Abs(n.Z), OutOfBand(p)),
+            (p, n) => MathF.Max(n.Z - ScreenFacing, OutOfBand(p)),
+            // Where the side turns in towards the roof.
+            (p, n) => MathF.Max(MathF.Abs(n.X) - OutwardFacing, OutOfBand(p)),
+            (p, n) => MathF.Max(UpwardFacing - n.Y, OutOfBand(p)),
+        ];
+    }
+
+    // How far the windows keep from the belt and the roof, and the windscreen from the pillars.
+    private const float WindowInset = 0.05f;
+    private const float ScreenInset = 0.1f;
+    private const float BandMargin = 0.02f;
+
+    // How far forward a side window may face, how far forward the windscreen faces at least, and how far out a side
+    // window faces at least.
+    internal const float SideFacing = 0.5f;
+    internal const float ScreenFacing = 0.35f;
+    internal const float OutwardFacing = 0.3f;
+
+    // Faces turned further up than this are roof, never glass.
+    internal const float UpwardFacing = 0.82f;
+
+    /// <summary>
+    /// Splits every face that <paramref name="level"/> crosses zero in: one face on each side of the line, with the
+    /// new corners shared by the faces on either side of a cut edge.
+    /// </summary>
+    public static void CutAlong(Mesh3D mesh, Func<Vector3, Vector3, float> level)
+    {
+        var source = mesh.SubMeshes[0];
+        var levels = mesh.Positions.Select((p, i) => level(p, mesh.Normals[i])).ToList();
+        var cuts = new Dictionary<(int, int), int>();
+        var result = new List<int>(source.Count);
+        for (var i = 0; i < source.Count; i += 3)
+            CutFace(mesh, levels, cuts, result, source[i], source[i + 1], source[i + 2]);
+        mesh.SubMeshes[0] = result;
+    }
+
+    private static void CutFace(
+        Mesh3D mesh,
+        List<float> levels,
+        Dictionary<(int, int), int> cuts,
+        List<int> result,
+        int a,
+        int b,
+        int c
+    )
+    {
+        var (inA, inB, inC) = (levels[a] >= 0f, levels[b] >= 0f, levels[c] >= 0f);
+        if (inA == inB && inB == inC)
+        {
+            result.AddRange([a, b, c]);
+            return;
+        }
+        // Turned, keeping the winding, so that the corner alone on its side comes first.
+        var (lone, next, last) =
+            inB == inC ? (a, b, c)
+            : inA == inC ? (b, c, a)
+            : (c, a, b);
+        var toNext = CutPoint(mesh, levels, cuts, lone, next);
+        var toLast = CutPoint(mesh, levels, cuts, lone, last);
+        result.AddRange([lone, toNext, toLast, toNext, next, last, toNext, last, toLast]);
+    }
+
+    private static int CutPoint(Mesh3D mesh, List<float> levels, Dictionary<(int, int), int> cuts, int from, int to)
+    {
+        var key = from < to ? (from, to) : (to, from);
+        if (cuts.TryGetValue(key, out var made))
+            return made;
+        var t = levels[key.Item1] / (levels[key.Item1] - levels[key.Item2]);
+        var (p, q) = key;
+        made = mesh.AddVertex(
+            Vector3.Lerp(mesh.Positions[p], mesh.Positions[q], t),
+            Vector3.Normalize(Vector3.Lerp(mesh.Normals[p], mesh.Normals[q], t)),
+            Vector2.Lerp(mesh.Uvs[p], mesh.Uvs[q], t),
+            Color.Lerp(mesh.Colors[p], mesh.Colors[q], t)
+        );
+        foreach (var uvs in mesh.MoreUvs)
+            uvs.Add(Vector2.Lerp(uvs[p], uvs[q], t));
+        levels.Add(0f);
+        cuts[key] = made;
+        return made;
+    }
+
     private bool IsWindow(Vector3 p, Vector3 n)
     {
-        if (p.Y < BeltLine + 0.05f || n.Y > 0.82f)
+        if (p.Y < BeltLine + WindowInset || n.Y > UpwardFacing)
             return false;
         var reach = CabinWidth(p.Z) * (1f - CabinTaper * 0.6f);
         if (n.Z < -0.25f && n.Y < 0.75f)
             return MathF.Abs(p.X) < reach - 0.14f && p.Y > RearWindow.Low && p.Y < RearWindow.High;
-        if (p.Y > RoofLine(p.Z) - 0.05f)
+        if (p.Y > RoofLine(p.Z) - WindowInset)
             return false;
-        if (n.Z > 0.35f)
-            return MathF.Abs(p.X) < reach - 0.1f;
-        return MathF.Abs(n.X) > 0.3f && MathF.Abs(n.Z) < 0.5f && IsSideWindow(p);
+        if (n.Z > ScreenFacing)
+            return MathF.Abs(p.X) < reach - ScreenInset;
+        return MathF.Abs(n.X) > OutwardFacing && MathF.Abs(n.Z) < SideFacing && IsSideWindow(p);
     }
 
     /// <summary>Rounds an end of the loft with a few shrinking rings.</summary>

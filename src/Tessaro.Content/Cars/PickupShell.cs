@@ -63,5 +63,9 @@ public sealed class PickupShell : LoftedShell
         return roof - (roof - BeltLine) * MathF.Pow(t, 3f);
     }
 
-    protected override bool IsSideWindow(Vector3 p) => p.Z is > -0.3f and < 0.62f && p.Y < 1.72f;
+    private const float SideWindowTop = 1.72f;
+
+    protected override bool IsSideWindow(Vector3 p) => p.Z is > -0.3f and < 0.62f && p.Y < SideWindowTop;
+
+    protected override Func<Vector3, Vector3, float>[] SideWindowEdges => [(p, _) => SideWindowTop - p.Y];
 }

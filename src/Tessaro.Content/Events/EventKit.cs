@@ -20,6 +20,11 @@ public static class EventKit
     /// <summary>The smallest size a timer pill's countdown shrinks to.</summary>
     const float CountdownMinSize = 24f;
 
+    /// <summary>The timer pill at the header's foot, and how far it hangs below it; a header keeps its art clear of it.</summary>
+    public static readonly Vector2 HeaderTimerSize = new(300, 76);
+
+    public const float HeaderTimerDrop = 10f;
+
     /// <summary>The event's picture across the top of the body, with the remaining time on a pill at its foot.</summary>
     public static (Image header, Label timer) Header(PopupFrame frame, string eventKey)
     {
@@ -32,10 +37,10 @@ public static class EventKit
         header.PreserveAspect = true;
         header.HitTarget = false;
         frame.Add(header, HeaderHeight);
-        var timer = TimerPill(header.Owner, new Vector2(300, 76));
+        var timer = TimerPill(header.Owner, HeaderTimerSize);
         timer
             .Owner.Parent!.GetComponent<UiRect>()!
-            .Place(new Vector2(0.5f, 0f), new Vector2(300, 76), new Vector2(0, -10));
+            .Place(new Vector2(0.5f, 0f), HeaderTimerSize, new Vector2(0, -HeaderTimerDrop));
         return (header, timer);
     }
 
