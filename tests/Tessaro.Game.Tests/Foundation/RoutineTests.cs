@@ -16,6 +16,19 @@ public class RoutineTests
         public string? Peek => Text;
     }
 
+    /// <summary>A value whose type cannot be made, so a field of it cannot be cleared.</summary>
+    struct Unmakeable
+    {
+        public Unmakeable() => throw new InvalidOperationException("this value cannot be made");
+    }
+
+    sealed class PartlyCleaned : FieldCleaner
+    {
+        public object? Before = new();
+        public Unmakeable Stuck = default;
+        public int After = 7;
+    }
+
     [Fact]
     public void Timed_waits_are_shared_per_exact_duration()
     {
@@ -153,6 +166,21 @@ public class RoutineTests
         var cleaned = new SceneObject("cleaned").AddComponent<Cleaned>();
         cleaned.Owner.DestroyImmediate();
         Assert.Equal((null, 0, null), (cleaned.Reference, cleaned.Number, cleaned.Peek));
+    }
+
+    [Fact]
+    public void A_field_that_cannot_be_cleared_is_reported_and_the_clearing_stops_there()
+    {
+        using var game = new FoundationWorld();
+        var reports = new List<string>();
+        ErrorReport.Reported += (tag, _) => reports.Add(tag);
+        var cleaned = new SceneObject("partly").AddComponent<PartlyCleaned>();
+        game.ExpectErrors(1);
+
+        cleaned.Owner.DestroyImmediate();
+
+        Assert.Equal(["FieldCleaner PartlyCleaned.Stuck"], reports);
+        Assert.Equal((null, 7), (cleaned.Before, cleaned.After));
     }
 
     static IEnumerator<object?> FailsOnSecondStep(List<int> steps)

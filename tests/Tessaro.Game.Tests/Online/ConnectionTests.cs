@@ -91,13 +91,15 @@ public sealed class ConnectionTests
                 new CreateClanReq("A", 0, "", true, 0),
                 new EditClanReq("A", 0, "", true, 0),
                 new SaveGameReq("{}"),
+                new PushProfileReq("Ann", 3, 7, 0),
             }
         )
         {
             game.Send(new object(), spending, answers);
             Assert.Null(game.Connection.lastRequest);
         }
-        Assert.All(answers, a => Assert.Equal((int)ResponeState.ERROR, a.State));
+        // Each hears its failure at once, the profile push too, so no panel waits on a reply that never comes.
+        Assert.Equal(Enumerable.Repeat((int)ResponeState.ERROR, 4), answers.Select(a => a.State));
         game.Send(new object(), new FetchAskLiveReq(), answers);
         Assert.IsType<FetchAskLiveReq>(game.Connection.lastRequest);
 

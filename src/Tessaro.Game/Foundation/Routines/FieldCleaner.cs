@@ -18,19 +18,24 @@ public static class FieldCleanerUtil
     const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>
-    /// Sets every field of the object's class, and the non-private fields it inherits, to none or zero; the first
-    /// failure stops the clearing silently.
+    /// Sets every field of the object's class, and the non-private fields it inherits, to none or zero. A field that
+    /// refuses is reported and the clearing stops there: it and the fields after it keep their values.
     /// </summary>
     public static void FieldCleaner(object obj)
     {
-        try
+        foreach (var field in obj.GetType().GetFields(InstanceFields))
         {
-            foreach (var field in obj.GetType().GetFields(InstanceFields))
+            try
+            {
                 field.SetValue(obj, Empty(field.FieldType));
-        }
-        catch (Exception)
-        {
-            // Clearing is a courtesy to the garbage collector; a field that refuses stays as it is.
+            }
+            catch (Exception e)
+            {
+                // Clearing is a courtesy to the garbage collector, so the object's end goes on; but a field that
+                // cannot be cleared points at a fault in its type, and the game reports what it catches.
+                ErrorReport.Raise($"FieldCleaner {obj.GetType().Name}.{field.Name}", e);
+                return;
+            }
         }
     }
 

@@ -91,10 +91,10 @@ public sealed partial class Connection
         }
     }
 
+    // Whoever waits hears the failure at once, a profile push too: the first-login panel would otherwise wait for a
+    // reply that never comes. What could overwrite newer data is still not sent again later.
     private void SendWhileClosed(object sender, RequestBase request, OnResponseCallback? callback)
     {
-        if (request.c == WSCommand.PUSH_PROFILE)
-            return;
         Fail(callback);
         if (NeverRemembered.Contains(request.c))
             return;
