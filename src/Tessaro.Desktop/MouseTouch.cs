@@ -28,7 +28,8 @@ public sealed class MouseTouch(World world)
         else if (touching && position != lastView)
             Send(PointerPhase.Move, position);
         touching |= pressed;
-        // A quick click can press and release within one display frame: both reach the game, in order.
+        // The button is read as a state once a display frame, so a press and its release must fall in different
+        // frames (a person's click lasts several); a synthetic click with both in one frame is not seen at all.
         if (touching && Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             touching = false;
