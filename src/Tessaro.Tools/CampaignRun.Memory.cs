@@ -31,7 +31,7 @@ public sealed record MemoryNote(
 )
 {
     public override string ToString() =>
-        $"memory after level {Level}: managed {Managed / 1e6:0.0} MB, working set {WorkingSet / 1e6:0} MB; "
+        $"memory after level {Level}: managed {Managed / 1e6:0.00} MB, working set {WorkingSet / 1e6:0} MB; "
         + $"{SceneObjects:N0} scene objects ({PersistentObjects:N0} persistent), {Templates} templates prepared with "
         + $"{TemplateObjects:N0} objects, {Pools} pools with "
         + $"{ParkedClones:N0} parked clones, {PooledRecords:N0} generator records, "
