@@ -27,7 +27,7 @@ public static class RecentRecords
 
     /// <summary>
     /// Adds a record and keeps exactly the latest <paramref name="kept"/>: once full, the oldest goes with each new
-    /// one, so a long session holds the same number of records from the moment the list fills. Shifting a short list
+    /// one, so a long game holds the same number of records from the moment the list fills. Shifting a short list
     /// down by one is cheap, and the list's room never grows past the bound.
     /// </summary>
     public static void KeepLatest<T>(this List<T> records, T record, int kept)
