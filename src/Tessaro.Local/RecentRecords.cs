@@ -24,4 +24,16 @@ public static class RecentRecords
         records.RemoveRange(0, records.Count - limit / 2);
         return true;
     }
+
+    /// <summary>
+    /// Adds a record and keeps exactly the latest <paramref name="kept"/>: once full, the oldest goes with each new
+    /// one, so a long game holds the same number of records from the moment the list fills. Shifting a short list
+    /// down by one is cheap, and the list's room never grows past the bound.
+    /// </summary>
+    public static void KeepLatest<T>(this List<T> records, T record, int kept)
+    {
+        if (records.Count >= kept)
+            records.RemoveRange(0, records.Count - kept + 1);
+        records.Add(record);
+    }
 }

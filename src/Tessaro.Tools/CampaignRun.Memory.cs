@@ -31,7 +31,7 @@ public sealed record MemoryNote(
 )
 {
     public override string ToString() =>
-        $"memory after level {Level}: managed {Managed / 1e6:0.0} MB, working set {WorkingSet / 1e6:0} MB; "
+        $"memory after level {Level}: managed {Managed / 1e6:0.00} MB, working set {WorkingSet / 1e6:0} MB; "
         + $"{SceneObjects:N0} scene objects ({PersistentObjects:N0} persistent), {Templates} templates prepared with "
         + $"{TemplateObjects:N0} objects, {Pools} pools with "
         + $"{ParkedClones:N0} parked clones, {PooledRecords:N0} generator records, "
@@ -153,7 +153,11 @@ public sealed partial class CampaignRun
             .ToList();
         var gathered = model.Where(static r => r.CombinedAway).ToList();
         var hidden = gathered.Where(static r => !r.Owner.ActiveInHierarchy || !r.Enabled).ToList();
-        return $"{combined:N0} vertices combined from {gathered.Count} renderers with {Vertices(gathered):N0}; "
+        var room = combiners
+            .SelectMany(static c => c.Combined)
+            .Sum(static o => o.GetComponent<Engine.Graphics3D.MeshRenderer3D>()?.Mesh?.Positions.Capacity ?? 0);
+        return $"{combined:N0} vertices combined (room for {room:N0}) from {gathered.Count} renderers with "
+            + $"{Vertices(gathered):N0}; "
             + $"{hidden.Count} of them hidden since ({Vertices(hidden):N0} vertices); the model's own "
             + $"{model.Count} renderers {Vertices(model):N0}";
     }

@@ -71,8 +71,31 @@ public sealed class Mesh3D
         Fit(Colors);
         foreach (var set in MoreUvs)
             Fit(set);
+        TrimIndexExcess();
+    }
+
+    /// <summary>Gives back the room of the triangle lists only, leaving the vertex lists' room as it is.</summary>
+    public void TrimIndexExcess()
+    {
         foreach (var indices in SubMeshes)
             Fit(indices);
+    }
+
+    /// <summary>This mesh, trimmed: a finished mesh that lives as long as its scene keeps no room to grow.</summary>
+    public Mesh3D Fitted()
+    {
+        TrimExcess();
+        return this;
+    }
+
+    /// <summary>This mesh, with room in its vertex lists for <paramref name="vertices"/> vertices.</summary>
+    public Mesh3D WithVertexRoom(int vertices)
+    {
+        Positions.EnsureCapacity(vertices);
+        Normals.EnsureCapacity(vertices);
+        Uvs.EnsureCapacity(vertices);
+        Colors.EnsureCapacity(vertices);
+        return this;
     }
 
     // A list's own trim leaves up to a tenth spare; a finished mesh keeps none.

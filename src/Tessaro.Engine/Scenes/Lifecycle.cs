@@ -114,7 +114,17 @@ public sealed class Lifecycle
             Invoke(component, static c => c.OnStart(), "OnStart");
         }
         starts.Clear();
+        // A scene's load starts thousands of components in one pass; the list gives that room back, so that the
+        // largest load so far does not set its size for the rest of the game.
+        if (starts.Capacity > StartRoomKept)
+            starts.Capacity = StartRoomKept;
     }
+
+    /// <summary>Room the pending start list keeps between passes: a frame's usual starts fit without growing it.</summary>
+    internal const int StartRoomKept = 256;
+
+    /// <summary>The room of the pending start list now.</summary>
+    internal int StartRoom => starts.Capacity;
 
     internal void RunUpdates() => Run(updates, ref updatesHaveHoles, static c => c.OnUpdate(), "OnUpdate", late: false);
 

@@ -79,7 +79,7 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         ThrowIfFailing();
-        KeepLatest((name, parameters));
+        Events.KeepLatest((name, parameters), KeptEvents);
         var texts = parameters.ToDictionary(p => p.Name, p => p.Text);
         Log.Append(w =>
         {
@@ -87,14 +87,6 @@ public sealed class LocalAnalytics(World world, DataFolder? data) : IAnalyticsSe
             w.WriteString(nameof(name), name);
             JsonLinesLog.WriteTexts(w, nameof(parameters), texts);
         });
-    }
-
-    // A list of 64 shifts its records down cheaply, and its room never grows past the bound.
-    private void KeepLatest((string Name, IReadOnlyList<AnalyticsParameter> Parameters) sent)
-    {
-        if (Events.Count >= KeptEvents)
-            Events.RemoveRange(0, Events.Count - KeptEvents + 1);
-        Events.Add(sent);
     }
 
     public void GetInstallationId(Action<string?> done) => LocalDispatcher.For(world).Later(() => done(InstallationId));

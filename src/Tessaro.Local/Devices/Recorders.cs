@@ -5,22 +5,30 @@ namespace Tessaro.Local.Devices;
 /// <summary>Haptics that only records what it was asked to play (the most recent requests).</summary>
 public sealed class RecordedHaptics : IHapticsService
 {
+    /// <summary>
+    /// Requests kept: a level plays a few hundred, so the bound is reached in the first level and the game then holds
+    /// the same number. Dropping the oldest half of a thousand at once made the heap swing by tens of kilobytes from
+    /// one level to the next.
+    /// </summary>
+    public const int KeptRequests = 64;
+
     public bool Enabled { get; private set; }
 
-    public List<string> Played { get; } = new(RecentRecords.Capacity);
+    public List<string> Played { get; } = new(KeptRequests);
 
     public void SetEnabled(bool enabled) => Enabled = enabled;
 
-    public void PlayPreset(HapticPreset preset) => Played.AddRecent(preset.ToString());
+    public void PlayPreset(HapticPreset preset) => Keep(preset.ToString());
 
-    public void PlayTransient(float intensity, float sharpness) =>
-        Played.AddRecent($"Transient {intensity} {sharpness}");
+    public void PlayTransient(float intensity, float sharpness) => Keep($"Transient {intensity} {sharpness}");
 
     public void PlayContinuous(float intensity, float sharpness, float seconds, HapticPreset fallback) =>
-        Played.AddRecent($"Continuous {intensity} {sharpness} {seconds}");
+        Keep($"Continuous {intensity} {sharpness} {seconds}");
 
     public void PlayPattern(IReadOnlyList<long> milliseconds, IReadOnlyList<int> amplitudes) =>
-        Played.AddRecent("Pattern " + string.Join(",", milliseconds));
+        Keep("Pattern " + string.Join(",", milliseconds));
+
+    private void Keep(string request) => Played.KeepLatest(request, KeptRequests);
 }
 
 /// <summary>Local notifications that are recorded, never shown.</summary>

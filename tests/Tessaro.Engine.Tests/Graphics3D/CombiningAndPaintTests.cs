@@ -50,6 +50,41 @@ public sealed class CombiningAndPaintTests
     }
 
     [Fact]
+    public void WithASharedRoomOneMeshTakesEveryMaterialAndKeepsItsRoomAsPartsComeAndGo()
+    {
+        using var test = new TestWorld();
+        var paint = new Material3D("paint");
+        var chrome = new Material3D("chrome");
+        var car = new SceneObject("car");
+        var a = Piece(car, "a", paint, new Vector3(1, 0, 0));
+        var b = Piece(car, "b", chrome, new Vector3(-1, 0, 0));
+        var c = Piece(car, "c", paint, Vector3.Zero);
+        var piece = a.Mesh!.VertexCount;
+        var combiner = new SceneObject("combiner").AddComponent(
+            new MeshCombiner3D { SearchRoots = [car], SharedVertexRoom = 3 * piece }
+        );
+
+        var made = Assert.Single(combiner.CombineMesh());
+        var mesh = made.Mesh!;
+        Assert.Equal([paint, chrome], made.Materials);
+        Assert.Equal(3 * piece, mesh.VertexCount);
+        Assert.Equal(2 * a.Mesh.SubMeshes[0].Count, mesh.SubMeshes[0].Count);
+        Assert.Equal(b.Mesh!.SubMeshes[0].Count, mesh.SubMeshes[1].Count);
+        Assert.Contains(mesh.SubMeshes[1], i => mesh.Positions[i].X < -0.4f);
+        Assert.False(a.IsVisible || b.IsVisible || c.IsVisible);
+
+        // A part put away and then one too many: the room stays while it holds them, and is let go past it.
+        c.Owner.SetActive(false);
+        var smaller = Assert.Single(combiner.CombineMesh()).Mesh!;
+        Assert.Equal((2 * piece, 3 * piece), (smaller.VertexCount, smaller.Positions.Capacity));
+        c.Owner.SetActive(true);
+        Piece(car, "d", chrome, Vector3.Zero);
+        var larger = Assert.Single(combiner.CombineMesh()).Mesh!;
+        Assert.Equal((4 * piece, 4 * piece), (larger.VertexCount, larger.Colors.Capacity));
+        Assert.Single(combiner.Combined);
+    }
+
+    [Fact]
     public void APaintLayerCoversUnderTheBrushAndStartsOverWithANewMesh()
     {
         using var test = new TestWorld();

@@ -23,6 +23,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ALoadOfThousandsOfStartsRunsThemAllAndLeavesNoRoomForThatManyBehind()
+    {
+        using var test = new TestWorld();
+        Recorder.Log.Clear();
+        var root = new SceneObject("root");
+        for (var i = 0; i < 4 * Lifecycle.StartRoomKept; i++)
+            new SceneObject("piece", root).AddComponent(new Recorder { Label = "p" });
+
+        test.Step();
+
+        Assert.Equal(4 * Lifecycle.StartRoomKept, Recorder.Log.Count(line => line == "p.start"));
+        Assert.InRange(test.World.Lifecycle.StartRoom, 0, Lifecycle.StartRoomKept);
+    }
+
+    [Fact]
     public void HooksRunInsideTheCallAndStartsFollowEveryCreation()
     {
         using var test = new TestWorld();

@@ -31,7 +31,7 @@ public class ClassPoolTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Trimming_frees_every_record_and_drops_those_made_while_dry(bool grownBeforeTrim)
+    public void Trimming_frees_every_record_and_drops_those_made_while_dry_with_their_room(bool grownBeforeTrim)
     {
         using var game = new FoundationWorld();
         ClassPool<Record>.Init(3);
@@ -42,7 +42,8 @@ public class ClassPoolTests
         ClassPool<Record>.Trim();
 
         Assert.Equal(taken[..3], ClassPool<Record>.PoolInit!.Reverse());
-        Assert.Empty(ClassPool<Record>.extendPool);
+        // Nor is the room of the list that held them kept, however many one level made.
+        Assert.Equal(0, ((List<Record>)ClassPool<Record>.extendPool).Capacity);
         Assert.Equal((2, 2), (ClassPool<Record>.maxIdx, ClassPool<Record>.lastIdx));
         Assert.All(ClassPool<Record>.PoolInit!, record => Assert.Equal(-1, record!.parentID));
         var again = Enumerable.Range(0, 4).Select(_ => ClassPool<Record>.Spawn(8)).ToList();

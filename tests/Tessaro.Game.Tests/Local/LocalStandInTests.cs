@@ -172,7 +172,7 @@ public sealed class LocalStandInTests : IDisposable
     }
 
     [Fact]
-    public void A_long_session_keeps_only_the_recent_events_and_vibrations()
+    public void A_long_session_keeps_exactly_the_latest_events_and_vibrations()
     {
         var analytics = new LocalAnalytics(world, null);
         var haptics = new RecordedHaptics();
@@ -188,8 +188,13 @@ public sealed class LocalStandInTests : IDisposable
             analytics.Events.Select(e => e.Name)
         );
         Assert.Equal(LocalAnalytics.KeptEvents, analytics.Events.Capacity);
-        Assert.InRange(haptics.Played.Count, RecentRecords.Limit / 2, RecentRecords.Limit);
-        Assert.Equal($"Transient {sent - 1} 1", haptics.Played[^1]);
+        Assert.Equal(
+            Enumerable
+                .Range(sent - RecordedHaptics.KeptRequests, RecordedHaptics.KeptRequests)
+                .Select(i => $"Transient {i} 1"),
+            haptics.Played
+        );
+        Assert.Equal(RecordedHaptics.KeptRequests, haptics.Played.Capacity);
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public sealed class CarCombiner : Singleton<CarCombiner>
             return;
         combiner.SearchRoots = [half];
         combiner.IncludeMask = CombinedLayers;
+        combiner.SharedVertexRoom = CarMeshRoom.Of(half);
         combiner.ResultLayers = 1u << Layers3D.IdOf(CarLayers.Car);
         combiner.Owner.SetParent(half, keepWorld: true);
     }

@@ -212,7 +212,9 @@ public static class ClassPool<T>
 
         public void Trim()
         {
+            // The list's room goes too: it is as long as the most records any one level made while dry.
             extendPool.Clear();
+            extendPool.TrimExcess();
             if (PoolInit!.Length > firstCount)
             {
                 var kept = PoolInit;
