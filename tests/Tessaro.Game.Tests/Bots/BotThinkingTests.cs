@@ -42,6 +42,61 @@ public sealed class BotThinkingTests
         }
     }
 
+    // The stress run fires random swaps, as a player in a hurry would: its picks are its own, and the same swaps made at
+    // the same frames without it deal the same game.
+    [Fact]
+    public void AStressRunDealsAsItsSwapsReplayedWithoutIt()
+    {
+        var swaps = new List<(int frame, int2 from, int2 to)>();
+        var stressed = Stress(seed: 2, swaps, replay: null);
+        Assert.NotEmpty(swaps);
+
+        Assert.Equal(stressed, Stress(seed: 2, [], replay: swaps));
+    }
+
+    /// <summary>
+    /// Opens level 1 and lets the bot fire its stress run, recording the swaps the board took, or replays recorded
+    /// swaps at their frames from a routine of the bot's; the board once the swaps have all been made and it rests.
+    /// </summary>
+    private static string Stress(int seed, List<(int frame, int2 from, int2 to)> taken, List<(int, int2, int2)>? replay)
+    {
+        using var world = LevelWorld.Create(seed);
+        using var scope = world.Enter();
+        var reports = ErrorReport.Count;
+        LevelWorld.OpenFirstLevel(world);
+        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        var bot =
+            MatchThreeBot.Instance ?? new Engine.Scenes.SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
+        bot.Run(BotType.Human, 0);
+        bot.StopBot();
+        var frame = 0;
+        Project.onSwapByPlayer.AddListener((from, to) => taken.Add((frame, from.position, to.position)));
+
+        if (replay is null)
+            bot.StressRun();
+        else
+            bot.StartRoutine(Replay(rule, replay, () => frame));
+        for (; frame < FrameLimit && !(frame > StressFrames && Rested(rule)); frame++)
+            world.Step();
+
+        Assert.True(Rested(rule), "the board never came to rest");
+        Assert.Equal(reports, ErrorReport.Count);
+        return $"after {frame} frames: board {BoardDigest.Text()}";
+    }
+
+    // Ten swaps a tenth of a second apart, with room to spare.
+    private const int StressFrames = 120;
+
+    private static IEnumerator<object?> Replay(MatchThreeSwapRule rule, List<(int, int2, int2)> swaps, Func<int> frame)
+    {
+        foreach (var (at, from, to) in swaps)
+        {
+            while (frame() < at)
+                yield return null;
+            rule.SwapByPlayer(Slot.allActive[from]!, MyUtils.ToSide(to - from));
+        }
+    }
+
     /// <summary>
     /// Opens level 1 with the specials placed, lets the bot value the board when asked, then fires the special (a tap,
     /// or the swap with its partner): the slots cleared in order, and the board once it rests.
