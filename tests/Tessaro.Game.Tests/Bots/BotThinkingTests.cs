@@ -63,12 +63,7 @@ public sealed class BotThinkingTests
         using var world = LevelWorld.Create(seed);
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
-        LevelWorld.OpenFirstLevel(world);
-        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
-        var bot =
-            MatchThreeBot.Instance ?? new Engine.Scenes.SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
-        bot.Run(BotType.Human, 0);
-        bot.StopBot();
+        var (rule, bot) = OpenWithIdleBot(world);
         var frame = 0;
         Project.onSwapByPlayer.AddListener((from, to) => taken.Add((frame, from.position, to.position)));
 
@@ -106,18 +101,12 @@ public sealed class BotThinkingTests
         using var world = LevelWorld.Create(seed);
         using var scope = world.Enter();
         var reports = ErrorReport.Count;
-        LevelWorld.OpenFirstLevel(world);
-        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        var (rule, bot) = OpenWithIdleBot(world);
         var slot = Slot.allActive[Special]!;
         LevelWorld.PlaceSpecial(slot, special);
         if (partner != ItemID.None)
             LevelWorld.PlaceSpecial(Slot.allActive[Partner]!, partner);
         rule.IsThereAnyMoves();
-        var bot =
-            MatchThreeBot.Instance ?? new Engine.Scenes.SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
-        // Started and stopped before its first move, so that it is set on this level but plays nothing by itself.
-        bot.Run(BotType.Human, 0);
-        bot.StopBot();
         if (think)
             Think(bot);
         var cleared = new List<int2>();
@@ -138,6 +127,21 @@ public sealed class BotThinkingTests
         Assert.True(Done(), "the special never went off, or the board never came to rest");
         Assert.Equal(reports, ErrorReport.Count);
         return $"cleared {string.Join(" ", cleared)}; board {BoardDigest.Text()}";
+    }
+
+    /// <summary>
+    /// Opens level 1 with the bot started and stopped before its first move, so that it is set on the level but plays
+    /// nothing by itself.
+    /// </summary>
+    private static (MatchThreeSwapRule rule, MatchThreeBot bot) OpenWithIdleBot(World world)
+    {
+        LevelWorld.OpenFirstLevel(world);
+        var rule = (MatchThreeSwapRule)SessionInfo.current!.rule!;
+        var bot =
+            MatchThreeBot.Instance ?? new Engine.Scenes.SceneObject("MatchThreeBot").AddComponent<MatchThreeBot>();
+        bot.Run(BotType.Human, 0);
+        bot.StopBot();
+        return (rule, bot);
     }
 
     /// <summary>The bot values every move of the board and hands back its choice as a hint, playing nothing.</summary>
