@@ -87,8 +87,8 @@ public sealed partial class MatchThreeBot
     {
         for (var i = 0; i < StressAttempts; i++)
         {
-            var from = Slot.allActive.Values.GetRandom();
-            var r = Utils.RandomInt(0, 100);
+            var from = BotDraws.Pick(Slot.allActive.Values);
+            var r = BotDraws.Range(0, 100);
             var to = from?[r > StressTopChance ? Side.Top : Side.Right];
             if (from is null || to is null)
                 continue;

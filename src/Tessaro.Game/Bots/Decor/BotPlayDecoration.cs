@@ -101,7 +101,7 @@ public sealed class BotPlayDecoration(CarDragHandler? dragInHandler, CarDragHand
             yield return Wait.ForSeconds(BetweenOptions);
         }
         if (cells.Count > 0)
-            cells[Utils.RandomInt(0, cells.Count)]!.OnItemSelected();
+            BotDraws.Pick(cells)!.OnItemSelected();
         yield return Wait.ForSeconds(BeforeConfirm);
         popup.OnConfirmClick();
         if (paint && choice.useEvent)

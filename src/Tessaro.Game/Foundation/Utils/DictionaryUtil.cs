@@ -26,14 +26,20 @@ public static class DictionaryUtil
     }
 
     /// <summary>A key drawn by its integer weight; a uniform key when all weights are 0; the default for none.</summary>
-    public static K? GetRandom<K>(IDictionary<K, int>? dic)
+    public static K? GetRandom<K>(IDictionary<K, int>? dic) => GetRandom(dic, Utils.RandomInt);
+
+    /// <summary>
+    /// A key drawn by its integer weight with integers in [min, max) from <paramref name="randomInt"/>, for a pick
+    /// that must draw from a stream of its own; a uniform key when all weights are 0; the default for none.
+    /// </summary>
+    public static K? GetRandom<K>(IDictionary<K, int>? dic, Func<int, int, int> randomInt)
     {
         if (dic is null || dic.Count == 0)
             return default;
         var total = checked(dic.Values.Sum());
         if (total != 0)
         {
-            var r = Utils.RandomInt(Math.Min(total, 1), total + 1);
+            var r = randomInt(Math.Min(total, 1), total + 1);
             var running = 0;
             foreach (var (key, weight) in dic)
             {
@@ -42,7 +48,7 @@ public static class DictionaryUtil
                     return key;
             }
         }
-        return dic.Keys.ElementAt(Utils.RandomInt(0, dic.Count));
+        return dic.Keys.ElementAt(randomInt(0, dic.Count));
     }
 
     /// <summary>

@@ -24,11 +24,14 @@ public sealed partial class RocketChip
         return candidates;
     }
 
-    /// <summary>What a lone flyer set off here clears among weighed targets: its cross and one target drawn by weight.</summary>
+    /// <summary>
+    /// What a lone flyer set off here clears among weighed targets: its cross and one target drawn by weight, as a
+    /// live flyer draws its own, from the simulations' stream so that the prediction leaves the live game's alone.
+    /// </summary>
     public static List<Slot> SimulatedHit(Slot activeSlot, OrderedDictionary<Slot, int> candidates)
     {
         var result = SimulatedCross(activeSlot);
-        if (DictionaryUtil.GetRandom(candidates) is { } target)
+        if (SimulationDraws.Weighted(candidates) is { } target)
             result.Add(target);
         return result;
     }

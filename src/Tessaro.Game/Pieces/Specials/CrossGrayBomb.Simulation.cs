@@ -46,7 +46,7 @@ public partial class CrossGrayBomb
         {
             CrossDirection.Ngang => true,
             CrossDirection.Doc => false,
-            _ => EngineRandom.Range(0, 100) >= horizontalFrom,
+            _ => SimulationDraws.Range(0, 100) >= horizontalFrom,
         };
         return horizontal ? [.. ngangSides] : [.. docSides];
     }

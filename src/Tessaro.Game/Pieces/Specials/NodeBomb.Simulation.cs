@@ -44,7 +44,10 @@ public partial class NodeBomb
         var direction = CrossDirection.Random;
         foreach (var target in targets)
         {
-            if (secondChip.itemID == ItemID.CrossGrayBomb && EngineRandom.Range(0, 100) < cross_gray_effect_direction)
+            if (
+                secondChip.itemID == ItemID.CrossGrayBomb
+                && SimulationDraws.Range(0, 100) < cross_gray_effect_direction
+            )
                 direction = LineByObstacles(target, direction);
             result.AddRange(partner.GetDestroySlotSimulate(target, direction));
         }
