@@ -38,6 +38,9 @@ public static class ShopCells
     const float CoinsLine = 0.38f;
     const float LivesIcon = 100f;
 
+    // Where a purchase's claim cards pop: over the middle of the cell that was bought.
+    static readonly Vector2 ClaimCardArea = new(300, 200);
+
     // A plain bundle and the special one: a blue card with an ink title, a purple card whose title has a purple rim.
     static readonly string[] CardLooks = ["ui/card", "ui/card:purple"];
     static readonly Color[] TitleOutlines = [Palette.Ink, Color.FromHex("#3d1470")];
@@ -70,6 +73,7 @@ public static class ShopCells
                 boosterBg = boosterWell,
                 powerUpBg = powerUpWell,
                 titleText = title.Owner.AddComponent(new TextChange { text = title, fontMaterials = TitleOutlines }),
+                prizeSpawner = ClaimCards(card.Owner),
                 costTM = null!,
             }
         );
@@ -151,6 +155,7 @@ public static class ShopCells
             {
                 benefitTM = amount,
                 icon = icon,
+                prizeSpawner = ClaimCards(card.Owner),
                 costTM = null!,
             }
         );
@@ -170,8 +175,14 @@ public static class ShopCells
         var amount = Kit.Kit.Title(card.Owner, "+200", new Vector2(340, 70), 56f);
         amount.Rect.Place(new Vector2(0.5f, 0), new Vector2(340, 70), new Vector2(0, 162));
         WatchButton(card.Owner);
-        return card.Owner.AddComponent(new AdsShopItem { txtRewards = [amount] });
+        return card.Owner.AddComponent(
+            new AdsShopItem { txtRewards = [amount], prizeSpawner = ClaimCards(card.Owner) }
+        );
     }
+
+    /// <summary>The cards that show what a purchase paid, over the cell that was bought.</summary>
+    static Tessaro.Home.ClaimPrizeSpawner ClaimCards(SceneObject card) =>
+        Ui.Prizes.ClaimCardTemplate.Spawner(card, ClaimCardArea);
 
     /// <summary>
     /// The placement's own video button, so the offer keeps its daily limit and cool-down: "Free" while a video can

@@ -167,6 +167,28 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_coin_pack_or_the_video_shows_a_claim_card_over_its_cell()
+    {
+        var (game, shop) = OpenShop();
+        using (game)
+        {
+            var pack = shop.coinItemManager.cells[1];
+            pack.buyButton!.Click();
+            game.Store.Open!.Buy();
+            game.Step(3);
+            AdsRewards.OnRewardAdsSuccess.Invoke(AdLocation.DailyGold);
+            game.Step(2);
+
+            Assert.Single(ShownCards(pack.Owner));
+            Assert.Single(ShownCards(shop.coinItemManager.adsItem!.Owner));
+            Assert.All(shop.bundleManager.cells, static b => Assert.NotNull(b.prizeSpawner?.prizePopupPrefab));
+        }
+    }
+
+    static IEnumerable<Tessaro.Home.ClaimPrizePopup> ShownCards(SceneObject cell) =>
+        cell.GetComponentsInChildren<Tessaro.Home.ClaimPrizePopup>().Where(static c => c.Owner.ActiveInHierarchy);
+
+    [Fact]
     public void A_cancelled_purchase_grants_nothing()
     {
         var (game, shop) = OpenShop();
