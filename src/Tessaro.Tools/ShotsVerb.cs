@@ -11,6 +11,9 @@ public static class ShotsVerb
     private static int Height = 1920;
     private const int SettleFrames = 30;
 
+    // The practice store's question, drawn over the screen.
+    private const string StoreQuestion = "StoreDialog";
+
     /// <summary>The shots that bring the game to their picture themselves, each saying whether it got there.</summary>
     private static readonly (Func<string, bool> Handles, Func<ToolWorld, string, bool> Prepare)[] Staged =
     [
@@ -175,7 +178,11 @@ public static class ShotsVerb
             CloseLeftPopups(world);
             using (world.Enter())
                 world.Scenes.Load(name);
-            tool.Host.Step(SettleFrames + Content.Events.EventShots.ExtraFrames(name));
+            for (var frame = 0; frame < SettleFrames + Content.Events.EventShots.ExtraFrames(name); frame++)
+            {
+                BuyWhatIsAsked(world);
+                tool.Host.Step(1);
+            }
             Save(tool, output, name);
         }
         failures += world.Errors.Recent.Count;
@@ -205,6 +212,24 @@ public static class ShotsVerb
     {
         using (world.Enter())
             Tutorials.TutorialManager.Instance?.SkipTutorial();
+    }
+
+    /// <summary>
+    /// A screen that buys while it settles (a claim paid through the practice store) is answered yes, as the player
+    /// would tap the store's Buy: the question closes and the purchase goes through.
+    /// </summary>
+    private static void BuyWhatIsAsked(Engine.World world)
+    {
+        using (world.Enter())
+        {
+            if (
+                !world.Services.TryGet<Engine.Platform.IStoreService>(out var store)
+                || store is not Local.Store.LocalStore { Open: { Answered: false } question }
+            )
+                return;
+            world.Scenes.Find(StoreQuestion)?.Destroy();
+            question.Buy();
+        }
     }
 
     /// <summary>The popup layer outlives scenes: a popup an earlier picture left open would stand over this one.</summary>

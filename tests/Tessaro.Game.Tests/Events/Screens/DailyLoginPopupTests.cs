@@ -2,6 +2,7 @@ using Tessaro.Engine.Input;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
+using Tessaro.Home;
 using Tessaro.Popups;
 using Tessaro.Ui;
 
@@ -59,6 +60,33 @@ public sealed class DailyLoginPopupTests
         popup.itemManager!.dailyItems[0].OnClaimItem();
         popup.ClaimPrize();
         Assert.Equal(coins + coinsDue, PlayerStatus.Instance.Coin);
+    }
+
+    [Fact]
+    public void One_claim_of_several_days_pops_each_days_card_over_that_day()
+    {
+        using var screens = new EventScreens();
+        var login = DailyLoginStatus.Instance;
+        login.unlockShowed = true;
+        login.streakDayNum = 2;
+        login.LastStreakDay = EventScreens.Now;
+        var popup = DailyLoginPopup.Instance!;
+        popup.ShowPopup();
+        screens.StepSeconds(1);
+
+        popup.ClaimPrize();
+        screens.StepSeconds(0.3f);
+
+        var cards = popup.Owner.GetComponentsInChildren<ClaimPrizePopup>().Where(static c => c.Owner.ActiveInHierarchy);
+        var daysUnderCards = cards
+            .Select(card => card.Owner.GetComponent<UiRect>()!.ScreenRect.Center)
+            .Select(centre =>
+                popup.itemManager!.dailyItems.FindIndex(day =>
+                    day.Owner.GetComponent<UiRect>()!.ScreenRect.Contains(centre)
+                )
+            )
+            .Order();
+        Assert.Equal([0, 1, 2], daysUnderCards);
     }
 
     [Theory]
