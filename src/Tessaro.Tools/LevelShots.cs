@@ -22,7 +22,7 @@ public static class LevelShots
 
     // The game scene on its own has no level to show: its picture is a level of blockers as a player past the
     // booster unlocks meets it, rather than an empty board.
-    const string SceneShot = "GameScene";
+    public const string SceneShot = "GameScene";
     const int SceneLevel = 31;
 
     // A level won with moves left, so many frames after its goals were met: the logo, the bombs in flight, going off.
@@ -119,6 +119,13 @@ public static class LevelShots
         }
         if (name == SceneShot)
         {
+            // Drawn after the testers' pictures, which switched their button on: the level is shown as players see it.
+            using (world.Enter())
+            {
+                Testers.TestersPanel.Instance?.Close();
+                Testers.TestersMode.Enabled = false;
+                world.Scenes.Find(Content.Testers.TestersPanelContent.OpenButtonName)?.SetActive(false);
+            }
             OpenLevel(tool, SceneLevel, UnlockedLevel, Lesson.Done);
             return true;
         }

@@ -101,7 +101,9 @@ public static class ShotsVerb
                     // The home's flow goes first: the welcome needs the new player that a fresh run starts with.
                     .. HomeShots.Names,
                     .. LessonShots.Names,
-                    .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
+                    .. world.Scenes.Registered.Where(static s =>
+                        !HomeShots.Scenes.Contains(s) && s != LevelShots.SceneShot
+                    ),
                     .. LevelShots.Names,
                     .. Content.Cars.CarStepShots.Names,
                     .. Content.Cars.CarShots.Names,
@@ -109,6 +111,8 @@ public static class ShotsVerb
                     .. VillaShots.Names,
                     .. TestersShots.Names,
                     .. LessonShots.CarNames,
+                    // Last: its level draws from the game's streams, which would change every seeded picture after it.
+                    LevelShots.SceneShot,
                 ];
         var failures = 0;
         foreach (var name in wanted)
