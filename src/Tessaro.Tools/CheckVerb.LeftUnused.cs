@@ -134,6 +134,7 @@ public static partial class CheckVerb
         ["Tessaro.Content.Ui.Gallery.SampleRowCell"] = GalleryDemo,
         ["Tessaro.Content.Events.ArchitectureCupShots+LateRows"] = ShotsOnly,
         ["Tessaro.Content.Events.EventShots+ResetWithScene"] = ShotsOnly,
+        ["Tessaro.Content.Events.EventShots+AfterFrames"] = ShotsOnly,
         ["Tessaro.Content.Events.SurvivalBattleShots+OnlineForPicture+Restore"] = ShotsOnly,
         ["Tessaro.Cars.GlassBreaker"] =
             "a placeholder with settings that does nothing by itself; the glass step breaks glass",

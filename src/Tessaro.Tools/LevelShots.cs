@@ -20,6 +20,11 @@ public static class LevelShots
     const int AimFrames = 30;
     const string BoxShot = "level-4-powerup-box";
 
+    // The game scene on its own has no level to show: its picture is a level of blockers as a player past the
+    // booster unlocks meets it, rather than an empty board.
+    public const string SceneShot = "GameScene";
+    const int SceneLevel = 31;
+
     // A level won with moves left, so many frames after its goals were met: the logo, the bombs in flight, going off.
     static readonly Dictionary<string, int> bonusShots = new()
     {
@@ -110,6 +115,18 @@ public static class LevelShots
             using (world.Enter())
                 Rules.BoosterPanel.Instance?.boosterButtons.FirstOrDefault()?.OnClick();
             tool.Host.Step(AimFrames);
+            return true;
+        }
+        if (name == SceneShot)
+        {
+            // Drawn after the testers' pictures, which switched their button on: the level is shown as players see it.
+            using (world.Enter())
+            {
+                Testers.TestersPanel.Instance?.Close();
+                Testers.TestersMode.Enabled = false;
+                world.Scenes.Find(Content.Testers.TestersPanelContent.OpenButtonName)?.SetActive(false);
+            }
+            OpenLevel(tool, SceneLevel, UnlockedLevel, Lesson.Done);
             return true;
         }
         if (name == BoostersShot)

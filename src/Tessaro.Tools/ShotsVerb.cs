@@ -11,6 +11,9 @@ public static class ShotsVerb
     private static int Height = 1920;
     private const int SettleFrames = 30;
 
+    // The practice store's question, drawn over the screen.
+    private const string StoreQuestion = "StoreDialog";
+
     /// <summary>The shots that bring the game to their picture themselves, each saying whether it got there.</summary>
     private static readonly (Func<string, bool> Handles, Func<ToolWorld, string, bool> Prepare)[] Staged =
     [
@@ -98,7 +101,9 @@ public static class ShotsVerb
                     // The home's flow goes first: the welcome needs the new player that a fresh run starts with.
                     .. HomeShots.Names,
                     .. LessonShots.Names,
-                    .. world.Scenes.Registered.Where(static s => !HomeShots.Scenes.Contains(s)),
+                    .. world.Scenes.Registered.Where(static s =>
+                        !HomeShots.Scenes.Contains(s) && s != LevelShots.SceneShot
+                    ),
                     .. LevelShots.Names,
                     .. Content.Cars.CarStepShots.Names,
                     .. Content.Cars.CarShots.Names,
@@ -106,6 +111,8 @@ public static class ShotsVerb
                     .. VillaShots.Names,
                     .. TestersShots.Names,
                     .. LessonShots.CarNames,
+                    // Last: its level draws from the game's streams, which would change every seeded picture after it.
+                    LevelShots.SceneShot,
                 ];
         var failures = 0;
         foreach (var name in wanted)
@@ -175,7 +182,11 @@ public static class ShotsVerb
             CloseLeftPopups(world);
             using (world.Enter())
                 world.Scenes.Load(name);
-            tool.Host.Step(SettleFrames + Content.Events.EventShots.ExtraFrames(name));
+            for (var frame = 0; frame < SettleFrames + Content.Events.EventShots.ExtraFrames(name); frame++)
+            {
+                BuyWhatIsAsked(world);
+                tool.Host.Step(1);
+            }
             Save(tool, output, name);
         }
         failures += world.Errors.Recent.Count;
@@ -205,6 +216,24 @@ public static class ShotsVerb
     {
         using (world.Enter())
             Tutorials.TutorialManager.Instance?.SkipTutorial();
+    }
+
+    /// <summary>
+    /// A screen that buys while it settles (a claim paid through the practice store) is answered yes, as the player
+    /// would tap the store's Buy: the question closes and the purchase goes through.
+    /// </summary>
+    private static void BuyWhatIsAsked(Engine.World world)
+    {
+        using (world.Enter())
+        {
+            if (
+                !world.Services.TryGet<Engine.Platform.IStoreService>(out var store)
+                || store is not Local.Store.LocalStore { Open: { Answered: false } question }
+            )
+                return;
+            world.Scenes.Find(StoreQuestion)?.Destroy();
+            question.Buy();
+        }
     }
 
     /// <summary>The popup layer outlives scenes: a popup an earlier picture left open would stand over this one.</summary>

@@ -14,9 +14,6 @@ namespace Tessaro.Content.Events;
 /// <summary>The daily rewards: six day cards and the big seventh day, the golden-hour clock with its chest, one claim.</summary>
 public static class DailyLoginContent
 {
-    // Where the claim cards of a prize pop up, around the day grid.
-    static readonly Vector2 ClaimCardArea = new(600, 360);
-
     const float Height = 1800f;
     public const string Accent = "green";
     static readonly Vector2 SmallDay = new(236, 250);
@@ -39,7 +36,6 @@ public static class DailyLoginContent
                 header.HitTarget = false;
                 frame.Add(header, 250f);
                 var popup = frame.Owner.AddComponent(new DailyLoginPopup());
-                var claimSpawner = Ui.Prizes.ClaimCardTemplate.Spawner(frame.Owner, ClaimCardArea);
                 var grid = Kit.Kit.Node(frame.Body.Owner, "Days", new Vector2(800, SmallDay.Y * 2 + 20));
                 frame.Add(grid, SmallDay.Y * 2 + 20);
                 grid.Owner.AddComponent(
@@ -52,8 +48,8 @@ public static class DailyLoginContent
                 );
                 var big = Kit.Kit.Node(frame.Body.Owner, "Day7Row", BigDay);
                 frame.Add(big, BigDay.Y);
-                var small = Day(frame.Owner, 0, SmallDay, false, claimSpawner);
-                var seventh = Day(frame.Owner, 6, BigDay, true, claimSpawner);
+                var small = Day(frame.Owner, 0, SmallDay, false);
+                var seventh = Day(frame.Owner, 6, BigDay, true);
                 small.Owner.SetActive(false);
                 seventh.Owner.SetActive(false);
                 popup.itemManager = big.Owner.AddComponent(
@@ -71,7 +67,7 @@ public static class DailyLoginContent
             }
         );
 
-    static DailyItem Day(SceneObject parent, int index, Vector2 size, bool big, ClaimPrizeSpawner claimSpawner)
+    static DailyItem Day(SceneObject parent, int index, Vector2 size, bool big)
     {
         var card = Kit.Kit.Image(
             parent,
@@ -129,6 +125,9 @@ public static class DailyLoginContent
         var claim = claimArea.Owner.AddComponent(new Button());
         // A chest's picture lists its contents when tapped; the day switches the tap off for other prizes.
         var (chestButton, chestPress) = ChestButton.On((picture ?? icon.Owner).GetComponent<Image>()!);
+        // Each day pops the cards of what it paid over itself: one claim pays several days at once, and cards that
+        // shared one place would hide each other.
+        var claimSpawner = ClaimCardTemplate.Spawner(card.Owner, size);
         return card.Owner.AddComponent(
             new DailyItem
             {

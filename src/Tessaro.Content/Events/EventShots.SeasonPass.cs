@@ -65,9 +65,17 @@ public static partial class EventShots
         SeasonPassPopup.Instance?.ShowPopup(SeasonPassStatus.Instance);
     }
 
+    // A new profile's cap on lives, before any pass raised it.
+    const int StartingMaxLives = 5;
+
+    /// <summary>
+    /// The offer as a player without the pass meets it: the passes drawn before it in a run raised the cap on lives,
+    /// and the offer would read "8 lives instead of 8".
+    /// </summary>
     static void ShowGoldenPass()
     {
-        StartSeasonPass();
+        StartSeasonPass().goldenPassActivated = false;
+        Tessaro.Player.PlayerStatus.Instance.Lives.MaxLife = StartingMaxLives;
         UnlockSeasonPassPopup.Instance?.Show(null);
     }
 

@@ -22,11 +22,14 @@ public static partial class EventShots
     [
         "piggy-bank",
         "piggy-bank-full",
+        PiggyClaimShot,
         "lucky-spin-start",
         "lucky-spin",
         "lucky-spin-won",
         "daily-login",
         "daily-login-golden-hour",
+        DailyClaimShot,
+        DailyChestShot,
         "season-pass",
         "season-pass-golden",
         "season-pass-bank",
@@ -83,6 +86,7 @@ public static partial class EventShots
         world.Scenes.Register(Prefix + "top-league", _ => Build(() => ShowLeague(claim: false)));
         world.Scenes.Register(Prefix + "top-league-claim", _ => Build(() => ShowLeague(claim: true)));
         world.Scenes.Register(Prefix + "season-pass-unlock", _ => Build(ShowSeasonsOpening));
+        RegisterClaims(world);
         ArchitectureCupShots.Register(world, Prefix, Build);
         EnergyWarShots.Register(world, Prefix, Build);
         DroneRiseShots.Register(world, Prefix, Build);
@@ -99,7 +103,10 @@ public static partial class EventShots
 
     /// <summary>Frames a picture waits beyond the usual, for screens caught part-way through their animation.</summary>
     public static int ExtraFrames(string name) =>
-        SurvivalBattleShots.ExtraFrames(name) + DroneRiseShots.ExtraFrames(name) + TeamEventShots.ExtraFrames(name);
+        SurvivalBattleShots.ExtraFrames(name)
+        + DroneRiseShots.ExtraFrames(name)
+        + TeamEventShots.ExtraFrames(name)
+        + ClaimFrames(name);
 
     static void Build(Action open)
     {

@@ -10,10 +10,13 @@ namespace Tessaro.Content.Events;
 /// <summary>The golden pass offer and the season pass rules.</summary>
 public static class GoldenPassContent
 {
+    // Tall enough for the header, the line and three benefits over the button, with no empty band above the price.
+    const float OfferHeight = 1340f;
+
     public static Template<UnlockSeasonPassPopup> Offer() =>
         Kit.Kit.Popup(
             PopupID.UnlockSeasonPassPopup,
-            1420f,
+            OfferHeight,
             frame =>
             {
                 frame.Ribbon("Golden Pass", "orange");

@@ -12,6 +12,13 @@ public static class HomeBottomBar
 {
     private const float TabBarHeight = 230f;
     private const float TabWidth = 236f;
+    private const float RowY = 278f;
+
+    // The row above the tab bar, villa (170 wide), level (600) and tasks (200), centred with 16 between them and
+    // the same margin on both sides.
+    public static readonly Vector2 VillaSlot = new(-416, RowY);
+    private static readonly Vector2 PlaySlot = new(-15, RowY);
+    private static readonly Vector2 TaskSlot = new(401, RowY);
 
     public static UiRect Build(SceneObject root, HomeManager home)
     {
@@ -31,7 +38,7 @@ public static class HomeBottomBar
     {
         var button = Kit.Kit.Button(bottom, "Level 1", Tone.Go, new Vector2(600, 200));
         button.Owner.Name = "PlayButton";
-        button.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(600, 200), new Vector2(-60, 278));
+        button.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(600, 200), PlaySlot);
         var caption = button.Owner.Find("Caption")!.GetComponent<Label>()!;
         caption.FontSize = 78f;
         button.Owner.AddComponent(new HomePlayButton { button = button, levelLabel = caption });
@@ -42,7 +49,7 @@ public static class HomeBottomBar
     private static void TaskButton(SceneObject bottom, HomeManager home)
     {
         var art = Kit.Kit.Image(bottom, "DesignTask", KitSprites.ButtonBuy, new Vector2(200, 200), ImageType.Sliced);
-        art.Rect.Place(new Vector2(0.5f, 0), art.Rect.SizeDelta, new Vector2(360, 278));
+        art.Rect.Place(new Vector2(0.5f, 0), art.Rect.SizeDelta, TaskSlot);
         var icon = Kit.Kit.Image(art.Owner, "Icon", "icons/paint", new Vector2(120, 120));
         icon.PreserveAspect = true;
         icon.HitTarget = false;

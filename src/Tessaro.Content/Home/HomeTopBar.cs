@@ -112,14 +112,19 @@ public static class HomeTopBar
         );
     }
 
-    // The settings button stands under the bar's right end, above the right column of event icons.
+    // The settings button stands under the bar's right end, above the right column of event icons. The gear sits on
+    // a round plate like the level's buttons: bare, it was lost among the garage's shelves and paint tins.
     private static void Settings(SceneObject bar, HomeManager home)
     {
-        var gear = Kit.Kit.Image(bar, "Setting", "icons/gear", new Vector2(110, 110));
+        var plate = Kit.Kit.Image(bar, "Setting", SettingsPlate, new Vector2(120, 120));
+        plate.Rect.Place(new Vector2(1, 0), plate.Rect.SizeDelta, new Vector2(-44, -128));
+        var gear = Kit.Kit.Image(plate.Owner, "Icon", "icons/gear", new Vector2(84, 84));
         gear.PreserveAspect = true;
-        gear.Rect.Place(new Vector2(1, 0), gear.Rect.SizeDelta, new Vector2(-44, -128));
-        gear.Owner.AddComponent(new Button()).Clicked += home.ShowSetting;
+        gear.HitTarget = false;
+        plate.Owner.AddComponent(new Button()).Clicked += home.ShowSetting;
     }
+
+    private const string SettingsPlate = "ui/booster_slot";
 
     private static void Place(Counter counter, float left, float width)
     {

@@ -32,7 +32,7 @@ public static class VillaHome
     private static LastLook VillaButton(SceneObject bottomBar)
     {
         var art = Kit.Kit.Image(bottomBar, ButtonName, KitSprites.ButtonBlue, ButtonSize, ImageType.Sliced);
-        art.Rect.Place(new Vector2(0.5f, 0), ButtonSize, new Vector2(-450, 278));
+        art.Rect.Place(new Vector2(0.5f, 0), ButtonSize, Home.HomeBottomBar.VillaSlot);
         var icon = Kit.Kit.Image(art.Owner, "Icon", "icons/home", new Vector2(112, 112));
         icon.PreserveAspect = true;
         icon.HitTarget = false;

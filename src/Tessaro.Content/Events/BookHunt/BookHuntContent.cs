@@ -19,6 +19,7 @@ public static class BookHuntContent
     public const string IconSprite = "icons/events/book_hunt";
     const float ListHeight = 1050f;
     const float BarHeight = 150f;
+    const float BatteriesFromY = -330f;
 
     public static Template<BookHuntPopup> Track() =>
         Kit.Kit.Popup(
@@ -96,6 +97,11 @@ public static class BookHuntContent
                 rays.Rect.AnchoredPosition = new Vector2(0, 50);
                 var icon = Icon(stage.Owner, new Vector2(260, 260), withBar: true);
                 icon.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 70);
+                // The won batteries rise into the icon from the foot of the panel; sent off from the icon itself
+                // they would have nowhere to fly and nobody would see them come.
+                var from = Kit.Kit.Node(stage.Owner, "BatteriesFrom", new Vector2(10, 10));
+                from.AnchoredPosition = new Vector2(0, BatteriesFromY);
+                icon.bookSpawnPos = from.Owner;
                 EventKit.Line(frame, "Every stage passed pays its prize!", 90f, 42f);
                 return frame.Owner.AddComponent(new BookHuntClaimPopup { bookInfo = icon });
             }

@@ -32,6 +32,8 @@ public static class BookHuntShots
 
     static void ShowClaim()
     {
+        // The batteries fly on the interface layers, which a picture taken on its own has not made yet.
+        Ui.Layers.InterfaceLayers.Create();
         Started(12);
         BookHuntClaimPopup.Instance?.Show(14);
     }

@@ -28,15 +28,18 @@ public static class PopupShots
             popup?.OnSubmitFeedback();
         },
         ["chest"] = static () =>
-            ShowChest([new(PrizeID.Coin, 500), new(PrizeID.HammerBooster, 2), new(PrizeID._1HourLive, 3600)]),
+            ShowChest([new(PrizeID.Coin, 500), new(PrizeID.HammerBooster, 2), new(PrizeID._1HourLive, 3600)], FifthDay),
         ["chest-five"] = static () =>
-            ShowChest([
-                new(PrizeID.Coin, 2500),
-                new(PrizeID.HammerBooster, 2),
-                new(PrizeID.DrillBooster, 2),
-                new(PrizeID.RocketStartBooster, 3),
-                new(PrizeID._1HourLive, 3600),
-            ]),
+            ShowChest(
+                [
+                    new(PrizeID.Coin, 2500),
+                    new(PrizeID.HammerBooster, 2),
+                    new(PrizeID.DrillBooster, 2),
+                    new(PrizeID.RocketStartBooster, 3),
+                    new(PrizeID._1HourLive, 3600),
+                ],
+                SeventhDay
+            ),
         ["shop-more"] = static () =>
         {
             ShopPopup.Instance?.ShowPopup();
@@ -55,14 +58,21 @@ public static class PopupShots
         },
     };
 
-    /// <summary>A golden chest on the left of the screen with its bubble open.</summary>
-    static void ShowChest(PrizeData[] prizes)
+    // The chests of the daily rewards: the fifth day's, and the big prize of the seventh.
+    const int FifthDay = 4;
+    const int SeventhDay = 6;
+
+    /// <summary>
+    /// A chest's bubble where a player meets it: open over the daily rewards, pointing at the day's chest, as a tap
+    /// on the chest's picture opens it.
+    /// </summary>
+    static void ShowChest(PrizeData[] prizes, int day)
     {
-        var chest = new SceneObject("Chest");
-        Kit.Kit.Screen(chest, 2000);
-        var anchor = Kit.Kit.Image(chest, "ChestIcon", "icons/chest_golden", new System.Numerics.Vector2(180, 180));
-        anchor.Rect.AnchoredPosition = new System.Numerics.Vector2(-260, -200);
-        ChestPopup.Instance?.Show(prizes, anchor.Owner, new System.Numerics.Vector2(0, 80));
+        if (Tessaro.Events.DailyLoginPopup.Instance is not { } daily)
+            return;
+        daily.ShowPopup();
+        if (daily.itemManager?.dailyItems.ElementAtOrDefault(day)?.chestButton is { } picture)
+            ChestPopup.Instance?.Show(prizes, picture.Owner, System.Numerics.Vector2.Zero);
     }
 
     /// <summary>

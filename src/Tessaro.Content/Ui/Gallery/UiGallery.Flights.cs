@@ -11,6 +11,7 @@ public static partial class UiGallery
 {
     public const string FlightsName = "ui-flights";
     public const string ChestName = "ui-chest";
+    static readonly Vector2 ClaimStrip = new(880, 160);
 
     /// <summary>Coins and stars flying to counters along the top, and claim cards popping over a prize row.</summary>
     static void BuildFlights(Scene scene)
@@ -31,8 +32,9 @@ public static partial class UiGallery
                 starStart = starStart.Owner,
             }
         );
-        var claims = Prizes.ClaimCardTemplate.Spawner(root, new Vector2(700, 400));
-        claims.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(700, 400), new Vector2(0, 300));
+        // A wide, low strip: the cards pop at random points of it, and in a squarer area they piled onto each other.
+        var claims = Prizes.ClaimCardTemplate.Spawner(root, ClaimStrip);
+        claims.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), ClaimStrip, new Vector2(0, 420));
         root.GetComponent<FlightsDemo>()!.claims = claims;
     }
 

@@ -17,7 +17,9 @@ public static class PrizeSpawnerTemplate
     public const float PrizeSize = 230f;
     const float BackdropStrength = 0.82f;
     const float TitleY = 540f;
-    const float HintY = -640f;
+
+    // Below the chest's foot, so the hint never sits on the chest.
+    const float HintY = -700f;
     const float ChestY = -400f;
 
     public static PrizeSpawner Build(SceneObject root)

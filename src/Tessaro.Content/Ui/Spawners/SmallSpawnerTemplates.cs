@@ -19,7 +19,7 @@ public static class SmallSpawnerTemplates
     public static readonly string[] EventItemSprites =
     [
         "icons/key",
-        "icons/book",
+        Events.BookHuntContent.BatteryIcon,
         "icons/trophy",
         "icons/events/boat_race",
         "icons/energy",
@@ -46,7 +46,7 @@ public static class SmallSpawnerTemplates
     public static BookSpawner Book(SceneObject root)
     {
         root.AddComponent(new UiRect { SizeDelta = new Vector2(StarSize, StarSize) });
-        var book = Icon(root, "Book", "icons/book", ItemSize);
+        var book = Icon(root, "Book", Events.BookHuntContent.BatteryIcon, ItemSize);
         var number = Kit.Kit.Title(book, "", new Vector2(ItemSize, 60), 44f);
         number.Rect.AnchoredPosition = new Vector2(0, -ItemSize * 0.4f);
         return new BookSpawner { spawnObj = book, appearParticle = Bursts.Make(root, "Appear", stars: true) };

@@ -57,7 +57,10 @@ public sealed class BookHuntInfo : InfoBase
             OnBookCollected();
             return;
         }
-        spawner.SetPositionAndTarget((bookSpawnPos ?? Owner).Position, bookSpawnTarget ?? Owner);
+        spawner.SetPositionAndTarget(
+            Tessaro.Ui.UiPlacement.LaidPosition(bookSpawnPos ?? Owner),
+            bookSpawnTarget ?? Owner
+        );
         spawner.Spawn(number, OnBookCollected);
     }
 

@@ -96,7 +96,7 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
             return;
         }
         var start = spawnPosition ?? Owner;
-        spawner.SetPositionAndTarget(start.Position, target ?? Owner);
+        spawner.SetPositionAndTarget(Tessaro.Ui.UiPlacement.LaidPosition(start), target ?? Owner);
         spawner.SpawnEventItem(item, flown, shown, FlightScale, landing, onComplete);
     }
 

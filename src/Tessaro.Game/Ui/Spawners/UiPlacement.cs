@@ -18,6 +18,16 @@ public static class UiPlacement
         Anchor(obj);
     }
 
+    /// <summary>
+    /// Where the object stands once its canvas is laid out: a popup shown in the frame it was made in has not been
+    /// laid out yet, and every one of its objects would still read as the canvas's centre.
+    /// </summary>
+    public static Vector3 LaidPosition(SceneObject obj)
+    {
+        _ = obj.GetComponent<UiRect>()?.ScreenRect;
+        return obj.Position;
+    }
+
     /// <summary>Puts the object at a local position within its parent.</summary>
     public static void SetLocalPosition(SceneObject obj, Vector3 local)
     {

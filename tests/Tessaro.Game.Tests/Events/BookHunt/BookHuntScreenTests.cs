@@ -1,6 +1,7 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Player;
 using Tessaro.Ui;
@@ -83,5 +84,26 @@ public sealed class BookHuntScreenTests
         Assert.False(result.isShowed);
         Assert.Equal(10, PlayerStatus.Instance.coinNum - coins);
         Assert.Empty(coordinator.penddingRewards);
+    }
+
+    [Fact]
+    public void On_the_results_first_showing_the_battery_rises_into_the_icon_from_the_foot_of_the_panel()
+    {
+        using var screens = new EventScreens();
+        Tessaro.Content.Ui.Layers.InterfaceLayers.Create();
+        var hunt = Running(stages: 3, batteries: 0);
+        hunt.AcquiredNumber += 4;
+        var result = BookHuntClaimPopup.Instance!;
+        result.Show(4);
+        screens.Step(2);
+
+        var flight = SpawnerManager
+            .Instance!.Owner.GetComponentsInChildren<BookSpawner>()
+            .Single(static spawner => spawner.Owner.ActiveInHierarchy);
+        var icon = result.bookInfo!.bookSpawnTarget!.Position;
+        Assert.True(
+            icon.Y - flight.Owner.Position.Y > 200,
+            $"the battery starts at {flight.Owner.Position}, the icon stands at {icon}"
+        );
     }
 }

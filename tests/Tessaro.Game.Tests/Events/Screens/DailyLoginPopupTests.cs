@@ -2,6 +2,7 @@ using Tessaro.Engine.Input;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
+using Tessaro.Home;
 using Tessaro.Popups;
 using Tessaro.Ui;
 
@@ -37,10 +38,7 @@ public sealed class DailyLoginPopupTests
     public void One_claim_pays_every_waiting_day_once_and_a_day_claimed_pays_nothing_when_tapped_again()
     {
         using var screens = new EventScreens();
-        var login = DailyLoginStatus.Instance;
-        login.unlockShowed = true;
-        login.streakDayNum = 2;
-        login.LastStreakDay = EventScreens.Now;
+        var login = ThreeDaysWaiting();
         var rewards = DailyLoginConfig.Instance.GetRewards();
         var coinsDue = rewards.Take(3).Where(static day => day.prizeID == PrizeID.Coin).Sum(static day => day.prizeNum);
         var coins = PlayerStatus.Instance.Coin;
@@ -59,6 +57,30 @@ public sealed class DailyLoginPopupTests
         popup.itemManager!.dailyItems[0].OnClaimItem();
         popup.ClaimPrize();
         Assert.Equal(coins + coinsDue, PlayerStatus.Instance.Coin);
+    }
+
+    [Fact]
+    public void One_claim_of_several_days_pops_each_days_card_over_that_day()
+    {
+        using var screens = new EventScreens();
+        ThreeDaysWaiting();
+        var popup = DailyLoginPopup.Instance!;
+        popup.ShowPopup();
+        screens.StepSeconds(1);
+
+        popup.ClaimPrize();
+        screens.StepSeconds(0.3f);
+
+        var cards = popup.Owner.GetComponentsInChildren<ClaimPrizePopup>().Where(static c => c.Owner.ActiveInHierarchy);
+        var daysUnderCards = cards
+            .Select(card => card.Owner.GetComponent<UiRect>()!.ScreenRect.Center)
+            .Select(centre =>
+                popup.itemManager!.dailyItems.FindIndex(day =>
+                    day.Owner.GetComponent<UiRect>()!.ScreenRect.Contains(centre)
+                )
+            )
+            .Order();
+        Assert.Equal([0, 1, 2], daysUnderCards);
     }
 
     [Theory]
@@ -119,6 +141,16 @@ public sealed class DailyLoginPopupTests
         }
 
         Assert.Equal([true, true, false, true, false], seen);
+    }
+
+    // A streak at its third day with none of the three taken yet.
+    private static DailyLoginStatus ThreeDaysWaiting()
+    {
+        var login = DailyLoginStatus.Instance;
+        login.unlockShowed = true;
+        login.streakDayNum = 2;
+        login.LastStreakDay = EventScreens.Now;
+        return login;
     }
 
     // The popup open in a game that takes taps through the interface's own hit-testing.
