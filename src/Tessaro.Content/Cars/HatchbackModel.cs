@@ -168,7 +168,7 @@ public static partial class HatchbackModel
         foreach (var (x, z) in WheelSpots())
         {
             var side = MathF.Sign(x);
-            var at = new Vector3(x, HatchbackShell.WheelRadius, z);
+            var at = new Vector3(x, HatchbackShell.Shape.WheelRadius, z);
             Mesh(chassis, "Tyre", CarPieces.At(CarPieces.Tyre(side), at), looks.Rubber);
             Mesh(chassis, "Rim", CarPieces.At(CarPieces.Rim(side), at), looks.Dull);
         }
@@ -176,7 +176,7 @@ public static partial class HatchbackModel
 
     public static IEnumerable<(float X, float Z)> WheelSpots()
     {
-        foreach (var z in new[] { HatchbackShell.WheelBase, -HatchbackShell.WheelBase })
+        foreach (var z in new[] { HatchbackShell.Shape.WheelBase, -HatchbackShell.Shape.WheelBase })
         {
             yield return (-WheelX, z);
             yield return (WheelX, z);

@@ -75,7 +75,7 @@ public abstract class LoftedShell
     }
 
     private Vector3[] LowerRing(float z, float scale) =>
-        HatchbackShell.Ring(z, HalfWidth(z), BottomLine(z), TopLine(z), LowerSquareness, LowerPoints, 0.05f, scale);
+        Ring(z, HalfWidth(z), BottomLine(z), TopLine(z), LowerSquareness, LowerPoints, 0.05f, scale);
 
     // The rocker panels under the doors read darker, as on a real car.
     private void DarkenSills(Mesh3D mesh)
@@ -96,7 +96,7 @@ public abstract class LoftedShell
         var rings = new List<Vector3[]>();
         for (var z = rear; z <= front + 1e-4f; z += Step)
             rings.Add(
-                HatchbackShell.Ring(
+                Ring(
                     z,
                     CabinWidth(z),
                     bottom,
@@ -267,6 +267,34 @@ public abstract class LoftedShell
         if (n.Z > ScreenFacing)
             return MathF.Abs(p.X) < reach - ScreenInset;
         return MathF.Abs(n.X) > OutwardFacing && MathF.Abs(n.Z) < SideFacing && IsSideWindow(p);
+    }
+
+    /// <summary>A rounded cross-section: a superellipse narrowed towards its top.</summary>
+    public static Vector3[] Ring(
+        float z,
+        float halfWidth,
+        float bottom,
+        float top,
+        float exponent,
+        int points,
+        float taper,
+        float scale
+    )
+    {
+        var ring = new Vector3[points];
+        var centre = (bottom + top) / 2f;
+        var half = (top - bottom) / 2f * scale;
+        var width = halfWidth * scale;
+        for (var k = 0; k < points; k++)
+        {
+            var angle = k * MathF.Tau / points;
+            var (s, c) = MathF.SinCos(angle);
+            var y = MathF.Sign(s) * MathF.Pow(MathF.Abs(s), 2f / exponent);
+            var x = MathF.Sign(c) * MathF.Pow(MathF.Abs(c), 2f / exponent);
+            var narrow = 1f - taper * MathF.Max(0f, y);
+            ring[k] = new Vector3(x * width * narrow, centre + y * half, z);
+        }
+        return ring;
     }
 
     /// <summary>Rounds an end of the loft with a few shrinking rings.</summary>

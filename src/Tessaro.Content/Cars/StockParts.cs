@@ -17,7 +17,7 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
     public ModelLooks Looks => looks;
 
     /// <summary>How much bigger than the stock wheel pieces this car's wheels are.</summary>
-    public float WheelScale => shell.WheelRadius / HatchbackShell.WheelRadius;
+    public float WheelScale => shell.WheelRadius / HatchbackShell.Shape.WheelRadius;
 
     public IEnumerable<Vector3> WheelCentres()
     {
@@ -87,7 +87,7 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
             var top = shell.TopLine(z);
             var shrink = z > to - 0.08f ? 1f - (z - (to - 0.08f)) / 0.12f * 0.5f : 1f;
             rings.Add(
-                HatchbackShell.Ring(z, shell.HalfWidth(z) * 0.86f * shrink, top - 0.02f, top + 0.025f, 6f, 32, 0f, 1f)
+                LoftedShell.Ring(z, shell.HalfWidth(z) * 0.86f * shrink, top - 0.02f, top + 0.025f, 6f, 32, 0f, 1f)
             );
         }
         var hood = MeshBuilder3D.Loft(rings, Color.White, caps: true);
