@@ -16,6 +16,7 @@ public sealed class HatchbackShell : LoftedShell
     public override float BeltLine => 0.92f;
     public override (float Rear, float Front) CabinSpan => (-1.72f, 0.64f);
     protected override (float Low, float High) RearWindow => (1.08f, 1.36f);
+    protected override float ScreenTop => 1.34f;
 
     public override float HalfWidth(float z)
     {

@@ -47,6 +47,12 @@ public abstract class LoftedShell
     /// <summary>The band of heights the rear window spans.</summary>
     protected abstract (float Low, float High) RearWindow { get; }
 
+    /// <summary>How far up the rear window may turn: a fastback's lies nearly flat, a tailgate's stands up.</summary>
+    protected virtual float RearWindowUpward => 0.75f;
+
+    /// <summary>How high the windscreen reaches, short of the roof's front edge.</summary>
+    protected abstract float ScreenTop { get; }
+
     public float CabinWidth(float z) => HalfWidth(z) - 0.06f;
 
     private float BottomLine(float z)
@@ -123,6 +129,7 @@ public abstract class LoftedShell
         params Func<Vector3, Vector3, float>[] edges
     )
     {
+        MergeSubMeshes(loft);
         foreach (var edge in edges)
             CutAlong(loft, edge);
         var source = loft.SubMeshes[0];
@@ -145,8 +152,21 @@ public abstract class LoftedShell
         return loft;
     }
 
+    // A mesh split before holds its windows in a sub-mesh of their own: they are split again with the rest, not lost.
+    private static void MergeSubMeshes(Mesh3D mesh)
+    {
+        if (mesh.SubMeshes.Count < 2)
+            return;
+        var all = mesh.SubMeshes.SelectMany(static s => s).ToList();
+        mesh.SubMeshes.Clear();
+        mesh.SubMeshes.Add(all);
+    }
+
     private Func<Vector3, Vector3, float>[] WindowEdges() =>
-        [.. WindowEdges(BeltLine, RoofLine, z => CabinWidth(z) * (1f - CabinTaper * 0.6f)), .. SideWindowEdges];
+        [.. WindowEdges(BeltLine, RoofLine, GlassReach), .. SideWindowEdges.Select(Sideways)];
+
+    /// <summary>The cabin's half width where its glass turns from the side into the windscreen or rear window.</summary>
+    private float GlassReach(float z) => CabinWidth(z) * (1f - CabinTaper * 0.6f);
 
     /// <summary>Lines of a car's own that bound its side windows, as <see cref="IsSideWindow"/> draws them.</summary>
     protected virtual Func<Vector3, Vector3, float>[] SideWindowEdges => [];
@@ -168,22 +188,38 @@ public abstract class LoftedShell
             MathF.Max(beltLine + WindowInset - BandMargin - p.Y, p.Y - (roof(p.Z) - WindowInset + BandMargin));
         return
         [
-            (p, _) => p.Y - (beltLine + WindowInset),
+            Sideways((p, _) => p.Y - (beltLine + WindowInset)),
             (p, _) => roof(p.Z) - WindowInset - p.Y,
             (p, _) => reach(p.Z) - ScreenInset - MathF.Abs(p.X),
+            (p, _) => reach(p.Z) - RearInset - MathF.Abs(p.X),
             // Where the side turns forward into the windscreen, by which way the surface faces.
-            (p, n) => MathF.Max(SideFacing - MathF.Abs(n.Z), OutOfBand(p)),
-            (p, n) => MathF.Max(n.Z - ScreenFacing, OutOfBand(p)),
+            Sideways((p, n) => MathF.Max(SideFacing - MathF.Abs(n.Z), OutOfBand(p))),
+            Sideways((p, n) => MathF.Max(n.Z - ScreenFacing, OutOfBand(p))),
             // Where the side turns in towards the roof.
-            (p, n) => MathF.Max(MathF.Abs(n.X) - OutwardFacing, OutOfBand(p)),
-            (p, n) => MathF.Max(UpwardFacing - n.Y, OutOfBand(p)),
+            Sideways((p, n) => MathF.Max(MathF.Abs(n.X) - OutwardFacing, OutOfBand(p))),
+            Sideways((p, n) => MathF.Max(UpwardFacing - n.Y, OutOfBand(p))),
         ];
     }
+
+    /// <summary>
+    /// Keeps a cut to the glasshouse's sides. Across the middle of the windscreen, roof and rear window a level of
+    /// height runs nearly along the rings and would leave slivers of faces there, whose paint a decal's sharp edge
+    /// shows as light ticks; those windows' tops and feet follow the rings face by face instead.
+    /// </summary>
+    public static Func<Vector3, Vector3, float> Sideways(Func<Vector3, Vector3, float> level) =>
+        (p, n) => MathF.Max(level(p, n), SideCutFacing - MathF.Abs(n.X));
 
     // How far the windows keep from the belt and the roof, and the windscreen from the pillars.
     private const float WindowInset = 0.05f;
     private const float ScreenInset = 0.1f;
+    private const float RearInset = 0.14f;
     private const float BandMargin = 0.02f;
+
+    // How far out a surface faces at least where cuts bound the side windows.
+    private const float SideCutFacing = 0.2f;
+
+    // How far back the rear window faces at least.
+    private const float RearFacing = 0.25f;
 
     // How far forward a side window may face, how far forward the windscreen faces at least, and how far out a side
     // window faces at least.
@@ -257,16 +293,26 @@ public abstract class LoftedShell
 
     private bool IsWindow(Vector3 p, Vector3 n)
     {
-        if (p.Y < BeltLine + WindowInset || n.Y > UpwardFacing)
+        if (p.Y < BeltLine)
             return false;
-        var reach = CabinWidth(p.Z) * (1f - CabinTaper * 0.6f);
-        if (n.Z < -0.25f && n.Y < 0.75f)
-            return MathF.Abs(p.X) < reach - 0.14f && p.Y > RearWindow.Low && p.Y < RearWindow.High;
-        if (p.Y > RoofLine(p.Z) - WindowInset)
-            return false;
+        var reach = GlassReach(p.Z);
+        // The windscreen and the rear window lie on the roof line itself, across the rings: they are told by facing
+        // and by the roof's height over their ring, so that both faces of a ring's quad go the same way.
+        var roof = RingRoof(p.Z);
         if (n.Z > ScreenFacing)
-            return MathF.Abs(p.X) < reach - ScreenInset;
+            return roof > BeltLine + WindowInset && roof < ScreenTop && MathF.Abs(p.X) < reach - ScreenInset;
+        if (n.Z < -RearFacing && n.Y < RearWindowUpward)
+            return roof > RearWindow.Low && roof < RearWindow.High && MathF.Abs(p.X) < reach - RearInset;
+        if (p.Y < BeltLine + WindowInset || n.Y > UpwardFacing || p.Y > RoofLine(p.Z) - WindowInset)
+            return false;
         return MathF.Abs(n.X) > OutwardFacing && MathF.Abs(n.Z) < SideFacing && IsSideWindow(p);
+    }
+
+    /// <summary>The roof's height halfway between the two rings that a point lies between.</summary>
+    private float RingRoof(float z)
+    {
+        var rear = CabinSpan.Rear;
+        return RoofLine(rear + (MathF.Floor((z - rear) / Step) + 0.5f) * Step);
     }
 
     /// <summary>A rounded cross-section: a superellipse narrowed towards its top.</summary>
