@@ -110,8 +110,9 @@ public static partial class HatchbackModel
         );
     }
 
-    // Under the windscreen and behind its foot, so that neither pokes through the glass or the hood.
-    private static readonly Vector3 DashboardAt = new(0, 0.84f, 0.35f);
+    // Under the windscreen and behind its foot, so that neither pokes through the glass or the hood even with the
+    // body let down to its lowest stance over them.
+    private static readonly Vector3 DashboardAt = new(0, 0.84f, 0.26f);
     private static readonly Vector3 SteeringAt = new(-0.38f, 0.95f, 0.3f);
 
     /// <summary>What stays on the car through every step: floor pan, wheels, seats and the exhaust.</summary>
@@ -145,7 +146,7 @@ public static partial class HatchbackModel
         Mesh(
             chassis,
             "Dashboard",
-            CarPieces.At(CarPieces.Box(new(1.45f, 0.2f, 0.35f), 0.08f, Color.White), DashboardAt),
+            CarPieces.At(CarPieces.Box(new(1.45f, 0.2f, 0.32f), 0.08f, Color.White), DashboardAt),
             looks.Plastic
         );
         var wheel = CarPieces.Placed(
