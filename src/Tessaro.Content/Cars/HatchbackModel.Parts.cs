@@ -82,13 +82,13 @@ public static partial class HatchbackModel
             var top = HatchbackShell.Shape.TopLine(z);
             var shrink = z > 1.66f ? 1f - (z - 1.66f) / 0.12f * 0.5f : 1f;
             rings.Add(
-                LoftedShell.Ring(
+                LoftedShell.EvenRing(
                     z,
                     HatchbackShell.Shape.HalfWidth(z) * 0.86f * shrink,
                     top - 0.02f,
                     top + 0.025f,
                     6f,
-                    32,
+                    StockParts.HoodPoints,
                     0f,
                     1f
                 )

@@ -102,7 +102,7 @@ public abstract class LoftedShell
         var rings = new List<Vector3[]>();
         for (var z = rear; z <= front + 1e-4f; z += Step)
             rings.Add(
-                Ring(
+                EvenRing(
                     z,
                     CabinWidth(z),
                     bottom,
@@ -342,6 +342,42 @@ public abstract class LoftedShell
         }
         return ring;
     }
+
+    /// <summary>
+    /// The same cross-section with its points spread evenly along its outline. <see cref="Ring"/> spaces them by
+    /// angle, which crowds them into the corners of a square section and leaves its flat top a few wide faces across:
+    /// too coarse for a decal's edge to follow, which then breaks into blotches.
+    /// </summary>
+    public static Vector3[] EvenRing(
+        float z,
+        float halfWidth,
+        float bottom,
+        float top,
+        float exponent,
+        int points,
+        float taper,
+        float scale
+    )
+    {
+        var fine = Ring(z, halfWidth, bottom, top, exponent, points * EvenRingDetail, taper, scale);
+        var along = new float[fine.Length + 1];
+        for (var i = 0; i < fine.Length; i++)
+            along[i + 1] = along[i] + Vector3.Distance(fine[i], fine[(i + 1) % fine.Length]);
+        var ring = new Vector3[points];
+        var at = 0;
+        for (var k = 0; k < points; k++)
+        {
+            var target = along[^1] * k / points;
+            while (along[at + 1] < target)
+                at++;
+            var t = (target - along[at]) / MathF.Max(along[at + 1] - along[at], 1e-6f);
+            ring[k] = Vector3.Lerp(fine[at], fine[(at + 1) % fine.Length], t);
+        }
+        return ring;
+    }
+
+    // How many points the outline is first traced with for each point an even ring keeps.
+    private const int EvenRingDetail = 16;
 
     /// <summary>Rounds an end of the loft with a few shrinking rings.</summary>
     private void AddEndCap(List<Vector3[]> rings, float end, float side)

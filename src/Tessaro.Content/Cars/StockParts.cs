@@ -77,6 +77,9 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
         return part;
     }
 
+    /// <summary>How many points go round a hood's section, spread evenly so that a stripe over it keeps its edge.</summary>
+    public const int HoodPoints = 48;
+
     /// <summary>A hood skin lofted over the top line between two points along the car.</summary>
     public CarPart Hood(SceneObject upper, float from, float to)
     {
@@ -87,7 +90,16 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
             var top = shell.TopLine(z);
             var shrink = z > to - 0.08f ? 1f - (z - (to - 0.08f)) / 0.12f * 0.5f : 1f;
             rings.Add(
-                LoftedShell.Ring(z, shell.HalfWidth(z) * 0.86f * shrink, top - 0.02f, top + 0.025f, 6f, 32, 0f, 1f)
+                LoftedShell.EvenRing(
+                    z,
+                    shell.HalfWidth(z) * 0.86f * shrink,
+                    top - 0.02f,
+                    top + 0.025f,
+                    6f,
+                    HoodPoints,
+                    0f,
+                    1f
+                )
             );
         }
         var hood = MeshBuilder3D.Loft(rings, Color.White, caps: true);
