@@ -29,6 +29,9 @@ public abstract class LoftedShell
     protected virtual int LowerPoints => 56;
     protected virtual int CabinPoints => 64;
 
+    // The share of the cabin's section points spread by angle, the rest evenly round it.
+    private const float CabinByAngle = 0.5f;
+
     /// <summary>Half the body's width at a point along its length.</summary>
     public abstract float HalfWidth(float z);
 
@@ -110,7 +113,8 @@ public abstract class LoftedShell
                     CabinSquareness,
                     CabinPoints,
                     CabinTaper,
-                    1f
+                    1f,
+                    CabinByAngle
                 )
             );
         return SplitGlass(MeshBuilder3D.Loft(rings, tint));
@@ -344,9 +348,11 @@ public abstract class LoftedShell
     }
 
     /// <summary>
-    /// The same cross-section with its points spread evenly along its outline. <see cref="Ring"/> spaces them by
-    /// angle, which crowds them into the corners of a square section and leaves its flat top a few wide faces across:
-    /// too coarse for a decal's edge to follow, which then breaks into blotches.
+    /// The same cross-section with its points spread evenly along its outline, or, by <paramref name="byAngle"/>, a
+    /// share of them by angle as <see cref="Ring"/> spreads them. By angle alone they crowd into the corners of a
+    /// square section and leave its flat top a few wide faces across, too coarse for a decal's edge to follow; evenly
+    /// alone a glasshouse's corners turn too coarsely for its windows, told apart by which way their faces turn, to
+    /// keep a clean edge there.
     /// </summary>
     public static Vector3[] EvenRing(
         float z,
@@ -356,18 +362,22 @@ public abstract class LoftedShell
         float exponent,
         int points,
         float taper,
-        float scale
+        float scale,
+        float byAngle = 0f
     )
     {
         var fine = Ring(z, halfWidth, bottom, top, exponent, points * EvenRingDetail, taper, scale);
         var along = new float[fine.Length + 1];
         for (var i = 0; i < fine.Length; i++)
             along[i + 1] = along[i] + Vector3.Distance(fine[i], fine[(i + 1) % fine.Length]);
+        var outline = along[^1];
+        for (var i = 0; i <= fine.Length; i++)
+            along[i] = along[i] / outline * (1f - byAngle) + i / (float)fine.Length * byAngle;
         var ring = new Vector3[points];
         var at = 0;
         for (var k = 0; k < points; k++)
         {
-            var target = along[^1] * k / points;
+            var target = k / (float)points;
             while (along[at + 1] < target)
                 at++;
             var t = (target - along[at]) / MathF.Max(along[at + 1] - along[at], 1e-6f);
