@@ -105,17 +105,17 @@ public static partial class CoupeModel
     private static CarDecalAction Decals(StockPartSet parts)
     {
         var surface = PaintedMeshes(parts.Painted);
-        var stripes = Along(2.0f, -2.0f, 0.15f, z => Topmost(surface, 0.16f, z));
-        var sill = Along(1.8f, -1.8f, 0.1f, z => Flank(surface, 0.5f, z));
+        var stripes = Along(2.0f, -2.0f, 0.15f, z => Topmost(surface, 0.2f, z));
+        var sill = Along(1.8f, -1.8f, 0.1f, z => Outermost(surface, 0.5f, z));
         return Step(
             parts.Body,
             surface,
             new DecalBand(
                 "Racing",
-                new DecalLook(StripeWhite, 0.16f, 0.2f),
+                new DecalLook(StripeWhite, 0.09f, 0.2f),
                 stripes,
-                new Vector3(0.16f, 1.25f, 0),
-                new Vector3(0.12f, 0.02f, 4.0f)
+                new Vector3(0.2f, 1.25f, 0),
+                new Vector3(0.18f, 0.02f, 4.0f)
             ),
             new DecalBand(
                 "Sill",

@@ -18,6 +18,9 @@ public static partial class CoupeModel
     private const float WheelX = 0.82f;
     private const float BayScale = 0.84f;
     private const float StanceDrop = 0.1f;
+
+    // The seat backs stop under the low roof.
+    private const float LowSeatBack = 0.48f;
     private static readonly Color RacingYellow = Color.FromHex("#ffc21a");
     private static readonly Color Trim = Color.FromHex("#2b2f36");
     private static CoupeShell Shell => CoupeShell.Shape;
@@ -27,7 +30,7 @@ public static partial class CoupeModel
     {
         var car = StockCar.Open(ItemID.Car_3, RacingYellow, Trim, Shell, WheelX, new(1.35f, 2.6f), BayScale);
         var (looks, kit, frame) = (car.Looks, car.Kit, car.Frame);
-        kit.Chassis(frame.Lower, 0.3f, [(-0.35f, 0.44f)], new Vector3(-0.38f, 0.78f, 0.12f));
+        kit.Chassis(frame.Lower, 0.3f, [(-0.35f, 0.44f)], new Vector3(-0.38f, 0.78f, 0.12f), seatBack: LowSeatBack);
         var parts = new StockPartSet
         {
             Body = kit.Body(frame.Upper, [-0.1f]),

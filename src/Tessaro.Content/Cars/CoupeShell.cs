@@ -18,7 +18,9 @@ public sealed class CoupeShell : LoftedShell
     protected override float LowerSquareness => 3.6f;
     protected override float CabinSquareness => 4.5f;
     protected override float CabinTaper => 0.3f;
-    protected override (float Low, float High) RearWindow => (0.9f, 1.14f);
+    protected override (float Low, float High) RearWindow => (0.9f, 1.1f);
+    protected override float ScreenTop => SideWindowTop;
+    protected override float RearWindowUpward => 1f;
 
     public override float HalfWidth(float z)
     {

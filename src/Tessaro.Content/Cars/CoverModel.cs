@@ -40,7 +40,10 @@ public static class CoverModel
         {
             foreach (var x in new[] { -0.76f, 0.76f })
             {
-                var tyre = CarPieces.At(CarPieces.Tyre(MathF.Sign(x)), new Vector3(x, HatchbackShell.WheelRadius, z));
+                var tyre = CarPieces.At(
+                    CarPieces.Tyre(MathF.Sign(x)),
+                    new Vector3(x, HatchbackShell.Shape.WheelRadius, z)
+                );
                 Mesh(root, "Tyre", tyre, rubber);
             }
         }
@@ -75,16 +78,7 @@ public static class CoverModel
         // Over the bumpers the sheet rounds off like a dome instead of ending in a flat face.
         var over = Math.Clamp((MathF.Abs(z) - (HalfLength - RoundOff)) / RoundOff, 0f, 1f);
         var dome = MathF.Sqrt(1f - over * over * 0.92f);
-        var ring = HatchbackShell.Ring(
-            z,
-            HalfWidth * dome,
-            Hem,
-            Hem + (top - Hem) * dome,
-            5f,
-            Points,
-            0.3f * cabin,
-            1f
-        );
+        var ring = LoftedShell.Ring(z, HalfWidth * dome, Hem, Hem + (top - Hem) * dome, 5f, Points, 0.3f * cabin, 1f);
         // The sheet's lower edge hangs open; pinch its underside flat to the hem so it reads as cloth, not a shell.
         for (var k = 0; k < ring.Length; k++)
             ring[k].Y = MathF.Max(ring[k].Y, Hem);

@@ -74,35 +74,66 @@ public static class DecalKit
         return info;
     }
 
-    /// <summary>The highest point of the painted surface over (x, z): where a stripe lies on the hood or roof.</summary>
+    /// <summary>
+    /// The highest point of the painted surface straight over (x, z): where a stripe lies on the hood or roof. It is
+    /// found on the faces, not at the nearest corner: on a crowned panel the highest corner near (x, z) lies towards
+    /// the middle, which pulled a stripe off its line and, from stamp to stamp, broke it into blotches.
+    /// </summary>
     public static Vector3? Topmost(MeshRenderer3D[] surface, float x, float z) =>
-        Best(surface, v => Near(v.X, x) && Near(v.Z, z) ? v.Y : null);
+        Farthest(surface, x, z, static p => (p.X, p.Z, p.Y)) is { } y ? new Vector3(x, y, z) : null;
 
-    /// <summary>The outermost point of the right flank at (y, z): where a flame lies on the side.</summary>
+    /// <summary>The outermost point of the right flank at (y, z), found on the faces: where a flame or a thin band lies on the side.</summary>
     public static Vector3? Outermost(MeshRenderer3D[] surface, float y, float z) =>
-        Best(surface, v => Near(v.Y, y) && Near(v.Z, z) ? v.X : null);
+        Farthest(surface, y, z, static p => (p.Y, p.Z, p.X)) is { } x ? new Vector3(x, y, z) : null;
 
-    /// <summary>The point of the right flank at (y, z) that lies outermost and closest to that height: where a thin
-    /// band runs along the side.</summary>
-    public static Vector3? Flank(MeshRenderer3D[] surface, float y, float z) =>
-        Best(surface, v => Near(v.Y, y) && Near(v.Z, z) ? v.X - 3f * MathF.Abs(v.Y - y) : null);
-
-    private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.15f;
-
-    /// <summary>The surface vertex that scores highest, or null when none qualifies.</summary>
-    private static Vector3? Best(MeshRenderer3D[] surface, Func<Vector3, float?> score)
+    /// <summary>
+    /// How far the surface reaches along one axis over a spot on the other two, as <paramref name="axes"/> splits a
+    /// point into the spot's two coordinates and the reach; null where no face covers the spot.
+    /// </summary>
+    private static float? Farthest(
+        MeshRenderer3D[] surface,
+        float u,
+        float v,
+        Func<Vector3, (float U, float V, float Reach)> axes
+    )
     {
-        Vector3? best = null;
-        var bestScore = float.MinValue;
+        float? best = null;
         foreach (var renderer in surface)
         {
-            foreach (var vertex in renderer.Mesh!.Positions)
+            var mesh = renderer.Mesh!;
+            foreach (var face in mesh.SubMeshes.SelectMany(static s => s).Chunk(3))
             {
-                if (score(vertex) is { } s && s > bestScore)
-                    (best, bestScore) = (vertex, s);
+                var reach = ReachOver(
+                    axes(mesh.Positions[face[0]]),
+                    axes(mesh.Positions[face[1]]),
+                    axes(mesh.Positions[face[2]]),
+                    u,
+                    v
+                );
+                if (reach > (best ?? float.MinValue))
+                    best = reach;
             }
         }
         return best;
+    }
+
+    /// <summary>A face's reach over the spot (u, v), when the face covers that spot.</summary>
+    private static float? ReachOver(
+        (float U, float V, float Reach) a,
+        (float U, float V, float Reach) b,
+        (float U, float V, float Reach) c,
+        float u,
+        float v
+    )
+    {
+        var d = (b.U - a.U) * (c.V - a.V) - (c.U - a.U) * (b.V - a.V);
+        if (MathF.Abs(d) < 1e-9f)
+            return null;
+        var s = ((u - a.U) * (c.V - a.V) - (c.U - a.U) * (v - a.V)) / d;
+        var t = ((b.U - a.U) * (v - a.V) - (u - a.U) * (b.V - a.V)) / d;
+        if (s < 0f || t < 0f || s + t > 1f)
+            return null;
+        return a.Reach + s * (b.Reach - a.Reach) + t * (c.Reach - a.Reach);
     }
 
     private static DecalPoint Point(

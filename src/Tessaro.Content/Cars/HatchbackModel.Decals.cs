@@ -22,10 +22,10 @@ public static partial class HatchbackModel
     private static DecalBand Stripes(MeshRenderer3D[] surface) =>
         new(
             "Stripes",
-            new DecalLook(StripeWhite, 0.2f, 0.3f),
-            Along(1.7f, -1.7f, 0.3f, z => Topmost(surface, 0.17f, z)),
-            new Vector3(0.17f, 1.5f, 0.2f),
-            new Vector3(0.12f, 0.02f, 3.2f)
+            new DecalLook(StripeWhite, 0.1f, 0.3f),
+            Along(1.7f, -1.7f, 0.3f, z => Topmost(surface, 0.22f, z)),
+            new Vector3(0.22f, 1.5f, 0.2f),
+            new Vector3(0.2f, 0.02f, 3.2f)
         );
 
     private static DecalBand Flames(MeshRenderer3D[] surface)

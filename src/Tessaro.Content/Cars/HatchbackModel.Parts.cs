@@ -12,8 +12,8 @@ public static partial class HatchbackModel
     private static CarPart Body(SceneObject upper, ModelLooks looks)
     {
         var part = Part(upper, "Backbody", new Vector3(0, 1.8f, 0), new Vector3(0, 0, 4f), 1.3f);
-        var lower = HatchbackShell.Lower(Color.White);
-        var cabin = HatchbackShell.Cabin(Color.White);
+        var lower = HatchbackShell.Shape.Lower(Color.White);
+        var cabin = HatchbackShell.Shape.Cabin(Color.White);
         // The cabin's paint and glass are separate meshes, so a coat laid over the paint never covers the windows.
         var cabinPaint = StockParts.SubMeshOf(cabin, 0);
         Mesh(New(part), "carbody", lower, looks.Paint);
@@ -39,7 +39,7 @@ public static partial class HatchbackModel
     private static CarPart Glass(SceneObject upper, ModelLooks looks)
     {
         var part = Part(upper, "Glass", new Vector3(0, 0.9f, 0), Vector3.Zero, 0.8f);
-        var glass = StockParts.SubMeshOf(HatchbackShell.Cabin(Color.White), 1);
+        var glass = StockParts.SubMeshOf(HatchbackShell.Shape.Cabin(Color.White), 1);
         Mesh(New(part), "glass", glass, looks.Glass);
         Mesh(Old(part), "glass_old", Weathering.Grimy(glass, CarLooks.Rust), looks.DirtyGlass);
         return part;
@@ -50,7 +50,7 @@ public static partial class HatchbackModel
     {
         var (part, options) = OptionPart(upper, "Spoiler", new Vector3(0, 0.6f, -0.3f), 3);
         var (lip, wing) = (options[1], options[2]);
-        var top = HatchbackShell.TopLine(-1.62f);
+        var top = HatchbackShell.Shape.TopLine(-1.62f);
         Mesh(
             lip,
             "spoiler_lip",
@@ -79,16 +79,16 @@ public static partial class HatchbackModel
         var rings = new List<Vector3[]>();
         for (var z = 0.7f; z <= 1.74f; z += 0.04f)
         {
-            var top = HatchbackShell.TopLine(z);
+            var top = HatchbackShell.Shape.TopLine(z);
             var shrink = z > 1.66f ? 1f - (z - 1.66f) / 0.12f * 0.5f : 1f;
             rings.Add(
-                HatchbackShell.Ring(
+                LoftedShell.EvenRing(
                     z,
-                    HatchbackShell.HalfWidth(z) * 0.86f * shrink,
+                    HatchbackShell.Shape.HalfWidth(z) * 0.86f * shrink,
                     top - 0.02f,
                     top + 0.025f,
                     6f,
-                    32,
+                    StockParts.HoodPoints,
                     0f,
                     1f
                 )
@@ -205,7 +205,7 @@ public static partial class HatchbackModel
         foreach (var (x, z) in WheelSpots())
         {
             var side = MathF.Sign(x);
-            var at = new Vector3(x, HatchbackShell.WheelRadius, z);
+            var at = new Vector3(x, HatchbackShell.Shape.WheelRadius, z);
             var cap = CarPieces.At(CarPieces.Hubcap(side), at);
             Mesh(New(part), "hubcap", cap, looks.Chrome);
             Mesh(Old(part), "hubcap_old", Weathering.Rusty(cap, 0f), looks.Rusty);

@@ -110,6 +110,11 @@ public static partial class HatchbackModel
         );
     }
 
+    // Under the windscreen and behind its foot, so that neither pokes through the glass or the hood even with the
+    // body let down to its lowest stance over them.
+    private static readonly Vector3 DashboardAt = new(0, 0.84f, 0.26f);
+    private static readonly Vector3 SteeringAt = new(-0.38f, 0.95f, 0.3f);
+
     /// <summary>What stays on the car through every step: floor pan, wheels, seats and the exhaust.</summary>
     private static void Chassis(SceneObject lower, ModelLooks looks)
     {
@@ -141,7 +146,7 @@ public static partial class HatchbackModel
         Mesh(
             chassis,
             "Dashboard",
-            CarPieces.At(CarPieces.Box(new(1.45f, 0.2f, 0.35f), 0.08f, Color.White), new(0, 0.86f, 0.62f)),
+            CarPieces.At(CarPieces.Box(new(1.45f, 0.2f, 0.32f), 0.08f, Color.White), DashboardAt),
             looks.Plastic
         );
         var wheel = CarPieces.Placed(
@@ -153,7 +158,7 @@ public static partial class HatchbackModel
             ),
             Matrix4x4.CreateRotationY(MathF.PI / 2f)
                 * Matrix4x4.CreateRotationX(-0.5f)
-                * Matrix4x4.CreateTranslation(-0.38f, 0.98f, 0.42f)
+                * Matrix4x4.CreateTranslation(SteeringAt)
         );
         Mesh(chassis, "SteeringWheel", wheel, looks.Plastic);
         Mesh(
@@ -168,7 +173,7 @@ public static partial class HatchbackModel
         foreach (var (x, z) in WheelSpots())
         {
             var side = MathF.Sign(x);
-            var at = new Vector3(x, HatchbackShell.WheelRadius, z);
+            var at = new Vector3(x, HatchbackShell.Shape.WheelRadius, z);
             Mesh(chassis, "Tyre", CarPieces.At(CarPieces.Tyre(side), at), looks.Rubber);
             Mesh(chassis, "Rim", CarPieces.At(CarPieces.Rim(side), at), looks.Dull);
         }
@@ -176,7 +181,7 @@ public static partial class HatchbackModel
 
     public static IEnumerable<(float X, float Z)> WheelSpots()
     {
-        foreach (var z in new[] { HatchbackShell.WheelBase, -HatchbackShell.WheelBase })
+        foreach (var z in new[] { HatchbackShell.Shape.WheelBase, -HatchbackShell.Shape.WheelBase })
         {
             yield return (-WheelX, z);
             yield return (WheelX, z);

@@ -29,6 +29,9 @@ public abstract class LoftedShell
     protected virtual int LowerPoints => 56;
     protected virtual int CabinPoints => 64;
 
+    // The share of the cabin's section points spread by angle, the rest evenly round it.
+    private const float CabinByAngle = 0.5f;
+
     /// <summary>Half the body's width at a point along its length.</summary>
     public abstract float HalfWidth(float z);
 
@@ -46,6 +49,12 @@ public abstract class LoftedShell
 
     /// <summary>The band of heights the rear window spans.</summary>
     protected abstract (float Low, float High) RearWindow { get; }
+
+    /// <summary>How far up the rear window may turn: a fastback's lies nearly flat, a tailgate's stands up.</summary>
+    protected virtual float RearWindowUpward => 0.75f;
+
+    /// <summary>How high the windscreen reaches, short of the roof's front edge.</summary>
+    protected abstract float ScreenTop { get; }
 
     public float CabinWidth(float z) => HalfWidth(z) - 0.06f;
 
@@ -75,7 +84,7 @@ public abstract class LoftedShell
     }
 
     private Vector3[] LowerRing(float z, float scale) =>
-        HatchbackShell.Ring(z, HalfWidth(z), BottomLine(z), TopLine(z), LowerSquareness, LowerPoints, 0.05f, scale);
+        Ring(z, HalfWidth(z), BottomLine(z), TopLine(z), LowerSquareness, LowerPoints, 0.05f, scale);
 
     // The rocker panels under the doors read darker, as on a real car.
     private void DarkenSills(Mesh3D mesh)
@@ -96,7 +105,7 @@ public abstract class LoftedShell
         var rings = new List<Vector3[]>();
         for (var z = rear; z <= front + 1e-4f; z += Step)
             rings.Add(
-                HatchbackShell.Ring(
+                EvenRing(
                     z,
                     CabinWidth(z),
                     bottom,
@@ -104,7 +113,8 @@ public abstract class LoftedShell
                     CabinSquareness,
                     CabinPoints,
                     CabinTaper,
-                    1f
+                    1f,
+                    CabinByAngle
                 )
             );
         return SplitGlass(MeshBuilder3D.Loft(rings, tint));
@@ -123,6 +133,7 @@ public abstract class LoftedShell
         params Func<Vector3, Vector3, float>[] edges
     )
     {
+        MergeSubMeshes(loft);
         foreach (var edge in edges)
             CutAlong(loft, edge);
         var source = loft.SubMeshes[0];
@@ -145,8 +156,21 @@ public abstract class LoftedShell
         return loft;
     }
 
+    // A mesh split before holds its windows in a sub-mesh of their own: they are split again with the rest, not lost.
+    private static void MergeSubMeshes(Mesh3D mesh)
+    {
+        if (mesh.SubMeshes.Count < 2)
+            return;
+        var all = mesh.SubMeshes.SelectMany(static s => s).ToList();
+        mesh.SubMeshes.Clear();
+        mesh.SubMeshes.Add(all);
+    }
+
     private Func<Vector3, Vector3, float>[] WindowEdges() =>
-        [.. WindowEdges(BeltLine, RoofLine, z => CabinWidth(z) * (1f - CabinTaper * 0.6f)), .. SideWindowEdges];
+        [.. WindowEdges(BeltLine, RoofLine, GlassReach), .. SideWindowEdges.Select(Sideways)];
+
+    /// <summary>The cabin's half width where its glass turns from the side into the windscreen or rear window.</summary>
+    private float GlassReach(float z) => CabinWidth(z) * (1f - CabinTaper * 0.6f);
 
     /// <summary>Lines of a car's own that bound its side windows, as <see cref="IsSideWindow"/> draws them.</summary>
     protected virtual Func<Vector3, Vector3, float>[] SideWindowEdges => [];
@@ -168,22 +192,38 @@ public abstract class LoftedShell
             MathF.Max(beltLine + WindowInset - BandMargin - p.Y, p.Y - (roof(p.Z) - WindowInset + BandMargin));
         return
         [
-            (p, _) => p.Y - (beltLine + WindowInset),
+            Sideways((p, _) => p.Y - (beltLine + WindowInset)),
             (p, _) => roof(p.Z) - WindowInset - p.Y,
             (p, _) => reach(p.Z) - ScreenInset - MathF.Abs(p.X),
+            (p, _) => reach(p.Z) - RearInset - MathF.Abs(p.X),
             // Where the side turns forward into the windscreen, by which way the surface faces.
-            (p, n) => MathF.Max(SideFacing - MathF.Abs(n.Z), OutOfBand(p)),
-            (p, n) => MathF.Max(n.Z - ScreenFacing, OutOfBand(p)),
+            Sideways((p, n) => MathF.Max(SideFacing - MathF.Abs(n.Z), OutOfBand(p))),
+            Sideways((p, n) => MathF.Max(n.Z - ScreenFacing, OutOfBand(p))),
             // Where the side turns in towards the roof.
-            (p, n) => MathF.Max(MathF.Abs(n.X) - OutwardFacing, OutOfBand(p)),
-            (p, n) => MathF.Max(UpwardFacing - n.Y, OutOfBand(p)),
+            Sideways((p, n) => MathF.Max(MathF.Abs(n.X) - OutwardFacing, OutOfBand(p))),
+            Sideways((p, n) => MathF.Max(UpwardFacing - n.Y, OutOfBand(p))),
         ];
     }
+
+    /// <summary>
+    /// Keeps a cut to the glasshouse's sides. Across the middle of the windscreen, roof and rear window a level of
+    /// height runs nearly along the rings and would leave slivers of faces there, whose paint a decal's sharp edge
+    /// shows as light ticks; those windows' tops and feet follow the rings face by face instead.
+    /// </summary>
+    public static Func<Vector3, Vector3, float> Sideways(Func<Vector3, Vector3, float> level) =>
+        (p, n) => MathF.Max(level(p, n), SideCutFacing - MathF.Abs(n.X));
 
     // How far the windows keep from the belt and the roof, and the windscreen from the pillars.
     private const float WindowInset = 0.05f;
     private const float ScreenInset = 0.1f;
+    private const float RearInset = 0.14f;
     private const float BandMargin = 0.02f;
+
+    // How far out a surface faces at least where cuts bound the side windows.
+    private const float SideCutFacing = 0.2f;
+
+    // How far back the rear window faces at least.
+    private const float RearFacing = 0.25f;
 
     // How far forward a side window may face, how far forward the windscreen faces at least, and how far out a side
     // window faces at least.
@@ -257,17 +297,97 @@ public abstract class LoftedShell
 
     private bool IsWindow(Vector3 p, Vector3 n)
     {
-        if (p.Y < BeltLine + WindowInset || n.Y > UpwardFacing)
+        if (p.Y < BeltLine)
             return false;
-        var reach = CabinWidth(p.Z) * (1f - CabinTaper * 0.6f);
-        if (n.Z < -0.25f && n.Y < 0.75f)
-            return MathF.Abs(p.X) < reach - 0.14f && p.Y > RearWindow.Low && p.Y < RearWindow.High;
-        if (p.Y > RoofLine(p.Z) - WindowInset)
-            return false;
+        var reach = GlassReach(p.Z);
+        // The windscreen and the rear window lie on the roof line itself, across the rings: they are told by facing
+        // and by the roof's height over their ring, so that both faces of a ring's quad go the same way.
+        var roof = RingRoof(p.Z);
         if (n.Z > ScreenFacing)
-            return MathF.Abs(p.X) < reach - ScreenInset;
+            return roof > BeltLine + WindowInset && roof < ScreenTop && MathF.Abs(p.X) < reach - ScreenInset;
+        if (n.Z < -RearFacing && n.Y < RearWindowUpward)
+            return roof > RearWindow.Low && roof < RearWindow.High && MathF.Abs(p.X) < reach - RearInset;
+        if (p.Y < BeltLine + WindowInset || n.Y > UpwardFacing || p.Y > RoofLine(p.Z) - WindowInset)
+            return false;
         return MathF.Abs(n.X) > OutwardFacing && MathF.Abs(n.Z) < SideFacing && IsSideWindow(p);
     }
+
+    /// <summary>The roof's height halfway between the two rings that a point lies between.</summary>
+    private float RingRoof(float z)
+    {
+        var rear = CabinSpan.Rear;
+        return RoofLine(rear + (MathF.Floor((z - rear) / Step) + 0.5f) * Step);
+    }
+
+    /// <summary>A rounded cross-section: a superellipse narrowed towards its top.</summary>
+    public static Vector3[] Ring(
+        float z,
+        float halfWidth,
+        float bottom,
+        float top,
+        float exponent,
+        int points,
+        float taper,
+        float scale
+    )
+    {
+        var ring = new Vector3[points];
+        var centre = (bottom + top) / 2f;
+        var half = (top - bottom) / 2f * scale;
+        var width = halfWidth * scale;
+        for (var k = 0; k < points; k++)
+        {
+            var angle = k * MathF.Tau / points;
+            var (s, c) = MathF.SinCos(angle);
+            var y = MathF.Sign(s) * MathF.Pow(MathF.Abs(s), 2f / exponent);
+            var x = MathF.Sign(c) * MathF.Pow(MathF.Abs(c), 2f / exponent);
+            var narrow = 1f - taper * MathF.Max(0f, y);
+            ring[k] = new Vector3(x * width * narrow, centre + y * half, z);
+        }
+        return ring;
+    }
+
+    /// <summary>
+    /// The same cross-section with its points spread evenly along its outline, or, by <paramref name="byAngle"/>, a
+    /// share of them by angle as <see cref="Ring"/> spreads them. By angle alone they crowd into the corners of a
+    /// square section and leave its flat top a few wide faces across, too coarse for a decal's edge to follow; evenly
+    /// alone a glasshouse's corners turn too coarsely for its windows, told apart by which way their faces turn, to
+    /// keep a clean edge there.
+    /// </summary>
+    public static Vector3[] EvenRing(
+        float z,
+        float halfWidth,
+        float bottom,
+        float top,
+        float exponent,
+        int points,
+        float taper,
+        float scale,
+        float byAngle = 0f
+    )
+    {
+        var fine = Ring(z, halfWidth, bottom, top, exponent, points * EvenRingDetail, taper, scale);
+        var along = new float[fine.Length + 1];
+        for (var i = 0; i < fine.Length; i++)
+            along[i + 1] = along[i] + Vector3.Distance(fine[i], fine[(i + 1) % fine.Length]);
+        var outline = along[^1];
+        for (var i = 0; i <= fine.Length; i++)
+            along[i] = along[i] / outline * (1f - byAngle) + i / (float)fine.Length * byAngle;
+        var ring = new Vector3[points];
+        var at = 0;
+        for (var k = 0; k < points; k++)
+        {
+            var target = k / (float)points;
+            while (along[at + 1] < target)
+                at++;
+            var t = (target - along[at]) / MathF.Max(along[at + 1] - along[at], 1e-6f);
+            ring[k] = Vector3.Lerp(fine[at], fine[(at + 1) % fine.Length], t);
+        }
+        return ring;
+    }
+
+    // How many points the outline is first traced with for each point an even ring keeps.
+    private const int EvenRingDetail = 16;
 
     /// <summary>Rounds an end of the loft with a few shrinking rings.</summary>
     private void AddEndCap(List<Vector3[]> rings, float end, float side)

@@ -93,8 +93,8 @@ public static partial class PickupModel
     private static CarDecalAction Decals(StockPartSet parts)
     {
         var surface = PaintedMeshes(parts.Painted);
-        var flank = Along(2.0f, -2.0f, 0.1f, z => Flank(surface, 0.86f, z));
-        var hood = Along(2.2f, 1.1f, 0.15f, z => Topmost(surface, 0.2f, z));
+        var flank = Along(2.0f, -2.0f, 0.1f, z => Outermost(surface, 0.86f, z));
+        var hood = Along(2.2f, 1.1f, 0.15f, z => Topmost(surface, 0.22f, z));
         return Step(
             parts.Body,
             surface,
@@ -107,10 +107,10 @@ public static partial class PickupModel
             ),
             new DecalBand(
                 "Hoodstripes",
-                new DecalLook(StripeGold, 0.16f, 0.2f),
+                new DecalLook(StripeGold, 0.1f, 0.2f),
                 hood,
-                new Vector3(0.2f, 1.12f, 1.65f),
-                new Vector3(0.14f, 0.02f, 1.2f)
+                new Vector3(0.22f, 1.12f, 1.65f),
+                new Vector3(0.2f, 0.02f, 1.2f)
             )
         );
     }

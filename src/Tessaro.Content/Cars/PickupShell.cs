@@ -23,6 +23,7 @@ public sealed class PickupShell : LoftedShell
     protected override float CabinSquareness => 7f;
     protected override float CabinTaper => 0.12f;
     protected override (float Low, float High) RearWindow => (1.24f, 1.62f);
+    protected override float ScreenTop => SideWindowTop;
 
     public override float HalfWidth(float z)
     {

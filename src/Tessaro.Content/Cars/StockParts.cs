@@ -17,7 +17,7 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
     public ModelLooks Looks => looks;
 
     /// <summary>How much bigger than the stock wheel pieces this car's wheels are.</summary>
-    public float WheelScale => shell.WheelRadius / HatchbackShell.WheelRadius;
+    public float WheelScale => shell.WheelRadius / HatchbackShell.Shape.WheelRadius;
 
     public IEnumerable<Vector3> WheelCentres()
     {
@@ -77,6 +77,9 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
         return part;
     }
 
+    /// <summary>How many points go round a hood's section, spread evenly so that a stripe over it keeps its edge.</summary>
+    public const int HoodPoints = 48;
+
     /// <summary>A hood skin lofted over the top line between two points along the car.</summary>
     public CarPart Hood(SceneObject upper, float from, float to)
     {
@@ -87,7 +90,16 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
             var top = shell.TopLine(z);
             var shrink = z > to - 0.08f ? 1f - (z - (to - 0.08f)) / 0.12f * 0.5f : 1f;
             rings.Add(
-                HatchbackShell.Ring(z, shell.HalfWidth(z) * 0.86f * shrink, top - 0.02f, top + 0.025f, 6f, 32, 0f, 1f)
+                LoftedShell.EvenRing(
+                    z,
+                    shell.HalfWidth(z) * 0.86f * shrink,
+                    top - 0.02f,
+                    top + 0.025f,
+                    6f,
+                    HoodPoints,
+                    0f,
+                    1f
+                )
             );
         }
         var hood = MeshBuilder3D.Loft(rings, Color.White, caps: true);
@@ -233,12 +245,26 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
         return part;
     }
 
+    private const float TallSeatBack = 0.62f;
+
+    // How far above a seat's centre its back starts.
+    private const float SeatBackFoot = 0.04f;
+
     /// <summary>A wheel piece grown to this car's wheel size in its height and length, placed at a wheel centre.</summary>
     public Mesh3D Wheel(Mesh3D piece, Vector3 at) =>
         CarPieces.Placed(piece, Matrix4x4.CreateScale(1f, WheelScale, WheelScale) * Matrix4x4.CreateTranslation(at));
 
-    /// <summary>What stays on the car through every step: the floor pan, tyres and rims, seats and the wheel.</summary>
-    public void Chassis(SceneObject lower, float floorY, (float Z, float Y)[] seatRows, Vector3 steering)
+    /// <summary>
+    /// What stays on the car through every step: the floor pan, tyres and rims, seats and the wheel. A low roof takes
+    /// lower seat backs, which would otherwise poke through it.
+    /// </summary>
+    public void Chassis(
+        SceneObject lower,
+        float floorY,
+        (float Z, float Y)[] seatRows,
+        Vector3 steering,
+        float seatBack = TallSeatBack
+    )
     {
         var chassis = new SceneObject("Chassis", lower);
         var floor = new Vector3(shell.HalfWidth(0) * 1.8f, 0.12f, shell.HalfLength * 1.78f);
@@ -254,8 +280,8 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
             {
                 var seat = CarPieces.At(CarPieces.Box(new(0.5f, 0.18f, 0.5f), 0.07f, Color.White), new(x, y, z));
                 var back = CarPieces.At(
-                    CarPieces.Box(new(0.48f, 0.62f, 0.14f), 0.06f, Color.White),
-                    new(x, y + 0.35f, z - 0.27f)
+                    CarPieces.Box(new(0.48f, seatBack, 0.14f), 0.06f, Color.White),
+                    new(x, y + SeatBackFoot + seatBack / 2f, z - 0.27f)
                 );
                 Mesh(chassis, "Seat", seat, looks.Interior);
                 Mesh(chassis, "SeatBack", back, looks.Interior);
