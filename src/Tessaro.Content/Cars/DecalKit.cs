@@ -97,21 +97,25 @@ public static class DecalKit
         Func<Vector3, (float U, float V, float Reach)> axes
     )
     {
+        // Every decal stamp asks this of every face of the panel, so the faces are walked in place.
         float? best = null;
         foreach (var renderer in surface)
         {
-            var mesh = renderer.Mesh!;
-            foreach (var face in mesh.SubMeshes.SelectMany(static s => s).Chunk(3))
+            var positions = renderer.Mesh!.Positions;
+            foreach (var indices in renderer.Mesh.SubMeshes)
             {
-                var reach = ReachOver(
-                    axes(mesh.Positions[face[0]]),
-                    axes(mesh.Positions[face[1]]),
-                    axes(mesh.Positions[face[2]]),
-                    u,
-                    v
-                );
-                if (reach > (best ?? float.MinValue))
-                    best = reach;
+                for (var i = 0; i + 2 < indices.Count; i += 3)
+                {
+                    var reach = ReachOver(
+                        axes(positions[indices[i]]),
+                        axes(positions[indices[i + 1]]),
+                        axes(positions[indices[i + 2]]),
+                        u,
+                        v
+                    );
+                    if (reach > (best ?? float.MinValue))
+                        best = reach;
+                }
             }
         }
         return best;
@@ -126,6 +130,13 @@ public static class DecalKit
         float v
     )
     {
+        if (
+            u < MathF.Min(a.U, MathF.Min(b.U, c.U))
+            || u > MathF.Max(a.U, MathF.Max(b.U, c.U))
+            || v < MathF.Min(a.V, MathF.Min(b.V, c.V))
+            || v > MathF.Max(a.V, MathF.Max(b.V, c.V))
+        )
+            return null;
         var d = (b.U - a.U) * (c.V - a.V) - (c.U - a.U) * (b.V - a.V);
         if (MathF.Abs(d) < 1e-9f)
             return null;
