@@ -18,6 +18,9 @@ public static class SeasonPassContent
     // Where the claim cards of a prize pop up, around the coin bank's card.
     static readonly Vector2 ClaimCardArea = new(300, 200);
 
+    // A season's claim cards pop up over the cell that paid them, small enough to stay inside the list's mask.
+    static readonly Vector2 CellClaimArea = new(40, 60);
+
     public const string Accent = "blue";
     const float Height = 1820f;
     const float ListHeight = 900f;
@@ -145,6 +148,8 @@ public static class SeasonPassContent
         var free = PrizeCellTemplate.Build(column.Owner, "Free");
         free.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), PrizeCellTemplate.Size, new Vector2(0, 70));
         free.isSeasonPassCell = true;
+        golden.claimPopupSpawner = ClaimCardTemplate.Spawner(golden.Owner, CellClaimArea);
+        free.claimPopupSpawner = ClaimCardTemplate.Spawner(free.Owner, CellClaimArea);
         // The season pass's lesson points at the first free prize's claim button that shows: the first prize reached.
         var claim = free.stateObj!.objects[(int)PrizeState.Unclaim]!.GetComponent<Button>()!;
         EventKit.LessonTarget(claim, Tessaro.Tutorials.TutUI.ClaimSeasonPassBtn);

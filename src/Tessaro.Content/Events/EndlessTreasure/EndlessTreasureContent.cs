@@ -3,6 +3,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
+using Tessaro.Home;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Events.EndlessTreasure;
@@ -14,6 +15,9 @@ public static class EndlessTreasureContent
     public const string Title = "Endless Treasure";
     const string HeaderKey = "endless_treasure";
     const float ListHeight = EndlessTreasurePopup.CellCount * (TreasureCell.Height + TreasureCell.Gap);
+
+    // The claim cards spread along the top cell, where the bundle being taken sits.
+    static readonly Vector2 ClaimCardArea = new(360, 20);
 
     public static Template<EndlessTreasurePopup> Popup() =>
         Kit.Kit.Popup(
@@ -38,7 +42,9 @@ public static class EndlessTreasureContent
                     }
                 );
                 var manager = area.Owner.AddComponent(new EndlessTreasureCellManager { parentLayout = column.Owner });
-                manager.itemTemplate = TreasureCell.Build(area.Owner);
+                var cell = TreasureCell.Build(area.Owner);
+                manager.itemTemplate = cell;
+                cell.prizeSpawner = ClaimCards(area.Owner);
                 var blocker = Kit.Kit.Node(frame.Owner, "ClickPrevent").Stretch();
                 blocker.Owner.AddComponent(new Image { Color = default });
                 blocker.Owner.SetActive(false);
@@ -52,4 +58,15 @@ public static class EndlessTreasureContent
                 );
             }
         );
+
+    // One spawner for the popup rather than one per cell: a taken cell folds away before its cards have shown.
+    static ClaimPrizeSpawner ClaimCards(SceneObject offers)
+    {
+        var spawner = Ui.Prizes.ClaimCardTemplate.Spawner(offers, ClaimCardArea);
+        spawner.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(
+            0,
+            ListHeight / 2 - TreasureCell.Height / 2
+        );
+        return spawner;
+    }
 }

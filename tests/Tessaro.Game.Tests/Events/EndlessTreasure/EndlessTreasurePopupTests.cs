@@ -1,6 +1,7 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Ui;
 using S = Tessaro.LiveOps.EventStatus.EventState;
@@ -85,7 +86,16 @@ public sealed class EndlessTreasurePopupTests
         first.OnClaimClick();
         Assert.Equal(coins + CoinStep, PlayerStatus.Instance.Coin);
         Assert.Equal(0, EndlessTreasureStatus.Instance.claimedIndex);
-        screens.StepSeconds(EndlessTreasureCell.ClaimSeconds + EndlessTreasureCell.RemoveSeconds + 0.5);
+
+        // The bundle's card shows what was paid, and outlives the cell folding away under it.
+        screens.StepSeconds(EndlessTreasureCell.ClaimSeconds + EndlessTreasureCell.RemoveSeconds - 0.1);
+        var cards = popup.Owner.GetComponentsInChildren<ClaimPrizePopup>().Where(static c => c.Owner.ActiveInHierarchy);
+        Assert.Equal(
+            [new PrizeData(PrizeID.Coin, CoinStep).GetPrizeNumber()],
+            cards.Select(static c => c.numberTxt!.Text)
+        );
+
+        screens.StepSeconds(0.6);
         Assert.Equal([1, 2, 3, 4], Shown(popup));
         Assert.True(Cells(popup)[0].canClaim);
         Assert.False(popup.clickPrevent);

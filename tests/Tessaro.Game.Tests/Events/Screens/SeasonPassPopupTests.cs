@@ -1,4 +1,5 @@
 using Tessaro.Events;
+using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Ui;
 
@@ -41,6 +42,16 @@ public sealed class SeasonPassPopupTests
         var paid = SeasonPassTable.Rows[0].freePrizeData[0].number;
         Assert.Equal(coins + paid, PlayerStatus.Instance.Coin);
         Assert.Equal(PrizeState.Claimed, pass.freeStatus[0]);
+
+        // The claim is confirmed by one card of what was paid, over the cell that paid it.
+        screens.StepSeconds(0.5);
+        var cards = Row(popup, 0)
+            .freeCell!.Owner.GetComponentsInChildren<ClaimPrizePopup>()
+            .Where(static c => c.Owner.ActiveInHierarchy);
+        Assert.Equal(
+            [SeasonPassTable.Rows[0].freePrizeData[0].GetPrizeNumber()],
+            cards.Select(static c => c.numberTxt!.Text)
+        );
     }
 
     [Fact]
