@@ -12,6 +12,9 @@ public sealed class EventUnlockSeqAction : SeqAction
     public readonly TutID tutID;
     public readonly EventStatus eventStatus;
 
+    // Set when the step played away from the home: the lesson points at the home's event icon, which is not there.
+    private bool leftForTheHome;
+
     public EventUnlockSeqAction(TutID tutID, EventStatus eventStatus, int priority)
     {
         this.tutID = tutID;
@@ -24,19 +27,32 @@ public sealed class EventUnlockSeqAction : SeqAction
 
     public override IEnumerator<object?> DoAction()
     {
+        if (!Tessaro.Player.HomeScreen.IsPresent)
+        {
+            // Over a level's win the lesson would wait for an icon that is not there, with its blocker up over the
+            // win panel. It is left unshown, so the home's own start sequence, which builds this step again while the
+            // unlock is due, plays it where the icon is.
+            leftForTheHome = true;
+            yield break;
+        }
         EventManager.Instance?.EnableConstraintLayout(false);
-        if (HomeManager.Instance is not null)
-            yield return Wait.Until(EventCalendar.HomeShown);
+        yield return Wait.Until(EventCalendar.HomeShown);
         TutorialManager.Instance?.ShowTut(tutID, null);
         yield return Wait.While(EventCalendar.TutorialShowing);
         EventManager.Instance?.EnableConstraintLayout(true);
-        if (HomeManager.Instance is not null)
-            yield return Wait.Until(EventCalendar.HomeShown);
+        yield return Wait.Until(EventCalendar.HomeShown);
         OnEventCompleted();
     }
 
-    /// <summary>Records the unlock; the step itself stays started, and the manager passes it over.</summary>
-    public override void OnEventCompleted() => eventStatus.UnlockShowed = true;
+    /// <summary>
+    /// Records the unlock, unless the step was left for the home; the step itself stays started, and the manager
+    /// passes it over.
+    /// </summary>
+    public override void OnEventCompleted()
+    {
+        if (!leftForTheHome)
+            eventStatus.UnlockShowed = true;
+    }
 }
 
 /// <summary>What the unlock steps share: starting an event from the calendar, and the waits on the home and lessons.</summary>

@@ -1,0 +1,32 @@
+using Tessaro.Events;
+using Tessaro.Game.Tests.Events.Screens;
+using Tessaro.Home;
+using Tessaro.Tutorials;
+using Tessaro.Ui;
+
+namespace Tessaro.Game.Tests.Home;
+
+/// <summary>An event's unlock step played away from the home, as the win panel plays it over a level.</summary>
+public sealed class EventUnlockStepTests
+{
+    [Fact]
+    public void Over_a_level_the_lesson_waits_for_the_home_and_the_unlock_stays_due()
+    {
+        using var screens = new EventScreens();
+        Tessaro.Content.Ui.Layers.InterfaceLayers.Create();
+        Tessaro.Content.Tutorials.TutorialLayer.Create();
+        screens.Step(2);
+        var pass = SeasonPassStatus.Instance;
+
+        SequenceManager.Instance.StartSequence([new EventUnlockSeqAction(TutID.SeasonPassIntro, pass, 100)]);
+        screens.Step(30);
+
+        // The lesson points at the home's pass icon: shown here it would hold the win panel until its skip.
+        Assert.False(TutorialManager.Instance!.IsShowing);
+        Assert.False(SequenceManager.Instance.IsPlayingSequence);
+        // Leaving the level skips what is left of the sequence; the home's own start sequence then plays the lesson.
+        SequenceManager.Instance.SkipSequence();
+        Assert.False(pass.UnlockShowed);
+        Assert.True(pass.IsStarted);
+    }
+}
