@@ -25,8 +25,15 @@ public sealed class ClaimPrizeSpawner : Component
     public ClaimPrizePopup? SpawnClaimPrize(PrizeData prize) => SpawnClaimPrize(prize.itemID, prize.number);
 
     /// <summary>One card per prize at random points, the interval apart; then the callback.</summary>
-    public void SpawnClaimPrize(PrizeData[] prizeData, Action? onFinished) =>
+    public void SpawnClaimPrize(PrizeData[] prizeData, Action? onFinished)
+    {
+        if (!Owner.ActiveInHierarchy)
+        {
+            SafeInvokeUtil.SafeInvoke(onFinished);
+            return;
+        }
         StartRoutine(SpawnCards(prizeData, onFinished));
+    }
 
     IEnumerator<object?> SpawnCards(PrizeData[] prizes, Action? onFinished)
     {
@@ -62,9 +69,10 @@ public sealed class ClaimPrizeSpawner : Component
         return new Vector2(MathF.Cos(angle) * distance * rect.Width / 2, MathF.Sin(angle) * distance * rect.Height / 2);
     }
 
+    // A purchase can be paid after its screen has closed; the prize is granted, and with the screen gone no card shows.
     ClaimPrizePopup? MakeCard()
     {
-        if (prizePopupPrefab is null)
+        if (prizePopupPrefab is null || !Owner.ActiveInHierarchy)
             return null;
         var copy = Instantiation.Clone(prizePopupPrefab.Owner, Owner);
         return copy.GetComponent<ClaimPrizePopup>();

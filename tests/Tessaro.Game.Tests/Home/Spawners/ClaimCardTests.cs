@@ -55,6 +55,22 @@ public class ClaimCardTests
         Assert.Equal(2, Cards(claims).Count);
     }
 
+    [Fact]
+    public void APurchasePaidAfterItsScreenClosedShowsNoCardAndStillCallsBack()
+    {
+        using var ui = new SpawnerFixture();
+        var screen = new SceneObject("ClosedShop", ui.Screen);
+        var claims = ClaimCardTemplate.Spawner(screen, new System.Numerics.Vector2(700, 400));
+        screen.SetActive(false);
+        var finished = 0;
+
+        Assert.Null(claims.SpawnClaimPrize(PrizeID.Coin, 100));
+        claims.SpawnClaimPrize([new(PrizeID.Coin, 100), new(PrizeID.HammerBooster, 1)], () => finished++);
+        ui.Seconds(0.5);
+
+        Assert.Equal((0, 1), (Cards(claims).Count, finished));
+    }
+
     static List<ClaimPrizePopup> Cards(ClaimPrizeSpawner claims) =>
         [
             .. claims
