@@ -19,6 +19,14 @@ public sealed class ServiceWorld : IDisposable
     private readonly List<string> expected = [];
     private readonly bool ownsFolder;
 
+    /// <summary>A world with the popup layer, for the tests of popups and of the screens they open.</summary>
+    public static ServiceWorld WithPopups()
+    {
+        var game = new ServiceWorld();
+        Tessaro.Content.Popups.Framework.PopupLayer.Create();
+        return game;
+    }
+
     /// <param name="repeatable">False for a world as the program runs it, its background work on workers.</param>
     public ServiceWorld(string? folder = null, ManualClock? clock = null, bool repeatable = true)
     {

@@ -1,4 +1,3 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Online;
@@ -12,8 +11,7 @@ public sealed class ChatPanelTests
 {
     static (ServiceWorld game, ChatTab chat) Game()
     {
-        var game = new ServiceWorld();
-        PopupLayer.Create();
+        var game = ServiceWorld.WithPopups();
         ClanStatus.Instance.clanJoined = true;
         var popup = TeamPopup.Instance!;
         popup.Show(TeamPopup.ChatTab);

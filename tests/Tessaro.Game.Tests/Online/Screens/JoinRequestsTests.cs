@@ -1,4 +1,3 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Services;
@@ -22,8 +21,7 @@ public sealed class JoinRequestsTests
     [Fact]
     public void Each_opening_reads_the_requests_again_and_an_empty_answer_shows_the_note()
     {
-        using var game = new ServiceWorld();
-        PopupLayer.Create();
+        using var game = ServiceWorld.WithPopups();
         var page = TeamPopup.Instance!.myTeam!;
         var list = page.joinRequestItemManager!;
 

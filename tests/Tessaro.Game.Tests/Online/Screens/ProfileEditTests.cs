@@ -1,4 +1,3 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Services;
@@ -14,8 +13,7 @@ public sealed class ProfileEditTests
 {
     static ServiceWorld Game()
     {
-        var game = new ServiceWorld();
-        PopupLayer.Create();
+        var game = ServiceWorld.WithPopups();
         new SceneObject("Sprites").AddComponent(
             new MenuSpriteManager
             {

@@ -1,4 +1,3 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
@@ -16,8 +15,7 @@ public sealed class RankRowTeamNameTests
 
     static ServiceWorld Game()
     {
-        var game = new ServiceWorld();
-        PopupLayer.Create();
+        var game = ServiceWorld.WithPopups();
         return game;
     }
 

@@ -1,4 +1,3 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Online;
 using Tessaro.Player;
@@ -14,8 +13,7 @@ public sealed class TeamCardTests
     [InlineData(0, 20, 50, TeamMemberPopup.JoinFailed)]
     public void Joining_checks_level_and_room_before_sending(int required, int members, int size, string toast)
     {
-        using var game = new ServiceWorld();
-        PopupLayer.Create();
+        using var game = ServiceWorld.WithPopups();
         PlayerStatus.Instance.level = 10;
         var card = TeamMemberPopup.Instance!;
         card.Show(7, true);
@@ -56,8 +54,7 @@ public sealed class TeamCardTests
     [Fact]
     public void The_badge_picker_marks_the_current_badge_and_hands_back_the_chosen_one()
     {
-        using var game = new ServiceWorld();
-        PopupLayer.Create();
+        using var game = ServiceWorld.WithPopups();
         new Tessaro.Engine.Scenes.SceneObject("Sprites").AddComponent(
             new Tessaro.Home.MenuSpriteManager
             {

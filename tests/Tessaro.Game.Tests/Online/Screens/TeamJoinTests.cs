@@ -1,4 +1,3 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Online;
 
@@ -9,8 +8,7 @@ public sealed class TeamJoinTests
 {
     static (ServiceWorld game, TeamPopup popup) Open(bool inTeam)
     {
-        var game = new ServiceWorld();
-        PopupLayer.Create();
+        var game = ServiceWorld.WithPopups();
         ClanStatus.Instance.clanJoined = inTeam;
         ClanStatus.Instance.requestList =
         [

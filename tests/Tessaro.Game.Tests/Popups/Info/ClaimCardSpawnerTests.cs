@@ -11,8 +11,7 @@ public sealed class ClaimCardSpawnerTests
     [Fact]
     public void Every_claim_card_spawner_of_every_popup_has_its_card()
     {
-        using var game = new ServiceWorld();
-        PopupLayer.Create();
+        using var game = ServiceWorld.WithPopups();
         var spawners = Enum.GetValues<PopupID>()
             .Select(static id => (id, root: PopupAssets.Load(id.ToString())))
             .Where(static p => p.root is not null)

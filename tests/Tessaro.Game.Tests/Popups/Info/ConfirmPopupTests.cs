@@ -1,4 +1,3 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Popups;
 using Tessaro.Ui;
@@ -10,8 +9,7 @@ public sealed class ConfirmPopupTests
     [Fact]
     public void A_double_press_confirms_once_and_a_plain_question_forgets_an_earlier_slide_home()
     {
-        using var game = new ServiceWorld();
-        PopupLayer.Create();
+        using var game = ServiceWorld.WithPopups();
         game.Step(2);
         var popup = PopupManager.CreateNewInstance<ConfirmPopup>(PopupID.ConfirmPopup)!;
         var confirmed = 0;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Popups;
@@ -11,8 +10,7 @@ public sealed class InfoPopupTests
 {
     static ServiceWorld Game()
     {
-        var game = new ServiceWorld();
-        PopupLayer.Create();
+        var game = ServiceWorld.WithPopups();
         var template = new SceneObject("ToastTemplate");
         template.AddComponent(new TextPopup { textInfo = template.AddComponent(new Engine.Ui.Label()) });
         new SceneObject("Toasts").AddComponent(new TextPopupManager { template = template });

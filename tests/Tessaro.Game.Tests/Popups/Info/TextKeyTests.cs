@@ -35,8 +35,7 @@ public sealed class TextKeyTests
     [Fact]
     public void Every_text_key_of_the_menus_and_tutorials_is_in_all_nine_tables()
     {
-        using var game = new ServiceWorld();
-        PopupLayer.Create();
+        using var game = ServiceWorld.WithPopups();
         var used = Screens
             .Select(static id => PopupAssets.Load(id.ToString())!)
             .Append(TutorialLayer.Create().Owner)

@@ -1,4 +1,3 @@
-using Tessaro.Content.Popups.Framework;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Popups;
 
@@ -24,8 +23,7 @@ public sealed class FreeLivesTests
     [InlineData(7, 5)]
     public void Without_a_life_the_team_button_takes_the_waiting_lives_up_to_five(int waiting, int taken)
     {
-        using var game = new ServiceWorld();
-        PopupLayer.Create();
+        using var game = ServiceWorld.WithPopups();
         game.Step(2);
         var lives = LivesLeft(0);
         lives.UpdateLifeList(Senders(waiting));
@@ -44,8 +42,7 @@ public sealed class FreeLivesTests
     [Fact]
     public void From_the_home_the_team_button_lists_the_senders()
     {
-        using var game = new ServiceWorld();
-        PopupLayer.Create();
+        using var game = ServiceWorld.WithPopups();
         game.Step(2);
         var lives = LivesLeft(3);
         lives.UpdateLifeList(Senders(2));
