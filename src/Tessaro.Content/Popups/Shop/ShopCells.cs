@@ -73,7 +73,6 @@ public static class ShopCells
                 boosterBg = boosterWell,
                 powerUpBg = powerUpWell,
                 titleText = title.Owner.AddComponent(new TextChange { text = title, fontMaterials = TitleOutlines }),
-                prizeSpawner = ClaimCards(card.Owner),
                 costTM = null!,
             }
         );
@@ -82,6 +81,7 @@ public static class ShopCells
         AddLives(card.Owner, cell);
         AddBuy(card.Owner, cell, new Vector2(0.5f, 0), new Vector2(0, 24));
         AddDiscount(card.Owner, cell);
+        cell.prizeSpawner = ClaimCards(card.Owner);
         return cell;
     }
 
@@ -155,12 +155,12 @@ public static class ShopCells
             {
                 benefitTM = amount,
                 icon = icon,
-                prizeSpawner = ClaimCards(card.Owner),
                 costTM = null!,
             }
         );
         AddBuy(card.Owner, cell, new Vector2(0.5f, 0), new Vector2(0, 26));
         AddDiscount(card.Owner, cell);
+        cell.prizeSpawner = ClaimCards(card.Owner);
         return cell;
     }
 
@@ -180,7 +180,7 @@ public static class ShopCells
         );
     }
 
-    /// <summary>The cards that show what a purchase paid, over the cell that was bought.</summary>
+    /// <summary>The cards that show what a purchase paid, over the cell that was bought: made last, so drawn over its buttons.</summary>
     static Tessaro.Home.ClaimPrizeSpawner ClaimCards(SceneObject card) =>
         Ui.Prizes.ClaimCardTemplate.Spawner(card, ClaimCardArea);
 
