@@ -68,6 +68,30 @@ public sealed class TeamArenaScreenTests
         Assert.Equal(S.FinishChecked, arena.state);
     }
 
+    // The team's coins fly from the team's row to the counter as coins: the row is where they start, not what flies.
+    [Fact]
+    public void The_team_prizes_coins_fly_as_coins()
+    {
+        using var screens = new EventScreens();
+        var spawners = Content.Ui.Spawners.SpawnerLayer.Create();
+        var popup = TeamArenaLeaderboardPopup.Instance!;
+        popup.ShowPopup(Finished());
+        screens.Step(3);
+        popup.OnClaimPrize();
+        var flown = new HashSet<string>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            screens.Step();
+            foreach (var spawner in spawners.Owner.GetComponentsInChildren<Tessaro.Ui.CoinSpawner>())
+                flown.UnionWith(spawner.Owner.Children.Where(Flying).Select(static c => c.Name));
+        }
+        Assert.Equal(["Coin"], flown);
+    }
+
+    // The "+N" toast stands over the spawner too; it is not one of the flying objects.
+    static bool Flying(Engine.Scenes.SceneObject child) =>
+        child.ActiveSelf && child.GetComponent<Tessaro.Ui.TextPopup>() is null;
+
     [Fact]
     public void The_back_key_on_a_waiting_prize_keeps_it_and_closes_once_it_is_claimed()
     {

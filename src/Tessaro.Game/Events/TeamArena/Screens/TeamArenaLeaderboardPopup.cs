@@ -132,8 +132,7 @@ public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardP
             return;
         }
         var from = teamItemManager?.FindCurrentUserItem()?.Owner ?? Owner;
-        spawner.SetPosition(from.Position);
-        spawner.SpawnCoinToHome(amount, from, () => home?.StopUpdateUI(UIInfoID.Coin, false));
+        spawner.SpawnCoinToHomeFrom(from, amount, () => home?.StopUpdateUI(UIInfoID.Coin, false));
     }
 
     /// <summary>Closing after the team claim ends the run, which comes straight back while a member prize waits.</summary>

@@ -96,9 +96,9 @@ public sealed class TopLeagueLeaderboardPopup : EventPopup<TopLeagueLeaderboardP
         var spawners = SpawnerManager.Instance;
         if (own.prizeData[0].itemID == PrizeID.Coin && spawners?.GetSpawnerInstance<CoinSpawner>() is { } coins)
         {
-            var from = itemManager?.FindCurrentUserItem()?.Owner ?? Owner;
-            coins.SetPosition(from.Position);
-            coins.SpawnCoinToHome(own.prizeData[0].number, from, () => home?.StopUpdateUI(UIInfoID.Coin, false));
+            var row = itemManager?.FindCurrentUserItem();
+            var from = row?.prizeState?.Owner ?? row?.Owner ?? Owner;
+            coins.SpawnCoinToHomeFrom(from, own.prizeData[0].number, () => home?.StopUpdateUI(UIInfoID.Coin, false));
             return;
         }
         home?.StopUpdateUI(UIInfoID.Coin, false);
