@@ -68,9 +68,10 @@ public sealed class TeamArenaScreenTests
         Assert.Equal(S.FinishChecked, arena.state);
     }
 
-    // The team's coins fly from the team's row to the counter as coins: the row is where they start, not what flies.
+    // The second team's chest holds coins and drills. The coins fly from the team's row to the counter as coins (the
+    // row is where they start, not what flies), and the drills are shown too, not paid unseen.
     [Fact]
-    public void The_team_prizes_coins_fly_as_coins()
+    public void The_team_prize_flies_its_coins_as_coins_and_shows_what_comes_with_them()
     {
         using var screens = new EventScreens();
         var spawners = Content.Ui.Spawners.SpawnerLayer.Create();
@@ -79,13 +80,20 @@ public sealed class TeamArenaScreenTests
         screens.Step(3);
         popup.OnClaimPrize();
         var flown = new HashSet<string>();
+        var presented = new HashSet<Tessaro.Ui.PrizeID>();
         for (var frame = 0; frame < 120; frame++)
         {
             screens.Step();
             foreach (var spawner in spawners.Owner.GetComponentsInChildren<Tessaro.Ui.CoinSpawner>())
                 flown.UnionWith(spawner.Owner.Children.Where(Flying).Select(static c => c.Name));
+            foreach (var presenter in spawners.Owner.GetComponentsInChildren<PrizeSpawner>())
+                presented.UnionWith(
+                    presenter.Owner.GetComponentsInChildren<SpawnPrize>().Select(static p => p.prizeData.itemID)
+                );
         }
         Assert.Equal(["Coin"], flown);
+        var rest = DataSetter.Instance.TeamArenaData[1].prizeData.Skip(1).Select(static p => p.itemID);
+        Assert.Equal([.. rest], presented);
     }
 
     // The "+N" toast stands over the spawner too; it is not one of the flying objects.

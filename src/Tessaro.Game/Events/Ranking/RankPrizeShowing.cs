@@ -1,0 +1,35 @@
+using Tessaro.Engine.Scenes;
+
+namespace Tessaro.Events;
+
+/// <summary>
+/// A board's won prize whose coins fly from the player's row: the coins go to the home's coin counter, and the prizes
+/// that come with them are shown at once by the prize presenter, so that no part of the prize is paid unseen.
+/// </summary>
+public static class RankPrizeShowing
+{
+    /// <summary>
+    /// Flies the first prize's coins from <paramref name="from"/> and presents the rest; false, with nothing shown,
+    /// when the first prize is not coins or no coin flight can run.
+    /// </summary>
+    public static bool FlyCoins(PrizeData[] prizes, SceneObject from, Action? onLanded)
+    {
+        if (
+            prizes.Length == 0
+            || prizes[0].itemID != PrizeID.Coin
+            || SpawnerManager.Instance?.GetSpawnerInstance<CoinSpawner>() is not { } coins
+        )
+            return false;
+        coins.SpawnCoinToHomeFrom(from, prizes[0].number, onLanded);
+        PresentAll(prizes[1..]);
+        return true;
+    }
+
+    /// <summary>The prizes shown at once, without title or hint, flying to their counters by themselves.</summary>
+    public static void PresentAll(PrizeData[] prizes)
+    {
+        if (prizes.Length == 0 || SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is not { } presenter)
+            return;
+        presenter.SpawnPrizeOneTime(prizes, null);
+    }
+}
