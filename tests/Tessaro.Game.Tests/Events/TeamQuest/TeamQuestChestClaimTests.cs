@@ -33,7 +33,32 @@ public sealed class TeamQuestChestClaimTests
         chest.OnClaimPrize();
         screens.StepSeconds(0.5);
 
-        var cards = chest.Owner.GetComponentsInChildren<ClaimPrizePopup>().Where(static c => c.Owner.ActiveInHierarchy);
+        var cards = popup.Owner.GetComponentsInChildren<ClaimPrizePopup>().Where(static c => c.Owner.ActiveInHierarchy);
         Assert.Equal(paid.Select(static p => p.GetPrizeNumber()), cards.Select(static c => c.numberTxt!.Text));
+    }
+
+    // The middle chest's cards spread over the last chest, which was drawn over them and hid the coins' amount.
+    [Fact]
+    public void The_cards_of_a_chest_are_drawn_over_the_chests_beside_it()
+    {
+        using var screens = new EventScreens();
+        PlayerStatus.Instance.id = "me";
+        ClanStatus.Instance.clanJoined = true;
+        var quest = TeamQuestStatus.Instance;
+        quest.StartEvent(LiveOpsID.Team_Quest, EventScreens.Now.AddDays(3));
+        quest.state = S.Joined;
+        quest.teamWheelNum = 520;
+        quest.CheckPrize();
+        quest.lastTeamWheel = 520;
+        var popup = TeamQuestLeaderboardPopup.Instance!;
+        popup.ShowPopup(quest);
+        screens.Step(3);
+
+        popup.teamPrizes[1].OnClaimPrize();
+        screens.StepSeconds(0.6);
+
+        var cards = popup.Owner.GetComponentsInChildren<ClaimPrizePopup>().Where(static c => c.Owner.ActiveInHierarchy);
+        Assert.Equal(3, cards.Count());
+        Assert.All(cards, card => Assert.Empty(Home.Spawners.CardCover.Over(screens.Game.World, card)));
     }
 }
