@@ -100,6 +100,36 @@ public sealed class ArchitectureCupBoardTests
         Assert.Equal(paid, PlayerStatus.Instance.coinNum - coins);
     }
 
+    // Outside the home a claim pops its cards over the player's row; the rows drawn after it covered them.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_claim_away_from_the_home_pops_its_cards_over_the_players_row_under_no_other(int place)
+    {
+        using var screens = new EventScreens();
+        var cup = Ended(S.Claimable);
+        cup.cupNum = 120;
+        var popup = ArchitectureCupLeaderboard.Instance!;
+        popup.ShowPopup(cup);
+        screens.Step(3);
+        popup.BindRows(cup, Rows(20, playerAt: place), popup.OnBoardLoaded);
+        screens.Step(40);
+        var row = popup.itemManager!.FindCurrentUserItem()!.Owner.Position;
+        popup.OnClaimPrize();
+        screens.StepSeconds(0.5);
+
+        var cards = popup.Owner.GetComponentsInChildren<Tessaro.Home.ClaimPrizePopup>();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            Assert.Empty(Home.Spawners.CardCover.Over(screens.Game.World, card));
+            Assert.True(
+                System.Numerics.Vector3.Distance(card.Owner.Position, row) < 200,
+                $"{card.Owner.Position} {row}"
+            );
+        }
+    }
+
     [Theory]
     [InlineData(S.Finished, S.FinishChecked)]
     [InlineData(S.FinishAfterJoin, S.FinishChecked)]
