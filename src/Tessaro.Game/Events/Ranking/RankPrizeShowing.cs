@@ -3,14 +3,14 @@ using Tessaro.Engine.Scenes;
 namespace Tessaro.Events;
 
 /// <summary>
-/// A board's won prize whose coins fly from the player's row: the coins go to the home's coin counter, and the prizes
-/// that come with them are shown at once by the prize presenter, so that no part of the prize is paid unseen.
+/// A board's won prize whose coins fly from the player's row: the coins go to the home's coin counter, then the prizes
+/// that come with them are shown by the prize presenter, so that no part of the prize is paid unseen.
 /// </summary>
 public static class RankPrizeShowing
 {
     /// <summary>
-    /// Flies the first prize's coins from <paramref name="from"/> and presents the rest; false, with nothing shown,
-    /// when the first prize is not coins or no coin flight can run.
+    /// Flies the first prize's coins from <paramref name="from"/> and, once they have landed, presents the rest; false,
+    /// with nothing shown, when the first prize is not coins or no coin flight can run.
     /// </summary>
     public static bool FlyCoins(PrizeData[] prizes, SceneObject from, Action? onLanded)
     {
@@ -20,8 +20,18 @@ public static class RankPrizeShowing
             || SpawnerManager.Instance?.GetSpawnerInstance<CoinSpawner>() is not { } coins
         )
             return false;
-        coins.SpawnCoinToHomeFrom(from, prizes[0].number, onLanded);
-        PresentAll(prizes[1..]);
+        // After the landing, not beside the flight: a presentation that ends lets the coin counter follow the wallet
+        // again, and the coins still flying would then count past it.
+        var rest = prizes[1..];
+        coins.SpawnCoinToHomeFrom(
+            from,
+            prizes[0].number,
+            () =>
+            {
+                SafeInvokeUtil.SafeInvoke(onLanded);
+                PresentAll(rest);
+            }
+        );
         return true;
     }
 

@@ -81,7 +81,7 @@ public sealed class TeamArenaScreenTests
         popup.OnClaimPrize();
         var flown = new HashSet<string>();
         var presented = new HashSet<Tessaro.Ui.PrizeID>();
-        for (var frame = 0; frame < 120; frame++)
+        for (var frame = 0; frame < 360; frame++)
         {
             screens.Step();
             foreach (var spawner in spawners.Owner.GetComponentsInChildren<Tessaro.Ui.CoinSpawner>())
