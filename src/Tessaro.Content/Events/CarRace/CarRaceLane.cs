@@ -25,8 +25,9 @@ public static class CarRaceLane
     const float CarFinish = RoadWidth - 66f;
     const string RowSprite = "ui/rank_row";
 
-    // Where the cards of a claimed race's prizes pop: over the road, around the claim button they replace.
-    static readonly Vector2 ClaimCardArea = new(360, 60);
+    // Where the cards of a claimed race's prizes pop: across the road, around the claim button they replace. Kept
+    // flat, since the lane below is drawn after this one and would cover a card that strayed down to it.
+    static readonly Vector2 ClaimCardArea = new(360, 16);
     static readonly string?[] Chests = ["icons/chest_golden", "icons/chest_silver", "icons/chest_brown"];
     static readonly string?[] Medals = ["icons/medal_0", "icons/medal_1", "icons/medal_2"];
     static readonly Color OwnInk = Color.FromHex("#2f7d10");
