@@ -55,8 +55,6 @@ public static partial class CheckVerb
         ["Tessaro.Ui.CircularMotion"] = SmallHelper,
         ["Tessaro.Ui.SpawnObjectRange"] = SmallHelper,
         ["Tessaro.Ui.ParticlePlaybackReverse"] = SmallHelper,
-        ["Tessaro.Ui.ClickOutsideDetector"] = NoUser,
-        ["Tessaro.Ui.ImageClickOutsideDetector"] = NoUser,
         ["Tessaro.Ui.RefreshDetecter"] = NoUser,
         ["Tessaro.Ui.GroupText"] = NoUser,
         ["Tessaro.Ui.ParallaxAnimator"] = NoUser,
@@ -64,7 +62,6 @@ public static partial class CheckVerb
         ["Tessaro.Ui.PreLoadItemManager"] = "no code of the game calls it; every list is a recycling or pooled list",
         ["Tessaro.Ui.DollyZoom"] = "the car's and the villa's orbit cameras frame their subjects themselves",
         ["Tessaro.Ui.FalldownEffect"] = PopInTwice,
-        ["Tessaro.Ui.ScaleupEffect"] = PopInTwice,
         ["Tessaro.Ui.ShadowEffect"] = "every sprite carries its soft contact shadow in its own drawing",
         ["Tessaro.Ui.LevelTypeHandler"] =
             "a holder without logic; the start popup switches its difficulty looks through its own state changers",
@@ -74,15 +71,13 @@ public static partial class CheckVerb
         ["Tessaro.Ui.TabButton"] = SpriteTabs,
         ["Tessaro.Ui.TabGroup"] = SpriteTabs,
         ["Tessaro.Home.PiggyBankClaimPopup"] =
-            "it has a popup number and its clips, but no part of the game opens it; the piggy bank pays in its own popup",
+            "it has a popup number and its clips, but no part of the game opens it; the home's piggy bank icon plays the claim",
         ["Tessaro.Home.QvSettingPopup"] = "a framework popup with no behaviour of its own; the settings popup serves",
         ["Tessaro.Home.QvShopPopup"] = "a framework popup with no behaviour of its own; the shop popup serves",
         ["Tessaro.Home.TutorialPartern"] =
             "the loading scene already shows one of its booster pictures at random; this twin has no scene to hold",
         ["Tessaro.Foundation.SpriteSliced"] = "a sliced bar that grows along one axis; nothing in the game calls it",
         ["Tessaro.Ui.RaycastPaddingHelper"] = "a marker with no state and no operations",
-        ["Tessaro.Home.LoadingManager"] =
-            "a stand-alone scene loader; every scene change goes through the scene loader",
         ["Tessaro.Levels.TargetPanel"] = GoalPanels,
         ["Tessaro.Levels.TargetPanelPreview"] = GoalPanels,
         ["Tessaro.Cars.CarTest"] = CarTool,
@@ -95,7 +90,7 @@ public static partial class CheckVerb
         ["Tessaro.Pieces.Chips.FakeSimpleChip"] =
             "a chip with no kind of its own and nothing beyond a chip; no level or piece places one",
         ["Tessaro.Pieces.Covers.SpreadModifier"] =
-            "the base of a spreading cover whose kind its template names; no piece of the level set spreads",
+            "the spreading cover; our jelly is a floor cover that levels clear, not spread, so no template is one",
         ["Tessaro.Board.BaseModifierMultiContent"] =
             "a floor piece made of a stack of sub-pieces; the pieces that use it are left to the templates, and none of ours stacks",
         ["Tessaro.BoardView.AutoKillEffect"] =
@@ -108,8 +103,6 @@ public static partial class CheckVerb
         ["Tessaro.Pieces.Flyer.CircleMovement"] =
             "a flight path that nothing starts, kept so the set of paths is whole",
         ["Tessaro.Difficulty.LDModeManager"] = "destroys its own object as soon as it is made; nothing reads it",
-        ["Tessaro.Difficulty.BSManager"] =
-            "made on first use by the combo planner and the no-booster simulation, never placed in a scene",
         ["Tessaro.Difficulty.JoinEventManager"] =
             "the frame of forced event results: nothing joins an event to it and nothing reads its lists",
         ["Tessaro.Difficulty.PreboosterProcess"] =
@@ -167,7 +160,7 @@ public static partial class CheckVerb
         ["Tessaro.Foundation.SceneSingletonManager"] =
             "lets a scene list its single instances; the game's scenes leave the lookups to find them",
         ["Tessaro.Services.Assets.KeyedAssetCleaner"] =
-            "releases the keyed sprites a scene registered; the game's sprites are atlas names that stay loaded",
+            "releases the keyed sprites a scene registered; no screen registers one, the game's sprites are atlas names that stay loaded",
         ["Tessaro.Home.LoadingManager"] =
             "a stand-alone scene loader; the game's scene loader and loading scene do its work",
     };
@@ -177,7 +170,6 @@ public static partial class CheckVerb
     private const string UnusedStateKind =
         "a state-change kind that no screen uses; the image and object kinds are used";
 
-    /// <summary>Splits what the check found unused into the classes left so on purpose and the ones still to place.</summary>
     // The classes the game attaches only on a path the check does not play, each with that path.
     private static readonly Dictionary<string, string> madeInPlay = new(StringComparer.Ordinal)
     {
@@ -185,12 +177,15 @@ public static partial class CheckVerb
         ["Tessaro.Bots.DecorBot"] = TestersTool,
         ["Tessaro.Testers.BotManager"] = TestersTool,
         ["Tessaro.Cars.PaintChangeCounter"] = "added by the paint and wash steps while a car is restored",
+        ["Tessaro.Difficulty.BSManager"] =
+            "made on first use by the combo planner and the no-booster simulation while a level waits for a move",
         ["Tessaro.Foundation.TimeFromToGoogle"] =
             "made on first use once the network answers, to read the web's time; the check runs offline",
     };
 
     private const string TestersTool = "made on first use from a button of the testers' panel";
 
+    /// <summary>Splits what the check found unused into the classes left so on purpose and the ones still to place.</summary>
     private static void PrintUnused(IReadOnlyList<string> unused)
     {
         var listed = leftUnused.Keys.Concat(madeInPlay.Keys).ToHashSet(StringComparer.Ordinal);

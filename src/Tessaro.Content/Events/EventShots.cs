@@ -57,6 +57,7 @@ public static partial class EventShots
         "car-race-rejoin",
         "car-race",
         "car-race-won",
+        "car-race-claimed",
         "car-race-lost",
         "car-race-card",
         "endless-treasure",

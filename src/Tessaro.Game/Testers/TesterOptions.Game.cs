@@ -50,9 +50,8 @@ public sealed partial class TesterOptions
         var plain = Slot
             .allActive.Values.Where(static s => s is { chip: SimpleChip, isProtectModifier: false })
             .ToList();
-        if (plain.Count == 0)
+        if (TesterDraws.Pick(plain) is not { } slot)
             return;
-        var slot = plain[Utils.RandomInt(0, plain.Count)];
         FieldAssistant.Add(
             template,
             slot,

@@ -332,13 +332,25 @@ public sealed class HomeFlowTests
         );
     }
 
+    /// <summary>When a caller pays the coins that a prize presentation shows.</summary>
+    public enum CoinsPaid
+    {
+        BeforeTheShow,
+        AsTheShowEnds,
+
+        // In the same call, once the presentation has begun (the golden-hour chest).
+        RightAfterTheShowBegins,
+    }
+
     // Most callers pay a prize before it is shown, so the wallet already holds the coins that fly in; some keep it
-    // pending and pay as the presentation ends. Either way the counter counts up to the total and never past it.
+    // pending and pay as the presentation ends; one pays just after starting it. Whenever they are paid, the counter
+    // starts at what the player had, counts up to the total and never past it.
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void CoinsWonOnTheHomeCountUpToTheTotalAsTheyLandAndNeverPastIt(bool doubled, bool paidAtTheEnd)
+    [InlineData(false, CoinsPaid.BeforeTheShow)]
+    [InlineData(true, CoinsPaid.BeforeTheShow)]
+    [InlineData(false, CoinsPaid.AsTheShowEnds)]
+    [InlineData(false, CoinsPaid.RightAfterTheShowBegins)]
+    public void CoinsWonOnTheHomeCountUpToTheTotalAsTheyLandAndNeverPastIt(bool doubled, CoinsPaid paid)
     {
         using var driver = Boot();
         WaitHome(driver);
@@ -346,15 +358,19 @@ public sealed class HomeFlowTests
         var before = PlayerStatus.Instance.Coin;
         PrizeData[] prizes = [new PrizeData(PrizeID.Coin, 250), new PrizeData(PrizeID.HammerBooster, 1)];
         Action? payAtTheEnd = null;
-        if (paidAtTheEnd)
+        if (paid == CoinsPaid.AsTheShowEnds)
         {
             UserAssistant.Instance!.AddPenddingRewards("Test", prizes);
             payAtTheEnd = static () => UserAssistant.Instance!.ApplyPenddingRewards("Test");
         }
-        else
+        else if (paid == CoinsPaid.BeforeTheShow)
             UserAssistant.ClaimPrizes(prizes, "Test");
         var spawner = SpawnerManager.Instance!.GetSpawnerInstance<PrizeSpawner>()!;
         spawner.SpawnPrizes(prizes, payAtTheEnd);
+        if (paid == CoinsPaid.RightAfterTheShowBegins)
+            UserAssistant.ClaimPrizes(prizes, "Test");
+        // The counter is first seen when this frame is drawn.
+        driver.Step();
         var shown = new List<int>();
         bool Record(bool done)
         {

@@ -67,4 +67,13 @@ public class LevelGoalCheckTests
             reports
         );
     }
+
+    // A plate is one cover a cell; a level that asks for fewer than it lays ticks its goal with plates still shut.
+    [Theory]
+    [InlineData(19)]
+    [InlineData(20)]
+    [InlineData(58)]
+    [InlineData(105)]
+    public void EveryShippedPlateLevelAsksForEveryPlateItLays(int level) =>
+        Assert.DoesNotContain(LevelGoalReports.GoalReports(level), r => r.Contains("CheMapGoal"));
 }

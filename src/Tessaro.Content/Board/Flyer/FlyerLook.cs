@@ -13,8 +13,11 @@ static class FlyerLook
     /// <summary>Specials are drawn a little larger than a plain chip.</summary>
     public const float Size = Slot.CellSize * 1.05f;
 
-    private static readonly (ItemColor color, string variant)[] variants =
+    // A flyer made by a disco ball takes the colour of the chip it replaced; one made plainly is colourless. The
+    // colourless entry brings a pooled flyer back to its own drawing, which a missing entry would leave repainted.
+    private static readonly (ItemColor color, string? variant)[] variants =
     [
+        (ItemColor.Unknown, null),
         (ItemColor.Red, "red"),
         (ItemColor.Green, "green"),
         (ItemColor.Blue, "blue"),
@@ -38,7 +41,7 @@ static class FlyerLook
                     .. variants.Select(v => new SetSpriteColor.SpriteInfo
                     {
                         color = v.color,
-                        sprite = $"{Sprite}:{v.variant}",
+                        sprite = v.variant is null ? Sprite : $"{Sprite}:{v.variant}",
                     }),
                 ],
             }

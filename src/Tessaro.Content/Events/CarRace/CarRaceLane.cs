@@ -24,6 +24,10 @@ public static class CarRaceLane
     const float CarEnd = RoadWidth - 165f;
     const float CarFinish = RoadWidth - 66f;
     const string RowSprite = "ui/rank_row";
+
+    // Where the cards of a claimed race's prizes pop: across the road, around the claim button they replace. Kept
+    // flat, since the lane below is drawn after this one and would cover a card that strayed down to it.
+    static readonly Vector2 ClaimCardArea = new(360, 16);
     static readonly string?[] Chests = ["icons/chest_golden", "icons/chest_silver", "icons/chest_brown"];
     static readonly string?[] Medals = ["icons/medal_0", "icons/medal_1", "icons/medal_2"];
     static readonly Color OwnInk = Color.FromHex("#2f7d10");
@@ -106,6 +110,8 @@ public static class CarRaceLane
                 fxComplete = cheer,
                 boatGO = carNode,
                 claimBtn = claim,
+                // Made last on the road, so the cards are drawn over the car and the button.
+                claimPrizeSpawner = Ui.Prizes.ClaimCardTemplate.Spawner(road.Owner, ClaimCardArea),
                 startBoatPos = marks.start,
                 endBoatPos = marks.end,
                 finishBoatPos = marks.finish,

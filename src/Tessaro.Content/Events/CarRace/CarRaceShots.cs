@@ -1,4 +1,5 @@
 using Tessaro.Engine;
+using Tessaro.Engine.Tweens;
 using Tessaro.Events;
 using Tessaro.Foundation;
 using Tessaro.LiveOps;
@@ -15,12 +16,16 @@ public static class CarRaceShots
     static readonly string[] Names = ["Marisol", "Teodor", "Kiri", "Anselm"];
     static readonly string[] Teams = ["Torque Club", "", "Pit Crew", ""];
 
+    // The won race is claimed once its lanes have settled; the picture then catches the prizes' cards on the lane.
+    const float ClaimDelay = 0.2f;
+
     public static void Register(World world, string prefix, Action<Action> build)
     {
         world.Scenes.Register(prefix + "car-race-start", _ => build(() => ShowStart(rejoin: false)));
         world.Scenes.Register(prefix + "car-race-rejoin", _ => build(() => ShowStart(rejoin: true)));
         world.Scenes.Register(prefix + "car-race", _ => build(() => ShowRace(4, [6, 3, 2, 5])));
         world.Scenes.Register(prefix + "car-race-won", _ => build(() => ShowRace(10, [9, 7, 8, 4])));
+        world.Scenes.Register(prefix + "car-race-claimed", _ => build(ClaimWonRace));
         world.Scenes.Register(prefix + "car-race-lost", _ => build(() => ShowRace(6, [10, 10, 10, 8])));
         world.Scenes.Register(prefix + "car-race-card", _ => build(ShowCard));
     }
@@ -48,6 +53,14 @@ public static class CarRaceShots
         if (rejoin)
             race.SetWaitRejoin(42 * 60);
         BoatRaceStartPopup.Instance?.ShowPopup(showInfo: false);
+    }
+
+    /// <summary>A won race claimed away from the home: the prizes are paid at once and their cards pop on the lane.</summary>
+    static void ClaimWonRace()
+    {
+        ShowRace(10, [9, 7, 8, 4]);
+        if (BoatRacePopup.Instance is { } popup)
+            Tween.Delay(popup.Owner, ClaimDelay, popup.OnClaimPrize);
     }
 
     /// <summary>A race of the player and four rivals, each <paramref name="won"/> levels in; no server runs in a picture.</summary>

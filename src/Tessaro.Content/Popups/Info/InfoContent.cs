@@ -25,9 +25,12 @@ public static class InfoContent
     static ChestPopup BuildChest(SceneObject root)
     {
         root.AddComponent(new UiRect { SizeDelta = BubbleSize, Pivot = new Vector2(0.15f, 0) });
-        var outside = Kit.Kit.Image(root, "Outside", null, new Vector2(5000, 5000));
-        outside.Color = Color.Clear;
-        var catcher = outside.Owner.AddComponent(new Button());
+        // The bubble pops in and out by itself; its hide is a scale-out that ends in its destruction, so the effect
+        // leaves no fading copy behind when the bubble is switched off.
+        root.AddComponent(
+            new ScaleupEffect { canvasGroup = root.AddComponent(new CanvasGroup()), animateDisable = false }
+        );
+        var outside = root.AddComponent(new ImageClickOutsideDetector());
         // Its tail sits in the drawing's unstretched corner, at the point the bubble hangs from.
         var bg = Kit.Kit.Image(root, "Bubble", "ui/tooltip_corner", BubbleSize, ImageType.Sliced);
         bg.Rect.Stretch();
@@ -52,7 +55,7 @@ public static class InfoContent
                 bg = bg.Owner,
                 content = content,
                 chestItemPrefab = cell,
-                outsideDetector = catcher,
+                outsideDetector = outside,
             }
         );
     }

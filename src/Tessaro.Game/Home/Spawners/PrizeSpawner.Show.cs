@@ -106,19 +106,29 @@ public sealed partial class PrizeSpawner
     }
 
     // The home's coin counter waits for the shown coins to land. Most callers have paid them already; some keep
-    // them pending and pay as the presentation ends.
+    // them pending and pay as the presentation ends; some pay them in the same call, just after starting it. The
+    // counter is therefore held at the end of the frame, when what is paid at once is in the wallet, so that it never
+    // starts below what the player had. Nothing is drawn and no coin flies before then.
     void HoldCoinCounter(PrizeData[] prizes, int shown)
     {
         coinHold = null;
         var coins = CoinsOf(prizes.Take(shown));
         if (coins <= 0 || HomeRewardTargets.Current?.coins is not { } counter)
             return;
+        var hold = coinHold = new CoinHold(counter);
+        StartRoutine(HoldOnceThisFrameHasPaid(hold, counter, coins));
+    }
+
+    IEnumerator<object?> HoldOnceThisFrameHasPaid(CoinHold hold, ICoinCounter counter, int coins)
+    {
+        yield return Wait.EndOfFrame;
+        if (coinHold != hold)
+            yield break;
         var pending = UserAssistant.Instance is { } player
             ? CoinsOf(player.penddingRewards.Values.SelectMany(static p => p))
             : 0;
         pending = Math.Clamp(pending, 0, coins);
-        coinHold = new CoinHold(counter);
-        counter.Hold(coinHold, coins - pending, pending);
+        counter.Hold(hold, coins - pending, pending);
     }
 
     static int CoinsOf(IEnumerable<PrizeData> prizes) =>

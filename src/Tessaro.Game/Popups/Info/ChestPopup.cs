@@ -7,24 +7,20 @@ using Tessaro.Ui;
 namespace Tessaro.Popups;
 
 /// <summary>
-/// The bubble that lists what a chest holds, next to the chest that was tapped; a tap anywhere else closes it. It
-/// stands beside the popup stack, so other popups stay as they are.
+/// The bubble that lists what a chest holds, next to the chest that was tapped; a press anywhere else closes it and
+/// goes on to whatever it lands on. It stands beside the popup stack, so other popups stay as they are.
 /// </summary>
 public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
 {
-    const float FadeSeconds = 0.1f;
-    const float ScaleSeconds = 0.3f;
-    const float ClosedScale = 0.3f;
-
     public SceneObject bg = null!;
     public UiRect content = null!;
     public ChestPrizeCell chestItemPrefab = null!;
-    public Button? outsideDetector;
-    public bool scaleEffect = true;
+    public ImageClickOutsideDetector? outsideDetector;
+
+    /// <summary>Pops the bubble in and out; taken from the bubble's own object when made. Without one it stays up.</summary>
+    public ScaleupEffect? scaleEffect;
     public List<ChestPrizeCell> spawnPrizeList = [];
     public bool isShowing;
-
-    CanvasGroup? group;
 
     // The bubble's width as drawn for a few prizes; a longer list widens it to hold every cell.
     float restWidth;
@@ -36,7 +32,7 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
     protected override void OnCreate()
     {
         base.OnCreate();
-        group = Owner.GetComponent<CanvasGroup>() ?? Owner.AddComponent(new CanvasGroup());
+        scaleEffect ??= Owner.GetComponent<ScaleupEffect>();
         // The bubble places itself; hung in a popup's laid-out body it would otherwise be stacked below the body's
         // rows and squashed to no height.
         var layout = Owner.GetComponent<LayoutElement>() ?? Owner.AddComponent(new LayoutElement());
@@ -44,8 +40,8 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
         restWidth = Owner.GetComponent<UiRect>()?.SizeDelta.X ?? 0f;
         if (outsideDetector is null)
             return;
-        outsideDetector.Clicked -= HidePopup;
-        outsideDetector.Clicked += HidePopup;
+        outsideDetector.OnClickOutside.RemoveListener(HidePopup);
+        outsideDetector.OnClickOutside.AddListener(HidePopup);
     }
 
     protected override void OnDisable()
@@ -63,6 +59,7 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
         if (isShowing)
             return;
         isShowing = true;
+        outsideDetector?.StartDetect();
         Owner.SetActive(true);
         Owner.SetParent(parent, keepWorld: false);
         if (Owner.GetComponent<UiRect>() is { } rect)
@@ -146,15 +143,17 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
         return cell;
     }
 
+    /// <summary>
+    /// Scales the bubble in from where it stands: from small when it has just been switched on, or from part way down
+    /// when it is shown again while it scales out, whose end then no longer destroys it.
+    /// </summary>
     void ScaleIn()
     {
-        if (!scaleEffect)
+        if (scaleEffect is null)
             return;
-        Tween.KillOwner(this);
-        Owner.LocalScale = new Vector3(ClosedScale);
-        if (group is not null)
-            Tween.To(this, () => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds);
-        Owner.TweenScale(1f, ScaleSeconds).SetEase(Ease.OutBack);
+        // The effect's own pop-in on being switched on would run beside this one.
+        Tween.KillOwner(Owner);
+        scaleEffect.ScaleUp(Vector3.One, null);
     }
 
     /// <summary>
@@ -181,7 +180,7 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
     /// <summary>Returns the cells and scales the bubble out; it is destroyed unless shown again meanwhile.</summary>
     public void HidePopup()
     {
-        if (!scaleEffect)
+        if (scaleEffect is null)
             return;
         foreach (var cell in spawnPrizeList.Where(static c => c.IsAlive()))
             ObjectPool.Release(cell.Owner);
@@ -194,9 +193,8 @@ public sealed class ChestPopup : InstantiateSingletonPopup<ChestPopup>
             Owner.Destroy();
             return;
         }
-        if (group is not null)
-            Tween.To(this, () => group.Alpha, a => group.Alpha = a, 0f, FadeSeconds);
-        Owner.TweenScale(ClosedScale, ScaleSeconds).OnComplete(DestroyUnlessShown);
+        Tween.KillOwner(Owner);
+        scaleEffect.ScaleDown(DestroyUnlessShown);
     }
 
     void DestroyUnlessShown()

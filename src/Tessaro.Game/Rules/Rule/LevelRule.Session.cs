@@ -36,6 +36,11 @@ public abstract partial class LevelRule
         var pipeline = new NestedRoutine(SessionPipeline(PlayingMode.Matching));
         while (true)
         {
+            if (SkippedOutsideBonusStage())
+            {
+                mode = PlayingMode.YouWin;
+                pipeline = new NestedRoutine(SessionPipeline(PlayingMode.YouWin));
+            }
             bool stepped;
             try
             {
@@ -57,6 +62,14 @@ public abstract partial class LevelRule
         }
         EndSession();
     }
+
+    /// <summary>
+    /// The player skipped while the bonus's bombs were going off: the skip has cleared the board, and a dead board
+    /// never comes to rest (its cells stay pushed, its bombs stay exploding), so the level goes to its win at once
+    /// rather than wait on it. The bonus's own stage sees the skip itself and moves on to the win.
+    /// </summary>
+    private bool SkippedOutsideBonusStage() =>
+        skipBonus && !winBooked && _mode is not (PlayingMode.Bonus or PlayingMode.YouWin);
 
     private void ResetSession()
     {

@@ -15,15 +15,26 @@ public class ClickOutsideDetector : Component
     /// <summary>True while the detector waits for a press.</summary>
     public bool armed;
 
+    // The frame in which the detector was last armed. A press of that frame belongs to the tap that armed it (a quick
+    // tap can press and release within one frame), so only later presses are judged.
+    long armedFrame = -1;
+
     protected override void OnEnable()
     {
         QvLogger.Log("Start detecting");
+        Arm();
+    }
+
+    /// <summary>Waits for the next press, from the next frame on.</summary>
+    protected void Arm()
+    {
         armed = true;
+        armedFrame = World.Clock.Frame;
     }
 
     protected override void OnUpdate()
     {
-        if (!armed || World.GetSystem<InputState>() is not { } input)
+        if (!armed || World.Clock.Frame == armedFrame || World.GetSystem<InputState>() is not { } input)
             return;
         foreach (var pointer in input.Events)
         {
@@ -62,12 +73,12 @@ public sealed class ImageClickOutsideDetector : ClickOutsideDetector
 {
     public bool detecting;
 
-    protected override void OnCreate() => armed = true;
+    protected override void OnCreate() => Arm();
 
     public void StartDetect()
     {
         detecting = true;
-        armed = true;
+        Arm();
     }
 
     public void StopDetect() => detecting = false;

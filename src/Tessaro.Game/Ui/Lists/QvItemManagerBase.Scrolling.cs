@@ -77,25 +77,32 @@ public partial class QvItemManagerBase
         btnBot?.Owner.SetActive(false);
     }
 
-    // While the real row is in view the copy shows only as long as the row sits below the copy's edge.
+    // While the real row is in view the copy shows only as long as the row sits below the copy's edge. The copy may
+    // come up here first (the row half shown at the bottom edge when the list opens), so it is bound as it comes up.
     IEnumerator<object?> WatchPinnedCell(QvItemBase real)
     {
         while (real.IsAlive() && pinnedCell.IsAlive())
         {
             var below = CenterY(real) < CenterY(pinnedCell!);
-            pinnedCell!.Owner.SetActive(below);
+            if (!below)
+                pinnedCell!.Owner.SetActive(false);
+            else if (!pinnedCell!.Owner.ActiveSelf)
+                ShowPinned();
             yield return null;
         }
     }
 
     static float CenterY(QvItemBase cell) => cell.Owner.GetComponent<UiRect>()?.ScreenRect.Center.Y ?? 0f;
 
+    /// <summary>Binds the copy to the pinned record and shows it; a tap on it jumps to the record.</summary>
     void ShowPinned()
     {
         if (pinnedCell is null || pinnedData is null)
             return;
         pinnedCell.SetData(pinnedData);
         ShowPinnedCell();
+        pinnedCell.listener.RemoveListener(OnPinnedClick);
+        pinnedCell.listener.AddListener(OnPinnedClick);
     }
 
     public void ShowPinnedCell() => pinnedCell?.Owner.SetActive(true);
@@ -126,10 +133,7 @@ public partial class QvItemManagerBase
         if (pinnedDataIdx == lastVisible && scroller?.RowOf(pinnedDataIdx)?.GetComponent<QvItemBase>() is { } real)
             if (CenterY(real) >= CenterY(pinnedCell))
                 return;
-        pinnedCell.SetData(record);
-        pinnedCell.Owner.SetActive(true);
-        pinnedCell.listener.RemoveListener(OnPinnedClick);
-        pinnedCell.listener.AddListener(OnPinnedClick);
+        ShowPinned();
     }
 
     void OnPinnedClick(QvItemBase cell) => JumpTo(Math.Max(0, pinnedDataIdx - PinnedJumpLead));

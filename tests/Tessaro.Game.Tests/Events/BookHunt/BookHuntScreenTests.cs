@@ -87,6 +87,40 @@ public sealed class BookHuntScreenTests
     }
 
     [Fact]
+    public void A_climb_through_two_stages_ends_the_results_bar_on_the_saved_count_before_the_prizes_show()
+    {
+        using var screens = new EventScreens();
+        Tessaro.Content.Ui.Layers.InterfaceLayers.Create();
+        _ = new SceneObject("UserAssistant").AddComponent<UserAssistant>();
+        var hunt = Running(stages: 5, batteries: 0);
+        DataSetter.Instance.dataSet.bookHuntData!.ForEach(static stage => stage.bookNumRequire = 30);
+        hunt.UpdateStageData();
+        hunt.AcquiredNumber += 10;
+        hunt.ResetLastProgress();
+        // 10 held and 62 won: two stages of 30 pass and 12 carry into the third.
+        hunt.AcquiredNumber += 62;
+        var result = BookHuntClaimPopup.Instance!;
+        result.Show(62);
+        var bar = result.bookInfo!.progressCtrl!.valueTxt!;
+        var counts = new List<string>();
+        for (var frame = 0; frame < 600 && !PrizesShowing(); frame++)
+        {
+            screens.Step(1);
+            if (counts.LastOrDefault() != bar.Text)
+                counts.Add(bar.Text);
+        }
+        Assert.True(PrizesShowing());
+        Assert.Equal(("12/30", 2, 12), (counts[^1], hunt.currentStage, hunt.AcquiredNumber));
+        // The bar counts up through the climb, so a moment of it shows fewer than the player holds.
+        Assert.Contains("6/30", counts);
+    }
+
+    static bool PrizesShowing() =>
+        SpawnerManager
+            .Instance!.Owner.GetComponentsInChildren<PrizeSpawner>()
+            .Any(static spawner => spawner.Owner.ActiveInHierarchy);
+
+    [Fact]
     public void On_the_results_first_showing_the_battery_rises_into_the_icon_from_the_foot_of_the_panel()
     {
         using var screens = new EventScreens();

@@ -141,6 +141,12 @@ public sealed class CarRacePopupTests
         var first = table[0].prizeData.Where(static p => p.itemID == Tessaro.Ui.PrizeID.Coin).Sum(static p => p.number);
         Assert.Equal(coins + first, PlayerStatus.Instance.Coin);
         Assert.Equal(S.WaitRejoin, race.state);
+        // Away from the home the prizes are paid at once, and a card shows each of them on the player's lane.
+        screens.StepSeconds(0.25 * table[0].prizeData.Length);
+        var cards = popup
+            .Owner.GetComponentsInChildren<Tessaro.Home.ClaimPrizePopup>()
+            .Where(static card => card.Owner.ActiveInHierarchy);
+        Assert.Equal(table[0].prizeData.Length, cards.Count());
     }
 
     [Fact]

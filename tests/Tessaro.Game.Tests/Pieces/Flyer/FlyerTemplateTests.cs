@@ -45,4 +45,23 @@ public class FlyerTemplateTests
         Assert.Equal([nameof(RocketChipEvent.OnStartFlyExpEffect), nameof(RocketChipEvent.OnDisapear)], relayed);
         Assert.Empty(board.World.Errors.Recent);
     }
+
+    // A pooled flyer keeps its fields: one a disco ball made in a chip's colour comes back for a plain special.
+    [Theory]
+    [InlineData(ItemColor.Green, "board/specials/flyer:green")]
+    [InlineData(ItemColor.Yellow, "board/specials/flyer:yellow")]
+    public void AFlyerMadePlainAfterADiscosColouredOneIsDrawnInItsOwnColours(ItemColor replaced, string coloured)
+    {
+        using var board = new BoardFixture("#");
+        BoardCatalogue.Register();
+        new SceneObject("Content").AddComponent<Tessaro.Board.Content>();
+        var flyer = Tessaro.Board.Content.Instance!.Emit<RocketChip>(ItemID.Flyer)!;
+        var drawing = flyer.setSpriteColors.Single();
+
+        flyer.Repaint(replaced);
+        Assert.Equal(coloured, drawing.sprite);
+        flyer.Repaint(ItemColor.Unknown);
+
+        Assert.Equal("board/specials/flyer", drawing.sprite);
+    }
 }

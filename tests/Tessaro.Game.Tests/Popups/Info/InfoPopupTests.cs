@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tessaro.Engine.Input;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Services;
 using Tessaro.Popups;
 using Tessaro.Ui;
@@ -109,10 +111,66 @@ public sealed class InfoPopupTests
         chest.Show([new PrizeData(PrizeID.Coin, 9)], anchor, Vector2.Zero);
         Assert.Equal(2, chest.spawnPrizeList.Count);
         Assert.Equal("500", chest.spawnPrizeList[0].amount.Text);
-        chest.outsideDetector!.Click();
+        chest.outsideDetector!.Check(null);
         Assert.Empty(chest.spawnPrizeList);
         game.Step(30);
         Assert.False(chest.IsAlive());
+    }
+
+    [Fact]
+    public void A_press_outside_the_bubble_closes_it_and_reaches_what_it_lands_on_while_a_press_on_it_does_not()
+    {
+        using var game = Game();
+        var input = new InputState();
+        game.World.AddSystem(input);
+        var screen = new SceneObject("Screen");
+        Content.Kit.Kit.Screen(screen, 2000);
+        var chestIcon = Content.Kit.Kit.Image(screen, "Chest", "icons/chest_golden", new Vector2(120, 120));
+        chestIcon.Rect.AnchoredPosition = new Vector2(-300, -400);
+        chestIcon.Owner.AddComponent(new Button()).Clicked += () =>
+            ChestPopup.Instance!.Show([new PrizeData(PrizeID.Coin, 500)], chestIcon.Owner, Vector2.Zero);
+        var other = Content.Kit.Kit.Image(screen, "Other", "icons/gift", new Vector2(120, 120));
+        other.Rect.AnchoredPosition = new Vector2(300, 600);
+        var otherClicks = 0;
+        other.Owner.AddComponent(new Button()).Clicked += () => otherClicks++;
+        game.Step();
+
+        Press(chestIcon.Owner, sameFrame: false);
+        game.Step(30);
+        var chest = ChestPopup.Instance!;
+        Assert.True(chest.isShowing);
+
+        Press(chest.bg, sameFrame: false);
+        game.Step(30);
+        Assert.True(chest.isShowing);
+
+        Press(other.Owner, sameFrame: false);
+        Assert.False(chest.isShowing);
+        Assert.Equal(1, otherClicks);
+
+        // Reopened while it scales out, by a quick tap that presses and releases within one frame: the press that
+        // opens the bubble is not judged as one outside it.
+        Press(chestIcon.Owner, sameFrame: true);
+        game.Step(30);
+        Assert.Same(chest, ChestPopup.Instance);
+        Assert.True(chest.isShowing);
+        Assert.Equal(Vector3.One, chest.Owner.LocalScale);
+
+        Press(other.Owner, sameFrame: false);
+        game.Step(30);
+        Assert.False(chest.IsAlive());
+
+        // The chest is pressed by its outer corner, which the bubble opening from its middle leaves clear.
+        void Press(SceneObject target, bool sameFrame)
+        {
+            var rect = target.GetComponent<Engine.Ui.UiRect>()!.ScreenRect;
+            var at = target == chestIcon.Owner ? rect.Min + new Vector2(10, 10) : rect.Center;
+            input.Queue(new PointerEvent(1, PointerPhase.Down, at));
+            if (!sameFrame)
+                game.Step();
+            input.Queue(new PointerEvent(1, PointerPhase.Up, at));
+            game.Step();
+        }
     }
 
     [Fact]

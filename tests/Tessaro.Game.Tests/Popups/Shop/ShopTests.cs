@@ -292,6 +292,46 @@ public sealed class ShopTests
         }
     }
 
+    // The video's reward lands as the advertisement screen closes, so its claim card plays where the player sees it.
+    [Fact]
+    public void The_shop_video_s_claim_card_comes_up_once_the_advertisement_screen_has_closed()
+    {
+        var screen = new RecordingAdScreen();
+        var (game, shop) = OpenShop(game =>
+        {
+            Starts.Boot(game);
+            AdsTests.StartAds(game);
+            game.Ads.View = screen;
+        });
+        using (game)
+        {
+            var cell = shop.coinItemManager.adsItem!;
+            cell.Owner.GetComponentInChildren<AdsButton>()!.WatchAds();
+            var framesWithCard = 0;
+            for (var frame = 0; frame < 60 * 5; frame++)
+            {
+                game.Run(1.0 / 60);
+                if (!ShownCards(cell.Owner).Any())
+                    continue;
+                framesWithCard++;
+                Assert.False(screen.IsOpen, "the card plays under the advertisement screen");
+            }
+            Assert.Equal(1, screen.Opened);
+            Assert.InRange(framesWithCard, 60, 80);
+        }
+    }
+
+    sealed class RecordingAdScreen : Tessaro.Local.Ads.IAdScreenView
+    {
+        public bool IsOpen { get; private set; }
+
+        public int Opened { get; private set; }
+
+        public void Open(Tessaro.Local.Ads.AdScreen screen) => (IsOpen, Opened) = (true, Opened + 1);
+
+        public void Close(Tessaro.Local.Ads.AdScreen screen) => IsOpen = false;
+    }
+
     [Theory]
     [InlineData("luxury_bundle", "Luxury Bundle")]
     [InlineData("gold_3", "12,000 Coins")]
