@@ -4,7 +4,7 @@ namespace Tessaro.Events;
 
 /// <summary>
 /// A board's won prize whose coins fly from the player's row: the coins go to the home's coin counter, then the prizes
-/// that come with them are shown by the prize presenter, so that no part of the prize is paid unseen.
+/// that come with them are shown by the prize presenter, so that nothing the prize holds is paid unseen.
 /// </summary>
 public static class RankPrizeShowing
 {

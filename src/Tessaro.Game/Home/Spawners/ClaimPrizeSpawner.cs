@@ -36,8 +36,8 @@ public sealed class ClaimPrizeSpawner : Component
     }
 
     /// <summary>
-    /// The cards of a screen's part that shares one spawner drawn over all the parts: the spawner first moves to where
-    /// <paramref name="place"/> stands once laid out.
+    /// The cards of one of a screen's widgets that share one spawner drawn over all of them: the spawner first moves
+    /// to where <paramref name="place"/> stands once laid out.
     /// </summary>
     public void SpawnClaimPrizeAt(SceneObject place, PrizeData[] prizeData, Action? onFinished)
     {
