@@ -114,7 +114,19 @@ public static class EventKit
     {
         var list = SocialKit.RankList<T>(area, 0, row, pinned);
         list.viewBtn = SocialParts.Bubble(list.Owner.Parent!, ("Profile", Tone.Go), ("Team", Tone.Blue));
+        ClaimCards(area, row, pinned);
         return list;
+    }
+
+    static readonly Vector2 ClaimCardArea = new(300, 120);
+
+    // The rows share one spawner, made after the list: drawn over every row and outside the list's mask, so that
+    // neither the rows below nor the list's edge hide the cards of the row that claimed.
+    static void ClaimCards(UiRect area, params QvItemBase[] rows)
+    {
+        var spawner = Ui.Prizes.ClaimCardTemplate.Spawner(area.Owner, ClaimCardArea);
+        foreach (var row in rows.OfType<RankItem>())
+            row.chestPrizeSpawner = spawner;
     }
 
     /// <summary>Marks a button as the target a lesson's step points at; it is lifted above the lesson's dim.</summary>

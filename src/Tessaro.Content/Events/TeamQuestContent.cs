@@ -71,6 +71,7 @@ public static class TeamQuestContent
                 var claim = frame.Button("Claim", Tone.Go);
                 // While no chest waits the claim button is away, and the members' list takes its room.
                 frame.FillBelow(area.Owner);
+                ClaimCards(frame.Body.Owner, chests);
                 return frame.Owner.AddComponent(
                     new TeamQuestLeaderboardPopup
                     {
@@ -168,9 +169,18 @@ public static class TeamQuestContent
                 txtMilestone = number,
                 statePrize = node.Owner.AddComponent(new StateChangeManager { stateChanges = [looks, dim] }),
                 fxUnlock = sparks,
-                prizeSpawner = Ui.Prizes.ClaimCardTemplate.Spawner(node.Owner, ClaimCardArea),
             }
         );
+    }
+
+    // The chests' claim cards, made after everything else on the panel so that no chest and not the members' list
+    // is drawn over them; the claimed chest brings the spawner to where it stands.
+    static void ClaimCards(SceneObject body, List<TeamPrize> chests)
+    {
+        var spawner = Ui.Prizes.ClaimCardTemplate.Spawner(body, ClaimCardArea);
+        spawner.Owner.AddComponent(new LayoutElement { IgnoreLayout = true });
+        foreach (var chest in chests)
+            chest.prizeSpawner = spawner;
     }
 
     static ObjectStates Look(string state, SceneObject on, SceneObject[] off, SceneObject? alsoOn = null) =>

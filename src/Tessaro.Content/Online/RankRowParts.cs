@@ -14,7 +14,6 @@ namespace Tessaro.Content.Social;
 public static class RankRowParts
 {
     // Where the claim cards of a prize pop up, around the row.
-    static readonly Vector2 ClaimCardArea = new(300, 120);
 
     public const float RowHeight = 150f;
 
@@ -185,7 +184,6 @@ public static class RankRowParts
         cell.coinPrizeNumTxt = prize.coinAmount;
         cell.chestItem = prize.chest;
         cell.chestButton = prize.chest.Owner.AddComponent(new Button());
-        cell.chestPrizeSpawner = Ui.Prizes.ClaimCardTemplate.Spawner(row, ClaimCardArea);
         cell.viewButtonPos = BubbleAnchor(row);
         return cell;
     }

@@ -18,7 +18,7 @@ public static partial class DroneRiseContent
     static readonly Color LockedTint = new(0.62f, 0.7f, 0.84f, 1f);
 
     /// <summary>A row of the track: the launch pad, or a ledge with its badge on the bar, its chest and its claim.</summary>
-    static DroneStageItem Row(SceneObject rows)
+    static DroneStageItem Row(SceneObject rows, ClaimPrizeSpawner cards)
     {
         var row = Kit.Kit.Node(rows, "Stage", new Vector2(RowWidth, RowHeight));
         row.Place(new Vector2(0.5f, 0f), row.SizeDelta);
@@ -46,8 +46,6 @@ public static partial class DroneRiseContent
                     scale = 90f,
                 }
             );
-        var spawner = Tessaro.Content.Ui.Prizes.ClaimCardTemplate.Spawner(row.Owner, new Vector2(300, 200));
-        spawner.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(LedgeX, 200);
         return row.Owner.AddComponent(
             new DroneStageItem
             {
@@ -63,7 +61,7 @@ public static partial class DroneRiseContent
                 btnClaim = claim,
                 objTick = tick.Owner,
                 fxStar = stars,
-                prizeSpawner = spawner,
+                prizeSpawner = cards,
             }
         );
     }

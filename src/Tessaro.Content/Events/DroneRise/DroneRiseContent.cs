@@ -32,6 +32,7 @@ public static partial class DroneRiseContent
     const float DroneX = -150f;
     const float LedgeX = 60f;
     const float StandHeight = 112f;
+    static readonly Vector2 ClaimCardArea = new(300, 200);
 
     public static Template<DroneRisePopup> Template() =>
         Kit.Kit.Popup(
@@ -116,7 +117,9 @@ public static partial class DroneRiseContent
         var rows = Kit.Kit.Node(wall.Owner, "Rows", new Vector2(RowWidth, 10));
         rows.Place(new Vector2(0.5f, 0f), rows.SizeDelta, new Vector2(0, RowsBase));
         var (bar, progress, marker) = Bar(rows.Owner);
-        var template = Row(rows.Owner);
+        // Over the sky's mask and after every row, so that neither the rows above nor the mask cover a claim's cards.
+        var cards = Tessaro.Content.Ui.Prizes.ClaimCardTemplate.Spawner(view.Owner, ClaimCardArea);
+        var template = Row(rows.Owner, cards);
         template.Owner.SetActive(false);
         var ground = Kit.Kit.Node(rows.Owner, "Ground", new Vector2(10, 10));
         ground.Place(new Vector2(0.5f, 0f), ground.SizeDelta, new Vector2(DroneX, 36));

@@ -191,6 +191,7 @@ public class RankItem : QvItemBase
             spawner.SpawnChestPrize(bound.prizeData, bound.ShownChest);
             return;
         }
-        chestPrizeSpawner?.SpawnClaimPrize(bound.prizeData, null);
+        // The rows share one spawner over the whole list: the cards pop where this row stands.
+        chestPrizeSpawner?.SpawnClaimPrizeAt(Owner, bound.prizeData, null);
     }
 }

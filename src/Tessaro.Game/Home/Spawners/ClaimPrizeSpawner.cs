@@ -35,6 +35,16 @@ public sealed class ClaimPrizeSpawner : Component
         StartRoutine(SpawnCards(prizeData, onFinished));
     }
 
+    /// <summary>
+    /// The cards of one of a screen's widgets that share one spawner drawn over all of them: the spawner first moves
+    /// to where <paramref name="place"/> stands once laid out.
+    /// </summary>
+    public void SpawnClaimPrizeAt(SceneObject place, PrizeData[] prizeData, Action? onFinished)
+    {
+        Tessaro.Ui.UiPlacement.SetPosition(Owner, Tessaro.Ui.UiPlacement.LaidPosition(place));
+        SpawnClaimPrize(prizeData, onFinished);
+    }
+
     IEnumerator<object?> SpawnCards(PrizeData[] prizes, Action? onFinished)
     {
         foreach (var prize in prizes)

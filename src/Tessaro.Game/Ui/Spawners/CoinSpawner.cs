@@ -77,6 +77,16 @@ public sealed class CoinSpawner : SpawnerBase
             onAnimationFinishCallback
         );
 
+    /// <summary>
+    /// Flies coins from where <paramref name="from"/> stands once laid out to the home's coin counter; the object is
+    /// only the start, the coins are the spawner's own.
+    /// </summary>
+    public void SpawnCoinToHomeFrom(SceneObject from, int coinNum, Action? onAnimationFinishCallback)
+    {
+        SetPosition(UiPlacement.LaidPosition(from));
+        SpawnCoinToHome(coinNum, null, onAnimationFinishCallback);
+    }
+
     // Flies the coins as particleCoinNum coins to the current target, feeding the counter set for this flight.
     void Fly(int coinNum, SceneObject? spawnCoin, bool fallDown, Action? onAnimationFinishCallback)
     {

@@ -80,17 +80,27 @@ public sealed class ArchitectureCupBoardTests
         Assert.Equal(S.Claimable, cup.state);
     }
 
-    [Fact]
-    public void The_claim_pays_the_player_s_row_once_and_closes_the_run()
+    /// <summary>An ended cup waiting for the claim, its board loaded with the player at <paramref name="playerAt"/>.</summary>
+    static (ArchitectureCupLeaderboard popup, ArchitectureCupStatus cup) ClaimableBoard(
+        EventScreens screens,
+        int playerAt
+    )
     {
-        using var screens = new EventScreens();
         var cup = Ended(S.Claimable);
         cup.cupNum = 120;
         var popup = ArchitectureCupLeaderboard.Instance!;
         popup.ShowPopup(cup);
         screens.Step(3);
-        popup.BindRows(cup, Rows(20, playerAt: 0), popup.OnBoardLoaded);
+        popup.BindRows(cup, Rows(20, playerAt), popup.OnBoardLoaded);
         screens.Step(40);
+        return (popup, cup);
+    }
+
+    [Fact]
+    public void The_claim_pays_the_player_s_row_once_and_closes_the_run()
+    {
+        using var screens = new EventScreens();
+        var (popup, cup) = ClaimableBoard(screens, playerAt: 0);
         var coins = PlayerStatus.Instance.coinNum;
         popup.OnClaimPrize();
         var paid = PlayerStatus.Instance.coinNum - coins;
@@ -98,6 +108,30 @@ public sealed class ArchitectureCupBoardTests
         Assert.Equal(S.FinishChecked, cup.state);
         Assert.True(paid > 0);
         Assert.Equal(paid, PlayerStatus.Instance.coinNum - coins);
+    }
+
+    // Outside the home a claim pops its cards over the player's row; the rows drawn after it covered them.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_claim_away_from_the_home_pops_its_cards_over_the_players_row_under_no_other(int place)
+    {
+        using var screens = new EventScreens();
+        var (popup, _) = ClaimableBoard(screens, playerAt: place);
+        var row = popup.itemManager!.FindCurrentUserItem()!.Owner.Position;
+        popup.OnClaimPrize();
+        screens.StepSeconds(0.5);
+
+        var cards = popup.Owner.GetComponentsInChildren<Tessaro.Home.ClaimPrizePopup>();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            Assert.Empty(Home.Spawners.CardCover.Over(screens.Game.World, card));
+            Assert.True(
+                System.Numerics.Vector3.Distance(card.Owner.Position, row) < 200,
+                $"{card.Owner.Position} {row}"
+            );
+        }
     }
 
     [Theory]

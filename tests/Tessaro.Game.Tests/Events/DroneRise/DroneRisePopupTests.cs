@@ -168,6 +168,29 @@ public sealed class DroneRisePopupTests
         Assert.True(popup.DoneHidden);
     }
 
+    // A row's cards were drawn under the rows above it, whose chest and ledge hid them.
+    [Fact]
+    public void A_claimed_stages_cards_pop_over_its_chest_and_under_no_other_row()
+    {
+        using var screens = new EventScreens();
+        var popup = Show(screens, Drone(23));
+        var second = popup.itemManager!.Rows[2];
+        second.OnClaimRewards();
+        screens.StepSeconds(0.6);
+
+        var cards = popup.Owner.GetComponentsInChildren<ClaimPrizePopup>().Where(static c => c.Owner.ActiveInHierarchy);
+        Assert.NotEmpty(cards);
+        var chest = second.chestPrizePos!.Position;
+        foreach (var card in cards)
+        {
+            Assert.Empty(Home.Spawners.CardCover.Over(screens.Game.World, card));
+            Assert.True(
+                System.Numerics.Vector3.Distance(card.Owner.Position, chest) < 250,
+                $"{card.Owner.Position} {chest}"
+            );
+        }
+    }
+
     [Fact]
     public void The_home_step_of_an_ended_run_opens_the_popup_to_claim_and_then_starts_the_next_run()
     {

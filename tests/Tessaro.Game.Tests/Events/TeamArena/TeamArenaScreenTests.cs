@@ -68,6 +68,38 @@ public sealed class TeamArenaScreenTests
         Assert.Equal(S.FinishChecked, arena.state);
     }
 
+    // The second team's chest holds coins and drills. The coins fly from the team's row to the counter as coins (the
+    // row is where they start, not what flies), and the drills are shown too, not paid unseen.
+    [Fact]
+    public void The_team_prize_flies_its_coins_as_coins_and_shows_what_comes_with_them()
+    {
+        using var screens = new EventScreens();
+        var spawners = Content.Ui.Spawners.SpawnerLayer.Create();
+        var popup = TeamArenaLeaderboardPopup.Instance!;
+        popup.ShowPopup(Finished());
+        screens.Step(3);
+        popup.OnClaimPrize();
+        var flown = new HashSet<string>();
+        var presented = new HashSet<Tessaro.Ui.PrizeID>();
+        for (var frame = 0; frame < 360; frame++)
+        {
+            screens.Step();
+            foreach (var spawner in spawners.Owner.GetComponentsInChildren<Tessaro.Ui.CoinSpawner>())
+                flown.UnionWith(spawner.Owner.Children.Where(Flying).Select(static c => c.Name));
+            foreach (var presenter in spawners.Owner.GetComponentsInChildren<PrizeSpawner>())
+                presented.UnionWith(
+                    presenter.Owner.GetComponentsInChildren<SpawnPrize>().Select(static p => p.prizeData.itemID)
+                );
+        }
+        Assert.Equal(["Coin"], flown);
+        var rest = DataSetter.Instance.TeamArenaData[1].prizeData.Skip(1).Select(static p => p.itemID);
+        Assert.Equal([.. rest], presented);
+    }
+
+    // The "+N" toast stands over the spawner too; it is not one of the flying objects.
+    static bool Flying(Engine.Scenes.SceneObject child) =>
+        child.ActiveSelf && child.GetComponent<Tessaro.Ui.TextPopup>() is null;
+
     [Fact]
     public void The_back_key_on_a_waiting_prize_keeps_it_and_closes_once_it_is_claimed()
     {

@@ -118,7 +118,8 @@ public sealed class DroneStageItem : QvItemBase
         DroneRiseStatus.Instance.SetStageClaimed(row.itemIndex - 1);
         objTick?.SetActive(true);
         btnClaim?.Owner.SetActive(false);
-        prizeSpawner?.SpawnClaimPrize(row.prizeDatas, null);
+        // The rows share one spawner over the whole track: the cards pop around this row's chest.
+        prizeSpawner?.SpawnClaimPrizeAt(chestPrizePos ?? Owner, row.prizeDatas, null);
         UserAssistant.ClaimPrizes(row.prizeDatas, DroneRiseStatus.PrizeSource);
     }
 

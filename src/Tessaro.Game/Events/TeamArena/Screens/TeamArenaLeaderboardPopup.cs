@@ -120,20 +120,17 @@ public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardP
         UserAssistant.ClaimPrizes(own.prizeData, TeamSource);
         Arena.TeamPrizeClaimed = true;
         if (coins)
-            FlyCoins(own.prizeData[0].number, home);
+            FlyCoins(own.prizeData, home);
+        else
+            RankPrizeShowing.PresentAll(own.prizeData);
         Hide();
     }
 
-    void FlyCoins(int amount, HomeManager? home)
+    void FlyCoins(PrizeData[] prizes, HomeManager? home)
     {
-        if (SpawnerManager.Instance?.GetSpawnerInstance<CoinSpawner>() is not { } spawner)
-        {
-            home?.StopUpdateUI(UIInfoID.Coin, false);
-            return;
-        }
         var from = teamItemManager?.FindCurrentUserItem()?.Owner ?? Owner;
-        spawner.SetPosition(from.Position);
-        spawner.SpawnCoinToHome(amount, from, () => home?.StopUpdateUI(UIInfoID.Coin, false));
+        if (!RankPrizeShowing.FlyCoins(prizes, from, () => home?.StopUpdateUI(UIInfoID.Coin, false)))
+            home?.StopUpdateUI(UIInfoID.Coin, false);
     }
 
     /// <summary>Closing after the team claim ends the run, which comes straight back while a member prize waits.</summary>

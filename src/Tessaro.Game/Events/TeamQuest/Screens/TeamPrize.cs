@@ -95,7 +95,8 @@ public sealed class TeamPrize : Component
             TeamQuestLeaderboardPopup.Instance?.Hide();
             return;
         }
-        prizeSpawner?.SpawnClaimPrize(chest.prizeData, null);
+        // The chests share one spawner, drawn over all of them: the cards pop where this chest stands.
+        prizeSpawner?.SpawnClaimPrizeAt(Owner, chest.prizeData, null);
     }
 
     public static PRItemId ChestCounter(int index) =>

@@ -93,16 +93,12 @@ public sealed class TopLeagueLeaderboardPopup : EventPopup<TopLeagueLeaderboardP
         var home = HomeManager.Instance;
         home?.StopUpdateUI(UIInfoID.Coin, true);
         UserAssistant.ClaimPrizes(own.prizeData, PrizeSource);
-        var spawners = SpawnerManager.Instance;
-        if (own.prizeData[0].itemID == PrizeID.Coin && spawners?.GetSpawnerInstance<CoinSpawner>() is { } coins)
-        {
-            var from = itemManager?.FindCurrentUserItem()?.Owner ?? Owner;
-            coins.SetPosition(from.Position);
-            coins.SpawnCoinToHome(own.prizeData[0].number, from, () => home?.StopUpdateUI(UIInfoID.Coin, false));
+        var row = itemManager?.FindCurrentUserItem();
+        var from = row?.prizeState?.Owner ?? row?.Owner ?? Owner;
+        if (RankPrizeShowing.FlyCoins(own.prizeData, from, () => home?.StopUpdateUI(UIInfoID.Coin, false)))
             return;
-        }
         home?.StopUpdateUI(UIInfoID.Coin, false);
-        if (spawners?.GetSpawnerInstance<PrizeSpawner>() is { } prizes)
+        if (SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is { } prizes)
         {
             prizes.SetTitleText(PrizeTitle);
             prizes.SpawnPrizeOneTime(own.prizeData, null);
