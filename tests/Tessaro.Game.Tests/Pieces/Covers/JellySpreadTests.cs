@@ -71,6 +71,26 @@ public sealed class JellySpreadTests() : LevelWorldTest(5)
     }
 
     [Fact]
+    public void AFlyerOnJellyLaysItOnItsNeighboursAndWhereItLands()
+    {
+        using var scope = world.Enter();
+        var rule = OpenWithJellyAt(jellyCell);
+        var slot = Slot.allActive[jellyCell]!;
+        LevelWorld.PlaceSpecial(slot, ItemID.Flyer);
+        var predicted = ((IBombShot)slot.chip!).SpreadJellySimulate(slot, CrossDirection.Random, false);
+        var neighbours = slot.nearStraightSlot.ToList();
+
+        rule.Match(slot);
+        Settle(rule);
+
+        // Four neighbours and the one target it flies to.
+        Assert.Equal(5, predicted);
+        Assert.All(neighbours, s => Assert.True(HasJelly(s.position), $"{s.position}"));
+        Assert.True(ILiveContent.GetAll(ItemID.Jelly).Count >= 1 + predicted);
+        Assert.Empty(world.Errors.Recent);
+    }
+
+    [Fact]
     public void EveryRayOfADiscoBallOnJellyLaysJellyOnItsTarget()
     {
         using var scope = world.Enter();
