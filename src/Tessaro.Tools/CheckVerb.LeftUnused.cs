@@ -89,8 +89,6 @@ public static partial class CheckVerb
             "a panel that only hides its text and its button when made; nothing in the game opens it",
         ["Tessaro.Pieces.Chips.FakeSimpleChip"] =
             "a chip with no kind of its own and nothing beyond a chip; no level or piece places one",
-        ["Tessaro.Pieces.Covers.SpreadModifier"] =
-            "the spreading cover; our jelly is a floor cover that levels clear, not spread, so no template is one",
         ["Tessaro.Board.BaseModifierMultiContent"] =
             "a floor piece made of a stack of sub-pieces; the pieces that use it are left to the templates, and none of ours stacks",
         ["Tessaro.BoardView.AutoKillEffect"] =

@@ -21,9 +21,13 @@ public static class BoardCatalogue
         .. Specials.MixTemplates.All,
     ];
 
-    /// <summary>Loaded when first needed, but found by id too: generators make them from their item id.</summary>
+    /// <summary>
+    /// Loaded when first needed, but found by id too: generators make them from their item id, and a hit lays the
+    /// spreading jelly it carries by its id.
+    /// </summary>
     private static readonly ITemplate[] madeById =
     [
+        PieceTemplates.Jelly,
         ThrowerTemplates.Pumpkin,
         GoalItemTemplates.Mole,
         GoalItemTemplates.CookiesJarItem,
@@ -43,13 +47,11 @@ public static class BoardCatalogue
         Scenes.GoalKindTemplates.ColorGoal,
         GoalTemplates.TimerGoal,
         GoalTemplates.WoodBoxGoal,
-        GoalTemplates.JellyAllGoal,
         GoalTemplates.JellySpreadGoal,
         GoalTemplates.WoodAndStoneGoal,
         GoalTemplates.IngredientGoal,
         PieceTemplates.WoodBox,
         PieceTemplates.Apple,
-        PieceTemplates.Jelly,
         PieceTemplates.IngredientHolder,
         .. Collected(CoverTemplates.Chain),
         .. Collected(CoverTemplates.BowTie),

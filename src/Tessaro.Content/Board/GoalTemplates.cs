@@ -56,25 +56,13 @@ public static class GoalTemplates
         }
     );
 
-    public static readonly Template<CollectionGoal> JellyAllGoal = new(
-        "JellyAllGoal",
-        root => new CollectionGoal
-        {
-            counter = Counter.Main,
-            target = PieceTemplates.Jelly.Main,
-            toDestroyAllTargets = true,
-            sprite = PieceTemplates.JellySprite,
-        }
-    );
-
-    /// <summary>Spread the jelly over every cell it can cover.</summary>
+    /// <summary>Spread the jelly over a number of new cells, counted as each cell takes it.</summary>
     public static readonly Template<SpreadGoal> JellySpreadGoal = new(
         "JellySpreadGoal",
         root => new SpreadGoal
         {
             counter = Counter.Main,
             target = PieceTemplates.Jelly.Main,
-            toDestroyAllTargets = true,
             sprite = PieceTemplates.JellySprite,
         }
     );

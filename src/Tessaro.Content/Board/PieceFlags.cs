@@ -19,8 +19,19 @@ public static class PieceFlags
             Join(content, QueryID.IChip);
         if (content.isBomb)
             Join(content, QueryID.IBomb);
+        MarkSpreading(content);
         content.destroyOrder = DestroyOrder(content);
         return content;
+    }
+
+    // A spreading modifier is carried from cell to cell by the hits that pass it and never breaks; a plain modifier
+    // keeps spreading out of its cell.
+    private static void MarkSpreading(ISlotContent content)
+    {
+        content.isSpreadModifier = content is ISpreadModifier;
+        content.isBlockSpreadModifier = content is BaseModifier;
+        if (content.isSpreadModifier)
+            content.canDestroy = false;
     }
 
     private static void Join(ISlotContent content, QueryID query)

@@ -2,6 +2,7 @@ using Tessaro.Board;
 using Tessaro.Content.Board.Pieces;
 using Tessaro.Engine.Scenes;
 using Tessaro.Levels;
+using Tessaro.Pieces.Covers;
 
 namespace Tessaro.Content.Board;
 
@@ -44,24 +45,27 @@ public static class PieceTemplates
     );
 
     /// <summary>
-    /// Jelly under chips. Its body and rim are the patch's, drawn as one by the scene's joined areas; a cell shows one
-    /// of two bubble drawings, picked when it starts.
+    /// Jelly under chips: a spreading floor that hits passing through a jelly cell carry on to the cells they reach
+    /// next; it never breaks. Its body and rim are the patch's, drawn as one by the scene's joined areas; a cell shows
+    /// one of two bubble drawings, picked when it starts.
     /// </summary>
-    public static readonly Template<BaseModifier> Jelly = new(
+    public static readonly Template<SpreadModifier> Jelly = new(
         "Jelly",
         root =>
         {
+            // No hit wears it down, so it takes none; the component only holds the cell's bubble drawing.
             var jelly = PieceKit.Build(
                 root,
-                new BaseModifier
+                new SpreadModifier
                 {
                     itemID = ItemID.Jelly,
                     isModifier = true,
                     groupContentRenderer = true,
                 },
-                PieceHits.Floor,
+                PieceHits.None,
                 PieceLook.Of(BoardOrders.Floor, JellyCell),
-                "Splash"
+                "Splash",
+                new BaseContent()
             );
             jelly.baseContent!.layerObjects[0]!.AddComponent(
                 new SetRandomSprite { sprites = [PieceLook.Folder + JellyCell, PieceLook.Folder + JellyCell + "_b"] }

@@ -30,7 +30,7 @@ public static class ContentWarmUp
         "BowTie",
         "BowTieGoal",
         "Jelly",
-        "JellyAllGoal",
+        "JellySpreadGoal",
         "StoneChip",
         "StoneChipGoal",
         "Luoi",

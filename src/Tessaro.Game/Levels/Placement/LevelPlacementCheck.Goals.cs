@@ -19,7 +19,7 @@ public static partial class LevelPlacementCheck
         ["UFO"] = ["LauncherUFO"],
         ["Mole"] = ["MoleBox"],
         ["CookiesJarItem"] = ["CookiesJar"],
-        ["JellyAll"] = ["Jelly"],
+        ["JellySpread"] = ["Jelly", "CandyCane"],
         ["Ingredient"] = ["IngredientHolder"],
         ["BaiCo"] = ["FlowerPot", "Bush", "SeedBox", "WaterBucket"],
         ["Honey"] = ["HoneyJar"],

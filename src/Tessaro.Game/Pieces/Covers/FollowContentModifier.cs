@@ -72,5 +72,13 @@ public sealed class FollowContentModifier : IProtectModifier, IFollowContentModi
     }
 }
 
-/// <summary>A spread modifier with no rule of its own: the board carries it from slot to slot.</summary>
-public sealed class SpreadModifier : ISpreadModifier;
+/// <summary>
+/// A spread modifier with no rule of its own, the jelly: hits that pass its cell carry it to the cells they reach
+/// next, and it never breaks.
+/// </summary>
+public sealed class SpreadModifier : ISpreadModifier
+{
+    // A hit would only wear a layer off a piece that never goes, and a worn jelly drops out of its patch's drawing
+    // while it still lies on the board; the hits that pass carry it on instead, through the slot.
+    public override bool CanHit() => false;
+}
