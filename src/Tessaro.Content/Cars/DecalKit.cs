@@ -61,8 +61,9 @@ public static class DecalKit
             isNone: false,
             mirror: true
         );
+        var found = spots.ToList();
         var points = new List<DecalPoint>();
-        foreach (var spot in spots)
+        foreach (var spot in found)
         {
             if (spot is { } at)
                 points.Add(Point(info.Owner, at, Lengthwise, look.Colour, look.Radius, look.Length));
@@ -79,10 +80,83 @@ public static class DecalKit
             ShapePreview(info.Owner, name + "_preview", band.Stamps, look.Colour);
             return info;
         }
-        foreach (var side in new[] { 1f, -1f })
-            Preview(info.Owner, name + "_preview", previewAt with { X = previewAt.X * side }, previewSize, look.Colour);
+        if (found.Count(static spot => spot is not null) < 2)
+        {
+            foreach (var side in new[] { 1f, -1f })
+                Preview(
+                    info.Owner,
+                    name + "_preview",
+                    previewAt with
+                    {
+                        X = previewAt.X * side,
+                    },
+                    previewSize,
+                    look.Colour
+                );
+            return info;
+        }
+        BandPreview(info.Owner, name + "_preview", found, previewSize, look.Colour);
         return info;
     }
+
+    /// <summary>
+    /// A glowing copy of a band on both sides, shown while the option is picked: a thin strip from spot to spot that
+    /// lies on the surface as the paint will, broken where no surface was found. A flat box at one height stood off
+    /// a curved panel, or sank into it.
+    /// </summary>
+    private static void BandPreview(SceneObject parent, string name, List<Vector3?> spots, Vector3 size, Color colour)
+    {
+        // A band's thin side is its depth: across the car for one on the flank, upward for one over the top.
+        var onFlank = size.X < size.Y;
+        var mesh = new Mesh3D();
+        foreach (var side in new[] { 1f, -1f })
+        {
+            for (var i = 0; i + 1 < spots.Count; i++)
+            {
+                if (spots[i] is not { } start || spots[i + 1] is not { } end)
+                    continue;
+                var (a, b) = (start with { X = start.X * side }, end with { X = end.X * side });
+                var forward = Vector3.Normalize(b - a);
+                var up = Vector3.Normalize(Vector3.UnitY - Vector3.Dot(Vector3.UnitY, forward) * forward);
+                var across = Vector3.Cross(up, forward);
+                var outward = onFlank ? across * MathF.Sign(across.X * side) : up;
+                var depth = onFlank ? size.X : size.Y;
+                var middle = (a + b) / 2f + outward * (depth / 2f + PreviewLift);
+                var strip = CarPieces.Box(
+                    size with
+                    {
+                        Z = Vector3.Distance(a, b) * StripOverlap,
+                    },
+                    StripRounding,
+                    Color.White
+                );
+                var frame = new Matrix4x4(
+                    across.X,
+                    across.Y,
+                    across.Z,
+                    0f,
+                    up.X,
+                    up.Y,
+                    up.Z,
+                    0f,
+                    forward.X,
+                    forward.Y,
+                    forward.Z,
+                    0f,
+                    middle.X,
+                    middle.Y,
+                    middle.Z,
+                    1f
+                );
+                MeshBuilder3D.Append(mesh, strip, frame);
+            }
+        }
+        Layers3D.Set(Mesh(parent, name, mesh, PreviewLook(colour)).Owner, CarLayers.Tools);
+    }
+
+    // Each piece of a band's preview reaches a little into the next, so that the strip shows no gaps at its bends.
+    private const float StripOverlap = 1.08f;
+    private const float StripRounding = 0.005f;
 
     // A paint point lays its band along its own x axis: this turns that axis along the car.
     private static readonly Quaternion Lengthwise = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
@@ -253,15 +327,17 @@ public static class DecalKit
     /// <summary>A glowing outline of where the decal will go, shown while the option is picked.</summary>
     public static void Preview(SceneObject parent, string name, Vector3 at, Vector3 size, Color colour)
     {
-        var look = new Material3D("Mat_Decal_Preview")
+        var mesh = Mesh(parent, name, CarPieces.At(CarPieces.Box(size, 0.01f, Color.White), at), PreviewLook(colour));
+        Layers3D.Set(mesh.Owner, CarLayers.Tools);
+    }
+
+    private static Material3D PreviewLook(Color colour) =>
+        new("Mat_Decal_Preview")
         {
             Color = colour.WithAlpha(0.75f),
             Emission = 0.3f,
             Blend = BlendMode3D.Fade,
         };
-        var mesh = Mesh(parent, name, CarPieces.At(CarPieces.Box(size, 0.01f, Color.White), at), look);
-        Layers3D.Set(mesh.Owner, CarLayers.Tools);
-    }
 
     /// <summary>
     /// A glowing copy of a shaped decal, on both flanks, shown while the option is picked: a disc lying on the surface

@@ -66,9 +66,7 @@ public sealed class DecalSpotTests
     {
         using var game = new FoundationWorld();
         using var scope = game.World.Enter();
-        CarTables.Register();
-        var key = CarConfigManager.Item(ItemID.Car_1).assetReference!.Key;
-        var car = Instantiation.Clone(CarModels.Get(key)!, null);
+        var car = Instantiation.Clone(Model(ItemID.Car_1), null);
         car.SetActive(true);
         var step = car.GetComponentInChildren<CarDecalAction>(true)!;
         foreach (var part in step.decalParts)
@@ -91,5 +89,42 @@ public sealed class DecalSpotTests
             step.decalParts.Where(p => p != body && p.Name != "carbody_mirror"),
             p => Assert.Equal(0f, p.GetComponent<PaintableMesh3D>()!.Coverage)
         );
+    }
+
+    // A band's preview was a flat box at one height, which floated over a crowned roof and stood far above the hood.
+    [Theory]
+    [InlineData(ItemID.Car_1)]
+    [InlineData(ItemID.Car_2)]
+    [InlineData(ItemID.Car_3)]
+    public void EachDecalsPreviewLiesOnThePaintItPreviews(ItemID id)
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var step = Model(id).GetComponentInChildren<CarDecalAction>(true)!;
+        foreach (var option in step.decalInfos.Where(static d => !d.isNone))
+        {
+            var spots = option.paintPoints.Select(static p => p.Owner.LocalPosition).ToList();
+            var preview = option.Owner.GetComponentInChildren<MeshRenderer3D>(true)!.Mesh!;
+            foreach (var corner in preview.Positions)
+            {
+                // Either side: the paint points lie on the right and are mirrored to the left.
+                var right = corner with
+                {
+                    X = MathF.Abs(corner.X),
+                };
+                var nearest = spots.Min(p => Vector3.Distance(p, right));
+                Assert.True(
+                    nearest < 0.25f,
+                    $"{id} {option.Owner.Name}: a preview corner at {corner} is {nearest} off"
+                );
+            }
+        }
+    }
+
+    /// <summary>The built-in model of a car, as the game keeps it before one is placed in the garage.</summary>
+    private static SceneObject Model(ItemID id)
+    {
+        CarTables.Register();
+        return CarModels.Get(CarConfigManager.Item(id).assetReference!.Key)!;
     }
 }
