@@ -19,7 +19,7 @@ public sealed class CoupeShell : LoftedShell
     protected override float CabinSquareness => 4.5f;
     protected override float CabinTaper => 0.3f;
     protected override (float Low, float High) RearWindow => (0.9f, 1.1f);
-    protected override float ScreenTop => SideWindowTop;
+    protected override float ScreenTop => 1.14f;
     protected override float RearWindowUpward => 1f;
 
     public override float HalfWidth(float z)
@@ -69,7 +69,9 @@ public sealed class CoupeShell : LoftedShell
         return roof - (roof - BeltLine) * MathF.Pow(t, 1.3f);
     }
 
-    private const float SideWindowTop = 1.14f;
+    // Level with where the side glass turns up into the roof along the doors. Higher, the glass climbed into a tooth
+    // where the roof starts to fall towards the windscreen, and left a notch in the pillar's top.
+    private const float SideWindowTop = 1.1f;
 
     protected override bool IsSideWindow(Vector3 p) => p.Z is > -1.1f and < 0.38f && p.Y < SideWindowTop;
 

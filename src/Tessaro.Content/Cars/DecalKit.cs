@@ -61,18 +61,175 @@ public static class DecalKit
             isNone: false,
             mirror: true
         );
-        var lengthwise = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+        var found = spots.ToList();
         var points = new List<DecalPoint>();
-        foreach (var spot in spots)
+        foreach (var spot in found)
         {
             if (spot is { } at)
-                points.Add(Point(info.Owner, at, lengthwise, look.Colour, look.Radius, look.Length));
+                points.Add(Point(info.Owner, at, Lengthwise, look.Colour, look.Radius, look.Length));
+        }
+        foreach (var stamp in band.Stamps)
+        {
+            var point = Point(info.Owner, stamp.At, Along(stamp.Along), look.Colour, stamp.Radius, stamp.Length);
+            point.strength = StampStrength(stamp);
+            points.Add(point);
         }
         info.paintPoints = [.. points];
-        foreach (var side in new[] { 1f, -1f })
-            Preview(info.Owner, name + "_preview", previewAt with { X = previewAt.X * side }, previewSize, look.Colour);
+        if (band.Stamps.Count > 0)
+        {
+            ShapePreview(info.Owner, name + "_preview", band.Stamps, look.Colour);
+            return info;
+        }
+        if (found.Count(static spot => spot is not null) < 2)
+        {
+            foreach (var side in new[] { 1f, -1f })
+                Preview(
+                    info.Owner,
+                    name + "_preview",
+                    previewAt with
+                    {
+                        X = previewAt.X * side,
+                    },
+                    previewSize,
+                    look.Colour
+                );
+            return info;
+        }
+        BandPreview(info.Owner, name + "_preview", found, previewSize, look.Colour);
         return info;
     }
+
+    /// <summary>
+    /// A glowing copy of a band on both sides, shown while the option is picked: a thin strip from spot to spot that
+    /// lies on the surface as the paint will, broken where no surface was found. A flat box at one height stood off
+    /// a curved panel, or sank into it.
+    /// </summary>
+    private static void BandPreview(SceneObject parent, string name, List<Vector3?> spots, Vector3 size, Color colour)
+    {
+        // A band's thin side is its depth: across the car for one on the flank, upward for one over the top.
+        var onFlank = size.X < size.Y;
+        var mesh = new Mesh3D();
+        foreach (var side in new[] { 1f, -1f })
+        {
+            for (var i = 0; i + 1 < spots.Count; i++)
+            {
+                if (spots[i] is not { } start || spots[i + 1] is not { } end)
+                    continue;
+                var (a, b) = (start with { X = start.X * side }, end with { X = end.X * side });
+                var forward = Vector3.Normalize(b - a);
+                var up = Vector3.Normalize(Vector3.UnitY - Vector3.Dot(Vector3.UnitY, forward) * forward);
+                var across = Vector3.Cross(up, forward);
+                var outward = onFlank ? across * MathF.Sign(across.X * side) : up;
+                var depth = onFlank ? size.X : size.Y;
+                var middle = (a + b) / 2f + outward * (depth / 2f + PreviewLift);
+                var strip = CarPieces.Box(
+                    size with
+                    {
+                        Z = Vector3.Distance(a, b) * StripOverlap,
+                    },
+                    StripRounding,
+                    Color.White
+                );
+                var frame = new Matrix4x4(
+                    across.X,
+                    across.Y,
+                    across.Z,
+                    0f,
+                    up.X,
+                    up.Y,
+                    up.Z,
+                    0f,
+                    forward.X,
+                    forward.Y,
+                    forward.Z,
+                    0f,
+                    middle.X,
+                    middle.Y,
+                    middle.Z,
+                    1f
+                );
+                MeshBuilder3D.Append(mesh, strip, frame);
+            }
+        }
+        Layers3D.Set(Mesh(parent, name, mesh, PreviewLook(colour)).Owner, CarLayers.Tools);
+    }
+
+    // Each piece of a band's preview reaches a little into the next, so that the strip shows no gaps at its bends.
+    private const float StripOverlap = 1.08f;
+    private const float StripRounding = 0.005f;
+
+    // A paint point lays its band along its own x axis: this turns that axis along the car.
+    private static readonly Quaternion Lengthwise = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+
+    /// <summary>The turn that lays a paint point's band along <paramref name="along"/>, a direction on the flank.</summary>
+    private static Quaternion Along(Vector3 along) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(-along.Y, along.Z)) * Lengthwise;
+
+    /// <summary>
+    /// The stamps of one tongue of paint on the right flank, from its centreline given root to tip as (z, y) with its
+    /// half-width there. The line is smoothed and cut into short spans, each one stamp laid on the surface at its middle,
+    /// so that the tongue bends and narrows evenly to its tip.
+    /// </summary>
+    public static IEnumerable<DecalStamp> Tongue(
+        MeshRenderer3D[] surface,
+        IReadOnlyList<(float Z, float Y, float HalfWidth)> line
+    )
+    {
+        var smooth = Smoothed(line);
+        for (var i = 0; i + 1 < smooth.Count; i++)
+        {
+            var (a, b) = (smooth[i], smooth[i + 1]);
+            var (z, y) = ((a.Z + b.Z) / 2f, (a.Y + b.Y) / 2f);
+            if (Outermost(surface, y, z) is not { } at)
+                continue;
+            var along = new Vector3(0f, b.Y - a.Y, b.Z - a.Z);
+            var length = along.Length();
+            var halfWidth = (a.HalfWidth + b.HalfWidth) / 2f;
+            yield return new DecalStamp(at, along / length, halfWidth / PaintedShare, length);
+        }
+    }
+
+    // How many spans each stretch of a tongue's given line is cut into.
+    private const int SpansPerStretch = 3;
+
+    /// <summary>A line through the given points, bent smoothly between them (a Catmull-Rom curve).</summary>
+    private static List<(float Z, float Y, float HalfWidth)> Smoothed(
+        IReadOnlyList<(float Z, float Y, float HalfWidth)> line
+    )
+    {
+        var smooth = new List<(float Z, float Y, float HalfWidth)>();
+        for (var i = 0; i + 1 < line.Count; i++)
+        {
+            var (p0, p1, p2, p3) = (
+                line[Math.Max(i - 1, 0)],
+                line[i],
+                line[i + 1],
+                line[Math.Min(i + 2, line.Count - 1)]
+            );
+            for (var k = 0; k < SpansPerStretch; k++)
+            {
+                var t = k / (float)SpansPerStretch;
+                smooth.Add(
+                    (
+                        Bend(p0.Z, p1.Z, p2.Z, p3.Z, t),
+                        Bend(p0.Y, p1.Y, p2.Y, p3.Y, t),
+                        p1.HalfWidth + (p2.HalfWidth - p1.HalfWidth) * t
+                    )
+                );
+            }
+        }
+        smooth.Add(line[^1]);
+        return smooth;
+    }
+
+    private static float Bend(float p0, float p1, float p2, float p3, float t) =>
+        0.5f
+        * (
+            2f * p1
+            + (p2 - p0) * t
+            + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t * t
+            + (3f * p1 - p0 - 3f * p2 + p3) * t * t * t
+        );
 
     /// <summary>
     /// The highest point of the painted surface straight over (x, z): where a stripe lies on the hood or roof. It is
@@ -170,15 +327,82 @@ public static class DecalKit
     /// <summary>A glowing outline of where the decal will go, shown while the option is picked.</summary>
     public static void Preview(SceneObject parent, string name, Vector3 at, Vector3 size, Color colour)
     {
-        var look = new Material3D("Mat_Decal_Preview")
+        var mesh = Mesh(parent, name, CarPieces.At(CarPieces.Box(size, 0.01f, Color.White), at), PreviewLook(colour));
+        Layers3D.Set(mesh.Owner, CarLayers.Tools);
+    }
+
+    private static Material3D PreviewLook(Color colour) =>
+        new("Mat_Decal_Preview")
         {
             Color = colour.WithAlpha(0.75f),
             Emission = 0.3f,
             Blend = BlendMode3D.Fade,
         };
-        var mesh = Mesh(parent, name, CarPieces.At(CarPieces.Box(size, 0.01f, Color.White), at), look);
-        Layers3D.Set(mesh.Owner, CarLayers.Tools);
+
+    /// <summary>
+    /// A glowing copy of a shaped decal, on both flanks, shown while the option is picked: a disc lying on the surface
+    /// for each stretch of paint its stamps will lay.
+    /// </summary>
+    private static void ShapePreview(SceneObject parent, string name, IReadOnlyList<DecalStamp> stamps, Color colour)
+    {
+        var mesh = new Mesh3D();
+        foreach (var side in new[] { 1f, -1f })
+        {
+            foreach (var stamp in stamps)
+            {
+                for (var k = 0; k <= PreviewDiscsPerStamp; k++)
+                {
+                    var centre = stamp.At + stamp.Along * stamp.Length * (k / (float)PreviewDiscsPerStamp - 0.5f);
+                    Disc(mesh, centre with { X = (centre.X + PreviewLift) * side }, stamp.Radius * PaintedShare, side);
+                }
+            }
+        }
+        // Solid: its discs overlap, and see-through they would show as streaks.
+        var look = new Material3D("Mat_Decal_Preview") { Color = colour, Emission = 0.3f };
+        Layers3D.Set(Mesh(parent, name, mesh, look).Owner, CarLayers.Tools);
     }
+
+    private const int PreviewDiscsPerStamp = 2;
+    private const int DiscCorners = 12;
+
+    // Just off the paint, so the preview is not lost in it.
+    private const float PreviewLift = 0.006f;
+
+    // How much of a stamp's radius ends up painted, at the strength below: its paint thins out towards the rim.
+    private const float PaintedShare = 0.65f;
+
+    // The paint laid along the middle of a tongue. The dots of a stamp overlap and add up: at full strength the amount
+    // leaps from none to full within a sliver of the radius, so the sticker's edge snapped from one row of corners to
+    // the next in steps. At this amount it fades over a good part of the radius and the edge runs smoothly between
+    // the corners.
+    private const float StampMiddleAmount = 1.5f;
+
+    /// <summary>The strength of each dot of a stamp, so that the stamp's dots together lay <see cref="StampMiddleAmount"/>.</summary>
+    private static float StampStrength(DecalStamp stamp) =>
+        StampMiddleAmount * stamp.Length / (DecalPoint.Dots * stamp.Radius);
+
+    /// <summary>A flat disc across the car's x axis, facing out on <paramref name="side"/>.</summary>
+    private static void Disc(Mesh3D mesh, Vector3 centre, float radius, float side)
+    {
+        var normal = new Vector3(side, 0f, 0f);
+        var middle = mesh.AddVertex(centre, normal);
+        for (var k = 0; k < DiscCorners; k++)
+        {
+            var (sin, cos) = MathF.SinCos(k * MathF.Tau / DiscCorners);
+            mesh.AddVertex(centre + new Vector3(0f, sin * radius, cos * radius), normal);
+        }
+        for (var k = 0; k < DiscCorners; k++)
+        {
+            var (a, b) = (middle + 1 + k, middle + 1 + (k + 1) % DiscCorners);
+            if (side > 0f)
+                mesh.AddTriangle(middle, a, b);
+            else
+                mesh.AddTriangle(middle, b, a);
+        }
+    }
+
+    /// <summary>One stamp of a decal with a shape of its own: a short band of paint at a spot, along a direction.</summary>
+    public readonly record struct DecalStamp(Vector3 At, Vector3 Along, float Radius, float Length);
 
     /// <summary>The paint of one decal: its colour, the radius of each dot and the length of each band.</summary>
     public readonly record struct DecalLook(Color Colour, float Radius, float Length);
@@ -193,5 +417,12 @@ public static class DecalKit
         IEnumerable<Vector3?> Spots,
         Vector3 PreviewAt,
         Vector3 PreviewSize
-    );
+    )
+    {
+        /// <summary>
+        /// Stamps of their own width and direction, for a decal with a shape of its own (flames); its preview then
+        /// shows that shape.
+        /// </summary>
+        public IReadOnlyList<DecalStamp> Stamps { get; init; } = [];
+    }
 }

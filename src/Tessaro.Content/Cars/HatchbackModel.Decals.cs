@@ -28,23 +28,56 @@ public static partial class HatchbackModel
             new Vector3(0.2f, 0.02f, 3.2f)
         );
 
+    /// <summary>
+    /// Hot-rod flames: tongues that rise from a solid root over and behind the front wheel arch and lick back along
+    /// the doors, each bending a little and narrowing to its tip, the middle ones longest.
+    /// </summary>
     private static DecalBand Flames(MeshRenderer3D[] surface)
     {
-        (float Z, float Y)[] along =
-        [
-            (1.45f, 0.5f),
-            (1.1f, 0.58f),
-            (0.75f, 0.52f),
-            (0.4f, 0.62f),
-            (0.05f, 0.55f),
-            (-0.3f, 0.64f),
-        ];
-        return new(
-            "Flames",
-            new DecalLook(FlameOrange, 0.22f, 0.3f),
-            along.Select(p => Outermost(surface, p.Y, p.Z)).ToList(),
-            new Vector3(0.92f, 0.62f, 0.7f),
-            new Vector3(0.02f, 0.22f, 1.8f)
-        );
+        // Only the lower body: the tongues keep below the windows.
+        var flank = surface.Where(static r => r.Owner.Name == FlankMesh).ToArray();
+        return new("Flames", new DecalLook(FlameOrange, 0f, 0f), [], Vector3.Zero, Vector3.Zero)
+        {
+            Stamps = [.. FlameTongues.SelectMany(line => Tongue(flank, line))],
+        };
     }
+
+    private const string FlankMesh = "carbody";
+
+    /// <summary>Each tongue's centreline from root to tip as (z, y, half-width), on the right flank.</summary>
+    private static readonly (float Z, float Y, float HalfWidth)[][] FlameTongues =
+    [
+        // Along the shoulder, from over the front wheel.
+        [
+            (1.45f, 0.79f, 0.035f),
+            (1.1f, 0.79f, 0.048f),
+            (0.75f, 0.78f, 0.042f),
+            (0.4f, 0.775f, 0.032f),
+            (0.1f, 0.79f, 0.024f),
+            (-0.1f, 0.82f, 0.021f),
+        ],
+        [
+            (0.95f, 0.68f, 0.055f),
+            (0.7f, 0.665f, 0.048f),
+            (0.35f, 0.65f, 0.038f),
+            (0f, 0.665f, 0.03f),
+            (-0.3f, 0.7f, 0.024f),
+            (-0.5f, 0.745f, 0.021f),
+        ],
+        [
+            (0.85f, 0.56f, 0.056f),
+            (0.6f, 0.55f, 0.048f),
+            (0.25f, 0.54f, 0.038f),
+            (-0.1f, 0.555f, 0.03f),
+            (-0.45f, 0.59f, 0.024f),
+            (-0.68f, 0.64f, 0.021f),
+        ],
+        [
+            (0.8f, 0.435f, 0.05f),
+            (0.55f, 0.425f, 0.042f),
+            (0.3f, 0.43f, 0.032f),
+            (0.05f, 0.45f, 0.025f),
+            (-0.12f, 0.485f, 0.021f),
+        ],
+    ];
 }

@@ -18,6 +18,10 @@ public sealed class HatchbackShell : LoftedShell
     protected override (float Low, float High) RearWindow => (1.08f, 1.36f);
     protected override float ScreenTop => 1.34f;
 
+    // Flanks fine enough, row over row, for the flames decal's tongues to keep their shape.
+    protected override int LowerPoints => 144;
+    protected override float LowerByAngle => 0.1f;
+
     public override float HalfWidth(float z)
     {
         var w = 0.83f;

@@ -27,6 +27,12 @@ public abstract class LoftedShell
     protected virtual float CabinSquareness => 6f;
     protected virtual float CabinTaper => 0.24f;
     protected virtual int LowerPoints => 56;
+
+    /// <summary>
+    /// The share of the lower body's section points spread by angle, the rest evenly round it. By angle alone its flat
+    /// flanks are a few tall faces high, too coarse for a decal with a shape of its own to be painted on them.
+    /// </summary>
+    protected virtual float LowerByAngle => 1f;
     protected virtual int CabinPoints => 64;
 
     // The share of the cabin's section points spread by angle, the rest evenly round it.
@@ -84,7 +90,21 @@ public abstract class LoftedShell
     }
 
     private Vector3[] LowerRing(float z, float scale) =>
-        Ring(z, HalfWidth(z), BottomLine(z), TopLine(z), LowerSquareness, LowerPoints, 0.05f, scale);
+        LowerByAngle >= 1f
+            ? Ring(z, HalfWidth(z), BottomLine(z), TopLine(z), LowerSquareness, LowerPoints, LowerTaper, scale)
+            : EvenRing(
+                z,
+                HalfWidth(z),
+                BottomLine(z),
+                TopLine(z),
+                LowerSquareness,
+                LowerPoints,
+                LowerTaper,
+                scale,
+                LowerByAngle
+            );
+
+    private const float LowerTaper = 0.05f;
 
     // The rocker panels under the doors read darker, as on a real car.
     private void DarkenSills(Mesh3D mesh)

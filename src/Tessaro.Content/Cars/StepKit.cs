@@ -130,9 +130,22 @@ public static class StepKit
             partMRs = part.GetAllNewVersionObjects().Select(static o => o.GetComponent<MeshRenderer3D>()!).ToArray(),
         };
 
-    /// <summary>The paint's finish: the car's own gloss, matte or metallic.</summary>
+    /// <summary>The paint's finish: the car's own gloss, matte or metallic, each cell showing a ball in that finish.</summary>
     public static CarMaterialChooseAction Finish(Material3D paint, MeshRenderer3D[] painted) =>
-        new() { materials = [paint, CarLooks.Matte(), CarLooks.Metallic()], meshRenderers = painted };
+        new()
+        {
+            materials = [paint, CarLooks.Matte(), CarLooks.Metallic()],
+            meshRenderers = painted,
+            optionPictures = FinishPictures,
+        };
+
+    /// <summary>The option cells of the finish, in the order of its materials: gloss, matte, metal flake.</summary>
+    public static readonly string[] FinishPictures =
+    [
+        "cars/options/finish_gloss",
+        "cars/options/finish_matte",
+        "cars/options/finish_metal",
+    ];
 
     /// <summary>The new meshes of these parts that carry the body paint.</summary>
     public static MeshRenderer3D[] PaintedMeshes(IEnumerable<CarPart> parts) =>

@@ -60,7 +60,8 @@ public static partial class EventShots
             .FirstOrDefault(static shown => shown.Owner.ActiveInHierarchy)
             ?.OnContinueClick();
 
-    static void Later(int frames, Action then) =>
+    /// <summary>Runs <paramref name="then"/> some frames after the picture's scene opened.</summary>
+    internal static void Later(int frames, Action then) =>
         new Engine.Scenes.SceneObject("Later").AddComponent(new AfterFrames { frames = frames, then = then });
 
     /// <summary>Runs a step of a picture's set-up some frames after the picture's scene opened.</summary>

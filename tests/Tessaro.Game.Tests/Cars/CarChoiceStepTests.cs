@@ -77,7 +77,7 @@ public sealed class CarChoiceStepTests
     }
 
     [Fact]
-    public void TheShapeChoiceShowsItsShapesAndAFinishChosenAfterItShowsNumbers()
+    public void TheShapeChoiceShowsItsShapesAndAFinishChosenAfterItShowsItsOwnSwatches()
     {
         using var driver = At(BootFixture.FreshFolder(), CarActionID.ChangeMaterial);
         Start(driver, CarActionID.Spoiler_Choose);
@@ -91,7 +91,10 @@ public sealed class CarChoiceStepTests
         var finishes = WaitPopup(driver).decorationItemManager;
         // The shape choice's popup may still be on its way out when the finish's is asked for.
         driver.Step(120);
-        Assert.Equal(["1", "2", "3"], Faces(driver, finishes));
+        Assert.Equal(
+            Step<CarMaterialChooseAction>(driver, CarActionID.ChangeMaterial).optionPictures,
+            Faces(driver, finishes)
+        );
     }
 
     /// <summary>What each shown option cell wears: its picture, or the number it shows without one.</summary>

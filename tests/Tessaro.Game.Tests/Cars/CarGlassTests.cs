@@ -93,6 +93,24 @@ public sealed class CarGlassTests
         Assert.True(slivers.Count == 0, $"slivers at {string.Join(", ", slivers.Take(5))}");
     }
 
+    // Where the roof starts to fall towards the windscreen, the side glass climbed into a tooth above its top line
+    // along the doors, which left a notch in the top of the windscreen pillar.
+    [Fact]
+    public void TheCoupesSideGlassKeepsLevelWhereTheRoofStartsToFall()
+    {
+        var mesh = CoupeShell.Shape.Cabin(Color.White);
+        // The corners of the glass faces on the right side.
+        var glass = mesh.SubMeshes[Glass]
+            .Chunk(3)
+            .Select(f => f.Select(i => mesh.Positions[i]).ToArray())
+            .Where(static f => f.Average(static p => p.X) > 0.3f)
+            .SelectMany(static f => f)
+            .ToList();
+        float Top(float from, float to) => glass.Where(p => p.Z > from && p.Z < to).Max(static p => p.Y);
+
+        Assert.InRange(Top(-0.2f, 0.05f), 0f, Top(-0.5f, -0.2f) + 0.002f);
+    }
+
     [Fact]
     public void SplittingAGlasshouseAgainKeepsTheWindowsItHadBefore()
     {

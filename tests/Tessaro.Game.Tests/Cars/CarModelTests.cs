@@ -164,6 +164,40 @@ public sealed class CarModelTests
     }
 
     [Fact]
+    public void EveryOptionOfEachCarsChoiceStepsHasAPictureThatIsDrawn()
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var art = Path.Combine(Tessaro.Local.LocalServices.DefaultAssetsRoot(), "art");
+        foreach (var id in all)
+        {
+            foreach (var step in Build(id).actionManager!.carActions.OfType<CarChooseAction>())
+            {
+                // A cell without a picture shows a bare number, which tells the player nothing of the option.
+                IReadOnlyList<string?> pictures = step switch
+                {
+                    CarMeshChooseAction mesh => mesh.optionPictures,
+                    CarMaterialChooseAction material => material.optionPictures,
+                    CarDecalAction decal => decal.GetDecalSprites(),
+                    _ => [],
+                };
+                var count = step switch
+                {
+                    CarMeshChooseAction mesh => mesh.OptionCount,
+                    CarMaterialChooseAction material => material.materials.Length,
+                    CarDecalAction decal => decal.decalInfos.Length,
+                    _ => 0,
+                };
+                Assert.True(pictures.Count == count, $"{id} {step.id}: {pictures.Count} pictures, {count} options");
+                Assert.All(
+                    pictures,
+                    p => Assert.True(p is not null && File.Exists(Path.Combine(art, p + ".svg")), $"{id} {step.id} {p}")
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void TheRepairListHasARowForEveryChoiceStepOfEachCar()
     {
         using var game = new FoundationWorld();

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Tessaro.Cars;
 using Tessaro.Content.Cars;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
+using Tessaro.Game.Tests.Foundation;
 
 namespace Tessaro.Game.Tests.Cars;
 
@@ -46,4 +49,82 @@ public sealed class DecalSpotTests
 
     [Fact]
     public void ALineOffThePanelHasNoSpot() => Assert.Null(DecalKit.Topmost(Panel(), 0.2f, 1.5f));
+
+    // Across the flank at a spot along the car, on either side: how many separate runs of painted corners there are,
+    // from the sill up to the shoulder.
+    [Theory]
+    [InlineData(0.85f, 1f, 1)]
+    [InlineData(0.2f, 1f, 4)]
+    [InlineData(0.2f, -1f, 4)]
+    [InlineData(-0.35f, 1f, 2)]
+    [InlineData(-1.2f, 1f, 0)]
+    public void TheHatchbacksFlamesRiseSolidBehindTheFrontArchAndSplitIntoTonguesAlongTheDoors(
+        float z,
+        float side,
+        int runs
+    )
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var car = Instantiation.Clone(Model(ItemID.Car_1), null);
+        car.SetActive(true);
+        var step = car.GetComponentInChildren<CarDecalAction>(true)!;
+        foreach (var part in step.decalParts)
+            (part.GetComponent<PaintableMesh3D>() ?? part.AddComponent<PaintableMesh3D>()).Enabled = true;
+
+        step.decalInfos.Single(static d => d.Owner.Name == "Decal_Flames").HitDecals();
+
+        var body = step.decalParts.Single(static p => p.Name == "carbody");
+        var mesh = body.GetComponent<MeshRenderer3D>()!.Mesh!;
+        var mask = body.GetComponent<PaintableMesh3D>()!.Mask.ToArray();
+        var painted = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(i => MathF.Abs(mesh.Positions[i].Z - z) < 0.013f && mesh.Normals[i].X * side > 0.7f)
+            .OrderBy(i => mesh.Positions[i].Y)
+            .Select(i => mask[i] >= 0.5f)
+            .ToList();
+        Assert.Equal(runs, painted.Where((on, i) => on && (i == 0 || !painted[i - 1])).Count());
+        // The tongues keep to the lower body: no paint on the glasshouse or the hood.
+        Assert.All(
+            step.decalParts.Where(p => p != body && p.Name != "carbody_mirror"),
+            p => Assert.Equal(0f, p.GetComponent<PaintableMesh3D>()!.Coverage)
+        );
+    }
+
+    // A band's preview was a flat box at one height, which floated over a crowned roof and stood far above the hood.
+    [Theory]
+    [InlineData(ItemID.Car_1)]
+    [InlineData(ItemID.Car_2)]
+    [InlineData(ItemID.Car_3)]
+    public void EachDecalsPreviewLiesOnThePaintItPreviews(ItemID id)
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var step = Model(id).GetComponentInChildren<CarDecalAction>(true)!;
+        foreach (var option in step.decalInfos.Where(static d => !d.isNone))
+        {
+            var spots = option.paintPoints.Select(static p => p.Owner.LocalPosition).ToList();
+            var preview = option.Owner.GetComponentInChildren<MeshRenderer3D>(true)!.Mesh!;
+            foreach (var corner in preview.Positions)
+            {
+                // Either side: the paint points lie on the right and are mirrored to the left.
+                var right = corner with
+                {
+                    X = MathF.Abs(corner.X),
+                };
+                var nearest = spots.Min(p => Vector3.Distance(p, right));
+                Assert.True(
+                    nearest < 0.25f,
+                    $"{id} {option.Owner.Name}: a preview corner at {corner} is {nearest} off"
+                );
+            }
+        }
+    }
+
+    /// <summary>The built-in model of a car, as the game keeps it before one is placed in the garage.</summary>
+    private static SceneObject Model(ItemID id)
+    {
+        CarTables.Register();
+        return CarModels.Get(CarConfigManager.Item(id).assetReference!.Key)!;
+    }
 }

@@ -17,7 +17,11 @@ public static class CarStepShots
     private const int SpawnFrames = 400;
     private const int StartFrames = 300;
 
-    private sealed record Shot(CarActionID Step, Moment When, int Frames = StartFrames);
+    /// <summary>A moment of a step; <paramref name="Option"/> is the option picked, or the decal worn once done.</summary>
+    private sealed record Shot(CarActionID Step, Moment When, int Frames = StartFrames, int Option = 1);
+
+    // The hatchback's decal options after "no decal": stripes, then flames.
+    private const int FlamesOption = 2;
 
     private enum Moment
     {
@@ -44,6 +48,8 @@ public static class CarStepShots
         ["step-finish-popup"] = new(CarActionID.ChangeMaterial, Moment.Picked),
         ["step-decal-popup"] = new(CarActionID.CarDecal, Moment.Picked),
         ["step-decal-after"] = new(CarActionID.CarDecal, Moment.Done),
+        ["step-flames-popup"] = new(CarActionID.CarDecal, Moment.Picked, Option: FlamesOption),
+        ["step-flames-after"] = new(CarActionID.CarDecal, Moment.Done, Option: FlamesOption),
         ["step-hubcap-popup"] = new(CarActionID.Hubcap_Paint, Moment.Picked),
         ["step-stance-popup"] = new(CarActionID.Tire_Choose, Moment.Picked),
         ["step-glass-break"] = new(CarActionID.Glass_Break, Moment.Begun, 30),
@@ -74,12 +80,12 @@ public static class CarStepShots
             CarDecorManager.Instance?.StartAction(shot.Step, CarDecorManager.DecorType.Normal);
         step(shot.Frames);
         if (shot.When == Moment.Picked)
-            Pick(world, shot.Step, step);
+            Pick(world, shot.Step, step, shot.Option);
         if (shot.When != Moment.Worked)
             return;
         if (shot.Step == CarActionID.ChangeCarColor)
         {
-            Pick(world, shot.Step, step);
+            Pick(world, shot.Step, step, shot.Option);
             using (world.Enter())
                 DecorationPopup.Instance?.OnConfirmClick();
             step(StartFrames);
@@ -118,7 +124,7 @@ public static class CarStepShots
         if (shot.When == Moment.Done && shot.Step is CarActionID.ChangeCarColor)
             car.Item(shot.Step).customData = "1E6FE0";
         if (shot.When == Moment.Done && shot.Step is CarActionID.CarDecal)
-            car.Item(shot.Step).customData = "1";
+            car.Item(shot.Step).customData = shot.Option.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // Past the spray step the car wears its own cherry red rather than a random pick.
         if (until > order.IndexOf(CarActionID.ChangeCarColor) && shot.Step is not CarActionID.ChangeCarColor)
             car.Item(CarActionID.ChangeCarColor).customData = "D8232A";
@@ -128,8 +134,8 @@ public static class CarStepShots
         world.Scenes.Load(CarScene.Name);
     }
 
-    /// <summary>The popup's second cell tapped, the slider pulled, or a bright colour from the free picker.</summary>
-    private static void Pick(World world, CarActionID id, Action<int> step)
+    /// <summary>The popup's cell of <paramref name="option"/> tapped, the slider pulled, or a bright colour from the free picker.</summary>
+    private static void Pick(World world, CarActionID id, Action<int> step, int option)
     {
         using (world.Enter())
         {
@@ -152,7 +158,7 @@ public static class CarStepShots
             else
             {
                 var list = id == CarActionID.Hubcap_Paint ? popup.colorItemManager : popup.decorationItemManager;
-                if (list.items.Count > 1 && list.items[1] is { } cell)
+                if (list.items.Count > option && list.items[option] is { } cell)
                     list.OnItemSellected(cell);
             }
         }

@@ -35,8 +35,13 @@ public static class BookHuntShots
         // The batteries fly on the interface layers, which a picture taken on its own has not made yet.
         Ui.Layers.InterfaceLayers.Create();
         Started(12);
-        BookHuntClaimPopup.Instance?.Show(14);
+        // In play the result opens over a home already loaded. Opened while the picture's scene is still being built,
+        // its flight would be ended at once by the flight layer's clearing after each scene load, whenever an
+        // earlier picture has made that layer.
+        EventShots.Later(ResultDelayFrames, static () => BookHuntClaimPopup.Instance?.Show(14));
     }
+
+    const int ResultDelayFrames = 1;
 
     static void ShowRules(bool ended)
     {

@@ -19,7 +19,7 @@ public sealed partial class CarDecorManager
                 popup.ShowPopup(3);
                 break;
             case CarMaterialChooseAction material:
-                popup.icons = [];
+                popup.icons = [.. material.optionPictures];
                 popup.ShowPopup(material.materials.Length);
                 break;
             case CarDecalAction decal:

@@ -23,15 +23,16 @@ public sealed class CarDecalInfo : Component
     {
         if (isNone)
             return;
+        var surfaces = DecalPoint.Surfaces();
         foreach (var point in paintPoints)
         {
-            point.Fire();
+            point.Fire(surfaces);
             if (isMirror)
-                FireMirrored(point);
+                FireMirrored(point, surfaces);
         }
     }
 
-    private void FireMirrored(DecalPoint point)
+    private void FireMirrored(DecalPoint point, IReadOnlyList<PaintSurface> surfaces)
     {
         var handler = new SceneObject(MirrorHandlerName, Owner);
         var clone = Instantiation.Clone(point.Owner, handler);
@@ -41,7 +42,7 @@ public sealed class CarDecalInfo : Component
         if (!preserveTexture)
             clone.LocalScale = clone.LocalScale with { X = -clone.LocalScale.X };
         handler.LocalScale = new Vector3(-1f, 1f, 1f);
-        clone.GetComponent<DecalPoint>()?.Fire();
+        clone.GetComponent<DecalPoint>()?.Fire(surfaces);
         handler.DestroyImmediate();
     }
 }
@@ -52,7 +53,7 @@ public sealed class CarDecalInfo : Component
 /// </summary>
 public sealed class DecalPoint : Component
 {
-    private const int Dots = 9;
+    public const int Dots = 9;
 
     public Color color = Color.White;
     public float radius = 0.08f;
@@ -61,19 +62,55 @@ public sealed class DecalPoint : Component
     /// <summary>How much paint each dot lays at its centre; above 1 the edge of the band is solid too.</summary>
     public float strength = 2f;
 
-    public void Fire()
+    public void Fire() => Fire(Surfaces());
+
+    /// <summary>
+    /// Stamps on <paramref name="surfaces"/>. A dot is laid only on surfaces whose box it reaches: a decal of many
+    /// stamps would otherwise walk every corner of every painted panel for each of its dots.
+    /// </summary>
+    public void Fire(IReadOnlyList<PaintSurface> surfaces)
     {
         var along = Owner.TransformDirection(Vector3.UnitX);
-        foreach (var renderer in MeshRenderer3D.All)
+        foreach (var surface in surfaces)
         {
-            if (renderer.Owner.GetComponent<PaintableMesh3D>() is not { Enabled: true } paintable)
-                continue;
-            paintable.PaintColor = color;
+            surface.Paintable.PaintColor = color;
             for (var i = 0; i < Dots; i++)
             {
                 var t = Dots == 1 ? 0f : i / (Dots - 1f) - 0.5f;
-                paintable.Paint(Owner.Position + along * (t * length), radius, strength);
+                var dot = Owner.Position + along * (t * length);
+                if (surface.Reaches(dot, radius))
+                    surface.Paintable.Paint(dot, radius, strength);
             }
         }
+    }
+
+    /// <summary>The enabled paintable surfaces of the scene with the boxes round their meshes, for a run of stamps.</summary>
+    public static List<PaintSurface> Surfaces()
+    {
+        var surfaces = new List<PaintSurface>();
+        foreach (var renderer in MeshRenderer3D.All)
+        {
+            if (renderer.Owner.GetComponent<PaintableMesh3D>() is { Enabled: true } paintable)
+                surfaces.Add(new PaintSurface(paintable, renderer.Mesh?.Bounds() ?? default));
+        }
+        return surfaces;
+    }
+}
+
+/// <summary>A paintable surface and the box round its mesh, in the mesh's own space.</summary>
+public readonly record struct PaintSurface(PaintableMesh3D Paintable, (Vector3 Min, Vector3 Max) Box)
+{
+    /// <summary>
+    /// Whether a dot of paint at <paramref name="world"/> can reach any corner of the mesh, measured as the paint
+    /// itself measures: in the mesh's space, with the radius scaled by the mesh's mean scale.
+    /// </summary>
+    public bool Reaches(Vector3 world, float radius)
+    {
+        var owner = Paintable.Owner;
+        var local = owner.InverseTransformPoint(world);
+        var scale = owner.LossyScale;
+        var localRadius =
+            radius / MathF.Max(1e-6f, (MathF.Abs(scale.X) + MathF.Abs(scale.Y) + MathF.Abs(scale.Z)) / 3f);
+        return Vector3.Distance(local, Vector3.Clamp(local, Box.Min, Box.Max)) < localRadius;
     }
 }

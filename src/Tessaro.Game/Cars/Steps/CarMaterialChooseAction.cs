@@ -8,6 +8,9 @@ public sealed class CarMaterialChooseAction : CarChooseAction
     public Material3D[] materials = [];
     public MeshRenderer3D[] meshRenderers = [];
 
+    /// <summary>The swatch of each material on its option cell, in option order; without them the cells are numbered.</summary>
+    public string[] optionPictures = [];
+
     public override void StartAction()
     {
         base.StartAction();
