@@ -105,8 +105,9 @@ public static partial class CoupeModel
     private static CarDecalAction Decals(StockPartSet parts)
     {
         var surface = PaintedMeshes(parts.Painted);
-        var stripes = Along(2.0f, -2.0f, 0.15f, z => Topmost(surface, 0.2f, z));
-        var sill = Along(1.8f, -1.8f, 0.1f, z => Outermost(surface, 0.5f, z));
+        var (side, top) = (SurfaceReach.Beside(surface), SurfaceReach.Above(surface));
+        var stripes = Along(2.0f, -2.0f, 0.15f, z => top.At(0.2f, z));
+        var sill = Along(1.8f, -1.8f, 0.1f, z => side.At(0.5f, z));
         return Step(
             parts.Body,
             surface,

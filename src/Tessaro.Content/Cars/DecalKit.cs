@@ -176,11 +176,12 @@ public static class DecalKit
     )
     {
         var smooth = Smoothed(line);
+        var side = SurfaceReach.Beside(surface);
         for (var i = 0; i + 1 < smooth.Count; i++)
         {
             var (a, b) = (smooth[i], smooth[i + 1]);
             var (z, y) = ((a.Z + b.Z) / 2f, (a.Y + b.Y) / 2f);
-            if (Outermost(surface, y, z) is not { } at)
+            if (side.At(y, z) is not { } at)
                 continue;
             var along = new Vector3(0f, b.Y - a.Y, b.Z - a.Z);
             var length = along.Length();
@@ -236,46 +237,81 @@ public static class DecalKit
     /// found on the faces, not at the nearest corner: on a crowned panel the highest corner near (x, z) lies towards
     /// the middle, which pulled a stripe off its line and, from stamp to stamp, broke it into blotches.
     /// </summary>
-    public static Vector3? Topmost(MeshRenderer3D[] surface, float x, float z) =>
-        Farthest(surface, x, z, static p => (p.X, p.Z, p.Y)) is { } y ? new Vector3(x, y, z) : null;
+    public static Vector3? Topmost(MeshRenderer3D[] surface, float x, float z) => SurfaceReach.Above(surface).At(x, z);
 
     /// <summary>The outermost point of the right flank at (y, z), found on the faces: where a flame or a thin band lies on the side.</summary>
     public static Vector3? Outermost(MeshRenderer3D[] surface, float y, float z) =>
-        Farthest(surface, y, z, static p => (p.Y, p.Z, p.X)) is { } x ? new Vector3(x, y, z) : null;
+        SurfaceReach.Beside(surface).At(y, z);
 
     /// <summary>
-    /// How far the surface reaches along one axis over a spot on the other two, as <paramref name="axes"/> splits a
-    /// point into the spot's two coordinates and the reach; null where no face covers the spot.
+    /// The faces of a painted surface seen from above or from the right side, each split once into the spot's two
+    /// coordinates and the reach, with its bounds. A decal of many stamps asks one of these for every spot, so the
+    /// faces are read once and not again for each stamp.
     /// </summary>
-    private static float? Farthest(
-        MeshRenderer3D[] surface,
-        float u,
-        float v,
-        Func<Vector3, (float U, float V, float Reach)> axes
-    )
+    public sealed class SurfaceReach
     {
-        // Every decal stamp asks this of every face of the panel, so the faces are walked in place.
-        float? best = null;
-        foreach (var renderer in surface)
+        private readonly Face[] faces;
+        private readonly bool fromAbove;
+
+        private SurfaceReach(MeshRenderer3D[] surface, bool fromAbove)
         {
-            var positions = renderer.Mesh!.Positions;
-            foreach (var indices in renderer.Mesh.SubMeshes)
+            this.fromAbove = fromAbove;
+            faces = new Face[surface.Sum(static r => r.Mesh!.SubMeshes.Sum(static i => i.Count / 3))];
+            var next = 0;
+            foreach (var renderer in surface)
             {
-                for (var i = 0; i + 2 < indices.Count; i += 3)
+                var positions = renderer.Mesh!.Positions;
+                foreach (var indices in renderer.Mesh.SubMeshes)
                 {
-                    var reach = ReachOver(
-                        axes(positions[indices[i]]),
-                        axes(positions[indices[i + 1]]),
-                        axes(positions[indices[i + 2]]),
-                        u,
-                        v
-                    );
-                    if (reach > (best ?? float.MinValue))
-                        best = reach;
+                    for (var i = 0; i + 2 < indices.Count; i += 3)
+                        faces[next++] = new Face(
+                            Split(positions[indices[i]]),
+                            Split(positions[indices[i + 1]]),
+                            Split(positions[indices[i + 2]])
+                        );
                 }
             }
         }
-        return best;
+
+        /// <summary>The surface seen from above: its highest points, where a stripe lies on the hood or roof.</summary>
+        public static SurfaceReach Above(MeshRenderer3D[] surface) => new(surface, fromAbove: true);
+
+        /// <summary>The right flank seen from the side: its outermost points, where a flame or a band lies.</summary>
+        public static SurfaceReach Beside(MeshRenderer3D[] surface) => new(surface, fromAbove: false);
+
+        /// <summary>The surface's point over (x, z) from above, or at (y, z) on the side; null where no face covers it.</summary>
+        public Vector3? At(float u, float v) =>
+            Over(u, v) is not { } reach ? null
+            : fromAbove ? new Vector3(u, reach, v)
+            : new Vector3(reach, u, v);
+
+        private (float U, float V, float Reach) Split(Vector3 p) => fromAbove ? (p.X, p.Z, p.Y) : (p.Y, p.Z, p.X);
+
+        private float? Over(float u, float v)
+        {
+            float? best = null;
+            foreach (ref readonly var face in faces.AsSpan())
+            {
+                if (u < face.MinU || u > face.MaxU || v < face.MinV || v > face.MaxV)
+                    continue;
+                var reach = ReachOver(face.A, face.B, face.C, u, v);
+                if (reach > (best ?? float.MinValue))
+                    best = reach;
+            }
+            return best;
+        }
+
+        private readonly record struct Face(
+            (float U, float V, float Reach) A,
+            (float U, float V, float Reach) B,
+            (float U, float V, float Reach) C
+        )
+        {
+            public float MinU { get; } = MathF.Min(A.U, MathF.Min(B.U, C.U));
+            public float MaxU { get; } = MathF.Max(A.U, MathF.Max(B.U, C.U));
+            public float MinV { get; } = MathF.Min(A.V, MathF.Min(B.V, C.V));
+            public float MaxV { get; } = MathF.Max(A.V, MathF.Max(B.V, C.V));
+        }
     }
 
     /// <summary>A face's reach over the spot (u, v), when the face covers that spot.</summary>

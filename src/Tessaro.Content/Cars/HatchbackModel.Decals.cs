@@ -19,14 +19,17 @@ public static partial class HatchbackModel
         return Step(parts.Body, surface, Stripes(surface), Flames(surface));
     }
 
-    private static DecalBand Stripes(MeshRenderer3D[] surface) =>
-        new(
+    private static DecalBand Stripes(MeshRenderer3D[] surface)
+    {
+        var top = SurfaceReach.Above(surface);
+        return new(
             "Stripes",
             new DecalLook(StripeWhite, 0.1f, 0.3f),
-            Along(1.7f, -1.7f, 0.3f, z => Topmost(surface, 0.22f, z)),
+            Along(1.7f, -1.7f, 0.3f, z => top.At(0.22f, z)),
             new Vector3(0.22f, 1.5f, 0.2f),
             new Vector3(0.2f, 0.02f, 3.2f)
         );
+    }
 
     /// <summary>
     /// Hot-rod flames: tongues that rise from a solid root over and behind the front wheel arch and lick back along

@@ -93,8 +93,9 @@ public static partial class PickupModel
     private static CarDecalAction Decals(StockPartSet parts)
     {
         var surface = PaintedMeshes(parts.Painted);
-        var flank = Along(2.0f, -2.0f, 0.1f, z => Outermost(surface, 0.86f, z));
-        var hood = Along(2.2f, 1.1f, 0.15f, z => Topmost(surface, 0.22f, z));
+        var (side, top) = (SurfaceReach.Beside(surface), SurfaceReach.Above(surface));
+        var flank = Along(2.0f, -2.0f, 0.1f, z => side.At(0.86f, z));
+        var hood = Along(2.2f, 1.1f, 0.15f, z => top.At(0.22f, z));
         return Step(
             parts.Body,
             surface,
