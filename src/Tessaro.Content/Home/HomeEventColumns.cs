@@ -176,7 +176,7 @@ public static class HomeEventColumns
         var icon = For(kind);
         var bar = barred ? GiveBar(node.Owner, icon) : null;
         icon.liveEvent = kind;
-        HomeEventLock.Add(node.Owner, icon, bar is null ? [plate.Owner] : [plate.Owner, bar]);
+        HomeEventLock.Add(node.Owner, icon, side, bar is null ? [plate.Owner] : [plate.Owner, bar]);
         icon.animIcon = art.Owner;
         icon.remainTimeTxt = timer;
         icon.alertIcon = alert.Owner;

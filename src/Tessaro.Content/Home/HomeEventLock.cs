@@ -19,7 +19,7 @@ public static class HomeEventLock
     // The bubble starts a little beyond the icon's edge; the right column mirrors it to the other side.
     const float BubblePivotX = -0.25f;
 
-    public static void Add(SceneObject node, InfoBase icon, params SceneObject[] runningParts)
+    public static void Add(SceneObject node, InfoBase icon, EventSide side, params SceneObject[] runningParts)
     {
         var overlay = Kit.Kit.Node(node, "Locked").Stretch();
         // Clear, but it takes the taps meant for a locked icon.
@@ -45,6 +45,8 @@ public static class HomeEventLock
                 levelBG = background,
             }
         );
+        // An icon made in the right column opens its bubble towards the middle from the start, as one moved there does.
+        icon.lockHandler.SwitchSide(side == EventSide.Right);
         icon.eventState = node.AddComponent(Looks(overlay.Owner, runningParts));
     }
 

@@ -82,6 +82,27 @@ public sealed class HomeFlowTests
         Assert.False(BubbleOf(second).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(10, "TeamQuest")]
+    [InlineData(34, "SeasonPass")]
+    public void AnUnlockBubbleOpensTowardsTheMiddleOfTheScreenFromEitherColumn(int level, string name)
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        PlayerStatus.Instance.SetLevel(level);
+        SceneLoader.Instance!.LoadScene(SceneName.MenuScene);
+        WaitHome(driver);
+        driver.WaitUntil(() => LockedIcons().Any(i => i.Owner.Name == name), "the locked " + name);
+        var icon = LockedIcons().First(i => i.Owner.Name == name);
+
+        driver.TapAt(driver.AimAt(icon.lockHandler!.Owner));
+        driver.Step(30);
+        var at = driver.ScreenRectOf(icon.Owner).Center.X;
+        var bubble = driver.ScreenRectOf(icon.lockHandler.levelBG!).Center.X;
+        var inRightColumn = icon.Owner.Parent == EventManager.Instance!.rightEventHolder;
+        Assert.True(inRightColumn ? bubble < at : bubble > at, $"the bubble opens off the screen ({bubble} by {at})");
+    }
+
     private static InfoBase[] LockedIcons() =>
         [.. EventManager.Instance!.events.Where(icon => icon.lockHandler is { Owner.ActiveInHierarchy: true })];
 
