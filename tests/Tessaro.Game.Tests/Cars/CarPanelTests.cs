@@ -327,6 +327,24 @@ public sealed class CarPanelTests
         }
     }
 
+    // The villa's own camera takes the garage's place: the car is out of sight, so its hood's button stays off the
+    // villa, and comes back with the garage.
+    [Fact]
+    public void TheHoodsButtonStaysOffTheVillaAndComesBackWithTheGarage()
+    {
+        var folder = BootFixture.FreshFolder();
+        using (var first = OpenHome(folder))
+            Do(first, static () => CarHomeViewTests.PrepareFor(CarActionID.ReplaceNew));
+        using var driver = OpenHome(folder);
+        FitTheNewPanelsFromTheTaskList(driver);
+        driver.WaitUntil(() => In(driver, static () => ShownButtons().Count > 0), "the hood's button", 300);
+        Do(driver, static () => Tessaro.Villa.ViewModeManager.Instance!.ShowDecoreCamera());
+        driver.Step(30);
+        Assert.Empty(In(driver, static () => ShownButtons()));
+        Do(driver, static () => Tessaro.Villa.ViewModeManager.Instance!.ShowGameUI());
+        driver.WaitUntil(() => In(driver, static () => ShownButtons().Count > 0), "the hood's button again", 300);
+    }
+
     // A car put on the lift takes the buttons of the car before away with it: a stale hood button would float over
     // the new car and open a car that is gone.
     [Fact]

@@ -438,7 +438,16 @@ public sealed class HomeFlowTests
         if (offersRound)
             Assert.True(Tessaro.Popups.StartLevelPopup.levelData!.isTopLeague);
         else
-            Assert.Equal(HomeManager.NewLevelsText, InfoPopup.Instance!.content.Text);
+            ContinueClosesTheNotice(driver, HomeManager.NewLevelsText);
+    }
+
+    // "Coming soon!" past the last level or the last car: its Continue closes it, as its X does.
+    private static void ContinueClosesTheNotice(GameDriver driver, string text)
+    {
+        Assert.Equal(text, InfoPopup.Instance!.content.Text);
+        driver.TapAt(driver.AimAt(InfoPopup.Instance.btnContinue.Owner));
+        driver.Step(60);
+        Assert.False(PopupManager.Instance!.IsPopupShowed(PopupID.InfoPopup));
     }
 
     // The daily step opens the reward only while one waits; without one it is passed over and stays due for the

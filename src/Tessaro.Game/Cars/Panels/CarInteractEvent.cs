@@ -96,7 +96,7 @@ public sealed class CarInteractEvent : Component
             var decor = CarDecorManager.Instance;
             if (decor is { InMenuScene: true })
             {
-                if (HomeManager.Instance is not { IsShowing: true })
+                if (HomeManager.Instance is not { IsShowing: true } || GarageOutOfSight())
                     return false;
             }
             else if (decor is { IsDecorating: true })
@@ -106,6 +106,9 @@ public sealed class CarInteractEvent : Component
             return (PopupManager.Instance?.CurrentPopupNumber ?? 0) == 0;
         }
     }
+
+    // The villa's own cameras take the garage's place in the menu scene: the car is then out of sight.
+    private static bool GarageOutOfSight() => Villa.ViewModeManager.Instance is { uiCamera.ActiveInHierarchy: false };
 
     protected override void OnUpdate()
     {

@@ -44,10 +44,15 @@ public static class HomePopups
             home.PlayHomeInAnimation();
     }
 
-    /// <summary>The information notice, closing back to the home.</summary>
+    /// <summary>The information notice, which its Continue closes back to the home.</summary>
     public static void Info(string title, string text)
     {
         var info = PopupManager.CreateNewInstance<InfoPopup>(PopupID.InfoPopup, dim: true, hideInstance: false);
-        info?.Show(title, text, hideToHome: true);
+        if (info is null)
+            return;
+        info.Show(title, text, hideToHome: true);
+        // The notice's Continue runs only what its caller gives it; this notice has nothing further to offer.
+        info.OnClickContinue.RemoveListener(info.Hide);
+        info.OnClickContinue.AddListener(info.Hide);
     }
 }
