@@ -95,7 +95,12 @@ public static partial class CoupeModel
             TailEye,
             TailLook
         );
-        steps.Add(CarActionID.ChangeCarColor, BodyPaint(parts.Painted, BodyColours, rear, front), HighEye, HighLook);
+        steps.Add(
+            CarActionID.ChangeCarColor,
+            BodyPaint(parts.SprayedWithLip, BodyColours, rear, front),
+            HighEye,
+            HighLook
+        );
         steps.Add(CarActionID.ChangeMaterial, Finish(looks.Paint, PaintedMeshes(parts.Painted)), HighEye, HighLook);
         steps.Add(CarActionID.CarDecal, Decals(parts), HighEye, HighLook);
         return steps.Close(SideEye, SideLook);

@@ -81,7 +81,7 @@ public static partial class CoupeModel
         var top = Shell.TopLine(-1.95f);
         Mesh(
             lip,
-            "spoiler_lip",
+            "carbody_spoiler_lip",
             CarPieces.At(CarPieces.Box(new(1.3f, 0.07f, 0.24f), 0.03f, Color.White), new(0, top + 0.04f, -1.95f)),
             looks.Paint
         );

@@ -53,7 +53,7 @@ public static partial class HatchbackModel
         var top = HatchbackShell.Shape.TopLine(-1.62f);
         Mesh(
             lip,
-            "spoiler_lip",
+            "carbody_spoiler_lip",
             CarPieces.At(CarPieces.Box(new(1.1f, 0.06f, 0.2f), 0.03f, Color.White), new(0, top + 0.03f, -1.62f)),
             looks.Paint
         );

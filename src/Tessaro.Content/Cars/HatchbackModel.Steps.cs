@@ -67,7 +67,7 @@ public static partial class HatchbackModel
         steps.Add(CarActionID.Glass_In, InstallGlass(parts.Glass), HighEye, HighLook);
         steps.Add(CarActionID.Frontbumper_In, Install(parts.FrontBumper), FrontEye, FrontLook);
         steps.Add(CarActionID.Spoiler_Choose, Choose(parts.Choice, SpoilerPictures), RearHighEye, TailLook);
-        steps.Add(CarActionID.ChangeCarColor, BodyPaint(parts.Painted, BodyColours), HighEye, HighLook);
+        steps.Add(CarActionID.ChangeCarColor, BodyPaint(parts.SprayedWithLip, BodyColours), HighEye, HighLook);
         steps.Add(CarActionID.ChangeMaterial, Finish(looks.Paint, PaintedMeshes(parts)), HighEye, HighLook);
         steps.Add(CarActionID.CarDecal, Decals(parts), HighEye, HighLook);
         steps.Add(CarActionID.Hubcap_Paint, PartPaint(parts.Hubcaps, HubcapColours), SideEye, SideLook);

@@ -33,4 +33,7 @@ public sealed class StockPartSet
 
     /// <summary>The parts whose new versions carry the body paint.</summary>
     public CarPart[] Painted => [Body, Hood, Mirrors];
+
+    /// <summary>What the spray colours: the painted parts and the spoiler, whose lip is painted in the body's colour.</summary>
+    public CarPart[] SprayedWithLip => [.. Painted, Choice];
 }

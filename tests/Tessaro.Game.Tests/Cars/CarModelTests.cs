@@ -50,6 +50,21 @@ public sealed class CarModelTests
             );
     }
 
+    // A spoiler lip painted in the body's colour takes the spray with the body; before, the chosen lip kept the old
+    // colour when the car was sprayed.
+    [Theory]
+    [InlineData(ItemID.Car_1)]
+    [InlineData(ItemID.Car_3)]
+    public void TheSpraySpreadsOverTheSpoilerLipWithTheBody(ItemID id)
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var spray = Build(id)
+            .actionManager!.carActions.OfType<CarPaintAction>()
+            .Single(s => s.id == CarActionID.ChangeCarColor);
+        Assert.Contains(spray.GetMeshRenderers(), static r => r.Owner.Name.Contains("spoiler_lip"));
+    }
+
     // Hubcaps that come off by their clip leave the wheels sideways; rising, they passed up through the arches and
     // floated above the wheels' centres while the car stood on the lift.
     [Theory]
@@ -116,9 +131,13 @@ public sealed class CarModelTests
             removed.Select(static p => p.Owner.Name).Order(),
             installed.Select(static p => p.Owner.Name).Order()
         );
-        // Every painted surface is new by the time it is sprayed.
+        // Every painted surface is new by the time it is sprayed: replaced, put back, or chosen from new options.
+        var chosen = steps.OfType<CarMeshChooseAction>().SelectMany(static s => s.carParts).ToHashSet();
         foreach (var paint in steps.OfType<CarPaintAction>())
-            Assert.All(paint.carParts, p => Assert.True(replaced.Contains(p) || installed.Contains(p), p.Owner.Name));
+            Assert.All(
+                paint.carParts,
+                p => Assert.True(replaced.Contains(p) || installed.Contains(p) || chosen.Contains(p), p.Owner.Name)
+            );
     }
 
     [Fact]
