@@ -36,8 +36,9 @@ public sealed class MouseTouch(World world)
             Send(PointerPhase.Up, position);
         }
         var wheel = Raylib.GetMouseWheelMove();
+        // The wheel scrolls what lies under the mouse, pressed or not.
         if (wheel != 0)
-            input.QueueWheel(wheel);
+            input.QueueWheel(wheel, position);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
             input.QueueKey(Key.Back);
         if (Raylib.IsKeyPressed(KeyboardKey.Space))

@@ -16,6 +16,7 @@ public sealed class InputState : IFrameSystem
     private readonly HashSet<Key> held = [];
     private readonly System.Text.StringBuilder queuedText = new();
     private float queuedWheel;
+    private Vector2? queuedWheelAt;
 
     /// <summary>The character that stands for the backspace key in typed text.</summary>
     public const char Backspace = '\b';
@@ -27,6 +28,9 @@ public sealed class InputState : IFrameSystem
 
     /// <summary>Wheel movement this frame: positive away from the player (zoom in, scroll up).</summary>
     public float Wheel { get; private set; }
+
+    /// <summary>Where the wheel turned this frame: the mouse's place, which a wheel needs no press to have.</summary>
+    public Vector2 WheelPosition { get; private set; }
 
     /// <summary>The text typed during the last frame; <see cref="Backspace"/> stands for a press of that key.</summary>
     public string Text { get; private set; } = "";
@@ -64,8 +68,15 @@ public sealed class InputState : IFrameSystem
     /// <summary>Queues typed text (with <see cref="Backspace"/> for that key) for the next frame.</summary>
     public void QueueText(string typed) => queuedText.Append(typed);
 
-    /// <summary>Queues wheel movement for the next frame.</summary>
-    public void QueueWheel(float amount) => queuedWheel += amount;
+    /// <summary>
+    /// Queues wheel movement for the next frame, turned over the given view point; without one it counts at the last
+    /// pointer position.
+    /// </summary>
+    public void QueueWheel(float amount, Vector2? at = null)
+    {
+        queuedWheel += amount;
+        queuedWheelAt = at ?? queuedWheelAt;
+    }
 
     /// <summary>Raised at the start of a frame for each pointer event, before any update: the interface dispatches here.</summary>
     public event Action<PointerEvent>? Pointer;
@@ -94,5 +105,7 @@ public sealed class InputState : IFrameSystem
                 && (PointerHeld || pointer.Phase == PointerPhase.Down);
             Pointer?.Invoke(pointer);
         }
+        WheelPosition = queuedWheelAt ?? PointerPosition;
+        queuedWheelAt = null;
     }
 }

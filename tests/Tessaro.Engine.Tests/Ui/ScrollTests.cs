@@ -119,4 +119,22 @@ public class ScrollTests
         Assert.Equal(1000f, scroll.Content.AnchoredPosition.Y);
         Assert.Equal(0f, scroll.NormalizedY, 0.001f);
     }
+
+    [Fact]
+    public void TheWheelScrollsWhatLiesUnderTheMouseNotUnderTheLastPress()
+    {
+        using var ui = new UiFixture();
+        var (scroll, list, _) = ListScreen(ui);
+        list.Setup(20, static _ => 100f, static (_, _) => { });
+        // The last press fell outside the list; the mouse has moved over it since without a button held.
+        ui.Input.Queue(new Input.PointerEvent(0, Input.PointerPhase.Down, new Vector2(540, 1700)));
+        ui.Input.Queue(new Input.PointerEvent(0, Input.PointerPhase.Up, new Vector2(540, 1700)));
+        ui.Step();
+        ui.Input.QueueWheel(-3, new Vector2(540, 960));
+        ui.Step();
+        Assert.Equal(3 * scroll.WheelStep, scroll.Content.AnchoredPosition.Y);
+        ui.Input.QueueWheel(-3, new Vector2(540, 1700));
+        ui.Step();
+        Assert.Equal(3 * scroll.WheelStep, scroll.Content.AnchoredPosition.Y);
+    }
 }

@@ -64,7 +64,7 @@ public sealed class EventSystem : IFrameSystem
         foreach (var pointer in input.Events)
             Dispatch(pointer);
         if (input.Wheel != 0)
-            Scroll(input.PointerPosition, input.Wheel);
+            Scroll(input.WheelPosition, input.Wheel);
     }
 
     /// <summary>The object whose graphic takes a hit at this view point, or null when the hit falls through.</summary>
