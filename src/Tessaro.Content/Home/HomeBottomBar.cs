@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
@@ -54,7 +55,7 @@ public static class HomeBottomBar
         icon.PreserveAspect = true;
         icon.HitTarget = false;
         icon.Rect.Place(new Vector2(0.5f, 0.5f), icon.Rect.SizeDelta, new Vector2(0, 20));
-        var caption = Kit.Kit.Title(art.Owner, "Tasks", default, 40f);
+        var caption = Kit.Kit.Title(art.Owner, "Tasks", default, 40f).Key("txt_tasks");
         caption.Rect.Span(new Vector2(0, 0), new Vector2(1, 0.34f), new Padding(8, 8, 0, 22));
         var badge = Kit.Kit.Image(art.Owner, "Hint", "ui/notify_dot", new Vector2(60, 60));
         badge.Rect.Place(new Vector2(1, 1), badge.Rect.SizeDelta, new Vector2(8, 8));
@@ -82,22 +83,22 @@ public static class HomeBottomBar
                 ExpandChildWidth = true,
             }
         );
-        Tab(bar.Owner, "Shop", "Shop", "icons/shop", home.ShowShop);
-        Tab(bar.Owner, "ViewCar", "My Car", "icons/car", home.ShowMyCar);
-        Tab(bar.Owner, "Leaderboard", "Ranks", "icons/leaderboard", home.ShowLeaderBoarb);
-        var team = Tab(bar.Owner, "Team", "Team", "icons/team_shield", home.ShowTeam);
+        Tab(bar.Owner, "Shop", "Shop", "txt_shop", "icons/shop", home.ShowShop);
+        Tab(bar.Owner, "ViewCar", "My Car", "txt_my_car", "icons/car", home.ShowMyCar);
+        Tab(bar.Owner, "Leaderboard", "Ranks", "txt_ranks", "icons/leaderboard", home.ShowLeaderBoarb);
+        var team = Tab(bar.Owner, "Team", "Team", "txt_team", "icons/team_shield", home.ShowTeam);
         team.AddComponent(new TutItem { tutUI = TutUI.BtnTeam, needReparent = true });
         TeamBadge(team);
     }
 
-    private static SceneObject Tab(SceneObject bar, string name, string caption, string icon, Action open)
+    private static SceneObject Tab(SceneObject bar, string name, string caption, string key, string icon, Action open)
     {
         var tab = Kit.Kit.Image(bar, name, KitSprites.Tab, new Vector2(TabWidth, 180), ImageType.Sliced);
         var glyph = Kit.Kit.Image(tab.Owner, "Icon", icon, new Vector2(108, 108));
         glyph.PreserveAspect = true;
         glyph.HitTarget = false;
         glyph.Rect.Place(new Vector2(0.5f, 1f), glyph.Rect.SizeDelta, new Vector2(0, -10));
-        var label = Kit.Kit.Title(tab.Owner, caption, default, 38f);
+        var label = Kit.Kit.Title(tab.Owner, caption, default, 38f).Key(key);
         label.Rect.Span(new Vector2(0, 0), new Vector2(1, 0.36f), new Padding(8, 8, 0, 14));
         var button = tab.Owner.AddComponent(new Button());
         button.Clicked += TabSound;

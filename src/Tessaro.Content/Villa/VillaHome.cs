@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -37,7 +38,7 @@ public static class VillaHome
         icon.PreserveAspect = true;
         icon.HitTarget = false;
         icon.Rect.Place(new Vector2(0.5f, 0.5f), icon.Rect.SizeDelta, new Vector2(0, 22));
-        var caption = Kit.Kit.Title(art.Owner, "Villa", default, 40f);
+        var caption = Kit.Kit.Title(art.Owner, "Villa", default, 40f).Key("txt_villa");
         caption.OutlineColor = Tone.Blue.Dark();
         caption.Rect.Span(new Vector2(0, 0), new Vector2(1, 0.34f), new Padding(6, 6, 0, 22));
         art.Owner.AddComponent(new Button()).Clicked += Open;

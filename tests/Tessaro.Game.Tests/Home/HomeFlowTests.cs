@@ -6,6 +6,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
+using Tessaro.Services.Localization;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Home;
@@ -41,6 +42,26 @@ public sealed class HomeFlowTests
         SceneLoader.Instance!.LoadScene(SceneName.MenuScene);
         WaitHome(driver);
         return driver;
+    }
+
+    [Fact]
+    public void TheHomesButtonsFollowAChosenLanguage()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        string Caption(string button) => driver.Find(button).GetComponentInChildren<Label>()!.Text;
+        Assert.Equal("My Car", Caption("ViewCar"));
+
+        LocalizationManager.Current!.ChangeLaguage(LanguageSetting.German);
+        driver.Step(2);
+        Assert.Equal(
+            ["Mein Auto", "Ränge", "Aufgaben", "Villa", "Level " + PlayerStatus.Instance.level],
+            new[] { "ViewCar", "Leaderboard", "DesignTask", "VillaButton", "PlayButton" }.Select(Caption)
+        );
+        LocalizationManager.Current.ChangeLaguage(LanguageSetting.Japanese);
+        driver.Step(2);
+        Assert.Equal("レベル " + PlayerStatus.Instance.level, Caption("PlayButton"));
+        Assert.Equal("タスク", Caption("DesignTask"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Services.Localization;
 
 namespace Tessaro.Home;
 
@@ -11,6 +12,9 @@ namespace Tessaro.Home;
 public sealed class HomePlayButton : Component
 {
     public const string LevelPrefix = "Level ";
+
+    /// <summary>The text table's "Level {0}", so that the button follows the chosen language.</summary>
+    public const string LevelKey = "txt_level";
 
     public Button button = null!;
 
@@ -28,14 +32,33 @@ public sealed class HomePlayButton : Component
         button.Clicked += OnPlay;
     }
 
-    protected override void OnEnable() => ShowLevel();
+    protected override void OnEnable()
+    {
+        if (LocalizationManager.Current is { } texts)
+        {
+            texts.OnLanguageSettingChangeEvent -= ShowLevel;
+            texts.OnLanguageSettingChangeEvent += ShowLevel;
+        }
+        ShowLevel();
+    }
+
+    protected override void OnDisable()
+    {
+        if (LocalizationManager.Current is { } texts)
+            texts.OnLanguageSettingChangeEvent -= ShowLevel;
+    }
 
     protected override void OnDestroyed() => button.Clicked -= OnPlay;
 
     public void ShowLevel()
     {
-        if (levelLabel is not null)
-            levelLabel.Text = LevelPrefix + PlayerStatus.Instance.level.ToString(CultureInfo.InvariantCulture);
+        if (levelLabel is null)
+            return;
+        var level = PlayerStatus.Instance.level.ToString(CultureInfo.InvariantCulture);
+        levelLabel.Text =
+            LocalizationManager.Current is { } texts && texts.GetIsReady()
+                ? texts.GetLocalizedValue(LevelKey, level, "")
+                : LevelPrefix + level;
     }
 
     private void OnPlay()
