@@ -104,7 +104,7 @@ public sealed class HomeFlowTests
     }
 
     [Theory]
-    [InlineData(10, "TeamQuest")]
+    [InlineData(16, "ArchitectureCup")]
     [InlineData(34, "SeasonPass")]
     public void AnUnlockBubbleOpensTowardsTheMiddleOfTheScreenFromEitherColumn(int level, string name)
     {

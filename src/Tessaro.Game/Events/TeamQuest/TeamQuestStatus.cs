@@ -11,6 +11,13 @@ public sealed partial class TeamQuestStatus : EventStatus
 {
     /// <summary>The home icon's level threshold: above it a team member's quest is unlocked.</summary>
     public const int UnlockLevel = 18;
+
+    /// <summary>
+    /// The level of the quest's own introduction. The icon settles the quest past <see cref="UnlockLevel"/> first (a
+    /// member's unlock is marked shown, anyone else's is locked), so the introduction is left for a member who reaches
+    /// this level without the icon having done so.
+    /// </summary>
+    public const int IntroLevel = 25;
     public const int PlayerClaimRank = 3;
     public const int ChestCount = 3;
 
@@ -41,8 +48,7 @@ public sealed partial class TeamQuestStatus : EventStatus
         originalID = LiveOpsID.Team_Quest;
         activeID = LiveOpsID.Team_Quest;
         collectable = true;
-        // The quest opens where its icon does, so the unlock step and the icon agree.
-        unlockLevel = UnlockLevel;
+        unlockLevel = IntroLevel;
     }
 
     public static TeamQuestStatus Instance => SecuredStore<TeamQuestStatus>.Instance;

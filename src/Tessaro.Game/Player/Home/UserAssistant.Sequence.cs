@@ -73,9 +73,7 @@ public sealed partial class UserAssistant
                 (unlocked || status is { unlockShowed: true })
                 && !view.RewardShowed
                 && FirebaseRemote.IsDailyRewardsOpen();
-        if (!unlocked || !row.FitsPlace(home))
-            return null;
-        if (row.feature == LiveEvent.TeamArena && !(view.CanJoin && view.IsActive))
+        if (!unlocked || !row.FitsPlace(home) || !TeamEventMayOpen(row.feature, view))
             return null;
         // The step that plays an intro starts its event in the calendar's window as it is made from this one.
         return new HomeStep(row.kind, row.priority, row.feature, row.popup, row.tutorial)
@@ -83,6 +81,18 @@ public sealed partial class UserAssistant
             instance = HiddenPopup(row.popup),
         };
     }
+
+    /// <summary>
+    /// The team events are for members: the arena opens once the server has let the team in and its window is open,
+    /// and the quest only for a player in a team, whose quest the home icon would otherwise lock and end.
+    /// </summary>
+    private static bool TeamEventMayOpen(LiveEvent feature, LiveEventView view) =>
+        feature switch
+        {
+            LiveEvent.TeamArena => view.CanJoin && view.IsActive,
+            LiveEvent.TeamQuest => ClanStatus.Instance.clanJoined,
+            _ => true,
+        };
 
     private static void AddPostLevelSteps(List<HomeStep> steps, int level, bool home)
     {

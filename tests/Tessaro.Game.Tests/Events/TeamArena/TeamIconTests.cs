@@ -57,6 +57,42 @@ public sealed class TeamIconTests
         Assert.Equal(level > TeamQuestStatus.UnlockLevel && !inTeam, quest.state == S.NotStart);
     }
 
+    // An icon with its lock overlay, as the home makes it, so that it can show locked ahead of its level.
+    static TeamQuestInfo LockableQuestIcon()
+    {
+        var node = new SceneObject(nameof(TeamQuestInfo));
+        var handler = new SceneObject("Locked", node).AddComponent(new EventLockHandler());
+        return node.AddComponent(new TeamQuestInfo { lockHandler = handler });
+    }
+
+    // Ahead of its level the quest shows locked to a member; a player without a team sees no quest icon at all, both
+    // when the home binds it and after the open check of a sign-in has ended the quest, so a home made after a
+    // sign-in looks as one made before it.
+    [Theory]
+    [InlineData(17, true, true)]
+    [InlineData(17, false, false)]
+    [InlineData(TeamQuestStatus.UnlockLevel, false, false)]
+    public void Before_its_level_the_quest_icon_shows_locked_to_a_team_member_and_to_no_one_else(
+        int level,
+        bool inTeam,
+        bool shown
+    )
+    {
+        using var screens = new EventScreens();
+        PlayerStatus.Instance.level = level;
+        ClanStatus.Instance.clanJoined = inTeam;
+        var quest = TeamQuestStatus.Instance;
+
+        var icon = LockableQuestIcon();
+        Assert.Equal(shown, icon.Owner.ActiveSelf);
+        Assert.False(quest.IsUnlocked);
+
+        // The open check refused at a sign-in, then the next home binds the icon again.
+        quest.EndEvent();
+        var again = LockableQuestIcon();
+        Assert.Equal(shown, again.Owner.ActiveSelf);
+    }
+
     [Fact]
     public void An_open_chest_shows_the_quest_icon_s_badge()
     {

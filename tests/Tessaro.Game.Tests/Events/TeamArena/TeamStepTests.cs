@@ -61,4 +61,36 @@ public sealed class TeamStepTests
                 : typeof(EventUnlockPopupSeqAction<TeamQuestStartPopup>);
         Assert.IsType(expected, step);
     }
+
+    // The quest's introduction is a member's, at the quest's own level; the arena's also needs the server's consent
+    // and an open window, and a member's arena opens at the remote level (43 unless the remote says otherwise). A
+    // player with no team meets neither, whatever his level.
+    [Theory]
+    [InlineData(LiveEvent.TeamQuest, TeamQuestStatus.UnlockLevel, false, false)]
+    [InlineData(LiveEvent.TeamQuest, TeamQuestStatus.UnlockLevel, true, false)]
+    [InlineData(LiveEvent.TeamQuest, TeamQuestStatus.IntroLevel, false, false)]
+    [InlineData(LiveEvent.TeamQuest, TeamQuestStatus.IntroLevel, true, true)]
+    [InlineData(LiveEvent.TeamArena, TeamArenaStatus.UnlockLevel, false, false)]
+    [InlineData(LiveEvent.TeamArena, 43, true, true)]
+    public void A_team_event_is_introduced_at_its_level_and_only_to_a_team_member(
+        LiveEvent liveEvent,
+        int level,
+        bool inTeam,
+        bool introduced
+    )
+    {
+        using var screens = new EventScreens();
+        EventViews.Register();
+        PlayerStatus.Instance.SetLevel(level);
+        ClanStatus.Instance.clanJoined = inTeam;
+        // The server lets a member's team into the arena, and no one else's.
+        TeamArenaStatus.Instance.canJoin = inTeam;
+
+        var steps = UserAssistant.CreateSequenceAction();
+
+        Assert.Equal(
+            introduced,
+            steps.Any(step => step is { kind: HomeStepKind.EventUnlockPopup } && step.liveEvent == liveEvent)
+        );
+    }
 }

@@ -3,8 +3,9 @@ using EventState = Tessaro.LiveOps.EventStatus.EventState;
 namespace Tessaro.Events;
 
 /// <summary>
-/// The Team Quest's home icon: past the quest's level a team member's quest unlocks and anyone else's locks and ends.
-/// Its badge shows while a chest waits; a tap opens the board once joined, else the invitation.
+/// The Team Quest's home icon: past the quest's level a team member's quest unlocks and anyone else's locks and ends;
+/// a player without a team sees no icon. Its badge shows while a chest waits; a tap opens the board once joined, else
+/// the invitation.
 /// </summary>
 public sealed class TeamQuestInfo : InfoBase
 {
@@ -19,9 +20,10 @@ public sealed class TeamQuestInfo : InfoBase
 
     public override void SetStatus(EventStatus bound)
     {
+        var member = ClanStatus.Instance.clanJoined;
         if (PlayerStatus.Instance.level > TeamQuestStatus.UnlockLevel)
         {
-            if (ClanStatus.Instance.clanJoined)
+            if (member)
                 bound.UnLockEvent();
             else
             {
@@ -30,6 +32,10 @@ public sealed class TeamQuestInfo : InfoBase
             }
         }
         base.SetStatus(bound);
+        // Without a team there is no quest to show, not even locked: the open check ends the quest at every sign-in,
+        // which hides the icon, so an icon bound after one would otherwise stand where a fresh start shows none.
+        if (!member)
+            EndEvent();
     }
 
     /// <summary>Shows the badge while a chest waits; it never hides it, the icon's own rules do.</summary>
