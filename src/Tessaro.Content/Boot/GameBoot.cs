@@ -72,6 +72,7 @@ public static class GameBoot
         preferences.Load(world.Clock.UtcNow);
         world.Services.Register(preferences);
         saves.Add(nameof(Preferences), preferences.Save);
+        world.AddSystem(new PreferencesFlush(preferences, world.Clock));
         if (settings.DataFolder is not null)
             world.Services.Register(settings.DataFolder);
         settings.InstallServices?.Invoke(world);

@@ -24,6 +24,9 @@ public sealed class Preferences
     /// <summary>Raised when the stored file could not be read and was set aside.</summary>
     public event Action<string, Exception>? Damaged;
 
+    /// <summary>Whether something changed since the last save.</summary>
+    public bool IsDirty => dirty;
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public void DeleteKey(string key) => dirty |= values.Remove(key);

@@ -62,6 +62,33 @@ public class DataFolderTests
     }
 
     [Fact]
+    public void ChangedPreferencesReachTheFileWithinASecondWithoutAClose()
+    {
+        var folder = Fresh();
+        using var game = new TestWorld();
+        var prefs = new Preferences(folder);
+        game.World.AddSystem(new PreferencesFlush(prefs, game.World.Clock));
+        string? Stored(string key)
+        {
+            var read = new Preferences(folder);
+            read.Load(DateTime.UnixEpoch);
+            return read.HasKey(key) ? read.GetString(key) : null;
+        }
+
+        prefs.SetInt("langSettings", 1);
+        game.Step();
+        Assert.Equal("1", Stored("langSettings"));
+
+        // A second change within the second waits for it, then is written without any close.
+        prefs.SetInt("langSettings", 3);
+        game.Step();
+        Assert.Equal("1", Stored("langSettings"));
+        game.Clock.Advance(TimeSpan.FromSeconds(PreferencesFlush.MinInterval));
+        game.Step();
+        Assert.Equal("3", Stored("langSettings"));
+    }
+
+    [Fact]
     public void DamagedPreferencesAreSetAsideAndNumbersIgnoreCulture()
     {
         var folder = Fresh();
