@@ -19,6 +19,7 @@ public static class ShotsVerb
     [
         (LessonShots.Handles, LessonShots.Prepare),
         (HomeShots.Handles, HomeShots.Prepare),
+        (DailyChestShot.Handles, DailyChestShot.Prepare),
         (TestersShots.Handles, TestersShots.Prepare),
         (VillaShots.Handles, VillaShots.Prepare),
     ];
@@ -100,6 +101,7 @@ public static class ShotsVerb
                 [
                     // The home's flow goes first: the welcome needs the new player that a fresh run starts with.
                     .. HomeShots.Names,
+                    .. DailyChestShot.Names,
                     .. LessonShots.Names,
                     .. world.Scenes.Registered.Where(static s =>
                         !HomeShots.Scenes.Contains(s) && s != LevelShots.SceneShot
