@@ -120,6 +120,8 @@ public static class ShotsVerb
         foreach (var name in wanted)
         {
             EndLeftLesson(world);
+            if (!TestersShots.Handles(name))
+                TestersShots.PutAway(world);
             if (Staged.FirstOrDefault(s => s.Handles(name)).Prepare is { } prepare)
             {
                 if (prepare(tool, name))
