@@ -101,7 +101,6 @@ public static class ShotsVerb
                 [
                     // The home's flow goes first: the welcome needs the new player that a fresh run starts with.
                     .. HomeShots.Names,
-                    .. DailyChestShot.Names,
                     .. LessonShots.Names,
                     .. world.Scenes.Registered.Where(static s =>
                         !HomeShots.Scenes.Contains(s) && s != LevelShots.SceneShot
@@ -112,6 +111,9 @@ public static class ShotsVerb
                     .. Content.Racing.RacingShots.Names,
                     .. VillaShots.Names,
                     .. TestersShots.Names,
+                    // Late: its claim pays the chest's prizes and takes the day, which the wallets and the daily
+                    // rewards of the pictures before it must not show.
+                    .. DailyChestShot.Names,
                     .. LessonShots.CarNames,
                     // Last: its level draws from the game's streams, which would change every seeded picture after it.
                     LevelShots.SceneShot,
