@@ -111,12 +111,12 @@ public static class ShotsVerb
                     .. Content.Racing.RacingShots.Names,
                     .. VillaShots.Names,
                     .. TestersShots.Names,
-                    // Late: its claim pays the chest's prizes and takes the day, which the wallets and the daily
-                    // rewards of the pictures before it must not show.
-                    .. DailyChestShot.Names,
                     .. LessonShots.CarNames,
-                    // Last: its level draws from the game's streams, which would change every seeded picture after it.
+                    // Late: its level draws from the game's streams, which would change every seeded picture after it.
                     LevelShots.SceneShot,
+                    // After every other: its claim pays the chest's prizes and takes the day, and the home it opens
+                    // runs its start steps, none of which the pictures before it may show.
+                    .. DailyChestShot.Names,
                 ];
         var failures = 0;
         foreach (var name in wanted)
