@@ -119,13 +119,6 @@ public static class LevelShots
         }
         if (name == SceneShot)
         {
-            // Drawn after the testers' pictures, which switched their button on: the level is shown as players see it.
-            using (world.Enter())
-            {
-                Testers.TestersPanel.Instance?.Close();
-                Testers.TestersMode.Enabled = false;
-                world.Scenes.Find(Content.Testers.TestersPanelContent.OpenButtonName)?.SetActive(false);
-            }
             OpenLevel(tool, SceneLevel, UnlockedLevel, Lesson.Done);
             return true;
         }

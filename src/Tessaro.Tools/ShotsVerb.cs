@@ -19,6 +19,7 @@ public static class ShotsVerb
     [
         (LessonShots.Handles, LessonShots.Prepare),
         (HomeShots.Handles, HomeShots.Prepare),
+        (DailyChestShot.Handles, DailyChestShot.Prepare),
         (TestersShots.Handles, TestersShots.Prepare),
         (VillaShots.Handles, VillaShots.Prepare),
     ];
@@ -111,13 +112,18 @@ public static class ShotsVerb
                     .. VillaShots.Names,
                     .. TestersShots.Names,
                     .. LessonShots.CarNames,
-                    // Last: its level draws from the game's streams, which would change every seeded picture after it.
+                    // Late: its level draws from the game's streams, which would change every seeded picture after it.
                     LevelShots.SceneShot,
+                    // After every other: its claim pays the chest's prizes and takes the day, and the home it opens
+                    // runs its start steps, none of which the pictures before it may show.
+                    .. DailyChestShot.Names,
                 ];
         var failures = 0;
         foreach (var name in wanted)
         {
             EndLeftLesson(world);
+            if (!TestersShots.Handles(name))
+                TestersShots.PutAway(world);
             if (Staged.FirstOrDefault(s => s.Handles(name)).Prepare is { } prepare)
             {
                 if (prepare(tool, name))

@@ -20,6 +20,20 @@ public static class TestersShots
 
     public static bool Handles(string name) => Names.Contains(name);
 
+    /// <summary>
+    /// Switches the testers' tools off again for every other picture: their open button, made for the testers'
+    /// pictures, would otherwise stand in every later one.
+    /// </summary>
+    public static void PutAway(Engine.World world)
+    {
+        using var scope = world.Enter();
+        if (!TestersMode.Enabled)
+            return;
+        TestersPanel.Instance?.Close();
+        TestersMode.Enabled = false;
+        world.Scenes.Find(TestersPanelContent.OpenButtonName)?.SetActive(false);
+    }
+
     public static bool Prepare(ToolWorld tool, string name)
     {
         using var scope = tool.Host.World.Enter();

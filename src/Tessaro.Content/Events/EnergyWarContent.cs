@@ -86,6 +86,7 @@ public static class EnergyWarContent
                 var hint = Kit.Kit.Title(frame.Body.Owner, "Tap to continue", new Vector2(800, 90), 52f);
                 frame.Add(hint, 90f);
                 var claim = frame.Button("Claim", Tone.Go);
+                EventKit.FitToShown(frame);
                 var tap = Kit.Kit.Node(frame.Owner, "TapToContinue").Stretch();
                 tap.Owner.AddComponent(new Image { Color = default });
                 var rules = info.Owner.AddComponent(new Button());

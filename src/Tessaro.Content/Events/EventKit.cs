@@ -105,8 +105,25 @@ public static class EventKit
         frame.Add(area, height);
         TRow Row(string name) => RankRowParts.EventRow(area.Owner, name, figureIcon, cell);
         var list = RankList<T>(area, Row(rowName), Row("PinnedRow"));
-        return (list, frame.Button("Claim", Tone.Go));
+        var claim = frame.Button("Claim", Tone.Go);
+        FitToShown(frame);
+        return (list, claim);
     }
+
+    /// <summary>
+    /// The panel shrinks to what it shows: while no claim waits, its footer gives up its room and the board's foot
+    /// leaves no empty band under the list. Call after the buttons.
+    /// </summary>
+    public static void FitToShown(PopupFrame frame) =>
+        frame.Owner.AddComponent(
+            new PanelFit
+            {
+                Panel = frame.Panel,
+                Body = frame.Body,
+                Rows = frame.Footer is { } footer ? [footer.Owner] : [],
+                FullHeight = frame.Panel.SizeDelta.Y,
+            }
+        );
 
     /// <summary>An event's ranked list whose tapped row opens a bubble leading to the player and to the team.</summary>
     public static T RankList<T>(UiRect area, QvItemBase row, QvItemBase pinned)

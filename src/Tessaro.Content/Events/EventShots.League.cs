@@ -38,7 +38,8 @@ public static partial class EventShots
         "Priya",
         "Bruno",
         "Ilse",
-        "",
+        // The league's own player stands here; in the cup's board, where the player is sixth, a rival does.
+        "Yusuf",
         "Oskar",
         "Wen",
         "Lucía",

@@ -29,7 +29,6 @@ public static partial class EventShots
         "daily-login",
         "daily-login-golden-hour",
         DailyClaimShot,
-        DailyChestShot,
         "season-pass",
         "season-pass-golden",
         "season-pass-bank",
@@ -104,10 +103,7 @@ public static partial class EventShots
 
     /// <summary>Frames a picture waits beyond the usual, for screens caught part-way through their animation.</summary>
     public static int ExtraFrames(string name) =>
-        SurvivalBattleShots.ExtraFrames(name)
-        + DroneRiseShots.ExtraFrames(name)
-        + TeamEventShots.ExtraFrames(name)
-        + ClaimFrames(name);
+        SurvivalBattleShots.ExtraFrames(name) + DroneRiseShots.ExtraFrames(name) + TeamEventShots.ExtraFrames(name);
 
     static void Build(Action open)
     {
@@ -119,8 +115,22 @@ public static partial class EventShots
         // scene and the events it set up start afresh, so the next picture (and the home's) starts clean.
         if (PopupManager.Instance is null)
             PopupLayer.Create();
-        new SceneObject("PictureReset").AddComponent(new ResetWithScene());
+        new SceneObject("PictureReset").AddComponent(new ResetWithScene { loaderScene = AwayFromTheLoader() });
         open();
+    }
+
+    /// <summary>
+    /// A picture's scene is loaded by itself, not through the game's loader, which still names the scene it loaded
+    /// last, often the home: a prize claimed in the picture would take the home's way (a chest over the home) rather
+    /// than the screen's own. Answers the scene to name again when the picture closes.
+    /// </summary>
+    static Tessaro.Home.SceneName AwayFromTheLoader()
+    {
+        if (Tessaro.Home.SceneLoader.Instance is not { } loader)
+            return Tessaro.Home.SceneName.None;
+        var named = loader.curScene;
+        loader.curScene = Tessaro.Home.SceneName.None;
+        return named;
     }
 
     public static DateTime RunEnd => AsynDateTime.GoogleNow + RunLeft;
@@ -178,8 +188,12 @@ public static partial class EventShots
 
     sealed class ResetWithScene : Component
     {
+        public Tessaro.Home.SceneName loaderScene;
+
         protected override void OnDestroyed()
         {
+            if (Tessaro.Home.SceneLoader.Instance is { curScene: Tessaro.Home.SceneName.None } loader)
+                loader.curScene = loaderScene;
             if (PopupManager.Instance is { } layer)
                 foreach (var popup in layer.parent.GetComponentsInChildren<BasePopup>().ToList())
                 {

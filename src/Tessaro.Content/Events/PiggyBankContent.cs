@@ -14,6 +14,9 @@ public static class PiggyBankContent
     // Where the claim cards of a prize pop up, around the bank.
     static readonly Vector2 ClaimCardArea = new(480, 240);
 
+    // The caption of the capacity, worded so that it never reads as the coins the bank holds now.
+    public const string CapacityCaption = "Holds up to";
+
     const float Height = 1440f;
     public const string Accent = "orange";
 
@@ -79,7 +82,7 @@ public static class PiggyBankContent
         var row = Kit.Kit.Node(frame.Body.Owner, "Capacity", new Vector2(800, 60));
         frame.Add(row, 60f);
         var caption = KitText.Body(
-            Kit.Kit.Node(row.Owner, "Caption").Owner.AddComponent(new Label { Text = "Bank holds" }),
+            Kit.Kit.Node(row.Owner, "Caption").Owner.AddComponent(new Label { Text = CapacityCaption }),
             40f
         );
         caption.Alignment = Alignment.Right;

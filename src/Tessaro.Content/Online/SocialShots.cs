@@ -42,7 +42,32 @@ public static class SocialShots
         if (FlagManager.Instance is null)
             new SceneObject("Flags").AddComponent(new FlagManager());
         PopupLayer.Create();
+        new SceneObject("PictureName").AddComponent(new NamedForThePicture());
         open();
+    }
+
+    // The name a player deep in the game has long since picked, where a new account would still read "Unnamed".
+    const string PictureName = "Rosa";
+
+    /// <summary>
+    /// Names the player for the picture's lists and team, and gives the account its own name back with the scene, so
+    /// that the pictures of a new account's first steps after it still show no name.
+    /// </summary>
+    sealed class NamedForThePicture : Component
+    {
+        string? own;
+
+        protected override void OnCreate()
+        {
+            own = PlayerStatus.Instance.playerName;
+            PlayerStatus.Instance.playerName = PictureName;
+        }
+
+        protected override void OnDestroyed()
+        {
+            if (own is not null)
+                PlayerStatus.Instance.playerName = own;
+        }
     }
 
     static void ShowPlayers()

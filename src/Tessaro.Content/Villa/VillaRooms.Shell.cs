@@ -173,6 +173,9 @@ public static partial class VillaRooms
     }
 
     /// <summary>The lawn the villa stands on, and a path to its front porch.</summary>
+    // A narrow porch before the front walls; the garden's hedge lines its front edge.
+    public const float PorchDepth = 0.7f;
+
     private static void Ground(SceneObject villa, int rooms)
     {
         var width = Pitch * rooms;
@@ -182,12 +185,13 @@ public static partial class VillaRooms
         Box(
             villa,
             "Porch",
-            new(width + 0.6f, 0.18f, 1.2f),
-            new(0, -0.12f, RoomSize / 2f + 0.7f),
+            new(width + 0.6f, 0.18f, PorchDepth),
+            new(0, -0.12f, RoomSize / 2f + 0.1f + PorchDepth / 2f),
             "#d9c7a4",
             Matte,
             0.04f
         );
+        VillaGarden.Plant(villa, rooms);
     }
 
     /// <summary>A hinged door in each doorway between two rooms, all under one door manager.</summary>

@@ -70,8 +70,8 @@ public static partial class VillaRooms
         var overview = Camera(
             cams,
             $"Overview_{index + 1}",
-            new(0, 8.6f, 9.6f),
-            new(0, -0.8f, 0.6f),
+            new(0, 10.2f, 8.4f),
+            new(0, -0.6f, 0.9f),
             56f,
             OverviewPriority,
             0f,

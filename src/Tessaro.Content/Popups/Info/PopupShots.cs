@@ -89,6 +89,19 @@ public static class PopupShots
         );
     }
 
+    /// <summary>
+    /// Makes the pictures' store once, kept across their scenes. The store answers the first manager that met it; a
+    /// manager made with one picture and gone with its scene would leave every later purchase unanswered.
+    /// </summary>
+    public static void KeepStore()
+    {
+        if (InAppManager.Current is not null)
+            return;
+        var store = new SceneObject("Store");
+        store.AddComponent<InAppManager>();
+        store.KeepAcrossScenes();
+    }
+
     static void Build(Action open, Func<string, string?> texts, LanguageSetting language)
     {
         var localization = new SceneObject("Localization").AddComponent(new LocalizationManager { loadText = texts });
@@ -96,7 +109,7 @@ public static class PopupShots
         var canvas = new SceneObject("Backdrop");
         Kit.Kit.Screen(canvas);
         canvas.AddComponent(new Image { Sprite = "backgrounds/level", HitTarget = false });
-        new SceneObject("Store").AddComponent<InAppManager>();
+        KeepStore();
         // The popup layer outlives scene changes: each picture starts on a fresh one.
         PopupManager.Instance?.Owner.DestroyImmediate();
         PopupLayer.Create();

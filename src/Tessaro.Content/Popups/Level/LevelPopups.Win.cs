@@ -54,7 +54,7 @@ public static partial class LevelPopups
                 frame.Close.Owner.SetActive(false);
                 var (coinInfo, starInfo) = Wallet(frame);
                 frame.Owner.AddComponent(
-                    new WinPanelFit
+                    new PanelFit
                     {
                         Panel = frame.Panel,
                         Body = frame.Body,

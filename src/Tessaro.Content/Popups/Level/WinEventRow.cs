@@ -16,11 +16,15 @@ public static class WinEventRow
     const float RowHeight = 230f;
     const float TimerFont = 36f;
 
+    // Between two cards: their timer pills are a little wider than the cards, and each pill's clock stands out past
+    // its left end, so a narrower gap would lay one clock over the pill beside it. Four cards still fit the panel.
+    const float CardGap = 40f;
+
     // Where the items a level won for a card rise from, below the icon's middle: the items' count, which shows above
     // where they rise, then sits across the card's top edge and clear of the coins won just above the row.
     static readonly Vector2 FlightStart = new(0, -60);
 
-    // Wide enough for a day-and-hours time beside the clock, and no wider than the gap between two cards.
+    // Wide enough for a day-and-hours time beside the clock.
     static readonly Vector2 TimerSize = new(186, 56);
 
     // By card index: the event's picture and its icon.
@@ -41,7 +45,7 @@ public static class WinEventRow
 
     public static WinEventItemManager Build(PopupFrame frame)
     {
-        var row = LevelPopupParts.Row(frame, "WinEvents", RowHeight, 24f);
+        var row = LevelPopupParts.Row(frame, "WinEvents", RowHeight, CardGap);
         var parked = new SceneObject("WinEventItemTemplate", frame.Owner);
         parked.SetActive(false);
         return row.Owner.AddComponent(new WinEventItemManager { winEventItem = Card(parked), container = row.Owner });

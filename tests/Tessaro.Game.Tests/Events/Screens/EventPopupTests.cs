@@ -126,6 +126,27 @@ public sealed class EventPopupTests
     }
 
     [Fact]
+    public void A_bank_broken_when_full_shows_itself_empty_while_its_coins_card_pops()
+    {
+        using var screens = new EventScreens();
+        screens.OpenStore();
+        var (popup, bank) = Piggy(screens, PiggyBankStatus.DefaultCapacity);
+        popup.Show(bank);
+        popup.btnBreak!.Click();
+        screens.Buy();
+        Assert.Equal(
+            ("0", 0f, "+4000", "4000", false),
+            (
+                popup.txtCurrentCoins[0].Text,
+                popup.progress!.NormValue,
+                popup.txtGold!.Text,
+                popup.txtCapacity!.Text,
+                popup.fullMark!.ActiveSelf
+            )
+        );
+    }
+
+    [Fact]
     public void A_cancelled_purchase_changes_nothing_and_a_bank_below_its_point_is_not_sold()
     {
         using var screens = new EventScreens();

@@ -251,7 +251,7 @@ public sealed class WinEventRowTests : IDisposable
         OpenRow();
         var popup = LevelCompletePopup.Instance!;
         var frame = popup.Owner.GetComponent<Content.Kit.PopupFrame>()!;
-        var fit = popup.Owner.GetComponent<Content.Popups.Level.WinPanelFit>()!;
+        var fit = popup.Owner.GetComponent<Content.Kit.PanelFit>()!;
         Steps(60);
         // Every row filled: the panel as tall as it grows.
         fit.Enabled = false;

@@ -1,13 +1,14 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 
-namespace Tessaro.Content.Popups.Level;
+namespace Tessaro.Content.Kit;
 
 /// <summary>
-/// Keeps the win panel as tall as what it shows: a row with nothing lit in it (no event gained items, the power-up
-/// box sat this win out) gives up its room, and the panel shrinks to the rows left, never past its full height.
+/// Keeps a popup's panel as tall as what it shows: a row with nothing lit in it (on the win screen no event gained
+/// items; on a board the claim's footer while nothing waits) gives up its room, and the panel shrinks to the rows
+/// left, never past its full height.
 /// </summary>
-public sealed class WinPanelFit : Component
+public sealed class PanelFit : Component
 {
     public required UiRect Panel { get; init; }
 
@@ -21,7 +22,7 @@ public sealed class WinPanelFit : Component
     protected override void OnLateUpdate()
     {
         foreach (var row in Rows)
-            Kit.CollapsingRow.Collapse(row);
+            CollapsingRow.Collapse(row);
         var height = Math.Min(FullHeight, BodyHeight() - Body.SizeDelta.Y);
         if (Panel.SizeDelta.Y != height)
             Panel.SizeDelta = Panel.SizeDelta with { Y = height };
