@@ -106,6 +106,25 @@ public sealed class SearchTests
             Assert.DoesNotContain(m[int2.Get(1, 3)]!.color, new[] { ColorCode.Red, ColorCode.Green });
     }
 
+    // A planned square grows twice on its way to the live shape: through one cell it takes the blue chip below,
+    // making a column of three, and through the column's top it takes the chip on the left, making a cross. The live
+    // board resolves the cross, so the plan must record it, or the cross clears a cell the plan kept.
+    [Fact]
+    public void APlannedMatchGrowsUntilItIsTheLargestShapeTheLiveBoardWillMatch()
+    {
+        using var board = Open(5, 5);
+        var m = Painted("gbbbr", "rybbg", "yrbgy", "gyryr", "rgyrg");
+        var square = MatchThreeSwapSGHelper.MatchAnaliz(m, int2.Get(3, 3), ColorCode.Blue, null)!;
+        Assert.Equal((4, Kind.Square), (square.contentCount, square.bombType));
+        var steps = new Dictionary<int, List<GSolution>>();
+
+        MatchThreeSwapSGHelper.MatchSolutions(m, steps, 0, [square], null, null, -1, false);
+
+        var recorded = Assert.Single(steps[0]);
+        Assert.Equal((6, Kind.Cross), (recorded.contentCount, recorded.bombType));
+        Assert.All(new[] { int2.Get(1, 4), int2.Get(2, 2) }, c => Assert.True(recorded.HasContent(c), $"{c}"));
+    }
+
     // A step that may make three plain matches takes the pair that opens the board best, then fills up with the
     // others; a match of the pair is not taken a second time, which masking would then drop altogether.
     [Fact]

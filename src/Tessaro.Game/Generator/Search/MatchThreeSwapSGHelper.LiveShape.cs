@@ -13,20 +13,29 @@ public static partial class MatchThreeSwapSGHelper
     /// </summary>
     public static void GrowToLiveShapes(MatrixColor matrix, List<GSolution> planned)
     {
+        // One growth takes the shape through one cell; the live board resolves the largest shape over the chips, which
+        // may run through another cell of the grown record (a square that grows a column, then a row through that
+        // column). Every growth adds cells, so the record stops growing once it has the live board's shape.
         foreach (var record in planned)
-            GrowToLiveShape(matrix, record, planned);
+        {
+            while (GrowToLiveShape(matrix, record, planned)) { }
+        }
     }
 
-    private static void GrowToLiveShape(MatrixColor matrix, GSolution record, List<GSolution> planned)
+    /// <summary>Grows the record once to a live shape holding more cells; false when none does.</summary>
+    private static bool GrowToLiveShape(MatrixColor matrix, GSolution record, List<GSolution> planned)
     {
         if (!FindOutgrowth(matrix, record, out var cell, out var colour))
-            return;
+            return false;
         var live = MatchAnaliz(matrix, cell, colour, null);
         if (live is null)
-            return;
-        if (record.IsChildContents(live) && !planned.Any(other => other != record && live.IsCrossContents(other)))
+            return false;
+        var grows =
+            record.IsChildContents(live) && !planned.Any(other => other != record && live.IsCrossContents(other));
+        if (grows)
             TakeShape(record, live);
         live.Despawn();
+        return grows;
     }
 
     private static void TakeShape(GSolution record, GSolution live)
