@@ -38,8 +38,8 @@ public sealed class RewardedAdsPayOnceTests
         );
     }
 
-    // The advertisement covers the game but did not take the back key, which closed the popup that asked for it: a
-    // continue offer's video then ended a level that its moves were meant for.
+    // The advertisement covers the game but did not take the back key, which closed the popup that asked for it (a
+    // continue offer's close gives the level up).
     [Fact]
     public void The_back_key_waits_while_an_advertisement_is_on_screen()
     {
