@@ -427,6 +427,29 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal((true, advertisement), (LevelRule.BuyMoveSuccess, LevelRule.WatchAdsMoveSuccess));
     }
 
+    // The taps are blocked while the purchase shows, but not the back key: closing the warning then lost the level
+    // the player had just paid moves for.
+    [Fact]
+    public void TheBackKeyWhileTheWarningsPurchaseShowsKeepsThePaidMoves()
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        PlayerStatus.Instance.Coin = 900;
+        LevelRule.WaitingUserBuyMove = true;
+        LevelRule.BuyMoveSuccess = false;
+        var warning = WarningPopup.Instance!;
+        warning.Show([new LoseItem(LoseItemId.PowerupBox, 0, 0)]);
+        StepUntil(() => warning.DoneShow);
+
+        warning.OnPlayClick();
+        QvSceneManager.CloseTopPopup();
+        Assert.True(LevelRule.WaitingUserBuyMove);
+        StepUntil(() => !LevelRule.WaitingUserBuyMove);
+
+        Assert.True(LevelRule.BuyMoveSuccess);
+        Assert.Equal(0, PlayerStatus.Instance.Coin);
+    }
+
     [Theory]
     [InlineData(899, false)]
     [InlineData(900, true)]

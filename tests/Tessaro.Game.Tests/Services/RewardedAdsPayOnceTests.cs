@@ -38,6 +38,30 @@ public sealed class RewardedAdsPayOnceTests
         );
     }
 
+    // The advertisement covers the game but did not take the back key, which closed the popup that asked for it (a
+    // continue offer's close gives the level up).
+    [Fact]
+    public void The_back_key_waits_while_an_advertisement_is_on_screen()
+    {
+        using var driver = HomeBoot.Start();
+        var ads = (Tessaro.Local.Ads.LocalAds)driver.Host.World.Services.Get<Engine.Platform.IAdMediationService>();
+        ads.ScreenSeconds = 60;
+        Tessaro.Home.HomeManager.Instance!.ShowShop();
+        driver.WaitUntil(() => ShopPopup.Instance is { DoneShow: true }, "the shop");
+        var shop = ShopPopup.Instance!;
+
+        AdsManager.Current!.ShowVideoReward(AdLocation.DailyGold, null, null);
+        driver.WaitUntil(() => ads.Showing is not null && AdsManager.Current.isPaused, "the advertisement");
+        driver.Press(Engine.Input.Key.Back);
+        driver.Step(5);
+
+        Assert.True(shop.isShowed);
+        ads.Showing!.End(Tessaro.Local.Ads.AdOutcome.Finish);
+        driver.WaitUntil(() => !AdsManager.Current.isPaused, "the advertisement over");
+        driver.Press(Engine.Input.Key.Back);
+        driver.WaitUntil(() => !shop.isShowed, "the shop closed by the back key");
+    }
+
     [Fact]
     public void A_video_that_never_loads_is_left_through_the_loading_screens_close_button()
     {

@@ -60,6 +60,13 @@ public sealed class QvSceneManager : Singleton<QvSceneManager>
             return;
         if (QvLoadingPopup.Live is { Owner.ActiveInHierarchy: true })
             return;
+        // A lesson lifts its target out of the screen beneath over its dim; closing that screen would leave the target
+        // alone on top. The lesson's own skip button is the way out of it.
+        if (Tutorials.TutorialManager.Instance is { IsShowing: true })
+            return;
+        // An advertisement on screen covers the game; the popup that asked for it must still be there for its reward.
+        if (Services.Ads.AdsManager.Current is { isPaused: true })
+            return;
         if (CloseTopPopup())
             return;
         if (!string.IsNullOrEmpty(backScenceNoLoading))

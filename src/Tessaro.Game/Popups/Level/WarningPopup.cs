@@ -61,6 +61,10 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
     /// <summary>Close: the next page, and after the last one the level is lost.</summary>
     public override void Hide()
     {
+        // A paid purchase leaves by itself with its moves; the back key, which the input blocker does not stop, must
+        // not lose the level meanwhile.
+        if (isBuy)
+            return;
         if (pages is { HasNext: true })
         {
             ShowNextPage();

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Input;
 using Tessaro.Engine.Storage;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
@@ -79,6 +80,32 @@ public sealed class StartLevelPopupTests
 
         Assert.Equal((rockets - 1, bombs, discos - 1), Stocks());
         Assert.Equal(spent + 1, PRManager.Instance.PRModifyGet(PRItemId.RocketSpendNM));
+    }
+
+    // The lesson lifts a slot over its dim: the back key closing the popup beneath left that slot alone on the home.
+    [Fact]
+    public void TheBackKeyDuringTheLessonLeavesThePopupAndItsLessonInPlace()
+    {
+        using var driver = BootAt(10);
+        var popup = OpenStart(driver);
+        var tutorials = TutorialManager.Instance!;
+        driver.WaitUntil(
+            () => tutorials.currentStep is not null && tutorials.hand.Owner.ActiveInHierarchy,
+            "the lesson"
+        );
+        var lifted = tutorials.readyTutUI[tutorials.currentStep!.tutItem];
+
+        driver.Press(Key.Back);
+        driver.Step(60);
+
+        Assert.True(popup.isShowed);
+        Assert.Equal(TutID.BoosterIntro, tutorials.showingTutID);
+        Assert.Same(tutorials.blockRaycast.Owner, lifted.Parent);
+        // Once the lesson is over the back key closes the popup again.
+        tutorials.SkipTutorial();
+        driver.Step(10);
+        driver.Press(Key.Back);
+        driver.WaitUntil(() => !popup.isShowed, "the popup closed by the back key");
     }
 
     [Fact]
