@@ -217,6 +217,20 @@ public sealed class HomeFlowTests
         return hit is not null && (hit == target || hit.IsDescendantOf(target));
     }
 
+    // The introduction shows the welcome car as soon as the first slide-in ends, so a new player's is made during it.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheWelcomeCarIsBuiltWhileANewPlayersFirstHomeSlidesIn(bool tutorialDone, bool builtSliding)
+    {
+        using var driver = Boot(tutorialDone: tutorialDone);
+        driver.WaitUntil(() => HomeManager.Instance is { IsSlidingIn: true }, "the slide-in");
+        var key = Tessaro.Cars.CarTutorialHandler.Instance!.welcomeCar!.Key;
+        bool Built() => Tessaro.Cars.CarModels.IsBuilt(key);
+        driver.WaitUntil(() => Built() || !HomeManager.Instance!.IsSlidingIn, "the welcome car or the slide-in's end");
+        Assert.Equal(builtSliding, Built() && HomeManager.Instance!.IsSlidingIn);
+    }
+
     [Fact]
     public void TheHomeButtonsDoNothingBeforeTheFirstSlideInHasEnded()
     {
