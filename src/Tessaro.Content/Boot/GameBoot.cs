@@ -48,6 +48,7 @@ public static class GameBoot
         LevelCodeWarmUp.Start(world);
         ContentWarmUp.Start(world);
         WelcomeCarWarmUp.Start(world);
+        StartMeshSharing.Start(world);
     }
 
     private static void AddSystems(World world, BootSettings settings)

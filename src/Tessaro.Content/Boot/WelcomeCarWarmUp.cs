@@ -28,7 +28,7 @@ public static class WelcomeCarWarmUp
 
     // Only the process's first home can bring the introduction. A world that opens a level without it (a test of the
     // board alone) stops looking at once: the home's lookup, made every frame of an idle board, would allocate.
-    private static bool PastFirstHome() =>
+    internal static bool PastFirstHome() =>
         !SceneLoader.firstLoad || Tessaro.Rules.SessionInfo.current is { ended: null };
 
     // As the start sequence decides it once the slide-in has ended: the introduction is due on the first level, and

@@ -80,14 +80,26 @@ public abstract class LoftedShell
     }
 
     /// <summary>
-    /// The lower body, made once per shell and tint in a world; each caller gets a copy of its own to change. A car's
-    /// build and the showroom's model of the same shell ask for the same body, and lofting it is a good part of their
-    /// time.
+    /// The lower body. While the world shares its shells' meshes (see <see cref="StopSharing"/>), it is made once per
+    /// shell and tint and each caller gets a copy of its own to change: the start builds the showroom's roadster in
+    /// the villa, the player's car and the welcome car, and two of them ask for the coupe's body.
     /// </summary>
     public Mesh3D Lower(Color tint) => Shared(ShellMesh.Lower, tint, MakeLower);
 
-    /// <summary>The glasshouse, made once per shell and tint in a world, as <see cref="Lower"/>: sub-mesh 0 is paint, sub-mesh 1 is glass.</summary>
+    /// <summary>
+    /// The glasshouse, shared as <see cref="Lower"/> is (a car's paint and its glass each ask for it): sub-mesh 0 is
+    /// paint, sub-mesh 1 is glass.
+    /// </summary>
     public Mesh3D Cabin(Color tint) => Shared(ShellMesh.Cabin, tint, MakeCabin);
+
+    /// <summary>
+    /// Lets go of the shared meshes, and makes each one afresh from then on. Kept for good they would hold a few
+    /// megabytes for every car met, the finished ones among them, whose models the game lets go.
+    /// </summary>
+    public static void StopSharing() => made.Value = null;
+
+    /// <summary>Whether the world still shares its shells' meshes.</summary>
+    public static bool IsSharing => made.Value is not null;
 
     private enum ShellMesh
     {
@@ -96,12 +108,12 @@ public abstract class LoftedShell
     }
 
     // Concurrent: outside a world (the tests of a shell alone) every thread shares the fallback world's table.
-    private static readonly WorldLocal<ConcurrentDictionary<(LoftedShell, ShellMesh, Color), Mesh3D>> made = new(() =>
+    private static readonly WorldLocal<ConcurrentDictionary<(LoftedShell, ShellMesh, Color), Mesh3D>?> made = new(() =>
         new()
     );
 
     private Mesh3D Shared(ShellMesh kind, Color tint, Func<Color, Mesh3D> make) =>
-        made.Value.GetOrAdd((this, kind, tint), key => make(key.Item3)).Copy();
+        made.Value is { } table ? table.GetOrAdd((this, kind, tint), key => make(key.Item3)).Copy() : make(tint);
 
     private Mesh3D MakeLower(Color tint)
     {

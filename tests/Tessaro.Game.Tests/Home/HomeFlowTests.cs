@@ -231,6 +231,18 @@ public sealed class HomeFlowTests
         Assert.Equal(builtSliding, Built() && HomeManager.Instance!.IsSlidingIn);
     }
 
+    // Kept for good, the shells' meshes would hold megabytes for cars whose models the game has let go.
+    [Fact]
+    public void TheCarsShareTheirShellsMeshesOnlyUntilTheFirstSlideInHasEnded()
+    {
+        using var driver = Boot();
+        driver.WaitUntil(() => HomeManager.Instance is { IsSlidingIn: true }, "the slide-in");
+        Assert.True(Tessaro.Content.Cars.LoftedShell.IsSharing);
+        driver.WaitUntil(() => HomeManager.Instance!.ButtonsLive, "the slide-in's end");
+        driver.Step(1);
+        Assert.False(Tessaro.Content.Cars.LoftedShell.IsSharing);
+    }
+
     [Fact]
     public void TheHomeButtonsDoNothingBeforeTheFirstSlideInHasEnded()
     {
