@@ -80,7 +80,7 @@ public abstract class LoftedShell
     }
 
     /// <summary>
-    /// The lower body. While the world shares its shells' meshes (see <see cref="StopSharing"/>), it is made once per
+    /// The lower body. While the world shares its shells' meshes (<see cref="StartSharing"/>), it is made once per
     /// shell and tint and each caller gets a copy of its own to change: the start builds the showroom's roadster in
     /// the villa, the player's car and the welcome car, and two of them ask for the coupe's body.
     /// </summary>
@@ -92,13 +92,16 @@ public abstract class LoftedShell
     /// </summary>
     public Mesh3D Cabin(Color tint) => Shared(ShellMesh.Cabin, tint, MakeCabin);
 
+    /// <summary>From now on the world's shells make each of their meshes once and hand out copies.</summary>
+    public static void StartSharing() => made.Value ??= new();
+
     /// <summary>
     /// Lets go of the shared meshes, and makes each one afresh from then on. Kept for good they would hold a few
     /// megabytes for every car met, the finished ones among them, whose models the game lets go.
     /// </summary>
     public static void StopSharing() => made.Value = null;
 
-    /// <summary>Whether the world still shares its shells' meshes.</summary>
+    /// <summary>Whether the world shares its shells' meshes.</summary>
     public static bool IsSharing => made.Value is not null;
 
     private enum ShellMesh
@@ -109,7 +112,7 @@ public abstract class LoftedShell
 
     // Concurrent: outside a world (the tests of a shell alone) every thread shares the fallback world's table.
     private static readonly WorldLocal<ConcurrentDictionary<(LoftedShell, ShellMesh, Color), Mesh3D>?> made = new(() =>
-        new()
+        null
     );
 
     private Mesh3D Shared(ShellMesh kind, Color tint, Func<Color, Mesh3D> make) =>

@@ -59,6 +59,8 @@ public sealed class CarGlassTests
     [MemberData(nameof(Shells))]
     public void EachCallerGetsABodyAndAGlasshouseOfItsOwnToChange(string car)
     {
+        using var scope = new Tessaro.Engine.World(new Tessaro.Engine.WorldOptions { Repeatable = true }).Enter();
+        LoftedShell.StartSharing();
         var shell = shells[car];
         var (lower, cabin) = (shell.Lower(Color.White), shell.Cabin(Color.White));
         var (corner, glass) = (lower.Positions[0], cabin.SubMeshes[Glass].Count);
