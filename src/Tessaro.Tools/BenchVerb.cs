@@ -299,8 +299,13 @@ public static class BenchVerb
                 )
         );
         Console.WriteLine(
-            "drawn frames before the home took taps (logic frames: logic/drawing ms): "
-                + string.Join(", ", startup.Frames.Select(f => $"{f.LogicFrames}: {f.LogicMs:F0}/{f.DrawMs:F0}"))
+            "drawn frames before the home took taps (logic frames: logic/drawing ms, then by the main thread's CPU): "
+                + string.Join(
+                    ", ",
+                    startup.Frames.Select(f =>
+                        $"{f.LogicFrames}: {f.LogicMs:F0}/{f.DrawMs:F0} ({f.LogicCpuMs:F0}/{f.DrawCpuMs:F0})"
+                    )
+                )
         );
     }
 

@@ -47,6 +47,8 @@ public static class GameBoot
         world.Scenes.Load(FirstScene);
         LevelCodeWarmUp.Start(world);
         ContentWarmUp.Start(world);
+        WelcomeCarWarmUp.Start(world);
+        StartMeshSharing.Start(world);
     }
 
     private static void AddSystems(World world, BootSettings settings)

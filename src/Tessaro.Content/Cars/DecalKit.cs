@@ -166,17 +166,16 @@ public static class DecalKit
         Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(-along.Y, along.Z)) * Lengthwise;
 
     /// <summary>
-    /// The stamps of one tongue of paint on the right flank, from its centreline given root to tip as (z, y) with its
-    /// half-width there. The line is smoothed and cut into short spans, each one stamp laid on the surface at its middle,
+    /// The stamps of one tongue of paint on the right flank (<paramref name="side"/>), from its centreline given root to
+    /// tip as (z, y) with its half-width there. The line is smoothed and cut into short spans, each one stamp laid on the surface at its middle,
     /// so that the tongue bends and narrows evenly to its tip.
     /// </summary>
     public static IEnumerable<DecalStamp> Tongue(
-        MeshRenderer3D[] surface,
+        SurfaceReach side,
         IReadOnlyList<(float Z, float Y, float HalfWidth)> line
     )
     {
         var smooth = Smoothed(line);
-        var side = SurfaceReach.Beside(surface);
         for (var i = 0; i + 1 < smooth.Count; i++)
         {
             var (a, b) = (smooth[i], smooth[i + 1]);
@@ -253,6 +252,13 @@ public static class DecalKit
         private readonly Face[] faces;
         private readonly bool fromAbove;
 
+        // The faces by where they lie along the car: a spot is looked for only among the faces of its slice, which
+        // are all the faces that can cover it.
+        private const int Slices = 64;
+        private readonly int[][] slices = new int[Slices][];
+        private readonly float firstV;
+        private readonly float sliceLength;
+
         private SurfaceReach(MeshRenderer3D[] surface, bool fromAbove)
         {
             this.fromAbove = fromAbove;
@@ -271,7 +277,39 @@ public static class DecalKit
                         );
                 }
             }
+            (firstV, sliceLength) = Extent(faces);
+            FillSlices();
         }
+
+        private static (float First, float SliceLength) Extent(Face[] faces)
+        {
+            if (faces.Length == 0)
+                return (0f, 1f);
+            var (min, max) = (float.MaxValue, float.MinValue);
+            foreach (ref readonly var face in faces.AsSpan())
+                (min, max) = (MathF.Min(min, face.MinV), MathF.Max(max, face.MaxV));
+            return (min, MathF.Max(max - min, 1e-6f) / Slices);
+        }
+
+        private void FillSlices()
+        {
+            var counts = new int[Slices];
+            foreach (ref readonly var face in faces.AsSpan())
+            {
+                for (var k = SliceOf(face.MinV); k <= SliceOf(face.MaxV); k++)
+                    counts[k]++;
+            }
+            for (var k = 0; k < Slices; k++)
+                slices[k] = new int[counts[k]];
+            Array.Clear(counts);
+            for (var f = 0; f < faces.Length; f++)
+            {
+                for (var k = SliceOf(faces[f].MinV); k <= SliceOf(faces[f].MaxV); k++)
+                    slices[k][counts[k]++] = f;
+            }
+        }
+
+        private int SliceOf(float v) => Math.Clamp((int)((v - firstV) / sliceLength), 0, Slices - 1);
 
         /// <summary>The surface seen from above: its highest points, where a stripe lies on the hood or roof.</summary>
         public static SurfaceReach Above(MeshRenderer3D[] surface) => new(surface, fromAbove: true);
@@ -290,8 +328,9 @@ public static class DecalKit
         private float? Over(float u, float v)
         {
             float? best = null;
-            foreach (ref readonly var face in faces.AsSpan())
+            foreach (var index in slices[SliceOf(v)])
             {
+                ref readonly var face = ref faces[index];
                 if (u < face.MinU || u > face.MaxU || v < face.MinV || v > face.MaxV)
                     continue;
                 var reach = ReachOver(face.A, face.B, face.C, u, v);

@@ -38,7 +38,7 @@ public static partial class HatchbackModel
     private static DecalBand Flames(MeshRenderer3D[] surface)
     {
         // Only the lower body: the tongues keep below the windows.
-        var flank = surface.Where(static r => r.Owner.Name == FlankMesh).ToArray();
+        var flank = SurfaceReach.Beside([.. surface.Where(static r => r.Owner.Name == FlankMesh)]);
         return new("Flames", new DecalLook(FlameOrange, 0f, 0f), [], Vector3.Zero, Vector3.Zero)
         {
             Stamps = [.. FlameTongues.SelectMany(line => Tongue(flank, line))],

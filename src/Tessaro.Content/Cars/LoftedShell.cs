@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using Tessaro.Engine;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
 
@@ -77,7 +79,46 @@ public abstract class LoftedShell
         return b;
     }
 
-    public Mesh3D Lower(Color tint)
+    /// <summary>
+    /// The lower body. While the world shares its shells' meshes (<see cref="StartSharing"/>), it is made once per
+    /// shell and tint and each caller gets a copy of its own to change: the start builds the showroom's roadster in
+    /// the villa, the player's car and the welcome car, and two of them ask for the coupe's body.
+    /// </summary>
+    public Mesh3D Lower(Color tint) => Shared(ShellMesh.Lower, tint, MakeLower);
+
+    /// <summary>
+    /// The glasshouse, shared as <see cref="Lower"/> is (a car's paint and its glass each ask for it): sub-mesh 0 is
+    /// paint, sub-mesh 1 is glass.
+    /// </summary>
+    public Mesh3D Cabin(Color tint) => Shared(ShellMesh.Cabin, tint, MakeCabin);
+
+    /// <summary>From now on the world's shells make each of their meshes once and hand out copies.</summary>
+    public static void StartSharing() => made.Value ??= new();
+
+    /// <summary>
+    /// Lets go of the shared meshes, and makes each one afresh from then on. Kept for good they would hold a few
+    /// megabytes for every car met, the finished ones among them, whose models the game lets go.
+    /// </summary>
+    public static void StopSharing() => made.Value = null;
+
+    /// <summary>Whether the world shares its shells' meshes.</summary>
+    public static bool IsSharing => made.Value is not null;
+
+    private enum ShellMesh
+    {
+        Lower,
+        Cabin,
+    }
+
+    // Concurrent: outside a world (the tests of a shell alone) every thread shares the fallback world's table.
+    private static readonly WorldLocal<ConcurrentDictionary<(LoftedShell, ShellMesh, Color), Mesh3D>?> made = new(() =>
+        null
+    );
+
+    private Mesh3D Shared(ShellMesh kind, Color tint, Func<Color, Mesh3D> make) =>
+        made.Value is { } table ? table.GetOrAdd((this, kind, tint), key => make(key.Item3)).Copy() : make(tint);
+
+    private Mesh3D MakeLower(Color tint)
     {
         var rings = new List<Vector3[]>();
         AddEndCap(rings, -HalfLength, -1f);
@@ -117,8 +158,7 @@ public abstract class LoftedShell
         }
     }
 
-    /// <summary>The glasshouse: sub-mesh 0 is paint, sub-mesh 1 is glass.</summary>
-    public Mesh3D Cabin(Color tint)
+    private Mesh3D MakeCabin(Color tint)
     {
         var (rear, front) = CabinSpan;
         var bottom = BeltLine - 0.06f;
@@ -261,7 +301,9 @@ public abstract class LoftedShell
     public static void CutAlong(Mesh3D mesh, Func<Vector3, Vector3, float> level)
     {
         var source = mesh.SubMeshes[0];
-        var levels = mesh.Positions.Select((p, i) => level(p, mesh.Normals[i])).ToList();
+        var levels = new List<float>(mesh.VertexCount);
+        for (var i = 0; i < mesh.VertexCount; i++)
+            levels.Add(level(mesh.Positions[i], mesh.Normals[i]));
         var cuts = new Dictionary<(int, int), int>();
         var result = new List<int>(source.Count);
         for (var i = 0; i < source.Count; i += 3)
@@ -282,7 +324,7 @@ public abstract class LoftedShell
         var (inA, inB, inC) = (levels[a] >= 0f, levels[b] >= 0f, levels[c] >= 0f);
         if (inA == inB && inB == inC)
         {
-            result.AddRange([a, b, c]);
+            Add(result, a, b, c);
             return;
         }
         // Turned, keeping the winding, so that the corner alone on its side comes first.
@@ -292,7 +334,16 @@ public abstract class LoftedShell
             : (c, a, b);
         var toNext = CutPoint(mesh, levels, cuts, lone, next);
         var toLast = CutPoint(mesh, levels, cuts, lone, last);
-        result.AddRange([lone, toNext, toLast, toNext, next, last, toNext, last, toLast]);
+        Add(result, lone, toNext, toLast);
+        Add(result, toNext, next, last);
+        Add(result, toNext, last, toLast);
+    }
+
+    private static void Add(List<int> faces, int a, int b, int c)
+    {
+        faces.Add(a);
+        faces.Add(b);
+        faces.Add(c);
     }
 
     private static int CutPoint(Mesh3D mesh, List<float> levels, Dictionary<(int, int), int> cuts, int from, int to)
@@ -355,16 +406,39 @@ public abstract class LoftedShell
         var centre = (bottom + top) / 2f;
         var half = (top - bottom) / 2f * scale;
         var width = halfWidth * scale;
+        var unit = UnitRing(exponent, points);
+        for (var k = 0; k < points; k++)
+        {
+            var (x, y) = unit[k];
+            var narrow = 1f - taper * MathF.Max(0f, y);
+            ring[k] = new Vector3(x * width * narrow, centre + y * half, z);
+        }
+        return ring;
+    }
+
+    private static readonly WorldLocal<ConcurrentDictionary<(float, int), (float X, float Y)[]>> unitRings = new(() =>
+        new()
+    );
+
+    /// <summary>
+    /// The superellipse of a section before it is sized and narrowed: the same for every section of a body, so its
+    /// powers are taken once for each shape rather than for every point of every ring.
+    /// </summary>
+    private static (float X, float Y)[] UnitRing(float exponent, int points) =>
+        unitRings.Value.GetOrAdd((exponent, points), static key => MakeUnitRing(key.Item1, key.Item2));
+
+    private static (float X, float Y)[] MakeUnitRing(float exponent, int points)
+    {
+        var unit = new (float, float)[points];
         for (var k = 0; k < points; k++)
         {
             var angle = k * MathF.Tau / points;
             var (s, c) = MathF.SinCos(angle);
             var y = MathF.Sign(s) * MathF.Pow(MathF.Abs(s), 2f / exponent);
             var x = MathF.Sign(c) * MathF.Pow(MathF.Abs(c), 2f / exponent);
-            var narrow = 1f - taper * MathF.Max(0f, y);
-            ring[k] = new Vector3(x * width * narrow, centre + y * half, z);
+            unit[k] = (x, y);
         }
-        return ring;
+        return unit;
     }
 
     /// <summary>

@@ -161,12 +161,17 @@ public sealed class GameCase : BenchCase, IDisposable
                 return clock.Elapsed.TotalMilliseconds;
             }
             var now = clock.Elapsed.TotalSeconds;
+            var cpu = ThreadCpuClock.Milliseconds();
             var logicFrames = pace.Take(now - last);
             tool.Host.Step(logicFrames);
             last = now;
-            var stepped = clock.Elapsed.TotalSeconds;
+            var (stepped, steppedCpu) = (clock.Elapsed.TotalSeconds, ThreadCpuClock.Milliseconds());
             Draw();
-            marks?.Frame(logicFrames, (stepped - now) * 1000, (clock.Elapsed.TotalSeconds - stepped) * 1000);
+            marks?.Frame(
+                logicFrames,
+                new FrameSpan((stepped - now) * 1000, steppedCpu - cpu),
+                new FrameSpan((clock.Elapsed.TotalSeconds - stepped) * 1000, ThreadCpuClock.Milliseconds() - steppedCpu)
+            );
         }
         return 0;
     }

@@ -34,13 +34,22 @@ public sealed class StartupMarks(Stopwatch clock)
             )
         );
 
-    /// <summary>Notes one drawn frame before the home took taps: its logic frames, their time and the drawing's.</summary>
-    public void Frame(int logicFrames, double logicMs, double drawMs) =>
-        frames.Add(new StartupFrame(logicFrames, logicMs, drawMs));
+    /// <summary>
+    /// Notes one drawn frame before the home took taps: its logic frames, their time and the drawing's, by the clock
+    /// and by the main thread's CPU time.
+    /// </summary>
+    public void Frame(int logicFrames, FrameSpan logic, FrameSpan drawing) =>
+        frames.Add(new StartupFrame(logicFrames, logic.Ms, drawing.Ms, logic.CpuMs, drawing.CpuMs));
 }
+
+/// <summary>A stretch of a frame by the clock and by the main thread's CPU time.</summary>
+public readonly record struct FrameSpan(double Ms, double CpuMs);
 
 /// <summary>The end of a start-up phase: from the bench's clock, the main thread's CPU time and its compiling by then.</summary>
 public sealed record StartupMark(string Phase, double AtMs, double MainCpuMs, double MainCompileMs);
 
-/// <summary>A drawn frame of the start-up: the logic frames it ran, their time and the drawing's.</summary>
-public sealed record StartupFrame(int LogicFrames, double LogicMs, double DrawMs);
+/// <summary>
+/// A drawn frame of the start-up: the logic frames it ran, their time and the drawing's, by the clock and by the main
+/// thread's CPU time (on a loaded machine the clock mostly counts the wait for a core).
+/// </summary>
+public sealed record StartupFrame(int LogicFrames, double LogicMs, double DrawMs, double LogicCpuMs, double DrawCpuMs);

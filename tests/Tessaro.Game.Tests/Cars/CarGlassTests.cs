@@ -56,6 +56,24 @@ public sealed class CarGlassTests
         faces.Where(f => f.SubMesh == subMesh).Sum(f => f.Area);
 
     [Theory]
+    [MemberData(nameof(Shells))]
+    public void EachCallerGetsABodyAndAGlasshouseOfItsOwnToChange(string car)
+    {
+        using var scope = new Tessaro.Engine.World(new Tessaro.Engine.WorldOptions { Repeatable = true }).Enter();
+        LoftedShell.StartSharing();
+        var shell = shells[car];
+        var (lower, cabin) = (shell.Lower(Color.White), shell.Cabin(Color.White));
+        var (corner, glass) = (lower.Positions[0], cabin.SubMeshes[Glass].Count);
+
+        // The showroom sorts its glasshouse's faces again by a rule of its own; a worn body is pressed in.
+        LoftedShell.SplitFaces(cabin, static (_, _) => true);
+        lower.Positions[0] = corner + Vector3.UnitY;
+
+        Assert.Equal(glass, shell.Cabin(Color.White).SubMeshes[Glass].Count);
+        Assert.Equal(corner, shell.Lower(Color.White).Positions[0]);
+    }
+
+    [Theory]
     [MemberData(nameof(RearWindows))]
     public void TheWindscreenAndTheRearWindowAreGlassAcrossTheirMiddles(string car, float rearLow, float rearHigh)
     {

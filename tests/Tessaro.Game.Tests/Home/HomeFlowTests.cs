@@ -238,6 +238,32 @@ public sealed class HomeFlowTests
         return hit is not null && (hit == target || hit.IsDescendantOf(target));
     }
 
+    // The introduction shows the welcome car as soon as the first slide-in ends, so a new player's is made during it.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheWelcomeCarIsBuiltWhileANewPlayersFirstHomeSlidesIn(bool tutorialDone, bool builtSliding)
+    {
+        using var driver = Boot(tutorialDone: tutorialDone);
+        driver.WaitUntil(() => HomeManager.Instance is { IsSlidingIn: true }, "the slide-in");
+        var key = Tessaro.Cars.CarTutorialHandler.Instance!.welcomeCar!.Key;
+        bool Built() => Tessaro.Cars.CarModels.IsBuilt(key);
+        driver.WaitUntil(() => Built() || !HomeManager.Instance!.IsSlidingIn, "the welcome car or the slide-in's end");
+        Assert.Equal(builtSliding, Built() && HomeManager.Instance!.IsSlidingIn);
+    }
+
+    // Kept for good, the shells' meshes would hold megabytes for cars whose models the game has let go.
+    [Fact]
+    public void TheCarsShareTheirShellsMeshesOnlyUntilTheFirstSlideInHasEnded()
+    {
+        using var driver = Boot();
+        driver.WaitUntil(() => HomeManager.Instance is { IsSlidingIn: true }, "the slide-in");
+        Assert.True(Tessaro.Content.Cars.LoftedShell.IsSharing);
+        driver.WaitUntil(() => HomeManager.Instance!.ButtonsLive, "the slide-in's end");
+        driver.Step(1);
+        Assert.False(Tessaro.Content.Cars.LoftedShell.IsSharing);
+    }
+
     [Fact]
     public void TheHomeButtonsDoNothingBeforeTheFirstSlideInHasEnded()
     {

@@ -73,6 +73,9 @@ public sealed partial class HomeManager : Singleton<HomeManager>
     /// </summary>
     public bool ButtonsLive => startInEnded;
 
+    /// <summary>The first slide-in is playing: the home is on its way, its start sequence not yet built.</summary>
+    public bool IsSlidingIn => startInPending;
+
     private float InLength => homeAnimator is null ? 0f : homeInAnimation.length;
 
     public override void RegisterInstance()

@@ -29,11 +29,14 @@ public sealed class CarDecorUnlockSeqAction : SeqAction
     {
         // A new account names its garage first; the welcome waits for the panel to close.
         yield return Wait.Until(static () => Online.SignInManager.Instance?.profileSetupPanel is not { IsOpen: true });
-        if (FirebaseRemote.GetIntValue(StartTutCaseKey, 1) != 0)
+        if (PresentsFinishedCar)
             yield return PresentFinishedCar();
         else
             yield return WelcomeAndDecor();
     }
+
+    /// <summary>Whether the introduction presents the finished welcome car, or plays the welcome popup's lines instead.</summary>
+    public static bool PresentsFinishedCar => FirebaseRemote.GetIntValue(StartTutCaseKey, 1) != 0;
 
     public override void OnEventCompleted()
     {
