@@ -88,6 +88,19 @@ public sealed class CarStepTests
                     .Owner
         );
 
+    // The weld was worked with the grinder, so it looked like grinding the rust off a second time.
+    [Theory]
+    [InlineData(CarActionID.WashTheDirt, "Hose")]
+    [InlineData(CarActionID.RemoveRusty, "Grinder")]
+    [InlineData(CarActionID.Backbody_In, "WeldingTorch")]
+    public void EachHandStepPutsItsOwnToolInHand(CarActionID id, string tool)
+    {
+        using var driver = At(BootFixture.FreshFolder(), id);
+        Start(driver, id);
+        WaitForTool(driver);
+        Assert.Equal(tool, In(driver, () => CarEventManager.Instance!.paintEvent!.currentObject!.Name));
+    }
+
     // A crouching eye's height over the garage floor.
     private const float OffTheFloor = 0.3f;
 
