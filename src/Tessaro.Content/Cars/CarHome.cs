@@ -20,6 +20,7 @@ public static class CarHome
             DecorationPopupContent.Register(popups);
         }
         homeRoot.AddComponent(new CarHomeLink());
+        homeRoot.AddComponent(new CarBelowNotice());
         return manager;
     }
 }

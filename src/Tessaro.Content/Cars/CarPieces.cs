@@ -82,6 +82,39 @@ public static class CarPieces
 
     public static Mesh3D At(Mesh3D mesh, Vector3 position) => Placed(mesh, Matrix4x4.CreateTranslation(position));
 
+    /// <summary>
+    /// A bar of the given section from <paramref name="from"/> along <paramref name="towards"/> to the first of
+    /// <paramref name="surfaces"/> within <paramref name="reach"/>, sunk <paramref name="sink"/> past it so that a dent
+    /// in a worn panel opens no gap; null when no surface is that near.
+    /// </summary>
+    public static Mesh3D? Stalk(
+        IEnumerable<Mesh3D> surfaces,
+        Vector3 from,
+        Vector3 towards,
+        Vector2 section,
+        float reach,
+        float sink
+    )
+    {
+        var way = Vector3.Normalize(towards);
+        var hit = surfaces
+            .Select(m => RayMath.Mesh(m, from, way))
+            .OfType<(float t, Vector3 normal, int tri)>()
+            .Select(static h => h.t)
+            .DefaultIfEmpty(float.PositiveInfinity)
+            .Min();
+        if (hit > reach)
+            return null;
+        var length = hit + sink;
+        var up = MathF.Abs(way.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY;
+        var bar = Box(new Vector3(section.X, section.Y, length), MathF.Min(section.X, section.Y) * 0.3f, Color.White);
+        return Placed(
+            bar,
+            Matrix4x4.CreateFromQuaternion(Pose3D.LookRotation(way, up))
+                * Matrix4x4.CreateTranslation(from + way * (length / 2f))
+        );
+    }
+
     /// <summary>A soft dark patch on the floor that fades to nothing at its rim.</summary>
     public static Mesh3D ContactShadow(float halfWidth, float halfLength, float darkness)
     {

@@ -30,10 +30,11 @@ public static partial class CoupeModel
     {
         var car = StockCar.Open(ItemID.Car_3, RacingYellow, Trim, Shell, WheelX, new(1.35f, 2.6f), BayScale);
         var (looks, kit, frame) = (car.Looks, car.Kit, car.Frame);
-        kit.Chassis(frame.Lower, 0.3f, [(-0.35f, 0.44f)], new Vector3(-0.38f, 0.78f, 0.12f), seatBack: LowSeatBack);
+        kit.Chassis(frame.Lower, 0.36f, [(-0.35f, 0.44f)], new Vector3(-0.38f, 0.78f, 0.12f), seatBack: LowSeatBack);
+        var body = kit.Body(frame.Upper, [-0.1f]);
         var parts = new StockPartSet
         {
-            Body = kit.Body(frame.Upper, [-0.1f]),
+            Body = body,
             Hood = kit.Hood(frame.Upper, 0.62f, 2.14f),
             Grille = kit.Grille(frame.Upper, new Vector3(0, 0.4f, 2.18f), new Vector2(0.86f, 0.13f), 2),
             Headlights = kit.Headlights(
@@ -46,8 +47,8 @@ public static partial class CoupeModel
                 new Vector3(0.56f, 0.76f, -2.17f),
                 new Vector3(0.38f, 0.09f, 0.06f)
             ),
-            Mirrors = kit.Mirrors(frame.Upper, new Vector3(0.93f, 0.88f, 0.36f), 0.9f),
-            FrontBumper = kit.Bumper(frame.Lower, front: true, new Vector3(1.6f, 0.14f, 0.18f), 0.3f, looks.Plastic),
+            Mirrors = kit.Mirrors(frame.Upper, body, new Vector3(0.93f, 0.88f, 0.36f), 0.9f),
+            FrontBumper = kit.Bumper(frame.Lower, front: true, new Vector3(1.6f, 0.14f, 0.18f), 0.33f, looks.Plastic),
             RearBumper = kit.Bumper(frame.Lower, front: false, new Vector3(1.62f, 0.16f, 0.2f), 0.42f, looks.Plastic),
             Hubcaps = kit.Hubcaps(frame.Lower),
             Glass = kit.Glass(frame.Upper),

@@ -150,12 +150,14 @@ public static partial class HatchbackModel
         return part;
     }
 
-    private static CarPart Mirrors(SceneObject upper, ModelLooks looks)
+    private static CarPart Mirrors(SceneObject upper, CarPart body, ModelLooks looks)
     {
         var part = Part(upper, "OutsideMirror", new Vector3(0, 0.7f, 0.2f), Vector3.Zero, 0.9f);
+        var capSize = new Vector3(0.16f, 0.11f, 0.1f);
         foreach (var x in new[] { -0.86f, 0.86f })
         {
-            var cap = CarPieces.At(CarPieces.Box(new(0.16f, 0.11f, 0.1f), 0.04f, Color.White), new(x, 1.0f, 0.5f));
+            var cap = CarPieces.At(CarPieces.Box(capSize, 0.04f, Color.White), new(x, 1.0f, 0.5f));
+            StockParts.MirrorArm(part, body, new(x, 1.0f, 0.5f), capSize, looks);
             var glass = CarPieces.At(CarPieces.Box(new(0.13f, 0.08f, 0.02f), 0.01f, Color.White), new(x, 1.0f, 0.445f));
             Mesh(New(part), "carbody_mirror", cap, looks.Paint);
             Mesh(New(part), "mirror_glass", glass, looks.Chrome);

@@ -40,14 +40,15 @@ public static partial class HatchbackModel
         );
 
         Chassis(lower, looks);
+        var body = Body(upper, looks);
         var parts = new StockPartSet
         {
-            Body = Body(upper, looks),
+            Body = body,
             Hood = Hood(upper, looks),
             Grille = Grille(upper, looks),
             Headlights = Headlights(upper, looks),
             Rearlights = Rearlights(upper, looks),
-            Mirrors = Mirrors(upper, looks),
+            Mirrors = Mirrors(upper, body, looks),
             FrontBumper = Bumper(lower, looks, front: true),
             RearBumper = Bumper(lower, looks, front: false),
             Hubcaps = Hubcaps(lower, looks),
@@ -122,7 +123,7 @@ public static partial class HatchbackModel
         Mesh(
             chassis,
             "FloorPan",
-            CarPieces.At(CarPieces.Box(new(1.5f, 0.12f, 3.3f), 0.05f, Color.White), new(0, 0.32f, 0)),
+            CarPieces.At(CarPieces.Box(new(1.5f, 0.12f, 3.3f), 0.05f, Color.White), new(0, 0.33f, 0)),
             looks.Plastic
         );
         foreach (var z in new[] { 0.05f, -0.85f })

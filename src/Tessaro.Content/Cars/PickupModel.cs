@@ -27,20 +27,21 @@ public static partial class PickupModel
     {
         var car = StockCar.Open(ItemID.Car_2, Ocean, Trim, Shell, WheelX, new(1.35f, 2.75f), BayScale);
         var (looks, kit, frame) = (car.Looks, car.Kit, car.Frame);
-        kit.Chassis(frame.Lower, 0.5f, [(0.05f, 0.9f)], new Vector3(-0.38f, 1.36f, 0.52f));
+        kit.Chassis(frame.Lower, 0.56f, [(0.05f, 0.9f)], new Vector3(-0.38f, 1.36f, 0.52f));
+        var body = Body(kit, frame.Upper);
         var parts = new StockPartSet
         {
-            Body = Body(kit, frame.Upper),
+            Body = body,
             Hood = kit.Hood(frame.Upper, 1.02f, 2.26f),
             Grille = kit.Grille(frame.Upper, new Vector3(0, 0.8f, 2.3f), new Vector2(1.1f, 0.36f), 4),
             Headlights = kit.Headlights(frame.Upper, new Vector3(0.68f, 0.86f, 2.27f), new Vector3(0.26f, 0.2f, 0.07f)),
             Rearlights = kit.Rearlights(frame.Upper, new Vector3(0.8f, 1.24f, -2.3f), new Vector3(0.14f, 0.26f, 0.06f)),
-            Mirrors = kit.Mirrors(frame.Upper, new Vector3(0.98f, 1.2f, 0.86f), 1.3f),
+            Mirrors = kit.Mirrors(frame.Upper, body, new Vector3(0.98f, 1.2f, 0.86f), 1.3f),
             FrontBumper = kit.Bumper(frame.Lower, front: true, new Vector3(1.86f, 0.24f, 0.26f), 0.56f, looks.Chrome),
             RearBumper = kit.Bumper(frame.Lower, front: false, new Vector3(1.8f, 0.2f, 0.22f), 0.56f, looks.Plastic),
             Hubcaps = kit.Hubcaps(frame.Lower),
             Glass = kit.Glass(frame.Upper),
-            Choice = RoofOptions(frame.Upper, looks),
+            Choice = RoofOptions(frame.Upper, body, looks),
         };
         var steps = Steps(frame.Actions, parts, looks);
         return car.Finish(parts, steps, StanceDrop);
@@ -93,18 +94,20 @@ public static partial class PickupModel
         return part;
     }
 
-    /// <summary>Over the cab: nothing, a bar of spot lamps, or a roll bar standing in the bed.</summary>
-    private static CarPart RoofOptions(SceneObject upper, ModelLooks looks)
+    /// <summary>Over the cab: nothing, a bar of spot lamps on two feet, or a roll bar standing in the bed.</summary>
+    private static CarPart RoofOptions(SceneObject upper, CarPart body, ModelLooks looks)
     {
         var (part, options) = OptionPart(upper, "Roof", new Vector3(0, 0.6f, 0), 3);
         var (lamps, rollBar) = (options[1], options[2]);
         const float roof = 1.8f;
+        var bar = new Vector3(0, roof + 0.09f, 0.3f);
         Mesh(
             lamps,
             "lightbar",
-            CarPieces.At(CarPieces.Box(new(1.3f, 0.1f, 0.14f), 0.04f, Color.White), new(0, roof + 0.09f, 0.3f)),
+            CarPieces.At(CarPieces.Box(new(1.3f, 0.1f, 0.14f), 0.04f, Color.White), bar),
             looks.Plastic
         );
+        LightBarFeet(lamps, body, bar, looks);
         for (var i = 0; i < 4; i++)
             Mesh(
                 lamps,
@@ -135,5 +138,20 @@ public static partial class PickupModel
             looks.Chrome
         );
         return part;
+    }
+
+    // The light bar's feet stand this far either side of the middle, a little in from its ends.
+    private const float LightBarFootX = 0.5f;
+
+    /// <summary>The feet that hold the light bar down on the curve of the cab's roof.</summary>
+    private static void LightBarFeet(SceneObject lamps, CarPart body, Vector3 bar, ModelLooks looks)
+    {
+        var roof = StockParts.Surfaces(body);
+        foreach (var x in new[] { -LightBarFootX, LightBarFootX })
+        {
+            var foot = CarPieces.Stalk(roof, bar with { X = x }, -Vector3.UnitY, new(0.08f, 0.1f), 0.3f, 0.02f);
+            if (foot is not null)
+                Mesh(lamps, "lightbar_foot", foot, looks.Plastic);
+        }
     }
 }

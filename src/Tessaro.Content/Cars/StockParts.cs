@@ -170,14 +170,16 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
         return part;
     }
 
-    /// <summary>Door mirrors: painted caps with glass facing back.</summary>
-    public CarPart Mirrors(SceneObject upper, Vector3 right, float scale = 1f)
+    /// <summary>Door mirrors: painted caps with glass facing back, each held to the <paramref name="body"/> by an arm.</summary>
+    public CarPart Mirrors(SceneObject upper, CarPart body, Vector3 right, float scale = 1f)
     {
         var part = Part(upper, "OutsideMirror", new Vector3(0, 0.7f, 0.2f), Vector3.Zero, 0.9f);
         foreach (var side in new[] { -1f, 1f })
         {
             var at = right with { X = right.X * side };
-            var cap = CarPieces.At(CarPieces.Box(new Vector3(0.16f, 0.11f, 0.1f) * scale, 0.04f, Color.White), at);
+            var capSize = new Vector3(0.16f, 0.11f, 0.1f) * scale;
+            var cap = CarPieces.At(CarPieces.Box(capSize, 0.04f, Color.White), at);
+            MirrorArm(part, body, at, capSize, looks);
             var glass = CarPieces.At(
                 CarPieces.Box(new Vector3(0.13f, 0.08f, 0.02f) * scale, 0.01f, Color.White),
                 at - new Vector3(0, 0, 0.055f * scale)
@@ -189,6 +191,33 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
         }
         return part;
     }
+
+    // How far into its cap a mirror's arm starts, and how far its cap may stand from the body at most.
+    private const float ArmOverlap = 0.01f;
+    private const float LongestArm = 0.3f;
+
+    /// <summary>
+    /// The arm from a mirror cap's inner face in to the door or pillar beside it, sunk into the panel deeper than a
+    /// worn panel's dents; the cap alone stood off the body with daylight between.
+    /// </summary>
+    public static void MirrorArm(CarPart mirror, CarPart body, Vector3 cap, Vector3 capSize, ModelLooks looks)
+    {
+        var side = MathF.Sign(cap.X);
+        var from = cap with { X = cap.X - side * (capSize.X / 2f - ArmOverlap) };
+        var section = new Vector2(capSize.Z * 0.6f, capSize.Y * 0.45f);
+        var sink = Weathering.DentDepth + ArmOverlap;
+        if (CarPieces.Stalk(Surfaces(body), from, -side * Vector3.UnitX, section, LongestArm, sink) is not { } arm)
+            return;
+        Mesh(New(mirror), "mirror_arm", arm, looks.Plastic);
+        Mesh(Old(mirror), "mirror_arm_old", Weathering.Rusty(arm, 0f), looks.Rusty);
+    }
+
+    /// <summary>The meshes of a part's restored version, for fittings that stand on it.</summary>
+    public static List<Mesh3D> Surfaces(CarPart part) =>
+        part.GetAllNewVersionObjects()
+            .Select(static o => o.GetComponent<MeshRenderer3D>()?.Mesh)
+            .OfType<Mesh3D>()
+            .ToList();
 
     /// <summary>A bumper bar with a chrome strip and a number plate.</summary>
     public CarPart Bumper(SceneObject lower, bool front, Vector3 size, float y, Material3D bar)

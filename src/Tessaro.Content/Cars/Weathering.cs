@@ -9,7 +9,9 @@ public static class Weathering
 {
     private const float RustScale = 3.2f;
     private const float DentScale = 1.7f;
-    private const float DentDepth = 0.04f;
+
+    /// <summary>How deep a worn panel's dents go at most, by default.</summary>
+    public const float DentDepth = 0.04f;
 
     public static Mesh3D Rusty(Mesh3D fresh, float dentDepth = DentDepth, Vector3 seed = default)
     {

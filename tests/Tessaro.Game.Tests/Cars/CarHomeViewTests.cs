@@ -4,6 +4,7 @@ using Tessaro.Content.Cars;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
+using Tessaro.Ui;
 using static Tessaro.Game.Tests.Cars.CarScreenDriver;
 using static Tessaro.Game.Tests.Cars.CarStepTests;
 
@@ -32,6 +33,73 @@ public sealed class CarHomeViewTests
         Assert.True(Vector3.Distance(fresh.Position, after.Position) < Near, $"camera at {after} against {fresh}");
         Assert.True(Vector3.Distance(fresh.LookPoint, after.LookPoint) < Near, $"looks at {after} against {fresh}");
         Assert.Equal(fresh.FieldOfView, after.FieldOfView, 3);
+    }
+
+    // Every car done, the home's Tasks says "Coming soon!": the notice covered the car whole, and the bay looked empty.
+    [Fact]
+    public void TheCarShowsBelowTheComingSoonNoticeAndTheViewComesBackWhenItCloses()
+    {
+        var folder = BootFixture.FreshFolder();
+        using (var first = OpenHome(folder))
+            Do(first, AllCarsDone);
+        using var driver = OpenHome(folder);
+        var rest = Settled(driver);
+        Do(driver, () => Tessaro.Home.HomeManager.Instance!.ShowDesignTask());
+        driver.WaitUntil(() => In(driver, () => PopupManager.Instance?.ShowingPopup is InfoPopup), "the notice", 300);
+        driver.Step(60);
+
+        var notice = In(driver, () => NoticeFrame(driver));
+        var (low, high) = In(driver, CarOnScreen);
+        // Most of the car below the notice, its roof just behind it, and all of it on the screen.
+        Assert.True((low + high) / 2f < notice.Y, $"the car from {low} to {high}, the notice's foot at {notice.Y}");
+        Assert.True(low > 0f, $"the car's lowest point at {low}");
+
+        Do(driver, () => InfoPopup.Instance!.Hide());
+        var after = Settled(driver);
+        Assert.True(Vector3.Distance(rest.Position, after.Position) < Near, $"camera at {after} against {rest}");
+    }
+
+    private static void AllCarsDone()
+    {
+        var cars = CarDataManager.Instance;
+        foreach (var id in new[] { ItemID.Car_1, ItemID.Car_2, ItemID.Car_3 })
+        {
+            var car = cars.Item(id);
+            (car.unlocked, car.finished, car.claimedPrize) = (true, true, true);
+            foreach (var step in car.actionDatas)
+                step.finished = true;
+        }
+        cars.CurrentCar = ItemID.Car_3;
+        CarDataManager.Save();
+    }
+
+    /// <summary>The notice's card: the largest box round its button short of the whole screen.</summary>
+    private static Tessaro.Engine.Graphics.Rect NoticeFrame(GameDriver driver)
+    {
+        var screen = Tessaro.Engine.Graphics.Screen.Size;
+        var card = driver.ScreenRectOf(InfoPopup.Instance!.btnContinue.Owner);
+        for (var node = InfoPopup.Instance.btnContinue.Owner.Parent; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<Tessaro.Engine.Ui.UiRect>() is null)
+                continue;
+            var box = driver.ScreenRectOf(node);
+            if (box.Width >= screen.X && box.Height >= screen.Y)
+                break;
+            card = box;
+        }
+        return card;
+    }
+
+    /// <summary>The lowest and highest points of the car on the screen, in pixels from the bottom.</summary>
+    private static (float Low, float High) CarOnScreen()
+    {
+        var camera = CarDecorManager.Instance!.mainCam!.Camera;
+        var heights = CarDecorManager
+            .Instance.currentCar!.Owner.GetComponentsInChildren<MeshRenderer3D>()
+            .Where(static r => r is { Enabled: true, Mesh: not null } && r.Owner.Name != "Shadow")
+            .SelectMany(r => r.Mesh!.Positions.Select(p => camera.WorldToScreenPoint(r.Owner.TransformPoint(p)).Y))
+            .ToList();
+        return (heights.Min(), heights.Max());
     }
 
     // The steps before this one done, the lessons that would hold its popups seen, and the stars for it.

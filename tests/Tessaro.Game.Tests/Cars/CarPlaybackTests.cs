@@ -98,7 +98,9 @@ public sealed class CarPlaybackTests
     [InlineData(1.3f, 2.2f, true)] // between the eye and the car, on the line of sight
     [InlineData(1.3f, -2.2f, false)] // on the far side of the car
     [InlineData(-1.3f, 2.2f, false)] // beside the line of sight
-    public void ALiftPostStepsAsideOnlyWhileItStandsInFrontOfTheView(float x, float z, bool covers)
+    [InlineData(-1.3f, -2.2f, true)] // straight behind the car: its foot hidden, it seemed to rise out of the roof
+    [InlineData(-3.9f, -6.6f, false)] // far beyond the car, its foot in view
+    public void ALiftPostStepsAsideOnlyWhileItStandsInLineWithTheCarInTheView(float x, float z, bool covers)
     {
         using var host = new Foundation.FoundationWorld();
         using (host.World.Enter())

@@ -88,6 +88,44 @@ public sealed class CarStepTests
                     .Owner
         );
 
+    // The weld was worked with the grinder, so it looked like grinding the rust off a second time.
+    [Theory]
+    [InlineData(CarActionID.WashTheDirt, "Hose")]
+    [InlineData(CarActionID.RemoveRusty, "Grinder")]
+    [InlineData(CarActionID.Backbody_In, "WeldingTorch")]
+    public void EachHandStepPutsItsOwnToolInHand(CarActionID id, string tool)
+    {
+        using var driver = At(BootFixture.FreshFolder(), id);
+        Start(driver, id);
+        WaitForTool(driver);
+        Assert.Equal(tool, In(driver, () => CarEventManager.Instance!.paintEvent!.currentObject!.Name));
+    }
+
+    // A crouching eye's height over the garage floor.
+    private const float OffTheFloor = 0.3f;
+
+    // Tipped all the way under the car, the panel camera stood on the floor; under the coupe, below it.
+    [Fact]
+    public void ThePanelCameraTippedAsLowAsItGoesKeepsItsEyeOffTheFloor()
+    {
+        using var driver = At(BootFixture.FreshFolder(), CarActionID.Backbody_In);
+        Start(driver, CarActionID.Backbody_In);
+        WaitForTool(driver);
+        var screen = In(driver, () => Screen.Size);
+        var camera = In(driver, () => CarEventManager.Instance!.paintEvent!.camController!);
+        var strokes = Strokes(driver);
+        strokes.Tilt(screen, screen.Y * 0.6f);
+        strokes.Tilt(screen, screen.Y * 0.6f);
+        driver.Step(90);
+
+        var eye = In(driver, () => Camera3D.Main!.Owner.Position);
+        Assert.True(eye.Y >= OffTheFloor, $"the eye came down to {eye.Y}");
+        // It still tips below its starting view, and comes back up as far as before.
+        Assert.True(In(driver, () => camera.pitch) < 0f);
+        strokes.Tilt(screen, -screen.Y * 1.2f);
+        Assert.Equal(75f, In(driver, () => camera.pitch), 3);
+    }
+
     [Fact]
     public void WashingByHandShowsSkipPastHalfEndsOnceTheFingerLiftsPastTheTargetAndSurvivesARestart()
     {

@@ -62,12 +62,13 @@ public static partial class CarPanels
         orbit.Enabled = false;
         var hose = CarTools.Hose(rig);
         var grinder = CarTools.Grinder(rig);
+        var torch = CarTools.WeldingTorch(rig);
         var can = CarTools.SprayCan(rig);
         // The paint lesson's swipe: the can's drag starting ends the step.
         can.AddComponent(new TutItem { tutUI = TutUI.SwipeView, clickable = false });
         // Held tipped towards the player, so each tool shows its shape rather than its end.
         var tipped = Quaternion.CreateFromYawPitchRoll(-0.5f, 0.7f, 0f);
-        foreach (var tool in new[] { hose, grinder, can })
+        foreach (var tool in new[] { hose, grinder, torch, can })
         {
             tool.LocalPosition = new Vector3(0.16f, -0.4f, 1.6f);
             tool.LocalRotation = tipped;
@@ -83,6 +84,7 @@ public static partial class CarPanels
                 sprayCan = can,
                 hose = hose,
                 grindMachine = grinder,
+                weldingTorch = torch,
                 dragObject = drag,
                 camController = orbit,
             }

@@ -63,17 +63,23 @@ public sealed class CarToolStrokes(Action<PointerEvent> queue, Action stepFrame)
     }
 
     /// <summary>Drags the empty view sideways, which turns the panel camera round the car.</summary>
-    public void Turn(Vector2 screen, float pixels)
+    public void Turn(Vector2 screen, float pixels) =>
+        Sweep(new Vector2(screen.X * 0.2f, screen.Y * 0.85f), new(pixels, 0));
+
+    /// <summary>Drags the empty view up (positive) or down, which tips the panel camera under or over the car.</summary>
+    public void Tilt(Vector2 screen, float pixels) =>
+        Sweep(new Vector2(screen.X * 0.2f, screen.Y * 0.5f), new(0, pixels));
+
+    private void Sweep(Vector2 from, Vector2 by)
     {
-        var from = new Vector2(screen.X * 0.2f, screen.Y * 0.85f);
         queue(new PointerEvent(PointerId, PointerPhase.Down, from));
         stepFrame();
         for (var i = 1; i <= 20; i++)
         {
-            queue(new PointerEvent(PointerId, PointerPhase.Move, from + new Vector2(pixels * i / 20f, 0)));
+            queue(new PointerEvent(PointerId, PointerPhase.Move, from + by * (i / 20f)));
             stepFrame();
         }
-        queue(new PointerEvent(PointerId, PointerPhase.Up, from + new Vector2(pixels, 0)));
+        queue(new PointerEvent(PointerId, PointerPhase.Up, from + by));
         stepFrame();
     }
 }

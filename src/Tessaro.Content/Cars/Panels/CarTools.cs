@@ -9,8 +9,8 @@ using static Tessaro.Content.Cars.ModelKit;
 namespace Tessaro.Content.Cars;
 
 /// <summary>
-/// The hand tools of the touch panels, modelled chunky and bright: a spray gun on its garden hose, an angle grinder
-/// and a spray can. Each holds its body first, a detail second and the paint point with its brush third, then its
+/// The hand tools of the touch panels, modelled chunky and bright: a spray gun on its garden hose, an angle grinder,
+/// a welding torch and a spray can. Each holds its body first, a detail second and the paint point with its brush third, then its
 /// trim (brass, steel, rubber and label parts), and a box to grab it by. Parts take their shade from vertex colours
 /// lit from the top left, so one coat reads as several pieces.
 /// </summary>
@@ -27,6 +27,9 @@ public static class CarTools
     private static readonly Color LabelCream = Color.FromHex("#fff4dc");
     private static readonly Color Ink = Color.FromHex("#14213d");
     private static readonly Color GuardGrey = Color.FromHex("#8a9099");
+    private static readonly Color TorchBlue = Color.FromHex("#2b6fe0");
+    private static readonly Color FlameCore = Color.FromHex("#fff2b0");
+    private static readonly Color FlameOrange = Color.FromHex("#ffb428");
     private const int Round = 24;
 
     // The disc sits under the grinder's head; it spins about its own centre.
@@ -164,6 +167,103 @@ public static class CarTools
         tool.AddComponent(new ClipPlayer { Clips = [Spin(), new Clip(CarPaintEvent.GrindIdleClip, 0.1f)] });
         return FitGrabBox(tool);
     }
+
+    /// <summary>
+    /// A welding torch: a blue grip on its cable and a steel neck bent down to a brass nozzle with a hot flame at its
+    /// tip, the same torch the weld step's card shows. Seen from behind, a straight level torch showed only its end.
+    /// </summary>
+    public static SceneObject WeldingTorch(SceneObject parent)
+    {
+        var tool = Tool(
+            parent,
+            "WeldingTorch",
+            Join(
+                (
+                    AlongZ(
+                        Turn([
+                            new(0f, -0.2f),
+                            new(0.046f, -0.2f),
+                            new(0.058f, -0.17f),
+                            new(0.06f, -0.03f),
+                            new(0.05f, 0.02f),
+                            new(0.026f, 0.05f),
+                        ]),
+                        0
+                    ),
+                    TorchBlue
+                ),
+                (At(Ring(0.062f, 0.08f), new(0, 0, -0.16f), AlongZAxis), Rubber),
+                (At(Ring(0.061f, 0.012f), new(0, 0, -0.05f), AlongZAxis), Rubber),
+                // The trigger under the grip, where the finger presses.
+                (
+                    Tilted(
+                        CarPieces.Box(new(0.032f, 0.07f, 0.045f), 0.014f, Color.White),
+                        new(0, -0.07f, -0.03f),
+                        0.3f
+                    ),
+                    Rubber
+                ),
+                (Bent(AlongZ(MeshBuilder3D.Cylinder(0.02f, 0.16f, 14, Color.White), NeckStart)), Steel),
+                (
+                    Bent(
+                        AlongZ(
+                            Turn([
+                                new(0f, 0.19f),
+                                new(0.034f, 0.19f),
+                                new(0.036f, 0.21f),
+                                new(0.03f, 0.27f),
+                                new(0.018f, 0.28f),
+                                new(0f, 0.28f),
+                            ]),
+                            0
+                        )
+                    ),
+                    Brass
+                ),
+                // The cable's end where it leaves the grip, which the player sees first.
+                (AlongZ(Turn([new(0.034f, -0.21f), new(0.048f, -0.21f), new(0.058f, -0.2f)]), 0), Rubber),
+                (AlongZ(MeshBuilder3D.Cylinder(0.022f, 0.09f, 12, Color.White), -0.3f), Rubber)
+            ),
+            Coat("Mat_Tool"),
+            Join(
+                (
+                    Bent(
+                        AlongZ(Turn([new(0f, 0.28f), new(0.028f, 0.285f), new(0.018f, 0.33f), new(0f, 0.38f)], 16), 0)
+                    ),
+                    FlameOrange
+                ),
+                (
+                    Bent(
+                        AlongZ(
+                            Turn([new(0f, 0.282f), new(0.014f, 0.287f), new(0.009f, 0.315f), new(0f, 0.335f)], 12),
+                            0
+                        )
+                    ),
+                    FlameCore
+                )
+            ),
+            new Material3D("Mat_Tool_Flame") { Color = Color.White, Smoothness = 0f },
+            new ToolBrush { radius = 0.36f, strengthPerSecond = 6f }
+        );
+        // Held like a pen, its grip rising towards the player, so the torch shows its length rather than its end.
+        var held = Quaternion.CreateFromAxisAngle(Vector3.UnitX, HeldTilt);
+        tool.GetChild(0).LocalRotation = held;
+        tool.GetChild(DetailChild).LocalRotation = held;
+        return FitGrabBox(tool);
+    }
+
+    // The torch's neck leaves the grip here and bends down by this much, and the grip tilts up by this, in radians.
+    private const float NeckStart = 0.03f;
+    private const float NeckBend = 0.5f;
+    private const float HeldTilt = 0.75f;
+
+    private static Mesh3D Bent(Mesh3D mesh) =>
+        CarPieces.Placed(
+            mesh,
+            Matrix4x4.CreateTranslation(0, 0, -NeckStart)
+                * Matrix4x4.CreateRotationX(NeckBend)
+                * Matrix4x4.CreateTranslation(0, 0, NeckStart)
+        );
 
     public static SceneObject SprayCan(SceneObject parent)
     {

@@ -68,6 +68,12 @@ public sealed partial class CarEventManager : Singleton<CarEventManager>
         paintEvent?.StartGrinding(position, Done(onComplete));
     }
 
+    public void OpenWeldingPanel(Vector3 position, Action? onComplete)
+    {
+        IsShowing = true;
+        paintEvent?.StartWelding(position, Done(onComplete));
+    }
+
     public void OpenWashPanel(Vector3 position, float target, Action? onComplete)
     {
         IsShowing = true;

@@ -23,6 +23,11 @@ public sealed partial class CarPaintEvent
 
     private bool IsGrinder => currentObject is not null && ReferenceEquals(currentObject, grindMachine);
 
+    private bool IsTorch => currentObject is not null && ReferenceEquals(currentObject, weldingTorch);
+
+    // The grinder and the torch work close to the surface, aimed by where their head is rather than by the finger.
+    private bool WorksClose => IsGrinder || IsTorch;
+
     private void SetCurrentObject(SceneObject? tool)
     {
         Owner.SetActive(true);
@@ -85,7 +90,7 @@ public sealed partial class CarPaintEvent
         if (IsGrinder)
             grindMachine?.GetComponent<Engine.Animation.ClipPlayer>()?.Play(GrindClip);
         var sound =
-            IsGrinder ? CarSound.Grinding_On
+            WorksClose ? CarSound.Grinding_On
             : ReferenceEquals(currentObject, hose) ? CarSound.Wash
             : CarSound.Paint;
         CarDecorManager.SoundHandler?.PlaySoundWhile(sound, () => held);
@@ -103,7 +108,7 @@ public sealed partial class CarPaintEvent
             Math.Clamp(TurnRate * World.Clock.DeltaTime, 0f, 1f)
         );
         var aim =
-            IsGrinder || ReferenceEquals(currentObject, sprayCan)
+            WorksClose || ReferenceEquals(currentObject, sprayCan)
                 ? Flat(camera.WorldToScreenPoint((toolMesh ?? currentObject).Position))
                 : dragObject.touchPos;
         var hit = Physics3D.Raycast(camera.ScreenPointToRay(aim), RayLength, SurfaceMask, hitTriggers: false);
@@ -112,7 +117,7 @@ public sealed partial class CarPaintEvent
             SetBrush(false);
             return;
         }
-        var factor = IsGrinder ? GrinderDistance : ToolDistance;
+        var factor = WorksClose ? GrinderDistance : ToolDistance;
         dragObject.screenOffset = Vector3.Distance(camera.Owner.Position, found.Point) / factor;
         if (paintPoint is not null)
             paintPoint.Position = found.Point;
@@ -127,10 +132,9 @@ public sealed partial class CarPaintEvent
         held = false;
         SetBrush(false);
         if (IsGrinder)
-        {
             grindMachine?.GetComponent<Engine.Animation.ClipPlayer>()?.Play(GrindIdleClip);
+        if (WorksClose)
             CarDecorManager.SoundHandler?.PlaySound(CarSound.Grinding_Off);
-        }
         else
             CarDecorManager.SoundHandler?.StopSound();
         if (paintPoint is not null)

@@ -9,7 +9,7 @@ using Tessaro.Ui;
 namespace Tessaro.Cars;
 
 /// <summary>
-/// The paint, wash and grind panel: the player carries a hose, a grinder or a spray can over the car; the surface under
+/// The paint, wash and grind panel: the player carries a hose, a grinder, a welding torch or a spray can over the car; the surface under
 /// the tool changes, and once enough of it has (and the finger is lifted) the panel closes and tells the step. From
 /// half coverage a skip button ends it at once.
 /// </summary>
@@ -30,6 +30,9 @@ public sealed partial class CarPaintEvent : Component
     public SceneObject? sprayCan;
     public SceneObject? hose;
     public SceneObject? grindMachine;
+
+    /// <summary>The weld's own tool; without it the weld is worked with the grinder.</summary>
+    public SceneObject? weldingTorch;
     public DragObject? dragObject;
     public DragOrbitCamera? camController;
     public ClipPlayer? rotateAnim;
@@ -53,6 +56,7 @@ public sealed partial class CarPaintEvent : Component
         sprayCan?.SetActive(false);
         hose?.SetActive(false);
         grindMachine?.SetActive(false);
+        weldingTorch?.SetActive(false);
         endFx?.Owner.SetActive(false);
         uiPanel?.SetActive(false);
         if (camController is not null)
@@ -69,6 +73,15 @@ public sealed partial class CarPaintEvent : Component
         Owner.Position = position;
         OnCompleted = completion;
         SetCurrentObject(grindMachine);
+        currentTarget = DefaultTarget;
+    }
+
+    /// <summary>Like grinding, with the welding torch in hand.</summary>
+    public void StartWelding(Vector3 position, Action? completion)
+    {
+        Owner.Position = position;
+        OnCompleted = completion;
+        SetCurrentObject(weldingTorch ?? grindMachine);
         currentTarget = DefaultTarget;
     }
 

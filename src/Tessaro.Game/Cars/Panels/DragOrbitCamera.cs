@@ -8,7 +8,8 @@ namespace Tessaro.Cars;
 
 /// <summary>
 /// The panel camera: it looks at its target from a pitch and a yaw that the player turns by dragging anywhere but on
-/// the tool, and eases towards them by its dampening (a large dampening takes the pose at once).
+/// the tool, and eases towards them by its dampening (a large dampening takes the pose at once). Like the orbit
+/// camera's lowest orbit, its eye never comes down to the floor, however low the target stands.
 /// </summary>
 public sealed class DragOrbitCamera : VirtualCamera3D
 {
@@ -21,6 +22,9 @@ public sealed class DragOrbitCamera : VirtualCamera3D
     public float pitch = 25f;
     public float yaw;
     public float dampening = 10f;
+
+    /// <summary>The lowest height over the garage floor that the eye may come down to.</summary>
+    public float lowestEye = 0.5f;
 
     /// <summary>A finger that moves the tool, not the camera; -1 for none.</summary>
     public int IgnoredPointer { get; set; } = DragObject.InvalidTouchID;
@@ -63,7 +67,7 @@ public sealed class DragOrbitCamera : VirtualCamera3D
             {
                 var delta = e.Position - last;
                 yaw += delta.X * DegreesPerPixel;
-                pitch = Math.Clamp(pitch - delta.Y * DegreesPerPixel, MinPitch, MaxPitch);
+                pitch = Math.Clamp(pitch - delta.Y * DegreesPerPixel, LowestPitch, MaxPitch);
             }
             lastPointer = e.Position;
         }
@@ -73,9 +77,27 @@ public sealed class DragOrbitCamera : VirtualCamera3D
 
     private Vector2? lastPointer;
 
+    private Vector3 Centre => target?.Position ?? Owner.Parent?.Position ?? Vector3.Zero;
+
+    /// <summary>
+    /// The lower pitch limit, raised for a target so low that the limit itself would take the eye down to the floor
+    /// or under it: at the panel's distance the eye then stood 0.8 below the target, under the coupe's floor.
+    /// </summary>
+    private float LowestPitch
+    {
+        get
+        {
+            if (distance <= 0f)
+                return MinPitch;
+            var sine = Math.Clamp((lowestEye - Centre.Y) / distance, -1f, 1f);
+            return Math.Clamp(MathF.Asin(sine) * 180f / MathF.PI, MinPitch, MaxPitch);
+        }
+    }
+
     private void Place()
     {
-        var centre = target?.Position ?? Owner.Parent?.Position ?? Vector3.Zero;
+        var centre = Centre;
+        shownAngles.X = Math.Max(shownAngles.X, LowestPitch);
         var (p, y) = (shownAngles.X * MathF.PI / 180f, shownAngles.Y * MathF.PI / 180f);
         var offset = new Vector3(MathF.Sin(y) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(y) * MathF.Cos(p)) * distance;
         Owner.Position = centre + offset;

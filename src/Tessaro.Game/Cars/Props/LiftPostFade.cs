@@ -6,7 +6,8 @@ namespace Tessaro.Cars;
 
 /// <summary>
 /// Hides one lift post while it stands between the camera and what the camera looks at, so a close view of a part
-/// is never blocked by the yellow column in front of it.
+/// is never blocked by the yellow column in front of it, and while it stands just beyond the car in line with the
+/// view, where the car hides its foot and the column seems to rise out of the car's roof.
 /// </summary>
 public sealed class LiftPostFade : Component
 {
@@ -15,6 +16,9 @@ public sealed class LiftPostFade : Component
 
     /// <summary>The point of the bay that views are measured to: the car's middle.</summary>
     public Vector3 focus = new(0, 0.9f, 0);
+
+    /// <summary>How far beyond the car's middle, along the view, a post still has its foot hidden by the car.</summary>
+    public float behind = 3f;
 
     /// <summary>How long the post takes to fade out of the way or back in.</summary>
     public float fadeSeconds = 0.3f;
@@ -62,7 +66,7 @@ public sealed class LiftPostFade : Component
         }
     }
 
-    /// <summary>Whether the post's axis passes near the line of sight before the sight reaches the car.</summary>
+    /// <summary>Whether the post's axis passes near the line of sight in front of the car or just behind it.</summary>
     public bool Covers(Vector3 eye, Vector3 forward)
     {
         var flatForward = new Vector2(forward.X, forward.Z);
@@ -71,13 +75,13 @@ public sealed class LiftPostFade : Component
         flatForward = Vector2.Normalize(flatForward);
         var from = new Vector2(eye.X, eye.Z);
         var toFocus = new Vector2(focus.X, focus.Z) - from;
-        // The sight ends where it comes level with the car's middle along the view.
+        // The sight is measured to the car's middle along the view, and on past it as far as the car hides a post.
         var reach = Vector2.Dot(toFocus, flatForward);
         if (reach <= 0f)
             return false;
         var post = new Vector2(Owner.Position.X, Owner.Position.Z) - from;
         var along = Vector2.Dot(post, flatForward);
-        if (along <= 0f || along >= reach)
+        if (along <= 0f || along >= reach + behind)
             return false;
         var aside = post - flatForward * along;
         return aside.Length() < radius;

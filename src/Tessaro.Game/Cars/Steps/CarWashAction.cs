@@ -15,7 +15,7 @@ public enum WashType
 
 /// <summary>
 /// Washes dirt off a surface, grinds its rust away or welds it. With touch events the player works the surface with a
-/// hose or a grinder until enough of it has changed; then the old surface dissolves (dirt, rust) or the weld cools.
+/// hose, a grinder or a welding torch until enough of it has changed; then the old surface dissolves (dirt, rust) or the weld cools.
 /// </summary>
 public sealed partial class CarWashAction : CarAction
 {
@@ -83,6 +83,8 @@ public sealed partial class CarWashAction : CarAction
         var centre = Villa.MeshUtils.GetCenterPosition(partMRs);
         if (washType == WashType.RemoveDirt)
             CarEventManager.Instance?.OpenWashPanel(centre, WashCoverage, OnEventFinish);
+        else if (washType == WashType.Weld)
+            CarEventManager.Instance?.OpenWeldingPanel(centre, OnEventFinish);
         else
             CarEventManager.Instance?.OpenGrindingPanel(centre, OnEventFinish);
     }
