@@ -27,9 +27,11 @@ public sealed partial class TesterOptions
         PlayerStatus.Instance.Level = lvlIndex;
         if (SessionInfo.current is not null)
             SessionAssistant.Instance?.Quit();
-        // In the home the player starts the level from the play button.
+        // In the home the player starts the level from the play button, which shows it at once.
         if (SceneLoader.Instance is null || !SceneLoader.IsMenuScene)
             SceneLoader.LoadLevel(lvlIndex);
+        else
+            Home.HomeManager.Instance?.Owner.GetComponentInChildren<Home.HomePlayButton>()?.ShowLevel();
         return true;
     }
 

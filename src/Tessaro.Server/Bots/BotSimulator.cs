@@ -6,7 +6,8 @@ namespace Tessaro.Server.Bots;
 
 /// <summary>
 /// Keeps the invented players alive: on each tick some level up, chat, answer join requests to the clans they lead,
-/// help open asks for lives in their clans and ask for lives themselves. All of it is simulated.
+/// help open asks for lives in their clans, ask for lives themselves and gather points on the event boards. All of it
+/// is simulated.
 /// </summary>
 public sealed class BotSimulator(ServerState state, Commands commands, TimeSpan tick, int seed) : IAsyncDisposable
 {
@@ -29,6 +30,7 @@ public sealed class BotSimulator(ServerState state, Commands commands, TimeSpan 
             AnswerRequests();
             HelpAsks();
             AskNow(bots);
+            EventRivals.CatchUp(state);
         }
     }
 

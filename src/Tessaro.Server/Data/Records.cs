@@ -121,4 +121,7 @@ public sealed class EventScoreRecord
     public string PlayerId { get; set; } = "";
     public int Score { get; set; }
     public long Time { get; set; }
+
+    /// <summary>When an invented player entered the board; 0 for a real player's score.</summary>
+    public long Since { get; set; }
 }

@@ -1,3 +1,4 @@
+using Tessaro.Server.Bots;
 using Tessaro.Server.Data;
 using Tessaro.Server.Socket;
 
@@ -41,6 +42,8 @@ public sealed partial class HttpApi
     {
         var eventId = args.Int("eId");
         var id = args.Text("id", MaxIdLength);
+        if (options.BotTick is not null)
+            EventRivals.Enter(state, eventId);
         var board = state
             .EventScores.Values.Where(e => e.EventId == eventId)
             .OrderByDescending(e => e.Score)

@@ -355,6 +355,20 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
+    public void LosingTheLastLifeBeforeItsLevelOpensTheDailyLogin()
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        PlayerStatus.Instance.Lives.ClearInfiniteTime();
+        PlayerStatus.Instance.Lives.Number = 1;
+        Assert.False(Tessaro.Events.DailyLoginStatus.Instance.unlockShowed);
+
+        LevelEndFlow.ShowLose();
+        Assert.Equal(0, PlayerStatus.Instance.Lives.Number);
+        Assert.True(Tessaro.Events.DailyLoginStatus.Instance.unlockShowed);
+    }
+
+    [Fact]
     public void QuittingWithThreeLivesLeavesTwoAndOffersTheRetry()
     {
         using var scope = world.Enter();

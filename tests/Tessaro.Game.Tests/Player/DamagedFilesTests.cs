@@ -33,9 +33,12 @@ public sealed class DamagedFilesTests
             using var scope = driver.Host.World.Enter();
             var kept = Stored.Read();
 
-            Assert.True(ErrorReport.Count >= 1, $"{file} {damage}: no report");
+            // The preferences belong to the engine, which reports on the world's channel; the game's own states
+            // report through the game's channel, which the world's records too.
+            var reports = driver.Host.World.Errors.Count;
+            Assert.True(reports >= 1, $"{file} {damage}: no report");
             Assert.Single(Directory.GetFiles(copy, file + ".damaged-*"));
-            Assert.True(ErrorReport.Count <= 2, $"{file} {damage}: {ErrorReport.Count} reports");
+            Assert.True(reports <= 2, $"{file} {damage}: {reports} reports");
             Stored.AssertKeptExcept(kept, file);
         }
     }

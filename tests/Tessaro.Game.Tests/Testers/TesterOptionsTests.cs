@@ -1,5 +1,6 @@
 using Tessaro.Bots;
 using Tessaro.Engine.Testing;
+using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
 using Tessaro.Popups;
@@ -70,9 +71,10 @@ public sealed class TesterOptionsTests
         options.lvlIndex = 4;
         Assert.True(In(driver, options.PlayLevel));
         driver.Step(30);
-        // From the home the level is only set; the player starts it from the play button.
+        // From the home the level is only set; the player starts it from the play button, which shows it at once.
         Assert.Equal(4, In(driver, () => PlayerStatus.Instance.level));
         Assert.True(In(driver, () => SceneLoader.IsMenuScene));
+        Assert.Equal("Level 4", driver.Find("PlayButton").GetComponentInChildren<Label>()!.Text);
     }
 
     [Fact]

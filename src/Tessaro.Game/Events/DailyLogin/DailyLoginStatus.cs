@@ -56,8 +56,13 @@ public sealed partial class DailyLoginStatus : StatusBase
         Project.onLevelEnd.AddListener(OnLevelEnd);
     }
 
-    /// <summary>A player below the unlock level who runs out of lives gets the daily login early.</summary>
-    void OnLevelEnd()
+    void OnLevelEnd() => CheckOutOfLives();
+
+    /// <summary>
+    /// A player below the unlock level who runs out of lives gets the daily login early. The level's end comes before
+    /// a lost level takes its life, so the lose flow asks again once it has taken it.
+    /// </summary>
+    public void CheckOutOfLives()
     {
         if (unlockShowed || PlayerStatus.Instance.level >= unlockLevel)
             return;

@@ -34,11 +34,13 @@ public sealed partial class UserAssistant
     }
 
     /// <summary>
-    /// A lost level costs the drone one propeller and ends the lucky wheel's win streak; the lose routine may have
-    /// ended the streak already, and a wheel no longer joined takes no second loss.
+    /// A lost level, once its life is taken, may open the daily login early; it costs the drone one propeller and ends
+    /// the lucky wheel's win streak (the lose routine may have ended the streak already, and a wheel no longer joined
+    /// takes no second loss).
     /// </summary>
     public static void OnLoseLevel()
     {
+        DailyLoginStatus.Instance.CheckOutOfLives();
         var drone = LiveEvents.Of(LiveEvent.DroneRise);
         if (drone.IsJoined)
             drone.OnLose();
