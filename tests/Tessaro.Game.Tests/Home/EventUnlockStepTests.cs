@@ -29,4 +29,38 @@ public sealed class EventUnlockStepTests
         Assert.False(pass.UnlockShowed);
         Assert.True(pass.IsStarted);
     }
+
+    // A claim step of the level's end that still animates when the win panel is tapped.
+    private sealed class EndlessClaim : SeqAction
+    {
+        public override void Init()
+        {
+            priority = 51;
+            seqType = SeqType.Parallel;
+        }
+
+        public override IEnumerator<object?> DoAction()
+        {
+            while (true)
+                yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_tap_that_skips_the_levels_end_before_the_unlock_step_ran_leaves_the_unlock_due()
+    {
+        using var screens = new EventScreens();
+        Tessaro.Content.Ui.Layers.InterfaceLayers.Create();
+        Tessaro.Content.Tutorials.TutorialLayer.Create();
+        screens.Step(2);
+        var pass = SeasonPassStatus.Instance;
+
+        SequenceManager.Instance.StartSequence([
+            new EndlessClaim(),
+            new EventUnlockSeqAction(TutID.SeasonPassIntro, pass, 100),
+        ]);
+        screens.Step(10);
+        SequenceManager.Instance.SkipSequence();
+        Assert.False(pass.UnlockShowed);
+    }
 }

@@ -46,11 +46,12 @@ public sealed class EventUnlockSeqAction : SeqAction
 
     /// <summary>
     /// Records the unlock, unless the step was left for the home; the step itself stays started, and the manager
-    /// passes it over.
+    /// passes it over. A step skipped away from the home before it ran (a tap on the win panel while the level's claim
+    /// steps still play) is left for the home too: its lesson was never shown.
     /// </summary>
     public override void OnEventCompleted()
     {
-        if (!leftForTheHome)
+        if (!leftForTheHome && Tessaro.Player.HomeScreen.IsPresent)
             eventStatus.UnlockShowed = true;
     }
 }
