@@ -40,28 +40,20 @@ public static class CarTools
         var tool = Tool(
             parent,
             "Hose",
-            Join(
-                (
-                    AlongZ(
-                        Turn([
-                            new(0f, -0.02f),
-                            new(0.052f, -0.02f),
-                            new(0.056f, 0.02f),
-                            new(0.05f, 0.26f),
-                            new(0.046f, 0.3f),
-                        ]),
-                        0
-                    ),
-                    HoseGreen
+            Join([
+                .. HeldBody(
+                    [new(0f, -0.02f), new(0.052f, -0.02f), new(0.056f, 0.02f), new(0.05f, 0.26f), new(0.046f, 0.3f)],
+                    HoseGreen,
+                    HoseDark,
+                    (0.058f, 0.022f, 0.04f),
+                    (0.053f, 0.02f, 0.2f)
                 ),
-                (At(Ring(0.058f, 0.022f), new(0, 0, 0.04f), AlongZAxis), HoseDark),
-                (At(Ring(0.053f, 0.02f), new(0, 0, 0.2f), AlongZAxis), HoseDark),
                 // The back that faces the player: a domed rubber cap in a brass collar, not a bare green end.
                 (
                     AlongZ(Turn([new(0f, -0.062f), new(0.03f, -0.058f), new(0.048f, -0.042f), new(0.056f, -0.02f)]), 0),
                     Rubber
                 ),
-                (At(Ring(0.059f, 0.016f), new(0, 0, -0.034f), AlongZAxis), Brass),
+                (Band(0.059f, 0.016f, -0.034f), Brass),
                 (CarPieces.At(Ring(0.031f, 0.034f, 16), new(0, -0.25f, -0.065f)), Brass),
                 (
                     Tilted(
@@ -87,8 +79,8 @@ public static class CarTools
                         0.25f
                     ),
                     Rubber
-                )
-            ),
+                ),
+            ]),
             Coat("Mat_Tool"),
             At(
                 Turn([new(0.047f, 0f), new(0.04f, 0.05f), new(0.034f, 0.1f), new(0.02f, 0.11f), new(0f, 0.11f)]),
@@ -107,24 +99,22 @@ public static class CarTools
         var tool = Tool(
             parent,
             "Grinder",
-            Join(
-                (
-                    AlongZ(
-                        Turn([
-                            new(0f, -0.2f),
-                            new(0.045f, -0.2f),
-                            new(0.058f, -0.17f),
-                            new(0.062f, -0.04f),
-                            new(0.058f, 0.08f),
-                            new(0.05f, 0.1f),
-                        ]),
-                        0
-                    ),
-                    GrinderOrange
+            Join([
+                .. HeldBody(
+                    [
+                        new(0f, -0.2f),
+                        new(0.045f, -0.2f),
+                        new(0.058f, -0.17f),
+                        new(0.062f, -0.04f),
+                        new(0.058f, 0.08f),
+                        new(0.05f, 0.1f),
+                    ],
+                    GrinderOrange,
+                    Rubber,
+                    (0.064f, 0.07f, -0.15f),
+                    (0.064f, 0.012f, 0.0f),
+                    (0.064f, 0.012f, 0.03f)
                 ),
-                (At(Ring(0.064f, 0.07f), new(0, 0, -0.15f), AlongZAxis), Rubber),
-                (At(Ring(0.064f, 0.012f), new(0, 0, 0.0f), AlongZAxis), Rubber),
-                (At(Ring(0.064f, 0.012f), new(0, 0, 0.03f), AlongZAxis), Rubber),
                 (CarPieces.At(CarPieces.Box(new(0.1f, 0.09f, 0.1f), 0.03f, Color.White), new(0, -0.02f, 0.15f)), Steel),
                 // The guard: a shallow steel dome over the back half of the disc, rimmed in rubber.
                 (
@@ -147,8 +137,8 @@ public static class CarTools
                         Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0.17f, -0.02f, 0.12f)
                     ),
                     Rubber
-                )
-            ),
+                ),
+            ]),
             Coat("Mat_Tool"),
             Join(
                 (MeshBuilder3D.Cylinder(0.12f, 0.018f, 32, Color.White), Steel),
@@ -177,23 +167,21 @@ public static class CarTools
         var tool = Tool(
             parent,
             "WeldingTorch",
-            Join(
-                (
-                    AlongZ(
-                        Turn([
-                            new(0f, -0.2f),
-                            new(0.046f, -0.2f),
-                            new(0.058f, -0.17f),
-                            new(0.06f, -0.03f),
-                            new(0.05f, 0.02f),
-                            new(0.026f, 0.05f),
-                        ]),
-                        0
-                    ),
-                    TorchBlue
+            Join([
+                .. HeldBody(
+                    [
+                        new(0f, -0.2f),
+                        new(0.046f, -0.2f),
+                        new(0.058f, -0.17f),
+                        new(0.06f, -0.03f),
+                        new(0.05f, 0.02f),
+                        new(0.026f, 0.05f),
+                    ],
+                    TorchBlue,
+                    Rubber,
+                    (0.062f, 0.08f, -0.16f),
+                    (0.061f, 0.012f, -0.05f)
                 ),
-                (At(Ring(0.062f, 0.08f), new(0, 0, -0.16f), AlongZAxis), Rubber),
-                (At(Ring(0.061f, 0.012f), new(0, 0, -0.05f), AlongZAxis), Rubber),
                 // The trigger under the grip, where the finger presses.
                 (
                     Tilted(
@@ -222,8 +210,8 @@ public static class CarTools
                 ),
                 // The cable's end where it leaves the grip, which the player sees first.
                 (AlongZ(Turn([new(0.034f, -0.21f), new(0.048f, -0.21f), new(0.058f, -0.2f)]), 0), Rubber),
-                (AlongZ(MeshBuilder3D.Cylinder(0.022f, 0.09f, 12, Color.White), -0.3f), Rubber)
-            ),
+                (AlongZ(MeshBuilder3D.Cylinder(0.022f, 0.09f, 12, Color.White), -0.3f), Rubber),
+            ]),
             Coat("Mat_Tool"),
             Join(
                 (
@@ -368,6 +356,21 @@ public static class CarTools
         );
 
     private static Mesh3D AlongZ(Mesh3D mesh, float z) => At(mesh, new(0, 0, z), AlongZAxis);
+
+    /// <summary>A band round the tool's axis, from a place along it.</summary>
+    private static Mesh3D Band(float radius, float height, float z) =>
+        At(Ring(radius, height), new(0, 0, z), AlongZAxis);
+
+    /// <summary>
+    /// A hand-held body: its profile turned along the tool's axis in the body's colour, ringed by bands (radius,
+    /// height, place along the axis) in the grip's colour.
+    /// </summary>
+    private static (Mesh3D Mesh, Color Shade)[] HeldBody(
+        Vector2[] profile,
+        Color body,
+        Color grip,
+        params (float Radius, float Height, float Z)[] bands
+    ) => [(AlongZ(Turn(profile), 0), body), .. bands.Select(b => (Band(b.Radius, b.Height, b.Z), grip))];
 
     private static Mesh3D At(Mesh3D mesh, Vector3 position, Matrix4x4 turn) =>
         CarPieces.Placed(mesh, turn * Matrix4x4.CreateTranslation(position));
