@@ -75,7 +75,7 @@ public sealed class DesktopHost(LaunchOptions options, DataFolder folder)
         var last = started.Elapsed.TotalSeconds;
         long drawn = 0;
         using var stop = StopSignals.Watch();
-        while (!Raylib.WindowShouldClose() && !stop.Requested && !ExitRequested(world, drawn))
+        while (!Raylib.WindowShouldClose() && !stop.Requested && !XErrorWatch.Failed && !ExitRequested(world, drawn))
         {
             var now = started.Elapsed.TotalSeconds;
             FollowMinimise(world);

@@ -27,6 +27,7 @@ public static class DesktopWindow
             FitToScreen();
         PaceToDisplay();
         AppIcon.Apply();
+        XErrorWatch.Install();
     }
 
     public static void Close() => Raylib.CloseWindow();
