@@ -50,7 +50,7 @@ public sealed class CarToolGrabTests
         );
     }
 
-    private static void Turn(GameDriver driver, Vector2 screen, Vector2 by)
+    internal static void Turn(GameDriver driver, Vector2 screen, Vector2 by)
     {
         var from = screen * new Vector2(0.2f, 0.5f);
         Press(driver, PointerPhase.Down, from);

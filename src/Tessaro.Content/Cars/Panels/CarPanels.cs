@@ -74,13 +74,14 @@ public static partial class CarPanels
             tool.LocalRotation = tipped;
         }
         var drag = panel.AddComponent(new DragObject { controlCamera = camera, dragPitch = orbit });
-        var (ui, progress, skip) = PaintUi(screen);
+        var (ui, progress, skip, turnHint) = PaintUi(screen);
         var paint = panel.AddComponent(
             new CarPaintEvent
             {
                 uiPanel = ui,
                 btnSkip = skip,
                 paintProgress = progress,
+                turnHint = turnHint,
                 sprayCan = can,
                 hose = hose,
                 grindMachine = grinder,
@@ -93,7 +94,7 @@ public static partial class CarPanels
         return paint;
     }
 
-    private static (SceneObject, ProgressControl, Button) PaintUi(SceneObject screen)
+    private static (SceneObject, ProgressControl, Button, SceneObject) PaintUi(SceneObject screen)
     {
         var ui = KitParts.Node(screen, "PaintUi").Stretch();
         var plate = KitParts.Image(ui.Owner, "Plate", KitSprites.Ribbon, new Vector2(820, 150), ImageType.Sliced);
@@ -107,8 +108,13 @@ public static partial class CarPanels
         skip.Owner.Name = SkipName;
         // The tool rests in the lower right, held towards the player, so Skip takes the lower left corner.
         skip.Owner.GetComponent<UiRect>()!.Place(Vector2.Zero, SkipSize, SkipCorner);
+        var turn = KitParts.Image(ui.Owner, "TurnHint", KitSprites.Ribbon, new Vector2(900, 110), ImageType.Sliced);
+        turn.Rect.Place(new Vector2(0.5f, 1f), turn.Rect.SizeDelta, new Vector2(0, -370));
+        turn.HitTarget = false;
+        KitParts.Title(turn.Owner, TurnHint.Text, Vector2.Zero, 38).Rect.Stretch(new Padding(80, 80, 20, 34));
+        turn.Owner.SetActive(false);
         ui.Owner.SetActive(false);
-        return (ui.Owner, progress, skip);
+        return (ui.Owner, progress, skip, turn.Owner);
     }
 
     private static CarHoldEvent HoldPanel(SceneObject screen)

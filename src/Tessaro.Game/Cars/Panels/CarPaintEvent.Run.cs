@@ -36,6 +36,8 @@ public sealed partial class CarPaintEvent
         sparkled = false;
         StartRoutine(CameraRoutine());
         uiPanel?.SetActive(true);
+        turnHint?.SetActive(false);
+        stall.Reset(0f, camController?.yaw ?? 0f);
         currentObject = tool;
         if (tool is null)
             return;
@@ -155,6 +157,7 @@ public sealed partial class CarPaintEvent
             return;
         var ratio = PaintChangeCounter.CombinedRatio();
         paintProgress?.SetProgress(ratio);
+        FollowStall(ratio);
         if (ratio > SkipThreshold && !enabledSkip)
         {
             enabledSkip = true;
@@ -167,6 +170,13 @@ public sealed partial class CarPaintEvent
         endFx?.Owner.SetActive(true);
         if (!isEnding && dragObject is not { IsDragging: true })
             EndPaint(true);
+    }
+
+    private void FollowStall(float ratio)
+    {
+        var stalled = stall.Stalled(ratio, camController?.yaw ?? 0f, World.Clock.DeltaTime);
+        var lesson = TutorialManager.Instance is { IsShowing: true };
+        turnHint?.SetActive(stalled && ratio < currentTarget && !lesson);
     }
 
     // The surface is done: a sparkle leaps off it where the tool is, once per run.
@@ -251,6 +261,7 @@ public sealed partial class CarPaintEvent
     {
         Owner.SetActive(false);
         uiPanel?.SetActive(false);
+        turnHint?.SetActive(false);
         endFx?.Owner.SetActive(false);
         if (originalPitchYaw != Vector2.Zero && camController is not null)
         {

@@ -27,6 +27,9 @@ public sealed partial class CarPaintEvent : Component
     public Button? btnSkip;
     public bool enabledSkip;
     public ProgressControl? paintProgress;
+
+    /// <summary>The line that tells how to turn the car once the side in view is done.</summary>
+    public SceneObject? turnHint;
     public SceneObject? sprayCan;
     public SceneObject? hose;
     public SceneObject? grindMachine;
@@ -50,6 +53,7 @@ public sealed partial class CarPaintEvent : Component
     private SceneObject? paintPoint;
     private SceneObject? toolMesh;
     private bool held;
+    private readonly TurnHint stall = new();
 
     protected override void OnCreate()
     {
