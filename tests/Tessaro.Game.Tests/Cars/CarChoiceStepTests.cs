@@ -165,6 +165,10 @@ public sealed class CarChoiceStepTests
 
             driver.TapAt(driver.AimAt(In(driver, () => popup.colorPicker!.Owner)));
             var picked = In(driver, () => popup.colorPicker!.CurrentColor);
+            driver.Step(20);
+            var field = driver.ScreenRectOf(In(driver, () => popup.colorPicker!.Owner));
+            Assert.False(field.Overlaps(driver.ScreenRectOf(colours.parentLayout!)), "the picker covers the swatches");
+            Assert.False(field.Overlaps(driver.ScreenRectOf(colours.confirmButton!)), "the picker covers Confirm");
             TapConfirm(driver, colours);
             driver.WaitUntil(
                 () => In(driver, () => Tessaro.Content.Cars.CarToolStrokes.ToolPoint() is not null),

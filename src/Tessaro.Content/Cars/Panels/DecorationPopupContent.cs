@@ -17,7 +17,7 @@ namespace Tessaro.Content.Cars;
 /// </summary>
 public static class DecorationPopupContent
 {
-    private const float Height = 560f;
+    private const float Height = 640f;
     private const float Width = 1020f;
     private const float StripRise = 40f;
     private const float TileSize = 190f;
@@ -201,8 +201,9 @@ public static class DecorationPopupContent
 
     private static (ColorPicker, ClipPlayer) PickerPanel(SceneObject parent)
     {
-        var field = KitParts.Image(parent, "ColorPicker", "cars/rainbow", new Vector2(760, 150));
-        field.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(760, 150), new Vector2(0, 8));
+        // Between the swatch row and Confirm, touching neither.
+        var field = KitParts.Image(parent, "ColorPicker", "cars/rainbow", new Vector2(760, 130));
+        field.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(760, 130), new Vector2(0, 4));
         var marker = KitParts.Image(field.Owner, "Marker", "cars/swatch", new Vector2(64, 64));
         marker.HitTarget = false;
         var picker = field.Owner.AddComponent(new ColorPicker { marker = marker.Rect });
