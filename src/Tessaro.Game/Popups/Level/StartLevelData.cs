@@ -90,6 +90,16 @@ public sealed class SelectBoosterData
         }
     }
 
+    /// <summary>Picks the slots the player had picked in <paramref name="earlier"/> that can still be picked.</summary>
+    public void KeepPicks(SelectBoosterData earlier)
+    {
+        for (var i = 0; i < Slots; i++)
+        {
+            if (earlier.slotStates[i] == SlotState.SELECTED && slotStates[i] == SlotState.UNSELECTED && numbers[i] > 0)
+                slotStates[i] = SlotState.SELECTED;
+        }
+    }
+
     /// <summary>Whether the slot's booster goes into the level.</summary>
     public bool TakesPart(int slot) => slotStates[slot] is SlotState.SELECTED or SlotState.SELECTED_COUNTDOWN;
 

@@ -85,12 +85,17 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
         BindOffers();
     }
 
-    /// <summary>Boosters granted by the side panel's advertisement: the slots are read again from the stocks.</summary>
+    /// <summary>
+    /// Boosters granted by the side panel's advertisement: the slots are read again from the stocks, keeping what the
+    /// player had already picked.
+    /// </summary>
     void OnWatchAdsStartBoosterSuccess()
     {
         if (levelData is not { } shown)
             return;
-        shown.boosterData = new SelectBoosterData();
+        var fresh = new SelectBoosterData();
+        fresh.KeepPicks(shown.boosterData);
+        shown.boosterData = fresh;
         DisplayData();
     }
 

@@ -131,6 +131,23 @@ public sealed class StartLevelPopupTests
         Assert.Equal("ui/booster_slot", popup.slotBgStates[0].image!.Sprite);
     }
 
+    // Watching the free-booster video read the slots again from the stocks and dropped the player's picks.
+    [Fact]
+    public void ABoosterWonByTheVideoKeepsTheSlotsAlreadyPicked()
+    {
+        using var driver = BootAt(11);
+        var popup = OpenStart(driver);
+        TapSlot(driver, popup, 1);
+        TapSlot(driver, popup, 2);
+        driver.Step(2);
+
+        BoosterStatus.Instance.AddUnlimitedTime(PrizeID.RocketStartBooster, 600);
+        popup.rightEventHandler!.OnWatchAdsStartBoosterSuccess.Invoke();
+        driver.Step(2);
+
+        Assert.Equal([SlotState.SELECTED_COUNTDOWN, SlotState.SELECTED, SlotState.SELECTED], SlotStates());
+    }
+
     static SlotState[] SlotStates() => StartLevelPopup.levelData!.boosterData.slotStates;
 
     static (int, int, int) Stocks()
