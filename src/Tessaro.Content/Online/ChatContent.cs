@@ -22,7 +22,8 @@ public static class ChatContent
     const float EarlierBand = 120f;
     const float ListInset = 18f;
 
-    public static ChatTab Build(UiRect page)
+    /// <summary>The chat page; <paramref name="findTeam"/> is the invitation's way to the search page.</summary>
+    public static ChatTab Build(UiRect page, out Button findTeam)
     {
         var tabs = SocialKit.Tabs(page.Owner, "ChatTabs", ["Team", "Country", "World", "Friends"], TabsHeight, 40f);
         tabs.Owner.GetComponent<UiRect>()!.Span(new Vector2(0, 1), Vector2.One, new Padding(0, 0, 0, -TabsHeight));
@@ -31,7 +32,7 @@ public static class ChatContent
         var country = List(area, ChatDataType.Country);
         var world = List(area, ChatDataType.Global);
         tabs.tabContents = [Holder(clan), Holder(country), Holder(world), FriendsContent.Build(area)];
-        var notice = JoinTeamContent.Build(area);
+        var notice = JoinTeamContent.Build(area, out findTeam);
         var bar = Kit.Kit.Node(page.Owner, "Bar");
         bar.Span(Vector2.Zero, new Vector2(1, 0), new Padding(0, 0, -BarHeight, 0));
         var chat = Kit.Kit.Button(bar.Owner, "Chat", Tone.Blue, BarButton, "icons/chat");

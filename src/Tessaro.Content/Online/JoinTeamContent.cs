@@ -9,8 +9,8 @@ using Tessaro.Ui;
 namespace Tessaro.Content.Social;
 
 /// <summary>
-/// What the team chat shows a player without a team: an invitation with the join requests already sent, whose button
-/// turns it into a search for a team to join.
+/// What the team chat shows a player without a team: an invitation with the join requests already sent, and the
+/// button that leads to the team popup's search page (the popup binds it, so its tab bar shows that page).
 /// </summary>
 public static class JoinTeamContent
 {
@@ -18,24 +18,12 @@ public static class JoinTeamContent
     const float RequestsHeight = 360f;
     const int BadgeCount = 8;
 
-    public static SceneObject Build(UiRect area)
+    public static SceneObject Build(UiRect area, out Button find)
     {
         var panel = Kit.Kit.Image(area.Owner, "NoTeam", KitSprites.PanelInset, default, ImageType.Sliced);
         panel.Rect.Stretch();
-        var intro = Intro(panel.Owner, out var find);
-        var search = Kit.Kit.Node(panel.Owner, "Find").Stretch(new Padding(18, 18, 18, 18));
-        var (field, searchButton, list) = SearchContent.Panel(search);
-        var tab = panel.Owner.AddComponent(
-            new JoinClanTab
-            {
-                joinClanBtn = find,
-                joinObj = intro,
-                findObj = search.Owner,
-                clanSearchManager = list,
-                nameInputField = field,
-            }
-        );
-        searchButton.Clicked += tab.OnSearchButtonClick;
+        var intro = Intro(panel.Owner, out find);
+        panel.Owner.AddComponent(new JoinClanTab { joinObj = intro });
         panel.Owner.SetActive(false);
         return panel.Owner;
     }

@@ -41,7 +41,8 @@ public static class TeamContent
                 popup.createClanBtn = tabs.tabs[TeamPopup.CreateTab];
                 popup.myTeamBtn = tabs.tabs[TeamPopup.MyTeamTab];
                 popup.editClanBtn = tabs.tabs[TeamPopup.EditTab];
-                popup.chatTab = ChatContent.Build(chat);
+                popup.chatTab = ChatContent.Build(chat, out var findTeam);
+                popup.joinClanBtn = findTeam;
                 ChatBadge(tabs.tabs[TeamPopup.ChatTab], chat.Owner);
                 popup.clanSearch = SearchContent.Build(search);
                 popup.clanCreate = Create(create);

@@ -101,7 +101,7 @@ public static class TeamShots
         popup.clanSearch?.clanSearchManager?.SetData([.. rows]);
     }
 
-    /// <summary>The team chat of a player without a team: the invitation with two requests sent, or its search.</summary>
+    /// <summary>The team chat of a player without a team: the invitation with two requests sent, or where it leads.</summary>
     static void ShowJoin(bool searching)
     {
         ClanStatus.Instance.clanJoined = false;
@@ -125,11 +125,12 @@ public static class TeamShots
         // The requests are read as the invitation shows; a picture has no server, so the read keeps these.
         ClanStatus.Instance.requestList = [.. sent];
         popup.Show(TeamPopup.ChatTab);
-        if (!searching || notice.GetComponent<JoinClanTab>() is not { } join)
+        if (!searching)
             return;
-        join.joinObj?.SetActive(false);
-        join.findObj?.SetActive(true);
-        join.clanSearchManager?.SetData([.. clans.Select(c => ClanSearchItemData.From(c, selectable: true))]);
+        popup.OnJoinClick();
+        popup.clanSearch?.clanSearchManager?.SetData([
+            .. clans.Select(c => ClanSearchItemData.From(c, selectable: true)),
+        ]);
     }
 
     static void ShowFriends()

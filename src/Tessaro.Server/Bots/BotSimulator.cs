@@ -6,8 +6,8 @@ namespace Tessaro.Server.Bots;
 
 /// <summary>
 /// Keeps the invented players alive: on each tick some level up, chat, answer join requests to the clans they lead,
-/// help open asks for lives in their clans, ask for lives themselves and gather points on the event boards. All of it
-/// is simulated.
+/// help open asks for lives in their clans, ask for lives themselves and gather points on the event boards and in the
+/// team events. All of it is simulated.
 /// </summary>
 public sealed class BotSimulator(ServerState state, Commands commands, TimeSpan tick, int seed) : IAsyncDisposable
 {
@@ -30,8 +30,24 @@ public sealed class BotSimulator(ServerState state, Commands commands, TimeSpan 
             AnswerRequests();
             HelpAsks();
             AskNow(bots);
-            EventRivals.CatchUp(state);
+            CatchUpRivals();
         }
+    }
+
+    /// <summary>
+    /// Brings the event boards' and the teams' invented players up to the time now, as after a stop; the host runs it
+    /// before it takes requests, so the first read after a start already sees them.
+    /// </summary>
+    public void CatchUp()
+    {
+        lock (state.Gate)
+            CatchUpRivals();
+    }
+
+    private void CatchUpRivals()
+    {
+        EventRivals.CatchUp(state);
+        TeamRivals.CatchUp(state);
     }
 
     public async ValueTask DisposeAsync()

@@ -84,6 +84,9 @@ public sealed class ServerState(DocumentStore store, TimeProvider time)
     /// <summary>The week number that weekly scores are kept under: whole weeks since 2023-01-02, a Monday.</summary>
     public int WeekOf(long ms) => (int)((ms - WeekOrigin) / WeekMs);
 
+    /// <summary>The moment a week begins, in Unix milliseconds.</summary>
+    public static long WeekStartMs(int week) => WeekOrigin + week * WeekMs;
+
     private const long WeekMs = 7L * 24 * 3600 * 1000;
     private static readonly long WeekOrigin = new DateTimeOffset(
         2023,

@@ -63,6 +63,7 @@ public sealed class ServerHost : IAsyncDisposable
         Map(app, new HttpApi(state, options), new SocketEndpoint(commands, sessions, app.Lifetime.ApplicationStopping));
         var bots = options.BotTick is { } tick ? new BotSimulator(state, commands, tick, options.Seed) : null;
         var host = new ServerHost(app, store, state, commands, bots);
+        bots?.CatchUp();
         await app.StartAsync();
         host.Address = new Uri(BoundAddress(app));
         bots?.Start();

@@ -224,6 +224,42 @@ public sealed class LevelEndTests : IDisposable
         StepUntil(() => world.Scenes.Get(SceneLoader.TitleSceneName) is not null);
     }
 
+    // The first won level of a team event joins it and opens its board. The board is a screen of its own: it waits
+    // for the win popup to be tapped away, and the next level's popup waits for the board.
+    [Fact]
+    public void TheTeamEventsBoardsOfAFirstWinComeAfterTheWinPopupAndBeforeTheNextLevel()
+    {
+        using var scope = world.Enter();
+        OpenLevel(3);
+        Tessaro.Online.ClanStatus.Instance.clanJoined = true;
+        var arena = Tessaro.Events.TeamArenaStatus.Instance;
+        arena.canJoin = true;
+        arena.StartEvent(Tessaro.LiveOps.LiveOpsID.Team_Battle, new DateTime(2026, 1, 5));
+        var quest = Tessaro.Events.TeamQuestStatus.Instance;
+        quest.canJoin = true;
+        quest.StartEvent(Tessaro.LiveOps.LiveOpsID.Team_Quest, new DateTime(2026, 1, 5));
+        LevelEndFlow.ShowWin(new Result { level = 3, coinNumber = 10 });
+        var popup = LevelCompletePopup.Instance!;
+        StepUntil(() => popup.DoneShow && !popup.preventClick);
+        for (var frame = 0; frame < 300; frame++)
+            world.Step();
+        var arenaBoard = Tessaro.Events.TeamArenaLeaderboardPopup.Instance!;
+        var questBoard = Tessaro.Events.TeamQuestLeaderboardPopup.Instance!;
+        Assert.False(arenaBoard.isShowed || questBoard.isShowed, "a board opened over the win popup");
+
+        popup.OnTapScreen();
+        StepUntil(() => arenaBoard.isShowed && questBoard.isShowed);
+        Assert.False(PopupManager.Instance!.IsPopupShowed(PopupID.LevelCompletePopup));
+        Assert.Equal((true, true), (arena.HasJoined, quest.HasJoined));
+        for (var frame = 0; frame < 120; frame++)
+            world.Step();
+        Assert.False(StartLevelPopup.IsShowing());
+
+        questBoard.Hide();
+        arenaBoard.Hide();
+        StepUntil(() => StartLevelPopup.IsShowing() && StartLevelPopup.Instance!.DoneShow);
+    }
+
     [Fact]
     public void AJoinedLeaguesNextPopupOffersItsNextRound()
     {

@@ -132,7 +132,7 @@ public sealed class LessonFlowTests
     // The suggestions the server would send for "Find a team".
     private static bool SuggestTeams()
     {
-        var search = Tessaro.Engine.World.Current.Scenes.FindAll<JoinClanTab>().First(t => t.Owner.ActiveInHierarchy);
+        var search = Tessaro.Engine.World.Current.Scenes.FindAll<ClanSearch>().First(t => t.Owner.ActiveInHierarchy);
         var teams = new[] { "Gear Heads", "Torque Club" }.Select(
             (name, i) =>
                 ClanSearchItemData.From(

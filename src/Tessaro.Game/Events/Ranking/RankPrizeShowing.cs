@@ -35,6 +35,23 @@ public static class RankPrizeShowing
         return true;
     }
 
+    /// <summary>
+    /// A row's chest (a prize of more than one item, as the reward tables give it) opened on the prize screen under
+    /// "Congratulation!", as a board's own row claims it; false, with nothing shown, for a single prize or without a
+    /// presenter.
+    /// </summary>
+    public static bool OpenChest(RankItemData row)
+    {
+        if (
+            row.prizeData.Length < 2
+            || SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is not { } presenter
+        )
+            return false;
+        presenter.SetTitleText(RankItem.ChestTitle);
+        presenter.SpawnChestPrize(row.prizeData, row.ShownChest);
+        return true;
+    }
+
     /// <summary>The prizes shown at once, without title or hint, flying to their counters by themselves.</summary>
     public static void PresentAll(PrizeData[] prizes)
     {

@@ -22,6 +22,15 @@ public sealed partial class LevelCompletePopup
         var steps = new List<SeqAction>();
         AddUnlock(steps, Events.SeasonPassStatus.Instance, TutID.SeasonPassIntro, SeasonPassUnlockPriority);
         AddUnlock(steps, Events.PiggyBankStatus.Instance, TutID.PiggyBankIntro, PiggyBankUnlockPriority);
+        return steps;
+    }
+
+    /// <summary>
+    /// The team events a first won level joins. Their boards are whole screens of their own, so they come once the win
+    /// popup has gone, before the next level's popup, rather than over the win popup that still waits for its tap.
+    /// </summary>
+    private static void AddTeamJoins(List<SeqAction> steps)
+    {
         var arena = Events.TeamArenaStatus.Instance;
         if (arena.IsStarting && arena.canJoin)
         {
@@ -34,7 +43,6 @@ public sealed partial class LevelCompletePopup
             QvLogger.Log("Start TeamQuest");
             steps.Add(new Events.TeamQuestJoinSeqAction(TeamQuestJoinPriority));
         }
-        return steps;
     }
 
     private void AddUnlock(List<SeqAction> steps, EventStatus status, TutID lesson, int priority)
@@ -47,7 +55,7 @@ public sealed partial class LevelCompletePopup
 
     /// <summary>
     /// What follows the win once the popup is gone: the home's own steps that need no home, the joined events' popups,
-    /// and at most one of the competitive events' popups.
+    /// the team events the win joins, and at most one of the competitive events' popups.
     /// </summary>
     public static List<SeqAction> CheckEventPopup(Result result)
     {
@@ -57,6 +65,7 @@ public sealed partial class LevelCompletePopup
             steps.Add(new PiggyBankJoinSeqAction(PiggyBankJoinPriority));
         if (Events.BookHuntStatus.Instance.HasJoined && result.bookCollected > 0)
             steps.Add(new BookHuntJoinSeqAction(BookHuntJoinPriority, result.bookCollected));
+        AddTeamJoins(steps);
         if (CompetitivePopup() is { } competitive)
             steps.Add(competitive);
         return steps;

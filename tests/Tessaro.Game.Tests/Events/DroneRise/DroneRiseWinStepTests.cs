@@ -14,8 +14,8 @@ namespace Tessaro.Game.Tests.Events.DroneRise;
 [Collection(LevelSessions.Other)]
 public sealed class DroneRiseWinStepTests() : LevelWorldTest(3, new InputState())
 {
-    // The drones' card step once waited for an animation that never ended, so every later step of the win screen
-    // (the team events' joining among them) stood until the player's tap skipped it.
+    // The drones' card step once waited for an animation that never ended, so every later step of its sequence (here
+    // a team event's joining) stood until the player's tap skipped it.
     [Fact]
     public void The_drones_land_and_the_team_arena_is_joined_after_them()
     {

@@ -47,10 +47,16 @@ public sealed class TeamArenaScreenTests
 
         popup.ShowPopup(arena);
         screens.Step(3);
+        var tabs = popup.tabGroup!;
         Assert.Equal(
-            (TeamArenaLeaderboardPopup.TeamTab, false),
-            (popup.tabGroup!.SelectingIndex, popup.tabGroup.Interactable)
+            (TeamArenaLeaderboardPopup.TeamTab, true),
+            (tabs.SelectingIndex, popup.claimBtn!.Owner.ActiveSelf)
         );
+        // The members can be looked at while the team prize waits; the claim still takes the team prize first.
+        tabs.OnTabSellected(tabs.tabs[TeamArenaLeaderboardPopup.MemberTab]);
+        screens.Step(2);
+        Assert.Equal(TeamArenaLeaderboardPopup.MemberTab, tabs.SelectingIndex);
+        Assert.True(popup.memberItemManager!.Owner.ActiveInHierarchy);
         popup.OnClaimPrize();
         screens.Step(3);
         var teamPrize = DataSetter.Instance.TeamArenaData[1].prizeData[0].number;
@@ -60,7 +66,7 @@ public sealed class TeamArenaScreenTests
 
         popup.ShowPopup(arena);
         screens.Step(3);
-        Assert.Equal(TeamArenaLeaderboardPopup.MemberTab, popup.tabGroup.SelectingIndex);
+        Assert.Equal(TeamArenaLeaderboardPopup.MemberTab, tabs.SelectingIndex);
         popup.OnClaimPrize();
         screens.Step(3);
         var memberPrize = DataSetter.Instance.MyTeamData[0].prizeData[0].number;
@@ -68,32 +74,53 @@ public sealed class TeamArenaScreenTests
         Assert.Equal(S.FinishChecked, arena.state);
     }
 
-    // The second team's chest holds coins and drills. The coins fly from the team's row to the counter as coins (the
-    // row is where they start, not what flies), and the drills are shown too, not paid unseen.
-    [Fact]
-    public void The_team_prize_flies_its_coins_as_coins_and_shows_what_comes_with_them()
+    // A prize of more than one item is a chest, opened on the prize screen as a board's own row opens it; coins alone
+    // (the fourth team's) fly from the team's row to the coin counter as coins.
+    [Theory]
+    [InlineData(2, false, true)]
+    [InlineData(4, false, false)]
+    [InlineData(4, true, true)]
+    public void A_claimed_chest_opens_on_the_prize_screen_and_coins_alone_fly_to_the_counter(
+        int teamRank,
+        bool memberPrize,
+        bool chest
+    )
     {
         using var screens = new EventScreens();
         var spawners = Content.Ui.Spawners.SpawnerLayer.Create();
+        var arena = Finished(teamRank);
+        if (memberPrize)
+            arena.TeamPrizeClaimed = true;
         var popup = TeamArenaLeaderboardPopup.Instance!;
-        popup.ShowPopup(Finished());
+        popup.ShowPopup(arena);
         screens.Step(3);
         popup.OnClaimPrize();
+        var table = memberPrize ? DataSetter.Instance.MyTeamData : DataSetter.Instance.TeamArenaData;
+        var won = table[memberPrize ? 0 : teamRank - 1].prizeData;
         var flown = new HashSet<string>();
-        var presented = new HashSet<Tessaro.Ui.PrizeID>();
-        for (var frame = 0; frame < 360; frame++)
+        PrizeSpawner? screen = null;
+        for (var frame = 0; frame < 120; frame++)
         {
             screens.Step();
             foreach (var spawner in spawners.Owner.GetComponentsInChildren<Tessaro.Ui.CoinSpawner>())
                 flown.UnionWith(spawner.Owner.Children.Where(Flying).Select(static c => c.Name));
-            foreach (var presenter in spawners.Owner.GetComponentsInChildren<PrizeSpawner>())
-                presented.UnionWith(
-                    presenter.Owner.GetComponentsInChildren<SpawnPrize>().Select(static p => p.prizeData.itemID)
-                );
+            screen ??= spawners
+                .Owner.GetComponentsInChildren<PrizeSpawner>()
+                .FirstOrDefault(static p => p.GetCurrentActiveChest() is not null);
         }
-        Assert.Equal(["Coin"], flown);
-        var rest = DataSetter.Instance.TeamArenaData[1].prizeData.Skip(1).Select(static p => p.itemID);
-        Assert.Equal([.. rest], presented);
+        Assert.Equal(chest, screen is not null);
+        if (screen is null)
+        {
+            Assert.Single(won);
+            Assert.Equal(["Coin"], flown);
+            return;
+        }
+        Assert.Equal(RankItem.ChestTitle, screen.titleTxt!.Text);
+        Assert.Equal(
+            won.Select(static p => p.itemID),
+            screen.spawnedObjects.Select(static o => o.GetComponent<SpawnPrize>()!.prizeData.itemID)
+        );
+        Assert.Empty(flown);
     }
 
     // The "+N" toast stands over the spawner too; it is not one of the flying objects.

@@ -26,7 +26,7 @@ public sealed class TeamJoinTests
     }
 
     [Fact]
-    public void Without_a_team_the_team_chat_lists_the_requests_sent_and_its_button_opens_the_search()
+    public void Without_a_team_the_team_chat_lists_the_requests_sent_and_its_button_opens_the_search_tab()
     {
         var (game, popup) = Open(inTeam: false);
         using var _ = game;
@@ -37,8 +37,15 @@ public sealed class TeamJoinTests
         Assert.Equal(["Gear Heads"], requests.datas.OfType<ClanRequestItemData>().Select(static r => r.name));
         Assert.False(requests.emptyRequestInfo!.ActiveSelf);
 
-        join.joinClanBtn!.Click();
-        Assert.Equal((false, true), (join.joinObj!.ActiveSelf, join.findObj!.ActiveSelf));
+        // The search is the popup's own page, so its tab is the one lit, not the chat's.
+        popup.joinClanBtn!.Click();
+        game.Step(2);
+        var tabs = popup.tabCtrl!;
+        Assert.Equal(TeamPopup.SearchTab, tabs.SelectingIndex);
+        Assert.True(popup.clanSearch!.Owner.ActiveInHierarchy);
+        Assert.False(notice.ActiveInHierarchy);
+        Assert.Equal([false, false, false, false, true], tabs.tabs.Select(static t => t.activeObject!.ActiveSelf));
+        Assert.True(join.joinObj!.ActiveSelf);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Tessaro.Events;
 
 /// <summary>
 /// The Team Arena's standings: a tab of teams and a tab of the team's members. After the end it offers the team prize
-/// first and the member prize after it, on the tab of each; a claim stays on offer until its prize is granted.
+/// first and the member prize after it, each from its own tab; a claim stays on offer until its prize is granted.
 /// </summary>
 public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardPopup>
 {
@@ -13,10 +13,14 @@ public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardP
     public const int MemberTab = 1;
     public const string TeamSource = "TeamArena Team";
     public const string MemberSource = "TeamArena Player";
+    const int NoClaim = -1;
 
     public TabGroupObject? tabGroup;
     public RankItemManager? teamItemManager;
     public RankItemManager? memberItemManager;
+
+    /// <summary>The tab whose prize the claim button takes while the run's prizes are on offer; -1 otherwise.</summary>
+    public int claimTab = NoClaim;
 
     TeamArenaStatus Arena => (TeamArenaStatus)(status ?? TeamArenaStatus.Instance);
 
@@ -32,16 +36,17 @@ public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardP
     public override void ShowPopup(EventStatus bound)
     {
         base.ShowPopup(bound);
+        claimTab = NoClaim;
         if (tabGroup is null)
             return;
         tabGroup.Interactable = true;
         tabGroup.ActiveDefaultTab(TeamTab);
         if (!bound.IsClaimable)
             return;
-        // The team prize comes first; once it is claimed, or lost with a restart, the member prize is offered.
-        if (!Arena.teamClaimable)
-            tabGroup.ActiveDefaultTab(MemberTab);
-        tabGroup.Interactable = false;
+        // The team prize comes first; once it is claimed, or lost with a restart, the member prize is offered. The
+        // other tab can still be looked at, but the claim stays with this one, so the order holds.
+        claimTab = Arena.teamClaimable ? TeamTab : MemberTab;
+        tabGroup.ActiveDefaultTab(claimTab);
         ShowClaimButton(true);
     }
 
@@ -87,6 +92,9 @@ public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardP
     /// </summary>
     public override void OnClaimPrize()
     {
+        // Back to the tab of the prize on offer, whose rows are the kept standings and load at once.
+        if (tabGroup is not null && claimTab != NoClaim && tabGroup.SelectingIndex != claimTab)
+            tabGroup.ActiveDefaultTab(claimTab);
         var memberTab = tabGroup?.SelectingIndex == MemberTab;
         var list = memberTab ? memberItemManager : teamItemManager;
         if (list?.FindCurrentUserData() is not { prizeData.Length: > 0 } own)
@@ -101,36 +109,39 @@ public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardP
             ClaimTeamPrize(own);
     }
 
+    // A chest opens on the prize screen; a single prize of the member's is shown at once.
     void ClaimMemberPrize(RankItemData own)
     {
         UserAssistant.ClaimPrizes(own.prizeData, MemberSource);
         Arena.MemberPrizeClaimed = true;
-        if (SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is { } prizes)
-            prizes.SpawnPrizeOneTime(own.prizeData, null);
+        if (!RankPrizeShowing.OpenChest(own))
+            RankPrizeShowing.PresentAll(own.prizeData);
         Arena.ChangeState(EventState.FinishChecked);
         Hide();
     }
 
+    // A chest opens on the prize screen; a prize of coins alone flies from the team's row to the coin counter, which
+    // holds its count until they land.
     void ClaimTeamPrize(RankItemData own)
     {
         var home = HomeManager.Instance;
-        var coins = own.prizeData[0].itemID == PrizeID.Coin;
-        if (coins)
+        var coinsAlone = own.prizeData is [{ itemID: PrizeID.Coin }];
+        if (coinsAlone)
             home?.StopUpdateUI(UIInfoID.Coin, true);
         UserAssistant.ClaimPrizes(own.prizeData, TeamSource);
         Arena.TeamPrizeClaimed = true;
-        if (coins)
-            FlyCoins(own.prizeData, home);
-        else
+        if (!RankPrizeShowing.OpenChest(own) && !(coinsAlone && FlyCoins(own.prizeData, home)))
+        {
+            home?.StopUpdateUI(UIInfoID.Coin, false);
             RankPrizeShowing.PresentAll(own.prizeData);
+        }
         Hide();
     }
 
-    void FlyCoins(PrizeData[] prizes, HomeManager? home)
+    bool FlyCoins(PrizeData[] prizes, HomeManager? home)
     {
         var from = teamItemManager?.FindCurrentUserItem()?.Owner ?? Owner;
-        if (!RankPrizeShowing.FlyCoins(prizes, from, () => home?.StopUpdateUI(UIInfoID.Coin, false)))
-            home?.StopUpdateUI(UIInfoID.Coin, false);
+        return RankPrizeShowing.FlyCoins(prizes, from, () => home?.StopUpdateUI(UIInfoID.Coin, false));
     }
 
     /// <summary>Closing after the team claim ends the run, which comes straight back while a member prize waits.</summary>
