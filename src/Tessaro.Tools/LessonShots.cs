@@ -8,8 +8,8 @@ namespace Tessaro.Tools;
 /// popup, with the skip in the speech box's corner, and a lesson still waiting for a target that never showed, with
 /// the skip high in the middle, under the counters; the villa lesson's second step, over the villa its first step opened; and the
 /// booster lesson on the start popup, its lifted slot and its closing word with the tap line and the skip; the
-/// power-up box lesson on the start popup of the level where the box opens; and the car lessons over the steps that
-/// carry them.
+/// power-up box lesson on the start popup of the level where the box opens; the energy battle's and the drone race's
+/// lessons over their popups; and the car lessons over the steps that carry them.
 /// </summary>
 public static partial class LessonShots
 {
@@ -19,8 +19,20 @@ public static partial class LessonShots
     public const string Boosters = "lesson-boosters";
     public const string BoostersSay = "lesson-boosters-say";
     public const string PowerUpBox = "lesson-powerup-box";
+    public const string EnergyWar = "lesson-energy-war";
+    public const string DroneRise = "lesson-drone-rise";
 
-    public static readonly string[] Names = [Tasks, Waiting, Villa, Boosters, BoostersSay, PowerUpBox];
+    public static readonly string[] Names =
+    [
+        Tasks,
+        Waiting,
+        Villa,
+        Boosters,
+        BoostersSay,
+        PowerUpBox,
+        EnergyWar,
+        DroneRise,
+    ];
 
     /// <summary>The car lessons, taken last: they leave the coupe as the current car.</summary>
     public static IEnumerable<string> CarNames => CarLessons.Keys;
@@ -55,6 +67,8 @@ public static partial class LessonShots
             Villa => VillaLesson(tool, lessons),
             Waiting => WaitingLesson(tool, lessons),
             PowerUpBox => PowerUpBoxLesson(tool, lessons),
+            EnergyWar => EnergyWarLesson(tool, lessons),
+            DroneRise => DroneRiseLesson(tool, lessons),
             _ => BoosterLesson(tool, lessons, name == BoostersSay),
         };
     }
@@ -84,6 +98,32 @@ public static partial class LessonShots
         var popup = Ui.PopupManager.CreateNewInstance<Popups.StartLevelPopup>(Ui.PopupID.StartLevelPopup);
         popup?.Show(Home.HomeManager.GetStartLevelData());
         return HomeShots.Settle(tool, () => Showing(lessons, TutUI.PowerUpBoxInfo))
+            && HomeShots.Hold(tool, SettleFrames);
+    }
+
+    // The energy battle's board as a player meets it first, the lesson pointing at its rules button.
+    private static bool EnergyWarLesson(ToolWorld tool, TutorialManager lessons)
+    {
+        Foundation.GamePrefs.Store.SetInt(TutorialManager.PreferenceKey(TutID.EnergyWarIntro), 0);
+        var war = Events.EnergyWarStatus.Instance;
+        war.StartEvent(LiveOps.LiveOpsID.Enegy_War, Content.Events.EventShots.RunEnd);
+        war.UnlockShowed = false;
+        war._state = LiveOps.EventStatus.EventState.Joined;
+        war.InitLocalBots();
+        Events.EnergyWarLeaderboardPopup.Instance?.ShowPopup(war);
+        return HomeShots.Settle(tool, () => Showing(lessons, TutUI.EnergyWarInfoBtn))
+            && HomeShots.Hold(tool, SettleFrames);
+    }
+
+    // The drone race's climb as a player meets it first: the view glides down, then the lesson points at its rules.
+    private static bool DroneRiseLesson(ToolWorld tool, TutorialManager lessons)
+    {
+        Foundation.GamePrefs.Store.SetInt(TutorialManager.PreferenceKey(TutID.DroneRiseIntro), 0);
+        var drone = Events.DroneRiseStatus.Instance;
+        drone.StartEvent(LiveOps.LiveOpsID.Ballone_Rise, Content.Events.EventShots.RunEnd);
+        drone.UnlockShowed = false;
+        Events.DroneRisePopup.Instance?.ShowPopup(drone);
+        return HomeShots.Settle(tool, () => Showing(lessons, TutUI.DroneRiseInfoBtn))
             && HomeShots.Hold(tool, SettleFrames);
     }
 

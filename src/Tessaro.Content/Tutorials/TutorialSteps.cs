@@ -21,6 +21,9 @@ public static class TutorialSteps
     // Play all stay in sight, also when event cards above push the popup down.
     const float BelowStartPopup = -800f;
 
+    // Under an event popup's header art, whose corner holds the rules button such a lesson points at.
+    const float UnderEventHeader = 100f;
+
     public static TutData All() =>
         new()
         {
@@ -105,8 +108,14 @@ public static class TutorialSteps
                     Tap(TutUI.SurvivalBattleIcon, "Beat levels on the first try and outlast the others!", Low)
                 ),
                 Tutorial(TutID.ChangeNameIntro, Tap(TutUI.EditNameBtn, "Give yourself a name!", Middle)),
-                Tutorial(TutID.EnergyWarIntro, Tap(TutUI.EnergyWarInfoBtn, "See how the battle works.", High)),
-                Tutorial(TutID.DroneRiseIntro, Tap(TutUI.DroneRiseInfoBtn, "See how the race to the sky works.", High)),
+                Tutorial(
+                    TutID.EnergyWarIntro,
+                    Tap(TutUI.EnergyWarInfoBtn, "See how the battle works.", UnderEventHeader)
+                ),
+                Tutorial(
+                    TutID.DroneRiseIntro,
+                    Tap(TutUI.DroneRiseInfoBtn, "See how the race to the sky works.", UnderEventHeader)
+                ),
             ],
         };
 
