@@ -7,8 +7,9 @@ namespace Tessaro.Tools;
 /// A lesson as a player meets it once its skip button has come: the task lesson's second step over the tall task
 /// popup, with the skip in the speech box's corner, and a lesson still waiting for a target that never showed, with
 /// the skip high in the middle, under the counters; the villa lesson's second step, over the villa its first step opened; and the
-/// booster lesson on the start popup, its lifted slot and its closing word with the tap line and the skip; and the
-/// car lessons over the steps that carry them.
+/// booster lesson on the start popup, its lifted slot and its closing word with the tap line and the skip; the
+/// power-up box lesson on the start popup of the level where the box opens; the energy battle's and the drone race's
+/// lessons over their popups; and the car lessons over the steps that carry them.
 /// </summary>
 public static partial class LessonShots
 {
@@ -17,8 +18,21 @@ public static partial class LessonShots
     public const string Villa = "lesson-villa";
     public const string Boosters = "lesson-boosters";
     public const string BoostersSay = "lesson-boosters-say";
+    public const string PowerUpBox = "lesson-powerup-box";
+    public const string EnergyWar = "lesson-energy-war";
+    public const string DroneRise = "lesson-drone-rise";
 
-    public static readonly string[] Names = [Tasks, Waiting, Villa, Boosters, BoostersSay];
+    public static readonly string[] Names =
+    [
+        Tasks,
+        Waiting,
+        Villa,
+        Boosters,
+        BoostersSay,
+        PowerUpBox,
+        EnergyWar,
+        DroneRise,
+    ];
 
     /// <summary>The car lessons, taken last: they leave the coupe as the current car.</summary>
     public static IEnumerable<string> CarNames => CarLessons.Keys;
@@ -37,7 +51,12 @@ public static partial class LessonShots
             return CarLesson(tool, carLesson);
         // The lessons come on the first car; steps left from earlier pictures (event openings) go first.
         var boosters = name is Boosters or BoostersSay;
-        Player.PlayerStatus.Instance.SetLevel(boosters ? BoosterLevel : LessonLevel);
+        var box = Player.PowerUpStatus.Instance.powerBox;
+        Player.PlayerStatus.Instance.SetLevel(
+            name == PowerUpBox ? box.unlockLevel
+            : boosters ? BoosterLevel
+            : LessonLevel
+        );
         if (!HomeShots.OpenHome(tool, tutorialDone: true) || !HomeShots.ClearHomeSteps(tool))
             return false;
         if (TutorialManager.Instance is not { } lessons)
@@ -47,6 +66,9 @@ public static partial class LessonShots
             Tasks => TaskLesson(tool, lessons),
             Villa => VillaLesson(tool, lessons),
             Waiting => WaitingLesson(tool, lessons),
+            PowerUpBox => PowerUpBoxLesson(tool, lessons),
+            EnergyWar => EnergyWarLesson(tool, lessons),
+            DroneRise => DroneRiseLesson(tool, lessons),
             _ => BoosterLesson(tool, lessons, name == BoostersSay),
         };
     }
@@ -64,6 +86,44 @@ public static partial class LessonShots
             return true;
         lessons.readyTutUI[TutUI.BoosterSlot].GetComponent<Button>()?.Click();
         return HomeShots.Settle(tool, () => lessons.currentStep?.tutItem == TutUI.None && SkipShown(lessons))
+            && HomeShots.Hold(tool, SettleFrames);
+    }
+
+    // The start popup of the level where the power-up box opens, its info button lifted over the dim.
+    private static bool PowerUpBoxLesson(ToolWorld tool, TutorialManager lessons)
+    {
+        Foundation.GamePrefs.Store.SetInt(TutorialManager.PreferenceKey(TutID.PowerUpBoxIntro), 0);
+        Player.BoosterStatus.Instance.UnlockShowed = true;
+        Player.PowerUpStatus.Instance.powerBox.UnlockShowed = false;
+        var popup = Ui.PopupManager.CreateNewInstance<Popups.StartLevelPopup>(Ui.PopupID.StartLevelPopup);
+        popup?.Show(Home.HomeManager.GetStartLevelData());
+        return HomeShots.Settle(tool, () => Showing(lessons, TutUI.PowerUpBoxInfo))
+            && HomeShots.Hold(tool, SettleFrames);
+    }
+
+    // The energy battle's board as a player meets it first, the lesson pointing at its rules button.
+    private static bool EnergyWarLesson(ToolWorld tool, TutorialManager lessons)
+    {
+        Foundation.GamePrefs.Store.SetInt(TutorialManager.PreferenceKey(TutID.EnergyWarIntro), 0);
+        var war = Events.EnergyWarStatus.Instance;
+        war.StartEvent(LiveOps.LiveOpsID.Enegy_War, Content.Events.EventShots.RunEnd);
+        war.UnlockShowed = false;
+        war._state = LiveOps.EventStatus.EventState.Joined;
+        war.InitLocalBots();
+        Events.EnergyWarLeaderboardPopup.Instance?.ShowPopup(war);
+        return HomeShots.Settle(tool, () => Showing(lessons, TutUI.EnergyWarInfoBtn))
+            && HomeShots.Hold(tool, SettleFrames);
+    }
+
+    // The drone race's climb as a player meets it first: the view glides down, then the lesson points at its rules.
+    private static bool DroneRiseLesson(ToolWorld tool, TutorialManager lessons)
+    {
+        Foundation.GamePrefs.Store.SetInt(TutorialManager.PreferenceKey(TutID.DroneRiseIntro), 0);
+        var drone = Events.DroneRiseStatus.Instance;
+        drone.StartEvent(LiveOps.LiveOpsID.Ballone_Rise, Content.Events.EventShots.RunEnd);
+        drone.UnlockShowed = false;
+        Events.DroneRisePopup.Instance?.ShowPopup(drone);
+        return HomeShots.Settle(tool, () => Showing(lessons, TutUI.DroneRiseInfoBtn))
             && HomeShots.Hold(tool, SettleFrames);
     }
 

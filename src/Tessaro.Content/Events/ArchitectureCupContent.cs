@@ -15,7 +15,7 @@ public static class ArchitectureCupContent
     public const string Accent = "teal";
     public const string Title = "Dedururu Vod";
     const string HeaderKey = "architecture_cup";
-    const string CupIcon = "icons/trophy";
+    internal const string CupIcon = "icons/trophy";
     const float BoardHeight = 1040f;
 
     public static Template<ArchitectureCupStartPopup> Start() =>

@@ -196,6 +196,7 @@ public static class DailyLoginContent
             new RewardInfoPopup
             {
                 chestAnimator = clips,
+                chestImage = art,
                 infoBtn = infoButton,
                 infoPopup = bubble.Owner,
                 prizes = views,

@@ -15,7 +15,7 @@ public static class EnergyWarContent
     public const string Accent = "green";
     public const string Title = "Vozuvi Red";
     const string HeaderKey = "energy_war";
-    const string EnergyIcon = "icons/energy";
+    internal const string EnergyIcon = "icons/energy";
     const float BoardHeight = 5 * (RankRowParts.RowHeight + 16f) + 30f;
 
     public static Template<EnergyWarStartPopup> Start() =>

@@ -25,6 +25,19 @@ public static class EventCardsContent
         "icons/events/top_league",
     ];
 
+    /// <summary>
+    /// What each card's rows count, by card index: cups, energy, levels raced, badges; the league keeps the trophy, as
+    /// the crown stands for a rank on the team screens.
+    /// </summary>
+    static readonly string?[] ScoreIcons =
+    [
+        ArchitectureCupContent.CupIcon,
+        EnergyWarContent.EnergyIcon,
+        CarRace.CarRaceContent.FlagIcon,
+        TeamArenaContent.BadgeIcon,
+        SocialKit.TeamScoreIcon,
+    ];
+
     public static EventItemManager Build(SceneObject popupRoot)
     {
         var strip = Kit.Kit.Node(popupRoot, "EventCards", CardSize + new Vector2(0, 50));
@@ -90,6 +103,7 @@ public static class EventCardsContent
                 txtRemainTimes = [time],
                 txtTitle = title,
                 stateImgIcon = card.Owner.AddComponent(new SpriteChange { image = picture, sprites = Pictures }),
+                stateScoreIcon = card.Owner.AddComponent(new ScoreIconChange { sprites = ScoreIcons }),
                 stateEvent = card.Owner.AddComponent(
                     new ObjectActiveChange { objects = [notJoined.Owner, joined.Owner, progressSide] }
                 ),
@@ -138,7 +152,7 @@ public static class EventCardsContent
         var title = RankRowParts.Line(row, "Name", NameLeft, nameRight, upper: true, size: 42f);
         title.Alignment = Alignment.Left;
         title.Rect.Span(Vector2.Zero, Vector2.One, new Padding(NameLeft, nameRight, 0, 0));
-        // The score wears the score's trophy: the crown stands for a rank on the team screens.
+        // The score wears the trophy until the card's event is known; then the event's own item.
         var score = RankRowParts.Figure(row, "Score", SocialKit.TeamScoreIcon);
         score
             .Owner.Parent!.GetComponent<UiRect>()!

@@ -103,7 +103,10 @@ public static partial class EventShots
 
     /// <summary>Frames a picture waits beyond the usual, for screens caught part-way through their animation.</summary>
     public static int ExtraFrames(string name) =>
-        SurvivalBattleShots.ExtraFrames(name) + DroneRiseShots.ExtraFrames(name) + TeamEventShots.ExtraFrames(name);
+        SurvivalBattleShots.ExtraFrames(name)
+        + DroneRiseShots.ExtraFrames(name)
+        + TeamEventShots.ExtraFrames(name)
+        + BookHuntShots.ExtraFrames(name);
 
     static void Build(Action open)
     {

@@ -14,7 +14,7 @@ public static class TeamArenaContent
     public const string Accent = "crimson";
     public const string Title = "Team Arena";
     const string HeaderKey = "team_arena";
-    const string BadgeIcon = "icons/team_shield";
+    internal const string BadgeIcon = "icons/team_shield";
     const float TabHeight = 110f;
     const float BoardHeight = 1030f;
 

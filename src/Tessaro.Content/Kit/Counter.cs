@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Content.Kit;
 
@@ -41,7 +41,7 @@ public sealed class Counter : Component
     public void ShowText(string text) => Number.Text = text;
 
     /// <summary>Groups thousands with commas, the same in every culture.</summary>
-    public static string Format(long number) => number.ToString("#,0", CultureInfo.InvariantCulture);
+    public static string Format(long number) => NumberText.Grouped(number);
 }
 
 public static partial class Kit

@@ -19,13 +19,32 @@ public sealed class PanelFit : Component
 
     public required float FullHeight { get; init; }
 
+    /// <summary>
+    /// How much taller than its full height the panel may grow while a row takes a second line (the win screen's
+    /// many events). It grows downward, so its ribbon stays clear of what stands above it.
+    /// </summary>
+    public float GrowDown { get; init; }
+
+    private float? restY;
+
     protected override void OnLateUpdate()
     {
         foreach (var row in Rows)
             CollapsingRow.Collapse(row);
-        var height = Math.Min(FullHeight, BodyHeight() - Body.SizeDelta.Y);
+        var height = Math.Min(FullHeight + GrowDown, BodyHeight() - Body.SizeDelta.Y);
         if (Panel.SizeDelta.Y != height)
             Panel.SizeDelta = Panel.SizeDelta with { Y = height };
+        if (GrowDown > 0f)
+            KeepTop(height);
+    }
+
+    // The panel is centred on its place: past its full height it moves down by half of what it grew.
+    void KeepTop(float height)
+    {
+        restY ??= Panel.AnchoredPosition.Y;
+        var y = restY.Value - Math.Max(0f, height - FullHeight) / 2f;
+        if (Panel.AnchoredPosition.Y != y)
+            Panel.AnchoredPosition = Panel.AnchoredPosition with { Y = y };
     }
 
     // The body's rows are placed at fixed heights, so their sum with the gaps between them is the body's own height.

@@ -29,6 +29,9 @@ public static class RankRowParts
     /// <summary>The room the text leaves free at the row's right end for the figure.</summary>
     public const float FigureRoom = FigureInset + FigureWidth + 14f;
 
+    /// <summary>The name of a figure's icon in its pill.</summary>
+    public const string FigureIcon = "Icon";
+
     const float LineIcon = 44f;
     const float PlaceWidth = 104f;
     const float MedalSize = 96f;
@@ -138,7 +141,7 @@ public static class RankRowParts
         pill.HitTarget = false;
         if (icon is not null)
         {
-            var glyph = Kit.Kit.Image(pill.Owner, "Icon", icon, new Vector2(70, 70));
+            var glyph = Kit.Kit.Image(pill.Owner, FigureIcon, icon, new Vector2(70, 70));
             glyph.Rect.Place(new Vector2(0, 0.5f), glyph.Rect.SizeDelta, new Vector2(-14, 2));
             glyph.PreserveAspect = true;
             glyph.HitTarget = false;

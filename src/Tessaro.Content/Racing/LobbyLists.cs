@@ -13,12 +13,24 @@ public static class LobbyLists
 {
     private const string Dot = "ui/notify_dot";
 
+    // The car's cell and its name plate. The car arrows stand beside the plate, under the turning car: level with
+    // the car's middle they were in the way of its nose as the camera went round.
+    private const float CarCellHeight = 700f;
+    private const float PlateHeight = 110f;
+    private const float PlateRise = 20f;
+
     // A closed circuit's card, darkened: the paper colour multiplied down to a dusk blue.
     private static readonly Color LockShade = new(0.16f, 0.22f, 0.36f, 0.8f);
 
     public static CarRacingItemManager CarList(SceneObject root, float width)
     {
-        var (view, strip, previous, next) = Snapper(root, "CarList", new Vector2(width, 700), new Vector2(0, 190));
+        var (view, strip, previous, next) = Snapper(
+            root,
+            "CarList",
+            new Vector2(width, CarCellHeight),
+            new Vector2(0, 190),
+            PlateRise + PlateHeight / 2f - CarCellHeight / 2f
+        );
         var snap = view.AddComponent(
             new ScrollSnap
             {
@@ -76,12 +88,16 @@ public static class LobbyLists
         );
     }
 
-    /// <summary>A masked window with a strip of panels inside and arrow buttons either side.</summary>
+    /// <summary>
+    /// A masked window with a strip of panels inside and arrow buttons either side, raised by
+    /// <paramref name="arrowsRise"/> from the window's middle.
+    /// </summary>
     internal static (SceneObject View, UiRect Strip, Button Previous, Button Next) Snapper(
         SceneObject root,
         string name,
         Vector2 size,
-        Vector2 at
+        Vector2 at,
+        float arrowsRise = 0f
     )
     {
         var view = KitParts.Node(root, name, size);
@@ -92,8 +108,8 @@ public static class LobbyLists
         strip.Place(new Vector2(0, 0.5f), size, Vector2.Zero);
         strip.Owner.AddComponent(new HorizontalLayout { ChildAlignment = Alignment.Left });
         strip.Owner.AddComponent(new ContentSizeFitter { Horizontal = FitMode.PreferredSize });
-        var previous = Arrow(root, name + "Previous", at + new Vector2(-size.X / 2f - 60f, 0), left: true);
-        var next = Arrow(root, name + "Next", at + new Vector2(size.X / 2f + 60f, 0), left: false);
+        var previous = Arrow(root, name + "Previous", at + new Vector2(-size.X / 2f - 60f, arrowsRise), left: true);
+        var next = Arrow(root, name + "Next", at + new Vector2(size.X / 2f + 60f, arrowsRise), left: false);
         return (view.Owner, strip, previous, next);
     }
 
@@ -121,12 +137,18 @@ public static class LobbyLists
     private static CarRacingItem CarCell(float width)
     {
         var cell = SceneObject.Dormant("CarCell");
-        cell.AddComponent(new UiRect { SizeDelta = new Vector2(width, 700) });
-        cell.AddComponent(new LayoutElement { PreferredWidth = width, PreferredHeight = 700 });
+        cell.AddComponent(new UiRect { SizeDelta = new Vector2(width, CarCellHeight) });
+        cell.AddComponent(new LayoutElement { PreferredWidth = width, PreferredHeight = CarCellHeight });
         var badge = KitParts.Image(cell, "Picture", CarRacingItem.CarBadge, new Vector2(360, 360));
         badge.PreserveAspect = true;
-        var plate = KitParts.Image(cell, "NamePlate", KitSprites.CounterPill, new Vector2(520, 110), ImageType.Sliced);
-        plate.Rect.Place(new Vector2(0.5f, 0f), plate.Rect.SizeDelta, new Vector2(0, 20));
+        var plate = KitParts.Image(
+            cell,
+            "NamePlate",
+            KitSprites.CounterPill,
+            new Vector2(520, PlateHeight),
+            ImageType.Sliced
+        );
+        plate.Rect.Place(new Vector2(0.5f, 0f), plate.Rect.SizeDelta, new Vector2(0, PlateRise));
         var name = KitParts.Title(plate.Owner, "", new Vector2(480, 90), 56);
         var spinner = KitParts.Image(cell, "Loading", "ui/spinner", new Vector2(90, 90));
         spinner.Rect.Place(new Vector2(1f, 1f), spinner.Rect.SizeDelta, new Vector2(-40, -40));

@@ -97,6 +97,7 @@ public static class RacingLobbyContent
         camera.AddComponent(new CameraBrain3D { Camera = view, DefaultBlend = new(BlendStyle.EaseInOut, 1f) });
         Daylight.Build(new Vector3(-0.4f, -1f, -0.3f), skyIntensity: 0.8f);
         var world = new SceneObject("Showroom");
+        ShowroomFloor.Build(world, Backdrop);
         Turntable.Build(world);
         var spawn = new SceneObject("SpawnPosition", world) { LocalPosition = new Vector3(0, Turntable.Height, 0) };
         var render = new SceneObject("RenderPosition", world) { LocalPosition = PictureStand };

@@ -4,7 +4,8 @@ using Tessaro.Racing;
 namespace Tessaro.Content.Racing;
 
 /// <summary>
-/// Named set-ups of the racing scenes for screenshots: the lobby with a finished car and an open circuit, the grid
+/// Named set-ups of the racing scenes for screenshots: the lobby with a finished car and an open circuit (and with two
+/// finished cars), the grid
 /// during the countdown, the lobby of a player still below the first circuit's level, a race well under way on either circuit, and the result board after the last lap.
 /// </summary>
 public static class RacingShots
@@ -15,11 +16,13 @@ public static class RacingShots
     private const int PlayerLevel = 12;
     private const int LockedLevel = 5;
     private const string LockedLobby = "racing-lobby-locked";
+    private const string TwoCarLobby = "racing-lobby-cars";
 
     private static readonly Dictionary<string, (string Scene, int Map, int Frames)> shots = new()
     {
         ["racing-lobby"] = (RacingLobbyContent.Name, 0, Second),
         [LockedLobby] = (RacingLobbyContent.Name, 0, Second),
+        [TwoCarLobby] = (RacingLobbyContent.Name, 0, Second * 3),
         ["racing-grid"] = (RaceSceneContent.Name, 0, Second * 3 / 2),
         ["racing-race"] = (RaceSceneContent.Name, 0, Second * 12),
         ["racing-grid-harbour"] = (RaceSceneContent.Name, 1, Second * 3 / 2),
@@ -63,6 +66,9 @@ public static class RacingShots
         Cars.CarTables.Register();
         var car = Tessaro.Cars.CarDataManager.Instance.Item(Tessaro.Board.ItemID.Car_1);
         car.Finished = true;
+        // A second finished car brings the car list's arrows and page dots.
+        if (name == TwoCarLobby)
+            Tessaro.Cars.CarDataManager.Instance.Item(Tessaro.Board.ItemID.Car_2).Finished = true;
         Player.PlayerStatus.Instance.level = name == LockedLobby ? LockedLevel : PlayerLevel;
         RacingScenes.ChosenMap = map;
         world.Scenes.Load(scene);

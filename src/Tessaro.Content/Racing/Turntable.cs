@@ -5,7 +5,7 @@ using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Content.Racing;
 
-/// <summary>The lobby's showroom: a glossy turntable standing in the open sky, with its yellow rim and ring of lamps.</summary>
+/// <summary>The lobby's turntable: a glossy plate on the showroom floor, with its yellow rim and ring of lamps.</summary>
 public static class Turntable
 {
     public const float Height = 0.32f;

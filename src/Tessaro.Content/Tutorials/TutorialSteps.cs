@@ -17,17 +17,26 @@ public static class TutorialSteps
     // Over a list popup's lower rows: its title, counter and first row stay in sight.
     const float OverLowerRows = -150f;
 
+    // Under the level start popup, over the dimmed tab bar: the popup's title, close button, slots, toolbox bar and
+    // Play all stay in sight, also when event cards above push the popup down.
+    const float BelowStartPopup = -800f;
+
+    // Under an event popup's header art, whose corner holds the rules button such a lesson points at.
+    const float UnderEventHeader = 100f;
+
     public static TutData All() =>
         new()
         {
             dataList =
             [
-                // Above the slots, over the popup's title: below them stand the toolbox bar and Play, and the popup
-                // drops lower still when event cards show above it.
                 Tutorial(
                     TutID.BoosterIntro,
-                    Tap(TutUI.BoosterSlot, "Boosters give you a head start. Pick one before you play!", High),
-                    Say("Picked boosters wait on the board when the level begins.", High)
+                    Tap(
+                        TutUI.BoosterSlot,
+                        "Boosters give you a head start. Pick one before you play!",
+                        BelowStartPopup
+                    ),
+                    Say("Picked boosters wait on the board when the level begins.", BelowStartPopup)
                 ),
                 Tutorial(
                     TutID.DecorIntro,
@@ -46,7 +55,11 @@ public static class TutorialSteps
                 ),
                 Tutorial(
                     TutID.PowerUpBoxIntro,
-                    Tap(TutUI.PowerUpBoxInfo, "Win levels in a row to fill the toolbox and get free boosters!", Middle)
+                    Tap(
+                        TutUI.PowerUpBoxInfo,
+                        "Win levels in a row to fill the toolbox and get free boosters!",
+                        BelowStartPopup
+                    )
                 ),
                 Tutorial(
                     TutID.SeasonPassIntro,
@@ -95,8 +108,14 @@ public static class TutorialSteps
                     Tap(TutUI.SurvivalBattleIcon, "Beat levels on the first try and outlast the others!", Low)
                 ),
                 Tutorial(TutID.ChangeNameIntro, Tap(TutUI.EditNameBtn, "Give yourself a name!", Middle)),
-                Tutorial(TutID.EnergyWarIntro, Tap(TutUI.EnergyWarInfoBtn, "See how the battle works.", High)),
-                Tutorial(TutID.DroneRiseIntro, Tap(TutUI.DroneRiseInfoBtn, "See how the race to the sky works.", High)),
+                Tutorial(
+                    TutID.EnergyWarIntro,
+                    Tap(TutUI.EnergyWarInfoBtn, "See how the battle works.", UnderEventHeader)
+                ),
+                Tutorial(
+                    TutID.DroneRiseIntro,
+                    Tap(TutUI.DroneRiseInfoBtn, "See how the race to the sky works.", UnderEventHeader)
+                ),
             ],
         };
 

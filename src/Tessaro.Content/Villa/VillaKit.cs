@@ -32,6 +32,9 @@ public static class VillaKit
     public static readonly Material3D Glossy = new("Mat_Villa_Glossy") { Smoothness = 0.75f, Metallic = 0.05f };
     public static readonly Material3D Metal = new("Mat_Villa_Metal") { Smoothness = 0.8f, Metallic = 0.85f };
     public static readonly Material3D Glow = new("Mat_Villa_Glow") { Emission = 0.9f };
+
+    // The window glass glows like Glow, in a material of its own that the night darkens.
+    public static readonly Material3D Pane = new("Mat_Villa_Pane") { Emission = 0.9f };
     public static readonly Material3D Shade = new("Mat_Villa_Shadow") { Blend = BlendMode3D.Fade };
 
     /// <summary>A rounded box centred at <paramref name="at"/>.</summary>

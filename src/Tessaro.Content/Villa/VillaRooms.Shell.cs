@@ -144,12 +144,12 @@ public static partial class VillaRooms
         }
     }
 
-    // A bright window in the back wall: frame, glass that glows like daylight, and a sill.
+    // A bright window in the back wall: frame, glass that glows like daylight (and darkens by night), and a sill.
     private static void Window(SceneObject shell)
     {
         var z = -RoomSize / 2f + Wall / 2f + 0.02f;
         Box(shell, "WindowFrame", new(1.8f, 1.3f, 0.08f), new(-2.0f, 1.95f, z), Trim, Glossy, 0.03f);
-        Box(shell, "WindowGlass", new(1.6f, 1.1f, 0.09f), new(-2.0f, 1.95f, z), "#bfe7ff", Glow, 0.01f);
+        Box(shell, "WindowGlass", new(1.6f, 1.1f, 0.09f), new(-2.0f, 1.95f, z), "#bfe7ff", Pane, 0.01f);
         Box(shell, "WindowBar", new(0.06f, 1.1f, 0.1f), new(-2.0f, 1.95f, z), Trim, Glossy, 0.01f);
         Box(shell, "Sill", new(2f, 0.08f, 0.25f), new(-2.0f, 1.28f, z + 0.1f), Trim, Glossy, 0.02f);
     }

@@ -49,7 +49,9 @@ public static class VillaScene
             new ColliderManager { groupColliders = [.. AllPlans.Select(VillaSets.Colliders)] }
         );
         Stage();
-        new SceneObject("LightController").AddComponent(new LightController());
+        var lights = new SceneObject("LightController");
+        lights.AddComponent(new LightController());
+        lights.AddComponent(new PaneTint { pane = VillaKit.Pane });
         var controlsObj = new SceneObject("VillaControls");
         var controls = controlsObj.AddComponent(new VillaControls());
         var ui = VillaUi.Build(controls);

@@ -146,6 +146,47 @@ public class LayoutTests
         Assert.Equal(new Rect(115, 1920 - 170, 100, 80), Rounded(cells[4].ScreenRect));
     }
 
+    [Theory]
+    [InlineData(7, new[] { 4, 3 })]
+    [InlineData(5, new[] { 3, 2 })]
+    [InlineData(8, new[] { 4, 4 })]
+    [InlineData(3, new[] { 3 })]
+    public void ABalancedGridSharesItsChildrenOutEvenlyAndCentresEachRow(int count, int[] rows)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas("Canvas");
+        var grid = UiFixture.Node("Grid", canvas.Owner);
+        grid.Place(new Vector2(0.5f, 0.5f), new Vector2(600, 200));
+        grid.Owner.AddComponent(
+            new GridLayout
+            {
+                CellSize = new Vector2(100, 80),
+                Spacing = new Vector2(20, 10),
+                Columns = 4,
+                Balanced = true,
+                ChildAlignment = Alignment.Center,
+            }
+        );
+        var cells = Enumerable.Range(0, count).Select(i => UiFixture.Node($"Cell{i}", grid.Owner)).ToList();
+        ui.Step();
+
+        var lines = cells
+            .GroupBy(static c => MathF.Round(c.ScreenRect.Y))
+            .OrderByDescending(static g => g.Key)
+            .ToList();
+        Assert.Equal(rows, lines.Select(static line => line.Count()));
+        var middle = grid.ScreenRect.Center.X;
+        Assert.All(
+            lines,
+            line =>
+                Assert.Equal(
+                    middle,
+                    (line.Min(static c => c.ScreenRect.X) + line.Max(static c => c.ScreenRect.XMax)) / 2f,
+                    1f
+                )
+        );
+    }
+
     private static Rect Rounded(Rect r) =>
         new(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height));
 }

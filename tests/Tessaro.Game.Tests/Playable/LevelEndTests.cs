@@ -560,7 +560,7 @@ public sealed class LevelEndTests : IDisposable
         StepUntil(() => offer.DoneShow);
 
         Assert.False(offer.btnAds.Owner.ActiveSelf, "the advertisement is offered again");
-        Assert.Equal("1900", offer.costTxt.Text);
+        Assert.Equal("1,900", offer.costTxt.Text);
     }
 
     // Giving up shows the same offer once more: the next purchase's moves, and no advertisement after a purchase.

@@ -159,7 +159,7 @@ public sealed class VillaFlowTests
         Assert.Equal([4000, 2000, 6000], rows.Select(r => r.visitNum));
         Assert.Equal([200, 100, 300], rows.Select(r => r.likeNum));
         Assert.Equal(6000, popup.totalVisitNum);
-        Assert.Equal("6000", popup.totalVisitNumTxt!.Text);
+        Assert.Equal("6,000", popup.totalVisitNumTxt!.Text);
         popup.LoadMyHomeData();
         driver.Step(60);
         Assert.Equal(6000, popup.totalVisitNum);

@@ -43,6 +43,12 @@ public static class BookHuntShots
 
     const int ResultDelayFrames = 1;
 
+    // The battery holds still while it pops in, then flies up with a slow start: the usual settle would take it
+    // before it leaves, standing over the bar. These frames catch it on its way to the icon, its number fading.
+    const int ClaimFlightFrames = 42;
+
+    public static int ExtraFrames(string name) => name == EventShots.Prefix + "book-hunt-claim" ? ClaimFlightFrames : 0;
+
     static void ShowRules(bool ended)
     {
         var hunt = Started(7);

@@ -13,6 +13,9 @@ public static class CarRaceContent
     public const string Accent = "pink";
     public const string Title = BoatRaceStatus.DisplayName;
     const string HeaderKey = "car_race";
+
+    /// <summary>The race counts levels beaten, shown by the chequered flag.</summary>
+    internal const string FlagIcon = "icons/race/flag";
     const float TimedMarkSize = 40f;
     const float TrackHeight = BoatRaceStatus.RacerCount * (CarRaceLane.Height + 10f) + CarRaceLane.ScaleHeight;
 
@@ -28,7 +31,7 @@ public static class CarRaceContent
                 text.Alignment = Alignment.Center;
                 var facts = Kit.Kit.Node(frame.Body.Owner, "Facts", new Vector2(820, 100));
                 frame.Add(facts, 100f);
-                Fact(facts.Owner, "Levels", "icons/race/flag", "10 levels", 0f);
+                Fact(facts.Owner, "Levels", FlagIcon, "10 levels", 0f);
                 TimedMark(Fact(facts.Owner, "Gift", "icons/timed_life", "30m lives", 1f));
                 var join = frame.Button(BoatRaceStartPopup.StartCaption, Tone.Go);
                 return frame.Owner.AddComponent(

@@ -33,6 +33,7 @@ public static class SurvivalIslandContent
                 frame.Add(counters, CounterHeight);
                 var (levelPill, level) = Counter(counters.Owner, "Level", "icons/trophy", 0f);
                 var (playerPill, players) = Counter(counters.Owner, "Players", "icons/friends", 1f);
+                var result = Result(counters.Owner);
                 var seaFrame = Kit.Kit.Inset(frame.Body.Owner, new Vector2(SeaWidth, SeaHeight));
                 frame.Add(seaFrame, SeaHeight);
                 var sea = Kit.Kit.Node(seaFrame.Owner, "Sea").Stretch(new Padding(10, 10, 10, 10));
@@ -67,6 +68,8 @@ public static class SurvivalIslandContent
                         rectObjBase = frame.Owner.GetComponent<UiRect>(),
                         bgLevel = levelPill.Owner,
                         bgPlayer = playerPill.Owner,
+                        bgResult = result.Owner.Parent,
+                        txtResult = result,
                         txtDescription = text,
                         txtLevel = level,
                         txtPlayerCount = players,
@@ -98,6 +101,22 @@ public static class SurvivalIslandContent
         var number = EventKit.IconNumber(pill.Owner, "Count", icon, new Vector2(300, 96), 60f);
         number.Owner.Parent!.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(300, 96));
         return (pill, number);
+    }
+
+    // The battle's outcome across the whole row, where the counters stood; it shows only once they are put away.
+    static Label Result(SceneObject row)
+    {
+        var pill = Kit.Kit.Image(
+            row,
+            "Result",
+            KitSprites.CounterPill,
+            new Vector2(SeaWidth - 40, 104),
+            ImageType.Sliced
+        );
+        pill.HitTarget = false;
+        var text = Kit.Kit.Title(pill.Owner, "", new Vector2(SeaWidth - 100, 96), 56f);
+        pill.Owner.SetActive(false);
+        return text;
     }
 
     static UiBurst Burst(SceneObject parent, string name, string sprite, Color color, int sparks)

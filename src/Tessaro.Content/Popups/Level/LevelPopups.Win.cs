@@ -60,6 +60,7 @@ public static partial class LevelPopups
                         Body = frame.Body,
                         Rows = [events.Owner, boxRow.Owner, ads.Owner.Parent!],
                         FullHeight = WinPanelHeight,
+                        GrowDown = WinEventRow.SecondLine,
                     }
                 );
                 return new LevelCompletePopup

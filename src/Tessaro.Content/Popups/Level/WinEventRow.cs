@@ -20,6 +20,14 @@ public static class WinEventRow
     // its left end, so a narrower gap would lay one clock over the pill beside it. Four cards still fit the panel.
     const float CardGap = 40f;
 
+    // Past four events the row wraps onto a second line, the lines sharing the cards evenly, every card at its own
+    // size: shrunk into one line, eight cards' timers could not be read. The gap clears the upper line's timers.
+    const int CardsInLine = 4;
+    const float LineGap = 16f;
+
+    /// <summary>How much the panel grows for the second line.</summary>
+    public const float SecondLine = RowHeight + LineGap;
+
     // Where the items a level won for a card rise from, below the icon's middle: the items' count, which shows above
     // where they rise, then sits across the card's top edge and clear of the coins won just above the row.
     static readonly Vector2 FlightStart = new(0, -60);
@@ -45,7 +53,18 @@ public static class WinEventRow
 
     public static WinEventItemManager Build(PopupFrame frame)
     {
-        var row = LevelPopupParts.Row(frame, "WinEvents", RowHeight, CardGap);
+        var row = Kit.Kit.Node(frame.Body.Owner, "WinEvents");
+        row.Owner.AddComponent(
+            new GridLayout
+            {
+                CellSize = new Vector2(CardSize, RowHeight),
+                Spacing = new Vector2(CardGap, LineGap),
+                Columns = CardsInLine,
+                Balanced = true,
+                ChildAlignment = Alignment.Center,
+            }
+        );
+        frame.Add(row, RowHeight);
         var parked = new SceneObject("WinEventItemTemplate", frame.Owner);
         parked.SetActive(false);
         return row.Owner.AddComponent(new WinEventItemManager { winEventItem = Card(parked), container = row.Owner });

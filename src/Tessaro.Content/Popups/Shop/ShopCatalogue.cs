@@ -1,5 +1,5 @@
-using System.Globalization;
 using Tessaro.Board;
+using Tessaro.GameCore;
 using Tessaro.Popups;
 
 namespace Tessaro.Content.Popups.Shop;
@@ -74,7 +74,7 @@ public static class ShopCatalogue
         if (Bundles().FirstOrDefault(b => b.packID.ToString() == productId) is { } bundle)
             return bundle.title;
         if (CoinPacks().FirstOrDefault(p => p.packID.ToString() == productId) is { } pack)
-            return pack.benefit.ToString("N0", CultureInfo.InvariantCulture) + " Coins";
+            return NumberText.Grouped(pack.benefit) + " Coins";
         var words = productId
             .Split('_', StringSplitOptions.RemoveEmptyEntries)
             .Where(static w => !w.All(char.IsAsciiDigit));

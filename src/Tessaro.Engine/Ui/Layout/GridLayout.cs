@@ -12,6 +12,12 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>A fixed number of columns; 0 fits as many as the width allows.</summary>
     public int Columns { get; set; }
 
+    /// <summary>
+    /// Shares the children out over the fewest rows as evenly as it can (seven in rows of four: four and three), and
+    /// aligns each row on its own, so a short last row stands centred under a centred one above.
+    /// </summary>
+    public bool Balanced { get; set; }
+
     protected internal override LayoutSizes Sizes(int axis)
     {
         var count = Participants().Count;
@@ -37,16 +43,29 @@ public sealed class GridLayout : LayoutGroup
         var spare = Inner(rect, axis) - used;
         for (var i = 0; i < children.Count; i++)
         {
+            var (row, column, inRow) = Balanced
+                ? BalancedCell(i, children.Count, rows)
+                : (i / columns, i % columns, Math.Min(columns, children.Count));
+            var across = axis == 0 && Balanced ? Inner(rect, 0) - (inRow * cell + Math.Max(0, inRow - 1) * gap) : spare;
             var from =
                 axis == 0
-                    ? Padding.Left + spare * AlignFraction(0) + (i % columns) * (cell + gap)
-                    : rect.Height
-                        - Padding.Top
-                        - spare * (1f - AlignFraction(1))
-                        - (i / columns + 1) * cell
-                        - (i / columns) * gap;
+                    ? Padding.Left + across * AlignFraction(0) + column * (cell + gap)
+                    : rect.Height - Padding.Top - spare * (1f - AlignFraction(1)) - (row + 1) * cell - row * gap;
             UiLayout.SetAxis(children[i], axis, from, cell);
         }
+    }
+
+    // The row and column of child i when count children share rows evenly, the first rows taking one more; and how
+    // many stand in its row.
+    private static (int Row, int Column, int InRow) BalancedCell(int i, int count, int rows)
+    {
+        var least = count / rows;
+        var longer = count % rows;
+        var inLonger = longer * (least + 1);
+        if (i < inLonger)
+            return (i / (least + 1), i % (least + 1), least + 1);
+        var rest = i - inLonger;
+        return (longer + rest / least, rest % least, least);
     }
 
     private int ColumnsFor(UiRect rect)

@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 using Tessaro.Services.Analytics;
 using Tessaro.Services.Audio;
 using Tessaro.Tutorials;
@@ -113,7 +114,7 @@ public sealed class DesignItem : QvItemBase
         starGroup?.SetActive(false);
         doneMark?.SetActive(false);
         if (coinCostTxt is not null)
-            coinCostTxt.Text = data.coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            coinCostTxt.Text = NumberText.Grouped(data.coin);
     }
 
     public void OnDesignClick()

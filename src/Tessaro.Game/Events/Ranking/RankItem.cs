@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Events;
 
@@ -69,7 +69,7 @@ public class RankItem : QvItemBase
         if (clanNameTxt is not null)
             Online.LiteralText.Set(clanNameTxt, bound.clanName);
         if (txtScore is not null)
-            txtScore.Text = bound.score.ToString(CultureInfo.InvariantCulture);
+            txtScore.Text = NumberText.Grouped(bound.score);
         look?.Apply(bound.rank, bound.IsCurrentUser);
         ShowPrize(bound);
         defaultBGIndex = bound.IsCurrentUser ? 1 : 0;

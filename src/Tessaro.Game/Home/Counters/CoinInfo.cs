@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Home;
 
@@ -126,7 +126,7 @@ public sealed class CoinInfo : FieldCleaner
         coinFx?.Play();
     }
 
-    private void ShowNumber() => coinNumTxt.Text = coinNum.ToString("#,0", CultureInfo.InvariantCulture);
+    private void ShowNumber() => coinNumTxt.Text = NumberText.Grouped(coinNum);
 
     public override void ClearFields()
     {

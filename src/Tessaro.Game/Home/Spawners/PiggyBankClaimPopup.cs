@@ -1,7 +1,7 @@
-using System.Globalization;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
+using Tessaro.GameCore;
 using Tessaro.Services.Audio;
 
 namespace Tessaro.Home;
@@ -34,7 +34,7 @@ public sealed class PiggyBankClaimPopup : BasePopup
         foreach (var name in animationSequence)
         {
             if (name == CoinStep && textSpawnPos is not null)
-                TextPopup.Show("+" + coinNum.ToString(CultureInfo.InvariantCulture), textSpawnPos, ToastSize);
+                TextPopup.Show("+" + NumberText.Grouped(coinNum), textSpawnPos, ToastSize);
             var length = 0f;
             if (piggySkeleton is not null && piggySkeleton.Play(name) && piggySkeleton.CurrentClip is { } clip)
             {

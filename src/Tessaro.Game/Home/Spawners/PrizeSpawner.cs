@@ -115,6 +115,15 @@ public sealed partial class PrizeSpawner : SpawnerBase, IPointerClickHandler
         : prizeNum < 4 ? 1
         : 2;
 
+    /// <summary>The kind of the chest that a presentation of <paramref name="prizeNum"/> prizes, chest type none, opens.</summary>
+    public static ChestType ChestTypeBasedOnPrizeNum(int prizeNum) =>
+        GetChestBasedOnPrizeNum(prizeNum) switch
+        {
+            0 => ChestType.Brown,
+            1 => ChestType.Silver,
+            _ => ChestType.Golden,
+        };
+
     /// <summary>Plays the chest's named clip and calls back once it has run its length.</summary>
     public void PlayChestAnimation(SceneObject chest, string animationName, Action? onCompleted)
     {

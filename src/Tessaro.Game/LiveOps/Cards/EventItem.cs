@@ -20,6 +20,9 @@ public sealed partial class EventItem : FieldCleaner
     public Label? txtTitle;
     public StateChange? stateImgIcon;
     public StateChange? stateTitleIcon;
+
+    /// <summary>The item the card's rank rows count, by the same index as the picture.</summary>
+    public StateChange? stateScoreIcon;
     public StateChange? stateEvent;
     public Button? btnStart;
     public Button? btnView;
@@ -72,6 +75,7 @@ public sealed partial class EventItem : FieldCleaner
         var index = GetLiveOpsIndex(bound.originalID);
         stateImgIcon?.ChangeState(index);
         stateTitleIcon?.ChangeState(index);
+        stateScoreIcon?.ChangeState(index);
         if (card is not null && imgPicture is not null)
             imgPicture.Sprite = card.picture;
         stateEvent?.ChangeState(JoinedSide(bound, card));

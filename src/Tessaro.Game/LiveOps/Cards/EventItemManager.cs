@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.LiveOps;
 
@@ -167,7 +168,7 @@ public sealed class EventRankItem : QvItemBase
         if (record is not RankItemData row)
             return;
         if (txtScore is not null)
-            txtScore.Text = row.score.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            txtScore.Text = NumberText.Grouped(row.score);
         if (avatar is not null)
             avatar.Sprite = MenuSpriteManager.Instance?.GetAvatarIconSprite(row.avatarId % 1000);
         look?.Apply(row.rank, row.IsCurrentUser);

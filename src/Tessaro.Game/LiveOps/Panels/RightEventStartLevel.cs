@@ -1,7 +1,7 @@
-using System.Globalization;
 using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 using Tessaro.Services.Ads;
 
 namespace Tessaro.LiveOps;
@@ -135,7 +135,7 @@ public sealed partial class RightEventStartLevel : Component
         offer.SetSiblingIndex(Math.Min(place, transContent.Owner.ChildCount - 1));
     }
 
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Number(int value) => NumberText.Grouped(value);
 
     sealed class Offered
     {

@@ -73,7 +73,10 @@ public sealed class FreeLivesItem : QvItemBase
         rectLifeMessage.SetSize(new System.Numerics.Vector2(maxSize, rectLifeMessage.SizeDelta.Y));
     }
 
-    /// <summary>Takes this row's own life; the row goes only when that worked.</summary>
+    /// <summary>
+    /// Takes this row's own life; the row goes only when that worked, with its hide clip, and gives its record up so
+    /// that the rows below close up instead of leaving a hole.
+    /// </summary>
     public void OnGetLifeClick()
     {
         var lives = PlayerStatus.Instance.Lives;
@@ -85,7 +88,7 @@ public sealed class FreeLivesItem : QvItemBase
         var index = liveData?.sender is { } sender ? lives.LivesList.IndexOf(sender) : -1;
         if (index < 0)
             return;
-        lives.AddLiveFromReceived(index, () => HideItem(true));
+        lives.AddLiveFromReceived(index, RemoveItem);
     }
 }
 

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 using Tessaro.Services.Ads;
 
 namespace Tessaro.Popups;
@@ -51,7 +52,7 @@ public sealed class BoosterBuyPopup : InstantiateSingletonPopup<BoosterBuyPopup>
             boosterIcon.Sprite = icons[(int)boosterIndex];
         titleTxt.Text = boosterIndex.ToString();
         descriptionTxt.Text = BoosterSlots.descriptions[boosterIndex];
-        txtCost.Text = LevelXml.Int(BoosterSlots.Cost(boosterIndex));
+        txtCost.Text = NumberText.Grouped(BoosterSlots.Cost(boosterIndex));
         btnBuy.Interactable = true;
         adsButton.Owner.SetActive(!ingame || adsBuyTimes.GetValueOrDefault(boosterIndex) == 0);
         Show(true, null, null);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 using Tessaro.Services.Ads;
 using Tessaro.Services.Audio;
 
@@ -64,7 +65,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         currentCost = rule?.BuyMoveCost() ?? LevelRule.BaseMovePrice;
         currentPlusLive = rule?.BuyMovePlusLive() ?? LevelRule.MovesPerPurchase;
         ShowMoveNumber();
-        costTxt.Text = LevelXml.Int(currentCost);
+        costTxt.Text = NumberText.Grouped(currentCost);
         plusLiveTxt.Text = "Add +" + currentPlusLive + " moves to keep playing";
         btnAds.Owner.SetActive(AdOffered());
         Show(true, null, null);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
+using Tessaro.GameCore;
 using Tessaro.Ui;
 
 namespace Tessaro.Popups;
@@ -91,10 +92,10 @@ public sealed partial class LevelCompletePopup
         coinEarnTxt.OutlineColor = coinTextLook.outline;
         if (!BoosterStatus.Instance.X2Reward.isInfinite)
         {
-            coinEarnTxt.Text = LevelXml.Int(won.coinNumber);
+            coinEarnTxt.Text = NumberText.Grouped(won.coinNumber);
             return;
         }
-        coinEarnTxt.Text = LevelXml.Int(won.coinNumber / 2);
+        coinEarnTxt.Text = NumberText.Grouped(won.coinNumber / 2);
         var jump = X2JumpSeconds;
         if (x2Animator is not null)
         {
@@ -114,7 +115,7 @@ public sealed partial class LevelCompletePopup
     /// <summary>A multiplied amount lands: the number in the doubled rewards' look, with a burst and a punch.</summary>
     void ShowMultipliedCoins(int coins)
     {
-        coinEarnTxt.Text = LevelXml.Int(coins);
+        coinEarnTxt.Text = NumberText.Grouped(coins);
         EffectManager.Instance?.ChangeX2Text(coinEarnTxt);
         x2Fx?.Play();
         coinPunch?.Play(AdCoinSource);

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 using Tessaro.Services.Ads;
 using Tessaro.Services.Audio;
 
@@ -42,7 +43,7 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
         pages = new LosePages(loseItems);
         var rule = LevelRule.current;
         currentCost = rule?.BuyMoveCost() ?? LevelRule.BaseMovePrice;
-        txtCost.Text = LevelXml.Int(currentCost);
+        txtCost.Text = NumberText.Grouped(currentCost);
         // The same offer as the continue popup's: the next purchase's moves, and no advertisement once it is off.
         txtMoves.Text = "+" + (rule?.BuyMovePlusLive() ?? LevelRule.MovesPerPurchase);
         btnAds.Owner.SetActive(ContinuePopup.AdOffered());

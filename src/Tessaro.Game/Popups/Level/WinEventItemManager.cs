@@ -67,8 +67,9 @@ public sealed class WinEventItemManager : Component
     }
 
     /// <summary>
-    /// Shrinks the cards alike while more are shown than the row holds at their own width, so that the first and
-    /// the last card and their timers stay on the panel.
+    /// Shrinks the cards alike while more are shown than a line of the row holds at their own width, so that the
+    /// first and the last card and their timers stay on the panel. A row laid out as a grid wraps first: more cards
+    /// than a line holds share two lines evenly, and only a line that still overflows shrinks.
     /// </summary>
     public void FitCards()
     {
@@ -77,22 +78,45 @@ public sealed class WinEventItemManager : Component
             || winEventItem.Owner.GetComponent<UiRect>() is not { } natural
         )
             return;
-        var width = natural.SizeDelta.X;
+        var size = natural.SizeDelta;
         var shown = eventItems.Count(static card => card.Owner.ActiveSelf);
-        var gap = row.Owner.GetComponent<LinearLayout>()?.Spacing ?? 0f;
+        var grid = row.Owner.GetComponent<GridLayout>();
+        var gap = grid?.Spacing.X ?? row.Owner.GetComponent<LinearLayout>()?.Spacing ?? 0f;
         if (row.Width <= 0f)
             UiSystem.Of(World).LayoutNow();
-        var needed = shown * width + Math.Max(0, shown - 1) * gap;
-        var scale = shown == 0 || needed <= row.Width ? 1f : (row.Width - (shown - 1) * gap) / (shown * width);
+        var inLine = grid is null ? shown : CardsInLine(row.Width, size.X, gap, shown);
+        var needed = inLine * size.X + Math.Max(0, inLine - 1) * gap;
+        var scale = inLine == 0 || needed <= row.Width ? 1f : (row.Width - (inLine - 1) * gap) / (inLine * size.X);
         foreach (var card in eventItems)
         {
             // The card's own width places it in the row; its scale shrinks what it shows.
             card.Owner.LocalScale = new Vector3(scale, scale, 1f);
             if (card.Owner.GetComponent<UiRect>() is { } rect)
-                rect.SizeDelta = rect.SizeDelta with { X = width * scale };
+                rect.SizeDelta = rect.SizeDelta with { X = size.X * scale };
             if (card.Owner.GetComponent<LayoutElement>() is { } slot)
-                slot.PreferredWidth = width * scale;
+                slot.PreferredWidth = size.X * scale;
         }
+        if (grid is not null)
+            FitLines(row, grid, size * scale, inLine, shown);
+    }
+
+    /// <summary>All the cards in one line while they fit at their own width; else half of them, rounded up.</summary>
+    public static int CardsInLine(float rowWidth, float cardWidth, float gap, int shown)
+    {
+        var fits = Math.Max(1, (int)MathF.Floor((rowWidth + gap) / (cardWidth + gap)));
+        return shown <= fits ? shown : (shown + 1) / 2;
+    }
+
+    // The grid's cells take the cards' size and its lines as many cards as a line shows; the row is as tall as its
+    // lines, so the panel around it makes room for a second one.
+    private static void FitLines(UiRect row, GridLayout grid, Vector2 cell, int inLine, int shown)
+    {
+        grid.CellSize = cell;
+        grid.Columns = Math.Max(1, inLine);
+        if (shown == 0 || row.Owner.GetComponent<LayoutElement>() is not { } slot)
+            return;
+        var lines = (shown + grid.Columns - 1) / grid.Columns;
+        slot.PreferredHeight = lines * cell.Y + (lines - 1) * grid.Spacing.Y;
     }
 
     private WinEventItem Spawn(int index)

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 using Tessaro.Services.Ads;
 
 namespace Tessaro.Popups;
@@ -30,7 +30,7 @@ public sealed class AdsShopItem : Component
         AdsRewards.OnRewardAdsSuccess.RemoveListener(OnRewardAdsSuccess);
         AdsRewards.OnRewardAdsSuccess.AddListener(OnRewardAdsSuccess);
         foreach (var label in txtRewards)
-            label.Text = "+" + coinReward.ToString(CultureInfo.InvariantCulture);
+            label.Text = "+" + NumberText.Grouped(coinReward);
     }
 
     protected override void OnDisable()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 using Tessaro.Services.Store;
 using Tessaro.Ui;
 
@@ -44,7 +45,7 @@ public class CoinItem : QvItemBase
     protected virtual void ShowPack(CoinItemData data)
     {
         this.data = data;
-        benefitTM.Text = "+" + data.benefit.ToString(CultureInfo.InvariantCulture);
+        benefitTM.Text = "+" + NumberText.Grouped(data.benefit);
         ShowDiscount(data.discount, "% off");
         costTM.Text = ShopPrices.Of(data.packID);
         if (icon is not null)

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Popups;
 
@@ -49,7 +49,7 @@ public sealed partial class ShopPopup : InstantiateSingletonPopup<ShopPopup>
     void RefreshCoins()
     {
         if (playerStatus is not null)
-            coinNumTxt.Text = playerStatus.Coin.ToString(CultureInfo.InvariantCulture);
+            coinNumTxt.Text = NumberText.Grouped(playerStatus.Coin);
     }
 
     /// <summary>After a bundle bought in the menu: every popup closes at once and the home slides back in.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Ui;
 
@@ -71,7 +72,7 @@ public partial class ProgressControl : Component
     }
 
     protected static string Count(int value, int maxValue) =>
-        string.Create(CultureInfo.InvariantCulture, $"{value}/{maxValue}");
+        NumberText.Grouped(value) + "/" + NumberText.Grouped(maxValue);
 
     protected void SetBar(float fraction)
     {

@@ -1,9 +1,9 @@
-using System.Globalization;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 using Tessaro.Services.Audio;
 
 namespace Tessaro.Ui;
@@ -92,7 +92,7 @@ public sealed class CoinSpawner : SpawnerBase
     {
         EnableBlockRaycast(true);
         var flight = new Flight(coinNum, Math.Max(1, particleCoinNum), onAnimationFinishCallback);
-        TextPopup.Show("+" + coinNum.ToString(CultureInfo.InvariantCulture), Owner, ToastSize);
+        TextPopup.Show("+" + NumberText.Grouped(coinNum), Owner, ToastSize);
         // A flight without the fall skips only its own wait; the next falling flight waits as set.
         var wait = fallDown ? delayAfterFall : 0f;
         StartRoutine(SpawnCoins(flight, spawnCoin ?? spawnObj, fallDown, wait));

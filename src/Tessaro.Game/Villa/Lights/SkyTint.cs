@@ -12,11 +12,16 @@ public sealed class SkyTint : Component
     public Color day = Color.FromHex("#9fd8f2");
     public Color night = Color.FromHex("#1b2350");
 
+    /// <summary>How far the villa is into the day: 1 in full daylight, 0 at night; null before there is a light.</summary>
+    public static float? Daylight() =>
+        Light3D.First(LightKind.Ambient) is { } ambient
+            ? Math.Clamp((ambient.Intensity - Night) / (1f - Night), 0f, 1f)
+            : null;
+
     protected override void OnLateUpdate()
     {
-        if (Owner.GetComponent<Camera3D>() is not { } camera || Light3D.First(LightKind.Ambient) is not { } ambient)
+        if (Owner.GetComponent<Camera3D>() is not { } camera || Daylight() is not { } t)
             return;
-        var t = Math.Clamp((ambient.Intensity - Night) / (1f - Night), 0f, 1f);
         camera.BackgroundColor = Color.Lerp(night, day, t);
     }
 }

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 using Tessaro.Services.Audio;
 
 namespace Tessaro.Villa;
@@ -58,7 +59,7 @@ public sealed class MyHomePopup : InstantiateSingletonPopup<MyHomePopup>
     private void WriteTotal()
     {
         if (totalVisitNumTxt is not null)
-            totalVisitNumTxt.Text = totalVisitNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            totalVisitNumTxt.Text = NumberText.Grouped(totalVisitNum);
     }
 
     public override void Hide() =>

@@ -35,6 +35,24 @@ public sealed class DailyLoginPopupTests
     }
 
     [Fact]
+    public void The_golden_hour_chest_opens_as_the_chest_its_picture_shows()
+    {
+        using var screens = new EventScreens();
+        var spawners = Tessaro.Content.Ui.Spawners.SpawnerLayer.Create();
+        var popup = DailyLoginPopup.Instance!;
+        popup.ShowPopup();
+        popup.OnTickCallback(new DateTime(2026, 3, 10, 5, 5, 20));
+        screens.Step(2);
+        var shown = popup.rewardInfo!.chestImage!.Sprite!;
+
+        popup.rewardInfo.OnClaim();
+        screens.Step(2);
+
+        var opened = spawners.RunningSpawners.OfType<PrizeSpawner>().Single().GetCurrentActiveChest()!;
+        Assert.Equal(shown[(shown.LastIndexOf('/') + 1)..], opened.Name);
+    }
+
+    [Fact]
     public void One_claim_pays_every_waiting_day_once_and_a_day_claimed_pays_nothing_when_tapped_again()
     {
         using var screens = new EventScreens();

@@ -40,6 +40,27 @@ public sealed class EventCardsTests
     }
 
     [Fact]
+    public void Each_card_s_rank_rows_count_its_event_s_own_item()
+    {
+        using var screens = new EventScreens();
+        var strip = Strip(screens);
+        var day = TimeSpan.FromDays(1);
+        strip.SetData([
+            Running(ArchitectureCupStatus.Instance, day),
+            Running(EnergyWarStatus.Instance, day),
+            Running(TeamArenaStatus.Instance, day),
+            Running(TopLeagueStatus.Instance, day),
+        ]);
+        var icons = strip.eventItems.Select(static card =>
+            card.Owner.GetComponentsInChildren<RankItem>(includeInactive: true)
+                .Select(static row => row.txtScore!.Owner.Parent!.Find("Icon")!.GetComponent<Engine.Ui.Image>()!.Sprite)
+                .Distinct()
+                .Single()
+        );
+        Assert.Equal(["icons/trophy", "icons/energy", "icons/team_shield", "icons/trophy"], icons);
+    }
+
+    [Fact]
     public void A_card_bound_to_another_event_stops_following_the_first_one_s_time()
     {
         using var screens = new EventScreens();

@@ -135,7 +135,7 @@ public sealed class EventPopupTests
         popup.btnBreak!.Click();
         screens.Buy();
         Assert.Equal(
-            ("0", 0f, "+4000", "4000", false),
+            ("0", 0f, "+4,000", "4,000", false),
             (
                 popup.txtCurrentCoins[0].Text,
                 popup.progress!.NormValue,

@@ -144,6 +144,38 @@ public sealed class SurvivalBattleScreenTests
     }
 
     [Fact]
+    public void A_fall_puts_the_counters_away_and_the_result_line_takes_their_place_until_the_next_battle()
+    {
+        using var screens = new EventScreens();
+        var battle = Joined(screens);
+        battle.Level = 1;
+        battle.Level = 2;
+        battle.OnLose();
+        var island = Island();
+        island.ShowPopup(Shown.Lose);
+        screens.StepSeconds(6);
+        Assert.Equal(
+            (false, false, true, "Out at level 3 of 7"),
+            (
+                island.bgLevel!.ActiveSelf,
+                island.bgPlayer!.ActiveSelf,
+                island.bgResult!.ActiveSelf,
+                island.txtResult!.Text
+            )
+        );
+
+        island.Hide();
+        screens.Step(30);
+        Joined(screens);
+        island.ShowPopup(Shown.None);
+        screens.Step(5);
+        Assert.Equal(
+            (true, true, false),
+            (island.bgLevel.ActiveSelf, island.bgPlayer.ActiveSelf, island.bgResult.ActiveSelf)
+        );
+    }
+
+    [Fact]
     public void The_seventh_win_ends_on_the_final_island_and_the_prize_is_paid_once_behind_its_popup()
     {
         using var screens = new EventScreens();

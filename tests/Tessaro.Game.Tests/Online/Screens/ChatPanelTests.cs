@@ -30,6 +30,35 @@ public sealed class ChatPanelTests
     static string[] Shown(MessageItemManager list) => [.. list.datas.Cast<MessageItemData>().Select(r => r.message)];
 
     [Fact]
+    public void A_taken_gift_gives_up_its_row_and_the_gifts_below_close_up()
+    {
+        var (game, chat) = Game();
+        using var _ = game;
+        var own = PlayerStatus.Instance.Lives;
+        own.InfEndTime = AsynDateTime.GoogleNow;
+        own.Number = 1;
+        own.LivesList.AddRange(
+            new[] { "Ann", "Ben", "Cat" }.Select((name, i) => new LifeSender { id = "p" + i, name = name })
+        );
+        var gifts = chat.Owner.GetComponentInChildren<FreeLives>(true)!;
+        var list = gifts.freeLivesManager!;
+        gifts.Open();
+        game.StepUntil(() => list.datas.Count == 3 && list.scroller!.RowOf(2) is not null);
+        // The team popup's own entrance scales everything first.
+        game.Run(1);
+        FreeLivesItem Row(int index) => list.scroller!.RowOf(index)!.GetComponent<FreeLivesItem>()!;
+        var top = Row(0).Owner.GetComponent<Engine.Ui.UiRect>()!.ScreenRect.Y;
+
+        Row(0).OnGetLifeClick();
+        game.Run(1);
+
+        Assert.Equal((2, 2), (own.Number, list.datas.Count));
+        Assert.Equal(FreeLivesItem.SentSuffix, Row(0).playerName!.Text["Ben".Length..]);
+        Assert.True(Row(0).Owner.ActiveInHierarchy);
+        Assert.Equal(top, Row(0).Owner.GetComponent<Engine.Ui.UiRect>()!.ScreenRect.Y, 1f);
+    }
+
+    [Fact]
     public void A_history_opens_on_its_newest_page_and_older_pages_count_lines_added_since()
     {
         var (game, chat) = Game();

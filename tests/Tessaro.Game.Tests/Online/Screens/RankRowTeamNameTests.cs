@@ -113,7 +113,7 @@ public sealed class RankRowTeamNameTests
         var cell = list.scroller!.RowOf(0)!.GetComponent<TeamRankItem>()!;
         AssertWhole(game, cell.playerNameTxt!, Longest);
         Assert.Single(cell.playerNameTxt!.Block().Lines);
-        AssertWhole(game, cell.txtScore!, "128450");
+        AssertWhole(game, cell.txtScore!, "128,450");
     }
 
     static void AssertWhole(ServiceWorld game, Label label, string text)

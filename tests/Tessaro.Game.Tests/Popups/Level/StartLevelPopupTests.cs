@@ -63,9 +63,10 @@ public sealed class StartLevelPopupTests
         Assert.Equal(TutID.BoosterIntro, tutorials.showingTutID);
         Assert.True(BoosterStatus.Instance.unlockShowed);
         driver.Step(30);
-        // The lesson's words leave the slots it speaks of in sight.
+        // The lesson's words leave the slots it speaks of in sight, and the popup's title and close button too.
         var words = driver.ScreenRectOf(tutorials.dialogRect!.Owner);
         Assert.All(popup.slotButton, slot => Assert.False(words.Overlaps(driver.ScreenRectOf(slot.Owner))));
+        AssertClearOfThePopup(driver, popup, words);
         tutorials.SkipTutorial();
         driver.Step(10);
 
@@ -80,6 +81,28 @@ public sealed class StartLevelPopupTests
 
         Assert.Equal((rockets - 1, bombs, discos - 1), Stocks());
         Assert.Equal(spent + 1, PRManager.Instance.PRModifyGet(PRItemId.RocketSpendNM));
+    }
+
+    [Fact]
+    public void ThePowerUpBoxLessonLeavesTheBoxsInfoButtonAndThePopupInSight()
+    {
+        using var driver = BootAt(10);
+        PlayerStatus.Instance.SetLevel(PowerUpStatus.Instance.powerBox.unlockLevel);
+        BoosterStatus.Instance.UnlockShowed = true;
+        var popup = OpenStart(driver);
+        var tutorials = TutorialManager.Instance!;
+        driver.WaitUntil(() => tutorials.currentStep?.tutItem == TutUI.PowerUpBoxInfo, "the power-up box lesson");
+        driver.Step(30);
+
+        var words = driver.ScreenRectOf(tutorials.dialogRect!.Owner);
+        Assert.False(words.Overlaps(driver.ScreenRectOf(popup.boxInfoButton!.Owner)));
+        AssertClearOfThePopup(driver, popup, words);
+    }
+
+    static void AssertClearOfThePopup(GameDriver driver, StartLevelPopup popup, Engine.Graphics.Rect words)
+    {
+        foreach (var part in new[] { popup.panel!.Owner, popup.startTitle, popup.btnClose!.Owner })
+            Assert.False(words.Overlaps(driver.ScreenRectOf(part)), part.Name);
     }
 
     // The lesson lifts a slot over its dim: the back key closing the popup beneath left that slot alone on the home.

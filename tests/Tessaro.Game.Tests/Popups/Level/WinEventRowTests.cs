@@ -87,6 +87,45 @@ public sealed class WinEventRowTests : IDisposable
         Assert.All(row.eventItems, static card => Assert.Equal(1f, card.Owner.LocalScale.X));
     }
 
+    [Theory]
+    [InlineData(8, new[] { 4, 4 }, 1f)]
+    [InlineData(9, new[] { 5, 4 }, 0.7f)]
+    [InlineData(4, new[] { 4 }, 1f)]
+    public void ManyCardsShareTwoLinesInsideThePanelAndKeepAReadableSize(int count, int[] lines, float leastScale)
+    {
+        using var scope = world.Enter();
+        var row = OpenRow();
+        EventViews.Register();
+        EventStatus[] running =
+        [
+            SeasonPassStatus.Instance,
+            PiggyBankStatus.Instance,
+            EnergyWarStatus.Instance,
+            ArchitectureCupStatus.Instance,
+            TeamArenaStatus.Instance,
+            DroneRiseStatus.Instance,
+            TeamQuestStatus.Instance,
+            LuckySpinStatus.Instance,
+            EndlessTreasureStatus.Instance,
+        ];
+        foreach (var status in running)
+            status.state = S.Joined;
+        row.SetEventData([.. running.Take(count)]);
+        for (var i = 0; i < 30; i++)
+            world.Step();
+
+        var cards = row.eventItems.Where(static card => card.Owner.ActiveSelf).ToList();
+        var rects = cards.Select(static card => card.Owner.GetComponent<UiRect>()!.ScreenRect).ToList();
+        var shown = rects.GroupBy(static r => MathF.Round(r.Y)).Select(static line => line.Count());
+        Assert.Equal(lines, shown);
+        Assert.All(cards, card => Assert.InRange(card.Owner.LocalScale.X, leastScale, 1f));
+        var panel = LevelCompletePopup.Instance!.tapPanel!.Owner.GetComponent<UiRect>()!.ScreenRect;
+        Assert.All(
+            rects,
+            rect => Assert.True(panel.Contains(rect.Min) && panel.Contains(rect.Max), $"{rect} out of {panel}")
+        );
+    }
+
     [Fact]
     public void EachJoinedEventWithItemsGetsOneStepOnItsOwnCardWithItsDelay()
     {

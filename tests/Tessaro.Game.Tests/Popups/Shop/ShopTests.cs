@@ -3,6 +3,7 @@ using Tessaro.Content.Popups.Framework;
 using Tessaro.Content.Popups.Shop;
 using Tessaro.Engine.Scenes;
 using Tessaro.Game.Tests.Services;
+using Tessaro.GameCore;
 using Tessaro.Popups;
 using Tessaro.Services.Ads;
 using Tessaro.Services.Store;
@@ -48,6 +49,21 @@ public sealed class ShopTests
             Assert.Equal(6, Shown(shop.coinItemManager.cells).Length);
             Assert.Equal(6, shop.bundleManager.cells.Count);
             Assert.False(shop.moreOfferBtn.Owner.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void The_shops_coin_counts_group_thousands_as_the_home_counter_does()
+    {
+        var (game, shop) = OpenShop(static _ => PlayerStatus.Instance.Coin = 15_347);
+        using (game)
+        {
+            var king = shop.bundleManager.cells.Single(static c => c.data.packID == ItemID.king_bundle);
+            Assert.Equal(
+                ("15,347", "+" + NumberText.Grouped(king.data.benefit)),
+                (shop.coinNumTxt.Text, king.benefitTM.Text)
+            );
+            Assert.Contains(",", king.benefitTM.Text);
         }
     }
 

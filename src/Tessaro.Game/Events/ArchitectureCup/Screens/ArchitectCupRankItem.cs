@@ -1,5 +1,5 @@
-using System.Globalization;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Events;
 
@@ -15,7 +15,7 @@ public sealed class ArchitectCupRankItem : RankItem
         base.SetData(record);
         Data = record as ArchitectCupRankItemData;
         if (Data is { } row && cupNum is not null)
-            cupNum.Text = row.cupNum.ToString(CultureInfo.InvariantCulture);
+            cupNum.Text = NumberText.Grouped(row.cupNum);
     }
 }
 

@@ -1,6 +1,7 @@
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Home;
 
 namespace Tessaro.Events;
 
@@ -72,6 +73,9 @@ public sealed class RewardInfoPopup : InfoPopupHandler
     public List<PrizeValue> prizes = [];
     public SceneObject? tickIcon;
     public ClipPlayer? chestAnimator;
+
+    /// <summary>The chest's picture: it shows the chest that the claim opens.</summary>
+    public Image? chestImage;
     public List<PrizeData> currentPrizes = [];
     public bool isClaimable;
     public readonly Event OnClaimSpecialRewards = new();
@@ -89,6 +93,9 @@ public sealed class RewardInfoPopup : InfoPopupHandler
                 prizes[i].SetData(currentPrizes[i].itemID, currentPrizes[i].number, true);
         }
         tickIcon?.SetActive(DailyLoginStatus.Instance.SpecialHourPrizeClaimed);
+        // The claim presents the contents in the chest their number picks, so the picture follows the same rule.
+        if (chestImage is not null)
+            chestImage.Sprite = RankItem.ChestSprite(PrizeSpawner.ChestTypeBasedOnPrizeNum(currentPrizes.Count));
     }
 
     public void SetClaimable(bool value)

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Events;
 
@@ -12,7 +12,7 @@ public sealed class EnergyRankItem : RankItem
     {
         base.SetData(record);
         if (record is EnergyRankItemData row && energyNumTxt is not null)
-            energyNumTxt.Text = row.energyNum.ToString(CultureInfo.InvariantCulture);
+            energyNumTxt.Text = NumberText.Grouped(row.energyNum);
     }
 }
 

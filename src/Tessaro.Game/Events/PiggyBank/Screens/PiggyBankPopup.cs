@@ -1,6 +1,6 @@
-using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Events;
 
@@ -123,5 +123,5 @@ public sealed class PiggyBankPopup : EventPopup<PiggyBankPopup>
         HomeManager.Instance?.PlayHomeAnimation(null, true, HomeReturnDelay, null);
     }
 
-    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    static string Number(int value) => NumberText.Grouped(value);
 }

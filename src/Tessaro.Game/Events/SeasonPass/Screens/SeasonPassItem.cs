@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Events;
 
@@ -109,7 +110,7 @@ public sealed class SeasonPassLastItem : QvItemBase
             return;
         bank = bound;
         if (txtCoin is not null)
-            txtCoin.Text = bound.coinNum.ToString("#,0", CultureInfo.InvariantCulture);
+            txtCoin.Text = NumberText.Grouped(bound.coinNum);
         stateObj?.ChangeState((int)bound.prizeState);
     }
 

@@ -3,6 +3,7 @@ using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 using Tessaro.Services.Audio;
 
 namespace Tessaro.Events;
@@ -36,7 +37,7 @@ public sealed class SurvivalBattleClaimPopup : InstantiateSingletonPopup<Surviva
         btnClaim?.Owner.SetActive(false);
         playerIcon?.SetAvatar(PlayerStatus.Instance.frameAvatar);
         if (txtCoinNum is not null)
-            txtCoinNum.Text = battle.MyReward().ToString(CultureInfo.InvariantCulture);
+            txtCoinNum.Text = NumberText.Grouped(battle.MyReward());
         var others = battle.FakePlayerList.ToList();
         if (txtDescription is not null)
             txtDescription.Text = string.Format(CultureInfo.InvariantCulture, ShareText, others.Count);

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Events;
 
@@ -25,7 +25,7 @@ public sealed class SurvivalBattleJoinPopup : EventPopup<SurvivalBattleJoinPopup
         base.ShowPopup(bound);
         survivalBattleStatus = (SurvivalBattleStatus)bound;
         if (txtReward is not null)
-            txtReward.Text = SurvivalBattleStatus.CoinReward.ToString(CultureInfo.InvariantCulture);
+            txtReward.Text = NumberText.Grouped(SurvivalBattleStatus.CoinReward);
         if (survivalBattleStatus.IsWaitingRejoin)
             ShowWaiting(survivalBattleStatus);
         else

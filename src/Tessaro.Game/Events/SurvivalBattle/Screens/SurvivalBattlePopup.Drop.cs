@@ -25,8 +25,7 @@ public sealed partial class SurvivalBattlePopup
         if (lose)
         {
             SetDescription(FailedText);
-            bgLevel?.SetActive(false);
-            bgPlayer?.SetActive(false);
+            ShowCounters(FellResult(Math.Max(0, Battle.level)));
             Battle.Reset();
         }
         yield return Wait.ForSeconds(BeforeDropSeconds);

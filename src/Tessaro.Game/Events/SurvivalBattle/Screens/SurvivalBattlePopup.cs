@@ -31,6 +31,10 @@ public sealed partial class SurvivalBattlePopup : EventPopup<SurvivalBattlePopup
     public UiRect? rectObjBase;
     public SceneObject? bgLevel;
     public SceneObject? bgPlayer;
+
+    /// <summary>The battle's outcome, shown in the counters' place once they are put away.</summary>
+    public SceneObject? bgResult;
+    public Label? txtResult;
     public Label? txtDescription;
     public Label? txtLevel;
     public Label? txtPlayerCount;
@@ -133,8 +137,7 @@ public sealed partial class SurvivalBattlePopup : EventPopup<SurvivalBattlePopup
         rectObjBase?.Stretch();
         foreach (var fx in new[] { fallParticle, oilFallParticle, fireworkFx })
             fx?.Owner.SetActive(false);
-        bgLevel?.SetActive(true);
-        bgPlayer?.SetActive(true);
+        ShowCounters(null);
         RandomOilIdleAnimation();
         SetDescription(RulesText);
         playerCount = dropPlayer ? battle.prevPlayerCount : battle.playerCount;
@@ -142,8 +145,7 @@ public sealed partial class SurvivalBattlePopup : EventPopup<SurvivalBattlePopup
         {
             case EventState.Claimed:
                 SetDescription(CompletedText);
-                bgLevel?.SetActive(false);
-                bgPlayer?.SetActive(false);
+                ShowCounters(SurvivedResult);
                 break;
             case EventState.Claimable:
                 btnClose?.Owner.SetActive(true);
@@ -161,6 +163,21 @@ public sealed partial class SurvivalBattlePopup : EventPopup<SurvivalBattlePopup
         if (txtLevel is not null)
             txtLevel.Text = Math.Max(0, won).ToString(CultureInfo.InvariantCulture) + "/" + MAX_STAGE;
     }
+
+    /// <summary>The two counters while the battle runs; once it is over, the result line in their place.</summary>
+    void ShowCounters(string? result)
+    {
+        bgLevel?.SetActive(result is null);
+        bgPlayer?.SetActive(result is null);
+        bgResult?.SetActive(result is not null);
+        if (txtResult is not null)
+            txtResult.Text = result ?? "";
+    }
+
+    static string FellResult(int won) =>
+        string.Create(CultureInfo.InvariantCulture, $"Out at level {won + 1} of {MAX_STAGE}");
+
+    static string SurvivedResult => string.Create(CultureInfo.InvariantCulture, $"All {MAX_STAGE} levels survived!");
 
     void SetDescription(string text)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Events;
 
@@ -49,7 +50,7 @@ public sealed class TeamPrize : Component
     {
         data = bound;
         if (txtMilestone is not null)
-            txtMilestone.Text = bound.milestone.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            txtMilestone.Text = NumberText.Grouped(bound.milestone);
         statePrize?.ChangeState(bound.prizeState.ToString());
     }
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Events;
 
@@ -12,7 +12,7 @@ public sealed class TopLeagueItem : RankItem
     {
         base.SetData(record);
         if (record is TopLeagueItemData row && crownNumTxt is not null)
-            crownNumTxt.Text = row.crownNum.ToString(CultureInfo.InvariantCulture);
+            crownNumTxt.Text = NumberText.Grouped(row.crownNum);
     }
 }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Online;
 
@@ -25,7 +26,7 @@ public sealed class UIClanRankItem : QvItemBase
         if (txtMember is not null)
             txtMember.Text = row.member.ToString(CultureInfo.InvariantCulture) + MemberLimitSuffix;
         if (txtScore is not null)
-            txtScore.Text = row.score.ToString("#,0", CultureInfo.InvariantCulture);
+            txtScore.Text = NumberText.Grouped(row.score);
         if (txtClan is not null)
             LiteralText.Set(txtClan, row.clanName);
         if (imgClan is not null)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Online;
 
@@ -32,7 +33,7 @@ public sealed class TeamMemberItem : QvItemBase
         if (levelTxt is not null)
             levelTxt.Text = member.level.ToString(CultureInfo.InvariantCulture);
         if (cupNumTxt is not null)
-            cupNumTxt.Text = member.cupNum.ToString(CultureInfo.InvariantCulture);
+            cupNumTxt.Text = NumberText.Grouped(member.cupNum);
         objLeader?.SetActive(member.isLeader);
         CheckCurrentUser(member);
     }
