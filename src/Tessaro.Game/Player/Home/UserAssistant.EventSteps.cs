@@ -5,6 +5,12 @@ public sealed partial class UserAssistant
 {
     private const int UnclaimedDronePriority = 301;
 
+    // After the welcome and the day's reward, before any event is offered a new run.
+    private const int RoundResultPriority = 300;
+
+    /// <summary>The events of rounds against simulated opponents, whose boards show how a round ended.</summary>
+    private static readonly LiveEvent[] RoundBoards = [LiveEvent.EnergyWar, LiveEvent.BoatRace];
+
     private static readonly Dictionary<LiveEvent, (PopupID popup, int start, int join)> StartPopups = new()
     {
         [LiveEvent.EnergyWar] = (PopupID.EnergyWarStartPopup, 401, 501),
@@ -39,6 +45,24 @@ public sealed partial class UserAssistant
                 continue;
             if (liveEvent == LiveEvent.DroneRise)
                 steps.Add(new HomeStep(HomeStepKind.DroneUnclaimedRewards, UnclaimedDronePriority, liveEvent));
+        }
+        return steps;
+    }
+
+    /// <summary>
+    /// A joined round that has ended, won or lost, and whose board has not been seen since: it opens on the home. A
+    /// board closed moves its event on, so each result shows once.
+    /// </summary>
+    public static List<HomeStep> GetRoundResultSequences()
+    {
+        var steps = new List<HomeStep>();
+        foreach (var liveEvent in RoundBoards)
+        {
+            var view = LiveEvents.Of(liveEvent);
+            if (!EventStatusList.Contains(liveEvent) || view.Status is not { unlockShowed: true })
+                continue;
+            if (view.State is JoinState.Claimable or JoinState.FinishAfterJoin)
+                steps.Add(new HomeStep(HomeStepKind.RoundResult, RoundResultPriority, liveEvent));
         }
         return steps;
     }
