@@ -3,6 +3,7 @@ using Tessaro.Game.Tests.Events.PaidOnce;
 using Tessaro.Game.Tests.Online;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.LiveOps;
+using Tessaro.Online;
 using Tessaro.Ui;
 using S = Tessaro.LiveOps.EventStatus.EventState;
 
@@ -172,5 +173,47 @@ public sealed class RoundsEndedAwayTests
             race.EndTime = start.AddMinutes(30);
         race.Save();
         return start;
+    }
+
+    [Fact]
+    public void A_Team_Quest_that_ended_away_shows_its_board_with_the_chests_its_last_total_opened()
+    {
+        var feature = PaidOnceFeatures.Named("Team Quest chest");
+        using var game = new PaidOnceGame(feature);
+        game.In(static () =>
+        {
+            PlayerStatus.Instance.SetLevel(30);
+            ClanStatus.Instance.CreateClan("Away Quest", "", true, 0);
+        });
+        game.Driver.WaitFor(() => ClanStatus.Instance.ClanJoined, "the new team");
+        // The team's total passes the first milestone on the server; the device reads it only after the end.
+        game.In(static () =>
+        {
+            var quest = TeamQuestStatus.Instance;
+            quest.StartEvent(LiveOpsID.Team_Quest, Now.AddMinutes(30));
+            quest.JoinEvent(null);
+            var wheels = TeamQuestStatus.Milestones[0].milestone + 10;
+            quest.WheelNum += wheels;
+            quest.PushScoreServer(wheels);
+        });
+        game.WaitReal(static () => true, 3);
+        Assert.Equal(PrizeState.Locked, game.In(static () => TeamQuestStatus.Instance.prizeStates[0]));
+        game.OpenUntil = static () => TeamQuestLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false };
+        game.Restart(TimeSpan.FromHours(1));
+
+        var board = game.In(static () => TeamQuestLeaderboardPopup.Instance);
+        Assert.True(game.In(() => board is { DoneShow: true, DoneHidden: false }), "the board opens at the start");
+        // The only member with wheels ranks first: the member prize waits beside the opened chest.
+        Assert.Equal(S.Claimable, game.In(static () => TeamQuestStatus.Instance._state));
+        Assert.Equal(PrizeState.Unclaim, game.In(static () => TeamQuestStatus.Instance.prizeStates[0]));
+
+        game.OpenUntil = null;
+        game.Driver.WaitUntil(() => board!.teamPrizes[0].btnClaim is { Owner.ActiveInHierarchy: true }, "the chest");
+        game.Driver.TapAt(game.Driver.AimAt(game.In(() => board!.teamPrizes[0].btnClaim!.Owner)));
+        game.Driver.Step(90);
+        game.CloseAll();
+        Assert.Equal(1, game.Paid);
+        game.Restart(TimeSpan.FromDays(1));
+        Assert.Equal(1, game.Paid);
     }
 }

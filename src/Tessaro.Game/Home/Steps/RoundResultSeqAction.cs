@@ -2,6 +2,7 @@ using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scenes;
 using Tessaro.Events;
 using Tessaro.Online;
+using EventState = Tessaro.LiveOps.EventStatus.EventState;
 
 namespace Tessaro.Home;
 
@@ -22,9 +23,14 @@ public sealed class RoundResultSeqAction : SeqAction
 
     public override void Init() => seqType = SeqType.WaitToFinish;
 
+    // Game seconds an ended Team Quest is given to read the team's final standing after the sign-in.
+    const float EndCheckSeconds = 10f;
+
     public override IEnumerator<object?> DoAction()
     {
         yield return SequenceManager.WaitPopupReady();
+        if (liveEvent == LiveEvent.TeamQuest)
+            yield return WaitEndCheck(TeamQuestStatus.Instance);
         if (Open() is { } popup)
         {
             yield return Wait.Until(() => popup.DoneHidden || !popup.IsAlive());
@@ -33,20 +39,46 @@ public sealed class RoundResultSeqAction : SeqAction
         OnEventCompleted();
     }
 
+    /// <summary>The quest's end check reads the team from the server, which answers once signed in.</summary>
+    static IEnumerator<object?> WaitEndCheck(TeamQuestStatus quest)
+    {
+        var clock = Engine.World.Current.Clock;
+        var until = clock.UnscaledTime + EndCheckSeconds;
+        yield return Wait.Until(() => quest.claimChecked || !quest.IsStateFinished || clock.UnscaledTime > until);
+    }
+
     /// <summary>
     /// The board, as the event's icon opens it; none offline, where these boards cannot load, so the result stays
     /// on the icon for later.
     /// </summary>
     BasePopup? Open()
     {
-        if (!Connection.IsReachable)
+        if (!Connection.IsReachable || !StillEnded())
             return null;
         HomeManager.Instance?.PlayHomeOutAnimation();
         return liveEvent switch
         {
             LiveEvent.EnergyWar => EnergyWarPopups.Open(EnergyWarStatus.Instance),
             LiveEvent.BoatRace => CarRacePopups.Open(BoatRaceStatus.Instance),
+            LiveEvent.TeamQuest => QuestBoard(TeamQuestStatus.Instance),
             _ => null,
         };
+    }
+
+    /// <summary>The result still waits when the step plays: nothing else has moved the event on meanwhile.</summary>
+    bool StillEnded() =>
+        liveEvent switch
+        {
+            LiveEvent.EnergyWar => EnergyWarStatus.Instance.IsState(EventState.Claimable, EventState.FinishAfterJoin),
+            LiveEvent.BoatRace => BoatRaceStatus.Instance.IsState(EventState.Claimable, EventState.FinishAfterJoin),
+            LiveEvent.TeamQuest => TeamQuestStatus.Instance.ShowsResult,
+            _ => false,
+        };
+
+    /// <summary>The ended quest's board: the member prize to claim, or the rank, and the chests its total opened.</summary>
+    static BasePopup? QuestBoard(TeamQuestStatus quest)
+    {
+        TeamQuestLeaderboardPopup.Instance?.ShowPopup(quest);
+        return TeamQuestLeaderboardPopup.Instance;
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class UserAssistant
     private const int RoundResultPriority = 300;
 
     /// <summary>The events of rounds against simulated opponents, whose boards show how a round ended.</summary>
-    private static readonly LiveEvent[] RoundBoards = [LiveEvent.EnergyWar, LiveEvent.BoatRace];
+    private static readonly LiveEvent[] RoundBoards = [LiveEvent.EnergyWar, LiveEvent.BoatRace, LiveEvent.TeamQuest];
 
     private static readonly Dictionary<LiveEvent, (PopupID popup, int start, int join)> StartPopups = new()
     {
@@ -61,11 +61,17 @@ public sealed partial class UserAssistant
             var view = LiveEvents.Of(liveEvent);
             if (!EventStatusList.Contains(liveEvent) || view.Status is not { unlockShowed: true })
                 continue;
-            if (view.State is JoinState.Claimable or JoinState.FinishAfterJoin)
+            if (RoundEnded(view))
                 steps.Add(new HomeStep(HomeStepKind.RoundResult, RoundResultPriority, liveEvent));
         }
         return steps;
     }
+
+    // The quest's run ends for every member at once and is settled from the team's standing, not in rounds.
+    private static bool RoundEnded(LiveEventView view) =>
+        view.Event is Events.TeamQuestStatus quest
+            ? quest.ShowsResult && ClanStatus.Instance.clanJoined
+            : view.State is JoinState.Claimable or JoinState.FinishAfterJoin;
 
     /// <summary>A started event whose join popup has not been presented.</summary>
     public static List<HomeStep> GetJoinableEventSequences()
