@@ -176,6 +176,37 @@ public sealed class RoundsEndedAwayTests
     }
 
     [Fact]
+    public void A_Dedururu_Vod_that_ended_away_shows_its_board_and_pays_its_prize_once()
+    {
+        var feature = PaidOnceFeatures.Named("Dedururu Vod");
+        using var game = new PaidOnceGame(feature);
+        game.In(static () =>
+        {
+            PlayerStatus.Instance.SetLevel(40);
+            var cup = ArchitectureCupStatus.Instance;
+            cup.UnlockShowed = true;
+            cup.StartEvent(LiveOpsID.Mechanic_Cup, Now.AddMinutes(10));
+            cup.state = S.Joined;
+            cup.cupNum = 12;
+        });
+        game.Driver.WaitFor(() => ArchitectureCupStatus.Instance.rank >= 1, "the cup's rank");
+        game.OpenUntil = static () => ArchitectureCupLeaderboard.Instance is { DoneShow: true, DoneHidden: false };
+        game.Restart(TimeSpan.FromHours(1));
+
+        var board = game.In(static () => ArchitectureCupLeaderboard.Instance);
+        Assert.True(game.In(() => board is { DoneShow: true, DoneHidden: false }), "the board opens at the start");
+        Assert.Equal(S.Claimable, game.In(static () => ArchitectureCupStatus.Instance._state));
+        game.OpenUntil = null;
+        game.WaitReal(() => board!.claimBtn is { Owner.ActiveInHierarchy: true }, 3);
+        game.Driver.TapAt(game.Driver.AimAt(game.In(() => board!.claimBtn!.Owner)));
+        game.WaitReal(static () => true, 3);
+        game.CloseAll();
+        Assert.Equal(1, game.Paid);
+        game.Restart(TimeSpan.FromMinutes(1));
+        Assert.Equal(1, game.Paid);
+    }
+
+    [Fact]
     public void A_Team_Quest_that_ended_away_shows_its_board_with_the_chests_its_last_total_opened()
     {
         var feature = PaidOnceFeatures.Named("Team Quest chest");

@@ -60,6 +60,7 @@ public sealed class RoundResultSeqAction : SeqAction
         {
             LiveEvent.EnergyWar => EnergyWarPopups.Open(EnergyWarStatus.Instance),
             LiveEvent.BoatRace => CarRacePopups.Open(BoatRaceStatus.Instance),
+            LiveEvent.ArchitectureCup => ArchitectureCupPopups.Open(ArchitectureCupStatus.Instance),
             LiveEvent.TeamQuest => QuestBoard(TeamQuestStatus.Instance),
             _ => null,
         };
@@ -71,6 +72,10 @@ public sealed class RoundResultSeqAction : SeqAction
         {
             LiveEvent.EnergyWar => EnergyWarStatus.Instance.IsState(EventState.Claimable, EventState.FinishAfterJoin),
             LiveEvent.BoatRace => BoatRaceStatus.Instance.IsState(EventState.Claimable, EventState.FinishAfterJoin),
+            LiveEvent.ArchitectureCup => ArchitectureCupStatus.Instance.IsState(
+                EventState.Claimable,
+                EventState.FinishAfterJoin
+            ),
             LiveEvent.TeamQuest => TeamQuestStatus.Instance.ShowsResult,
             _ => false,
         };

@@ -8,8 +8,14 @@ public sealed partial class UserAssistant
     // After the welcome and the day's reward, before any event is offered a new run.
     private const int RoundResultPriority = 300;
 
-    /// <summary>The events of rounds against simulated opponents, whose boards show how a round ended.</summary>
-    private static readonly LiveEvent[] RoundBoards = [LiveEvent.EnergyWar, LiveEvent.BoatRace, LiveEvent.TeamQuest];
+    /// <summary>The events ranked against opponents, whose boards show how a round ended.</summary>
+    private static readonly LiveEvent[] RoundBoards =
+    [
+        LiveEvent.EnergyWar,
+        LiveEvent.BoatRace,
+        LiveEvent.ArchitectureCup,
+        LiveEvent.TeamQuest,
+    ];
 
     private static readonly Dictionary<LiveEvent, (PopupID popup, int start, int join)> StartPopups = new()
     {
