@@ -19,6 +19,19 @@ public sealed class RoundsEndedAwayTests
 {
     static DateTime Now => AsynDateTime.GoogleNow;
 
+    /// <summary>
+    /// Closes what the start shows before the board (a welcome, the day's reward), as a player does, until the
+    /// board is up; the server's answers come in real time, so a loaded machine can need a few more looks.
+    /// </summary>
+    static void UntilShown(PaidOnceGame game, Func<bool> shown)
+    {
+        for (var look = 0; look < 10 && !game.In(shown); look++)
+        {
+            game.CloseAll(shown);
+            game.WaitReal(shown, 1);
+        }
+    }
+
     // The one opponent that plays on: its last play ends half an hour before the round does.
     const float Pace = 10f;
     const int PlaySeconds = 120;
@@ -50,6 +63,7 @@ public sealed class RoundsEndedAwayTests
         var roundEnd = game.In(() => JoinedRound(energy));
         game.OpenUntil = static () => EnergyWarLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false };
         game.Restart(roundEnd - game.Now + TimeSpan.FromHours(hoursAfterEnd));
+        UntilShown(game, static () => EnergyWarLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false });
 
         var board = game.In(static () => EnergyWarLeaderboardPopup.Instance);
         Assert.True(game.In(() => board is { DoneShow: true, DoneHidden: false }), "the board opens at the start");
@@ -136,6 +150,7 @@ public sealed class RoundsEndedAwayTests
         game.OpenUntil = static () => BoatRacePopup.Instance is { DoneShow: true, DoneHidden: false };
         // Long after the window's end, when every opponent would have crossed the line.
         game.Restart(start.AddHours(5) - game.Now);
+        UntilShown(game, static () => BoatRacePopup.Instance is { DoneShow: true, DoneHidden: false });
 
         var popup = game.In(static () => BoatRacePopup.Instance);
         Assert.True(game.In(() => popup is { DoneShow: true, DoneHidden: false }), "the race opens at the start");
@@ -192,6 +207,7 @@ public sealed class RoundsEndedAwayTests
         game.Driver.WaitFor(() => ArchitectureCupStatus.Instance.rank >= 1, "the cup's rank");
         game.OpenUntil = static () => ArchitectureCupLeaderboard.Instance is { DoneShow: true, DoneHidden: false };
         game.Restart(TimeSpan.FromHours(1));
+        UntilShown(game, static () => ArchitectureCupLeaderboard.Instance is { DoneShow: true, DoneHidden: false });
 
         var board = game.In(static () => ArchitectureCupLeaderboard.Instance);
         Assert.True(game.In(() => board is { DoneShow: true, DoneHidden: false }), "the board opens at the start");
@@ -231,6 +247,7 @@ public sealed class RoundsEndedAwayTests
         Assert.Equal(PrizeState.Locked, game.In(static () => TeamQuestStatus.Instance.prizeStates[0]));
         game.OpenUntil = static () => TeamQuestLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false };
         game.Restart(TimeSpan.FromHours(1));
+        UntilShown(game, static () => TeamQuestLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false });
 
         var board = game.In(static () => TeamQuestLeaderboardPopup.Instance);
         Assert.True(game.In(() => board is { DoneShow: true, DoneHidden: false }), "the board opens at the start");

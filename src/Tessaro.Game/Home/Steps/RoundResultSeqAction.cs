@@ -26,11 +26,18 @@ public sealed class RoundResultSeqAction : SeqAction
     // Game seconds an ended Team Quest is given to read the team's final standing after the sign-in.
     const float EndCheckSeconds = 10f;
 
+    // Game seconds the game is given to reach its server at a cold start before the board is left for later.
+    const float ReachSeconds = 5f;
+
     public override IEnumerator<object?> DoAction()
     {
         yield return SequenceManager.WaitPopupReady();
+        yield return WaitFor(static () => Connection.IsReachable, ReachSeconds);
         if (liveEvent == LiveEvent.TeamQuest)
-            yield return WaitEndCheck(TeamQuestStatus.Instance);
+        {
+            var quest = TeamQuestStatus.Instance;
+            yield return WaitFor(() => quest.claimChecked || !quest.IsStateFinished, EndCheckSeconds);
+        }
         if (Open() is { } popup)
         {
             yield return Wait.Until(() => popup.DoneHidden || !popup.IsAlive());
@@ -39,12 +46,15 @@ public sealed class RoundResultSeqAction : SeqAction
         OnEventCompleted();
     }
 
-    /// <summary>The quest's end check reads the team from the server, which answers once signed in.</summary>
-    static IEnumerator<object?> WaitEndCheck(TeamQuestStatus quest)
+    /// <summary>
+    /// Waits until the condition holds or the seconds are up: the server answers the sign-in and the quest's end
+    /// check (which reads the team) a little after the home has shown.
+    /// </summary>
+    static IEnumerator<object?> WaitFor(Func<bool> condition, float seconds)
     {
         var clock = Engine.World.Current.Clock;
-        var until = clock.UnscaledTime + EndCheckSeconds;
-        yield return Wait.Until(() => quest.claimChecked || !quest.IsStateFinished || clock.UnscaledTime > until);
+        var until = clock.UnscaledTime + seconds;
+        yield return Wait.Until(() => condition() || clock.UnscaledTime > until);
     }
 
     /// <summary>
