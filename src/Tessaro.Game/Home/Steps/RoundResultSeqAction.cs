@@ -7,8 +7,8 @@ using EventState = Tessaro.LiveOps.EventStatus.EventState;
 namespace Tessaro.Home;
 
 /// <summary>
-/// A joined round that ended while the player was away opens its board at the home's start: the standing at the
-/// round's end, with its claim when it was won. Once the board has closed the calendar is asked again, so the next
+/// A joined round that has ended unseen (most often while the game was closed) opens its board on the home: the
+/// standing at the round's end, with its claim when it was won. Once the board has closed the calendar is asked again, so the next
 /// round is offered only after this one's result was seen.
 /// </summary>
 public sealed class RoundResultSeqAction : SeqAction
