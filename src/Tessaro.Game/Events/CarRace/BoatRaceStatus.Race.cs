@@ -9,14 +9,16 @@ public sealed partial class BoatRaceStatus
     const int PlusMovesFromLevel = 150;
 
     /// <summary>Brings the opponents up to now, takes the player's level and ranks; only in a joined race.</summary>
-    public void UpdateScore()
+    public void UpdateScore() => UpdateScore(AsynDateTime.GoogleNow);
+
+    void UpdateScore(DateTime at)
     {
         if (!HasJoined || fakePlayers.Count == 0)
             return;
         var start = StartTime;
         foreach (var bot in fakePlayers.Skip(1))
             if (bot.botLevel < endLevel)
-                bot.UpdateScore(startLevel, start);
+                bot.UpdateScore(startLevel, start, at);
         fakePlayers[0].botLevel = PlayerStatus.Instance.level;
         UpdateRank();
     }
@@ -45,11 +47,28 @@ public sealed partial class BoatRaceStatus
         Save();
     }
 
+    /// <summary>
+    /// The window closed on a race still running (the game may have been closed through the end): the opponents are
+    /// moved to where they stood at the window's end, and a race they had not finished by then ends there, lost, since
+    /// only a player who crossed the line wins. Either way the race waits for its lanes to be seen.
+    /// </summary>
+    public override void OnTimerOut()
+    {
+        if (!HasJoined || !IsRealFinished)
+        {
+            base.OnTimerOut();
+            return;
+        }
+        UpdateScore(EndTime);
+        if (!HasJoined)
+            return;
+        CountRace();
+        state = EventState.FinishAfterJoin;
+    }
+
     void EndRace()
     {
-        finishedCount++;
-        finishCountPerDay++;
-        winType = CarRaceWinType.None;
+        CountRace();
         if (rank > FinishedToEnd)
         {
             state = EventState.FinishAfterJoin;
@@ -57,6 +76,13 @@ public sealed partial class BoatRaceStatus
         }
         winCountPerEvent++;
         state = EventState.Claimable;
+    }
+
+    void CountRace()
+    {
+        finishedCount++;
+        finishCountPerDay++;
+        winType = CarRaceWinType.None;
     }
 
     /// <summary>

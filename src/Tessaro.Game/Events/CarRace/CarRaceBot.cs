@@ -59,14 +59,18 @@ public sealed class CarRaceBot : PlayerInfo
     /// Moves the marker to the levels whose finishing time lies strictly before now. Without a schedule one is drawn
     /// and the marker stays for this update.
     /// </summary>
-    public void UpdateScore(int startLevel, DateTime startTime)
+    public void UpdateScore(int startLevel, DateTime startTime) =>
+        UpdateScore(startLevel, startTime, AsynDateTime.GoogleNow);
+
+    /// <summary>Moves the marker as of <paramref name="at"/>: a race cut short by the window's end counts to that end.</summary>
+    public void UpdateScore(int startLevel, DateTime startTime, DateTime at)
     {
         if (timeStamps.Count == 0)
         {
             GeneratePlayTime(null);
             return;
         }
-        var elapsed = (AsynDateTime.GoogleNow - startTime).TotalSeconds;
+        var elapsed = (at - startTime).TotalSeconds;
         var passed = timeStamps.FindLastIndex(stamp => stamp < elapsed);
         if (passed >= 0)
             botLevel = startLevel + passed + 1;

@@ -50,9 +50,10 @@ public sealed class EnergyWarBot
     public void StartPlaying()
     {
         isPlaying = true;
-        if (PlayEnded(out var end))
+        var now = AsynDateTime.GoogleNow;
+        if (PlayEnded(now, out var end))
         {
-            score += CatchUp(end);
+            score += CatchUp(end, now);
             playSpeed = NextSpeed();
             countDown = 0;
         }
@@ -84,26 +85,32 @@ public sealed class EnergyWarBot
     }
 
     /// <summary>Stops at the round's end, settling a play that has already ended.</summary>
-    public void StopPlaying()
+    public void StopPlaying() => StopPlaying(AsynDateTime.GoogleNow);
+
+    /// <summary>
+    /// Stops as of <paramref name="at"/>: a round that ended while the game was closed is settled at its own end, so the
+    /// time away after it adds nothing.
+    /// </summary>
+    public void StopPlaying(DateTime at)
     {
-        if (PlayEnded(out var end))
-            score += CatchUp(end);
+        if (PlayEnded(at, out var end))
+            score += CatchUp(end, at);
         isPlaying = false;
         AsynDateTime.OnTick -= OnTimeTick;
         countDown = 0;
         EndTime = null;
     }
 
-    bool PlayEnded(out DateTime end)
+    bool PlayEnded(DateTime at, out DateTime end)
     {
         end = EndTime ?? default;
-        return EndTime is not null && AsynDateTime.GoogleNow >= end;
+        return EndTime is not null && at >= end;
     }
 
     // Only the minutes part of the time away counts, at half pace, beside the play that had ended.
-    int CatchUp(DateTime end)
+    int CatchUp(DateTime end, DateTime at)
     {
-        var minutes = (AsynDateTime.GoogleNow - end).Minutes;
+        var minutes = (at - end).Minutes;
         return Whole(iq * (minutes * 0.5f + playSpeed / 60));
     }
 

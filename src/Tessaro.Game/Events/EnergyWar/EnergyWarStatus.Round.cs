@@ -196,8 +196,9 @@ public sealed partial class EnergyWarStatus
     /// </summary>
     void SettleRound()
     {
+        var settledAt = RoundEnd;
         foreach (var bot in Bots)
-            bot.StopPlaying();
+            bot.StopPlaying(settledAt);
         UpdateRank();
         if (rank == 1)
         {
@@ -209,6 +210,20 @@ public sealed partial class EnergyWarStatus
             PRManager.Instance.PRModifyAdd(PRItemId.EnergyWar2, 1);
         ResetOriginalEndTime();
         CountRound();
+    }
+
+    /// <summary>
+    /// When the round is settled: its own end once that has passed (the game may have been closed through it and
+    /// long after), else now.
+    /// </summary>
+    DateTime RoundEnd
+    {
+        get
+        {
+            var now = AsynDateTime.GoogleNow;
+            var end = EndTime;
+            return end < now ? end : now;
+        }
     }
 
     void CountRound()
@@ -230,10 +245,17 @@ public sealed partial class EnergyWarStatus
     /// <summary>
     /// The end countdown: a settled round returns to the start. A day that ends between rounds (waiting to rejoin, or
     /// started and not joined) closes the day as well: its last round was settled already, and settling it again
-    /// would pay a claimed prize twice or count a lost round twice.
+    /// would pay a claimed prize twice or count a lost round twice. A round still joined when the day is over (the
+    /// game was closed through its end) is settled like any other and waits for its board to be seen, rank 1 with
+    /// its claim, rather than closing unranked.
     /// </summary>
     public override void OnTimerOut()
     {
+        if (HasJoined && IsRealFinished)
+        {
+            state = EventState.FinishAfterJoin;
+            return;
+        }
         if (IsFinishAfterJoin || IsState(EventState.WaitRejoin, EventState.Started) && !IsRealFinished)
             state = EventState.NotStart;
         base.OnTimerOut();

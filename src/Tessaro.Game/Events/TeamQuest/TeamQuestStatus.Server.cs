@@ -159,6 +159,9 @@ public sealed partial class TeamQuestStatus
                 QvLogger.LogError(ClaimCheckFailed);
                 return;
             }
+            // The team's final total may have opened chests since the last read (teammates play on while the
+            // player is away); they stay open on the ended run's board.
+            CheckPrize();
             if (rank is >= 1 and <= PlayerClaimRank && wheelNum >= 1)
                 state = EventState.Claimable;
             claimChecked = true;

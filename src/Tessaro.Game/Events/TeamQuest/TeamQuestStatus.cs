@@ -100,8 +100,17 @@ public sealed partial class TeamQuestStatus : EventStatus
     [JsonIgnore]
     public static List<MilestoneDataSet> Milestones => [.. DataSetter.Instance.TeamQuestData.Take(ChestCount)];
 
+    /// <summary>
+    /// The member prize waits, or an ended and checked run has not been looked at yet: its board still holds the
+    /// chests its last total opened, so no new run may start over it until the board (or any popup of the run) has
+    /// been closed.
+    /// </summary>
     [JsonIgnore]
-    public override bool HasPrizeUnclaim => IsClaimable;
+    public override bool HasPrizeUnclaim => IsClaimable || IsStateFinished && claimChecked;
+
+    /// <summary>The run has ended and its board shows the result: the member prize or the rank, and the chests.</summary>
+    [JsonIgnore]
+    public bool ShowsResult => IsClaimable || IsStateFinished;
 
     /// <summary>
     /// A run with wheels has ended and its end check has not yet read the team (the server was away): the member
@@ -149,8 +158,26 @@ public sealed partial class TeamQuestStatus : EventStatus
 
     public override void StartEvent(LiveOpsID activeID, DateTime endTime)
     {
+        PayOpenChests();
         Reset();
         base.StartEvent(activeID, endTime);
+    }
+
+    /// <summary>
+    /// Chests the last run's team total opened and nobody claimed are paid as the run is cleared: they were earned,
+    /// and the new run would otherwise lock them unpaid.
+    /// </summary>
+    void PayOpenChests()
+    {
+        var rows = Milestones;
+        for (var i = 0; i < rows.Count && i < prizeStates.Count; i++)
+        {
+            if (prizeStates[i] != PrizeState.Unclaim)
+                continue;
+            prizeStates[i] = PrizeState.Claimed;
+            PRManager.Instance.PRModifyAdd(TeamPrize.ChestCounter(i), 1);
+            UserAssistant.ClaimPrizes(rows[i].prizeData, TeamPrize.Source);
+        }
     }
 
     /// <summary>

@@ -18,6 +18,7 @@ public static class HomeSequence
             HomeStepKind.DailyReward => new DailyRewardSeqAction(),
             HomeStepKind.ArchitectureCupJoin => new ArchitectureCupJoinSeqAction(),
             HomeStepKind.DroneUnclaimedRewards => new Events.DroneUnclaimedRewardsSeqAction(step.priority),
+            HomeStepKind.RoundResult => new RoundResultSeqAction(step.liveEvent!.Value, step.priority),
             _ => null,
         };
 }

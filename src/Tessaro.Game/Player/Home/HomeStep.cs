@@ -14,6 +14,7 @@ public enum HomeStepKind
     EventJoinPopup,
     CarDecorAutoShow,
     ArchitectureCupJoin,
+    RoundResult,
 }
 
 /// <summary>

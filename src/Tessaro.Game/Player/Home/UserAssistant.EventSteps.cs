@@ -5,6 +5,18 @@ public sealed partial class UserAssistant
 {
     private const int UnclaimedDronePriority = 301;
 
+    // After the welcome and the day's reward, before any event is offered a new run.
+    private const int RoundResultPriority = 300;
+
+    /// <summary>The events ranked against opponents, whose boards show how a round ended.</summary>
+    private static readonly LiveEvent[] RoundBoards =
+    [
+        LiveEvent.EnergyWar,
+        LiveEvent.BoatRace,
+        LiveEvent.ArchitectureCup,
+        LiveEvent.TeamQuest,
+    ];
+
     private static readonly Dictionary<LiveEvent, (PopupID popup, int start, int join)> StartPopups = new()
     {
         [LiveEvent.EnergyWar] = (PopupID.EnergyWarStartPopup, 401, 501),
@@ -42,6 +54,30 @@ public sealed partial class UserAssistant
         }
         return steps;
     }
+
+    /// <summary>
+    /// A joined round that has ended, won or lost, and whose board has not been seen since: it opens on the home. A
+    /// board closed moves its event on, so each result shows once.
+    /// </summary>
+    public static List<HomeStep> GetRoundResultSequences()
+    {
+        var steps = new List<HomeStep>();
+        foreach (var liveEvent in RoundBoards)
+        {
+            var view = LiveEvents.Of(liveEvent);
+            if (!EventStatusList.Contains(liveEvent) || view.Status is not { unlockShowed: true })
+                continue;
+            if (RoundEnded(view))
+                steps.Add(new HomeStep(HomeStepKind.RoundResult, RoundResultPriority, liveEvent));
+        }
+        return steps;
+    }
+
+    // The quest's run ends for every member at once and is settled from the team's standing, not in rounds.
+    private static bool RoundEnded(LiveEventView view) =>
+        view.Event is Events.TeamQuestStatus quest
+            ? quest.ShowsResult && ClanStatus.Instance.clanJoined
+            : view.State is JoinState.Claimable or JoinState.FinishAfterJoin;
 
     /// <summary>A started event whose join popup has not been presented.</summary>
     public static List<HomeStep> GetJoinableEventSequences()

@@ -33,6 +33,8 @@ public sealed partial class UserAssistant
         AddFeatureUnlocks(steps, home);
         steps.AddRange(GetStartEventSequences());
         steps.AddRange(GetUnclaimedEventSequences());
+        if (home)
+            steps.AddRange(GetRoundResultSequences());
         steps.AddRange(GetJoinableEventSequences());
         CheckEventSequence();
         AddPostLevelSteps(steps, level, home);

@@ -60,6 +60,9 @@ public sealed class PaidOnceGame : IDisposable
 
     public GameDriver Driver { get; private set; }
 
+    /// <summary>When set, an opening answers the home's start steps only until this holds, so what shows then stays.</summary>
+    public Func<bool>? OpenUntil { get; set; }
+
     /// <summary>Payments made to the feature's sources over every opening of the game.</summary>
     public int Paid { get; private set; }
 
@@ -148,7 +151,7 @@ public sealed class PaidOnceGame : IDisposable
     /// loaded machine only makes answers and frames slower, which lengthens the wait and cannot cut it short; the
     /// generous bound only stops a game that never stops waiting.
     /// </summary>
-    void WaitReal(Func<bool> condition, double settleSeconds)
+    public void WaitReal(Func<bool> condition, double settleSeconds)
     {
         var bound = DateTime.UtcNow.AddSeconds(ServerBusySeconds);
         var settleFrames = (int)(settleSeconds * 60);
@@ -184,10 +187,12 @@ public sealed class PaidOnceGame : IDisposable
     /// <summary>
     /// Lets a prize's flight end as a tap on it does, then closes every popup on top as the back key does.
     /// </summary>
-    public void CloseAll()
+    public void CloseAll(Func<bool>? until = null)
     {
         for (var i = 0; i < 20; i++)
         {
+            if (until is not null && In(until))
+                return;
             SkipLesson();
             if (In(static () => Tessaro.Online.SignInManager.Instance is { profileSetupPanel.IsOpen: true }))
                 In(static () => Tessaro.Online.SignInManager.Instance!.OnFinishSetupProfile());
@@ -250,7 +255,9 @@ public sealed class PaidOnceGame : IDisposable
         // The home's start steps (a welcome, the day's login reward) are answered before the feature is looked at.
         for (var look = 0; look < SettleLooks; look++)
         {
-            CloseAll();
+            if (OpenUntil is { } until && driver.InWorld(until))
+                break;
+            CloseAll(OpenUntil);
             driver.Step(30);
         }
         return driver;

@@ -127,6 +127,38 @@ public sealed class TeamQuestTests
     }
 
     [Fact]
+    public void Chests_the_final_total_opened_wait_for_the_ended_run_s_board_and_are_paid_if_left_at_the_next_run()
+    {
+        using var game = new FakeServerGame();
+        game.Driver.InWorld(() =>
+        {
+            Milestones(50, 150, 300);
+            Joined(3);
+        });
+        // A teammate played on after the player's last read; the end check is the first read to see it.
+        game.Driver.InWorld(() => TeamQuestStatus.Instance.state = S.Finished);
+        game.Reply("""{"c":"av","s":0,"t":"","d":{"rk":4,"arr":[{"k":"mate","sc":160},{"k":"me","sc":3}]}}""");
+        var (states, held) = game.Driver.InWorld(() =>
+            (TeamQuestStatus.Instance.prizeStates.ToArray(), TeamQuestStatus.Instance.HasPrizeUnclaim)
+        );
+        Assert.Equal([PrizeState.Unclaim, PrizeState.Unclaim, PrizeState.Locked], states);
+        // Held for its board until that has been seen: the calendar starts no run over it meanwhile.
+        Assert.True(held);
+        game.Driver.InWorld(() => TeamQuestStatus.Instance.state = S.FinishChecked);
+        Assert.False(game.Driver.InWorld(() => TeamQuestStatus.Instance.HasPrizeUnclaim));
+
+        var paid = game.Driver.InWorld(() =>
+        {
+            var coins = PlayerStatus.Instance.Coin;
+            var quest = TeamQuestStatus.Instance;
+            quest.StartEvent(LiveOpsID.Team_Quest, AsynDateTime.GoogleNow.AddDays(7));
+            quest.StartEvent(LiveOpsID.Team_Quest, AsynDateTime.GoogleNow.AddDays(7));
+            return PlayerStatus.Instance.Coin - coins;
+        });
+        Assert.Equal(50 + 150, paid);
+    }
+
+    [Fact]
     public void A_failed_end_check_is_tried_again_at_the_next_login()
     {
         using var game = new FakeServerGame();
