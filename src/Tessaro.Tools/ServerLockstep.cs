@@ -5,12 +5,16 @@ using Tessaro.Online;
 namespace Tessaro.Tools;
 
 /// <summary>
-/// The game's ways to its server in a tool's run, watched so that the run can wait, off the game's clock, until what
-/// it sent has been answered: a reply then reaches the game on the frame after its request however loaded the machine
-/// is, and a seeded game meets the server's answers on the same frames from one run to the next.
+/// The game's ways to its server in a tool's run, held in step with the frames: between two frames the run waits, off
+/// the game's clock, until what was sent has been answered, and only then hands the game what came. A reply reaches
+/// the game on the frame after its request however loaded the machine is, never in the middle of a frame, so a seeded
+/// game meets the server's answers on the same frames from one run to the next.
 /// </summary>
 public sealed class ServerLockstep(Func<Uri, IGameSocket>? makeSocket = null) : IGameSocketFactory
 {
+    // The server's notices that follow an answer (a team's news after the team is founded) come right behind it.
+    private static readonly TimeSpan noticeLag = TimeSpan.FromMilliseconds(2);
+
     private readonly Func<Uri, IGameSocket> makeSocket = makeSocket ?? (static address => new WebSocketClient(address));
     private readonly List<WatchedSocket> sockets = [];
     private WatchedHttp? http;
@@ -36,7 +40,7 @@ public sealed class ServerLockstep(Func<Uri, IGameSocket>? makeSocket = null) : 
         return socket;
     }
 
-    /// <summary>Whether something sent waits for its answer: an HTTP call, or a frame on an open socket.</summary>
+    /// <summary>Whether something sent waits for its answer: an HTTP call, a socket's opening, or a frame.</summary>
     public bool Waiting
     {
         get
@@ -48,11 +52,22 @@ public sealed class ServerLockstep(Func<Uri, IGameSocket>? makeSocket = null) : 
         }
     }
 
-    /// <summary>Waits, in real time, until nothing sent waits for its answer; false when the patience ran out.</summary>
+    /// <summary>
+    /// Between two frames: waits, in real time, until nothing sent waits for its answer, then hands the game all that
+    /// came; false when the patience ran out (what came is handed over all the same).
+    /// </summary>
     public bool AwaitAnswers(TimeSpan patience)
     {
-        if (!Waiting)
-            return true;
+        var answered = !Waiting || WaitedOut(patience);
+        http?.Release();
+        lock (sockets)
+            foreach (var socket in sockets)
+                socket.Release();
+        return answered;
+    }
+
+    private bool WaitedOut(TimeSpan patience)
+    {
         var until = DateTime.UtcNow + patience;
         while (Waiting)
         {
@@ -60,18 +75,25 @@ public sealed class ServerLockstep(Func<Uri, IGameSocket>? makeSocket = null) : 
                 return false;
             Thread.Sleep(0);
         }
+        var quiet = DateTime.UtcNow + noticeLag;
+        while (DateTime.UtcNow < quiet)
+            Thread.Sleep(0);
         return true;
     }
 
     /// <summary>
-    /// A socket that keeps, by request code, the frames sent and not yet answered. The server answers each frame with
-    /// one under its code and sends notices of its own besides, which owe nothing and are let through.
+    /// A socket that keeps, by request code, the frames sent and not yet answered, and holds what arrives until it is
+    /// released between frames. The server answers each frame with one under its code and sends notices of its own
+    /// besides, which owe nothing.
     /// </summary>
     private sealed class WatchedSocket(IGameSocket inner) : IGameSocket
     {
         private readonly List<string> arrived = [];
+        private readonly List<string> released = [];
+        private readonly Queue<GameSocketNotice> notices = new();
         private readonly Dictionary<string, int> owed = [];
         private int owing;
+        private GameSocketState state = GameSocketState.Closed;
 
         public bool Disposed { get; private set; }
 
@@ -82,21 +104,27 @@ public sealed class ServerLockstep(Func<Uri, IGameSocket>? makeSocket = null) : 
             {
                 if (Disposed)
                     return 0;
-                if (inner.State == GameSocketState.Connecting)
-                    return 1;
-                if (inner.State != GameSocketState.Open)
-                    return 0;
                 lock (arrived)
                 {
                     TakeArrived();
-                    return owing;
+                    return inner.State switch
+                    {
+                        GameSocketState.Connecting => 1,
+                        GameSocketState.Open => owing,
+                        _ => 0,
+                    };
                 }
             }
         }
 
-        public GameSocketState State => inner.State;
+        /// <summary>The state as of the last release, so that an opening or a close shows between frames only.</summary>
+        public GameSocketState State => state;
 
-        public void Connect() => inner.Connect();
+        public void Connect()
+        {
+            inner.Connect();
+            state = inner.State;
+        }
 
         public void Send(string text)
         {
@@ -109,17 +137,38 @@ public sealed class ServerLockstep(Func<Uri, IGameSocket>? makeSocket = null) : 
             }
         }
 
-        public void Close() => inner.Close();
+        public void Close()
+        {
+            inner.Close();
+            state = inner.State;
+        }
 
-        public bool TryTakeNotice(out GameSocketNotice notice) => inner.TryTakeNotice(out notice);
+        public bool TryTakeNotice(out GameSocketNotice notice)
+        {
+            lock (arrived)
+                return notices.TryDequeue(out notice);
+        }
 
         public void DrainFrames(List<string> into)
         {
             lock (arrived)
             {
+                into.AddRange(released);
+                released.Clear();
+            }
+        }
+
+        /// <summary>Hands over what has arrived: the frames, the socket's notices and its state.</summary>
+        public void Release()
+        {
+            lock (arrived)
+            {
                 TakeArrived();
-                into.AddRange(arrived);
+                released.AddRange(arrived);
                 arrived.Clear();
+                while (inner.TryTakeNotice(out var notice))
+                    notices.Enqueue(notice);
+                state = inner.State;
             }
         }
 
@@ -164,9 +213,10 @@ public sealed class ServerLockstep(Func<Uri, IGameSocket>? makeSocket = null) : 
         }
     }
 
-    /// <summary>The world's HTTP with a count of the calls not yet done.</summary>
+    /// <summary>The world's HTTP, whose calls the game sees done only once they are released between frames.</summary>
     private sealed class WatchedHttp(IHttpService inner) : IHttpService
     {
+        private readonly List<Action> finished = [];
         private int running;
 
         public int Running => Volatile.Read(ref running);
@@ -174,25 +224,44 @@ public sealed class ServerLockstep(Func<Uri, IGameSocket>? makeSocket = null) : 
         public bool IsReachable => inner.IsReachable;
 
         public Task<HttpResult> PostJson(string url, string json, TimeSpan timeout) =>
-            Counted(inner.PostJson(url, json, timeout));
+            Held(inner.PostJson(url, json, timeout));
 
-        public Task<HttpResult> Get(string url, TimeSpan timeout) => Counted(inner.Get(url, timeout));
+        public Task<HttpResult> Get(string url, TimeSpan timeout) => Held(inner.Get(url, timeout));
 
         public Task<byte[]?> GetBytes(string url, int maxBytes, TimeSpan timeout) =>
-            Counted(inner.GetBytes(url, maxBytes, timeout));
+            Held(inner.GetBytes(url, maxBytes, timeout));
 
-        private Task<T> Counted<T>(Task<T> call)
+        /// <summary>Completes, for the game, every call done since the last release.</summary>
+        public void Release()
         {
-            if (call.IsCompleted)
-                return call;
+            List<Action> done;
+            lock (finished)
+            {
+                if (finished.Count == 0)
+                    return;
+                done = [.. finished];
+                finished.Clear();
+            }
+            foreach (var complete in done)
+                complete();
+        }
+
+        private Task<T> Held<T>(Task<T> call)
+        {
+            var seen = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
             Interlocked.Increment(ref running);
             call.ContinueWith(
-                _ => Interlocked.Decrement(ref running),
+                done =>
+                {
+                    lock (finished)
+                        finished.Add(() => seen.TrySetFromTask(done));
+                    Interlocked.Decrement(ref running);
+                },
                 CancellationToken.None,
                 TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default
             );
-            return call;
+            return seen.Task;
         }
     }
 }

@@ -46,17 +46,25 @@ public class ServerLockstepTests
     }
 
     [Fact]
-    public void A_frame_sent_is_owed_until_its_answer_arrives_and_every_frame_still_reaches_the_game_in_order()
+    public void A_frame_sent_is_owed_until_its_answer_arrives_and_what_came_reaches_the_game_only_between_frames()
     {
         var made = new List<FakeSocket>();
         var (watch, world, _) = Watched(made);
         using var _world = world;
         var socket = world.Services.Get<IGameSocketFactory>().Create(address);
+        socket.Connect();
         var fake = made.Single();
         Assert.True(watch.Waiting); // still connecting
 
         fake.Open();
         Assert.False(watch.Waiting);
+        Assert.Equal(GameSocketState.Connecting, socket.State);
+        Assert.False(socket.TryTakeNotice(out _));
+        Assert.True(watch.AwaitAnswers(TimeSpan.FromSeconds(1)));
+        Assert.Equal(GameSocketState.Open, socket.State);
+        Assert.True(socket.TryTakeNotice(out var notice));
+        Assert.Equal(GameSocketNotice.Open, notice);
+
         socket.Send(Frame("a"));
         socket.Send(Frame("b"));
         // The server's own notice owes nothing and pays nothing: the two requests are still owed.
@@ -66,6 +74,9 @@ public class ServerLockstepTests
         fake.Receive(Frame("a"));
         Assert.False(watch.Waiting);
         var frames = new List<string>();
+        socket.DrainFrames(frames);
+        Assert.Empty(frames); // nothing reaches the game in the middle of a frame
+        Assert.True(watch.AwaitAnswers(TimeSpan.FromSeconds(1)));
         socket.DrainFrames(frames);
         Assert.Equal([Frame("chat"), Frame("b"), Frame("a")], frames);
 
@@ -77,7 +88,7 @@ public class ServerLockstepTests
     }
 
     [Fact]
-    public void An_http_call_is_waited_for_until_it_is_done()
+    public async Task An_http_call_is_waited_for_and_seen_done_by_the_game_only_between_frames()
     {
         var (watch, world, http) = Watched([]);
         using var _world = world;
@@ -85,8 +96,11 @@ public class ServerLockstepTests
         Assert.True(watch.Waiting);
 
         http.Calls.Single().SetResult(HttpResult.Failed("off"));
+        SpinWait.SpinUntil(() => !watch.Waiting, TimeSpan.FromSeconds(5));
+        Assert.False(call.IsCompleted);
 
         Assert.True(watch.AwaitAnswers(TimeSpan.FromSeconds(5)));
         Assert.True(call.IsCompleted);
+        Assert.Equal("off", (await call).Error);
     }
 }
