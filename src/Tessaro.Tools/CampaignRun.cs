@@ -49,6 +49,9 @@ public sealed class CampaignReport
     /// <summary>The events whose calendar window was seen open at least once.</summary>
     public readonly SortedSet<string> SeenActive = [];
 
+    /// <summary>The events the player was seen to have joined at least once.</summary>
+    public readonly SortedSet<string> SeenJoined = [];
+
     /// <summary>How many prizes each event paid, by the sources it books them under.</summary>
     public readonly SortedDictionary<string, int> Paid = [];
 
@@ -203,6 +206,7 @@ public sealed partial class CampaignRun(
     {
         tool.Host.Advance(TimeSpan.FromDays(1));
         report.Days++;
+        iconsTapped.Clear();
         Step(FramesPerSecond);
         Log($"day {report.Days}");
     }
