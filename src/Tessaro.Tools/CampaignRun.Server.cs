@@ -53,6 +53,18 @@ public sealed partial class CampaignRun
             network.Install(world);
     }
 
+    /// <summary>
+    /// The server reads the time the frame about to run starts at, however late it answers. What the run's own taps
+    /// sent since the last frame is answered first, at the time it was sent.
+    /// </summary>
+    private void PinServerClock()
+    {
+        if (server is null)
+            return;
+        AwaitServer();
+        serverClock.Pin();
+    }
+
     /// <summary>After a frame, waits off the game's clock for what the frame sent to be answered.</summary>
     private void AwaitServer()
     {

@@ -238,6 +238,7 @@ public sealed partial class CampaignRun(
     {
         for (var i = 0; i < count; i++)
         {
+            PinServerClock();
             tool.Host.Step();
             frames++;
             AwaitServer();
