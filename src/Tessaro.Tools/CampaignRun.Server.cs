@@ -27,12 +27,14 @@ public sealed partial class CampaignRun
     {
         if (offline)
             return new LaunchOptions();
-        // The server's invented players stay still, so what they score cannot differ from one run to the next.
+        // The server's invented players stay still and its random picks are seeded, so that what it answers does not
+        // differ from one run to the next.
         var options = new ServerOptions
         {
             Time = serverClock,
             BotTick = null,
             Seed = seed,
+            Draws = new Random(seed),
         };
         server = ServerHost.Start(options).GetAwaiter().GetResult();
         return new LaunchOptions { Server = server.Address.ToString() };
