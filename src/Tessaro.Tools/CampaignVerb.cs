@@ -119,7 +119,9 @@ public static class CampaignVerb
         );
         Console.WriteLine("never unlocked: " + (never.Count == 0 ? "none" : string.Join(", ", never)));
         Console.WriteLine("seen open: " + string.Join(", ", report.SeenActive));
-        Console.WriteLine("seen joined: " + string.Join(", ", report.SeenJoined));
+        Console.WriteLine(
+            "seen joined: " + (report.SeenJoined.Count == 0 ? "none" : string.Join(", ", report.SeenJoined))
+        );
         var paid = report.Paid.Select(static p => $"{p.Key} {p.Value}").ToList();
         Console.WriteLine("prizes paid: " + (paid.Count == 0 ? "none" : string.Join(", ", paid)));
         Console.WriteLine(report.TeamFoundedAt is { } team ? $"team founded at level {team}" : "no team founded");
