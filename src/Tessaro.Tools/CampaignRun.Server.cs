@@ -91,7 +91,7 @@ public sealed partial class CampaignRun
 
     /// <summary>
     /// Founds the player's team as its creation screen does once the feature is open and the coins pay for it: the
-    /// server founds it, the coins are spent, and the team is read back.
+    /// server founds it and the team is read back, then the coins are spent.
     /// </summary>
     private void FoundTeam()
     {
