@@ -70,7 +70,7 @@ public static partial class CalendarRun
         trace = tracing ? log : null;
         var folder = ToolWorld.TemporaryFolder();
         MonkeyRun.PrepareProfile(folder, level);
-        var time = new SimulatedTime();
+        var time = new FollowedClock(FirstMorning);
         var record = new CalendarRecord();
         var hand = new CalendarHand
         {
@@ -130,7 +130,7 @@ public static partial class CalendarRun
     }
 
     /// <summary>Opens the game at the given morning, as the program would, pointed at the run's server.</summary>
-    static GameDriver Open(DataFolder folder, Uri server, DateTime morning, int seed, SimulatedTime time)
+    static GameDriver Open(DataFolder folder, Uri server, DateTime morning, int seed, FollowedClock time)
     {
         var launch = new LaunchOptions { Server = server.ToString() };
         var host = new HeadlessHost(
@@ -289,16 +289,5 @@ public static partial class CalendarRun
             Directory.Delete(root, recursive: true);
         }
         catch (IOException) { }
-    }
-
-    /// <summary>The server's clock: the open game's clock, so both live on the simulated day.</summary>
-    sealed class SimulatedTime : TimeProvider
-    {
-        Engine.Platform.ManualClock? clock;
-
-        public void Follow(Engine.Platform.ManualClock hostClock) => clock = hostClock;
-
-        public override DateTimeOffset GetUtcNow() =>
-            clock is null ? FirstMorning : new DateTimeOffset(clock.UtcNow, TimeSpan.Zero);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class CampaignRun
         .OrderBy(static t => t.Name)
         .ToArray();
 
-    /// <summary>Notes, at the player's level now, each event that counts as unlocked or whose window is open.</summary>
+    /// <summary>Notes, at the player's level now, each event that counts as unlocked, is open or is joined.</summary>
     private void NoteEvents()
     {
         var level = LevelNow();
@@ -28,6 +28,8 @@ public sealed partial class CampaignRun
                     report.Unlocked.TryAdd(name, level);
                 if (status is EventStatus { IsEventActive: true })
                     report.SeenActive.Add(name);
+                if (status is EventStatus { HasJoined: true })
+                    report.SeenJoined.Add(name);
             }
         });
     }

@@ -16,13 +16,24 @@ public sealed partial class CampaignRun
     private const int StartTries = 4;
     private const int SettleFrames = 10;
 
+    // How many turns of the level's end the player watches what plays over the result before tapping on.
+    private const int ResultWatchTurns = 4 * FramesPerSecond / SettleFrames;
+
+    private int resultWatched;
+
     /// <summary>Answers what stands over the home (popups, prizes, lessons) until the home is idle.</summary>
     private void ClearHome()
     {
         for (var i = 0; i < HomeFrames / SettleFrames; i++)
         {
             if (In(IsHomeIdle))
-                return;
+            {
+                claimedOn.Clear();
+                if (!In(TappedPrizeIcon))
+                    return;
+                Step(IconPatienceFrames);
+                continue;
+            }
             In(AnswerOne);
             Step(SettleFrames);
         }
@@ -38,10 +49,10 @@ public sealed partial class CampaignRun
         && Cars.CarTutorialHandler.Instance is not { IsShowing: true };
 
     /// <summary>
-    /// One answer to whatever asks: a prize tapped on, a lesson skipped, the welcome car's view left, the top popup
-    /// closed.
+    /// One answer to whatever asks: a prize tapped on, a lesson skipped, the welcome car's view left, an event's prize
+    /// claimed where its screen offers it, the top popup closed.
     /// </summary>
-    private static void AnswerOne()
+    private void AnswerOne()
     {
         // Only a prize chest waits for a tap; flying stars and coins land by themselves.
         var prizes = SpawnerManager.Instance?.runningSpawners.OfType<PrizeSpawner>().ToList() ?? [];
@@ -70,7 +81,7 @@ public sealed partial class CampaignRun
         // player who wants to go on answers yes, or the two would ask each other for ever.
         if (top is ConfirmPopup question)
             question.OnConfirmClick();
-        else
+        else if (!Claimed(top))
             top.CloseAsItsButton();
     }
 
@@ -193,11 +204,16 @@ public sealed partial class CampaignRun
         );
     }
 
-    private static void TapThroughEnd()
+    private void TapThroughEnd()
     {
         var top = PopupManager.Instance?.popupStacks.LastOrDefault(static p => p.IsAlive());
         if (top is LevelCompletePopup won)
         {
+            // A tap skips the steps that play over the result, the team events' joining among them: the player
+            // watches them for a few seconds first.
+            if (SequenceManager.Instance is { IsPlayingSequence: true } && resultWatched++ < ResultWatchTurns)
+                return;
+            resultWatched = 0;
             won.OnTapScreen();
             return;
         }

@@ -1,4 +1,5 @@
 using Tessaro.Bots;
+using Tessaro.Content.Boot;
 using Tessaro.Engine;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Testing;
@@ -23,6 +24,12 @@ public sealed class CampaignReport
     public double GameHours;
     public string? Stall;
 
+    /// <summary>The level at which the player founded a team; none when it played offline or never could.</summary>
+    public int? TeamFoundedAt;
+
+    /// <summary>Frames after which the server's answer took longer than the run waits.</summary>
+    public int LateAnswers;
+
     /// <summary>What Play opened for the player who came back with every level won.</summary>
     public string? PastLastLevel;
     public readonly List<string> Errors = [];
@@ -42,6 +49,12 @@ public sealed class CampaignReport
     /// <summary>The events whose calendar window was seen open at least once.</summary>
     public readonly SortedSet<string> SeenActive = [];
 
+    /// <summary>The events the player was seen to have joined at least once.</summary>
+    public readonly SortedSet<string> SeenJoined = [];
+
+    /// <summary>How many prizes each event paid, by the sources it books them under.</summary>
+    public readonly SortedDictionary<string, int> Paid = [];
+
     public bool Passed => Stall is null && Errors.Count == 0 && Stuck.Count == 0;
 }
 
@@ -52,14 +65,16 @@ public readonly record struct LevelStart(int Level, double Milliseconds, int Fra
 /// A whole game played from a fresh profile the way a steady player would: every level in order with the match-3
 /// bot in its human mode, continues declined and lost levels tried again, the stars spent on the car's steps
 /// whenever they pay for the next one, popups answered, and the clock moved on a day every few levels so the
-/// calendar's events come round.
+/// calendar's events come round. It plays against a server of its own, signed in and in a team, unless told to play
+/// offline.
 /// </summary>
 public sealed partial class CampaignRun(
     int seed,
     int levelsPerDay,
     int lastLevel,
     bool trace,
-    CampaignMemory? memory = null
+    CampaignMemory? memory = null,
+    bool offline = false
 )
 {
     private const int FramesPerSecond = 60;
@@ -79,8 +94,28 @@ public sealed partial class CampaignRun(
 
     public CampaignReport Play()
     {
+        var launch = StartServer();
+        try
+        {
+            PlayGame(launch);
+        }
+        finally
+        {
+            StopServer();
+        }
+        return report;
+    }
+
+    private void PlayGame(LaunchOptions launch)
+    {
         // A whole game: its generator's records are made up front, as the program makes them.
-        using var booted = ToolWorld.Boot(seed, repeatable: !Measure.AsProgram, recordsUpFront: true);
+        using var booted = ToolWorld.Boot(
+            seed,
+            repeatable: !Measure.AsProgram,
+            launch: launch,
+            recordsUpFront: true,
+            services: InstallNetwork
+        );
         tool = booted;
         try
         {
@@ -97,19 +132,22 @@ public sealed partial class CampaignRun(
         report.LevelReached = In(() => PlayerStatus.Instance.level);
         report.GameHours = frames / (double)FramesPerSecond / 3600;
         NoteEvents();
-        return report;
     }
 
     private void OpenGame()
     {
+        FollowGameClock();
         tool.Host.World.Errors.Reported += OnError;
+        SpawnOnline();
         In(() =>
         {
+            UserAssistant.PrizeGranted += OnPrize;
             tool.Host.World.Scenes.Load(nameof(SceneName.SplashScene));
             // The game makes ahead, at the home, what every player meets early; its memory is the game's own.
             Content.Boot.ContentWarmUp.Start(tool.Host.World);
         });
         Until(() => HomeManager.Instance is { IsShowing: true }, BootFrames, "the home after the splash");
+        WaitForSignIn();
     }
 
     /// <summary>
@@ -140,6 +178,7 @@ public sealed partial class CampaignRun(
     private void PlayNextLevel()
     {
         ClearHome();
+        FoundTeam();
         SpendStars();
         NoteEvents();
         var level = In(() => PlayerStatus.Instance.level);
@@ -167,6 +206,7 @@ public sealed partial class CampaignRun(
     {
         tool.Host.Advance(TimeSpan.FromDays(1));
         report.Days++;
+        iconsTapped.Clear();
         Step(FramesPerSecond);
         Log($"day {report.Days}");
     }
@@ -180,6 +220,14 @@ public sealed partial class CampaignRun(
             Log(string.Join(Environment.NewLine, stack.Split(Environment.NewLine).Take(4)));
     }
 
+    private void OnPrize(PrizeData prize, string source)
+    {
+        if (CalendarSources.FeatureOf(source) is not { } kind)
+            return;
+        report.Paid[kind.ToString()] = report.Paid.GetValueOrDefault(kind.ToString()) + 1;
+        Log($"{kind} paid a prize ({source})");
+    }
+
     private void Log(string line)
     {
         if (trace)
@@ -190,8 +238,10 @@ public sealed partial class CampaignRun(
     {
         for (var i = 0; i < count; i++)
         {
+            PinServerClock();
             tool.Host.Step();
             frames++;
+            AwaitServer();
         }
     }
 

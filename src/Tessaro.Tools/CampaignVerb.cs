@@ -4,7 +4,8 @@ namespace Tessaro.Tools;
 
 /// <summary>
 /// The campaign verb: one game from a fresh profile through every level and car, over simulated days, as a steady
-/// player would play it. It fails on a stall and on any error report, and says what it saw on the way.
+/// player would play it against a server of its own, in a team. It fails on a stall and on any error report, and says
+/// what it saw on the way.
 /// </summary>
 public static class CampaignVerb
 {
@@ -40,6 +41,7 @@ public static class CampaignVerb
             Description =
                 "Makes each heap dump the whole managed heap (needs dotnet-dump), for sizes by type and what holds what",
         };
+        var offline = new Option<bool>("--offline") { Description = "Plays without a server, and so without a team" };
         var command = new Command("campaign", "Play the whole game from a fresh profile, as a player would")
         {
             seed,
@@ -50,6 +52,7 @@ public static class CampaignVerb
             asProgram,
             heapDumps,
             fullHeapDumps,
+            offline,
         };
         command.SetAction(parsed =>
             Run(
@@ -62,13 +65,21 @@ public static class CampaignVerb
                     parsed.GetValue(asProgram),
                     parsed.GetValue(heapDumps),
                     parsed.GetValue(fullHeapDumps)
-                )
+                ),
+                parsed.GetValue(offline)
             )
         );
         return command;
     }
 
-    public static int Run(int seed, int levelsPerDay, int lastLevel, bool trace, CampaignMemory? memory = null)
+    public static int Run(
+        int seed,
+        int levelsPerDay,
+        int lastLevel,
+        bool trace,
+        CampaignMemory? memory = null,
+        bool offline = false
+    )
     {
         memory ??= new CampaignMemory();
         if (levelsPerDay < 1 || lastLevel < 1 || memory.Every < 0)
@@ -79,7 +90,7 @@ public static class CampaignVerb
             return 2;
         }
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        var report = new CampaignRun(seed, levelsPerDay, lastLevel, trace, memory).Play();
+        var report = new CampaignRun(seed, levelsPerDay, lastLevel, trace, memory, offline).Play();
         Print(report, watch.Elapsed);
         return report.Passed ? 0 : 1;
     }
@@ -108,6 +119,14 @@ public static class CampaignVerb
         );
         Console.WriteLine("never unlocked: " + (never.Count == 0 ? "none" : string.Join(", ", never)));
         Console.WriteLine("seen open: " + string.Join(", ", report.SeenActive));
+        Console.WriteLine(
+            "seen joined: " + (report.SeenJoined.Count == 0 ? "none" : string.Join(", ", report.SeenJoined))
+        );
+        var paid = report.Paid.Select(static p => $"{p.Key} {p.Value}").ToList();
+        Console.WriteLine("prizes paid: " + (paid.Count == 0 ? "none" : string.Join(", ", paid)));
+        Console.WriteLine(report.TeamFoundedAt is { } team ? $"team founded at level {team}" : "no team founded");
+        if (report.LateAnswers > 0)
+            Console.WriteLine($"the server kept an answer waiting past the run's patience {report.LateAnswers} times");
         if (report.PastLastLevel is { } past)
             Console.WriteLine("past the last level, Play opens: " + (past.Length == 0 ? "nothing" : past));
         if (report.Starts.Count > 0)

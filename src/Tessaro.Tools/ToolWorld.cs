@@ -27,13 +27,15 @@ public sealed class ToolWorld : IDisposable
     /// Boots on a fresh folder; <paramref name="prepare"/> writes into it before the game reads it. A repeatable world
     /// runs its background work inline, so a seed always plays the same; otherwise it runs on worker threads as the
     /// program does. A world that plays a whole game makes its record pools up front (<paramref name="recordsUpFront"/>).
+    /// <paramref name="services"/> goes over the world's services once the local stand-ins are in.
     /// </summary>
     public static ToolWorld Boot(
         int seed = 1,
         Action<DataFolder>? prepare = null,
         bool repeatable = true,
         LaunchOptions? launch = null,
-        bool recordsUpFront = false
+        bool recordsUpFront = false,
+        Action<Engine.World>? services = null
     )
     {
         var folder = TemporaryFolder();
@@ -41,12 +43,16 @@ public sealed class ToolWorld : IDisposable
         return new ToolWorld(
             folder,
             clock =>
-                GameBoot.CreateWorld(
-                    Settings(seed, clock, folder, launch ?? new LaunchOptions(), repeatable) with
+            {
+                var settings = Settings(seed, clock, folder, launch ?? new LaunchOptions(), repeatable);
+                return GameBoot.CreateWorld(
+                    settings with
                     {
                         RecordsUpFront = recordsUpFront,
+                        InstallServices = settings.InstallServices + services,
                     }
-                )
+                );
+            }
         );
     }
 

@@ -6,7 +6,7 @@ namespace Tessaro.Server.Data;
 /// Everything the server knows, in memory behind one lock and written through to the document store. Handlers take
 /// <see cref="Gate"/> for the whole of one request, so a request sees and leaves a consistent state.
 /// </summary>
-public sealed class ServerState(DocumentStore store, TimeProvider time)
+public sealed class ServerState(DocumentStore store, TimeProvider time, Random? draws = null)
 {
     public const string Players = "player";
     public const string Clans = "clan";
@@ -28,6 +28,9 @@ public sealed class ServerState(DocumentStore store, TimeProvider time)
     public DocumentStore Store => store;
 
     public TimeProvider Time => time;
+
+    /// <summary>What the random picks draw from: the options' seeded draws, else the shared ones.</summary>
+    public Random Draws => draws ?? Random.Shared;
 
     public long NowMs => time.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -72,9 +75,9 @@ public sealed class ServerState(DocumentStore store, TimeProvider time)
         string id;
         do id =
             "p"
-            + RandomNumberGenerator
-                .GetInt32(10_000_000, 99_999_999)
-                .ToString(System.Globalization.CultureInfo.InvariantCulture);
+            + (draws?.Next(10_000_000, 99_999_999) ?? RandomNumberGenerator.GetInt32(10_000_000, 99_999_999)).ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            );
         while (PlayersById.ContainsKey(id));
         return id;
     }

@@ -54,7 +54,7 @@ public sealed class ServerHost : IAsyncDisposable
             builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
         var app = builder.Build();
         var store = new DocumentStore(options.DataDir);
-        var state = new ServerState(store, options.Time);
+        var state = new ServerState(store, options.Time, options.Draws);
         state.Load();
         var sessions = new SessionRegistry();
         var commands = new Commands(state, sessions, app.Logger);

@@ -25,6 +25,12 @@ public sealed record ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Draws for new players' numbers and the random picks of clans and opponents; none takes the system's. A seeded
+    /// one lets a tool's run meet the same server twice.
+    /// </summary>
+    public Random? Draws { get; init; }
+
     /// <summary>Writes request errors and start-up lines to the console.</summary>
     public bool ConsoleLog { get; init; }
 }

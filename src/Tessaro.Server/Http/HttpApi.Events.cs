@@ -66,7 +66,7 @@ public sealed partial class HttpApi
         var eventId = args.Int("eId");
         var rows = state
             .PlayersById.Values.Where(p => p.Id != id)
-            .OrderBy(_ => Random.Shared.Next())
+            .OrderBy(_ => state.Draws.Next())
             .Take(count)
             .Select(p => RowOf(p, 0, eventId, p.LastOnline))
             .ToList();

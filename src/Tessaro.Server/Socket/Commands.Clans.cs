@@ -92,7 +92,7 @@ public sealed partial class Commands
         var level = args.Int("lv");
         var open = state
             .ClansById.Values.Where(c => c.Id != me.ClanId && c.RequiredLevel <= level && c.Members.Count < MaxMembers)
-            .OrderBy(_ => Random.Shared.Next())
+            .OrderBy(_ => state.Draws.Next())
             .Take(RandomSize)
             .Select(ClanItemOf)
             .ToList();
