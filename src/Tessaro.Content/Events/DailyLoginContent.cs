@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Ui.Prizes;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
@@ -61,7 +62,7 @@ public static class DailyLoginContent
                     }
                 );
                 GoldenHour(frame, popup);
-                popup.btnClaim = frame.Button("Claim", Tone.Go);
+                popup.btnClaim = frame.Button("Claim", Tone.Go).Key("btn_claim");
                 EventKit.LessonTarget(popup.btnClaim, TutUI.DailyClaimBtn);
                 return popup;
             }

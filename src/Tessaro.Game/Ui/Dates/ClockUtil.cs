@@ -15,7 +15,7 @@ public static class ClockUtil
     {
         var total = (int)seconds;
         if (total >= Day)
-            return $"{Text(total / Day)}d {Text(total % Day / Hour)}h";
+            return Texts.Of("txt_days_hours", "{0}d {1}h", Text(total / Day), Text(total % Day / Hour));
         var withinDay = seconds - (double)(total / Day) * Day;
         var hours = (int)(withinDay / Hour);
         var minutes = (int)((withinDay - hours * Hour) / 60);

@@ -20,6 +20,16 @@ public sealed class TextKeyTests
         PopupID.ConfirmPopup,
         PopupID.MoreLivePopup,
         PopupID.FreeLifePopup,
+        PopupID.StartLevelPopup,
+        PopupID.LevelCompletePopup,
+        PopupID.ContinuePopup,
+        PopupID.OutOfMovePopup,
+        PopupID.WarningPopup,
+        PopupID.QuitPopup,
+        PopupID.PowerUpPopup,
+        PopupID.NotEnoughStarPopup,
+        PopupID.NoInternetPopup,
+        PopupID.InfoPopup,
     ];
 
     static HashSet<string> Keys(LanguageSetting language)
@@ -43,8 +53,8 @@ public sealed class TextKeyTests
             .Select(static text => text.key)
             .Concat(ShopKeys())
             .ToHashSet();
-        // Shop, settings, stars, rating, the question, the lives, tutorials and the six bundle names.
-        Assert.Equal(36, used.Count);
+        // Shop, settings, stars, rating, the question, the lives, the level popups, tutorials and the bundle names.
+        Assert.Equal(55, used.Count);
         foreach (var language in Enum.GetValues<LanguageSetting>())
             Assert.Empty(used.Except(Keys(language)));
     }
