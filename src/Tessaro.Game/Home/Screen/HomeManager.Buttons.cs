@@ -134,7 +134,7 @@ public sealed partial class HomeManager
     {
         if (Cars.CarDecorManager.Instance is { InitFinished: true })
             return true;
-        TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+        TextPopup.Show(Texts.Of("txt_no_internet", TextPopup.CheckInternet), TextPopup.DefaultSize);
         return false;
     }
 

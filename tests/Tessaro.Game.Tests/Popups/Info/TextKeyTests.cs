@@ -54,7 +54,7 @@ public sealed class TextKeyTests
             .Concat(ShopKeys())
             .ToHashSet();
         // Shop, settings, stars, rating, the question, the lives, the level popups, tutorials and the bundle names.
-        Assert.Equal(55, used.Count);
+        Assert.Equal(59, used.Count);
         foreach (var language in Enum.GetValues<LanguageSetting>())
             Assert.Empty(used.Except(Keys(language)));
     }
