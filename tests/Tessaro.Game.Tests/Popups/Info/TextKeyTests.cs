@@ -59,6 +59,31 @@ public sealed class TextKeyTests
             Assert.Empty(used.Except(Keys(language)));
     }
 
+    [Fact]
+    public void Every_car_step_has_its_name_in_all_nine_tables_and_the_english_one_is_the_steps_own()
+    {
+        var english = Rows(LanguageSetting.English);
+        foreach (var step in Content.Cars.CarTables.Steps().actionConfigs)
+        {
+            var key = "step_" + step.iD.ToString().ToLowerInvariant();
+            Assert.Equal(step.name, english[key]);
+            foreach (var language in Enum.GetValues<LanguageSetting>())
+                Assert.Contains(key, Keys(language));
+        }
+    }
+
+    static Dictionary<string, string> Rows(LanguageSetting language)
+    {
+        var path = Path.Combine(LocalServices.DefaultAssetsRoot(), "text", language + ".json");
+        using var document = JsonDocument.Parse(File.ReadAllText(path));
+        return document
+            .RootElement.EnumerateArray()
+            .ToDictionary(
+                static row => row.GetProperty("key").GetString()!,
+                static row => row.GetProperty("value").GetString()!
+            );
+    }
+
     static IEnumerable<string> ShopKeys() =>
         Content.Popups.Shop.ShopCatalogue.Bundles().Select(static b => b.packID.ToString());
 }
