@@ -45,7 +45,7 @@ public sealed class PrizeData
             return itemID == PrizeID.Coin ? Text(number) : "x" + Text(number);
         if (number >= 2)
             return DurationLabel(number);
-        return digits + (digits.Length == 1 ? "h" : "m");
+        return digits + (digits.Length == 1 ? ClockUtil.HourUnit : ClockUtil.MinuteUnit);
     }
 
     public static bool ContainsCoinPrize(PrizeData[] prizes) => prizes.Any(p => p.itemID == PrizeID.Coin);
