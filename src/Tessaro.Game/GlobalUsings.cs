@@ -13,4 +13,5 @@ global using Tessaro.Online;
 global using Tessaro.Player;
 global using Tessaro.Popups;
 global using Tessaro.Rules;
+global using Tessaro.Services.Localization;
 global using Tessaro.Ui;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Home;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -36,12 +37,12 @@ public static class CarCompletePopupContent
             Height,
             frame =>
             {
-                frame.Ribbon(Title);
+                frame.Ribbon(Title).Key("txt_car_complete");
                 // The card fades as a whole, so the prizes that come out of the chest have the screen to themselves.
                 var card = frame.Panel.Owner;
                 card.AddComponent(new CanvasGroup());
                 var cardClips = card.AddComponent(new ClipPlayer { Clips = [CardOff()] });
-                frame.Paragraph("You brought it back to life!");
+                frame.Paragraph("You brought it back to life!").Key("txt_car_back_to_life");
                 var name = frame.Paragraph("");
                 name.FontSize = 64f;
                 var character = Stage(frame);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using KitParts = Tessaro.Content.Kit.Kit;
@@ -31,7 +32,9 @@ public static class CarGalleryUi
         progress.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(600, 64), new Vector2(0, -530));
         var previous = Arrow(gallery.Owner, PreviousName, next: false);
         var next = Arrow(gallery.Owner, NextName, next: true);
-        var change = KitParts.Button(gallery.Owner, "Parts", Tone.Blue, new Vector2(400, 130), "icons/paint");
+        var change = KitParts
+            .Button(gallery.Owner, "Parts", Tone.Blue, new Vector2(400, 130), "icons/paint")
+            .Key("btn_parts");
         change.Owner.Name = ChangePartName;
         change.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(400, 130), new Vector2(0, 340));
         new SceneObject("CarGallery").AddComponent(

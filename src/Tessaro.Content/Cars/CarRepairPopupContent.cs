@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Framework;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Ui;
@@ -37,7 +38,7 @@ public static class CarRepairPopupContent
             Height,
             frame =>
             {
-                frame.Ribbon("Change parts", Accent);
+                frame.Ribbon("Change parts", Accent).Key("txt_change_parts");
                 frame.Panel.AnchoredPosition -= new Vector2(0, PanelDrop);
                 return frame.Owner.AddComponent(new CarRepairPopup { itemManager = RepairList(frame) });
             }
@@ -71,7 +72,7 @@ public static class CarRepairPopupContent
         var name = KitParts.Paragraph(cell, "", new Vector2(440, 130));
         name.Rect.Place(new Vector2(0, 0.5f), name.Rect.SizeDelta, new Vector2(160, 0));
         name.Alignment = Alignment.Left;
-        var change = KitParts.Button(cell, "Change", Tone.Blue, new Vector2(240, 120));
+        var change = KitParts.Button(cell, "Change", Tone.Blue, new Vector2(240, 120)).Key("btn_change");
         change.Owner.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(240, 120), new Vector2(-20, 0));
         change.Owner.Name = ChangeButtonName;
         var padlock = KitParts.Image(cell, "Padlock", "ui/lock", new Vector2(96, 96));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Framework;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
@@ -41,9 +42,13 @@ public static class CarScreenUi
         name.Rect.Stretch(new Padding(40, 40, 30, 20));
         var progress = KitParts.Title(controls.Owner, "0%", new Vector2(400, 90), 60);
         progress.Rect.Place(new Vector2(0.5f, 1f), progress.Rect.SizeDelta, new Vector2(0, -330));
-        var home = KitParts.Button(controls.Owner, HomeText, Tone.Blue, new Vector2(300, 130), "icons/home");
+        var home = KitParts
+            .Button(controls.Owner, HomeText, Tone.Blue, new Vector2(300, 130), "icons/home")
+            .Key("btn_home");
         home.Owner.GetComponent<UiRect>()!.Place(new Vector2(0f, 1f), new Vector2(300, 130), new Vector2(50, -50));
-        var tasks = KitParts.Button(controls.Owner, TasksText, Tone.Go, new Vector2(520, 170), "icons/car");
+        var tasks = KitParts
+            .Button(controls.Owner, TasksText, Tone.Go, new Vector2(520, 170), "icons/car")
+            .Key("txt_tasks");
         tasks.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(520, 170), new Vector2(0, 140));
         CarGalleryUi.Build(controls.Owner);
         root.AddComponent(new QvPreviousScene { sceneName = nameof(SceneName.MenuScene) });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
@@ -46,7 +47,7 @@ public static class DesignTaskPopupContent
             Height,
             frame =>
             {
-                frame.Ribbon(Title);
+                frame.Ribbon(Title).Key("txt_design_tasks");
                 var progress = ProgressRow(frame);
                 var stars = StarRow(frame);
                 var list = TaskList(frame);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Ui;
 using KitParts = Tessaro.Content.Kit.Kit;
@@ -25,7 +26,7 @@ public static class DownloadCarPopupContent
             Height,
             frame =>
             {
-                frame.Ribbon("New car!");
+                frame.Ribbon("New car!").Key("txt_new_car");
                 var car = KitParts.Image(frame.Body.Owner, "Car", "icons/car", new Vector2(360, 260));
                 car.PreserveAspect = true;
                 car.HitTarget = false;
@@ -35,7 +36,7 @@ public static class DownloadCarPopupContent
                 var bar = KitParts.ProgressControl(frame.Body.Owner, BarSize);
                 frame.Add(bar.Owner.GetComponent<Engine.Ui.UiRect>()!, BarSize.Y + 20);
                 bar.valueTxt!.Text = "0%";
-                var skip = frame.Button("Skip", Tone.Blue);
+                var skip = frame.Button("Skip", Tone.Blue).Key("btn_skip");
                 frame.Close.Owner.SetActive(false);
                 return frame.Owner.AddComponent(
                     new DownloadCarPopup

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Racing;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -38,7 +39,7 @@ public static class MyCarPopupContent
             Height,
             frame =>
             {
-                frame.Ribbon("My Cars");
+                frame.Ribbon("My Cars").Key("txt_my_cars");
                 var area = KitParts.Node(frame.Body.Owner, "Cars");
                 frame.Add(area, PanelHeight + 40);
                 var (view, strip, previous, next) = LobbyLists.Snapper(

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Ui.Prizes;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
@@ -25,7 +26,7 @@ public static class DailyLoginContent
             Height,
             frame =>
             {
-                frame.Ribbon("Daily Rewards", Accent);
+                frame.Ribbon("Daily Rewards", Accent).Key("txt_daily_rewards");
                 var header = Kit.Kit.Image(
                     frame.Body.Owner,
                     "Header",
@@ -61,7 +62,7 @@ public static class DailyLoginContent
                     }
                 );
                 GoldenHour(frame, popup);
-                popup.btnClaim = frame.Button("Claim", Tone.Go);
+                popup.btnClaim = frame.Button("Claim", Tone.Go).Key("btn_claim");
                 EventKit.LessonTarget(popup.btnClaim, TutUI.DailyClaimBtn);
                 return popup;
             }
@@ -104,7 +105,7 @@ public static class DailyLoginContent
             chest.Rect.AnchoredPosition = new Vector2(-200, -6);
             picture = chest.Owner;
             icon.Owner.SetActive(false);
-            var words = Kit.Kit.Title(card.Owner, "Big prize!", new Vector2(360, 80), 56f);
+            var words = Kit.Kit.Title(card.Owner, "Big prize!", new Vector2(360, 80), 56f).Key("txt_big_prize");
             words.Rect.AnchoredPosition = new Vector2(140, 10);
         }
         var count = Kit.Kit.Title(card.Owner, "", new Vector2(size.X - 20, 60), 46f);

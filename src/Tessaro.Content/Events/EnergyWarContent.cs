@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Social;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -35,8 +36,8 @@ public static class EnergyWarContent
                 );
                 var ended = Look(looks.Owner, "Ended", "Vozuvi Red has ended for today. Come back tomorrow!");
                 var rejoin = Look(looks.Owner, "Rejoin", "Well played! The next round opens when the timer runs out.");
-                var play = frame.Button("Play", Tone.Go);
-                var back = frame.Button("Continue", Tone.Go);
+                var play = frame.Button("Play", Tone.Go).Key("btn_play");
+                var back = frame.Button("Continue", Tone.Go).Key("btn_continue");
                 var state = frame.Owner.AddComponent(new ObjectActiveChange { objects = [open, ended, rejoin] });
                 return frame.Owner.AddComponent(
                     new EnergyWarStartPopup
@@ -83,9 +84,11 @@ public static class EnergyWarContent
                     Row(area.Owner),
                     Row(area.Owner, "PinnedRow")
                 );
-                var hint = Kit.Kit.Title(frame.Body.Owner, "Tap to continue", new Vector2(800, 90), 52f);
+                var hint = Kit
+                    .Kit.Title(frame.Body.Owner, "Tap to continue", new Vector2(800, 90), 52f)
+                    .Key("txt_tap_to_continue");
                 frame.Add(hint, 90f);
-                var claim = frame.Button("Claim", Tone.Go);
+                var claim = frame.Button("Claim", Tone.Go).Key("btn_claim");
                 EventKit.FitToShown(frame);
                 var tap = Kit.Kit.Node(frame.Owner, "TapToContinue").Stretch();
                 tap.Owner.AddComponent(new Image { Color = default });
@@ -128,7 +131,7 @@ public static class EnergyWarContent
                     "First place wins the prize. Play up to three rounds a day."
                 );
                 var popup = frame.Owner.AddComponent(new EnergyWarInfoPopup());
-                frame.Button("OK", Tone.Go).Clicked += popup.Hide;
+                frame.Button("OK", Tone.Go).Key("btn_ok").Clicked += popup.Hide;
                 return popup;
             }
         );

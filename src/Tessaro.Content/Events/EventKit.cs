@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Social;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -105,7 +106,7 @@ public static class EventKit
         frame.Add(area, height);
         TRow Row(string name) => RankRowParts.EventRow(area.Owner, name, figureIcon, cell);
         var list = RankList<T>(area, Row(rowName), Row("PinnedRow"));
-        var claim = frame.Button("Claim", Tone.Go);
+        var claim = frame.Button("Claim", Tone.Go).Key("btn_claim");
         FitToShown(frame);
         return (list, claim);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Popups.Level;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -59,7 +60,8 @@ public static class EventStartLevelContent
         );
     }
 
-    static Image Card(SceneObject content, string name, string accent, string icon, string title)
+    // An event's own name stays as it is; other headings take their text from the tables by key.
+    static Image Card(SceneObject content, string name, string accent, string icon, string title, string? key = null)
     {
         var card = Kit.Kit.Image(content, name, "ui/card:" + accent, OfferSize, ImageType.Sliced);
         card.Rect.Stretch();
@@ -68,6 +70,8 @@ public static class EventStartLevelContent
         art.PreserveAspect = true;
         art.HitTarget = false;
         var heading = Kit.Kit.Title(card.Owner, title, new Vector2(400, 76), 54f);
+        if (key is not null)
+            heading.Key(key);
         heading.Alignment = Alignment.Left;
         heading.Rect.Place(new Vector2(0f, 1f), heading.Rect.SizeDelta, new Vector2(240, -30));
         return card;
@@ -78,7 +82,7 @@ public static class EventStartLevelContent
         var card = Card(content, "GoldenPassOffer", "orange", "icons/season_pass", "Golden Pass");
         panel.txtMaxLiveCount = Perk(card.Owner, KitSprites.Life, 240);
         panel.txtBuyMoveSeasonPass = Perk(card.Owner, "icons/extra_moves", 420);
-        var buy = OfferButton(card.Owner, "Get", Tone.Buy);
+        var buy = OfferButton(card.Owner, "Get", Tone.Buy).Key("btn_get");
         panel.objSeasonPass = card.Owner;
         panel.btnActivateSeasonPass = buy;
     }
@@ -91,7 +95,7 @@ public static class EventStartLevelContent
         was.Color = Kit.Palette.Hard;
         was.Rect.Place(new Vector2(1f, 1f), was.Rect.SizeDelta, new Vector2(-40, -30));
         panel.txtOriginalPrice = was;
-        var full = Kit.Kit.Title(card.Owner, "FULL!", new Vector2(150, 60), 40f);
+        var full = Kit.Kit.Title(card.Owner, "FULL!", new Vector2(150, 60), 40f).Key("txt_full_caps");
         full.Color = Kit.Palette.Rim;
         full.Rect.Place(new Vector2(0f, 0f), full.Rect.SizeDelta, new Vector2(50, 20));
         panel.fullIcon = full.Owner;
@@ -103,12 +107,12 @@ public static class EventStartLevelContent
 
     static void BoosterOffer(SceneObject content, RightEventStartLevel panel)
     {
-        var card = Card(content, "BoosterOffer", "green", "icons/rocket_start", "Free booster");
+        var card = Card(content, "BoosterOffer", "green", "icons/rocket_start", "Free booster", "txt_free_booster");
         panel.iconStartBooster = card.Owner.GetChild(0).GetComponent<Image>();
         var time = Perk(card.Owner, "icons/infinite_life", 240);
         time.Owner.Parent!.GetChild(0).GetComponent<Image>()!.Sprite = KitSprites.Timer;
         panel.txtInfiniteStartBooster = time;
-        panel.btnWatchAds = OfferButton(card.Owner, "Watch", Tone.Go, "icons/video_ad");
+        panel.btnWatchAds = OfferButton(card.Owner, "Watch", Tone.Go, "icons/video_ad").Key("btn_watch");
         panel.objAdsStartBooster = card.Owner;
     }
 

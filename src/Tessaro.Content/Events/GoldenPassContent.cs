@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
@@ -71,7 +72,9 @@ public static class GoldenPassContent
                 Step(frame, "icons/season_pass", "Keys fill each season and open its free prize.");
                 Step(frame, "icons/chest_golden", "With the Golden Pass, every season's golden prize is yours too.");
                 Step(frame, "icons/coins_5", "After the last season, keys keep filling a coin bank.");
-                frame.Button("OK", Tone.Go).Clicked += frame.Owner.AddComponent(new SeasonPassInfoPopup()).OnCloseClick;
+                frame.Button("OK", Tone.Go).Key("btn_ok").Clicked += frame
+                    .Owner.AddComponent(new SeasonPassInfoPopup())
+                    .OnCloseClick;
                 return frame.Owner.GetComponent<SeasonPassInfoPopup>()!;
             }
         );

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Ui.Prizes;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -224,7 +225,7 @@ public static class SeasonPassContent
         var claimed = Kit.Kit.Image(card.Owner, "Claimed", "ui/tick", new Vector2(110, 110));
         claimed.Rect.Place(new Vector2(0.5f, 0f), claimed.Rect.SizeDelta, new Vector2(0, 20));
         claimed.HitTarget = false;
-        var claim = Kit.Kit.Button(card.Owner, "Claim", Tone.Go, new Vector2(260, 100));
+        var claim = Kit.Kit.Button(card.Owner, "Claim", Tone.Go, new Vector2(260, 100)).Key("btn_claim");
         claim.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(260, 100), new Vector2(0, 16));
         return card.Owner.AddComponent(
             new SeasonPassLastItem

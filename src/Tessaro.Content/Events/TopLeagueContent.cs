@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Social;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -29,7 +30,11 @@ public static class TopLeagueContent
                 text.Alignment = Alignment.Center;
                 EventKit.Line(frame, "Normal 1 · Hard 3 · Super hard 5 crowns", 80f, 40f);
                 return frame.Owner.AddComponent(
-                    new TopLeagueStartPopup { remainTimeTxt = timer, btnJoin = frame.Button("Join", Tone.Go) }
+                    new TopLeagueStartPopup
+                    {
+                        remainTimeTxt = timer,
+                        btnJoin = frame.Button("Join", Tone.Go).Key("btn_join"),
+                    }
                 );
             }
         );

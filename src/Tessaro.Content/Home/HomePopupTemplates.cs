@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
@@ -51,7 +52,7 @@ public static class HomePopupTemplates
         var text = Kit.Kit.Paragraph(bubble.Owner, "", default);
         text.Rect.Stretch(new Padding(56, 56, 60, 60));
         text.FontSize = 50f;
-        var hint = Kit.Kit.Title(root, "Tap to continue", new Vector2(800, 100), 54f);
+        var hint = Kit.Kit.Title(root, "Tap to continue", new Vector2(800, 100), 54f).Key("txt_tap_to_continue");
         hint.Rect.Place(new Vector2(0.5f, 0f), hint.Rect.SizeDelta, new Vector2(0, 150));
         return root.AddComponent(
             new WelcomePopup

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Online;
@@ -30,7 +31,7 @@ public static class BadgePickerContent
                 );
                 popup.iconLayout = grid.Owner;
                 popup.iconItemBase = Cell(frame.Body.Owner);
-                popup.confirmButton = frame.Button("OK", Tone.Go);
+                popup.confirmButton = frame.Button("OK", Tone.Go).Key("btn_ok");
                 return popup;
             }
         );

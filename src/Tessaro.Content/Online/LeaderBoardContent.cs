@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Online;
@@ -23,7 +24,7 @@ public static class LeaderBoardContent
             Height,
             frame =>
             {
-                frame.Ribbon("Leaderboards", "blue");
+                frame.Ribbon("Leaderboards", "blue").Key("txt_leaderboards");
                 var popup = frame.Owner.AddComponent(new LeaderBoardPopup());
                 var pages = SocialKit.Tabs(frame.Body.Owner, "Pages", ["Players", "Teams"], PageTabsHeight, 50f);
                 frame.Add(pages.Owner.GetComponent<UiRect>()!, PageTabsHeight);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Online;
@@ -29,7 +30,7 @@ public static class PlayerInfoContent
                 popup.helpReceivedNumTxt = Stat(frame, "Lives received", "icons/gift");
                 popup.carNumTxt = Stat(frame, "Cars restored", "icons/car");
                 popup.playDateTxt = Stat(frame, "Playing since", "icons/calendar");
-                frame.Button("OK", Tone.Go).Clicked += popup.OnCloseClick;
+                frame.Button("OK", Tone.Go).Key("btn_ok").Clicked += popup.OnCloseClick;
                 return popup;
             }
         );

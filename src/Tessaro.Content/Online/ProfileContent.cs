@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Online;
@@ -37,7 +38,7 @@ public static class ProfileContent
                 popup.helpReceivedNumTxt = PlayerInfoContent.Stat(frame, "Lives received", "icons/gift");
                 popup.carNumTxt = PlayerInfoContent.Stat(frame, "Cars restored", "icons/car");
                 popup.playDateTxt = PlayerInfoContent.Stat(frame, "Playing since", "icons/calendar");
-                frame.Button("OK", Tone.Go).Clicked += popup.OnCloseClick;
+                frame.Button("OK", Tone.Go).Key("btn_ok").Clicked += popup.OnCloseClick;
                 popup.mainProfilePanel = frame.Body.Owner;
                 popup.editProfilePanel = Editor(frame.Panel.Owner);
                 return popup;
@@ -56,7 +57,7 @@ public static class ProfileContent
                 var field = SocialParts.Field(frame.Body.Owner, "Name", new Vector2(0, 120), "Type a name...", 16);
                 frame.Add(field.Owner.GetComponent<UiRect>()!, 120);
                 popup.inputField = field;
-                popup.confirmBtn = frame.Button("OK", Tone.Go);
+                popup.confirmBtn = frame.Button("OK", Tone.Go).Key("btn_ok");
                 return popup;
             }
         );

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Online;
@@ -24,11 +25,12 @@ public static class ProfileSetupContent
         root.KeepAcrossScenes();
         Kit.Kit.Screen(root, SortOrder);
         var frame = Kit.Kit.PopupFrame(root, PanelHeight);
-        frame.Ribbon("Welcome!", "blue");
+        frame.Ribbon("Welcome!", "blue").Key("txt_welcome");
         frame.Close.Owner.SetActive(false);
-        frame.Paragraph("Pick a name and a face for your garage.");
+        frame.Paragraph("Pick a name and a face for your garage.").Key("txt_pick_name_face");
         var portrait = Portrait(frame);
         var field = SocialParts.Field(frame.Body.Owner, "Name", new Vector2(0, 120), "Your name...", 16);
+        field.Owner.Find("Hint")!.GetComponent<Label>()!.Key("txt_your_name_hint");
         frame.Add(field.Owner.GetComponent<UiRect>()!, 120);
         var inset = Kit.Kit.Image(frame.Body.Owner, "Portraits", KitSprites.PanelInset, default, ImageType.Sliced);
         frame.Add(inset, 2 * CellSize + 90);
@@ -36,7 +38,7 @@ public static class ProfileSetupContent
         grid.Owner.AddComponent(
             new GridLayout { CellSize = new Vector2(CellSize, CellSize), Spacing = new Vector2(26, 26) }
         );
-        var go = frame.Button("Let's go!", Tone.Go);
+        var go = frame.Button("Let's go!", Tone.Go).Key("btn_lets_go");
         var panel = root.AddComponent(
             new ProfileSetupPopup
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Online;
@@ -62,13 +63,18 @@ public static class SocialKit
             active.Rect.Stretch(new Padding(-6, -6, -14, 0));
             active.HitTarget = false;
             active.Owner.SetActive(false);
-            Kit.Kit.Title(tab.Owner, caption, default, fontSize).Rect.Stretch(new Padding(10, 10, 10, 16));
+            Kit.Kit.Title(tab.Owner, caption, default, fontSize)
+                .Key(TabKey(caption))
+                .Rect.Stretch(new Padding(10, 10, 10, 16));
             group.tabs.Add(
                 tab.Owner.AddComponent(new TabButtonObject { tabGroup = group, activeObject = active.Owner })
             );
         }
         return group;
     }
+
+    /// <summary>A tab's caption in the text tables: "My Team" is under "tab_my_team".</summary>
+    public static string TabKey(string caption) => "tab_" + caption.ToLowerInvariant().Replace(' ', '_');
 
     /// <summary>
     /// A recycling list of <paramref name="row"/> filling <paramref name="area"/> below <paramref name="top"/>, with a

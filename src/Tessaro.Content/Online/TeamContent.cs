@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Online;
@@ -20,7 +21,7 @@ public static class TeamContent
             Height,
             frame =>
             {
-                frame.Ribbon("Team", "blue");
+                frame.Ribbon("Team", "blue").Key("txt_team");
                 var popup = frame.Owner.AddComponent(new TeamPopup());
                 var tabs = SocialKit.Tabs(
                     frame.Body.Owner,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Racing;
@@ -66,7 +67,9 @@ public sealed class RaceHud
         var pill = KitParts.Image(bar, name, KitSprites.CounterPill, new Vector2(width, 150), ImageType.Sliced);
         pill.Rect.AnchorMin = pill.Rect.AnchorMax = new Vector2(x, 0.5f);
         pill.Rect.AnchoredPosition = new Vector2(0, -10);
-        var title = KitParts.Title(pill.Owner, caption, new Vector2(width - 40, 50), 40);
+        var title = KitParts
+            .Title(pill.Owner, caption, new Vector2(width - 40, 50), 40)
+            .Key("txt_race_" + name.ToLowerInvariant());
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(width - 40, 50), new Vector2(0, 16));
         var number = KitParts.Title(pill.Owner, value, new Vector2(width - 24, 120), size);
         number.Owner.Name = name + "Text";

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Racing;
@@ -34,8 +35,8 @@ public static class RaceResultBoard
             names.Add(Cell(row.Owner, "Name", 0.42f, 330, title: false));
             times.Add(Cell(row.Owner, "Time", 0.78f, 280, title: false));
         }
-        var lobby = frame.Button("Lobby", Tone.Go, RacingLobbyContent.FlagIcon);
-        var home = frame.Button("Home", Tone.Blue, "icons/home");
+        var lobby = frame.Button("Lobby", Tone.Go, RacingLobbyContent.FlagIcon).Key("btn_lobby");
+        var home = frame.Button("Home", Tone.Blue, "icons/home").Key("btn_home");
         var board = canvas.AddComponent(
             new RaceResult
             {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Framework;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
@@ -52,7 +53,10 @@ public static class RacingLobbyContent
             ImageType.Sliced
         );
         title.Rect.Place(new Vector2(0.5f, 1f), title.Rect.SizeDelta, new Vector2(0, -60));
-        KitParts.Title(title.Owner, "Racing", Vector2.Zero, 80).Rect.Stretch(new Padding(80, 80, 26, 44));
+        KitParts
+            .Title(title.Owner, "Racing", Vector2.Zero, 80)
+            .Key("txt_racing")
+            .Rect.Stretch(new Padding(80, 80, 26, 44));
         var home = KitParts.Button(root, "", Tone.Blue, new Vector2(150, 150), null);
         home.Owner.Name = "HomeButton";
         home.Owner.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(150, 150), new Vector2(40, -70));
@@ -62,7 +66,7 @@ public static class RacingLobbyContent
         episode.Rect.Place(new Vector2(0.5f, 1f), episode.Rect.SizeDelta, new Vector2(0, -250));
         var cars = LobbyLists.CarList(root, CarPanelWidth);
         var maps = LobbyLists.MapList(root, MapPanelWidth);
-        var race = KitParts.Button(root, "Race!", Tone.Go, new Vector2(560, 170), FlagIcon);
+        var race = KitParts.Button(root, "Race!", Tone.Go, new Vector2(560, 170), FlagIcon).Key("btn_race");
         race.Owner.Name = "RaceButton";
         race.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(560, 170), new Vector2(0, 70));
         var loading = KitParts.Image(root, "Loading", "ui/spinner", new Vector2(120, 120));

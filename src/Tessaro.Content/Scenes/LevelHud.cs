@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
@@ -78,7 +79,7 @@ public static class LevelHud
         var plate = Kit.Kit.Image(bar, MovesName, "ui/moves_plate", new Vector2(250, 230));
         plate.Rect.Place(new Vector2(1, 0.5f), plate.Rect.SizeDelta, new Vector2(-40, 20));
         plate.PreserveAspect = true;
-        var caption = Kit.Kit.Title(plate.Owner, "Moves", new Vector2(220, 50), 36);
+        var caption = Kit.Kit.Title(plate.Owner, "Moves", new Vector2(220, 50), 36).Key("txt_moves");
         caption.Rect.Place(new Vector2(0.5f, 1f), caption.Rect.SizeDelta, new Vector2(0, -34));
         var number = Kit.Kit.Title(plate.Owner, "", new Vector2(220, 110), 96);
         number.Rect.Place(new Vector2(0.5f, 0f), number.Rect.SizeDelta, new Vector2(0, 30));
@@ -95,7 +96,7 @@ public static class LevelHud
         catcher.Rect.Stretch();
         catcher.Color = Palette.Ink.WithAlpha(0f);
         catcher.HitTarget = true;
-        var hint = Kit.Kit.Title(catcher.Owner, "Tap to skip", new Vector2(800, 100), 64);
+        var hint = Kit.Kit.Title(catcher.Owner, "Tap to skip", new Vector2(800, 100), 64).Key("txt_tap_to_skip");
         hint.Rect.Place(new Vector2(0.5f, 0f), hint.Rect.SizeDelta, new Vector2(0, BottomBarHeight + BottomBarLift));
         scene.btnSkipBonus = catcher.Owner.AddComponent(new Button());
         catcher.Owner.SetActive(false);
@@ -104,7 +105,7 @@ public static class LevelHud
     static void PausePanel(SceneObject root, GameScene scene)
     {
         var dim = Kit.Kit.Fill(root, "PausePanel", Palette.Dim);
-        var title = Kit.Kit.Title(dim.Owner, "Paused", new Vector2(800, 160), KitText.TitleSize);
+        var title = Kit.Kit.Title(dim.Owner, "Paused", new Vector2(800, 160), KitText.TitleSize).Key("txt_paused");
         title.Rect.Place(new Vector2(0.5f, 0.5f), title.Rect.SizeDelta);
         scene.pauseControl = dim.Owner;
         dim.Owner.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -47,7 +48,7 @@ public static class MyHomePopupContent
             Height,
             frame =>
             {
-                frame.Ribbon("My Villas");
+                frame.Ribbon("My Villas").Key("txt_my_villas");
                 var total = Total(frame);
                 var area = Kit.Kit.Node(frame.Body.Owner, "Villas");
                 frame.Add(area, ListHeight);
@@ -73,7 +74,7 @@ public static class MyHomePopupContent
         var icon = Kit.Kit.Image(line.Owner, "Icon", "icons/friends", new Vector2(80, 80));
         icon.PreserveAspect = true;
         icon.Rect.Place(new Vector2(0.5f, 0.5f), icon.Rect.SizeDelta, new Vector2(-170, 0));
-        var caption = Kit.Kit.Paragraph(line.Owner, "Visits", new Vector2(220, 80));
+        var caption = Kit.Kit.Paragraph(line.Owner, "Visits", new Vector2(220, 80)).Key("txt_visits");
         caption.Rect.Place(new Vector2(0.5f, 0.5f), caption.Rect.SizeDelta, new Vector2(-20, 0));
         var value = Kit.Kit.Title(line.Owner, "0", new Vector2(260, 80), 56f);
         value.Rect.Place(new Vector2(0.5f, 0.5f), value.Rect.SizeDelta, new Vector2(200, 0));

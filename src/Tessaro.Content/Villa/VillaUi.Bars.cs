@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -14,7 +15,7 @@ public static partial class VillaUi
     private static SceneObject WalkUi(SceneObject root, VillaControls controls, out SceneObject interact)
     {
         var panel = Kit.Kit.Node(root, "WalkUi").Stretch();
-        var leave = Kit.Kit.Button(panel.Owner, "Done", Tone.Blue, new Vector2(300, 150), "icons/home");
+        var leave = Kit.Kit.Button(panel.Owner, "Done", Tone.Blue, new Vector2(300, 150), "icons/home").Key("btn_done");
         leave.Owner.Name = "LeaveWalk";
         // Top left, as the garage's way home is: the top right is where a lesson's skip button stands.
         leave.Owner.GetComponent<UiRect>()!.Place(new Vector2(0, 1), new Vector2(300, 150), new Vector2(40, -60));
@@ -34,7 +35,7 @@ public static partial class VillaUi
         var pill = Kit.Kit.Image(panel, "LookHint", KitSprites.CounterPill, LookHintSize, ImageType.Sliced);
         pill.Rect.Place(new Vector2(0.5f, 1f), LookHintSize, new Vector2(0, -250));
         pill.HitTarget = false;
-        var hint = Kit.Kit.Title(pill.Owner, "Drag to look around", default, 44f);
+        var hint = Kit.Kit.Title(pill.Owner, "Drag to look around", default, 44f).Key("txt_drag_to_look");
         hint.Rect.Stretch(new Padding(40, 40, 10, 14));
     }
 

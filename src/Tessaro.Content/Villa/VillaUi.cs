@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -63,7 +64,9 @@ public static partial class VillaUi
         ribbon.HitTarget = false;
         title = Kit.Kit.Title(ribbon.Owner, "", default, 64f);
         title.Rect.Stretch(new Padding(110, 110, 26, 52));
-        var go = Kit.Kit.Button(panel.Owner, "Decorate", Tone.Go, new Vector2(560, 200), "icons/villa_sofa");
+        var go = Kit
+            .Kit.Button(panel.Owner, "Decorate", Tone.Go, new Vector2(560, 200), "icons/villa_sofa")
+            .Key("btn_decorate");
         go.Owner.Name = "VillaDecorate";
         go.Rect().Place(new Vector2(0.5f, 0), new Vector2(560, 200), new Vector2(0, 330));
         go.Clicked += controls.Decorate;
@@ -90,7 +93,7 @@ public static partial class VillaUi
         glyph.PreserveAspect = true;
         glyph.HitTarget = false;
         glyph.Rect.Place(new Vector2(0.5f, 0.5f), glyph.Rect.SizeDelta, new Vector2(0, 18));
-        var caption = Kit.Kit.Title(art.Owner, text, default, 36f);
+        var caption = Kit.Kit.Title(art.Owner, text, default, 36f).Key("btn_villa_" + text.ToLowerInvariant());
         caption.OutlineColor = tone.Dark();
         caption.Rect.Span(new Vector2(0, 0), new Vector2(1, 0.3f), new Padding(6, 6, 0, 16));
         var button = art.Owner.AddComponent(new Button());

@@ -103,6 +103,27 @@ public sealed class LocalizationTests
             Assert.Equal(english, Keys(language));
     }
 
+    [Fact]
+    public void Every_translation_fills_the_same_placeholders_as_the_english_text()
+    {
+        var english = Rows("English");
+        foreach (var language in Enum.GetNames<LanguageSetting>())
+        foreach (var (key, value) in Rows(language))
+        {
+            Assert.False(string.IsNullOrWhiteSpace(value), $"{language} {key} is empty");
+            Assert.True(
+                Placeholders(value).SequenceEqual(Placeholders(english[key])),
+                $"{language} {key}: \"{value}\" against \"{english[key]}\""
+            );
+        }
+    }
+
+    static Dictionary<string, string> Rows(string language) =>
+        JsonSerializer.Deserialize<LocalizationItem[]>(Shipped(language)!)!.ToDictionary(r => r.key, r => r.value);
+
+    static IEnumerable<string> Placeholders(string text) =>
+        System.Text.RegularExpressions.Regex.Matches(text, @"\{\d\}").Select(m => m.Value).Order();
+
     static List<string> Keys(string language) =>
         [.. JsonSerializer.Deserialize<LocalizationItem[]>(Shipped(language)!)!.Select(r => r.key)];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
@@ -100,11 +101,11 @@ public static partial class CarPanels
         var plate = KitParts.Image(ui.Owner, "Plate", KitSprites.Ribbon, new Vector2(820, 150), ImageType.Sliced);
         plate.Rect.Place(new Vector2(0.5f, 1f), plate.Rect.SizeDelta, new Vector2(0, -90));
         plate.HitTarget = false;
-        var hint = KitParts.Title(plate.Owner, "Drag the tool over the car!", Vector2.Zero, 50);
+        var hint = KitParts.Title(plate.Owner, "Drag the tool over the car!", Vector2.Zero, 50).Key("txt_drag_tool");
         hint.Rect.Stretch(new Padding(60, 60, 26, 44));
         var progress = KitParts.ProgressControl(ui.Owner, new Vector2(700, 76));
         progress.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(700, 76), new Vector2(0, -260));
-        var skip = KitParts.Button(ui.Owner, SkipName, Tone.Buy, SkipSize);
+        var skip = KitParts.Button(ui.Owner, SkipName, Tone.Buy, SkipSize).Key("btn_skip");
         skip.Owner.Name = SkipName;
         // The tool rests in the lower right, held towards the player, so Skip takes the lower left corner.
         skip.Owner.GetComponent<UiRect>()!.Place(Vector2.Zero, SkipSize, SkipCorner);
@@ -122,7 +123,7 @@ public static partial class CarPanels
         var panel = KitParts.Node(screen, "HoldPanel").Stretch();
         var press = KitParts.Image(panel.Owner, HoldName, "cars/hold", new Vector2(300, 300));
         press.Rect.Place(new Vector2(0.5f, 0f), new Vector2(300, 300), new Vector2(0, 160));
-        var label = KitParts.Title(press.Owner, "Hold!", new Vector2(300, 80), 60);
+        var label = KitParts.Title(press.Owner, "Hold!", new Vector2(300, 80), 60).Key("txt_hold");
         label.Rect.Place(new Vector2(0.5f, 1f), new Vector2(300, 80), new Vector2(0, 70));
         var handler = press.Owner.AddComponent(new CarHoldHandler());
         // The take-off and fit lessons end on the first press, which goes on to hold the part.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Cars;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
@@ -77,7 +78,9 @@ public static class DecorationPopupContent
 
     private static SceneObject Confirm(SceneObject parent, DecorationPopup popup)
     {
-        var button = KitParts.Button(parent, ConfirmName, Tone.Go, new Vector2(ConfirmWidth, KitParts.ButtonHeight));
+        var button = KitParts
+            .Button(parent, ConfirmName, Tone.Go, new Vector2(ConfirmWidth, KitParts.ButtonHeight))
+            .Key("btn_confirm");
         button.Owner.Name = ConfirmName;
         button
             .Owner.GetComponent<UiRect>()!

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Events;
@@ -91,9 +92,11 @@ public static class CarRaceContent
                 );
                 var manager = track.Owner.AddComponent(new BoatRaceItemManager { parentLayout = lanes.Owner });
                 manager.itemTemplate = CarRaceLane.Build(track.Owner, manager);
-                var claim = frame.Button("Claim", Tone.Go);
+                var claim = frame.Button("Claim", Tone.Go).Key("btn_claim");
                 // The hint stands where the claim button would: a race shows one or the other.
-                var hint = Kit.Kit.Title(frame.Panel.Owner, "Tap to continue", new Vector2(800, 80), 48f);
+                var hint = Kit
+                    .Kit.Title(frame.Panel.Owner, "Tap to continue", new Vector2(800, 80), 48f)
+                    .Key("txt_tap_to_continue");
                 hint.Rect.Place(new Vector2(0.5f, 0f), hint.Rect.SizeDelta, new Vector2(0, 110));
                 var tap = Kit.Kit.Node(frame.Owner, "TapToContinue").Stretch();
                 tap.Owner.AddComponent(new Image { Color = default });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
@@ -61,7 +62,7 @@ public static class CarRaceLane
         var (chest, medal, prize, chestButton) = Prize(road.Owner);
         var marks = Marks(road.Owner);
         var (carNode, body, bubble, level) = Car(road.Owner);
-        var claim = Kit.Kit.Button(road.Owner, "Claim", Tone.Go, new Vector2(230, 100));
+        var claim = Kit.Kit.Button(road.Owner, "Claim", Tone.Go, new Vector2(230, 100)).Key("btn_claim");
         claim.Owner.GetComponent<UiRect>()!.Place(new Vector2(1f, 0.5f), new Vector2(230, 100), new Vector2(-150, 0));
         claim.Clicked += manager.ClaimUserPrize;
         var cheer = EventBursts.At(

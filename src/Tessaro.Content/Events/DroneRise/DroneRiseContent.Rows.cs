@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -30,7 +31,7 @@ public static partial class DroneRiseContent
         var (locked, lockedText) = Badge(stageLook.Owner, "Locked", LockedTint);
         var (reached, reachedText) = Badge(stageLook.Owner, "Reached", Color.White);
         var chest = Chest(stageLook.Owner);
-        var claim = Kit.Kit.Button(stageLook.Owner, "Claim", Tone.Go, new Vector2(210, 110));
+        var claim = Kit.Kit.Button(stageLook.Owner, "Claim", Tone.Go, new Vector2(210, 110)).Key("btn_claim");
         claim.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(210, 110), new Vector2(292, 96));
         var tick = Kit.Kit.Image(stageLook.Owner, "Tick", "ui/tick", new Vector2(100, 100));
         tick.Rect.Place(new Vector2(0.5f, 0f), tick.Rect.SizeDelta, new Vector2(292, 100));
@@ -141,7 +142,7 @@ public static partial class DroneRiseContent
                     "Each lost level breaks a propeller. Lose all three and the drone falls to its last stage."
                 );
                 var popup = frame.Owner.AddComponent(new DroneRiseInfoPopup());
-                frame.Button("OK", Tone.Go).Clicked += popup.Hide;
+                frame.Button("OK", Tone.Go).Key("btn_ok").Clicked += popup.Hide;
                 return popup;
             }
         );

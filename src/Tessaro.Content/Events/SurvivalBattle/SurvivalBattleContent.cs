@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Social;
 using Tessaro.Content.Ui.Effects;
 using Tessaro.Engine.Animation;
@@ -73,7 +74,7 @@ public static class SurvivalBattleContent
                 var full = Bursts.Make(count.Owner, "FullBurst", stars: true);
                 var hint = EventKit.Line(frame, "Only the toughest will survive!", 80f, 42f);
                 hint.Owner.Name = "Hint";
-                var go = frame.Button("Continue", Tone.Go);
+                var go = frame.Button("Continue", Tone.Go).Key("btn_continue");
                 return frame.Owner.AddComponent(
                     new SurvivalBattleFindPopup
                     {
@@ -150,7 +151,7 @@ public static class SurvivalBattleContent
                 var coins = CoinPill(frame, "icons/coin", 480f);
                 var text = EventKit.Line(frame, "", 110f, 42f);
                 var others = OtherPlayers(frame);
-                var claim = frame.Button("Claim", Tone.Go);
+                var claim = frame.Button("Claim", Tone.Go).Key("btn_claim");
                 return frame.Owner.AddComponent(
                     new SurvivalBattleClaimPopup
                     {
@@ -223,7 +224,7 @@ public static class SurvivalBattleContent
                 );
                 GoldenPassContent.Step(frame, "icons/coins_5", "The survivors share 10000 coins!");
                 var popup = frame.Owner.AddComponent(new SurvivalBattleInfoPopup());
-                frame.Button("OK", Tone.Go).Clicked += popup.OnCloseClick;
+                frame.Button("OK", Tone.Go).Key("btn_ok").Clicked += popup.OnCloseClick;
                 return popup;
             }
         );

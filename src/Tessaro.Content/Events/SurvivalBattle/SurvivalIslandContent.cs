@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Ui.Effects;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
@@ -60,7 +61,7 @@ public static class SurvivalIslandContent
                 var info = Kit.Kit.Image(sea.Owner, "Info", "ui/info", new Vector2(96, 96));
                 info.Rect.Place(new Vector2(0f, 0f), info.Rect.SizeDelta, new Vector2(16, 12));
                 var text = EventKit.Line(frame, "", 110f, 42f);
-                var play = frame.Button("Play", Tone.Go);
+                var play = frame.Button("Play", Tone.Go).Key("btn_play");
                 var popup = frame.Owner.AddComponent(
                     new SurvivalBattlePopup
                     {

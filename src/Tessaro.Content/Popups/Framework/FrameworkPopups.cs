@@ -1,4 +1,5 @@
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Ui;
@@ -38,7 +39,7 @@ public static class FrameworkPopups
                 var popup = frame.Owner.AddComponent(new InfoPopup());
                 popup.title = frame.Ribbon();
                 popup.content = frame.Paragraph();
-                popup.btnContinue = frame.Button(ContinueText, Tone.Go);
+                popup.btnContinue = frame.Button(ContinueText, Tone.Go).Key("btn_continue");
                 return popup;
             }
         );
@@ -53,10 +54,10 @@ public static class FrameworkPopups
                 var popup = frame.Owner.AddComponent(new ConfirmPopup());
                 popup.title = frame.Ribbon();
                 popup.message = frame.Paragraph();
-                var yes = frame.Button(YesText, Tone.Go);
-                var no = frame.Button(NoText, Tone.Danger);
+                var yes = frame.Button(YesText, Tone.Go).Key("btn_yes");
+                var no = frame.Button(NoText, Tone.Danger).Key("btn_no");
                 // OK stands alone when shown, so it takes the dominant width too.
-                var ok = frame.Button(OkText, Tone.Go);
+                var ok = frame.Button(OkText, Tone.Go).Key("btn_ok");
                 ok.Owner.GetComponent<LayoutElement>()!.PreferredWidth = DominantWidth;
                 ok.Clicked += popup.OnOKClick;
                 yes.Clicked += popup.OnOKClick;

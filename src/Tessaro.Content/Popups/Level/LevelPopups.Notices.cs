@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
@@ -18,16 +19,16 @@ public static partial class LevelPopups
             900f,
             frame =>
             {
-                frame.Ribbon("Power-up Box");
-                frame.Paragraph(
-                    "Win levels in a row to fill the box. A full box starts your next level with boosters!"
-                );
+                frame.Ribbon("Power-up Box").Key("txt_powerup_box");
+                frame
+                    .Paragraph("Win levels in a row to fill the box. A full box starts your next level with boosters!")
+                    .Key("txt_powerup_box_info");
                 var row = LevelPopupParts.Row(frame, "Steps", 260f, 40f);
                 var steps = new List<ObjectChange>();
                 for (var i = 0; i < PowerBoxProgressCtrl.Steps; i++)
                     steps.Add(BoxStep(row.Owner, i + 1));
-                frame.Paragraph("Losing a level empties the box.");
-                var ok = frame.Button("OK", Tone.Go);
+                frame.Paragraph("Losing a level empties the box.").Key("txt_powerup_box_lose");
+                var ok = frame.Button("OK", Tone.Go).Key("btn_ok");
                 return new PowerUpPopup { powerBoxStates = [.. steps], okButton = ok };
             }
         );
@@ -41,7 +42,7 @@ public static partial class LevelPopups
             900f,
             frame =>
             {
-                frame.Ribbon("New Booster!", "green");
+                frame.Ribbon("New Booster!", "green").Key("txt_new_booster");
                 var row = LevelPopupParts.Row(frame, "Icon", 280f);
                 var icon = Kit.Kit.Image(row.Owner, "PowerUp", powerUpIcons[0], new Vector2(260, 260));
                 icon.PreserveAspect = true;
@@ -50,7 +51,7 @@ public static partial class LevelPopups
                 frame.Add(name, 100f);
                 var text = frame.Paragraph();
                 text.Alignment = Alignment.Center;
-                var ok = frame.Button("OK", Tone.Go);
+                var ok = frame.Button("OK", Tone.Go).Key("btn_ok");
                 return new BoosterUnlockPopup
                 {
                     powerUpIcon = icon,
@@ -69,12 +70,14 @@ public static partial class LevelPopups
             560f,
             frame =>
             {
-                frame.Ribbon("Out of moves!");
+                frame.Ribbon("Out of moves!").Key("txt_out_of_moves");
                 var row = LevelPopupParts.Row(frame, "Icon", 220f);
                 var moves = Kit.Kit.Image(row.Owner, "Moves", "icons/extra_moves", new Vector2(200, 200));
                 moves.PreserveAspect = true;
                 moves.Owner.AddComponent(new LayoutElement { PreferredWidth = 200, PreferredHeight = 200 });
-                var line = Kit.Kit.Title(frame.Body.Owner, "No moves left!", new Vector2(800, 100), KitText.TitleSize);
+                var line = Kit
+                    .Kit.Title(frame.Body.Owner, "No moves left!", new Vector2(800, 100), KitText.TitleSize)
+                    .Key("txt_no_moves_left");
                 frame.Add(line, 100f);
                 // The notice leaves by itself as soon as it has come in: nothing to close.
                 frame.Close.Owner.SetActive(false);
@@ -89,12 +92,13 @@ public static partial class LevelPopups
             820f,
             frame =>
             {
-                frame.Ribbon("Not enough stars");
+                frame.Ribbon("Not enough stars").Key("txt_not_enough_stars");
                 var row = LevelPopupParts.Row(frame, "Icon", 240f);
                 var star = Kit.Kit.Image(row.Owner, "Star", KitSprites.Star, new Vector2(220, 220));
                 star.Owner.AddComponent(new LayoutElement { PreferredWidth = 220, PreferredHeight = 220 });
-                frame.Paragraph("Win levels to earn more stars for your car!").Alignment = Alignment.Center;
-                var play = frame.Button("Play", Tone.Go);
+                frame.Paragraph("Win levels to earn more stars for your car!").Key("txt_earn_more_stars").Alignment =
+                    Alignment.Center;
+                var play = frame.Button("Play", Tone.Go).Key("btn_play");
                 return new NotEnoughStarPopup { continueButton = play };
             }
         );
@@ -106,12 +110,15 @@ public static partial class LevelPopups
             760f,
             frame =>
             {
-                frame.Ribbon("No Internet", "orange");
+                frame.Ribbon("No Internet", "orange").Key("txt_no_internet_title");
                 var row = LevelPopupParts.Row(frame, "Icon", 220f);
                 var globe = Kit.Kit.Image(row.Owner, "Globe", "icons/globe", new Vector2(200, 200));
                 globe.Owner.AddComponent(new LayoutElement { PreferredWidth = 200, PreferredHeight = 200 });
-                frame.Paragraph("Please check your internet connection and try again.").Alignment = Alignment.Center;
-                var ok = frame.Button("OK", Tone.Go);
+                frame
+                    .Paragraph("Please check your internet connection and try again.")
+                    .Key("txt_check_internet_retry")
+                    .Alignment = Alignment.Center;
+                var ok = frame.Button("OK", Tone.Go).Key("btn_ok");
                 return new NoInternetPopup { okButton = ok };
             }
         );

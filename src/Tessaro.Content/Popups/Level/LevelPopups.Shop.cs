@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
@@ -35,7 +36,7 @@ public static partial class LevelPopups
                 var text = frame.Paragraph();
                 text.Alignment = Alignment.Center;
                 var buy = frame.Button("", Tone.Buy, KitSprites.Coin);
-                var ads = frame.Button("Free", Tone.Go, "icons/video_ad");
+                var ads = frame.Button("Free", Tone.Go, "icons/video_ad").Key("btn_free");
                 _ = count;
                 return new BoosterBuyPopup
                 {
@@ -61,13 +62,17 @@ public static partial class LevelPopups
                 var heart = Kit.Kit.Image(row.Owner, "Heart", KitSprites.Life, new Vector2(260, 260));
                 heart.PreserveAspect = true;
                 var number = Kit.Kit.Title(heart.Owner, "", new Vector2(200, 140), 96f);
-                var full = Kit.Kit.Paragraph(frame.Body.Owner, "Your lives are full!", new Vector2(800, 120));
+                var full = Kit
+                    .Kit.Paragraph(frame.Body.Owner, "Your lives are full!", new Vector2(800, 120))
+                    .Key("txt_lives_full");
                 frame.Add(full, 120f);
                 full.Alignment = Alignment.Center;
                 var waiting = Kit.Kit.Node(frame.Body.Owner, "NextLife", new Vector2(800, 120));
                 frame.Add(waiting, 120f);
                 // The words end and the time begins either side of the middle, so they read as one line.
-                var next = Kit.Kit.Paragraph(waiting.Owner, "Next life in:", new Vector2(400, 100));
+                var next = Kit
+                    .Kit.Paragraph(waiting.Owner, "Next life in:", new Vector2(400, 100))
+                    .Key("txt_next_life_in");
                 next.Alignment = Alignment.Right;
                 next.Rect.Place(new Vector2(0.5f, 0.5f), next.Rect.SizeDelta, new Vector2(-210, 0));
                 var timer = Kit.Kit.Title(waiting.Owner, "", new Vector2(300, 100), KitText.NumberSize);

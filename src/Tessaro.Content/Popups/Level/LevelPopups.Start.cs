@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
@@ -93,7 +94,7 @@ public static partial class LevelPopups
                 popup.levelType = DifficultyLook(hard);
                 popup.levelStates = [RibbonLook(frame)];
                 StartLevelOffers.Build(frame, popup);
-                popup.playButton = frame.Button("Play", Tone.Go);
+                popup.playButton = frame.Button("Play", Tone.Go).Key("btn_play");
                 popup.rightEventHandler = Events.EventStartLevelContent.Build(frame.Owner);
                 popup.panel = frame.Panel;
                 UnderPanel(frame, popup.rightEventHandler.Owner);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Scenes;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -27,7 +28,9 @@ public static partial class LevelPopups
             {
                 var title = frame.Ribbon("", "green");
                 frame.Panel.AnchoredPosition = new Vector2(0f, -WinPanelDrop);
-                var well = Kit.Kit.Title(frame.Body.Owner, "Well done!", new Vector2(800, 90), KitText.TitleSize);
+                var well = Kit
+                    .Kit.Title(frame.Body.Owner, "Well done!", new Vector2(800, 90), KitText.TitleSize)
+                    .Key("txt_well_done");
                 frame.Add(well, 90f);
                 var stars = LevelPopupParts.Row(frame, "Star", 210f);
                 var (looks, shine) = WinLooks.Icon(stars.Owner);
@@ -40,7 +43,9 @@ public static partial class LevelPopups
                 var events = WinEventRow.Build(frame);
                 var boxRow = LevelPopupParts.Row(frame, "PowerBox", 150f);
                 var box = StartLevelOffers.PowerBox(boxRow.Owner, null);
-                var hint = Kit.Kit.Paragraph(frame.Body.Owner, "Tap to continue", new Vector2(800, 60));
+                var hint = Kit
+                    .Kit.Paragraph(frame.Body.Owner, "Tap to continue", new Vector2(800, 60))
+                    .Key("txt_tap_to_continue");
                 hint.Alignment = Alignment.Center;
                 frame.Add(hint, 60f);
                 var tapHint = WinLooks.TapHint(hint.Owner);
@@ -138,7 +143,7 @@ public static partial class LevelPopups
             1080f,
             frame =>
             {
-                frame.Ribbon("Out of moves!", "orange");
+                frame.Ribbon("Out of moves!", "orange").Key("txt_out_of_moves");
                 var text = Kit.Kit.Paragraph(frame.Body.Owner, "", new Vector2(800, 110));
                 text.Alignment = Alignment.Center;
                 frame.Add(text, 110f);
@@ -166,7 +171,7 @@ public static partial class LevelPopups
                 var offer = LevelPopupParts.Row(frame, "Offer", 170f);
                 var moves = LevelPopupParts.IconNumber(offer.Owner, "icons/extra_moves", 160f, 220f);
                 var buy = frame.Button("", Tone.Buy, KitSprites.Coin);
-                var ads = frame.Button("Free", Tone.Go, "icons/video_ad");
+                var ads = frame.Button("Free", Tone.Go, "icons/video_ad").Key("btn_free");
                 return new ContinuePopup
                 {
                     goals = [.. goals],

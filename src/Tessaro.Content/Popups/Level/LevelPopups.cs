@@ -1,4 +1,5 @@
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Popups;
 using Tessaro.Ui;
@@ -51,18 +52,16 @@ public static partial class LevelPopups
             900f,
             frame =>
             {
-                frame.Ribbon("Quit Level?");
+                frame.Ribbon("Quit Level?").Key("txt_quit_level");
                 var life = LevelPopupParts.Row(frame, "Life", 380f, 0f);
                 var lose = Kit.Kit.Node(life.Owner, "LoseLife", new System.Numerics.Vector2(800, 380));
                 var heart = Kit.Kit.Reward(lose.Owner, KitSprites.Life, "-1", 210f);
                 heart
                     .Owner.Parent!.GetComponent<Engine.Ui.UiRect>()!
                     .Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(210, 210));
-                var text = Kit.Kit.Paragraph(
-                    lose.Owner,
-                    "You will lose a life!",
-                    new System.Numerics.Vector2(780, 130)
-                );
+                var text = Kit
+                    .Kit.Paragraph(lose.Owner, "You will lose a life!", new System.Numerics.Vector2(780, 130))
+                    .Key("txt_lose_a_life");
                 text.Rect.Place(new System.Numerics.Vector2(0.5f, 0f), text.Rect.SizeDelta);
                 var infinite = Kit.Kit.Node(life.Owner, "LoseInfiniteLife", new System.Numerics.Vector2(800, 380));
                 var unlimited = Kit.Kit.Image(infinite.Owner, "Icon", "icons/infinite_life", new(210, 210));
@@ -71,7 +70,7 @@ public static partial class LevelPopups
                 var minutes = Kit.Kit.Paragraph(infinite.Owner, "", new System.Numerics.Vector2(780, 120));
                 minutes.Rect.Place(new System.Numerics.Vector2(0.5f, 0f), minutes.Rect.SizeDelta);
                 var handler = LevelPopupParts.LosePage(frame);
-                var quit = frame.Button("Quit", Tone.Danger);
+                var quit = frame.Button("Quit", Tone.Danger).Key("btn_quit");
                 return new QuitPopup
                 {
                     objStateLife = life.Owner,
@@ -90,13 +89,13 @@ public static partial class LevelPopups
             980f,
             frame =>
             {
-                frame.Ribbon("Wait!");
+                frame.Ribbon("Wait!").Key("txt_wait");
                 var handler = LevelPopupParts.LosePage(frame);
                 var offer = LevelPopupParts.Row(frame, "Offer", 170f);
                 var moves = LevelPopupParts.IconNumber(offer.Owner, "icons/extra_moves", 150f, 220f);
                 var buy = frame.Button("", Tone.Buy, KitSprites.Coin);
                 var cost = buy.Owner.GetComponentInChildren<Engine.Ui.Label>()!;
-                var ads = frame.Button("Free", Tone.Go, "icons/video_ad");
+                var ads = frame.Button("Free", Tone.Go, "icons/video_ad").Key("btn_free");
                 return new WarningPopup
                 {
                     txtCost = cost,

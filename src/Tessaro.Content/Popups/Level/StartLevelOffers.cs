@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -94,7 +95,7 @@ public static class StartLevelOffers
         plate.Place(new Vector2(1, 0.5f), plate.SizeDelta);
         var padlock = Kit.Kit.Image(plate.Owner, "Padlock", "ui/lock", new Vector2(56, 56));
         padlock.Rect.Place(new Vector2(0, 0.5f), padlock.Rect.SizeDelta, new Vector2(18, 2));
-        var caption = Kit.Kit.Title(plate.Owner, LockedCaption, default, 40f);
+        var caption = Kit.Kit.Title(plate.Owner, LockedCaption, default, 40f).Key("txt_locked");
         caption.Rect.Stretch(new Padding(80, 56, 4, 8));
         foreach (var image in locked.GetComponentsInChildren<Image>())
             image.HitTarget = false;

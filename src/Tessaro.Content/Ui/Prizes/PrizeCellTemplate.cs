@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
@@ -83,7 +84,7 @@ public static class PrizeCellTemplate
         var claimed = Kit.Kit.Image(card, "Claimed", "ui/tick", new Vector2(120, 120));
         claimed.HitTarget = false;
         claimed.Rect.AnchoredPosition = new Vector2(0, 24);
-        var claim = Kit.Kit.Button(card, "Claim", Tone.Go, new Vector2(190, 92));
+        var claim = Kit.Kit.Button(card, "Claim", Tone.Go, new Vector2(190, 92)).Key("btn_claim");
         claim.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -Size.Y / 2 - 20);
         return card.AddComponent(new ObjectActiveChange { objects = [locked.Owner, claimed.Owner, claim.Owner] });
     }

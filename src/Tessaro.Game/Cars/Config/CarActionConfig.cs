@@ -15,6 +15,9 @@ public class CarActionConfig
     public KeyedAssetReference? iconRef;
     public int star;
 
+    /// <summary>The step's name in the chosen language; the table's English is this config's own name.</summary>
+    public string ShownName => Texts.Of("step_" + iD.ToString().ToLowerInvariant(), name);
+
     /// <summary>The sprite the task and repair lists show for the step: the one referenced, else the one kept here.</summary>
     public string? IconSprite => iconRef?.Key ?? icon?.Key;
 

@@ -166,7 +166,7 @@ public sealed partial class MyCarScene : Singleton<MyCarScene>
     private void SetEpisode(int position)
     {
         if (txtEpisode is not null)
-            txtEpisode.Text = EpisodePrefix + (position + 1);
+            txtEpisode.ShowKey("txt_episode", EpisodePrefix + "{0}", LevelXml.Int(position + 1));
     }
 
     private void ShowCarState(ItemID car)

@@ -38,7 +38,7 @@ public sealed class CarRepairPopup : InstantiateSingletonPopup<CarRepairPopup>
             .Select(static s => new RepairItemData
             {
                 actionID = s.id,
-                name = CarActionConfigManager.Has(s.id) ? CarActionConfigManager.Item(s.id).name : s.id.ToString(),
+                name = CarActionConfigManager.Has(s.id) ? CarActionConfigManager.Item(s.id).ShownName : s.id.ToString(),
                 iconSprite = CarActionConfigManager.Has(s.id) ? CarActionConfigManager.Item(s.id).IconSprite : null,
                 unlocked = s.carData?.Item(s.id).finished ?? false,
                 isPaintAction = s is CarPaintAction,

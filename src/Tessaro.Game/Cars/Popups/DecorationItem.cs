@@ -29,7 +29,7 @@ public sealed class DecorationItem : QvItemBase
             decoObjIcon.Color = itemData.color;
         LockItem(!itemData.unlocked);
         if (!itemData.unlocked && lockInfoTxt is not null)
-            lockInfoTxt.Text = LockPrefix + itemData.unlockLevel;
+            lockInfoTxt.Text = Texts.Of("txt_unlock_level", LockPrefix + "{0}", LevelXml.Int(itemData.unlockLevel));
         SelectItem(false);
     }
 

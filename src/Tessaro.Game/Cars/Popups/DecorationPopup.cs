@@ -111,7 +111,7 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
     private void Open(IDecorationChoices flow, int state, string? title = null)
     {
         if (titleLabel is not null)
-            titleLabel.Text = title ?? defaultTitle;
+            titleLabel.Text = title ?? Texts.Of("txt_make_it_yours", defaultTitle);
         choices = flow;
         decorationItemManager.choices = flow;
         colorItemManager.choices = flow;

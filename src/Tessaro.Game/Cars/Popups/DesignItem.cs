@@ -103,7 +103,9 @@ public sealed class DesignItem : QvItemBase
         starGroup?.SetActive(!data.done);
         doneMark?.SetActive(data.done);
         starIcon?.SetActive(!offer);
-        starCostTxt.Text = offer ? GoText : data.star.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        starCostTxt.Text = offer
+            ? Texts.Of("btn_go", GoText)
+            : data.star.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void ShowCoinPrice(DesignItemData data)

@@ -148,7 +148,7 @@ public sealed partial class DesignTaskPopup : InstantiateSingletonPopup<DesignTa
         return new DesignItemData
         {
             star = config.Star(CarDataManager.Instance.currentCar),
-            name = config.name,
+            name = config.ShownName,
             id = step.id,
             iconRef = config.iconRef,
             icon = config.IconSprite,

@@ -77,7 +77,11 @@ public sealed class DownloadCarPopup : InstantiateSingletonPopup<DownloadCarPopu
     private void Failed()
     {
         if (PopupManager.CreateNewInstance<InfoPopup>(PopupID.InfoPopup) is { } info)
-            info.Show(FailTitle, FailText, hideToHome: true);
+            info.Show(
+                Texts.Of("txt_warning", FailTitle),
+                Texts.Of("txt_download_car_failed", FailText),
+                hideToHome: true
+            );
         Hide();
     }
 
@@ -156,7 +160,7 @@ public sealed class DownloadCarPopup : InstantiateSingletonPopup<DownloadCarPopu
     {
         if (txtDownloading is null)
             yield break;
-        txtDownloading.Text = DownloadingText;
+        txtDownloading.Text = Texts.Of("txt_downloading", DownloadingText);
         var dots = 0;
         while (state == DownloadState.Downloading)
         {
@@ -164,7 +168,7 @@ public sealed class DownloadCarPopup : InstantiateSingletonPopup<DownloadCarPopu
             if (state != DownloadState.Downloading)
                 yield break;
             dots = (dots + 1) % DotSteps;
-            txtDownloading.Text = DownloadingText + new string('.', dots);
+            txtDownloading.Text = Texts.Of("txt_downloading", DownloadingText) + new string('.', dots);
         }
     }
 }

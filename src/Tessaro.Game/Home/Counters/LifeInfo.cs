@@ -48,7 +48,21 @@ public sealed class LifeInfo : FieldCleaner
         lives.onInfTimeTick.AddListener(OnInfTimeTickCallback);
         lives.onInfTimeOut.AddListener(OnInfTimeOutCallback);
         AttachRestore();
+        if (LocalizationManager.Current is { } texts)
+        {
+            texts.OnLanguageSettingChangeEvent -= OnLanguageChange;
+            texts.OnLanguageSettingChangeEvent += OnLanguageChange;
+        }
     }
+
+    // "Full" is written once, not each second as the countdowns are, so a change of language redraws it.
+    private void OnLanguageChange()
+    {
+        if (!StopUpdate)
+            Redraw();
+    }
+
+    private static string Full => Texts.Of("txt_full", FullText);
 
     public void UpdateLife() => Redraw();
 
@@ -88,7 +102,7 @@ public sealed class LifeInfo : FieldCleaner
         lifeNumTxt.Text = lives.Number.ToString(CultureInfo.InvariantCulture);
         stateTxt.Text =
             lives.isInfinite ? ClockUtil.SecondToString(lives.infRemainTime)
-            : lives.Number >= FullLives ? FullText
+            : lives.Number >= FullLives ? Full
             : ClockUtil.SecondToString(lives.OneLiveRemainRestoreTime);
         addIcon?.SetActive(lives.Number < FullLives && !lives.isInfinite);
     }
@@ -148,7 +162,7 @@ public sealed class LifeInfo : FieldCleaner
     private void ShowFull()
     {
         lifeNumTxt.Text = Lives.Number.ToString(CultureInfo.InvariantCulture);
-        stateTxt.Text = FullText;
+        stateTxt.Text = Full;
         addIcon?.SetActive(false);
     }
 
@@ -189,6 +203,8 @@ public sealed class LifeInfo : FieldCleaner
         lives.onInfTimeTick.RemoveListener(OnInfTimeTickCallback);
         lives.onInfTimeOut.RemoveListener(OnInfTimeOutCallback);
         DetachRestore();
+        if (LocalizationManager.Current is { } texts)
+            texts.OnLanguageSettingChangeEvent -= OnLanguageChange;
     }
 
     public override void ClearFields()

@@ -20,8 +20,13 @@ public enum EventSide
 /// </summary>
 public class InfoBase : FieldCleaner, IPointerClickHandler
 {
-    public const string ClaimText = "Claim";
-    public const string FinishedText = "Finished";
+    public const string FinishedEnglish = "Finished";
+
+    /// <summary>"Claim", in the chosen language.</summary>
+    public static string ClaimText => Texts.Of("btn_claim", "Claim");
+
+    /// <summary>"Finished", in the chosen language.</summary>
+    public static string FinishedText => Texts.Of("txt_finished", FinishedEnglish);
     private const int LockPreviewLevels = 10;
     private const float FirstIdleMaxDelay = 2f;
     private const float FlightScale = 0.8f;

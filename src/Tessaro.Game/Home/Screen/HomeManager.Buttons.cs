@@ -40,7 +40,7 @@ public sealed partial class HomeManager
             popup.ShowPopup();
             return;
         }
-        HomePopups.Info(HomePopups.ComingSoonTitle, NewLevelsText);
+        HomePopups.Info(HomePopups.ComingSoon, Texts.Of("txt_new_levels_soon", NewLevelsText));
     }
 
     // Without the level start popup's template (a bare test scene) Play opens the level directly.
@@ -111,7 +111,11 @@ public sealed partial class HomeManager
         var owed = cars.CurrentCarData is { finished: true, claimedPrize: false };
         if (Cars.CarConfigManager.GetFirstNotFinishedCar() == 0 && !owed)
         {
-            PlayHomeAnimation(() => HomePopups.Info(HomePopups.ComingSoonTitle, NewCarsText), false, ButtonDelay);
+            PlayHomeAnimation(
+                () => HomePopups.Info(HomePopups.ComingSoon, Texts.Of("txt_new_cars_soon", NewCarsText)),
+                false,
+                ButtonDelay
+            );
             return;
         }
         FromHome(PopupID.DesignTaskPopup);
@@ -130,7 +134,7 @@ public sealed partial class HomeManager
     {
         if (Cars.CarDecorManager.Instance is { InitFinished: true })
             return true;
-        TextPopup.Show(TextPopup.CheckInternet, TextPopup.DefaultSize);
+        TextPopup.Show(Texts.Of("txt_no_internet", TextPopup.CheckInternet), TextPopup.DefaultSize);
         return false;
     }
 

@@ -5,6 +5,9 @@ public static class HomePopups
 {
     public const string ComingSoonTitle = "Coming soon!";
 
+    /// <summary>"Coming soon!" in the chosen language.</summary>
+    public static string ComingSoon => Texts.Of("txt_coming_soon", ComingSoonTitle);
+
     /// <summary>Whether the popup layer has a template for this identifier.</summary>
     public static bool Has(PopupID id) =>
         PopupManager.Instance is { } manager && manager.templateRefs.Any(entry => entry.id == id);
@@ -16,7 +19,7 @@ public static class HomePopups
     {
         if (!Has(id))
         {
-            TextPopup.Show(ComingSoonTitle, TextPopup.DefaultSize);
+            TextPopup.Show(ComingSoon, TextPopup.DefaultSize);
             return null;
         }
         if (Popups.MenuPopupOpeners.Open(id) is { } withData)

@@ -39,16 +39,16 @@ public sealed class SpawnPrize : Engine.Scenes.Component
             return "x" + data.number.ToString(CultureInfo.InvariantCulture);
         if (data.number >= 2)
             return Hours(data.number);
-        return digits + (digits.Length == 1 ? "h" : "m");
+        return digits + (digits.Length == 1 ? ClockUtil.HourUnit : ClockUtil.MinuteUnit);
     }
 
     static string Hours(int seconds)
     {
         var hours = seconds / 3600f;
         if (hours < 1f)
-            return (hours * 60f).ToString(CultureInfo.InvariantCulture) + "m";
+            return (hours * 60f).ToString(CultureInfo.InvariantCulture) + ClockUtil.MinuteUnit;
         return hours == MathF.Floor(hours)
-            ? hours.ToString(CultureInfo.InvariantCulture) + "h"
-            : hours.ToString("F1", CultureInfo.InvariantCulture) + "h";
+            ? hours.ToString(CultureInfo.InvariantCulture) + ClockUtil.HourUnit
+            : hours.ToString("F1", CultureInfo.InvariantCulture) + ClockUtil.HourUnit;
     }
 }

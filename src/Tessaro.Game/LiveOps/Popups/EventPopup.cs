@@ -14,7 +14,8 @@ namespace Tessaro.LiveOps;
 public abstract class EventPopup<T> : InstantiateSingletonPopup<T>, Home.IBackKeyHandler
     where T : EventPopup<T>
 {
-    public const string FinishedText = "Finished";
+    /// <summary>"Finished", in the chosen language.</summary>
+    public static string FinishedText => Texts.Of("txt_finished", InfoBase.FinishedEnglish);
     public const string TutorialBlocker = "ShowEventTut";
 
     public Label? remainTimeTxt;

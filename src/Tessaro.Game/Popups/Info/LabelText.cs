@@ -20,6 +20,5 @@ public sealed class LabelText : Component, ILocalizedTextTarget
     }
 
     /// <summary>The translated text of a key, or the English text when the table lacks it or is missing.</summary>
-    public static string Of(string key, string english) =>
-        LocalizationManager.Current is { } table && table.GetKeyExist(key) ? table.GetLocalizedValue(key) : english;
+    public static string Of(string key, string english) => Texts.Of(key, english);
 }

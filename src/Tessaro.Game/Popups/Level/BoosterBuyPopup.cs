@@ -50,8 +50,8 @@ public sealed class BoosterBuyPopup : InstantiateSingletonPopup<BoosterBuyPopup>
         BuyBoosterEvent = onBuyBooster;
         if ((int)boosterIndex < icons.Length)
             boosterIcon.Sprite = icons[(int)boosterIndex];
-        titleTxt.Text = boosterIndex.ToString();
-        descriptionTxt.Text = BoosterSlots.descriptions[boosterIndex];
+        titleTxt.Text = BoosterSlots.NameOf(boosterIndex);
+        descriptionTxt.Text = BoosterSlots.DescriptionOf(boosterIndex);
         txtCost.Text = NumberText.Grouped(BoosterSlots.Cost(boosterIndex));
         btnBuy.Interactable = true;
         adsButton.Owner.SetActive(!ingame || adsBuyTimes.GetValueOrDefault(boosterIndex) == 0);

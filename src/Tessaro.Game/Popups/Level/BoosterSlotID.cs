@@ -29,6 +29,14 @@ public static class BoosterSlots
         [BoosterSlotID.Hand] = "Switch two side-by-side items on the board",
     };
 
+    /// <summary>A booster's name in the chosen language.</summary>
+    public static string NameOf(BoosterSlotID slot) => Texts.Of(KeyOf(slot), slot.ToString());
+
+    /// <summary>What a booster does, in the chosen language.</summary>
+    public static string DescriptionOf(BoosterSlotID slot) => Texts.Of(KeyOf(slot) + "_info", descriptions[slot]);
+
+    static string KeyOf(BoosterSlotID slot) => "booster_" + slot.ToString().ToLowerInvariant();
+
     /// <summary>The in-level booster of a button, as a purchase slot.</summary>
     public static BoosterSlotID Of(ItemID booster) =>
         booster switch

@@ -42,7 +42,7 @@ public sealed class BoosterUnlockPopup : InstantiateSingletonPopup<BoosterUnlock
         if (powerUpIcon is not null && (int)item < powerUpSprites.Length)
             powerUpIcon.Sprite = powerUpSprites[(int)item];
         title.Text = item.ToString();
-        description.Text = BoosterSlots.descriptions[SlotOf(item)];
+        description.Text = BoosterSlots.DescriptionOf(SlotOf(item));
         OnBoosterChecked = onBoosterChecked;
         Show(true, null, null);
     }

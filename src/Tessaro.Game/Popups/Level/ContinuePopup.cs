@@ -66,7 +66,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         currentPlusLive = rule?.BuyMovePlusLive() ?? LevelRule.MovesPerPurchase;
         ShowMoveNumber();
         costTxt.Text = NumberText.Grouped(currentCost);
-        plusLiveTxt.Text = "Add +" + currentPlusLive + " moves to keep playing";
+        plusLiveTxt.Text = Texts.Of("txt_add_moves", "Add +{0} moves to keep playing", LevelXml.Int(currentPlusLive));
         btnAds.Owner.SetActive(AdOffered());
         Show(true, null, null);
     }

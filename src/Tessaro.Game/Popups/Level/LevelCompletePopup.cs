@@ -81,14 +81,14 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         RestoreStar();
         PrepareIcon();
         PreventClick(true);
-        txtBtnAds.Text = "x" + MulGoldAds + " Gold";
+        txtBtnAds.Text = Texts.Of("txt_times_gold", "x{0} Gold", LevelXml.Int(MulGoldAds));
         btnAdsX2Gold.Owner.SetActive(true);
         coinInfo?.SetInfo(PlayerStatus.Instance.Coin);
         starInfo?.SetInfo(PlayerStatus.Instance.Star);
         coinGroup?.SetActive(true);
         UserAssistant.OnWinLevel(result);
         UserAssistant.Instance?.AddPenddingReward(RewardSource, new PrizeData(PrizeID.Coin, result.coinNumber));
-        titleTxt.Text = "Level " + result.level;
+        titleTxt.ShowKey("txt_level", "Level {0}", LevelXml.Int(result.level));
         eventManager?.SetEventData(OngoingEvents());
         ShowCoinsEarned(result);
         starTxt.Text = "+" + result.starCollected;
@@ -301,7 +301,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
             LevelEndFlow.GoHome();
             return;
         }
-        info.Show("Coming soon!", "New levels will be available soon!");
+        info.Show(HomePopups.ComingSoon, Texts.Of("txt_new_levels_soon", HomeManager.NewLevelsText));
         info.OnClickContinue.AddListener(info.Hide);
         HomeWhenClosed(info);
     }

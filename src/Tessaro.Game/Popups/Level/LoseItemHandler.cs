@@ -43,7 +43,7 @@ public sealed class LoseItemHandler : Component
     /// <summary>"You will lose your" and the items' names; an item's own title replaces everything before it.</summary>
     public static string Title(IReadOnlyList<LoseItem> items)
     {
-        var title = TitleStart;
+        var title = Texts.Of("txt_lose_your", TitleStart);
         for (var i = 0; i < items.Count; i++)
         {
             if (!string.IsNullOrEmpty(items[i].customTitle))
@@ -59,12 +59,14 @@ public sealed class LoseItemHandler : Component
     {
         var name = item.id switch
         {
-            LoseItemId.PowerupBox => "Power-up Box",
-            LoseItemId.Battery => item.number < 2 ? "Battery" : "Batteries",
-            LoseItemId.Cup => "Cup",
-            LoseItemId.Energy => "Energy",
-            LoseItemId.Drone => "Drone",
-            LoseItemId.Wheel => "Wheel",
+            LoseItemId.PowerupBox => Texts.Of("txt_powerup_box", "Power-up Box"),
+            LoseItemId.Battery => item.number < 2
+                ? Texts.Of("txt_battery", "Battery")
+                : Texts.Of("txt_batteries", "Batteries"),
+            LoseItemId.Cup => Texts.Of("txt_cup", "Cup"),
+            LoseItemId.Energy => Texts.Of("txt_energy", "Energy"),
+            LoseItemId.Drone => Texts.Of("txt_drone", "Drone"),
+            LoseItemId.Wheel => Texts.Of("txt_wheel", "Wheel"),
             _ => "",
         };
         return name.Length == 0 ? "" : $"<color={LostColor}>{name}</color>";

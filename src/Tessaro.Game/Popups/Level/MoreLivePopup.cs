@@ -58,7 +58,9 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         Forget();
         this.lifeStatus = lifeStatus;
         isNoLive = isNoMoreLive;
-        titleTxt.Text = isNoMoreLive ? "No More Lives" : "More Lives";
+        titleTxt.Text = isNoMoreLive
+            ? Texts.Of("txt_no_more_lives", "No More Lives")
+            : Texts.Of("txt_more_lives", "More Lives");
         remainTimeTxt.Text = ClockUtil.SecondToString(lifeStatus.OneLiveRemainRestoreTime);
         Redraw();
         if (txtAdsPlusLive is not null)
@@ -85,7 +87,7 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
     void OnFull()
     {
         Redraw();
-        titleTxt.Text = "Full live";
+        titleTxt.Text = Texts.Of("txt_full_live", "Full live");
     }
 
     void Redraw()
@@ -151,7 +153,7 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         }
         if (lifeStatus.ReceivedNum == 0)
         {
-            TextPopup.Show(NoReceivedText, Owner, ToastSize);
+            TextPopup.Show(Texts.Of("txt_no_received_lives", NoReceivedText), Owner, ToastSize);
             return;
         }
         lifeStatus.GetAllFromReceive();

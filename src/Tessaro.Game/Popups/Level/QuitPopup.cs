@@ -31,7 +31,11 @@ public sealed class QuitPopup : InstantiateSingletonPopup<QuitPopup>
         var unlimited = PlayerStatus.Instance.Lives.isInfinite;
         objLoseLife.SetActive(!unlimited);
         objLoseInfiniteLife.SetActive(unlimited);
-        txtLoseInfiniteLife.Text = "-" + loseInfiniteLifeMinutes + " minutes infinity life!";
+        txtLoseInfiniteLife.Text = Texts.Of(
+            "txt_lose_infinite_minutes",
+            "-{0} minutes infinity life!",
+            LevelXml.Int(loseInfiniteLifeMinutes)
+        );
         pages = new LosePages(UserAssistant.GetLoseItems());
         Show(true, null, null);
     }

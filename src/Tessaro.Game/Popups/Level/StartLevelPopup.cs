@@ -157,13 +157,16 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
             SetSlotData(i);
         progressBarCtrl?.ShowProgress(shown.powerUpBoxProgress, false);
         RefreshX2Reward();
-        var title = shown.isTopLeague ? "Round " + shown.leagueRound : "Level " + shown.level;
-        (showingFailed ? loseTitleTxt : startTitleTxt).Text = title;
+        var title = showingFailed ? loseTitleTxt : startTitleTxt;
+        if (shown.isTopLeague)
+            title.ShowKey("txt_round", "Round {0}", LevelXml.Int(shown.leagueRound));
+        else
+            title.ShowKey("txt_level", "Level {0}", LevelXml.Int(shown.level));
         levelType?.ChangeState((int)shown.type);
         levelTypeTxt.Text = shown.type switch
         {
-            LevelHard.Hard => "Hard Level",
-            LevelHard.SuperHard => "Super Hard Level",
+            LevelHard.Hard => Texts.Of("txt_hard_level", "Hard Level"),
+            LevelHard.SuperHard => Texts.Of("txt_super_hard_level", "Super Hard Level"),
             _ => "",
         };
         levelTypeTxt.Owner.SetActive(shown.type != LevelHard.Normal);
@@ -200,10 +203,14 @@ public sealed partial class StartLevelPopup : InstantiateSingletonPopup<StartLev
     string Prompt(StartLevelData shown)
     {
         if (showingFailed)
-            return "Level failed! Try again?";
+            return Texts.Of("txt_level_failed", "Level failed! Try again?");
         if (shown.boosterData.slotStates[0] == SlotState.LOCKED)
-            return "Start boosters unlock at level " + BoosterStatus.Instance.unlockLevel;
-        return "Select boosters to start the level with:";
+            return Texts.Of(
+                "txt_boosters_unlock_at",
+                "Start boosters unlock at level {0}",
+                LevelXml.Int(BoosterStatus.Instance.unlockLevel)
+            );
+        return Texts.Of("txt_select_boosters", "Select boosters to start the level with:");
     }
 
     /// <summary>After a loss the box's progress is gone, with its animation; then any introduction due here plays.</summary>

@@ -91,7 +91,7 @@ public sealed partial class SettingPopup : InstantiateSingletonPopup<SettingPopu
         ToggleLoginState();
         if (nameInputField is not null)
             nameInputField.Text = PlayerStatus.Instance.PlayerName;
-        txtVersion.Text = VersionPrefix + AppVersion;
+        txtVersion.ShowKey("txt_version", VersionPrefix + "{0}", AppVersion);
         ShowLanguage();
     }
 

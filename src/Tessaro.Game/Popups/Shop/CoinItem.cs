@@ -46,7 +46,7 @@ public class CoinItem : QvItemBase
     {
         this.data = data;
         benefitTM.Text = "+" + NumberText.Grouped(data.benefit);
-        ShowDiscount(data.discount, "% off");
+        ShowDiscount(data.discount, Texts.Of("txt_percent_off", "% off"));
         costTM.Text = ShopPrices.Of(data.packID);
         if (icon is not null)
             icon.Sprite = string.Format(CultureInfo.InvariantCulture, IconFormat, data.icon);

@@ -36,7 +36,7 @@ public sealed class SeasonPass : QvItemBase
     void Show(SeasonPassData data)
     {
         seasonPassData = data;
-        valueTM.Text = "x" + data.value.ToString(CultureInfo.InvariantCulture) + " value";
+        valueTM.Text = Texts.Of("txt_times_value", "x{0} value", data.value.ToString(CultureInfo.InvariantCulture));
         costTM.Text = ShopPrices.Of(data.packID);
         remainTimeTM.Text = RemainText(data.remainTime);
     }

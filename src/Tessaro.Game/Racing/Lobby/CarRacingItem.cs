@@ -39,7 +39,7 @@ public sealed class CarRacingItem : QvItemBase
             return;
         if (nameText is not null)
             nameText.Text =
-                car.carId == 0 ? NoCarPlate
+                car.carId == 0 ? Texts.Of("txt_finish_car_to_race", NoCarPlate)
                 : CarConfigManager.Has(car.carId) ? CarConfigManager.Item(car.carId).carName
                 : "";
         loadingMark?.SetActive(car.isLoading);

@@ -25,7 +25,7 @@ public sealed partial class CarRacingScene
             return;
         Loading = true;
         if (txtEpisode is not null)
-            txtEpisode.Text = "Episode " + (index + 1);
+            txtEpisode.ShowKey("txt_episode", "Episode {0}", LevelXml.Int(index + 1));
         var id = table[index].itemID;
         CurrentCarID = id;
         if (spawnedCarObjs.ContainsKey(id))

@@ -134,9 +134,9 @@ public sealed partial class CarRacingScene : Singleton<CarRacingScene>
     {
         AudioAssistant.PlaySound("Select");
         if (maxCarIndex == 0)
-            TextPopup.Show(NoCarText, ToastSize);
+            TextPopup.Show(Texts.Of("txt_race_needs_car", NoCarText), ToastSize);
         else if (curMapIndex == -1)
-            TextPopup.Show(MapLockedText, ToastSize);
+            TextPopup.Show(Texts.Of("txt_map_locked", MapLockedText), ToastSize);
         else
             StartRace();
     }

@@ -31,7 +31,7 @@ public sealed class MapRacingItem : QvItemBase
         if (txtMapName is not null)
             txtMapName.Text = map.mapName;
         if (txtLevelUnlock is not null)
-            txtLevelUnlock.Text = "Unlock Level " + map.unlockLevel;
+            txtLevelUnlock.Text = Texts.Of("txt_unlock_map", "Unlock Level {0}", LevelXml.Int(map.unlockLevel));
         objLock?.SetActive(!map.unlocked);
         objLevelUnlock?.SetActive(!map.unlocked);
     }

@@ -60,7 +60,7 @@ public sealed partial class Game_Manager : Singleton<Game_Manager>
     public void InitGame()
     {
         LogSettings();
-        var lapText = $"Lap 1/{LapCounter.Instance?.lapNumber ?? LapCounter.DefaultLaps}";
+        var lapText = LapCounter.LapText(1, LapCounter.Instance?.lapNumber ?? LapCounter.DefaultLaps);
         if (Player1LapCounter is not null)
             Player1LapCounter.Text = lapText;
         if (Player2LapCounter is not null)

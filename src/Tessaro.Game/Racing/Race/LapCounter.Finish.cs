@@ -26,7 +26,7 @@ public sealed partial class LapCounter
 
     private void ShowLap(CircuitTracker follower)
     {
-        var text = $"Lap {follower.Lap}/{lapNumber}";
+        var text = LapText(follower.Lap, lapNumber);
         if (carPathFollows.Count > 0 && ReferenceEquals(follower, carPathFollows[0]) && Txt_P1_Lap is not null)
             Txt_P1_Lap.Text = text;
         if (

@@ -96,6 +96,10 @@ public sealed partial class LapCounter
             Txt_Timer.Text = ClockText(Timer);
     }
 
+    /// <summary>"Lap 2/3" in the chosen language.</summary>
+    public static string LapText(int lap, int laps) =>
+        Texts.Of("txt_lap", "Lap {0}/{1}", LevelXml.Int(lap), LevelXml.Int(laps));
+
     public static string ClockText(float timer)
     {
         var culture = CultureInfo.InvariantCulture;

@@ -91,7 +91,7 @@ public sealed partial class LapCounter : Singleton<LapCounter>
         yield return Wait.Until(() => carPosition.Count == count);
         InitCar();
         if (carPathFollows.Count > 0 && carPathFollows[0] is { } first && Txt_P1_Lap is not null)
-            Txt_P1_Lap.Text = $"Lap {first.Lap}/{lapNumber}";
+            Txt_P1_Lap.Text = LapText(first.Lap, lapNumber);
         yield return null;
     }
 

@@ -55,10 +55,10 @@ public sealed class RaceResult : Singleton<RaceResult>
         var place = counter.carPosition.Count > 0 ? counter.carPosition[0] : 0;
         title.Text = place switch
         {
-            1 => "You won!",
-            2 => "2nd place!",
-            3 => "3rd place",
-            _ => "Finished!",
+            1 => Texts.Of("txt_race_won", "You won!"),
+            2 => Texts.Of("txt_race_second", "2nd place!"),
+            3 => Texts.Of("txt_race_third", "3rd place"),
+            _ => Texts.Of("txt_race_finished", "Finished!"),
         };
         var row = 0;
         foreach (var car in counter.Standings())
@@ -66,8 +66,11 @@ public sealed class RaceResult : Singleton<RaceResult>
             if (row >= placeTexts.Count)
                 break;
             placeTexts[row].Text = (row + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            nameTexts[row].Text = car == 0 ? "You" : $"Rival {car}";
-            timeTexts[row].Text = counter.raceFinished[car] ? LapCounter.ClockText(counter.carTime[car]) : Racing;
+            nameTexts[row].Text =
+                car == 0 ? Texts.Of("txt_you", "You") : Texts.Of("txt_rival", "Rival {0}", LevelXml.Int(car));
+            timeTexts[row].Text = counter.raceFinished[car]
+                ? LapCounter.ClockText(counter.carTime[car])
+                : Texts.Of("txt_still_racing", Racing);
             row++;
         }
     }

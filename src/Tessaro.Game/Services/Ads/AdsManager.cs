@@ -198,5 +198,5 @@ public sealed partial class AdsManager : Component
         set => Prefs.Store.SetInt("NoCooldownAds", value ? 1 : 0);
     }
 
-    static void Toast() => Toasts.Show(NotReadyText, ToastSize);
+    static void Toast() => Toasts.Show(Texts.Of("txt_ads_not_ready", NotReadyText), ToastSize);
 }

@@ -28,14 +28,17 @@ public sealed class LocalizedText : Component
     public Label? richText;
 
     List<ILocalizedTextTarget> targets = [];
+    bool started;
 
     protected override void OnEnable()
     {
-        if (LocalizationManager.Current is { } manager)
-        {
-            manager.OnLanguageSettingChangeEvent -= OnLanguageChange;
-            manager.OnLanguageSettingChangeEvent += OnLanguageChange;
-        }
+        if (LocalizationManager.Current is not { } manager)
+            return;
+        manager.OnLanguageSettingChangeEvent -= OnLanguageChange;
+        manager.OnLanguageSettingChangeEvent += OnLanguageChange;
+        // A parked popup hears no change of language while it is inactive: it catches up when it shows again.
+        if (started && manager.GetIsReady())
+            OnLanguageChange();
     }
 
     protected override void OnDisable()
@@ -46,6 +49,7 @@ public sealed class LocalizedText : Component
 
     protected override void OnStart()
     {
+        started = true;
         FindWidgets();
         StartRoutine(ShowWhenReady());
     }

@@ -15,12 +15,18 @@ public static class ClockUtil
     {
         var total = (int)seconds;
         if (total >= Day)
-            return $"{Text(total / Day)}d {Text(total % Day / Hour)}h";
+            return Texts.Of("txt_days_hours", "{0}d {1}h", Text(total / Day), Text(total % Day / Hour));
         var withinDay = seconds - (double)(total / Day) * Day;
         var hours = (int)(withinDay / Hour);
         var minutes = (int)((withinDay - hours * Hour) / 60);
         return FormatTime(hours, minutes, total - hours * Hour - minutes * 60);
     }
+
+    /// <summary>The short word after a number of hours ("h"), in the chosen language.</summary>
+    public static string HourUnit => Texts.Of("txt_unit_hours", "h");
+
+    /// <summary>The short word after a number of minutes ("m"), in the chosen language.</summary>
+    public static string MinuteUnit => Texts.Of("txt_unit_minutes", "m");
 
     /// <summary>A compact hours-and-minutes label: "2.5h", "1h2m", "30m"; empty under a minute.</summary>
     public static string SecondToHours(double seconds)
@@ -32,11 +38,11 @@ public static class ClockUtil
         {
             label += Text(total / Hour);
             if (rest is >= HalfHourFrom and <= HalfHourTo)
-                return label + ".5h";
-            label += "h";
+                return label + ".5" + HourUnit;
+            label += HourUnit;
         }
         if (rest >= 60)
-            label += Text(rest / 60) + "m";
+            label += Text(rest / 60) + MinuteUnit;
         return label;
     }
 

@@ -45,7 +45,7 @@ public sealed class PrizeData
             return itemID == PrizeID.Coin ? Text(number) : "x" + Text(number);
         if (number >= 2)
             return DurationLabel(number);
-        return digits + (digits.Length == 1 ? "h" : "m");
+        return digits + (digits.Length == 1 ? ClockUtil.HourUnit : ClockUtil.MinuteUnit);
     }
 
     public static bool ContainsCoinPrize(PrizeData[] prizes) => prizes.Any(p => p.itemID == PrizeID.Coin);
@@ -72,10 +72,10 @@ public sealed class PrizeData
     {
         var hours = seconds / SecondsPerHour;
         if (hours < 1f)
-            return (hours * 60f).ToString(CultureInfo.InvariantCulture) + "m";
+            return (hours * 60f).ToString(CultureInfo.InvariantCulture) + ClockUtil.MinuteUnit;
         return hours == MathF.Floor(hours)
-            ? hours.ToString(CultureInfo.InvariantCulture) + "h"
-            : hours.ToString("F1", CultureInfo.InvariantCulture) + "h";
+            ? hours.ToString(CultureInfo.InvariantCulture) + ClockUtil.HourUnit
+            : hours.ToString("F1", CultureInfo.InvariantCulture) + ClockUtil.HourUnit;
     }
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -54,6 +54,6 @@ public class PrizeItemData : QvItemDataBase
         var digits = new string([.. id.ToString().Where(char.IsAsciiDigit)]);
         if (digits.Length == 0)
             return "x" + number.ToString(CultureInfo.InvariantCulture);
-        return digits + (digits.Length == 1 ? "h" : "m");
+        return digits + (digits.Length == 1 ? ClockUtil.HourUnit : ClockUtil.MinuteUnit);
     }
 }

@@ -20,6 +20,16 @@ public sealed class TextKeyTests
         PopupID.ConfirmPopup,
         PopupID.MoreLivePopup,
         PopupID.FreeLifePopup,
+        PopupID.StartLevelPopup,
+        PopupID.LevelCompletePopup,
+        PopupID.ContinuePopup,
+        PopupID.OutOfMovePopup,
+        PopupID.WarningPopup,
+        PopupID.QuitPopup,
+        PopupID.PowerUpPopup,
+        PopupID.NotEnoughStarPopup,
+        PopupID.NoInternetPopup,
+        PopupID.InfoPopup,
     ];
 
     static HashSet<string> Keys(LanguageSetting language)
@@ -43,10 +53,35 @@ public sealed class TextKeyTests
             .Select(static text => text.key)
             .Concat(ShopKeys())
             .ToHashSet();
-        // Shop, settings, stars, rating, the question, the lives, tutorials and the six bundle names.
-        Assert.Equal(36, used.Count);
+        // Shop, settings, stars, rating, the question, the lives, the level popups, tutorials and the bundle names.
+        Assert.Equal(59, used.Count);
         foreach (var language in Enum.GetValues<LanguageSetting>())
             Assert.Empty(used.Except(Keys(language)));
+    }
+
+    [Fact]
+    public void Every_car_step_has_its_name_in_all_nine_tables_and_the_english_one_is_the_steps_own()
+    {
+        var english = Rows(LanguageSetting.English);
+        foreach (var step in Content.Cars.CarTables.Steps().actionConfigs)
+        {
+            var key = "step_" + step.iD.ToString().ToLowerInvariant();
+            Assert.Equal(step.name, english[key]);
+            foreach (var language in Enum.GetValues<LanguageSetting>())
+                Assert.Contains(key, Keys(language));
+        }
+    }
+
+    static Dictionary<string, string> Rows(LanguageSetting language)
+    {
+        var path = Path.Combine(LocalServices.DefaultAssetsRoot(), "text", language + ".json");
+        using var document = JsonDocument.Parse(File.ReadAllText(path));
+        return document
+            .RootElement.EnumerateArray()
+            .ToDictionary(
+                static row => row.GetProperty("key").GetString()!,
+                static row => row.GetProperty("value").GetString()!
+            );
     }
 
     static IEnumerable<string> ShopKeys() =>

@@ -29,7 +29,7 @@ public sealed class ArchitectureCupStartPopup : EventPopup<ArchitectureCupStartP
         if (txtDescription is not null)
             txtDescription.Text = ended ? EndedText : InviteText;
         if (txtBtn is not null)
-            txtBtn.Text = ended ? ContinueText : PlayText;
+            txtBtn.Text = ended ? Texts.Of("btn_continue", ContinueText) : Texts.Of("btn_play", PlayText);
     }
 
     public void OnPlayClick()

@@ -40,7 +40,8 @@ public sealed class BookHuntStartPopup : EventPopup<BookHuntStartPopup>
         if (txtDescription is not null)
             txtDescription.Text = ended ? EndedText : Rules(hunt);
         if (txtBtn is not null)
-            txtBtn.Text = InMenu && !ended ? PlayCaption : ContinueCaption;
+            txtBtn.Text =
+                InMenu && !ended ? Texts.Of("btn_play", PlayCaption) : Texts.Of("btn_continue", ContinueCaption);
         bookInfo?.SetStatus(shown);
         // The lesson points at the home's hunt icon; over a level it would wait for an icon that is not there.
         if (!InLevel)

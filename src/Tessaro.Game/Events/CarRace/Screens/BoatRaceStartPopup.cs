@@ -42,22 +42,22 @@ public sealed class BoatRaceStartPopup : EventPopup<BoatRaceStartPopup>
         if (bound.IsWaitingRejoin)
         {
             SetJoinable(false);
-            SetTexts(WaitText, StartCaption);
+            SetTexts(WaitText, Texts.Of("btn_start", StartCaption));
         }
         else
         {
             SetJoinable(true);
             // Past the game's last level no race can be run, so the invitation reads as an ended one.
             if (bound.IsFinished || !BoatRaceStatus.HasLevelsToRace)
-                SetTexts(EndedText, ContinueCaption);
+                SetTexts(EndedText, Texts.Of("btn_continue", ContinueCaption));
             else
                 SetTexts(
                     string.Format(CultureInfo.InvariantCulture, JoinText, BoatRaceStatus.LevelCount),
-                    StartCaption
+                    Texts.Of("btn_start", StartCaption)
                 );
         }
         if (showingInfo && txtButton is not null)
-            txtButton.Text = ContinueCaption;
+            txtButton.Text = Texts.Of("btn_continue", ContinueCaption);
         if (btnJoin is null)
             return;
         btnJoin.Clicked -= OnStartRaceClick;

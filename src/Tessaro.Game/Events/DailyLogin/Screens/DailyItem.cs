@@ -63,7 +63,7 @@ public sealed class DailyItem : QvItemBase
             icon.Owner.LocalScale = new Vector3(ItemIDtoSprite.Instance.GetScale(bound.prizeID));
         }
         if (txtDay is not null)
-            txtDay.Text = "Day " + bound.dayNum;
+            txtDay.ShowKey("txt_day", "Day {0}", LevelXml.Int(bound.dayNum));
         if (txtCount is not null)
             txtCount.Text = bound.IsChest ? "" : bound.GetNumberText();
         var timed = !bound.IsChest && bound.IsInfinite;

@@ -74,14 +74,14 @@ public sealed class DailyLoginPopup : InstantiateSingletonPopup<DailyLoginPopup>
         {
             var claimedAt = login.LastClaimSpecialPrizeDate;
             SetClock(claimedAt.Hour, claimedAt.Minute);
-            SetInfo(ClaimedToday, "", "");
+            SetInfo(Texts.Of("txt_daily_claimed_today", ClaimedToday));
             return;
         }
         if (DailyLoginStatus.IsSpecialMinute(now))
         {
             if (txtClock is not null)
                 txtClock.Text = "00:00";
-            SetInfo(GoneAfter, Number(60 - now.Second), Seconds);
+            SetInfo(Texts.Of("txt_daily_gone_after", GoneAfter + "{0} " + Seconds, Number(60 - now.Second)));
             rewardInfo?.SetClaimable(true);
             return;
         }
@@ -91,9 +91,9 @@ public sealed class DailyLoginPopup : InstantiateSingletonPopup<DailyLoginPopup>
         var left = next - now;
         SetClock(left.Minutes, left.Seconds);
         if (left.TotalSeconds <= 60)
-            SetInfo(OpenAfter, Number(left.Seconds), Seconds);
+            SetInfo(Texts.Of("txt_daily_open_after", OpenAfter + "{0} " + Seconds, Number(left.Seconds)));
         else
-            SetInfo(NextGoldenHour, Pair(next.Hour, next.Minute), "");
+            SetInfo(Texts.Of("txt_daily_next_golden", NextGoldenHour + "{0}", Pair(next.Hour, next.Minute)));
     }
 
     /// <summary>The next minute whose number equals its hour, after a moment outside one.</summary>
@@ -166,10 +166,10 @@ public sealed class DailyLoginPopup : InstantiateSingletonPopup<DailyLoginPopup>
     }
 
     /// <summary>The three parts of the golden-hour line, shown together.</summary>
-    void SetInfo(string lead, string value, string tail)
+    void SetInfo(string text)
     {
         if (txtInfo is not null)
-            txtInfo.Text = tail.Length == 0 ? lead + value : lead + value + " " + tail;
+            txtInfo.Text = text;
     }
 
     static string Pair(int first, int second) =>

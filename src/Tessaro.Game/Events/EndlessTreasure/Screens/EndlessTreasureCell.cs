@@ -77,7 +77,7 @@ public sealed partial class EndlessTreasureCell : QvItemBase, IAnimated
             : PrepareLook
         );
         if (txtPrice is not null)
-            txtPrice.Text = bundle.IsFree ? FreeText : LiveOps.EventStore.Price(bundle.r);
+            txtPrice.Text = bundle.IsFree ? Texts.Of("btn_free", FreeText) : LiveOps.EventStore.Price(bundle.r);
         priceLook?.ChangeState(bundle.IsFree ? 0 : 1);
         if (btnClaim is not null)
         {

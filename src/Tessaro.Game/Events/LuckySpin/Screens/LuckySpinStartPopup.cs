@@ -31,7 +31,7 @@ public sealed class LuckySpinStartPopup : EventPopup<LuckySpinStartPopup>
         if (txtDescription is not null)
             txtDescription.Text = ended ? EndedText : InviteText;
         if (txtBtn is not null)
-            txtBtn.Text = ended ? "Continue" : "Play";
+            txtBtn.Text = ended ? Texts.Of("btn_continue", "Continue") : Texts.Of("btn_play", "Play");
     }
 
     public override void Hide()

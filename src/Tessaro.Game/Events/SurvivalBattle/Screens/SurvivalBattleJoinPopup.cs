@@ -48,7 +48,7 @@ public sealed class SurvivalBattleJoinPopup : EventPopup<SurvivalBattleJoinPopup
     void ShowOpen(SurvivalBattleStatus battle)
     {
         var ended = battle.IsFinished;
-        SetButton(true, ended ? ContinueCaption : StartCaption);
+        SetButton(true, ended ? Texts.Of("btn_continue", ContinueCaption) : Texts.Of("btn_start", StartCaption));
         SetText(ended ? EndedText : StartedText);
     }
 
