@@ -16,6 +16,32 @@ public sealed class RaceFlowTests
     private static void WaitForStart(GameDriver driver) =>
         driver.WaitUntil(() => In(driver, () => LapCounter.Instance!.startTimer), "the start");
 
+    // The race came in through the scene loader, whose cover waits for the scene to say it is ready: it never did, so
+    // the player saw the cover for ever over a running race.
+    [Fact]
+    public void A_race_opened_from_the_game_lifts_the_scene_loaders_cover_once_its_cars_stand_on_the_grid()
+    {
+        using var driver = Tessaro.Game.Tests.Popups.Level.HomeBoot.Start();
+        In(
+            driver,
+            () =>
+            {
+                RacingScenes.Open(Tessaro.Home.SceneName.RaceScene);
+                return 0;
+            }
+        );
+        driver.WaitUntil(
+            () => In(driver, () => Game_Manager.Instance?.b_initDone == true),
+            "the cars on the grid",
+            1800
+        );
+        driver.WaitUntil(
+            () => In(driver, () => Tessaro.Home.SceneLoader.Instance is { IsLoading: false }),
+            "the cover lifted",
+            600
+        );
+    }
+
     [Fact]
     public void Four_cars_wait_on_the_grid_with_the_player_last_and_go_on_the_last_light_about_three_seconds_on()
     {

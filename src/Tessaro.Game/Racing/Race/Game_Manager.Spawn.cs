@@ -124,6 +124,8 @@ public sealed partial class Game_Manager
         if (Countdown.Instance is { } countdown)
             countdown.b_ActivateCountdown = true;
         b_initDone = true;
+        // The grid is on screen: the scene loader's cover, which waits for this, lifts for the countdown.
+        RacingScenes.ReportReady();
     }
 
     /// <summary>A test scene races the cars placed in it, numbered in search order, released at once.</summary>
@@ -150,5 +152,6 @@ public sealed partial class Game_Manager
             countdown.b_ActivateCountdown = true;
         SplitScreen();
         b_initDone = true;
+        RacingScenes.ReportReady();
     }
 }
