@@ -47,6 +47,7 @@ public static class GameBoot
         StartModelsWarmUp.Start(world);
         Online.OnlineBoot.Spawn(world);
         world.Scenes.Load(FirstScene);
+        FirstScreenSprites.Start(world);
         LevelCodeWarmUp.Start(world);
         ContentWarmUp.Start(world);
         WelcomeCarWarmUp.Start(world);
