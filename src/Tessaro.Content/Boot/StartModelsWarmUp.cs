@@ -11,16 +11,21 @@ namespace Tessaro.Content.Boot;
 /// the rest of the world and loads the first scenes: the garage, the villa's groups and the first car. Built for
 /// the first time, a model costs the main thread about three times its build, most of it the runtime's first use of
 /// the code (types loaded, precompiled methods bound, statics made), which the whole process shares. The worker's
-/// world lends its shells' meshes to the game's (<see cref="LoftedShell.ShareWith"/>), so the bodies it lofts are
+/// world uses the game's table of shell meshes (<see cref="LoftedShell.ShareWith"/>), so the bodies it lofts are
 /// handed to the game's builds as copies; the rest of what it makes is dropped with its world and never reaches the
-/// game. Repeatable worlds go without, as they go without the other warm-ups.
+/// game. Repeatable worlds go without, as they go without the other warm-ups, and so do the process's later worlds.
 /// </summary>
 public static class StartModelsWarmUp
 {
-    /// <summary>Starts the worker, unless the world is repeatable; the task ends with the worker's builds.</summary>
+    // The code's first use comes once in a process: a later world's start (the bench's cases) finds it run.
+    private static int started;
+
+    /// <summary>
+    /// Starts the worker for the process's first world that is not repeatable; the task ends with the worker's builds.
+    /// </summary>
     public static Task Start(World world)
     {
-        if (world.Options.Repeatable)
+        if (world.Options.Repeatable || Interlocked.Exchange(ref started, 1) == 1)
             return Task.CompletedTask;
         var shells = LoftedShell.Meshes;
         return Task.Factory.StartNew(
