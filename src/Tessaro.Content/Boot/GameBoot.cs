@@ -44,7 +44,7 @@ public static class GameBoot
     {
         using var scope = world.Enter();
         StartMeshSharing.Start(world);
-        StartModelsWarmUp.Start(world);
+        StartShellsAhead.Start(world);
         Online.OnlineBoot.Spawn(world);
         world.Scenes.Load(FirstScene);
         FirstScreenSprites.Start(world);

@@ -7,11 +7,12 @@ using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Game.Tests.Cars;
 
-/// <summary>The start's models built ahead on a worker, in a world of its own that lends the game its shells.</summary>
-public sealed class StartModelsWarmUpTests
+/// <summary>The start's car bodies lofted ahead on a worker, in a world of its own that shares the game's shells.</summary>
+public sealed class StartShellsAheadTests
 {
-    // The models of the first home whose shells the worker lofts: the villa's showroom and the first car.
-    private static List<string> Models() => [.. new[] { CarGroup.Build(), HatchbackModel.Build() }.SelectMany(Meshes)];
+    // The models of the first home whose bodies the worker lofts: the villa's showroom, the first car, the welcome car.
+    private static List<string> Models() =>
+        [.. new[] { CarGroup.Build(), HatchbackModel.Build(), WelcomeCarModel.Build() }.SelectMany(Meshes)];
 
     // Every mesh under a model, by where it hangs and what it holds.
     private static IEnumerable<string> Meshes(SceneObject root) =>
@@ -47,7 +48,7 @@ public sealed class StartModelsWarmUpTests
 
         using var game = new World(new WorldOptions());
         LoftedShell.StartSharing();
-        var worker = StartModelsWarmUp.Start(game);
+        var worker = StartShellsAhead.Start(game);
         // Waited for on this thread: the game's world is this thread's.
         Assert.True(SpinWait.SpinUntil(() => worker.IsCompleted, TimeSpan.FromMinutes(1)), "the worker never ended");
 
