@@ -18,6 +18,7 @@ public static class StartShellsAhead
     private static readonly LoftedShell[] Shells = [CoupeShell.Shape, HatchbackShell.Shape];
     private static readonly Color Tint = Color.White;
 
+    // Only a process's first start meets the lofting code cold; a later world's (the bench's cases) would loft again.
     private static int started;
 
     /// <summary>Starts the worker when the world shares its shells; the task ends with the worker's lofts.</summary>
