@@ -43,12 +43,14 @@ public static class GameBoot
     public static void Start(World world)
     {
         using var scope = world.Enter();
+        StartMeshSharing.Start(world);
+        StartShellsAhead.Start(world);
         Online.OnlineBoot.Spawn(world);
         world.Scenes.Load(FirstScene);
+        FirstScreenSprites.Start(world);
         LevelCodeWarmUp.Start(world);
         ContentWarmUp.Start(world);
         WelcomeCarWarmUp.Start(world);
-        StartMeshSharing.Start(world);
     }
 
     private static void AddSystems(World world, BootSettings settings)

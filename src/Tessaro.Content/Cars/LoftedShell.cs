@@ -104,19 +104,40 @@ public abstract class LoftedShell
     /// <summary>Whether the world shares its shells' meshes.</summary>
     public static bool IsSharing => made.Value is not null;
 
-    private enum ShellMesh
+    /// <summary>The world's shared meshes while it shares them, to lend to another world's builds.</summary>
+    public static SharedMeshes? Meshes => made.Value;
+
+    /// <summary>
+    /// From now on the current world's shells use <paramref name="meshes"/>, another world's: what they make is there
+    /// for that world's builds too, as copies. A worker's world lofts the start's shells this way ahead of the game's.
+    /// </summary>
+    public static void ShareWith(SharedMeshes meshes) => made.Value = meshes;
+
+    internal enum ShellMesh
     {
         Lower,
         Cabin,
     }
 
-    // Concurrent: outside a world (the tests of a shell alone) every thread shares the fallback world's table.
-    private static readonly WorldLocal<ConcurrentDictionary<(LoftedShell, ShellMesh, Color), Mesh3D>?> made = new(() =>
-        null
-    );
+    /// <summary>
+    /// Meshes made once per shell, kind and tint. Concurrent: a worker's world may make them for the game's, and
+    /// outside a world (the tests of a shell alone) every thread shares the fallback world's table.
+    /// </summary>
+    public sealed class SharedMeshes
+    {
+        internal readonly ConcurrentDictionary<(LoftedShell, ShellMesh, Color), Mesh3D> Meshes = new();
 
+        /// <summary>How many meshes have been made so far.</summary>
+        public int Count => Meshes.Count;
+    }
+
+    private static readonly WorldLocal<SharedMeshes?> made = new(() => null);
+
+    // The kept mesh is never handed out itself, so its readers on other threads only ever copy it.
     private Mesh3D Shared(ShellMesh kind, Color tint, Func<Color, Mesh3D> make) =>
-        made.Value is { } table ? table.GetOrAdd((this, kind, tint), key => make(key.Item3)).Copy() : make(tint);
+        made.Value is { } shared
+            ? shared.Meshes.GetOrAdd((this, kind, tint), key => make(key.Item3)).Copy()
+            : make(tint);
 
     private Mesh3D MakeLower(Color tint)
     {

@@ -132,7 +132,7 @@ public static class SplashSceneContent
         var node = Kit.Kit.Node(cover, "LoadCar").Stretch();
         Kit.Kit.Image(node.Owner, "Backdrop", CarCoverBackdrop, default).Rect.Stretch();
         Title(node.Owner, 0.66f);
-        var car = Kit.Kit.Image(node.Owner, "Car", "icons/car", new Vector2(620, 460));
+        var car = Kit.Kit.Image(node.Owner, "Car", CarCoverIcon, new Vector2(620, 460));
         car.PreserveAspect = true;
         car.Rect.Place(new Vector2(0.5f, 0.4f), car.Rect.SizeDelta);
         return (node.Owner, car.Owner.AddComponent(new LoadingCarAnimation()));
@@ -155,12 +155,19 @@ public static class SplashSceneContent
 
     private static readonly float[] ChipLift = [0f, 34f, 48f, 34f, 0f];
 
+    private const string Rays = "ui/glow_rays";
+    private const string CarCoverIcon = "icons/car";
+
+    /// <summary>The pictures of the cover the program opens on, known before its scene is built.</summary>
+    public static IEnumerable<string> CarCoverPictures =>
+        [CarCoverBackdrop, CarCoverIcon, Rays, KitSprites.Ribbon, .. LogoChips];
+
     /// <summary>The game's name on a ribbon in a burst of light, with the chips of the board above it.</summary>
     private static void Title(SceneObject parent, float height)
     {
         var logo = Kit.Kit.Node(parent, "Logo", new Vector2(LogoWidth, RibbonHeight + ChipSize + 80f));
         logo.Place(new Vector2(0.5f, height), logo.SizeDelta);
-        var rays = Kit.Kit.Image(logo.Owner, "Rays", "ui/glow_rays", new Vector2(LogoWidth, LogoWidth));
+        var rays = Kit.Kit.Image(logo.Owner, "Rays", Rays, new Vector2(LogoWidth, LogoWidth));
         rays.Color = Engine.Graphics.Color.White.WithAlpha(0.55f);
         rays.HitTarget = false;
         Chips(logo.Owner);

@@ -252,6 +252,20 @@ public sealed class HomeFlowTests
         Assert.Equal(builtSliding, Built() && HomeManager.Instance!.IsSlidingIn);
     }
 
+    // The start hands these to the rasteriser before the cover is built: one that the cover no longer shows would be
+    // drawn and kept for nothing, one it shows but is left out would hold back the first frame again.
+    [Fact]
+    public void TheCoversPicturesKnownAheadAreTheOnesItShows()
+    {
+        using var driver = Boot();
+        var cover = driver.World.Scenes.Find("LoadCar")!;
+        var shown = cover.GetComponentsInChildren<Image>(includeInactive: true).Select(static i => i.Sprite);
+        Assert.Equal(
+            shown.OfType<string>().Order(),
+            Tessaro.Content.Home.SplashSceneContent.CarCoverPictures.Distinct().Order()
+        );
+    }
+
     // Kept for good, the shells' meshes would hold megabytes for cars whose models the game has let go.
     [Fact]
     public void TheCarsShareTheirShellsMeshesOnlyUntilTheFirstSlideInHasEnded()
