@@ -59,16 +59,7 @@ public sealed class WinEventRowTests : IDisposable
         using var scope = world.Enter();
         var row = OpenRow();
         EventViews.Register();
-        EventStatus[] running =
-        [
-            SeasonPassStatus.Instance,
-            PiggyBankStatus.Instance,
-            EnergyWarStatus.Instance,
-            ArchitectureCupStatus.Instance,
-            TeamArenaStatus.Instance,
-            DroneRiseStatus.Instance,
-            TeamQuestStatus.Instance,
-        ];
+        EventStatus[] running = [.. CardEvents().Take(7)];
         foreach (var status in running)
             status.state = S.Joined;
         row.SetEventData([.. running]);
@@ -96,18 +87,7 @@ public sealed class WinEventRowTests : IDisposable
         using var scope = world.Enter();
         var row = OpenRow();
         EventViews.Register();
-        EventStatus[] running =
-        [
-            SeasonPassStatus.Instance,
-            PiggyBankStatus.Instance,
-            EnergyWarStatus.Instance,
-            ArchitectureCupStatus.Instance,
-            TeamArenaStatus.Instance,
-            DroneRiseStatus.Instance,
-            TeamQuestStatus.Instance,
-            LuckySpinStatus.Instance,
-            EndlessTreasureStatus.Instance,
-        ];
+        var running = CardEvents();
         foreach (var status in running)
             status.state = S.Joined;
         row.SetEventData([.. running.Take(count)]);
@@ -307,4 +287,18 @@ public sealed class WinEventRowTests : IDisposable
         for (var i = 0; i < frames; i++)
             world.Step();
     }
+
+    // Events that each get a card in the row, in the row's order.
+    static EventStatus[] CardEvents() =>
+        [
+            SeasonPassStatus.Instance,
+            PiggyBankStatus.Instance,
+            EnergyWarStatus.Instance,
+            ArchitectureCupStatus.Instance,
+            TeamArenaStatus.Instance,
+            DroneRiseStatus.Instance,
+            TeamQuestStatus.Instance,
+            LuckySpinStatus.Instance,
+            EndlessTreasureStatus.Instance,
+        ];
 }
