@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Social;
 using Tessaro.Engine.Scenes;
 using Tessaro.Events;
@@ -50,7 +51,7 @@ public static class TeamArenaContent
                     (parent, icon, name) => TeamEventParts.MemberRow(parent, icon, name)
                 );
                 tabs.tabContents = [teamPage, memberPage];
-                var claim = frame.Button("Claim", Tone.Go);
+                var claim = frame.Button("Claim", Tone.Go).Key("btn_claim");
                 frame.FillBelow(area.Owner);
                 return frame.Owner.AddComponent(
                     new TeamArenaLeaderboardPopup

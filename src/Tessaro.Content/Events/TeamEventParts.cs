@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Social;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
@@ -47,9 +48,11 @@ public static class TeamEventParts
         frame.Add(looks, 300f);
         var running = Look(looks.Owner, TeamStartPopup<T>.DefaultLook, invite, itemLine);
         var finished = Look(looks.Owner, TeamStartPopup<T>.FinishLook, ended, "Come back when the next one opens!");
-        var play = frame.Button("Play", Tone.Go);
+        var play = frame.Button("Play", Tone.Go).Key("btn_play");
         var playCaption = EventKit.Caption(play).Owner;
-        var continueCaption = Kit.Kit.Title(playCaption.Parent!, "Continue", default, EventKit.Caption(play).FontSize);
+        var continueCaption = Kit
+            .Kit.Title(playCaption.Parent!, "Continue", default, EventKit.Caption(play).FontSize)
+            .Key("btn_continue");
         continueCaption.Rect.Stretch();
         var state = frame.Owner.AddComponent(
             new ObjectStateChange

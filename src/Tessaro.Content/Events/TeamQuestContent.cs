@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
+using Tessaro.Content.Popups.Info;
 using Tessaro.Content.Social;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
@@ -68,7 +69,7 @@ public static class TeamQuestContent
                     TeamEventParts.MemberRow(area.Owner, WheelIcon, "PinnedRow")
                 );
                 list.noContributionItemPrefab = Separator(list.scroller!);
-                var claim = frame.Button("Claim", Tone.Go);
+                var claim = frame.Button("Claim", Tone.Go).Key("btn_claim");
                 // While no chest waits the claim button is away, and the members' list takes its room.
                 frame.FillBelow(area.Owner);
                 ClaimCards(frame.Body.Owner, chests);
@@ -132,7 +133,7 @@ public static class TeamQuestContent
         var done = Kit.Kit.Image(node.Owner, "Tick", "ui/tick", new Vector2(72, 72));
         done.HitTarget = false;
         done.Rect.Place(new Vector2(1f, 1f), done.Rect.SizeDelta, new Vector2(-2, -66));
-        var claim = Kit.Kit.Button(node.Owner, "Claim", Tone.Go, new Vector2(170, 84));
+        var claim = Kit.Kit.Button(node.Owner, "Claim", Tone.Go, new Vector2(170, 84)).Key("btn_claim");
         claim.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0f), new Vector2(170, 84), new Vector2(0, 6));
         var burst = Kit.Kit.Node(chest.Owner, "Burst", new Vector2(10, 10));
         var sparks = burst.Owner.AddComponent(
