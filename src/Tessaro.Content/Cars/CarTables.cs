@@ -61,8 +61,7 @@ public static class CarTables
 
     /// <summary>
     /// The garage's cars in the order they are offered, each dearer in all than the last; the stars of the 120 levels
-    /// pay for all three, with a level or two to spare. The step count is every step of the model, hidden ones
-    /// included.
+    /// pay for all three with a few to spare. The step count is every step of the model, hidden ones included.
     /// </summary>
     private static readonly (
         ItemID Id,
@@ -75,9 +74,22 @@ public static class CarTables
     )[] cars =
     [
         (ItemID.Car_1, "Hatchback", "Cherry Hatch", HatchbackModel.Key, 0, 18, 500),
-        (ItemID.Car_2, "Pickup", "Ocean Hauler", PickupModel.Key, 1, 15, 750),
+        (ItemID.Car_2, "Pickup", "Ocean Hauler", PickupModel.Key, 2, 15, 750),
         (ItemID.Car_3, "Coupe", "Sunburst GT", CoupeModel.Key, 1, 17, 1000),
     ];
+
+    /// <summary>
+    /// The first car is the new player's first reward, so it is cheap: a star a step, two for the weld, the spray and
+    /// the decals, about twenty levels in all. Every step it does not name costs one.
+    /// </summary>
+    private static readonly Dictionary<CarActionID, int> firstCarDearSteps = new()
+    {
+        [CarActionID.Backbody_In] = 2,
+        [CarActionID.ChangeCarColor] = 2,
+        [CarActionID.CarDecal] = 2,
+    };
+
+    private const int FirstCarStepStar = 1;
 
     public static void Register()
     {
@@ -103,10 +115,20 @@ public static class CarTables
                     star = c.Star,
                     taskCount = c.Steps,
                     prize = [new PrizeData(PrizeID.Coin, c.Coins)],
+                    customStars = c.Id == cars[0].Id ? FirstCarPrices() : [],
                 })
                 .ToList(),
             readyCarIDs = cars.Select(static c => c.Id).ToList(),
         };
+
+    private static List<CustomStar> FirstCarPrices() =>
+        steps
+            .Select(s => new CustomStar
+            {
+                actionID = s.Id,
+                customStar = firstCarDearSteps.GetValueOrDefault(s.Id, FirstCarStepStar),
+            })
+            .ToList();
 
     public static CarActionConfigManager Steps() =>
         new()
