@@ -39,8 +39,12 @@ public sealed class CarChoiceStepTests
     public void ASpoilerPickedAndConfirmedIsChargedOnceStoredAndShownAfterARestart()
     {
         var folder = BootFixture.FreshFolder();
+        int charged;
         using (var driver = At(folder, CarActionID.Spoiler_Choose))
         {
+            charged =
+                In(driver, () => PlayerStatus.Instance.starNum)
+                - CarStepTests.Price(driver, CarActionID.Spoiler_Choose);
             Start(driver, CarActionID.Spoiler_Choose);
             var popup = WaitPopup(driver);
             var options = popup.decorationItemManager;
@@ -50,14 +54,14 @@ public sealed class CarChoiceStepTests
             TapConfirm(driver, options);
             WaitEnded(driver, CarActionID.Spoiler_Choose);
             Assert.Equal("2", Record(driver, CarActionID.Spoiler_Choose).customData);
-            Assert.Equal(37, In(driver, () => PlayerStatus.Instance.starNum));
+            Assert.Equal(charged, In(driver, () => PlayerStatus.Instance.starNum));
         }
         using (var driver = Open(folder))
         {
             var spoiler = In(driver, () => CarDecorManager.Instance!.currentCar!.GetPart("Spoiler_Part")!);
             Assert.True(In(driver, () => spoiler.GetVersion("Ver_3")!.ActiveSelf));
             Assert.False(In(driver, () => spoiler.GetVersion("Ver_2")!.ActiveSelf));
-            Assert.Equal(37, In(driver, () => PlayerStatus.Instance.starNum));
+            Assert.Equal(charged, In(driver, () => PlayerStatus.Instance.starNum));
         }
     }
 
