@@ -10,7 +10,10 @@ public static class PieceFlights
 {
     public const float Speed = 7f;
 
-    /// <summary>Starts the flight; false when there is none to start, and the item should arrive at once.</summary>
+    /// <summary>
+    /// Starts the flight; false when there is none to start, and the item should arrive at once. A pooled flight keeps
+    /// the pace and ease of its last use, so every flight sets its own.
+    /// </summary>
     public static bool Launch(
         CollectionEffect? template,
         Vector3 from,
@@ -18,7 +21,8 @@ public static class PieceFlights
         (float from, float to) scale,
         Ease ease,
         Action<CollectionEffect> aim,
-        Action arrive
+        Action arrive,
+        float speed = Speed
     )
     {
         if (template is null || Content.Instance is not { } catalogue)
@@ -31,7 +35,7 @@ public static class PieceFlights
         effect.Owner.Position = from;
         effect.SetIcon(sprite, Side.Top, scale.from, scale.to);
         effect.EaseType = ease;
-        effect.speedMove = Speed;
+        effect.speedMove = speed;
         effect.onReachSlot = static _ => { };
         effect.onReach = arrive;
         aim(effect);

@@ -12,14 +12,14 @@ public sealed class BigBlockPoitionBottle : BaseBigBlock
     }
 
     /// <summary>
-    /// The session colours that the code holds, with purple added when the code holds it (a session may lack purple);
-    /// all session colours when none is left.
+    /// The session colours that the code holds, then purple once more when the code holds it: a session may lack
+    /// purple, and in one that has it a purple code weighs purple twice. All session colours when none is left.
     /// </summary>
     public static List<ItemColor> BottleColors(ItemColor code)
     {
         var session = BigBlockPoints.SessionColors();
         var colors = session.Where(c => (code & c) != 0).ToList();
-        if ((code & ItemColor.Purple) != 0 && !colors.Contains(ItemColor.Purple))
+        if ((code & ItemColor.Purple) != 0)
             colors.Add(ItemColor.Purple);
         return colors.Count > 0 ? colors
             : session.Count > 0 ? session

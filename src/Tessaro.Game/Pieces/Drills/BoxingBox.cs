@@ -4,6 +4,7 @@ using System.Numerics;
 using Tessaro.BoardView;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
 
 namespace Tessaro.Pieces.Drills;
 
@@ -24,6 +25,7 @@ public sealed partial class BoxingBox : IBigBlock
     public const string DisableClip = "animation_Springs_disable_lv";
     private const int LayerReward = 10;
     private const float FadeSeconds = 0.2f;
+    private const float FlightSpeed = 6;
 
     /// <summary>The state hash of each clip name, shared by every box and filled on first use.</summary>
     public static readonly ConcurrentDictionary<string, int> clipHashs = [];
@@ -118,18 +120,26 @@ public sealed partial class BoxingBox : IBigBlock
         if (content.itemID != ItemID.BoxingBoxItem || killed)
             return;
         flyingCount++;
-        if (collectionEffect is null || Content.Instance is not { } catalogue)
-        {
+        var picture = content.Owner.GetComponentInChildren<Engine.Graphics.SpriteRenderer>()?.Sprite;
+        if (
+            !PieceFlights.Launch(
+                collectionEffect,
+                content.Owner.Position,
+                picture,
+                (1, 1),
+                Ease.OutQuad,
+                Aim,
+                OnItemLands,
+                FlightSpeed
+            )
+        )
             OnItemLands();
-            return;
-        }
-        var flight = catalogue.Emit(collectionEffect);
-        flight.Owner.Position = content.Owner.Position;
-        flight.SetIcon(content.Owner.GetComponentInChildren<Engine.Graphics.SpriteRenderer>()?.Sprite, Side.Top, 1, 1);
+    }
+
+    private void Aim(CollectionEffect flight)
+    {
+        flight.Repaint(color);
         flight.SetTarget(root?.Position ?? Owner.Position);
-        flight.onReachSlot = static _ => { };
-        flight.onReach = OnItemLands;
-        flight.Play(null);
     }
 
     private void OnItemLands()

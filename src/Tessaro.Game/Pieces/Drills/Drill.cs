@@ -4,6 +4,7 @@ using Tessaro.BoardView;
 using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
+using Tessaro.Engine.Tweens;
 using Tessaro.Foundation;
 
 namespace Tessaro.Pieces.Drills;
@@ -24,6 +25,7 @@ public sealed partial class Drill : IBigBlock, ICollectColor
     public const string CollectSound = "Collect";
     private const int LayerReward = 10;
     private const float FlightScaleTo = 0.8f;
+    private const float FlightSpeed = 6;
 
     public ClipStateMachine? animController;
     public SceneObject? head;
@@ -125,18 +127,25 @@ public sealed partial class Drill : IBigBlock, ICollectColor
         while (wait.IsWaiting)
             yield return null;
         // Without a flight the chip counts as arrived at once, so a filled drill never waits for nothing.
-        if (collectionEffect is null || Content.Instance is not { } catalogue)
-        {
+        if (
+            !PieceFlights.Launch(
+                collectionEffect,
+                from,
+                sprite,
+                (1, FlightScaleTo),
+                Ease.OutQuad,
+                Aim,
+                OnFlightLands,
+                FlightSpeed
+            )
+        )
             Control();
-            yield break;
-        }
-        var flight = catalogue.Emit(collectionEffect);
-        flight.Owner.Position = from;
-        flight.SetIcon(sprite, Side.Top, 1, FlightScaleTo);
+    }
+
+    private void Aim(CollectionEffect flight)
+    {
+        flight.Repaint(color);
         flight.SetTarget(txtCounter?.Owner.Position ?? Owner.Position);
-        flight.onReachSlot = static _ => { };
-        flight.onReach = OnFlightLands;
-        flight.Play(null);
     }
 
     private void OnFlightLands()

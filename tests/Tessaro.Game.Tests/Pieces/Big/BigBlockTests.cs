@@ -114,6 +114,19 @@ public sealed class BigBlockTests
         Assert.Equal(purple ? [ItemColor.Purple] : session, colors);
     }
 
+    [Fact]
+    public void APurpleCodeInASessionWithPurpleWeighsPurpleTwice()
+    {
+        using var player = PieceLevelPlayer.Entered("big_potion_bottle");
+        var mask = SessionInfo.current!.colorMask;
+        Assert.Contains(ItemColor.Red, mask.Values);
+        mask[ItemColor.Purple] = ItemColor.Purple;
+
+        var colors = BigBlockPoitionBottle.BottleColors(ItemColor.Red | ItemColor.Purple);
+
+        Assert.Equal([ItemColor.Red, ItemColor.Purple, ItemColor.Purple], colors);
+    }
+
     private static void Run(OneTimeReaction reaction)
     {
         var steps = reaction.React();

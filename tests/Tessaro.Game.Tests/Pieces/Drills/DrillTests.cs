@@ -1,4 +1,7 @@
+using Tessaro.BoardView;
+using Tessaro.Engine.Tweens;
 using Tessaro.Game.Tests.Pieces.Levels;
+using Tessaro.Pieces;
 using Tessaro.Pieces.Drills;
 
 namespace Tessaro.Game.Tests.Pieces.Drills;
@@ -29,6 +32,31 @@ public sealed class DrillTests
         Assert.Contains(ItemID.Drill, destroyed);
         Assert.All(Slot.allActive.Values, s => Assert.False(s.gravityLock));
         Assert.Equal(reports, ErrorReport.Count);
+    }
+
+    [Fact]
+    public void ACollectedChipFliesAtTheDrillsOwnPaceWhateverFlewBeforeIt()
+    {
+        using var player = PieceLevelPlayer.Entered("drill");
+        var drill = (Drill)Slot.allActive[int2.Get(3, 1)]!.block!;
+        var chip = Slot.allActive[int2.Get(0, 0)]!.chip!;
+        // Another piece's flight of the same kind goes back to the pool with its own pace and ease.
+        PieceFlights.Launch(
+            drill.collectionEffect,
+            chip.Owner.Position,
+            null,
+            (1, 1),
+            Ease.OutSine,
+            f => f.SetTarget(drill.Owner),
+            () => { }
+        );
+        player.Step(120);
+
+        drill.Collect(chip, 0);
+
+        var flight = Assert.Single(ILiveContent.all.OfType<CollectionEffect>(), f => f.Owner.ActiveInHierarchy);
+        Assert.Equal(6, flight.speedMove);
+        Assert.Equal(Ease.OutQuad, flight.EaseType);
     }
 
     [Fact]
