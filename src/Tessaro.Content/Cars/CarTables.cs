@@ -80,7 +80,7 @@ public static class CarTables
 
     /// <summary>
     /// The first car is the new player's first reward, so it is cheap: a star a step, two for the weld, the spray and
-    /// the decals, about twenty levels in all. Every step it does not name costs one.
+    /// the decals, about twenty levels in all (the lift steps come free). Every step it does not name costs one.
     /// </summary>
     private static readonly Dictionary<CarActionID, int> firstCarDearSteps = new()
     {
