@@ -68,8 +68,18 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         costTxt.Text = NumberText.Grouped(currentCost);
         plusLiveTxt.Text = Texts.Of("txt_add_moves", "Add +{0} moves to keep playing", LevelXml.Int(currentPlusLive));
         btnAds.Owner.SetActive(AdOffered());
+        ShowAdMoves(btnAds);
         Show(true, null, null);
     }
+
+    /// <summary>
+    /// The video gives its own moves, not the purchase's, so its button says how many: "+10" over the coins' button
+    /// must not read as what "Free" gives.
+    /// </summary>
+    internal static void ShowAdMoves(Button ads) =>
+        ads
+            .Owner.GetComponentInChildren<Engine.Ui.Label>(includeInactive: true)
+            ?.ShowKey("btn_free_moves", "Free +{0}", LevelXml.Int(LevelRule.movesByAds));
 
     /// <summary>
     /// The advertisement's moves follow their placement, which the level forces off once moves were bought in it, so a

@@ -47,6 +47,7 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
         // The same offer as the continue popup's: the next purchase's moves, and no advertisement once it is off.
         txtMoves.Text = "+" + (rule?.BuyMovePlusLive() ?? LevelRule.MovesPerPurchase);
         btnAds.Owner.SetActive(ContinuePopup.AdOffered());
+        ContinuePopup.ShowAdMoves(btnAds);
         ShowNextPage();
         Show(true, null, null);
     }
