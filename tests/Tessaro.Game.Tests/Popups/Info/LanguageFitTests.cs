@@ -56,4 +56,24 @@ public sealed class LanguageFitTests
         cut.AddRange(CutShort(driver).Select(found => "StartLevelPopup " + found));
         Assert.Empty(cut.Distinct());
     }
+
+    // The video's button carries its move count beside the word, the longest caption of the out-of-moves offer.
+    [Theory]
+    [InlineData(LanguageSetting.German)]
+    [InlineData(LanguageSetting.Russian)]
+    [InlineData(LanguageSetting.French)]
+    [InlineData(LanguageSetting.Portuguese)]
+    public void The_out_of_moves_video_button_fits_its_words(LanguageSetting language)
+    {
+        using var driver = HomeFlowTests.Boot();
+        HomeFlowTests.WaitHome(driver);
+        using var scope = driver.World.Enter();
+        LocalizationManager.Current!.ChangeLaguage(language);
+        var offer = PopupManager.CreateNewInstance<ContinuePopup>(PopupID.ContinuePopup, dim: true)!;
+        offer.btnAds.Owner.SetActive(true);
+        ContinuePopup.ShowAdMoves(offer.btnAds);
+        offer.Owner.SetActive(true);
+        driver.Step(60);
+        Assert.Empty(CutShort(driver));
+    }
 }
