@@ -61,7 +61,7 @@ public static class CarTables
 
     /// <summary>
     /// The garage's cars in the order they are offered, each dearer in all than the last; the stars of the 120 levels
-    /// pay for all three with a few to spare. The step count is every step of the model, hidden ones included.
+    /// pay for all three with some to spare. The step count is every step of the model, hidden ones included.
     /// </summary>
     private static readonly (
         ItemID Id,
@@ -74,7 +74,7 @@ public static class CarTables
     )[] cars =
     [
         (ItemID.Car_1, "Hatchback", "Cherry Hatch", HatchbackModel.Key, 0, 18, 500),
-        (ItemID.Car_2, "Pickup", "Ocean Hauler", PickupModel.Key, 2, 15, 750),
+        (ItemID.Car_2, "Pickup", "Ocean Hauler", PickupModel.Key, 1, 15, 750),
         (ItemID.Car_3, "Coupe", "Sunburst GT", CoupeModel.Key, 1, 17, 1000),
     ];
 
