@@ -159,4 +159,45 @@ public sealed class SearchRulesTests
         Assert.NotEqual(low.slotColor.color, high.slotColor.color);
         Assert.All(new[] { C(0, 0), C(1, 0), C(2, 0) }, c => Assert.Equal(low.slotColor.color, m[c]!.color));
     }
+
+    // Every special a plan makes starts from the cell the plan records for it: the live board creates it there and
+    // walks it along the planned path, one cell down at a time, to where the simulation left it. A mix of two moves
+    // the specials within their matches, and a square or a vertical rocket records the top cell of its column.
+    [Fact]
+    public void EveryPlannedSpecialWalksItsPathFromItsRecordedCell()
+    {
+        var walked = 0;
+        for (var seed = 1; seed <= 20; seed++)
+        {
+            foreach (var boosters in new[] { [Kind.Horizontalx4, Kind.Square], new[] { Kind.Cross, Kind.Verticalx4 } })
+            {
+                using var board = Open([.. Enumerable.Repeat(new string('#', 9), 9)], seed: seed);
+                var task = new MultiBoostersTask([.. boosters], false, true, true, false) { stepPerTry = 5 };
+                MatchThreeSwapSmartGenerator.DoTask(task);
+                foreach (
+                    var special in task.stepSolutions.Values.SelectMany(x => x).Where(x => x.bombType != Kind.Match3)
+                )
+                {
+                    var at = special.bombSlot!;
+                    var path = special.slotColor.movePath.path;
+                    for (var i = 0; i < path.Count; i++)
+                    {
+                        var next = path.items[(path.front + i) % path.Max];
+                        Assert.True(
+                            Math.Abs(next.x - at.x) <= 1 && next.y == at.y - 1,
+                            $"seed {seed}: {special.bombType} recorded at {special.bombSlot} steps from {at} to {next}"
+                        );
+                        at = next;
+                    }
+                    var end = special.slotColor.position;
+                    Assert.True(
+                        end == at,
+                        $"seed {seed}: {special.bombType} recorded at {special.bombSlot} ends at {end}"
+                    );
+                    walked++;
+                }
+            }
+        }
+        Assert.True(walked > 20, $"{walked} specials planned");
+    }
 }
