@@ -18,7 +18,9 @@ public sealed partial class BSManager
         isSimulating = true;
         interupt = false;
         var run = new SimulationRun([.. predictTasks]);
-        // The pools are warmed first: warming frees every record, so it cannot wait for the worker.
+        // The pools are warmed first: warming frees every record, so it cannot wait for the worker, and the board at
+        // rest lets go of what the last plan left on it (refills still queued, paths, arrivals) before they are freed.
+        MatchThreeSwapSmartGenerator.ReleaseLivePlan();
         MatchThreeSwapSmartGenerator.Init();
         run.Prepare(maxTryCount);
         stopSource = new CancellationTokenSource();

@@ -123,7 +123,10 @@ public static partial class MatchThreeSwapSmartGenerator
                         counts[key]++;
                     continue;
                 }
-                m.bombSlot = Enumerable.Range(0, m.contentCount).Select(k => m.contents[k]).First(c => c.x == column);
+                SetBoosterCell(
+                    m,
+                    Enumerable.Range(0, m.contentCount).Select(k => m.contents[k]).First(c => c.x == column)
+                );
                 accepted.Add(m);
             }
             return accepted;
@@ -215,7 +218,21 @@ public static partial class MatchThreeSwapSmartGenerator
                     MatchThreeSwapSGHelper.IsSame(x.bombType, booster.bombType, false) && x.bombSlot == old
                 );
             if (recorded is not null)
-                recorded.bombSlot = cell;
+                SetBoosterCell(recorded, cell);
+        }
+
+        /// <summary>
+        /// Gives a matched booster its cell and moves the booster the match left on the matrix there. The cell's rule
+        /// may lift it up its column; the live board creates the booster in the recorded cell and walks it along its
+        /// planned path, so the simulation must go on from that cell too.
+        /// </summary>
+        private void SetBoosterCell(GSolution booster, int2 cell)
+        {
+            booster.bombSlot = cell;
+            var matrix = task.matrixColor!;
+            var placed = booster.slotColor;
+            if (placed.position is { } at && at != booster.bombSlot && ReferenceEquals(matrix[at], placed))
+                matrix.SwapSlotColor(at, booster.bombSlot!);
         }
     }
 }

@@ -123,6 +123,22 @@ public static partial class MatchThreeSwapSmartGenerator
         }
     }
 
+    /// <summary>
+    /// Lets the live board go of the last plan's records: the refills its generators still hold, the chips' planned
+    /// paths and the slots' planned arrivals. <see cref="Init"/> frees every record, and one a new search takes over
+    /// would drop in that search's colour and walk its path, so whoever frees the pools at rest calls this first.
+    /// </summary>
+    public static void ReleaseLivePlan()
+    {
+        ClearQueue();
+        foreach (var slot in Slot.allActive.Values)
+        {
+            slot.smartMoveSchedule = null;
+            if (slot.chip is { } chip)
+                chip.smartMovePath = null;
+        }
+    }
+
     private sealed class State
     {
         // The board asks whether a task waits every frame: a lock object of its own kind takes that in a few

@@ -24,13 +24,7 @@ public partial class MatchThreeSwapRule : IPlayOutRule
     public void ClearSmartPlan()
     {
         SlotGenerator.stopGenerate = true;
-        MatchThreeSwapSmartGenerator.ClearQueue();
-        foreach (var slot in Slot.allActive.Values)
-        {
-            slot.smartMoveSchedule = null;
-            if (slot.chip is { } chip)
-                chip.smartMovePath = null;
-        }
+        MatchThreeSwapSmartGenerator.ReleaseLivePlan();
     }
 
     public List<Solution> FindLiveMatches() => MaskSolutions(FindSolutions());

@@ -86,6 +86,31 @@ public sealed class BoosterSimulationTests
         Assert.Equal(0, level.world.Errors.Count);
     }
 
+    // A plan can end with refills still queued in the chip generators and paths on the chips. A run frees the pools
+    // before it searches, and a record it then takes over dropped in the run's colour along the run's path: the
+    // board lets the last plan go before that, and nothing it holds afterwards belongs to anyone but its owner.
+    [Fact]
+    public void ARunTakesOverNoRefillOrPathTheLastPlanLeftOnTheBoard()
+    {
+        using var level = new ComboLevel(1);
+        var plan = PoolableClass.GetParentID();
+        MatchThreeSwapSmartGenerator.curTaskParentID = plan;
+        var generators = MatchThreeSwapSmartGenerator.slotGeneratorPos.Values.ToList();
+        foreach (var generator in generators)
+            generator.generateQueue.Enqueue(GSlotContent.Spawn(ColorCode.Red, 0));
+        var chips = Slot.allActive.Values.Select(s => s.chip).OfType<IChip>().Take(5).ToList();
+        foreach (var chip in chips)
+            chip.smartMovePath = GContentMovePath.Spawn();
+        MatchThreeSwapSmartGenerator.curTaskParentID = PoolableClass.FreeID;
+
+        BSManager.Instance.Simulate(EveryMove(Order.FreeMatch));
+        level.Step(1);
+
+        Assert.All(generators, g => Assert.All(g.generateQueue, r => Assert.Equal(plan, r.parentID)));
+        Assert.All(chips, c => Assert.True(c.smartMovePath is null || c.smartMovePath.parentID == plan));
+        Assert.Equal(0, level.world.Errors.Count);
+    }
+
     // With a progress manager the worker converts each attempt as it goes; without one they are converted ahead.
     [Theory]
     [InlineData(true)]
