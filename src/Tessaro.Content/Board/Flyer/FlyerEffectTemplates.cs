@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.BoardView;
+using Tessaro.Engine.Animation;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Pieces.Flyer;
@@ -17,8 +18,16 @@ public static class FlyerEffectTemplates
     private const float CarriedScale = 0.8f;
     private const float ShadowAlpha = 0.35f;
 
-    /// <summary>The shadow falls a little below and beside the body, as from a high light.</summary>
-    private static readonly Vector3 shadowOffset = new(0.08f, -0.12f, 0);
+    // The flight rises off the board as it leaves and comes down onto its target: it swells towards this scale,
+    // holds it over most of the path and settles back to its own size as it lands.
+    private const float RisenScale = 1.3f;
+    private const float HoldUntil = 0.65f;
+
+    // How far the shadow slides from the body, and how large it grows, for each unit of swell: it appears as the
+    // flyer rises and falls a little below and beside it, as from a high light.
+    private const float ShadowDriftX = 0.5f;
+    private const float ShadowDriftY = 0.7f;
+    private const float ShadowGrowth = 4f;
 
     public static readonly Template<RocketChipFlyEffect> Flight = new("RocketChipFlyEffect", BuildFlight);
 
@@ -35,11 +44,16 @@ public static class FlyerEffectTemplates
     private static RocketChipFlyEffect BuildFlight(SceneObject root)
     {
         var flip = new SceneObject("Flip", root);
-        var shadow = new SceneObject("Shadow", root) { LocalPosition = shadowOffset };
+        // No shadow before the flight has left the board.
+        var shadow = new SceneObject("Shadow", root) { LocalScale = Vector3.Zero };
         var flight = new RocketChipFlyEffect
         {
             flipTf = flip,
             shadowTf = shadow,
+            zoomCurve = new Curve(new Keyframe(0, RisenScale), new Keyframe(HoldUntil, RisenScale), new Keyframe(1, 1)),
+            offsetX = ShadowDriftX,
+            offsetY = ShadowDriftY,
+            scaleFactor = ShadowGrowth,
             sortingGroup = flip.AddComponent(new SortingGroup { SortingLayerName = EffectsLayer }),
             shadowSortingGroup = shadow.AddComponent(new SortingGroup { SortingLayerName = EffectsLayer }),
         };

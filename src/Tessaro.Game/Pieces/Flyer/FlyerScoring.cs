@@ -41,12 +41,23 @@ public static partial class FlyerScoring
         var goals = SessionInfo.current?.goals ?? [];
         var collectors = ColorCollectManager.Instance?.collectColors;
         var slotPoint = 0;
+        // An ingredient goal scores a slot once, through the first of its contents that it wants.
+        var ingredientScored = false;
         for (var i = slot.contents.Count - 1; i >= 0; i--)
         {
             var content = slot.contents[i];
             if (!Counts(slot, content))
                 continue;
-            var point = ContentPoint(slot, content, goals, collectors, spreadModifierID, mixedBomb, crossDirection);
+            var point = ContentPoint(
+                slot,
+                content,
+                goals,
+                collectors,
+                spreadModifierID,
+                mixedBomb,
+                crossDirection,
+                ref ingredientScored
+            );
             Record(slot, content, point, result, zeroPoints, pointContents);
             if (point > 0)
                 FlyerTargets.AddFlyerTargetMax(slot, Math.Max(content.FlyerTargetMax(slot), 1));
@@ -94,13 +105,13 @@ public static partial class FlyerScoring
         Dictionary<ItemColor, List<ICollectColor>>? collectors,
         ItemID spreadModifierID,
         bool mixedBomb,
-        CrossDirection crossDirection
+        CrossDirection crossDirection,
+        ref bool ingredientScored
     )
     {
         var point = 0;
         if (content.isSimpleChip && collectors?.TryGetValue(content.color, out var wanted) == true && wanted.Count > 0)
             point += CollectorPoint;
-        var ingredientScored = false;
         for (var g = goals.Count - 1; g >= 0; g--)
         {
             var goal = goals[g];

@@ -28,4 +28,31 @@ public class FlightTests
         Assert.True(flyer.killed);
         Assert.Empty(board.World.Errors.Recent);
     }
+
+    [Fact]
+    public void AFlightWhoseTargetGoesOnTheWayTurnsOnceToTheOtherWantedPieceAndStrikesIt()
+    {
+        using var board = new BoardFixture("#####", "#####", "#####", "#####", "#####");
+        ILiveContent.InitAll();
+        HitContext.Init();
+        board.Session.goals.Add(new WantsBlocks(50));
+        var first = TestPieces.Block(board[0, 4], layers: 1);
+        var flyer = FlyerFixture.Flyer(board[2, 2]);
+
+        Assert.True(flyer.Hit(Blast(), false));
+        board.Step(20);
+        var flight = ILiveContent.all.OfType<RocketChipFlyEffect>().Single();
+        Assert.True(flight.flying);
+        Assert.Equal(board[0, 4], flight.targetSlot);
+        var second = TestPieces.Block(board[4, 0], layers: 1);
+        board[0, 4].Hit(Blast(), false, false, 0);
+        for (var frame = 0; frame < 900 && !(second.killed && flyer.killed); frame++)
+            board.Step();
+
+        Assert.True(first.killed);
+        Assert.True(second.killed);
+        Assert.Equal(board[4, 0], flight.targetSlot);
+        Assert.Equal(1, flight.retargetCount);
+        Assert.Empty(board.World.Errors.Recent);
+    }
 }

@@ -14,6 +14,14 @@ internal sealed class WantsBlocks(int assess) : Tessaro.Game.Tests.Rules.TestGoa
         content is TestPieces.TestBlock ? assess : 0;
 }
 
+/// <summary>A goal that wants every content of every slot, worth a fixed assessment.</summary>
+internal sealed class WantsEverything(int assess) : Tessaro.Game.Tests.Rules.TestGoal
+{
+    public override bool IsComplete() => false;
+
+    public override int GetAssess(Slot slot, ISlotContent content, ItemID spreadID) => assess;
+}
+
 /// <summary>Flyer parts built by hand the way template preparation would.</summary>
 internal static class FlyerFixture
 {

@@ -46,6 +46,44 @@ public class FlyerTemplateTests
         Assert.Empty(board.World.Errors.Recent);
     }
 
+    [Fact]
+    public void TheCataloguesFlightSwellsAsItRisesCastsAShadowBesideItAndLandsAtItsOwnSize()
+    {
+        using var board = new BoardFixture("#####", "#####", "#####", "#####", "#####", "#####", "#####");
+        BoardCatalogue.Register();
+        new SceneObject("Content").AddComponent<Tessaro.Board.Content>();
+        ILiveContent.InitAll();
+        HitContext.Init();
+        board.Session.goals.Add(new WantsBlocks(50));
+        var goal = TestPieces.Block(board[0, 6], layers: 1);
+        var flyer = Tessaro.Board.Content.Instance!.Emit<RocketChip>(ItemID.Flyer)!;
+        flyer.Setup(board[4, 0]);
+        flyer.SetupLayer(1);
+        flyer.Owner.Position = board[4, 0].Owner.Position;
+
+        var blast = HitContext.Spawn(HitReason.BombExplosion, ItemID.None, ItemColor.Unknown, ItemID.None, false);
+        Assert.True(flyer.Hit(blast, false));
+        RocketChipFlyEffect? flight = null;
+        var (highest, shadowThen, driftThen) = (0f, 0f, System.Numerics.Vector3.Zero);
+        for (var frame = 0; frame < 900 && !goal.killed; frame++)
+        {
+            board.Step();
+            flight ??= ILiveContent.all.OfType<RocketChipFlyEffect>().FirstOrDefault();
+            if (flight is not { flying: true } || flight.Owner.LocalScale.X <= highest)
+                continue;
+            highest = flight.Owner.LocalScale.X;
+            shadowThen = flight.shadowTf!.LocalScale.X * highest;
+            driftThen = flight.shadowTf.Position - flight.Owner.Position;
+        }
+
+        Assert.True(goal.killed);
+        Assert.InRange(highest, 1.2f, 1.5f);
+        Assert.InRange(shadowThen, 0.6f, 1.5f);
+        Assert.True(driftThen.X > 0.05f && driftThen.Y < -0.05f, $"shadow drift {driftThen}");
+        Assert.InRange(flight!.Owner.LocalScale.X, 0.95f, 1.05f);
+        Assert.Empty(board.World.Errors.Recent);
+    }
+
     // A pooled flyer keeps its fields: one a disco ball made in a chip's colour comes back for a plain special.
     [Theory]
     [InlineData(ItemColor.Green, "board/specials/flyer:green")]

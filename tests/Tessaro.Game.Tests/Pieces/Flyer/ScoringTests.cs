@@ -66,5 +66,22 @@ public class ScoringTests
         Assert.True(Score(behind.slot!) > 0);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnIngredientGoalScoresASlotOnceWhileAnyOtherGoalScoresEachContent(bool ingredient)
+    {
+        using var board = new BoardFixture("##");
+        ILiveContent.InitAll();
+        board.Session.goals.Add(new WantsEverything(40) { isIngredient = ingredient });
+        var chip = TestPieces.Chip(board[0, 0]);
+        var cover = TestPieces.Cover(board[0, 0], order: 1);
+
+        var top = board[0, 0].contents[^1];
+        var worth = (ISlotContent c) => 40 + c.GetPoint(board[0, 0], false, CrossDirection.Random);
+        var expected = ingredient ? worth(top) : worth(chip) + worth(cover);
+        Assert.Equal(expected, Score(board[0, 0]));
+    }
+
     private static int Score(Slot slot) => FlyerScoring.CalculateSlotPoint(slot, null, null, ItemID.None, null, null);
 }
