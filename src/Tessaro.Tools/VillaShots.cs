@@ -1,5 +1,6 @@
 using Tessaro.Engine;
 using Tessaro.Engine.Graphics3D;
+using Tessaro.Engine.Scenes;
 using Tessaro.Home;
 using Tessaro.Player;
 using Tessaro.Villa;
@@ -49,13 +50,27 @@ public static class VillaShots
         };
     }
 
-    /// <summary>The home as a player who has finished the first lessons sees it, with the villa's rooms ready.</summary>
+    /// <summary>
+    /// The home as a player who has finished the first lessons sees it, with the villa's rooms ready. A player that
+    /// earlier pictures moved on finds start steps waiting on the home (the day's reward, events newly open); their
+    /// popups are closed by their own buttons, as a player would, until the steps are done.
+    /// </summary>
     private static bool OpenHome(ToolWorld tool) =>
-        HomeShots.OpenHome(tool, tutorialDone: true)
-        && Settle(
-            tool,
-            static () => DecorManager.Instance is { InitFinished: true } && SequenceManager.Instance.actions.Count == 0
-        );
+        HomeShots.OpenHome(tool, tutorialDone: true) && Settle(tool, HomeReady);
+
+    private static bool HomeReady()
+    {
+        if (DecorManager.Instance is not { InitFinished: true })
+            return false;
+        if (SequenceManager.Instance.actions.Count == 0)
+            return true;
+        if (
+            Ui.PopupManager.Instance?.popupStacks.LastOrDefault(static p => p.IsAlive() && p.Owner.ActiveInHierarchy) is
+            { IsHiding: false } top
+        )
+            top.CloseAsItsButton();
+        return false;
+    }
 
     private static bool ShowRoom(ToolWorld tool, string[] parts)
     {

@@ -63,6 +63,8 @@ public static class DailyLoginContent
                 );
                 GoldenHour(frame, popup);
                 popup.btnClaim = frame.Button("Claim", Tone.Go).Key("btn_claim");
+                // Once the day is taken its button goes, and the panel closes up under the golden hour.
+                EventKit.FitToShown(frame);
                 EventKit.LessonTarget(popup.btnClaim, TutUI.DailyClaimBtn);
                 return popup;
             }

@@ -118,19 +118,22 @@ public static class LuckySpinContent
         );
     }
 
+    // Tall enough for the caption, the wheels on the bar and their numbers under them.
+    const float StreakHeight = 200f;
+
     static void Bar(PopupFrame frame, LuckySpinPopup popup)
     {
-        var row = Kit.Kit.Node(frame.Body.Owner, "Streak", new Vector2(800, 150));
-        frame.Add(row, 150f);
+        var row = Kit.Kit.Node(frame.Body.Owner, "Streak", new Vector2(800, StreakHeight));
+        frame.Add(row, StreakHeight);
         var caption = KitText.Body(
             Kit.Kit.Node(row.Owner, "Caption").Owner.AddComponent(new Label { Text = "First-try wins in a row" }),
             38f
         );
         caption.Alignment = Alignment.Center;
-        caption.Rect.Span(new Vector2(0, 0.62f), Vector2.One);
+        caption.Rect.Span(new Vector2(0, 0.72f), Vector2.One);
         var bar = Kit.Kit.ProgressControl(row.Owner, new Vector2(BarWidth, 56));
         bar.Owner.GetComponent<UiRect>()!
-            .Place(new Vector2(0.5f, 0.3f), new Vector2(BarWidth, 56), new Vector2(-30, 0));
+            .Place(new Vector2(0.5f, 0.46f), new Vector2(BarWidth, 56), new Vector2(-30, 0));
         bar.valueTxt!.Owner.SetActive(false);
         bar.valueTxt = null;
         popup.progress = bar;
@@ -149,7 +152,8 @@ public static class LuckySpinContent
         var lit = Kit.Kit.Image(mark.Owner, "Lit", "icons/spin_wheel", new Vector2(92, 92));
         lit.HitTarget = false;
         var count = Kit.Kit.Title(mark.Owner, "", default, 40f);
-        count.Rect.Place(new Vector2(0.5f, 0f), new Vector2(90, 50), new Vector2(0, -26));
+        // The streak's number stands under its wheel, clear of it.
+        count.Rect.Place(new Vector2(0.5f, 0f), new Vector2(90, 50), new Vector2(0, -50));
         var tick = Kit.Kit.Image(mark.Owner, "Claimed", "ui/tick", new Vector2(56, 56));
         tick.Rect.Place(new Vector2(1f, 1f), tick.Rect.SizeDelta, new Vector2(4, 4));
         tick.HitTarget = false;

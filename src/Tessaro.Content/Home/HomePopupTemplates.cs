@@ -70,10 +70,21 @@ public static class HomePopupTemplates
         );
     }
 
+    // The bands frame the scene like a film's: darkest at the screen's edge, lighter towards the picture, with a
+    // thin gold rim where they meet it.
+    private const float BandRim = 8f;
+
     private static UiRect Band(SceneObject root, string name, float edge, float height)
     {
-        var band = Kit.Kit.Fill(root, name, Palette.Ink);
+        var band = Kit.Kit.Image(root, name, edge > 0.5f ? "ui/focus_band_top" : "ui/focus_band_bottom", default);
+        band.Rect.Stretch();
         band.HitTarget = false;
+        var rim = Kit.Kit.Fill(band.Owner, "Rim", Palette.Rim);
+        rim.HitTarget = false;
+        rim.Rect.AnchorMin = new Vector2(0, 1f - edge);
+        rim.Rect.AnchorMax = new Vector2(1, 1f - edge);
+        rim.Rect.Pivot = new Vector2(0.5f, 1f - edge);
+        rim.Rect.SizeDelta = new Vector2(0, BandRim);
         band.Rect.AnchorMin = new Vector2(0, edge);
         band.Rect.AnchorMax = new Vector2(1, edge);
         band.Rect.Pivot = new Vector2(0.5f, edge);

@@ -30,8 +30,9 @@ public static class ClanFormContent
         page.Owner.AddComponent(
             new VerticalLayout
             {
-                Spacing = 14,
-                ChildAlignment = Alignment.Top,
+                // The form stands in the middle of its page, not above an empty band.
+                Spacing = 24,
+                ChildAlignment = Alignment.Center,
                 ControlChildWidth = true,
                 ControlChildHeight = true,
                 ExpandChildHeight = false,

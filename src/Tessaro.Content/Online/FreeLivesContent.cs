@@ -24,6 +24,10 @@ public static class FreeLivesContent
     const float SendersTop = HeaderTop + HeaderHeight + 16f;
     const float HeartSize = 130f;
 
+    // The panel reaches a little past the page's sides, over the chat bar's Gifts button and the count badge on its
+    // corner, so that neither shows at the panel's foot.
+    const float CoverBar = 22f;
+
     public static FreeLives Build(UiRect page, SceneObject bar)
     {
         var opener = Kit.Kit.Button(bar, "Gifts", Tone.Buy, OpenerSize, KitSprites.Life);
@@ -35,7 +39,7 @@ public static class FreeLivesContent
         count.Rect.Stretch(new Padding(4, 4, 4, 8));
         var notifier = opener.Owner.AddComponent(new LivesNotifier { notifyIcon = badge.Owner, livesNumTxt = count });
         var panel = Kit.Kit.Image(page.Owner, "ReceivedLives", KitSprites.Panel, default, ImageType.Sliced);
-        panel.Rect.Stretch(new Padding(10, 10, 110, 10));
+        panel.Rect.Stretch(new Padding(-CoverBar, -CoverBar, 110, 0));
         Ribbon(panel.Owner);
         var title = Header(panel.Owner);
         var close = Kit.Kit.CloseButton(panel.Owner, 110f);

@@ -130,6 +130,9 @@ public static class ProfileContent
                 CellSize = new Vector2(CellSize, CellSize),
                 Spacing = new Vector2(CellGap, CellGap),
                 Columns = Columns,
+                // The faces stand in the middle of the page, a short last row centred under the others.
+                ChildAlignment = Alignment.Center,
+                Balanced = true,
             }
         );
         inset.Owner.SetActive(false);

@@ -91,7 +91,12 @@ public static class SocialShots
         popup.clanGlobalRankManager?.SetData([.. rows!]);
     }
 
-    static void ShowTeamCreate() => TeamPopup.Instance?.Show();
+    // A player without a team, on the tab where a team is founded (the popup opens on its chat tab otherwise).
+    static void ShowTeamCreate()
+    {
+        ClanStatus.Instance.clanJoined = false;
+        TeamPopup.Instance?.Show(TeamPopup.CreateTab);
+    }
 
     internal static void ShowMyTeam()
     {

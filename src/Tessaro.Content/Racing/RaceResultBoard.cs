@@ -31,9 +31,11 @@ public static class RaceResultBoard
                 ImageType.Sliced
             );
             frame.Add(row, RowHeight);
-            places.Add(Cell(row.Owner, "Place", 0.09f, 150, title: true));
-            names.Add(Cell(row.Owner, "Name", 0.42f, 330, title: false));
-            times.Add(Cell(row.Owner, "Time", 0.78f, 280, title: false));
+            places.Add(
+                Cell(row.Owner, "Place", new Vector2(0f, 0.5f), PlaceWidth, new Vector2(RowInset, 0), Look.Place)
+            );
+            names.Add(Cell(row.Owner, "Name", new Vector2(0f, 0.5f), NameWidth, new Vector2(NameFrom, 0), Look.Name));
+            times.Add(Cell(row.Owner, "Time", new Vector2(1f, 0.5f), TimeWidth, new Vector2(-RowInset, 0), Look.Time));
         }
         var lobby = frame.Button("Lobby", Tone.Go, RacingLobbyContent.FlagIcon).Key("btn_lobby");
         var home = frame.Button("Home", Tone.Blue, "icons/home").Key("btn_home");
@@ -53,13 +55,36 @@ public static class RaceResultBoard
         return board;
     }
 
-    private static Label Cell(SceneObject row, string name, float x, float width, bool title)
+    // Across a row: the place, the racer's name after it, and the time against the right edge, read as a number.
+    private const float RowInset = 30f;
+    private const float PlaceWidth = 110f;
+    private const float NameFrom = RowInset + PlaceWidth + 20f;
+    private const float NameWidth = 340f;
+    private const float TimeWidth = 260f;
+
+    private enum Look
     {
-        var label = title
-            ? KitParts.Title(row, "", new Vector2(width, 100), 64)
-            : KitParts.Paragraph(row, "", new Vector2(width, 90));
+        Place,
+        Name,
+        Time,
+    }
+
+    private static Label Cell(SceneObject row, string name, Vector2 anchor, float width, Vector2 offset, Look look)
+    {
+        var label = look switch
+        {
+            Look.Place => KitParts.Title(row, "", new Vector2(width, 100), 64),
+            Look.Time => KitParts.Title(row, "", new Vector2(width, 90), 52),
+            _ => KitParts.Paragraph(row, "", new Vector2(width, 90)),
+        };
         label.Owner.Name = name;
-        label.Rect.Place(new Vector2(x, 0.5f), label.Rect.SizeDelta, Vector2.Zero);
+        label.Alignment = look switch
+        {
+            Look.Name => Alignment.Left,
+            Look.Time => Alignment.Right,
+            _ => Alignment.Center,
+        };
+        label.Rect.Place(anchor, label.Rect.SizeDelta, offset);
         return label;
     }
 }

@@ -18,6 +18,9 @@ public static partial class CarGroup
     public const string Name = "Roadster Showroom";
     public const string PaintMaterial = "CarToony_2_New1";
     private static readonly Vector3 Centre = new(0, 0, -0.6f);
+    private static readonly Vector3 OverviewEye = new(2.2f, 10.2f, 9.6f);
+    private static readonly Vector3 OverviewAim = new(0, -0.8f, 1.0f);
+    private const float OverviewFieldOfView = 60f;
 
     // A slot's close-up stands back far enough to frame the whole car above the choice popup: the car is the piece
     // being furnished, and its rims, spoiler and paint read only on the whole body.
@@ -45,20 +48,15 @@ public static partial class CarGroup
         var shell = new SceneObject("Shell", roomObj);
         ShowroomShell(shell);
         var cams = new SceneObject("Cameras", roomObj);
-        var carCam = new SceneObject("CarCam", cams)
-        {
-            Tag = GroupObject.CarCamTag,
-            LocalPosition = new(4.6f, 7.4f, 9.4f),
-        };
-        carCam.LocalRotation = Pose3D.LookRotation(
-            Centre + new Vector3(0, -1.2f, 1.2f) - carCam.LocalPosition,
-            Vector3.UnitY
-        );
+        // The overview stands back like a villa room's, a little to the side so that the car shows its flank: the
+        // whole showroom and the garden in front of it fit above the villa's buttons.
+        var carCam = new SceneObject("CarCam", cams) { Tag = GroupObject.CarCamTag, LocalPosition = OverviewEye };
+        carCam.LocalRotation = Pose3D.LookRotation(OverviewAim - carCam.LocalPosition, Vector3.UnitY);
         carCam.AddComponent(
             new VirtualCamera3D
             {
                 Priority = VillaRooms.OverviewPriority,
-                FieldOfView = 44f,
+                FieldOfView = OverviewFieldOfView,
                 Channels = VillaRooms.VillaChannel,
             }
         );
@@ -240,6 +238,8 @@ public static partial class CarGroup
         var half = VillaRooms.RoomSize / 2f;
         Disc(shell, "Lawn", new(14f, 14f), new(0, -0.2f, 2f), "#8fcf6a");
         Disc(shell, "LawnLight", new(10f, 10f), new(0, -0.19f, 3f), "#a4dc7c");
+        // The villas' front garden, so the lawn before the showroom reads as a garden and not a bare plane.
+        VillaGarden.Plant(shell, 1);
         const int Tiles = 6;
         var tile = VillaRooms.RoomSize / Tiles;
         for (var i = 0; i < Tiles; i++)

@@ -53,6 +53,36 @@ public sealed class RoadsterCameraTests
         }
     }
 
+    // The villa's buttons and the Decorate button take the lowest fifth of the view.
+    private const float ButtonsTop = 0.2f;
+
+    [Fact]
+    public void TheOverviewShowsTheWholeShowroomFloorAboveTheButtons()
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var root = Tessaro.Content.Villa.CarGroup.Build();
+        var eye = root.SelfAndDescendants().Single(static o => o.Name == "CarCam");
+        var lens = eye.GetComponent<VirtualCamera3D>()!;
+        var toView = ViewOf(eye) * CameraMath.Perspective(lens.FieldOfView, Aspect, 0.1f, 100f);
+        const float Half = Tessaro.Content.Villa.VillaRooms.RoomSize / 2f;
+
+        foreach (
+            var corner in new Vector3[]
+            {
+                new(-Half, 0, -Half),
+                new(Half, 0, -Half),
+                new(-Half, 0, Half),
+                new(Half, 0, Half),
+            }
+        )
+        {
+            var clip = Vector4.Transform(new Vector4(corner, 1f), toView);
+            var (x, y) = ((clip.X / clip.W + 1f) / 2f, (clip.Y / clip.W + 1f) / 2f);
+            Assert.True(x is > 0f and < 1f && y is > ButtonsTop and < 1f, $"the overview shows {corner} at {x}, {y}");
+        }
+    }
+
     private static Matrix4x4 ViewOf(SceneObject eye)
     {
         var toWorld = Matrix4x4.CreateFromQuaternion(eye.Rotation) * Matrix4x4.CreateTranslation(eye.Position);

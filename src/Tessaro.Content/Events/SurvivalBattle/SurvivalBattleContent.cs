@@ -94,10 +94,7 @@ public static class SurvivalBattleContent
 
     static AvatarIcon[] FoundFaces(SceneObject grid)
     {
-        var seats = Enumerable
-            .Range(0, FoundIcons)
-            .Select(i => Kit.Kit.Node(grid, "Seat_" + i, new Vector2(FoundSeat, FoundSeat)).Owner)
-            .ToArray();
+        var seats = Enumerable.Range(0, FoundIcons).Select(i => Seat(grid, i)).ToArray();
         return Enumerable
             .Range(0, FoundIcons)
             .Select(i =>
@@ -107,6 +104,17 @@ public static class SurvivalBattleContent
             })
             .ToArray();
     }
+
+    // An empty seat shows a waiting place until its player is found, so the rows still to fill read as the search.
+    static SceneObject Seat(SceneObject grid, int index)
+    {
+        var seat = Kit.Kit.Node(grid, "Seat_" + index, new Vector2(FoundSeat, FoundSeat)).Owner;
+        var place = Kit.Kit.Image(seat, "Waiting", SeatSprite, new Vector2(FoundFace, FoundFace));
+        place.HitTarget = false;
+        return seat;
+    }
+
+    const string SeatSprite = "ui/survival/seat";
 
     /// <summary>A dark pill in the body holding a coin icon and the amount.</summary>
     static Label CoinPill(PopupFrame frame, string icon, float width)

@@ -50,6 +50,10 @@ public static class LevelPopupParts
         var title = Kit.Kit.Paragraph(page.Owner, "", new Vector2(820, 140));
         title.Rect.Place(new Vector2(0.5f, 1f), title.Rect.SizeDelta);
         title.Rich = true;
+        // The items lie together on a recessed tray, as the prizes of a reward row do.
+        var tray = Kit.Kit.Inset(page.Owner, new Vector2(820, 190));
+        tray.Rect.Place(new Vector2(0.5f, 0f), tray.Rect.SizeDelta, new Vector2(0, -10));
+        tray.HitTarget = false;
         var row = Kit.Kit.Node(page.Owner, "Items", new Vector2(820, 170));
         row.Place(new Vector2(0.5f, 0f), row.SizeDelta);
         row.Owner.AddComponent(new HorizontalLayout { Spacing = 24, ChildAlignment = Alignment.Center });

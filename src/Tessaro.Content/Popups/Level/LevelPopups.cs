@@ -46,10 +46,12 @@ public static partial class LevelPopups
             manager.AddTemplateRef(id);
     }
 
+    const float QuitHeight = 900f;
+
     public static Template<QuitPopup> Quit() =>
         Kit.Kit.Popup(
             PopupID.QuitPopup,
-            900f,
+            QuitHeight,
             frame =>
             {
                 frame.Ribbon("Quit Level?").Key("txt_quit_level");
@@ -71,6 +73,16 @@ public static partial class LevelPopups
                 minutes.Rect.Place(new System.Numerics.Vector2(0.5f, 0f), minutes.Rect.SizeDelta);
                 var handler = LevelPopupParts.LosePage(frame);
                 var quit = frame.Button("Quit", Tone.Danger).Key("btn_quit");
+                // It shows either the life or the events' items: the panel fits the one it shows.
+                frame.Owner.AddComponent(
+                    new PanelFit
+                    {
+                        Panel = frame.Panel,
+                        Body = frame.Body,
+                        Rows = [],
+                        FullHeight = QuitHeight,
+                    }
+                );
                 return new QuitPopup
                 {
                     objStateLife = life.Owner,

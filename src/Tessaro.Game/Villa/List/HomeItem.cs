@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Villa;
 
@@ -35,7 +36,7 @@ public sealed class HomeItem : QvItemBase
         home.item = this;
         Owner.GetComponentInParent<HomeItemManager>()?.Attach(this);
         Write(groupNameTxt, home.name);
-        Write(visitNumTxt, home.visitNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Write(visitNumTxt, NumberText.Grouped(home.visitNum));
         Write(likeNumTxt, home.likeNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
         interactBox?.SetActive(false);
         var picture = Math.Clamp(home.groupId - 2, 0, Math.Max(0, (homeImage?.sprites.Length ?? 1) - 1));

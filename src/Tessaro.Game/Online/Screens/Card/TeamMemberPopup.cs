@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Online;
 
@@ -39,7 +40,7 @@ public sealed partial class TeamMemberPopup : InstantiateSingletonPopup<TeamMemb
         SetLiteral(sloganTxt, data.slogan);
         SetClanIcon(data.clanImgId);
         SetText(memberNumTxt, Number(data.member) + MemberLimitSuffix);
-        SetText(scoreTxt, Number(data.score));
+        SetText(scoreTxt, NumberText.Grouped(data.score));
         SetText(rankTxt, Number(data.rank));
         SetText(requireLevelTxt, Number(data.level));
         options?.Owner.SetActive(false);
@@ -101,7 +102,7 @@ public sealed partial class TeamMemberPopup : InstantiateSingletonPopup<TeamMemb
                 ShowOptions();
                 memberManager?.SetData([.. status.MemberList]);
                 SetText(memberNumTxt, Number(status.MemberNum) + MemberLimitSuffix);
-                SetText(scoreTxt, Number(status.Score));
+                SetText(scoreTxt, NumberText.Grouped(status.Score));
                 break;
         }
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.GameCore;
 
 namespace Tessaro.Online;
 
@@ -46,7 +47,7 @@ public sealed class ClanSearchItem : QvItemBase
         if (memberNumTxt is not null)
             memberNumTxt.Text = Number(clan.memberNum) + "/" + Number(clan.clanSize);
         if (scoreTxt is not null)
-            scoreTxt.Text = Number(clan.score);
+            scoreTxt.Text = NumberText.Grouped(clan.score);
         var status = ClanStatus.Instance;
         var pending = !status.ClanJoined && status.FindRequestSentRecordId(clan.clanId) is not null;
         SetButtons(pending ? SearchButtonState.Pedding : SearchButtonState.NotJoin);
