@@ -50,20 +50,14 @@ public sealed class CarChoiceStepTests
             TapConfirm(driver, options);
             WaitEnded(driver, CarActionID.Spoiler_Choose);
             Assert.Equal("2", Record(driver, CarActionID.Spoiler_Choose).customData);
-            Assert.Equal(
-                40 - Price(driver, CarActionID.Spoiler_Choose),
-                In(driver, () => PlayerStatus.Instance.starNum)
-            );
+            Assert.Equal(37, In(driver, () => PlayerStatus.Instance.starNum));
         }
         using (var driver = Open(folder))
         {
             var spoiler = In(driver, () => CarDecorManager.Instance!.currentCar!.GetPart("Spoiler_Part")!);
             Assert.True(In(driver, () => spoiler.GetVersion("Ver_3")!.ActiveSelf));
             Assert.False(In(driver, () => spoiler.GetVersion("Ver_2")!.ActiveSelf));
-            Assert.Equal(
-                40 - Price(driver, CarActionID.Spoiler_Choose),
-                In(driver, () => PlayerStatus.Instance.starNum)
-            );
+            Assert.Equal(37, In(driver, () => PlayerStatus.Instance.starNum));
         }
     }
 
