@@ -60,6 +60,7 @@ public static partial class ContentCheck
     {
         var before = world.Errors.Count;
         var live = Instantiation.Clone(tree.Root);
+        failures.AddRange(SharedCollections(tree.Name, tree.Root, live));
         for (var i = 0; i < FramesPerTemplate; i++)
             stepFrame(world);
         if (!live.IsDestroyed)

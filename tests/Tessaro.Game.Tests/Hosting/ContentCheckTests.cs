@@ -16,6 +16,20 @@ public class ContentCheckTests
 
     private sealed class NeverPlaced : Component;
 
+    /// <summary>Keeps the rows it saw in a set made once, by its field's initialiser: every copy gets the template's.</summary>
+    private sealed class SharedTally : Component
+    {
+        public HashSet<int> seen = [];
+    }
+
+    /// <summary>The same set, made afresh by each copy as it is created.</summary>
+    private sealed class OwnTally : Component
+    {
+        public HashSet<int> seen = [];
+
+        protected override void OnCreate() => seen = [];
+    }
+
     /// <summary>Attached by <see cref="Sentry"/> when it wakes, the way a screen adds its helpers.</summary>
     private sealed class LateHelper : Component;
 
@@ -68,6 +82,27 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void ACollectionThatEveryCopySharesWithItsTemplateFailsTheCheck()
+    {
+        using var driver = BootFixture.Start();
+        var shared = new Template<SharedTally>("SharedTally", _ => new SharedTally());
+        var own = new Template<OwnTally>("OwnTally", _ => new OwnTally());
+        var report = Check(
+            driver,
+            () =>
+                [
+                    new CataloguedTree(shared.Name, shared.Prepare(), typeof(SharedTally)),
+                    new CataloguedTree(own.Name, own.Prepare(), typeof(OwnTally)),
+                ]
+        );
+        Assert.Contains(
+            "Template \"SharedTally\": SharedTally.seen is one collection shared by every copy",
+            report.Failures
+        );
+        Assert.DoesNotContain(report.Failures, f => f.Contains("OwnTally"));
+    }
+
+    [Fact]
     public void ASceneThatThrowsFailsTheCheck()
     {
         using var driver = BootFixture.Start();
@@ -90,10 +125,11 @@ public class ContentCheckTests
         Assert.Single(driver.ExpectedReports);
     }
 
-    private static CheckReport Check(GameDriver driver) =>
+    private static CheckReport Check(GameDriver driver, Func<IEnumerable<CataloguedTree>>? catalogued = null) =>
         ContentCheck.Run(
             driver.World,
             _ => driver.Host.Step(),
-            [typeof(GameBoot).Assembly, typeof(ContentCheckTests).Assembly]
+            [typeof(GameBoot).Assembly, typeof(ContentCheckTests).Assembly],
+            catalogued
         );
 }

@@ -19,6 +19,10 @@ public sealed partial class SlotGenerator : ISlotModifier
     public ItemColor nextColor;
     public readonly ReusableWait delayBetweenGenerate = new();
 
+    // Clones share their template's queue (the template's, in every world of the process) until their set-up makes
+    // one: each copy has its own from its creation.
+    protected override void OnCreate() => generateQueue = new ConcurrentQueue<GSlotContent>();
+
     public override void Initialize()
     {
         base.Initialize();

@@ -16,7 +16,9 @@ public partial class QvItemManagerBase
     /// <summary>The pinned cell's jump lands this many records above the pinned one.</summary>
     public const int PinnedJumpLead = 2;
 
-    readonly HashSet<int> visible = [];
+    // Clones share a template's sets, so each copy of a list makes its own in its creation hook: one set for all of
+    // them would let one copy's rows come and go in another's account, and copies in other worlds step it at once.
+    HashSet<int> visible = [];
     readonly List<int> changed = [];
     public Routine? CheckPinnedCellRoutine;
     public Routine? hideTopBotRoutine;

@@ -53,6 +53,7 @@ public partial class QvItemManagerBase : Component
 
     protected override void OnCreate()
     {
+        visible = [];
         newScroller = scroller is not null;
         if (newScroller && itemTemplate?.Owner.GetComponent<UiRect>() is { } cell)
             cellSize = scroller!.Scroll.Horizontal ? cell.SizeDelta.X : cell.SizeDelta.Y;
