@@ -264,4 +264,98 @@ public sealed class RoundsEndedAwayTests
         game.Restart(TimeSpan.FromDays(1));
         Assert.Equal(1, game.Paid);
     }
+
+    [Fact]
+    public void A_Team_Arena_lost_away_shows_its_standing_before_the_next_run()
+    {
+        var feature = PaidOnceFeatures.Named("Team Arena team");
+        using var game = new PaidOnceGame(feature);
+        game.In(static () =>
+        {
+            PlayerStatus.Instance.SetLevel(50);
+            ClanStatus.Instance.CreateClan("Away Arena", "", true, 0);
+        });
+        game.Driver.WaitFor(() => TeamArenaStatus.Instance.canJoin, "the arena's open check");
+        game.In(static () =>
+        {
+            var arena = TeamArenaStatus.Instance;
+            arena.StartEvent(LiveOpsID.Team_Battle, Now.AddMinutes(30));
+            arena.JoinEvent(null);
+            UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level, badgeCollected = 3 });
+        });
+        game.Driver.WaitFor(() => TeamArenaStatus.Instance.playerRank == 1, "the member standings");
+        // The last read before the game closes places the team eighth and the player fourth: no prize at the end.
+        game.In(static () =>
+        {
+            var arena = TeamArenaStatus.Instance;
+            arena.GetRankData(ArenaType.Member, LostStanding(arena.badgeNum), fresh: false);
+            arena.Save();
+        });
+        game.OpenUntil = static () => TeamArenaLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false };
+        game.Restart(TimeSpan.FromHours(1));
+        UntilShown(game, static () => TeamArenaLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false });
+
+        var board = game.In(static () => TeamArenaLeaderboardPopup.Instance);
+        Assert.True(game.In(() => board is { DoneShow: true, DoneHidden: false }), "the board opens at the start");
+        var arena = game.In(static () => TeamArenaStatus.Instance);
+        Assert.Equal(S.Finished, game.In(() => arena._state));
+        game.WaitReal(() => board!.teamItemManager!.FindCurrentUserData() is not null, 2);
+        Assert.Equal(LostTeamRank, game.In(() => board!.teamItemManager!.FindCurrentUserData()?.rank));
+        Assert.False(game.In(() => board!.claimBtn!.Owner.ActiveInHierarchy), "nothing to claim");
+
+        game.OpenUntil = null;
+        game.CloseAll();
+        Assert.Equal(0, game.Paid);
+        // Seen: the run no longer holds the arena, so the calendar may start the next one.
+        Assert.False(game.In(() => arena.HasPrizeUnclaim));
+        Assert.NotEqual(S.Finished, game.In(() => arena._state));
+        game.Restart(TimeSpan.FromMinutes(1));
+        Assert.False(game.In(static () => TeamArenaLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false }));
+    }
+
+    const int LostTeamRank = 8;
+
+    /// <summary>Five teams ahead of the player's, and three mates ahead of the player with the given badges.</summary>
+    static JoinTeamArenaResData LostStanding(int badges)
+    {
+        var own = ClanStatus.Instance;
+        var teams = Enumerable
+            .Range(1, 5)
+            .Select(i => new TeamArenaResItemData
+            {
+                cId = 900 + i,
+                n = "Rivals " + i,
+                sc = 100 - i,
+            })
+            .Append(
+                new TeamArenaResItemData
+                {
+                    cId = own.id,
+                    n = own.clanName,
+                    sc = badges,
+                }
+            );
+        var mates = Enumerable
+            .Range(1, 3)
+            .Select(i => new JoinTeamQuestResItemData
+            {
+                k = "mate" + i,
+                n = "Mate " + i,
+                sc = badges + 10 - i,
+            })
+            .Append(
+                new JoinTeamQuestResItemData
+                {
+                    k = PlayerStatus.Instance.id,
+                    n = "Me",
+                    sc = badges,
+                }
+            );
+        return new JoinTeamArenaResData
+        {
+            rk = LostTeamRank,
+            arr = [.. teams],
+            arr2 = [.. mates],
+        };
+    }
 }
