@@ -2,6 +2,7 @@ using Tessaro.Events;
 using Tessaro.Game.Tests.Events.PaidOnce;
 using Tessaro.Game.Tests.Online;
 using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Online;
 using Tessaro.Ui;
@@ -188,6 +189,48 @@ public sealed class RoundsEndedAwayTests
             race.EndTime = start.AddMinutes(30);
         race.Save();
         return start;
+    }
+
+    /// <summary>The won round's status and its board, whose claim pays it.</summary>
+    static (Func<EventStatus> status, Func<BasePopup?> board) WonRound(string name) =>
+        name == "Car Race"
+            ? (static () => BoatRaceStatus.Instance, static () => BoatRacePopup.Instance)
+            : (static () => EnergyWarStatus.Instance, static () => EnergyWarLeaderboardPopup.Instance);
+
+    [Theory]
+    [InlineData("Vozuvi Red")]
+    [InlineData("Car Race")]
+    public void A_won_round_left_unclaimed_past_its_window_opens_with_its_claim_and_pays_once_on_its_screen(string name)
+    {
+        var feature = PaidOnceFeatures.Named(name);
+        var (status, board) = WonRound(name);
+        using var game = new PaidOnceGame(feature);
+        feature.Ready(game);
+        game.In(() => status().UnlockShowed = true);
+        Assert.Equal(S.Claimable, game.In(() => status()._state));
+        bool Shown() => board() is { DoneShow: true, DoneHidden: false };
+        game.OpenUntil = Shown;
+        game.Restart(game.In(feature.WindowEnd) - game.Now + TimeSpan.FromMinutes(1));
+        UntilShown(game, Shown);
+
+        Assert.True(game.In(Shown), "the board opens at the start");
+        Assert.Equal(0, game.Paid);
+        Assert.Equal(S.Claimable, game.In(() => status()._state));
+        var popup = game.In(board)!;
+        game.WaitReal(() => feature.Claim(popup) is { ActiveInHierarchy: true }, 3);
+        var claim = game.In(() => feature.Claim(popup));
+        Assert.NotNull(claim);
+        game.OpenUntil = null;
+        game.Driver.TapAt(game.Driver.AimAt(claim));
+        game.WaitReal(static () => SpawnerManager.Instance is { IsSpawning: true }, 3);
+        Assert.True(game.In(static () => SpawnerManager.Instance is { IsSpawning: true }), "the prize screen");
+        game.CloseAll();
+        Assert.Equal(1, game.Paid);
+        Assert.False(game.In(() => status().IsClaimable));
+
+        game.Restart(TimeSpan.FromMinutes(1));
+        game.CloseAll();
+        Assert.Equal(1, game.Paid);
     }
 
     [Fact]
