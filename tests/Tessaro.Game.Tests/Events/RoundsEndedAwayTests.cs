@@ -5,6 +5,7 @@ using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Online;
+using Tessaro.Server.Bots;
 using Tessaro.Ui;
 using S = Tessaro.LiveOps.EventStatus.EventState;
 
@@ -263,6 +264,52 @@ public sealed class RoundsEndedAwayTests
         Assert.Equal(1, game.Paid);
         game.Restart(TimeSpan.FromMinutes(1));
         Assert.Equal(1, game.Paid);
+    }
+
+    [Fact]
+    public void A_Dedururu_Vod_read_days_after_its_end_shows_the_board_as_it_stood_at_the_end()
+    {
+        const int Cups = 40;
+        var feature = PaidOnceFeatures.Named("Dedururu Vod");
+        using var game = new PaidOnceGame(feature, rivals: true);
+        game.In(static () =>
+        {
+            PlayerStatus.Instance.SetLevel(40);
+            var cup = ArchitectureCupStatus.Instance;
+            cup.UnlockShowed = true;
+            cup.StartEvent(LiveOpsID.Mechanic_Cup, Now.AddDays(6));
+            cup.state = S.Joined;
+            cup.cupNum = Cups;
+        });
+        game.Driver.WaitFor(() => ArchitectureCupStatus.Instance.rank >= 1, "the cup's rank");
+        var (eventId, end) = game.In(static () =>
+            (ArchitectureCupStatus.Instance.ServerId, ArchitectureCupStatus.Instance.EndTime)
+        );
+        game.OpenUntil = static () => ArchitectureCupLeaderboard.Instance is { DoneShow: true, DoneHidden: false };
+        // Back four days after the end, the server's invented players having played on meanwhile.
+        game.Restart(end - game.Now + TimeSpan.FromDays(4));
+        UntilShown(game, static () => ArchitectureCupLeaderboard.Instance is { DoneShow: true, DoneHidden: false });
+
+        var agoMs = (long)game.In(() => (Now - end).TotalMilliseconds);
+        var rivals = game.OnServer(state =>
+            state
+                .EventScores.Values.Where(e => e.EventId == eventId && e.Since > 0)
+                .Select(e => (now: e.Score, atEnd: EventRivals.ScoreAt(e, state.NowMs - agoMs)))
+                .ToList()
+        );
+        Assert.True(rivals.Max(r => r.now) > rivals.Max(r => r.atEnd), "the rivals played on after the end");
+        // The rows that scored: the rivals as they stood at the end and the player's cups (fill-ins show 0).
+        int[] expected = [.. rivals.Select(r => r.atEnd).Append(Cups).Where(score => score > 0).OrderDescending()];
+        var board = game.In(static () => ArchitectureCupLeaderboard.Instance!);
+        for (var look = 0; look < 10 && !game.In(() => board.itemManager!.datas.Count > rivals.Count); look++)
+            game.WaitReal(() => board.itemManager!.datas.Count > rivals.Count, 1);
+        var shown = game.In(() =>
+            board.itemManager!.datas.OfType<ArchitectCupRankItemData>().Select(r => r.cupNum).ToList()
+        );
+        Assert.Equal(expected, shown.Where(score => score > 0));
+        var after = game.In(static () => ArchitectureCupStatus.Instance);
+        Assert.Equal(expected, game.In(() => after.FinalScores.Where(score => score > 0).ToList()));
+        Assert.Equal(1 + expected.Count(score => score > Cups), game.In(() => after.rank));
     }
 
     [Fact]
