@@ -8,17 +8,17 @@ public sealed class EventRivalTests
 {
     const int EventId = 311226;
 
-    static async Task<List<(string Id, int Score)>> Board(ServerHost server, string playerId)
+    static async Task<List<(string Id, int Score)>> Board(ServerHost server, string playerId, int? agoSeconds = null)
     {
-        var reply = await TestClient.Http(
-            server,
-            new JsonObject
-            {
-                ["command"] = "rTEv",
-                ["eId"] = EventId,
-                ["id"] = playerId,
-            }
-        );
+        var read = new JsonObject
+        {
+            ["command"] = "rTEv",
+            ["eId"] = EventId,
+            ["id"] = playerId,
+        };
+        if (agoSeconds is { } ago)
+            read["ago"] = ago;
+        var reply = await TestClient.Http(server, read);
         return [.. reply["data"]!["arr"]!.AsArray().Select(row => ((string)row!["id"]!, (int)row["sc"]!))];
     }
 
@@ -68,5 +68,50 @@ public sealed class EventRivalTests
         var ended = (await Board(server, player.Id)).Where(row => row.Id != player.Id).ToList();
         Assert.Equal(EventRivals.RivalsPerBoard, ended.Count);
         Assert.All(ended, row => Assert.True(row.Score <= (int)(14 * 24 * EventRivals.FastestPace)));
+    }
+
+    [Fact]
+    public async Task A_board_asked_for_after_its_end_is_the_board_as_it_stood_at_the_end()
+    {
+        var time = new ManualTime();
+        await using var server = await ServerHost.Start(
+            new ServerOptions
+            {
+                SeedBots = true,
+                BotTick = TimeSpan.FromDays(1),
+                Time = time,
+            }
+        );
+        await using var player = await TestClient.Connect(server, "device-a");
+        await TestClient.Http(
+            server,
+            new JsonObject
+            {
+                ["command"] = "puEv",
+                ["eId"] = EventId,
+                ["id"] = player.Id,
+                ["sc"] = 20,
+            }
+        );
+        await Board(server, player.Id);
+
+        // The board's event ends six days on; it is read then, and again four days after the end.
+        time.Now += TimeSpan.FromDays(6);
+        lock (server.State.Gate)
+            EventRivals.CatchUp(server.State);
+        var atEnd = await Board(server, player.Id);
+        time.Now += TimeSpan.FromDays(4);
+        lock (server.State.Gate)
+            EventRivals.CatchUp(server.State);
+        var now = await Board(server, player.Id);
+        var asked = await Board(server, player.Id, agoSeconds: (int)TimeSpan.FromDays(4).TotalSeconds);
+
+        Assert.True(now[0].Score > atEnd[0].Score, "the rivals played on after the end");
+        Assert.Equal(atEnd, asked);
+        Assert.Contains((player.Id, 20), asked);
+        // Asked from before the rivals entered, the board holds only what was pushed.
+        var before = await Board(server, player.Id, agoSeconds: (int)TimeSpan.FromDays(11).TotalSeconds);
+        Assert.Equal((player.Id, 20), before[0]);
+        Assert.All(before.Skip(1), row => Assert.Equal(0, row.Score));
     }
 }

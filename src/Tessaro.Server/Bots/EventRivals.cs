@@ -50,15 +50,27 @@ public static class EventRivals
         var now = state.NowMs;
         foreach (var record in state.EventScores.Values.Where(e => e.Since > 0))
         {
-            // An event lasts at most as long as a board is kept, so rivals stop there and the board can expire.
-            var playedMs = Math.Min(now - record.Since, HttpApi.EventLifetimeMs);
-            var earned = (int)(playedMs / HourMs * PaceOf(record));
+            var earned = EarnedBy(record, now);
             if (earned <= record.Score)
                 continue;
             record.Score = earned;
             record.Time = now;
             state.Save(record);
         }
+    }
+
+    /// <summary>
+    /// A board's score as it stood at the given time: an invented player's is what its pace had earned by then (never
+    /// more than it has now, should its catch-up lag); anyone else's is the score last pushed.
+    /// </summary>
+    public static int ScoreAt(EventScoreRecord record, long atMs) =>
+        record.Since > 0 ? Math.Min(record.Score, EarnedBy(record, atMs)) : record.Score;
+
+    // An event lasts at most as long as a board is kept, so rivals stop there and the board can expire.
+    private static int EarnedBy(EventScoreRecord record, long atMs)
+    {
+        var playedMs = Math.Clamp(atMs - record.Since, 0, HttpApi.EventLifetimeMs);
+        return (int)(playedMs / HourMs * PaceOf(record));
     }
 
     private static double PaceOf(EventScoreRecord record) =>

@@ -38,25 +38,32 @@ public sealed partial class HttpApi
         return HttpReply.Ok();
     }
 
+    /// <summary>
+    /// The board of an event, best first. A game asking after its event's end tells how many seconds ago it ended
+    /// ("ago"; the ids name only the day an event began, not its length), and is answered with the board as it stood
+    /// then: the invented players, who play on for as long as a board is kept, are counted only up to the end.
+    /// </summary>
     private HttpReply ReadEvent(Args args)
     {
         var eventId = args.Int("eId");
         var id = args.Text("id", MaxIdLength);
+        var asOf = state.NowMs - Math.Max(0L, args.Int("ago")) * 1000;
         if (options.BotTick is not null)
             EventRivals.Enter(state, eventId);
         var board = state
             .EventScores.Values.Where(e => e.EventId == eventId)
-            .OrderByDescending(e => e.Score)
-            .ThenBy(e => e.Time)
+            .Select(e => (e, score: EventRivals.ScoreAt(e, asOf)))
+            .OrderByDescending(x => x.score)
+            .ThenBy(x => x.e.Time)
             .ToList();
         var rows = board
             .Take(EventBoardSize)
-            .Select(e => (e, p: state.Player(e.PlayerId)))
+            .Select(x => (x.e, x.score, p: state.Player(x.e.PlayerId)))
             .Where(x => x.p is not null)
-            .Select(x => RowOf(x.p!, x.e.Score, eventId, x.e.Time))
+            .Select(x => RowOf(x.p!, x.score, eventId, x.e.Time))
             .ToList();
-        var own = board.FindIndex(e => e.PlayerId == id);
-        return HttpReply.Ok(new EventData(rows, own + 1, own >= 0 ? board[own].Score : 0));
+        var own = board.FindIndex(x => x.e.PlayerId == id);
+        return HttpReply.Ok(new EventData(rows, own + 1, own >= 0 ? board[own].score : 0));
     }
 
     private HttpReply RandomProfiles(Args args)

@@ -2,8 +2,10 @@ using Tessaro.Events;
 using Tessaro.Game.Tests.Events.PaidOnce;
 using Tessaro.Game.Tests.Online;
 using Tessaro.Game.Tests.Playable;
+using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Online;
+using Tessaro.Server.Bots;
 using Tessaro.Ui;
 using S = Tessaro.LiveOps.EventStatus.EventState;
 
@@ -190,6 +192,48 @@ public sealed class RoundsEndedAwayTests
         return start;
     }
 
+    /// <summary>The won round's status and its board, whose claim pays it.</summary>
+    static (Func<EventStatus> status, Func<BasePopup?> board) WonRound(string name) =>
+        name == "Car Race"
+            ? (static () => BoatRaceStatus.Instance, static () => BoatRacePopup.Instance)
+            : (static () => EnergyWarStatus.Instance, static () => EnergyWarLeaderboardPopup.Instance);
+
+    [Theory]
+    [InlineData("Vozuvi Red")]
+    [InlineData("Car Race")]
+    public void A_won_round_left_unclaimed_past_its_window_opens_with_its_claim_and_pays_once_on_its_screen(string name)
+    {
+        var feature = PaidOnceFeatures.Named(name);
+        var (status, board) = WonRound(name);
+        using var game = new PaidOnceGame(feature);
+        feature.Ready(game);
+        game.In(() => status().UnlockShowed = true);
+        Assert.Equal(S.Claimable, game.In(() => status()._state));
+        bool Shown() => board() is { DoneShow: true, DoneHidden: false };
+        game.OpenUntil = Shown;
+        game.Restart(game.In(feature.WindowEnd) - game.Now + TimeSpan.FromMinutes(1));
+        UntilShown(game, Shown);
+
+        Assert.True(game.In(Shown), "the board opens at the start");
+        Assert.Equal(0, game.Paid);
+        Assert.Equal(S.Claimable, game.In(() => status()._state));
+        var popup = game.In(board)!;
+        game.WaitReal(() => feature.Claim(popup) is { ActiveInHierarchy: true }, 3);
+        var claim = game.In(() => feature.Claim(popup));
+        Assert.NotNull(claim);
+        game.OpenUntil = null;
+        game.Driver.TapAt(game.Driver.AimAt(claim));
+        game.WaitReal(static () => SpawnerManager.Instance is { IsSpawning: true }, 3);
+        Assert.True(game.In(static () => SpawnerManager.Instance is { IsSpawning: true }), "the prize screen");
+        game.CloseAll();
+        Assert.Equal(1, game.Paid);
+        Assert.False(game.In(() => status().IsClaimable));
+
+        game.Restart(TimeSpan.FromMinutes(1));
+        game.CloseAll();
+        Assert.Equal(1, game.Paid);
+    }
+
     [Fact]
     public void A_Dedururu_Vod_that_ended_away_shows_its_board_and_pays_its_prize_once()
     {
@@ -220,6 +264,52 @@ public sealed class RoundsEndedAwayTests
         Assert.Equal(1, game.Paid);
         game.Restart(TimeSpan.FromMinutes(1));
         Assert.Equal(1, game.Paid);
+    }
+
+    [Fact]
+    public void A_Dedururu_Vod_read_days_after_its_end_shows_the_board_as_it_stood_at_the_end()
+    {
+        const int Cups = 40;
+        var feature = PaidOnceFeatures.Named("Dedururu Vod");
+        using var game = new PaidOnceGame(feature, rivals: true);
+        game.In(static () =>
+        {
+            PlayerStatus.Instance.SetLevel(40);
+            var cup = ArchitectureCupStatus.Instance;
+            cup.UnlockShowed = true;
+            cup.StartEvent(LiveOpsID.Mechanic_Cup, Now.AddDays(6));
+            cup.state = S.Joined;
+            cup.cupNum = Cups;
+        });
+        game.Driver.WaitFor(() => ArchitectureCupStatus.Instance.rank >= 1, "the cup's rank");
+        var (eventId, end) = game.In(static () =>
+            (ArchitectureCupStatus.Instance.ServerId, ArchitectureCupStatus.Instance.EndTime)
+        );
+        game.OpenUntil = static () => ArchitectureCupLeaderboard.Instance is { DoneShow: true, DoneHidden: false };
+        // Back four days after the end, the server's invented players having played on meanwhile.
+        game.Restart(end - game.Now + TimeSpan.FromDays(4));
+        UntilShown(game, static () => ArchitectureCupLeaderboard.Instance is { DoneShow: true, DoneHidden: false });
+
+        var agoMs = (long)game.In(() => (Now - end).TotalMilliseconds);
+        var rivals = game.OnServer(state =>
+            state
+                .EventScores.Values.Where(e => e.EventId == eventId && e.Since > 0)
+                .Select(e => (now: e.Score, atEnd: EventRivals.ScoreAt(e, state.NowMs - agoMs)))
+                .ToList()
+        );
+        Assert.True(rivals.Max(r => r.now) > rivals.Max(r => r.atEnd), "the rivals played on after the end");
+        // The rows that scored: the rivals as they stood at the end and the player's cups (fill-ins show 0).
+        int[] expected = [.. rivals.Select(r => r.atEnd).Append(Cups).Where(score => score > 0).OrderDescending()];
+        var board = game.In(static () => ArchitectureCupLeaderboard.Instance!);
+        for (var look = 0; look < 10 && !game.In(() => board.itemManager!.datas.Count > rivals.Count); look++)
+            game.WaitReal(() => board.itemManager!.datas.Count > rivals.Count, 1);
+        var shown = game.In(() =>
+            board.itemManager!.datas.OfType<ArchitectCupRankItemData>().Select(r => r.cupNum).ToList()
+        );
+        Assert.Equal(expected, shown.Where(score => score > 0));
+        var after = game.In(static () => ArchitectureCupStatus.Instance);
+        Assert.Equal(expected, game.In(() => after.FinalScores.Where(score => score > 0).ToList()));
+        Assert.Equal(1 + expected.Count(score => score > Cups), game.In(() => after.rank));
     }
 
     [Fact]
@@ -263,5 +353,99 @@ public sealed class RoundsEndedAwayTests
         Assert.Equal(1, game.Paid);
         game.Restart(TimeSpan.FromDays(1));
         Assert.Equal(1, game.Paid);
+    }
+
+    [Fact]
+    public void A_Team_Arena_lost_away_shows_its_standing_before_the_next_run()
+    {
+        var feature = PaidOnceFeatures.Named("Team Arena team");
+        using var game = new PaidOnceGame(feature);
+        game.In(static () =>
+        {
+            PlayerStatus.Instance.SetLevel(50);
+            ClanStatus.Instance.CreateClan("Away Arena", "", true, 0);
+        });
+        game.Driver.WaitFor(() => TeamArenaStatus.Instance.canJoin, "the arena's open check");
+        game.In(static () =>
+        {
+            var arena = TeamArenaStatus.Instance;
+            arena.StartEvent(LiveOpsID.Team_Battle, Now.AddMinutes(30));
+            arena.JoinEvent(null);
+            UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level, badgeCollected = 3 });
+        });
+        game.Driver.WaitFor(() => TeamArenaStatus.Instance.playerRank == 1, "the member standings");
+        // The last read before the game closes places the team eighth and the player fourth: no prize at the end.
+        game.In(static () =>
+        {
+            var arena = TeamArenaStatus.Instance;
+            arena.GetRankData(ArenaType.Member, LostStanding(arena.badgeNum), fresh: false);
+            arena.Save();
+        });
+        game.OpenUntil = static () => TeamArenaLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false };
+        game.Restart(TimeSpan.FromHours(1));
+        UntilShown(game, static () => TeamArenaLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false });
+
+        var board = game.In(static () => TeamArenaLeaderboardPopup.Instance);
+        Assert.True(game.In(() => board is { DoneShow: true, DoneHidden: false }), "the board opens at the start");
+        var arena = game.In(static () => TeamArenaStatus.Instance);
+        Assert.Equal(S.Finished, game.In(() => arena._state));
+        game.WaitReal(() => board!.teamItemManager!.FindCurrentUserData() is not null, 2);
+        Assert.Equal(LostTeamRank, game.In(() => board!.teamItemManager!.FindCurrentUserData()?.rank));
+        Assert.False(game.In(() => board!.claimBtn!.Owner.ActiveInHierarchy), "nothing to claim");
+
+        game.OpenUntil = null;
+        game.CloseAll();
+        Assert.Equal(0, game.Paid);
+        // Seen: the run no longer holds the arena, so the calendar may start the next one.
+        Assert.False(game.In(() => arena.HasPrizeUnclaim));
+        Assert.NotEqual(S.Finished, game.In(() => arena._state));
+        game.Restart(TimeSpan.FromMinutes(1));
+        Assert.False(game.In(static () => TeamArenaLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false }));
+    }
+
+    const int LostTeamRank = 8;
+
+    /// <summary>Five teams ahead of the player's, and three mates ahead of the player with the given badges.</summary>
+    static JoinTeamArenaResData LostStanding(int badges)
+    {
+        var own = ClanStatus.Instance;
+        var teams = Enumerable
+            .Range(1, 5)
+            .Select(i => new TeamArenaResItemData
+            {
+                cId = 900 + i,
+                n = "Rivals " + i,
+                sc = 100 - i,
+            })
+            .Append(
+                new TeamArenaResItemData
+                {
+                    cId = own.id,
+                    n = own.clanName,
+                    sc = badges,
+                }
+            );
+        var mates = Enumerable
+            .Range(1, 3)
+            .Select(i => new JoinTeamQuestResItemData
+            {
+                k = "mate" + i,
+                n = "Mate " + i,
+                sc = badges + 10 - i,
+            })
+            .Append(
+                new JoinTeamQuestResItemData
+                {
+                    k = PlayerStatus.Instance.id,
+                    n = "Me",
+                    sc = badges,
+                }
+            );
+        return new JoinTeamArenaResData
+        {
+            rk = LostTeamRank,
+            arr = [.. teams],
+            arr2 = [.. mates],
+        };
     }
 }

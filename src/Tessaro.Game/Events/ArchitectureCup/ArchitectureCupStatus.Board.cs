@@ -9,9 +9,12 @@ public sealed partial class ArchitectureCupStatus
 
     /// <summary>
     /// Turns the server's rows into the shown board, in place: high totals are scaled down, empty places are filled
-    /// with profiles at 0, scores freeze after the end, and the player's row shows at least the local cups.
+    /// with profiles at 0, scores freeze after the end, and the player's row shows at least the local cups. Rows
+    /// read as the board stood at the end (<paramref name="atEnd"/>) are the final standing already, and are not
+    /// frozen to the scores last processed: a player away through the end would otherwise see those of his last
+    /// session.
     /// </summary>
-    public void ProcessServerResponse(List<EventResItemData> rows)
+    public void ProcessServerResponse(List<EventResItemData> rows, bool atEnd = false)
     {
         ScaleDown(rows);
         if (rows.Count < BoardSize)
@@ -23,7 +26,7 @@ public sealed partial class ArchitectureCupStatus
             }
             FillWithProfiles(rows, profiles);
         }
-        if (IsFinished && FinalScores.Count > 0)
+        if (IsFinished && !atEnd && FinalScores.Count > 0)
             FreezeScores(rows);
         PlacePlayer(rows);
         rows.Sort(static (a, b) => b.sc.CompareTo(a.sc));

@@ -6,19 +6,32 @@ public sealed partial class ArchitectureCupStatus
 {
     const int ProfileRequestSize = 50;
 
-    public ReadEventRequest BoardRequest() => new(ServerId, PlayerStatus.Instance.id);
+    /// <summary>The cup's board; once the cup has ended, the board as it stood at the end.</summary>
+    public ReadEventRequest BoardRequest() => new(ServerId, PlayerStatus.Instance.id) { ago = SecondsSinceEnd };
+
+    /// <summary>Whole seconds since the cup's end; 0 while it runs.</summary>
+    int SecondsSinceEnd
+    {
+        get
+        {
+            var since = (AsynDateTime.GoogleNow - EndTime).TotalSeconds;
+            return since >= 1 ? (int)Math.Min(since, int.MaxValue) : 0;
+        }
+    }
 
     /// <summary>Reads the board, completes it and takes the rank; the higher of the two cup counts wins.</summary>
-    public void UpdateRank(Action? onFinished) =>
+    public void UpdateRank(Action? onFinished)
+    {
+        var request = BoardRequest();
         EventService.Send(
             null,
-            BoardRequest(),
+            request,
             reply =>
             {
                 try
                 {
                     if (EventService.Board(reply) is { } board)
-                        TakeBoard(board);
+                        TakeBoard(board, AnsweredAtEnd(request));
                 }
                 catch (Exception error)
                 {
@@ -29,11 +42,15 @@ public sealed partial class ArchitectureCupStatus
             },
             "ArcCupUpdateRank"
         );
+    }
 
-    internal void TakeBoard(EventResData board)
+    /// <summary>The board was asked for as it stood at the cup's end, so its rows are the final standing.</summary>
+    public static bool AnsweredAtEnd(ReadEventRequest request) => request.ago > 0;
+
+    internal void TakeBoard(EventResData board, bool atEnd = false)
     {
         var rows = board.Items;
-        ProcessServerResponse(rows);
+        ProcessServerResponse(rows, atEnd);
         finalScores = [.. rows.Select(static row => row.sc)];
         var own = rows.FindIndex(static row => EventService.IsPlayer(row.id));
         rank = own >= 0 ? own + 1 : OUT_RANK;

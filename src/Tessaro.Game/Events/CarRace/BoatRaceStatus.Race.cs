@@ -50,10 +50,13 @@ public sealed partial class BoatRaceStatus
     /// <summary>
     /// The window closed on a race still running (the game may have been closed through the end): the opponents are
     /// moved to where they stood at the window's end, and a race they had not finished by then ends there, lost, since
-    /// only a player who crossed the line wins. Either way the race waits for its lanes to be seen.
+    /// only a player who crossed the line wins. Either way the race waits for its lanes to be seen. A won race still
+    /// unclaimed at the window's end keeps its claim: its lanes open at the next start and pay it there, once.
     /// </summary>
     public override void OnTimerOut()
     {
+        if (IsClaimable && IsRealFinished)
+            return;
         if (!HasJoined || !IsRealFinished)
         {
             base.OnTimerOut();
@@ -83,19 +86,6 @@ public sealed partial class BoatRaceStatus
         finishedCount++;
         finishCountPerDay++;
         winType = CarRaceWinType.None;
-    }
-
-    /// <summary>
-    /// The window ended with a won race still unclaimed: its place's prize is paid here, once, from the table shown
-    /// while it ran, since the next window's race would otherwise replace it unpaid.
-    /// </summary>
-    public override void OnUnclaimFinished()
-    {
-        base.OnUnclaimFinished();
-        var table = RaceRewardTable();
-        var index = rank - 1;
-        if (index >= 0 && index < table.Count && table[index].prizeData.Length > 0)
-            UserAssistant.ClaimPrizes(table[index].prizeData, BoatRaceItem.ClaimSource);
     }
 
     /// <summary>A copy of the racers, highest marker first; equal markers keep the order the sort leaves.</summary>

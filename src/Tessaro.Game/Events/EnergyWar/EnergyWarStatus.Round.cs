@@ -247,10 +247,13 @@ public sealed partial class EnergyWarStatus
     /// started and not joined) closes the day as well: its last round was settled already, and settling it again
     /// would pay a claimed prize twice or count a lost round twice. A round still joined when the day is over (the
     /// game was closed through its end) is settled like any other and waits for its board to be seen, rank 1 with
-    /// its claim, rather than closing unranked.
+    /// its claim, rather than closing unranked. A won round still unclaimed when the day is over keeps its claim:
+    /// its board opens at the next start and pays it there, once.
     /// </summary>
     public override void OnTimerOut()
     {
+        if (IsClaimable && IsRealFinished)
+            return;
         if (HasJoined && IsRealFinished)
         {
             state = EventState.FinishAfterJoin;
@@ -259,18 +262,6 @@ public sealed partial class EnergyWarStatus
         if (IsFinishAfterJoin || IsState(EventState.WaitRejoin, EventState.Started) && !IsRealFinished)
             state = EventState.NotStart;
         base.OnTimerOut();
-    }
-
-    /// <summary>
-    /// The day ended with a won round still unclaimed: the winner is paid the first row's prize here, once, since the
-    /// run is over and its board can no longer be claimed from.
-    /// </summary>
-    public override void OnUnclaimFinished()
-    {
-        base.OnUnclaimFinished();
-        var table = DataSetter.Instance.EnergyWarData;
-        if (table.Count > 0 && table[0].prizeData.Length > 0)
-            UserAssistant.ClaimPrizes(table[0].prizeData, PrizeSource);
     }
 
     /// <summary>Each second of the round's countdown counts as play while a level runs and the game is not paused.</summary>

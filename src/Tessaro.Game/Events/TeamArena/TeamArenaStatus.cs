@@ -113,8 +113,20 @@ public sealed partial class TeamArenaStatus : EventStatus
     [JsonIgnore]
     public bool WonMemberPrize => playerRank is >= 1 and <= PlayerClaimRank && badgeNum >= 1;
 
+    /// <summary>
+    /// A prize waits, or a joined run has ended without one and its standing has not been looked at yet: no new run
+    /// may start over it until its board has been shown and closed.
+    /// </summary>
     [JsonIgnore]
-    public override bool HasPrizeUnclaim => IsClaimable;
+    public override bool HasPrizeUnclaim => ShowsResult;
+
+    /// <summary>The run has ended and its board shows how the team and the player placed, with a claim when won.</summary>
+    [JsonIgnore]
+    public bool ShowsResult => IsClaimable || IsStateFinished && HasStanding;
+
+    /// <summary>The player earned badges in the run and a standings read was kept for its board to show.</summary>
+    [JsonIgnore]
+    public bool HasStanding => badgeNum >= 1 && cacheDataRes is not null;
 
     public override void OnLoaded()
     {

@@ -72,6 +72,7 @@ public sealed class RoundResultSeqAction : SeqAction
             LiveEvent.BoatRace => CarRacePopups.Open(BoatRaceStatus.Instance),
             LiveEvent.ArchitectureCup => ArchitectureCupPopups.Open(ArchitectureCupStatus.Instance),
             LiveEvent.TeamQuest => QuestBoard(TeamQuestStatus.Instance),
+            LiveEvent.TeamArena => TeamArenaPopups.Open(TeamArenaStatus.Instance),
             _ => null,
         };
     }
@@ -87,6 +88,7 @@ public sealed class RoundResultSeqAction : SeqAction
                 EventState.FinishAfterJoin
             ),
             LiveEvent.TeamQuest => TeamQuestStatus.Instance.ShowsResult,
+            LiveEvent.TeamArena => TeamArenaStatus.Instance.ShowsResult,
             _ => false,
         };
 

@@ -137,9 +137,10 @@ public sealed partial class EventItem
     void LoadCupBoard(ArchitectureCupStatus cup, RankItemManager list)
     {
         list.ShowLoading(true);
+        var request = cup.BoardRequest();
         EventService.Send(
             this,
-            cup.BoardRequest(),
+            request,
             reply =>
             {
                 if (!list.IsAlive())
@@ -150,7 +151,7 @@ public sealed partial class EventItem
                     list.loadingIcon?.SetActive(false);
                     return;
                 }
-                cup.ProcessServerResponse(board.Items);
+                cup.ProcessServerResponse(board.Items, ArchitectureCupStatus.AnsweredAtEnd(request));
                 list.SetData(ArchitectureCupStatus.GetItemDatas(board.Items));
             },
             "ArcCupUpdateRank"

@@ -42,6 +42,12 @@ public sealed class PushEventRequest : EventRequestBase
 /// <summary>Reads an event's board.</summary>
 public sealed class ReadEventRequest : EventRequestBase
 {
+    /// <summary>
+    /// Seconds since the event ended, 0 while it runs: the service then answers with the board as it stood at the
+    /// end, which it cannot tell from the event id (that names only the day the event began).
+    /// </summary>
+    public int ago;
+
     public ReadEventRequest(ClientEventType type, string accountId)
         : this(GetEventId(type), accountId) { }
 

@@ -15,6 +15,7 @@ public sealed partial class UserAssistant
         LiveEvent.BoatRace,
         LiveEvent.ArchitectureCup,
         LiveEvent.TeamQuest,
+        LiveEvent.TeamArena,
     ];
 
     private static readonly Dictionary<LiveEvent, (PopupID popup, int start, int join)> StartPopups = new()
@@ -73,11 +74,14 @@ public sealed partial class UserAssistant
         return steps;
     }
 
-    // The quest's run ends for every member at once and is settled from the team's standing, not in rounds.
+    // The team events' runs end for every member at once and are settled from the team's standing, not in rounds.
     private static bool RoundEnded(LiveEventView view) =>
-        view.Event is Events.TeamQuestStatus quest
-            ? quest.ShowsResult && ClanStatus.Instance.clanJoined
-            : view.State is JoinState.Claimable or JoinState.FinishAfterJoin;
+        view.Event switch
+        {
+            Events.TeamQuestStatus quest => quest.ShowsResult && ClanStatus.Instance.clanJoined,
+            Events.TeamArenaStatus arena => arena.ShowsResult && ClanStatus.Instance.clanJoined,
+            _ => view.State is JoinState.Claimable or JoinState.FinishAfterJoin,
+        };
 
     /// <summary>A started event whose join popup has not been presented.</summary>
     public static List<HomeStep> GetJoinableEventSequences()

@@ -42,8 +42,20 @@ public sealed class PaidOnceGame : IDisposable
     Uri? address;
     WatchedHttp? http;
 
-    public PaidOnceGame(PaidOnceFeature feature)
+    // The server's invented players play on the game's clock, so that time away passes for them too.
+    readonly bool rivals;
+
+    // The time a restart opens the game at, which the server with rivals reads until the game runs.
+    DateTime? opening;
+
+    /// <param name="rivals">
+    /// The server seeds its invented players, who enter the event boards and gather points on the game's clock; it
+    /// is restarted with each opening, as after a night away, so that its start catches them up.
+    /// </param>
+    public PaidOnceGame(PaidOnceFeature feature, bool rivals = false)
     {
+        this.rivals = rivals;
+        opening = feature.Start;
         sources = [.. feature.Sources];
         var root = Hosting.BootFixture.FreshFolder();
         folder = new DataFolder(root);
@@ -77,6 +89,12 @@ public sealed class PaidOnceGame : IDisposable
     {
         var at = Now + later;
         Close();
+        opening = at;
+        if (rivals && server is not null)
+        {
+            Server(up: false);
+            Server(up: true);
+        }
         if (serverUp is { } up)
             Server(up);
         Driver = Open(at);
@@ -93,13 +111,23 @@ public sealed class PaidOnceGame : IDisposable
         }
         if (server is not null)
             return;
-        server = OnlineFixture
-            .StartServer(
-                Path.Combine(folder.Root, "server"),
-                address is null ? "http://127.0.0.1:0" : address.GetLeftPart(UriPartial.Authority)
-            )
-            .GetAwaiter()
-            .GetResult();
+        var folderOfServer = Path.Combine(folder.Root, "server");
+        var urls = address is null ? "http://127.0.0.1:0" : address.GetLeftPart(UriPartial.Authority);
+        server = (
+            rivals
+                ? Tessaro.Server.ServerHost.Start(
+                    new Tessaro.Server.ServerOptions
+                    {
+                        Urls = urls,
+                        DataDir = folderOfServer,
+                        // Seeded and caught up at each start; no tick runs within a test.
+                        SeedBots = true,
+                        BotTick = TimeSpan.FromDays(1),
+                        Time = new GameTime(ServerNow),
+                    }
+                )
+                : OnlineFixture.StartServer(folderOfServer, urls)
+        ).GetAwaiter().GetResult();
         address = server.Address;
     }
 
@@ -252,6 +280,7 @@ public sealed class PaidOnceGame : IDisposable
         if (server is not null)
             driver.WaitFor(() => Tessaro.Online.SignInManager.IsLoggedIn, "the sign-in", LoginSeconds);
         Driver = driver;
+        opening = null;
         // The home's start steps (a welcome, the day's login reward) are answered before the feature is looked at.
         for (var look = 0; look < SettleLooks; look++)
         {
@@ -261,6 +290,22 @@ public sealed class PaidOnceGame : IDisposable
             driver.Step(30);
         }
         return driver;
+    }
+
+    DateTime ServerNow() => opening ?? Now;
+
+    /// <summary>Reads the game server's own state, as its requests do.</summary>
+    public T OnServer<T>(Func<Tessaro.Server.Data.ServerState, T> read)
+    {
+        var state = (server ?? throw new InvalidOperationException("no server")).State;
+        lock (state.Gate)
+            return read(state);
+    }
+
+    /// <summary>A clock read from the game's.</summary>
+    sealed class GameTime(Func<DateTime> now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(DateTime.SpecifyKind(now(), DateTimeKind.Utc));
     }
 
     void Heard(PrizeData prize, string source)

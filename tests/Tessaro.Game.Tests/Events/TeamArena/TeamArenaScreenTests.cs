@@ -74,6 +74,46 @@ public sealed class TeamArenaScreenTests
         Assert.Equal(S.FinishChecked, arena.state);
     }
 
+    [Fact]
+    public void A_lost_run_looked_at_member_by_member_closes_seen_without_a_prize()
+    {
+        using var screens = new EventScreens();
+        // The run's last read was of the teams: eighth, no member standing taken, so the end awards nothing, though
+        // the kept list has the player first among the members.
+        var arena = ArenaSetup.Joined(EventScreens.Now.AddDays(1));
+        arena.badgeNum = 9;
+        var teams = Enumerable.Range(1, 8).Select(i => new TeamArenaResItemData { cId = i == 8 ? 5 : 10 + i });
+        arena.GetRankData(
+            ArenaType.Team,
+            new JoinTeamArenaResData
+            {
+                rk = 8,
+                arr = [.. teams],
+                arr2 = [new JoinTeamQuestResItemData { k = "me", sc = 9 }],
+            },
+            fresh: false
+        );
+        arena.EndTime = EventScreens.Now.AddSeconds(-1);
+        arena.ActualEndTime = arena.EndTime;
+        arena.state = S.Finished;
+        Assert.Equal(S.Finished, arena.state);
+        var coins = PlayerStatus.Instance.Coin;
+
+        var popup = TeamArenaLeaderboardPopup.Instance!;
+        popup.ShowPopup(arena);
+        screens.Step(3);
+        Assert.False(popup.claimBtn!.Owner.ActiveSelf);
+        var tabs = popup.tabGroup!;
+        tabs.OnTabSellected(tabs.tabs[TeamArenaLeaderboardPopup.MemberTab]);
+        screens.Step(2);
+        popup.Hide();
+        screens.Step(3);
+
+        Assert.Equal(S.FinishChecked, arena.state);
+        Assert.False(arena.HasPrizeUnclaim);
+        Assert.Equal(coins, PlayerStatus.Instance.Coin);
+    }
+
     // A prize of more than one item is a chest, opened on the prize screen as a board's own row opens it; coins alone
     // (the fourth team's) fly from the team's row to the coin counter as coins.
     [Theory]

@@ -40,10 +40,16 @@ public sealed class ArchitectureCupLeaderboard : EventPopup<ArchitectureCupLeade
         if (architectCupStatus is not { } cup)
             return;
         itemManager?.ShowLoading(true);
-        EventService.Send(this, cup.BoardRequest(), reply => OnBoard(cup, reply, onComplete), "ArcCupLB_LoadData");
+        var request = cup.BoardRequest();
+        EventService.Send(
+            this,
+            request,
+            reply => OnBoard(cup, reply, ArchitectureCupStatus.AnsweredAtEnd(request), onComplete),
+            "ArcCupLB_LoadData"
+        );
     }
 
-    void OnBoard(ArchitectureCupStatus cup, HttpResponseBase reply, Action? onComplete)
+    void OnBoard(ArchitectureCupStatus cup, HttpResponseBase reply, bool atEnd, Action? onComplete)
     {
         if (itemManager is not { } list || !list.IsAlive() || !list.Owner.ActiveInHierarchy)
             return;
@@ -56,7 +62,7 @@ public sealed class ArchitectureCupLeaderboard : EventPopup<ArchitectureCupLeade
                 OfferLeaveWithoutClaim();
                 return;
             }
-            BindRows(cup, board.Items, onComplete);
+            BindRows(cup, board.Items, onComplete, atEnd);
         }
         catch (Exception error)
         {
@@ -65,11 +71,11 @@ public sealed class ArchitectureCupLeaderboard : EventPopup<ArchitectureCupLeade
     }
 
     /// <summary>Completes the server's rows and shows them.</summary>
-    public void BindRows(ArchitectureCupStatus cup, List<EventResItemData> rows, Action? onComplete)
+    public void BindRows(ArchitectureCupStatus cup, List<EventResItemData> rows, Action? onComplete, bool atEnd = false)
     {
         if (itemManager is not { } list)
             return;
-        cup.ProcessServerResponse(rows);
+        cup.ProcessServerResponse(rows, atEnd);
         list.SetData(
             ArchitectureCupStatus.GetItemDatas(rows),
             0f,

@@ -1,5 +1,3 @@
-using EventState = Tessaro.LiveOps.EventStatus.EventState;
-
 namespace Tessaro.Events;
 
 /// <summary>
@@ -44,10 +42,12 @@ public sealed class TeamArenaInfo : InfoBase
     }
 }
 
-/// <summary>Which Team Arena popup opens: the standings while joined or claimable, the invitation otherwise.</summary>
+/// <summary>
+/// Which Team Arena popup opens: the standings while joined, claimable or ended unseen, the invitation otherwise.
+/// </summary>
 public static class TeamArenaPopups
 {
-    public static bool ShowsBoard(TeamArenaStatus arena) => arena.IsState(EventState.Joined, EventState.Claimable);
+    public static bool ShowsBoard(TeamArenaStatus arena) => arena.HasJoined || arena.ShowsResult;
 
     public static BasePopup? Open(TeamArenaStatus arena)
     {

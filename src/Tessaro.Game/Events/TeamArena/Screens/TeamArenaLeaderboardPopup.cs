@@ -144,11 +144,16 @@ public sealed class TeamArenaLeaderboardPopup : EventPopup<TeamArenaLeaderboardP
         return RankPrizeShowing.FlyCoins(prizes, from, () => home?.StopUpdateUI(UIInfoID.Coin, false));
     }
 
-    /// <summary>Closing after the team claim ends the run, which comes straight back while a member prize waits.</summary>
+    /// <summary>
+    /// Closing after the team claim ends the run, which comes straight back while a member prize waits. Only after
+    /// a team claim: the member rank a lost run's board reads from the kept standings was not the end's, which
+    /// awarded nothing, and closing that board marks the run seen.
+    /// </summary>
     public override void OnStateChange(EventState state)
     {
         base.OnStateChange(state);
-        if (state == EventState.FinishChecked && Arena.WonMemberPrize && !Arena.memberPrizeClaimed)
+        var memberPrizeWaits = Arena.teamPrizeClaimed && Arena.WonMemberPrize && !Arena.memberPrizeClaimed;
+        if (state == EventState.FinishChecked && memberPrizeWaits)
             Arena.ChangeState(EventState.Claimable);
     }
 
