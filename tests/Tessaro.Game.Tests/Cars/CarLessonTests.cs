@@ -1,5 +1,7 @@
+using System.Numerics;
 using Tessaro.Board;
 using Tessaro.Cars;
+using Tessaro.Engine.Input;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Tutorials;
@@ -69,5 +71,52 @@ public sealed class CarLessonTests
         CarRestorationRunTests.Work(driver, id);
         Assert.True(In(driver, () => TutorialManager.Instance!.IsTutorialDone(lesson)));
         Assert.False(In(driver, () => TutorialManager.Instance!.IsShowing));
+    }
+
+    // A finger rests on the glass for a few frames; a press near an option's lower edge must still pick it while the
+    // lesson's dim stands behind the lifted row.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.1f)]
+    public void AHeldTapAnywhereOnTheLessonsOptionPicksIt(float fromBottom)
+    {
+        using var driver = Open(
+            BootFixture.FreshFolder(),
+            () =>
+            {
+                PlayerStatus.Instance.Star = 400;
+                TutorialManager.CheckTutorialDone(TutID.CarPaintIntro);
+            }
+        );
+        CarStepTests.Start(driver, CarActionID.Spoiler_Choose);
+        driver.WaitUntil(
+            () =>
+                In(
+                    driver,
+                    () =>
+                        TutorialManager.Instance is { IsShowing: true, transitioning: false } lessons
+                        && lessons.currentStep?.tutItem == TutUI.CarChooseItem
+                ),
+            "the choice lesson",
+            900
+        );
+        driver.Step(30);
+        var (option, point) = In(
+            driver,
+            () =>
+            {
+                var row = TutorialManager.Instance!.readyTutUI[TutUI.CarChooseItem];
+                var cell = row.GetChild(1);
+                var place = driver.ScreenRectOf(cell);
+                return (cell, new Vector2(place.Center.X, place.Min.Y + place.Height * fromBottom));
+            }
+        );
+        var input = In(driver, () => driver.World.GetSystem<InputState>()!);
+        Do(driver, () => input.Queue(new PointerEvent(0, PointerPhase.Down, point)));
+        driver.Step(8);
+        Do(driver, () => input.Queue(new PointerEvent(0, PointerPhase.Up, point)));
+        driver.Step(30);
+        Assert.True(In(driver, () => option.GetComponent<DecorationItem>()!.selecting), "the held tap picked nothing");
+        Assert.True(In(driver, () => TutorialManager.Instance!.IsTutorialDone(TutID.CarChooseIntro)));
     }
 }
