@@ -196,7 +196,10 @@ public sealed class CarFlowTests
         Assert.True(In(driver, () => CarDataManager.Instance.CurrentCarData.finished));
         driver.WaitUntil(() => In(driver, () => CarDataManager.Instance.CurrentCarData.claimedPrize), "the reward");
         Assert.Equal(coins + 500, In(driver, () => PlayerStatus.Instance.coinNum));
-        Assert.Equal(3, In(driver, () => PlayerStatus.Instance.starNum));
+        Assert.Equal(
+            5 - CarStepTests.Price(driver, CarActionID.Tire_Choose),
+            In(driver, () => PlayerStatus.Instance.starNum)
+        );
 
         ClaimChest(driver);
         driver.WaitUntil(

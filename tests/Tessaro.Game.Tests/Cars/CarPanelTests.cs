@@ -29,7 +29,7 @@ public sealed class CarPanelTests
                 900
             );
             Assert.True(Record(driver, CarActionID.LiftCar_Up).finished);
-            Assert.Equal(40 - 2, In(driver, () => PlayerStatus.Instance.starNum));
+            Assert.Equal(40 - Price(driver, CarActionID.Hubcap_Out), In(driver, () => PlayerStatus.Instance.starNum));
             driver.WaitUntil(
                 () => In(driver, () => CarDecorManager.Instance!.currentAction is null),
                 "the step to end",
@@ -55,7 +55,7 @@ public sealed class CarPanelTests
                 900
             );
             Assert.False(In(driver, () => LiftObject.Instance!.IsLiftUp));
-            Assert.Equal(10 - 2, In(driver, () => PlayerStatus.Instance.starNum));
+            Assert.Equal(10 - Price(driver, CarActionID.Hubcap_In), In(driver, () => PlayerStatus.Instance.starNum));
         }
     }
 
