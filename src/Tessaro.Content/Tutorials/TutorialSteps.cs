@@ -93,7 +93,8 @@ public static class TutorialSteps
                     TutID.CarRemoveIntro,
                     Tap(TutUI.DragUI, "Hold to undo the screw, then swipe the part off.", High)
                 ),
-                Tutorial(TutID.CarInstallIntro, Tap(TutUI.DragUI, "Swipe to fit the new part.", High)),
+                // The new part comes down its track from above the wheel, so the words stand below, over the floor.
+                Tutorial(TutID.CarInstallIntro, Tap(TutUI.DragUI, "Swipe to fit the new part.", Low)),
                 // The can waits until the view has turned, so the first line asks for the turn and only the turn
                 // (or Skip) ends it; the second points at the can, which is then in sight.
                 Tutorial(

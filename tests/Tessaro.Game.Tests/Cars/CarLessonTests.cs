@@ -119,4 +119,68 @@ public sealed class CarLessonTests
         Assert.True(In(driver, () => option.GetComponent<DecorationItem>()!.selecting), "the held tap picked nothing");
         Assert.True(In(driver, () => TutorialManager.Instance!.IsTutorialDone(TutID.CarChooseIntro)));
     }
+
+    // The coupe's hubcaps come off on the lift, whose cameras ride up with the car: the screw under the player's hold
+    // must show in the view and clear of the Hold! button, not on the far wheel or under the button.
+    [Fact]
+    public void TheScrewUnderTheHoldShowsInTheViewClearOfTheHoldButton()
+    {
+        using var driver = Open(
+            BootFixture.FreshFolder(),
+            () =>
+            {
+                var progress = CarDataManager.Instance;
+                progress.Item(ItemID.Car_3).Unlocked = true;
+                progress.CurrentCar = ItemID.Car_3;
+                PlayerStatus.Instance.Star = 400;
+                TutorialManager.CheckTutorialDone(TutID.CarRemoveIntro);
+            }
+        );
+        CarStepTests.Start(driver, CarActionID.Hubcap_Out);
+        driver.WaitUntil(
+            () =>
+                In(
+                    driver,
+                    () => driver.World.Scenes.FindAll<CarHoldHandler>().Any(static h => h.Owner.ActiveInHierarchy)
+                ),
+            "the hold button",
+            900
+        );
+        driver.Step(90);
+        var hold = In(driver, () => driver.Find(Tessaro.Content.Cars.CarPanels.HoldName));
+        var screws = In(
+            driver,
+            () => CarDecorManager.Instance!.currentCar!.GetPart("Hubcap_Part")!.GetOldVersionObjects("screw")
+        );
+        var rest = In(driver, () => screws.Select(static s => s.Position).ToArray());
+        var button = In(driver, () => driver.ScreenRectOf(hold));
+        var input = In(driver, () => driver.World.GetSystem<InputState>()!);
+        Do(driver, () => input.Queue(new PointerEvent(0, PointerPhase.Down, button.Center)));
+        driver.Step(30);
+        var (held, seen, nearSide) = In(
+            driver,
+            () =>
+            {
+                var moved = screws.Where((screw, i) => screw.Position != rest[i]).ToList();
+                var screw = Assert.Single(moved);
+                var (low, high) = screw.GetComponent<Tessaro.Engine.Graphics3D.MeshRenderer3D>()!.Mesh!.Bounds();
+                var middle = screw.TransformPoint((low + high) / 2f);
+                var camera = Tessaro.Engine.Graphics3D.Camera3D.Main!;
+                var at = camera.WorldToScreenPoint(middle);
+                var eye = camera.Owner.Position;
+                var car = CarDecorManager.Instance!.currentCar!.Owner.Position;
+                return (
+                    screw.Name,
+                    new Vector2(at.X, at.Y),
+                    Vector3.Distance(eye, middle) < Vector3.Distance(eye, car)
+                );
+            }
+        );
+        Do(driver, () => input.Queue(new PointerEvent(0, PointerPhase.Up, button.Center)));
+        driver.Step();
+        var screen = In(driver, () => Tessaro.Engine.Graphics.Screen.Size);
+        Assert.True(nearSide, $"{held} is on the far side of the car, behind it");
+        Assert.True(seen.X > 0 && seen.X < screen.X && seen.Y < screen.Y, $"{held} shows at {seen}");
+        Assert.True(seen.Y > button.YMax, $"{held} at {seen} is not clear above the hold button {button}");
+    }
 }
