@@ -14,8 +14,8 @@ public static class TutorialSteps
     // Just above the home's Play and task buttons, so the pointed-at button stays whole.
     const float AboveHomeButtons = -320f;
 
-    // Over a list popup's lower rows: its title, counter and first row stay in sight.
-    const float OverLowerRows = -150f;
+    // Under the task list, over the dimmed floor below it: the list's title, counter and every row stay in sight.
+    const float UnderTaskList = -830f;
 
     // Under the level start popup, over the dimmed tab bar: the popup's title, close button, slots, toolbox bar and
     // Play all stay in sight, also when event cards above push the popup down.
@@ -45,7 +45,7 @@ public static class TutorialSteps
                         "Your first car is waiting! Stars from levels pay for its repairs.",
                         AboveHomeButtons
                     ),
-                    Tap(TutUI.BthDesign, "Pick a task to spend your stars on.", OverLowerRows)
+                    Tap(TutUI.BthDesign, "Pick a task to spend your stars on.", UnderTaskList)
                 ),
                 Tutorial(
                     TutID.TeamIntro,
