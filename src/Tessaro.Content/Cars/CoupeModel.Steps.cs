@@ -14,7 +14,6 @@ public static partial class CoupeModel
     private static readonly Vector3 RearLook = new(0, 0.5f, -1.3f);
     private static readonly Vector3 SideEye = new(9.4f, 1.8f, 1.2f);
     private static readonly Vector3 SideLook = new(0, 0.4f, 0);
-    private static readonly Vector3 Lifted = new(0, CarLift.RaisedHeight, 0);
     private static readonly Vector3 HighEye = new(7.6f, 5.0f, 8.0f);
     private static readonly Vector3 HighLook = new(0, 0.6f, 0);
     private static readonly Vector3 HubcapEye = new(4.2f, 0.7f, 2.6f);
@@ -54,13 +53,8 @@ public static partial class CoupeModel
         steps.Add(CarActionID.Rearbumper_Out, Remove(parts.RearBumper), RearEye, RearLook);
         steps.Add(CarActionID.Glass_Break, BreakGlass(parts.Glass), HighEye, HighLook);
         // The coupe's hubcaps come off by hand: the player holds the screwdriver on a screw, then swipes the cap away.
-        parts.Hubcaps.focusCam = ModelKit.ViewCam(
-            focus,
-            "Hubcap_FocusCam",
-            HubcapEye + Lifted,
-            HubcapLook + Lifted,
-            34f
-        );
+        // The focus camera stands under the car, so it rides up with it on the lift and frames the wheel as it is.
+        parts.Hubcaps.focusCam = ModelKit.ViewCam(focus, "Hubcap_FocusCam", HubcapEye, HubcapLook, 34f);
         parts.Hubcaps.focusCam.SetActive(false);
         // The first car's parts come and go by themselves, so the lessons on holding and swiping wait for these.
         var byHand = Remove(parts.Hubcaps);

@@ -82,23 +82,12 @@ public static partial class HatchbackModel
     /// <summary>Once restored, the hood lifts on a tap and shuts on the next.</summary>
     private static void HoodOpens(CarPart hood)
     {
-        var open = new Clip("Hood_Open", 0.6f).Vectors(
-            "bone",
-            ClipBindings.RotationKey,
-            KeyInterpolation.Smooth,
-            (0f, Vector3.Zero),
-            (0.6f, new Vector3(-38f, 0, 0))
-        );
-        var close = new Clip("Hood_Close", 0.5f).Vectors(
-            "bone",
-            ClipBindings.RotationKey,
-            KeyInterpolation.Smooth,
-            (0f, new Vector3(-38f, 0, 0)),
-            (0.5f, Vector3.Zero)
-        );
+        var open = HoodSwing("Hood_Open", 0.6f, 0f, HoodOpenAngle);
+        var close = HoodSwing("Hood_Close", 0.5f, HoodOpenAngle, 0f);
         hood.partAnimator?.Add(open);
         hood.partAnimator?.Add(close);
-        var point = new SceneObject("InteractPoint", hood.Owner) { LocalPosition = new Vector3(0, 1.05f, 1.35f) };
+        // On the middle of the hood, where a player looks for what the button moves.
+        var point = new SceneObject("InteractPoint", hood.Owner) { LocalPosition = HoodMiddle };
         hood.Owner.AddComponent(
             new TogglePart
             {
@@ -109,6 +98,33 @@ public static partial class HatchbackModel
                 closeClip = close,
             }
         );
+    }
+
+    // The hood swings on its hinge along the foot of the windscreen, so its front rises clear of the wings and shows
+    // from the home's view. The part's bone turns about the car's own origin, so each key also carries the bone by
+    // the amount that keeps the hinge in place: the keys are close enough for the hinge to stay put between them.
+    private const float HoodOpenAngle = -38f;
+    private const int HoodSwingKeys = 8;
+    private static readonly Vector3 HoodHinge = new(0, 0.93f, 0.7f);
+    private static readonly Vector3 HoodMiddle = new(0, 0.96f, 1.22f);
+
+    private static Clip HoodSwing(string name, float seconds, float fromAngle, float toAngle)
+    {
+        var turns = new (float, Vector3)[HoodSwingKeys + 1];
+        var shifts = new (float, Vector3)[HoodSwingKeys + 1];
+        for (var key = 0; key <= HoodSwingKeys; key++)
+        {
+            var share = key / (float)HoodSwingKeys;
+            // Eased at both ends, as a hood on gas struts moves.
+            var eased = share * share * (3f - 2f * share);
+            var angle = fromAngle + (toAngle - fromAngle) * eased;
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle * MathF.PI / 180f);
+            turns[key] = (seconds * share, new Vector3(angle, 0, 0));
+            shifts[key] = (seconds * share, HoodHinge - Vector3.Transform(HoodHinge, turn));
+        }
+        return new Clip(name, seconds)
+            .Vectors("bone", ClipBindings.RotationKey, KeyInterpolation.Linear, turns)
+            .Vectors("bone", ClipBindings.LocalPositionKey, KeyInterpolation.Linear, shifts);
     }
 
     // Under the windscreen and behind its foot, so that neither pokes through the glass or the hood even with the

@@ -183,14 +183,14 @@ public sealed class StepTable(CarActionManager manager, SceneObject actions)
 
     /// <summary>
     /// The hubcaps taken off and put back with the car up on the lift: the hidden lift steps go round them, raising
-    /// the car when the first starts and lowering it when the second ends. The cameras see the car raised.
+    /// the car when the first starts and lowering it when the second ends. The step cameras stand under the car, so
+    /// they ride up with it and see the raised car as they see it on the floor.
     /// </summary>
     public (CarAction Off, CarAction On) AddOnLift(CarAction off, CarAction on, Vector3 eye, Vector3 look)
     {
-        var raised = new Vector3(0, CarLift.RaisedHeight, 0);
-        var up = Add(CarActionID.LiftCar_Up, StepKit.Lift(LiftAnimType.LiftUp), eye + raised, look + raised);
-        Add(CarActionID.Hubcap_Out, off, eye + raised, look + raised);
-        Add(CarActionID.Hubcap_In, on, eye + raised, look + raised);
+        var up = Add(CarActionID.LiftCar_Up, StepKit.Lift(LiftAnimType.LiftUp), eye, look);
+        Add(CarActionID.Hubcap_Out, off, eye, look);
+        Add(CarActionID.Hubcap_In, on, eye, look);
         var down = Add(CarActionID.LiftCar_Down, StepKit.Lift(LiftAnimType.LiftDown), eye, look);
         off.startOverride = up;
         on.endOverride = down;

@@ -17,11 +17,18 @@ public static class HomeEventColumns
     private static readonly Vector2 TimerSize = new(200, 64);
     private const float BarLift = 56f;
     private static readonly Vector2 BarSize = new(196, 56);
-    private const float ColumnTop = 350f;
     private const float ColumnHeight = 880f;
 
-    // From the column's top down to the top of the level button and the villa, less a small gap.
-    private const float ColumnRoom = 1060f;
+    // The right column starts below the settings button; the left has the corner under the avatar to itself.
+    private const float RightTop = 350f;
+    private const float LeftTop = 230f;
+
+    // From the right column's top down to the top of the level button and the villa, less a small gap.
+    private const float RightRoom = 1060f;
+
+    // The car's nose points down to the left, so the left column stops above the cars' headlamps: four icons just fit
+    // there, a little smaller, and more shrink into the same room rather than cover the car's face.
+    private const float LeftRoom = 840f;
 
     private static readonly (LiveEvent kind, string icon)[] left =
     [
@@ -48,8 +55,8 @@ public static class HomeEventColumns
     public static (UiRect left, UiRect right) Build(SceneObject root, HomeManager home)
     {
         var managerNode = Kit.Kit.Node(root, "Events").Stretch();
-        var leftColumn = Column(managerNode.Owner, "LeftEvents", 0f);
-        var rightColumn = Column(managerNode.Owner, "RightEvents", 1f);
+        var leftColumn = Column(managerNode.Owner, "LeftEvents", 0f, LeftTop, LeftRoom);
+        var rightColumn = Column(managerNode.Owner, "RightEvents", 1f, RightTop, RightRoom);
         var icons = new List<InfoBase>();
         foreach (var (kind, sprite) in left)
             Place(home, icons, Icon(leftColumn.Owner, kind, sprite, EventSide.Left));
@@ -66,10 +73,10 @@ public static class HomeEventColumns
         return (leftColumn, rightColumn);
     }
 
-    private static UiRect Column(SceneObject parent, string name, float side)
+    private static UiRect Column(SceneObject parent, string name, float side, float top, float room)
     {
         var column = Kit.Kit.Node(parent, name, new Vector2(ColumnWidth, ColumnHeight));
-        column.Place(new Vector2(side, 1f), column.SizeDelta, new Vector2(side == 0 ? 14 : -14, -ColumnTop));
+        column.Place(new Vector2(side, 1f), column.SizeDelta, new Vector2(side == 0 ? 14 : -14, -top));
         column.Owner.AddComponent(
             new VerticalLayout
             {
@@ -79,7 +86,7 @@ public static class HomeEventColumns
                 ControlChildHeight = false,
             }
         );
-        column.Owner.AddComponent(new EventColumnFit { room = ColumnRoom });
+        column.Owner.AddComponent(new EventColumnFit { room = room });
         return column;
     }
 

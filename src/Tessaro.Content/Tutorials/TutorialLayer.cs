@@ -31,7 +31,9 @@ public static class TutorialLayer
         Kit.Kit.Screen(root, TutorialManager.SortingOrder + PopupOrderGap);
         var block = Kit.Kit.Fill(root, "Block", Color.Black.WithAlpha(0f));
         block.HitTarget = true;
-        block.Owner.AddComponent(new Button());
+        // The dim takes the taps that miss the lesson's target; it must not squash as a button does, or the
+        // targets lifted onto it shrink towards the middle while they are pressed and the release misses them.
+        block.Owner.AddComponent(new Button { Squashes = false });
         var mask = Kit.Kit.Image(root, "Focus", "fx/ring", new Vector2(300, 300));
         mask.HitTarget = false;
         mask.Owner.SetActive(false);

@@ -14,8 +14,8 @@ public static class TutorialSteps
     // Just above the home's Play and task buttons, so the pointed-at button stays whole.
     const float AboveHomeButtons = -320f;
 
-    // Over a list popup's lower rows: its title, counter and first row stay in sight.
-    const float OverLowerRows = -150f;
+    // Under the task list, over the dimmed floor below it: the list's title, counter and every row stay in sight.
+    const float UnderTaskList = -830f;
 
     // Under the level start popup, over the dimmed tab bar: the popup's title, close button, slots, toolbox bar and
     // Play all stay in sight, also when event cards above push the popup down.
@@ -45,7 +45,7 @@ public static class TutorialSteps
                         "Your first car is waiting! Stars from levels pay for its repairs.",
                         AboveHomeButtons
                     ),
-                    Tap(TutUI.BthDesign, "Pick a task to spend your stars on.", OverLowerRows)
+                    Tap(TutUI.BthDesign, "Pick a task to spend your stars on.", UnderTaskList)
                 ),
                 Tutorial(
                     TutID.TeamIntro,
@@ -93,7 +93,8 @@ public static class TutorialSteps
                     TutID.CarRemoveIntro,
                     Tap(TutUI.DragUI, "Hold to undo the screw, then swipe the part off.", High)
                 ),
-                Tutorial(TutID.CarInstallIntro, Tap(TutUI.DragUI, "Swipe to fit the new part.", High)),
+                // The new part comes down its track from above the wheel, so the words stand below, over the floor.
+                Tutorial(TutID.CarInstallIntro, Tap(TutUI.DragUI, "Swipe to fit the new part.", Low)),
                 // The can waits until the view has turned, so the first line asks for the turn and only the turn
                 // (or Skip) ends it; the second points at the can, which is then in sight.
                 Tutorial(

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Scenes;
+using Tessaro.Villa;
 using static Tessaro.Content.Villa.VillaKit;
 
 namespace Tessaro.Content.Villa;
@@ -25,7 +26,7 @@ public static class VillaSets
             var offset = new Vector3(VillaRooms.RoomX(r, rooms), 0, 0);
             Solid(structure, "Floor", VillaRooms.FloorBox.Size, offset + VillaRooms.FloorBox.At, 0f);
             foreach (var (size, at) in VillaRooms.WallBoxes(r, rooms))
-                Solid(structure, "Wall", size, offset + at, 0f);
+                Solid(structure, "Wall", size, offset + at, 0f).AddComponent(new WallStandOff());
             var room = plan.Rooms[r];
             for (var s = 0; s < room.Slots.Length; s++)
             {

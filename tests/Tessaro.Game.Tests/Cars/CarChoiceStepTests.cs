@@ -39,12 +39,9 @@ public sealed class CarChoiceStepTests
     public void ASpoilerPickedAndConfirmedIsChargedOnceStoredAndShownAfterARestart()
     {
         var folder = BootFixture.FreshFolder();
-        int charged;
+        int left;
         using (var driver = At(folder, CarActionID.Spoiler_Choose))
         {
-            charged =
-                In(driver, () => PlayerStatus.Instance.starNum)
-                - CarStepTests.Price(driver, CarActionID.Spoiler_Choose);
             Start(driver, CarActionID.Spoiler_Choose);
             var popup = WaitPopup(driver);
             var options = popup.decorationItemManager;
@@ -54,14 +51,15 @@ public sealed class CarChoiceStepTests
             TapConfirm(driver, options);
             WaitEnded(driver, CarActionID.Spoiler_Choose);
             Assert.Equal("2", Record(driver, CarActionID.Spoiler_Choose).customData);
-            Assert.Equal(charged, In(driver, () => PlayerStatus.Instance.starNum));
+            left = 40 - Price(driver, CarActionID.Spoiler_Choose);
+            Assert.Equal(left, In(driver, () => PlayerStatus.Instance.starNum));
         }
         using (var driver = Open(folder))
         {
             var spoiler = In(driver, () => CarDecorManager.Instance!.currentCar!.GetPart("Spoiler_Part")!);
             Assert.True(In(driver, () => spoiler.GetVersion("Ver_3")!.ActiveSelf));
             Assert.False(In(driver, () => spoiler.GetVersion("Ver_2")!.ActiveSelf));
-            Assert.Equal(charged, In(driver, () => PlayerStatus.Instance.starNum));
+            Assert.Equal(left, In(driver, () => PlayerStatus.Instance.starNum));
         }
     }
 

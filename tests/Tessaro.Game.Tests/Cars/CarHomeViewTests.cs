@@ -35,6 +35,73 @@ public sealed class CarHomeViewTests
         Assert.Equal(fresh.FieldOfView, after.FieldOfView, 3);
     }
 
+    // The car's nose points down to the left: four icons in the left column, as a player of the mid levels has them,
+    // must all stand above the car's headlamps, not over its face.
+    [Theory]
+    [InlineData(Tessaro.Board.ItemID.Car_1)]
+    [InlineData(Tessaro.Board.ItemID.Car_2)]
+    [InlineData(Tessaro.Board.ItemID.Car_3)]
+    public void FourIconsInTheLeftColumnStandAboveTheCarsHeadlamps(Tessaro.Board.ItemID car)
+    {
+        var folder = BootFixture.FreshFolder();
+        using (var first = OpenHome(folder))
+            Do(first, () => OnTheLift(car));
+        using var driver = OpenHome(folder);
+        Settled(driver);
+        var column = In(driver, () => driver.Find("LeftEvents"));
+        Do(
+            driver,
+            () =>
+            {
+                foreach (var icon in column.Children.Take(4))
+                    icon.SetActive(true);
+                foreach (var icon in column.Children.Skip(4))
+                    icon.SetActive(false);
+            }
+        );
+        driver.Step(2);
+        var lowest = In(
+            driver,
+            () => column.Children.Where(static c => c.ActiveSelf).Min(c => driver.ScreenRectOf(c).Y)
+        );
+        var lamps = In(driver, HeadlampsTop);
+        Assert.True(lowest >= lamps, $"the lowest icon reaches down to {lowest}, the headlamps up to {lamps}");
+    }
+
+    // Every car before this one finished, this one the car on the lift.
+    private static void OnTheLift(Tessaro.Board.ItemID car)
+    {
+        var progress = CarDataManager.Instance;
+        foreach (var record in progress.carDatas.TakeWhile(c => c.id != car))
+            record.Finished = true;
+        progress.Item(car).Unlocked = true;
+        progress.CurrentCar = car;
+    }
+
+    // The top of the headlamps on the screen, as the home's camera sees the car on the lift.
+    private static float HeadlampsTop()
+    {
+        var camera = Camera3D.Main!;
+        var lamps = CarDecorManager.Instance!.currentCar!.GetPart("Headlight_Part")!;
+        var top = float.MinValue;
+        foreach (var renderer in lamps.Owner.GetComponentsInChildren<MeshRenderer3D>())
+        {
+            if (!renderer.Owner.ActiveInHierarchy)
+                continue;
+            var (low, high) = renderer.Mesh!.Bounds();
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3(
+                    (corner & 1) == 0 ? low.X : high.X,
+                    (corner & 2) == 0 ? low.Y : high.Y,
+                    (corner & 4) == 0 ? low.Z : high.Z
+                );
+                top = MathF.Max(top, camera.WorldToScreenPoint(renderer.Owner.TransformPoint(local)).Y);
+            }
+        }
+        return top;
+    }
+
     // Every car done, the home's Tasks says "Coming soon!": the notice covered the car whole, and the bay looked empty.
     [Fact]
     public void TheCarShowsBelowTheComingSoonNoticeAndTheViewComesBackWhenItCloses()

@@ -106,7 +106,7 @@ public sealed class CarNextModelsTests
     {
         using var driver = At(BootFixture.FreshFolder(), ItemID.Car_3, CarActionID.Glass_Break);
         var hubcaps = Part(driver, "Hubcap_Part");
-        var lead = In(driver, () => hubcaps.GetOldVersionObjects("screw")[0]);
+        var screws = In(driver, () => hubcaps.GetOldVersionObjects("screw"));
         Do(
             driver,
             () => CarDecorManager.Instance!.StartAction(CarActionID.Hubcap_Out, CarDecorManager.DecorType.Normal)
@@ -116,14 +116,14 @@ public sealed class CarNextModelsTests
         driver.Step(5);
 
         // Nothing moves until the player holds; the lead screw then follows the hold out.
-        var screwAt = In(driver, () => lead.Position);
+        var screwsAt = In(driver, () => screws.Select(static s => s.Position).ToArray());
         driver.Step(60);
-        Assert.Equal(screwAt, In(driver, () => lead.Position));
+        Assert.Equal(screwsAt, In(driver, () => screws.Select(static s => s.Position).ToArray()));
         var button = driver.AimAt(In(driver, () => hold.holdHandler!.Owner));
         Queue(driver, PointerPhase.Down, button);
         driver.WaitUntil(() => In(driver, () => !hold.holdHandler!.Owner.ActiveInHierarchy), "the screw out", 400);
         Queue(driver, PointerPhase.Up, button);
-        Assert.NotEqual(screwAt, In(driver, () => lead.Position));
+        Assert.Contains(In(driver, () => screws.Select((s, i) => s.Position != screwsAt[i]).ToArray()), static m => m);
 
         Swipe(driver, In(driver, () => CarEventManager.Instance!.dragEvent!.swipeOutHandler!), CarActionID.Hubcap_Out);
         Assert.False(In(driver, () => hubcaps.OldVersion!.ActiveSelf));

@@ -29,10 +29,7 @@ public sealed class CarPanelTests
                 900
             );
             Assert.True(Record(driver, CarActionID.LiftCar_Up).finished);
-            Assert.Equal(
-                40 - CarStepTests.Price(driver, CarActionID.Hubcap_Out),
-                In(driver, () => PlayerStatus.Instance.starNum)
-            );
+            Assert.Equal(40 - Price(driver, CarActionID.Hubcap_Out), In(driver, () => PlayerStatus.Instance.starNum));
             driver.WaitUntil(
                 () => In(driver, () => CarDecorManager.Instance!.currentAction is null),
                 "the step to end",
@@ -58,10 +55,7 @@ public sealed class CarPanelTests
                 900
             );
             Assert.False(In(driver, () => LiftObject.Instance!.IsLiftUp));
-            Assert.Equal(
-                10 - CarStepTests.Price(driver, CarActionID.Hubcap_In),
-                In(driver, () => PlayerStatus.Instance.starNum)
-            );
+            Assert.Equal(10 - Price(driver, CarActionID.Hubcap_In), In(driver, () => PlayerStatus.Instance.starNum));
         }
     }
 
@@ -276,6 +270,40 @@ public sealed class CarPanelTests
                     $"the button at {centre}, its part at {point}"
                 );
             }
+        );
+    }
+
+    // The hood's button must sit on the hood it opens, and the hood must swing on its hinge at the windscreen: turned
+    // about the car's middle it sank into the cabin, and a tap on its button seemed to do nothing.
+    [Fact]
+    public void TheHoodsButtonSitsOnTheHoodAndATapLiftsItsFrontOnItsHinge()
+    {
+        using var driver = OpenFinishedCar();
+        driver.Step(30);
+        var button = In(driver, static () => Assert.Single(ShownButtons()));
+        var hood = In(driver, () => (TogglePart)button.part!);
+        var panel = In(driver, () => hood.carPart!.GetVersion(CarPart.NewName)!.GetChild(0));
+        var (rear, front) = In(driver, () => HoodEdges(panel));
+        var (rearSeen, frontSeen) = In(driver, () => (Seen(rear), Seen(front)));
+        var centre = In(driver, () => button.Rect!.ScreenRect.Center);
+        var along = Vector2.Dot(centre - rearSeen, frontSeen - rearSeen) / (frontSeen - rearSeen).LengthSquared();
+        Assert.InRange(along, 0.25f, 0.75f);
+
+        driver.TapAt(driver.AimAt(In(driver, () => button.Owner)));
+        driver.Step(60);
+        var (rearOpen, frontOpen) = In(driver, () => HoodEdges(panel));
+        Assert.True(Vector3.Distance(rear, rearOpen) < 0.03f, $"the hinge moved from {rear} to {rearOpen}");
+        Assert.True(frontOpen.Y - front.Y > 0.4f, $"the front rose from {front} only to {frontOpen}");
+    }
+
+    // The middle of the hood's back and front edges, on its upper face, where the world has them now.
+    private static (Vector3 Rear, Vector3 Front) HoodEdges(Tessaro.Engine.Scenes.SceneObject panel)
+    {
+        var (low, high) = panel.GetComponent<Tessaro.Engine.Graphics3D.MeshRenderer3D>()!.Mesh!.Bounds();
+        var x = (low.X + high.X) / 2f;
+        return (
+            panel.TransformPoint(new Vector3(x, high.Y, low.Z)),
+            panel.TransformPoint(new Vector3(x, high.Y, high.Z))
         );
     }
 

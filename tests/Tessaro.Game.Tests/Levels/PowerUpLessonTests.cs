@@ -25,8 +25,8 @@ public sealed class PowerUpLessonTests
         var click = Assert.Single(actions.OfType<ActionWaitClickBooster>());
         Assert.Equal(powerUp, click.boosterID);
         Assert.Equal($"level_{level}", Assert.IsType<ActionSettings>(actions[0]).keyPath);
-        // Nothing after the pick waits on the board: the lesson holds the board's input while it runs, so a wait for
-        // the power-up to be used would never end.
+        // Nothing after the pick waits on the board: the closing lines only speak while the player aims the power-up,
+        // and the lesson ends by itself whether it is used or not.
         Assert.DoesNotContain(actions.Skip(actions.IndexOf(click) + 1), action => action is ActionWaitMode);
     }
 

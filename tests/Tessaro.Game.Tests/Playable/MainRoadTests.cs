@@ -76,11 +76,12 @@ public sealed class MainRoadTests
         driver.Tap("DesignTask");
         driver.WaitUntil(() => DesignTaskPopup.Instance is { isShowed: true }, "the task list", LongWait);
         driver.Step(60);
-        // The lesson's words leave the list's title, its star counter and the pointed-at task in sight.
+        // The lesson's words leave the list's title, its star counter and every task in sight.
         var list = DesignTaskPopup.Instance!;
         var words = driver.ScreenRectOf(tutorials.dialogRect!.Owner);
         Assert.True(tutorials.dialogRect.Owner.ActiveInHierarchy);
-        foreach (var kept in (SceneObject[])[list.Owner.Find("Ribbon")!, list.starInfo.Owner, list.cells[0].Owner])
+        var rows = list.cells.Where(static c => c.Owner.ActiveInHierarchy).Select(static c => c.Owner);
+        foreach (var kept in (SceneObject[])[list.Owner.Find("Ribbon")!, list.starInfo.Owner, .. rows])
             Assert.False(words.Overlaps(driver.ScreenRectOf(kept)), $"the lesson covers {kept.Name}");
         BuyTheFirstTask(driver, starsBefore: 3);
         driver.WaitUntil(() => !tutorials.IsShowing, "the lesson over", LongWait);

@@ -85,12 +85,58 @@ public sealed class LessonFlowTests
         strokes.Turn(screen, 300);
         var can = WaitPointedAt(driver, TutID.CarPaintIntro, TutUI.SwipeView);
         Assert.True(In(driver, () => can.ActiveInHierarchy));
+        // The fingertip rests on the middle of the can, where a press takes it, not on its foot beside the car, and
+        // stays there while the view settles.
+        for (var look = 0; look < 3; look++)
+        {
+            var (tip, can2D) = In(driver, () => (Fingertip(), SeenBox(can)));
+            var middle = new Tessaro.Engine.Graphics.Rect(
+                can2D.X + can2D.Width / 4,
+                can2D.Y + can2D.Height / 4,
+                can2D.Width / 2,
+                can2D.Height / 2
+            );
+            Assert.True(middle.Contains(tip), $"the hand points at {tip}, the can shows in {can2D}");
+            driver.Step(20);
+        }
         strokes.Scrub(screen, 0.35f, 0.7f, 1);
         driver.WaitUntil(
             () => In(driver, () => TutorialManager.Instance!.IsTutorialDone(TutID.CarPaintIntro)),
             "the paint lesson done",
             StepFrames
         );
+    }
+
+    // Where the hand's fingertip is on screen: the point its picture is pinned by.
+    private static System.Numerics.Vector2 Fingertip()
+    {
+        var hand = TutorialManager.Instance!.hand;
+        var shown = hand.ScreenRect;
+        return shown.Min + shown.Size * hand.Pivot;
+    }
+
+    // The screen rectangle that a 3D tool's grab box covers in the view of the main camera.
+    private static Tessaro.Engine.Graphics.Rect SeenBox(SceneObject tool)
+    {
+        var box = tool.GetComponent<Tessaro.Engine.Graphics3D.BoxCollider3D>()!;
+        var camera = Tessaro.Engine.Graphics3D.Camera3D.Main!;
+        var min = new System.Numerics.Vector2(float.MaxValue);
+        var max = new System.Numerics.Vector2(float.MinValue);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var half = box.Size / 2f;
+            var local =
+                box.Center
+                + new System.Numerics.Vector3(
+                    (corner & 1) == 0 ? -half.X : half.X,
+                    (corner & 2) == 0 ? -half.Y : half.Y,
+                    (corner & 4) == 0 ? -half.Z : half.Z
+                );
+            var seen = camera.WorldToScreenPoint(tool.TransformPoint(local));
+            min = System.Numerics.Vector2.Min(min, new(seen.X, seen.Y));
+            max = System.Numerics.Vector2.Max(max, new(seen.X, seen.Y));
+        }
+        return new Tessaro.Engine.Graphics.Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private static void PickAColour(GameDriver driver)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tessaro.Engine.Graphics;
+using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Testing;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Villa;
@@ -6,7 +8,7 @@ using static Tessaro.Game.Tests.Villa.VillaWorld;
 
 namespace Tessaro.Game.Tests.Villa;
 
-/// <summary>The walk's feel on the first villa's floor: speed, jumps and footsteps.</summary>
+/// <summary>The walk's feel on the first villa's floor: speed, jumps, footsteps and the walls that hold it.</summary>
 [Collection(Playable.LevelSessions.Other)]
 public sealed class VillaWalkTests
 {
@@ -66,5 +68,40 @@ public sealed class VillaWalkTests
         }
         Assert.True(steps.Count >= 3);
         Assert.All(steps.Zip(steps.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
+    // Walked at a wall ahead, behind, to a side or into a corner, the walker stops with its eyes well short of the
+    // walls, so the view keeps some of the room instead of filling with one flat colour.
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, -1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0.7f, 0.7f)]
+    public void WalkingIntoAWallStopsTheEyesShortOfIt(float sideways, float forward)
+    {
+        using var driver = Walking(out var walk);
+        new VillaWalker(driver).Hold(new Vector2(sideways, forward), 400);
+        var nearest = In(driver, () => NearestWall(walk));
+        Assert.True(nearest >= 0.8f, $"the eyes stand {nearest} from a wall");
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
+    // The distance from the eyes to the nearest wall round them, across the floor.
+    private static float NearestWall(FPSController walk)
+    {
+        var eyes = walk.m_Camera!.Owner.Position;
+        var nearest = float.MaxValue;
+        for (var step = 0; step < 36; step++)
+        {
+            var angle = step * MathF.PI / 18f;
+            var ray = new Ray(eyes, new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)));
+            if (
+                Physics3D.Raycast(ray, 20f, uint.MaxValue) is { } hit
+                && hit.Object.GetComponent<WallStandOff>() is not null
+            )
+                nearest = MathF.Min(nearest, hit.Distance);
+        }
+        return nearest;
     }
 }

@@ -65,8 +65,16 @@ public static partial class CarPanels
         var grinder = CarTools.Grinder(rig);
         var torch = CarTools.WeldingTorch(rig);
         var can = CarTools.SprayCan(rig);
-        // The paint lesson's swipe: the can's drag starting ends the step.
-        can.AddComponent(new TutItem { tutUI = TutUI.SwipeView, clickable = false });
+        // The paint lesson's swipe: the can's drag starting ends the step. The view may still be gliding from the
+        // turn the lesson asked for when the can comes, so the hand keeps to the can.
+        can.AddComponent(
+            new TutItem
+            {
+                tutUI = TutUI.SwipeView,
+                clickable = false,
+                updateHand = true,
+            }
+        );
         // Held tipped towards the player, so each tool shows its shape rather than its end.
         var tipped = Quaternion.CreateFromYawPitchRoll(-0.5f, 0.7f, 0f);
         foreach (var tool in new[] { hose, grinder, torch, can })

@@ -29,7 +29,9 @@ public sealed partial class CarRemoveAction
             part.ActiveFocusCam(true);
             yield return Wait.ForRealSeconds(CarDecorManager.CamBlendTime);
             SetFreeze(manager, false);
-            var screws = part.Owner.Name.Contains("Hubcap") ? part.GetOldVersionObjects(ScrewFilter) : [];
+            var screws = part.Owner.Name.Contains("Hubcap")
+                ? NearestFirst(part.GetOldVersionObjects(ScrewFilter), part.focusCam)
+                : [];
             if (screws.Length > 0)
                 yield return RemoveScrews(screws, Forward(part));
             if (part.GetOldVersionObjects().Length > 0)
@@ -50,6 +52,22 @@ public sealed partial class CarRemoveAction
     {
         if (manager?.freeLookCam is { } look)
             look.FreezeInput = frozen;
+    }
+
+    /// <summary>
+    /// The screws with the one nearest the part's camera first, so the screw that follows the player's hold is one the
+    /// camera shows rather than one on the far side of the car. A screw's mesh is placed in the car's frame, so its
+    /// place is the middle of what it draws.
+    /// </summary>
+    private static SceneObject[] NearestFirst(SceneObject[] screws, SceneObject? eye) =>
+        eye is null ? screws : [.. screws.OrderBy(screw => Vector3.DistanceSquared(DrawnCentre(screw), eye.Position))];
+
+    private static Vector3 DrawnCentre(SceneObject obj)
+    {
+        if (obj.GetComponent<MeshRenderer3D>()?.Mesh is not { } mesh)
+            return obj.Position;
+        var (low, high) = mesh.Bounds();
+        return obj.TransformPoint((low + high) / 2f);
     }
 
     private static Vector3 Forward(CarPart part) => (part.normal ?? part.Owner).TransformDirection(Vector3.UnitZ);

@@ -40,19 +40,23 @@ public sealed partial class Dialogue
         var error = false;
         var step = 0;
         var hasHiddenTut = false;
+        // Once the lesson's power-up is picked, the player's next tap aims it: the lines that close the lesson hold
+        // the board no longer, or that first tap would be lost under the blocker.
+        var powerUpInHand = false;
         foreach (var action in list)
         {
             hasHiddenTut |= action.hidden;
             if (action is ActionSay)
                 QvAnalytic.i_tutorialShow(action.name, step);
-            UIFocus.SetTransparentBlock(true);
+            UIFocus.SetTransparentBlock(!powerUpInHand);
             tutID = action.tutID;
             running = action;
             var routine = RoutineUtils.StartThrowingRoutine(this, action.Logic(() => error = true), () => error = true);
             yield return routine;
             running = null;
             tutID = TutID.None;
-            UIFocus.SetTransparentBlock(true);
+            powerUpInHand |= action is ActionWaitClickBooster && !error;
+            UIFocus.SetTransparentBlock(!powerUpInHand);
             if (error)
                 break;
             if (action is ActionSay)

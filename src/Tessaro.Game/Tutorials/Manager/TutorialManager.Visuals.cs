@@ -58,7 +58,8 @@ public sealed partial class TutorialManager
 
     /// <summary>
     /// Points the hand at a target: an interface element by where it shows on screen, a thing of the 3D view (the car
-    /// screen's spray can) by where the view's camera sees it, anything else by its world position.
+    /// screen's spray can) by where the view's camera sees the middle of its grab box, anything else by its world
+    /// position.
     /// </summary>
     public void ShowHandOver(bool isShow, Engine.Scenes.SceneObject target)
     {
@@ -83,9 +84,15 @@ public sealed partial class TutorialManager
             return rect.ScreenRect.Center;
         if (Engine.Graphics3D.Camera3D.Main is not { } camera)
             return null;
-        var seen = camera.WorldToScreenPoint(target.Position);
+        var seen = camera.WorldToScreenPoint(GrabPoint(target));
         return seen.Z > 0 ? new Vector2(seen.X, seen.Y) : null;
     }
+
+    // A tool's origin is its foot, off the part a finger takes; the middle of its grab box is where a press holds it.
+    static Vector3 GrabPoint(Engine.Scenes.SceneObject target) =>
+        target.GetComponent<Engine.Graphics3D.BoxCollider3D>() is { } box
+            ? target.TransformPoint(box.Center)
+            : target.Position;
 
     public void ShowHandCustom(Vector3 position)
     {

@@ -26,6 +26,9 @@ public sealed partial class FPSController : Component
     public float m_StickToGroundForce = 10f;
     public float m_GravityMultiplier = 2f;
     public float m_StepInterval = 2.2f;
+
+    /// <summary>How far the body's side stays from a room's wall it walks at, so the eyes stand back from it.</summary>
+    public float m_WallStandOff = 0.6f;
     public List<string> m_FootstepSounds = [];
     public string m_JumpSound = "";
     public string m_LandSound = "";
@@ -107,7 +110,7 @@ public sealed partial class FPSController : Component
         else
             move += Rigidbody3D.Gravity * m_GravityMultiplier * dt;
         m_MoveDir = move;
-        m_CollisionFlags = body.Move(m_MoveDir * dt);
+        m_CollisionFlags = body.Move(ShortOfWalls(body, m_MoveDir * dt));
         ProgressStepCycle(body, speed, dt);
         Turn();
     }
@@ -121,6 +124,54 @@ public sealed partial class FPSController : Component
             stick = Unit2(stick);
         m_Input = stick;
         return m_IsWalking ? m_WalkSpeed : m_RunSpeed;
+    }
+
+    /// <summary>
+    /// The step with its approach to the walls ahead cut where the body would come nearer than the stand-off; what is
+    /// left of it slides along them, so the walker is held in the room rather than stopped dead. A slide along one wall
+    /// may run into the next, in a corner, so the step is checked again after each cut.
+    /// </summary>
+    private Vector3 ShortOfWalls(CharacterController3D body, Vector3 step)
+    {
+        for (var round = 0; round < WallRounds; round++)
+        {
+            var cut = ShortOfWallAhead(body, step);
+            if (cut == step)
+                break;
+            step = cut;
+        }
+        return step;
+    }
+
+    private const int WallRounds = 3;
+    private const float WallSlant = 3f;
+
+    private Vector3 ShortOfWallAhead(CharacterController3D body, Vector3 step)
+    {
+        var flat = step with { Y = 0f };
+        var length = flat.Length();
+        if (length <= Tiny)
+            return step;
+        var way = flat / length;
+        var ray = new Ray(Owner.Position + body.Center, way);
+        // Far enough along the way to meet a wall that is near across it even when walked at a slant.
+        var reach = m_WallStandOff * WallSlant + length;
+        if (
+            Physics3D.SphereCast(ray, body.Radius, reach, body.CollisionMask) is not { } hit
+            || hit.Object.GetComponent<WallStandOff>() is null
+        )
+            return step;
+        var outward = Unit(hit.Normal with { Y = 0f });
+        var facing = -Vector3.Dot(way, outward);
+        if (facing <= Tiny)
+            return step;
+        // How far the body is from the wall across it, and how much nearer this step would take it.
+        var gap = hit.Distance * facing;
+        var approach = length * facing;
+        var allowed = MathF.Max(0f, gap - m_WallStandOff);
+        if (approach <= allowed)
+            return step;
+        return step + outward * (approach - allowed);
     }
 
     // Slopes bend the way forward along the ground they stand on.
