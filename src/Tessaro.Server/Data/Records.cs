@@ -41,19 +41,32 @@ public sealed class PlayerRecord
     public TeamEventScore Quest { get; set; } = new();
 }
 
-/// <summary>A player's score in a weekly team event; a score of an earlier week reads as nothing.</summary>
+/// <summary>
+/// A player's score in a weekly team event, and the week before's, so that a team read just after its week ended (a
+/// player away at the end) still finds its final standing; an older week reads as nothing.
+/// </summary>
 public sealed class TeamEventScore
 {
     public int Week { get; set; }
     public int Score { get; set; }
+    public int LastWeek { get; set; }
+    public int LastScore { get; set; }
 
-    public int In(int week) => Week == week ? Score : 0;
+    public int In(int week) =>
+        week == Week ? Score
+        : week == LastWeek ? LastScore
+        : 0;
 
-    /// <summary>Adds points, negative ones too (a correction), never below nothing.</summary>
+    /// <summary>Adds points to the week, negative ones too (a correction), never below nothing.</summary>
     public void Add(int week, int points)
     {
-        Score = Math.Max(0, In(week) + points);
-        Week = week;
+        if (week > Week)
+        {
+            (LastWeek, LastScore) = (Week, Score);
+            (Week, Score) = (week, 0);
+        }
+        if (week == Week)
+            Score = Math.Max(0, Score + points);
     }
 }
 

@@ -48,7 +48,8 @@ public sealed partial class Commands
         var me = Me(session);
         if (state.ClanOf(me) is not { } mine)
             return No("av", State.PermissionDenied, "Members only");
-        var week = EventWeek;
+        // A game asking after its quest's end says how many seconds ago it ended, and reads that week's standing.
+        var week = state.WeekOf(state.NowMs - Math.Max(0L, args.Int("ago")) * 1000);
         var rows = MemberRows(mine, p => p.Quest.In(week));
         return Ok("av", new QuestBoard(rows.FindIndex(r => r.k == me.Id) + 1, rows));
     }

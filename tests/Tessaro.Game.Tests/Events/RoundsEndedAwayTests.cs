@@ -355,6 +355,47 @@ public sealed class RoundsEndedAwayTests
         Assert.Equal(1, game.Paid);
     }
 
+    // The server keeps a quest's wheels by week; a player back after the week rolled over must read the ended week,
+    // and the device's count of it must not be pushed into the new one.
+    [Fact]
+    public void A_Team_Quest_read_after_its_week_rolled_over_shows_the_ended_week_and_leaves_the_new_one_alone()
+    {
+        const int Wheels = 32;
+        var feature = PaidOnceFeatures.Named("Team Quest chest");
+        using var game = new PaidOnceGame(feature, rivals: true);
+        game.In(static () =>
+        {
+            PlayerStatus.Instance.SetLevel(30);
+            ClanStatus.Instance.CreateClan("Week Quest", "", true, 0);
+        });
+        game.Driver.WaitFor(() => ClanStatus.Instance.ClanJoined, "the new team");
+        var weekEnd = NextMonday(game.Now);
+        game.In(() =>
+        {
+            var quest = TeamQuestStatus.Instance;
+            quest.StartEvent(LiveOpsID.Team_Quest, weekEnd);
+            quest.JoinEvent(null);
+            quest.WheelNum += Wheels;
+            quest.PushScoreServer(Wheels);
+        });
+        game.WaitReal(static () => true, 3);
+        var me = game.In(static () => PlayerStatus.Instance.id);
+
+        game.OpenUntil = static () => TeamQuestLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false };
+        game.Restart(weekEnd - game.Now + TimeSpan.FromDays(4));
+        UntilShown(game, static () => TeamQuestLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false });
+
+        Assert.Equal(Wheels, game.In(static () => TeamQuestStatus.Instance.teamWheelNum));
+        var newWeek = game.OnServer(state => state.Player(me)!.Quest.In(state.WeekOf(state.NowMs)));
+        Assert.Equal(0, newWeek);
+    }
+
+    static DateTime NextMonday(DateTime now)
+    {
+        var days = ((int)DayOfWeek.Monday - (int)now.DayOfWeek + 7) % 7;
+        return now.Date.AddDays(days == 0 ? 7 : days);
+    }
+
     [Fact]
     public void A_Team_Arena_lost_away_shows_its_standing_before_the_next_run()
     {

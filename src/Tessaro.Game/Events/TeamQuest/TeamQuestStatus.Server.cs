@@ -59,10 +59,27 @@ public sealed partial class TeamQuestStatus
             onReadDone(GetRankData(cached, fresh: false));
             return;
         }
-        TeamEventServer.Send(new JoinTeamQuestReq(), reply => OnRead(reply, onReadDone), "TeamQuest_Read");
+        var request = new JoinTeamQuestReq { ago = SecondsSinceEnd };
+        TeamEventServer.Send(request, reply => OnRead(reply, request.ago == 0, onReadDone), "TeamQuest_Read");
     }
 
-    void OnRead(ResponseBase reply, Action<List<QvItemDataBase>?> onReadDone)
+    /// <summary>
+    /// After the end, the seconds back to a moment just inside the ended quest's week (its end falls on the week's
+    /// last instant or the next one's first); 0 while it runs.
+    /// </summary>
+    int SecondsSinceEnd
+    {
+        get
+        {
+            var since = (AsynDateTime.GoogleNow - EndTime).TotalSeconds;
+            return since >= 1 ? (int)Math.Min(since + InsideEndedWeekSeconds, int.MaxValue) : 0;
+        }
+    }
+
+    const int InsideEndedWeekSeconds = 3600;
+
+    // A read of an ended quest is its final standing: the player's wheels are shown, never pushed into the next week.
+    void OnRead(ResponseBase reply, bool fresh, Action<List<QvItemDataBase>?> onReadDone)
     {
         if (!TeamEventServer.Succeeded(reply) || reply is not JoinTeamQuestRes { d: { } data })
         {
@@ -72,7 +89,7 @@ public sealed partial class TeamQuestStatus
         List<QvItemDataBase> rows;
         try
         {
-            rows = GetRankData(data);
+            rows = GetRankData(data, fresh);
             Save();
         }
         catch (Exception error)

@@ -25,7 +25,11 @@ public sealed class ScoreTeamArenaReq(int value) : RequestBase(WSCommand.SCORE_T
 }
 
 /// <summary>Joins the team quest.</summary>
-public sealed class JoinTeamQuestReq() : RequestBase(WSCommand.JOIN_TEAM_TREASURE);
+public sealed class JoinTeamQuestReq() : RequestBase(WSCommand.JOIN_TEAM_TREASURE)
+{
+    /// <summary>Seconds since the quest ended, for its final standing; 0 while it runs.</summary>
+    public int ago;
+}
 
 /// <summary>Adds to the team quest score.</summary>
 public sealed class ScoreTeamQuestReq(int value) : RequestBase(WSCommand.SCORE_TEAM_TREASURE)
