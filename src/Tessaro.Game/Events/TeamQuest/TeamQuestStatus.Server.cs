@@ -142,7 +142,8 @@ public sealed partial class TeamQuestStatus
     {
         if (row.score == wheelNum)
             return;
-        if (fresh && row.score + unacknowledged != wheelNum)
+        // Once the run is over the server answers for the next one: the ended run's wheels must not be pushed into it.
+        if (fresh && HasJoined && row.score + unacknowledged != wheelNum)
             PushScoreServer(wheelNum - row.score - unacknowledged);
         row.score = wheelNum;
     }
