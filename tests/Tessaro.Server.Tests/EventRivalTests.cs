@@ -114,4 +114,35 @@ public sealed class EventRivalTests
         Assert.Equal((player.Id, 20), before[0]);
         Assert.All(before.Skip(1), row => Assert.Equal(0, row.Score));
     }
+
+    [Fact]
+    public async Task Within_the_first_hour_a_board_already_moves_and_after_a_day_the_best_rivals_are_a_cup_an_hour_on()
+    {
+        var time = new ManualTime();
+        await using var server = await ServerHost.Start(
+            new ServerOptions
+            {
+                SeedBots = true,
+                BotTick = TimeSpan.FromDays(1),
+                Time = time,
+            }
+        );
+        await using var player = await TestClient.Connect(server, "device-a");
+        await Board(server, player.Id);
+
+        async Task<List<int>> RivalsAfter(TimeSpan span)
+        {
+            time.Now += span;
+            lock (server.State.Gate)
+                EventRivals.CatchUp(server.State);
+            return [.. (await Board(server, player.Id)).Where(row => row.Id != player.Id).Select(row => row.Score)];
+        }
+
+        var hour = await RivalsAfter(TimeSpan.FromHours(1));
+        Assert.True(hour.Count(score => score > 0) >= EventRivals.RivalsPerBoard / 3, string.Join(",", hour));
+        Assert.True(hour.Max() <= 3, "no rival is far ahead of a player after an hour: " + string.Join(",", hour));
+        var day = await RivalsAfter(TimeSpan.FromHours(23));
+        Assert.InRange(day.Max(), 24, 24 * EventRivals.FastestPace);
+        Assert.True(day.Min() > 0, "even the slowest rival has scored within a day");
+    }
 }

@@ -71,5 +71,38 @@ public sealed class PersistenceTests : IDisposable
         Assert.NotEmpty((await player.Ask(Req("aa"))).Arr());
     }
 
+    [Fact]
+    public async Task Invented_players_and_their_chat_stay_within_the_games_levels_even_from_an_older_store()
+    {
+        static void AssertWithin(ServerHost server)
+        {
+            Assert.All(
+                server.State.PlayersById.Values.Where(p => p.IsBot),
+                p => Assert.InRange(p.Level, 1, Bots.BotSeeder.TopLevel)
+            );
+            foreach (var line in server.State.ChatLines)
+            {
+                var level = System.Text.RegularExpressions.Regex.Match(line.Text, @"[Ll]evel (\d+)");
+                if (level.Success)
+                    Assert.InRange(int.Parse(level.Groups[1].Value), 1, Bots.BotSeeder.TopLevel);
+            }
+        }
+
+        await using (var server = await Servers.Start(folder: folder, bots: true))
+        {
+            var bots = new Bots.BotSimulator(server.State, Commands(server), TimeSpan.FromHours(1), 5);
+            for (var i = 0; i < 400; i++)
+                bots.Step();
+            AssertWithin(server);
+            // As a store seeded before the ceiling would hold it.
+            var old = server.State.PlayersById.Values.First(p => p.IsBot);
+            old.Level = 369;
+            lock (server.State.Gate)
+                server.State.Save(old);
+        }
+        await using (var server = await Servers.Start(folder: folder, bots: true))
+            AssertWithin(server);
+    }
+
     private static Socket.Commands Commands(ServerHost server) => server.Commands;
 }

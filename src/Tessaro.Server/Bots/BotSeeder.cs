@@ -16,13 +16,31 @@ public static class BotSeeder
     public const int FrameCount = 4;
     public const string BotPrefix = "bot";
 
+    /// <summary>The last level the game has: invented players and their chat stay within it.</summary>
+    public const int TopLevel = 120;
+
+    const int FirstLevel = 5;
+
     public static void SeedIfEmpty(ServerState state, Commands commands, int seed)
     {
         lock (state.Gate)
         {
             if (state.PlayersById.Values.Any(p => p.IsBot))
+            {
+                state.Store.Batch(() => BringWithinTheGame(state));
                 return;
+            }
             state.Store.Batch(() => Seed(state, commands, new Random(seed)));
+        }
+    }
+
+    /// <summary>Players seeded when the invented levels ran past the game's last keep their place at its top.</summary>
+    private static void BringWithinTheGame(ServerState state)
+    {
+        foreach (var bot in state.PlayersById.Values.Where(p => p.IsBot && p.Level > TopLevel))
+        {
+            bot.Level = TopLevel;
+            state.Save(bot);
         }
     }
 
@@ -48,7 +66,7 @@ public static class BotSeeder
             IsBot = true,
             Name = name,
             Avatar = random.Next(0, FrameCount) * 1000 + random.Next(0, AvatarCount),
-            Level = 5 + random.Next(0, 400),
+            Level = random.Next(FirstLevel, TopLevel + 1),
             Cp = random.Next(0, 60),
             Country = BotNames.Countries[random.Next(BotNames.Countries.Length)],
             LevelTime = now - random.Next(0, 86_400_000),
@@ -96,6 +114,6 @@ public static class BotSeeder
         string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
             BotNames.Lines[random.Next(BotNames.Lines.Length)],
-            random.Next(10, 300)
+            random.Next(FirstLevel, TopLevel + 1)
         );
 }

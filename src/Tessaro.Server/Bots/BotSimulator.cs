@@ -77,7 +77,7 @@ public sealed class BotSimulator(ServerState state, Commands commands, TimeSpan 
         for (var i = 0; i < 3; i++)
         {
             var bot = bots[random.Next(bots.Count)];
-            commands.RaiseLevel(bot, bot.Level + 1 + random.Next(0, 2));
+            commands.RaiseLevel(bot, Math.Min(BotSeeder.TopLevel, bot.Level + 1 + random.Next(0, 2)));
             bot.LastOnline = state.NowMs;
             bot.LeagueScore += random.Next(0, 40);
             commands.ScoreTeamEvents(bot, TeamEventPoints(), TeamEventPoints());

@@ -12,10 +12,13 @@ public static class EventRivals
 {
     public const int RivalsPerBoard = 30;
 
-    /// <summary>Points an hour of the slowest and the fastest rival: over a six-day event about 10 to 70.</summary>
-    public const double SlowestPace = 0.07;
+    /// <summary>
+    /// Points an hour of the slowest and the fastest rival, near a playing player's: the quicker ones score within the
+    /// first hour, and over a six-day event they gather about 36 to 360.
+    /// </summary>
+    public const double SlowestPace = 0.25;
 
-    public const double FastestPace = 0.5;
+    public const double FastestPace = 2.5;
 
     private const double HourMs = 3_600_000;
 

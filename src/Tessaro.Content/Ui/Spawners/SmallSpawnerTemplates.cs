@@ -47,8 +47,10 @@ public static class SmallSpawnerTemplates
     {
         root.AddComponent(new UiRect { SizeDelta = new Vector2(StarSize, StarSize) });
         var book = Icon(root, "Book", Events.BookHuntContent.BatteryIcon, ItemSize);
-        var number = Kit.Kit.Title(book, "", new Vector2(ItemSize, 60), 44f);
-        number.Rect.AnchoredPosition = new Vector2(0, -ItemSize * 0.4f);
+        // The count stands clear below the battery and fades as a whole, outline with fill, so it reads in flight.
+        var number = Kit.Kit.Title(book, "", new Vector2(ItemSize * 1.6f, 60), 44f);
+        number.Rect.AnchoredPosition = new Vector2(0, -(ItemSize + 60) / 2f);
+        number.Owner.AddComponent(new CanvasGroup { BlocksHits = false });
         return new BookSpawner { spawnObj = book, appearParticle = Bursts.Make(root, "Appear", stars: true) };
     }
 

@@ -159,7 +159,8 @@ public sealed partial class TeamQuestStatus
     {
         if (row.score == wheelNum)
             return;
-        if (fresh && row.score + unacknowledged != wheelNum)
+        // Once the run is over its wheels are final: nothing is pushed, into its week or the next.
+        if (fresh && HasJoined && row.score + unacknowledged != wheelNum)
             PushScoreServer(wheelNum - row.score - unacknowledged);
         row.score = wheelNum;
     }

@@ -58,6 +58,9 @@ public sealed class BookSpawner : SpawnerBase
     public Tween Scale(SceneObject obj, Vector3 targetScale, Ease type) =>
         obj.TweenScale(targetScale, moveTime).SetEase(type);
 
+    /// <summary>Fades the count with its outline and shadow, through its group where it has one.</summary>
     public Tween FadeOutText(Label text, float duration) =>
-        Tween.To(text, () => text.Color.A, a => text.Color = text.Color.WithAlpha(a), 0f, duration);
+        text.Owner.GetComponent<CanvasGroup>() is { } group
+            ? group.TweenAlpha(0f, duration)
+            : Tween.To(text, () => text.Color.A, a => text.Color = text.Color.WithAlpha(a), 0f, duration);
 }

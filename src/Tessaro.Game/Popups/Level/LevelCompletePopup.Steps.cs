@@ -22,7 +22,28 @@ public sealed partial class LevelCompletePopup
         var steps = new List<SeqAction>();
         AddUnlock(steps, Events.SeasonPassStatus.Instance, TutID.SeasonPassIntro, SeasonPassUnlockPriority);
         AddUnlock(steps, Events.PiggyBankStatus.Instance, TutID.PiggyBankIntro, PiggyBankUnlockPriority);
+        if (result is not null)
+            AddFedStartingEvents(result);
         return steps;
+    }
+
+    /// <summary>
+    /// Events this win fed that it has not joined yet (the cup and the team events join once the popup has gone) still
+    /// get their card first in the row, so that what they gained flies into it with the rest.
+    /// </summary>
+    private void AddFedStartingEvents(Result won)
+    {
+        AddIfStarting(Events.ArchitectureCupStatus.Instance, won.cupCollected, joinable: true);
+        var arena = Events.TeamArenaStatus.Instance;
+        AddIfStarting(arena, won.badgeCollected, arena.canJoin);
+        var quest = Events.TeamQuestStatus.Instance;
+        AddIfStarting(quest, won.wheelCollected, quest.canJoin);
+    }
+
+    private void AddIfStarting(EventStatus status, int gained, bool joinable)
+    {
+        if (gained > 0 && joinable && status.IsStarting && status.IsUnlocked)
+            eventManager?.AddEvent(status, 0);
     }
 
     /// <summary>

@@ -140,4 +140,30 @@ public sealed class BookHuntScreenTests
             $"the battery starts at {flight.Owner.Position}, the icon stands at {icon}"
         );
     }
+
+    [Fact]
+    public void The_flown_count_is_the_batteries_booked_and_stays_legible_below_the_battery()
+    {
+        using var screens = new EventScreens();
+        Tessaro.Content.Ui.Layers.InterfaceLayers.Create();
+        var hunt = Running(stages: 30, batteries: 0);
+        hunt.AcquiredNumber += 188;
+        BookHuntClaimPopup.Instance!.Show(188);
+        screens.Step(2);
+
+        var flight = SpawnerManager
+            .Instance!.Owner.GetComponentsInChildren<BookSpawner>()
+            .Single(static spawner => spawner.Owner.ActiveInHierarchy);
+        var book = flight.Owner.Children.Single(static child => child.Name == "Book" && child.ActiveSelf);
+        var count = book.GetComponentInChildren<Tessaro.Engine.Ui.Label>()!;
+        Assert.Equal("188", count.Text);
+        var face = book.Find("Face")!.GetComponent<Tessaro.Engine.Ui.UiRect>()!;
+        Assert.True(count.Rect.AnchoredPosition.Y + count.Rect.SizeDelta.Y / 2 <= -face.SizeDelta.Y / 2);
+        // The fill must never fade ahead of its dark outline, or the digits read as an ink blot.
+        for (var frame = 0; frame < 120 && count.Owner.IsAlive(); frame++)
+        {
+            Assert.True(count.Color.A >= count.OutlineColor.A, $"frame {frame}: fill {count.Color.A}");
+            screens.Step(1);
+        }
+    }
 }

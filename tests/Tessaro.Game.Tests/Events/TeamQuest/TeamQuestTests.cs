@@ -126,6 +126,24 @@ public sealed class TeamQuestTests
         Assert.Empty(game.Socket.Sent);
     }
 
+    // A quest that ended while the game was closed was read from the server's next run at the start, and the player's
+    // ended-run wheels were pushed into that run.
+    [Fact]
+    public void An_end_check_that_reads_fewer_wheels_than_the_player_won_pushes_none_into_the_next_run()
+    {
+        using var game = new FakeServerGame();
+        game.Driver.InWorld(() => Joined(32));
+        game.Driver.InWorld(() => TeamQuestStatus.Instance.state = S.Finished);
+        game.Socket.Sent.Clear();
+        game.Reply("""{"c":"av","s":0,"t":"","d":{"rk":2,"arr":[{"k":"mate","sc":4},{"k":"me","sc":0}]}}""");
+
+        Assert.DoesNotContain(
+            game.Socket.Sent,
+            static sent => sent.StartsWith("""{"c":"aw""", StringComparison.Ordinal)
+        );
+        Assert.Equal(32, game.Driver.InWorld(() => TeamQuestStatus.Instance.wheelNum));
+    }
+
     [Fact]
     public void Chests_the_final_total_opened_wait_for_the_ended_run_s_board_and_are_paid_if_left_at_the_next_run()
     {

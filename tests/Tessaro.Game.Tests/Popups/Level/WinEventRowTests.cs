@@ -184,6 +184,49 @@ public sealed class WinEventRowTests : IDisposable
     [InlineData(7, 3)]
     public void TheWarFliesAtMostThreeBolts(int energy, int flown) => Assert.Equal(flown, EnergyWarInfo.Flown(energy));
 
+    // After a level the cup had been started for (its intro's Play), the row left it out though its cups were booked.
+    [Fact]
+    public void EventsTheWinFedBeforeJoiningThemGetACardAndTheirItemsFlyIn()
+    {
+        using var scope = world.Enter();
+        var row = OpenRow();
+        var popup = LevelCompletePopup.Instance!;
+        EventViews.Register();
+        SeasonPassStatus.Instance.state = S.Joined;
+        ArchitectureCupStatus.Instance.state = S.Started;
+        Tessaro.Online.ClanStatus.Instance.clanJoined = true;
+        TeamQuestStatus.Instance.state = S.Started;
+        TeamQuestStatus.Instance.canJoin = true;
+        TeamArenaStatus.Instance.state = S.Started;
+        TeamArenaStatus.Instance.canJoin = false;
+        foreach (var status in new EventStatus[] { SeasonPassStatus.Instance, ArchitectureCupStatus.Instance })
+            status.UnlockShowed = true;
+        TeamQuestStatus.Instance.UnlockShowed = true;
+        TeamArenaStatus.Instance.UnlockShowed = true;
+        popup.result = new Result
+        {
+            level = 3,
+            keyCollected = 1,
+            cupCollected = 3,
+            wheelCollected = 3,
+            badgeCollected = 3,
+        };
+        row.SetEventData([SeasonPassStatus.Instance]);
+
+        popup.CheckEventTutorial();
+        var steps = row.CheckClaimSequence(popup.result);
+
+        // An arena the player cannot join takes nothing, so it gets no card.
+        Assert.Equal(
+            [typeof(TeamQuestInfo), typeof(ArchitectureCupInfo), typeof(SeasonPassInfo)],
+            row.eventItems.Where(static c => c.Owner.ActiveSelf).Select(static c => c.currentInfo!.GetType())
+        );
+        Assert.Equal(
+            [(typeof(SeasonPassInfo), 1), (typeof(ArchitectureCupInfo), 3), (typeof(TeamQuestInfo), 3)],
+            steps.Cast<EventClaimSeqAction>().Select(static s => (s.infoBase.GetType(), s.number))
+        );
+    }
+
     static void ShowWonLevel(LevelCompletePopup popup) =>
         popup.Show(
             new Result
