@@ -14,11 +14,12 @@ public static class EventRivals
 
     /// <summary>
     /// Points an hour of the slowest and the fastest rival, near a playing player's: the quicker ones score within the
-    /// first hour, and over a six-day event they gather about 36 to 360.
+    /// first hour, and over a six-day event they gather about 43 to 216, so that a keen player can still reach the top
+    /// ten and the board's total stays under the size from which the game scales the scores down.
     /// </summary>
-    public const double SlowestPace = 0.25;
+    public const double SlowestPace = 0.3;
 
-    public const double FastestPace = 2.5;
+    public const double FastestPace = 1.5;
 
     private const double HourMs = 3_600_000;
 

@@ -113,7 +113,7 @@ public sealed class TeamQuestTests
         game.Driver.InWorld(() => Joined(wheels));
         game.Socket.Sent.Clear();
         game.Driver.InWorld(() => TeamQuestStatus.Instance.state = S.Finished);
-        Assert.Equal(["""{"c":"av"}"""], game.Socket.Sent);
+        Assert.Equal(["""{"c":"av","ago":0}"""], game.Socket.Sent);
         game.Reply($$$"""{"c":"av","s":0,"t":"","d":{"rk":{{{rank}}},"arr":[{"k":"me","sc":{{{wheels}}}}]}}""");
         Assert.Equal(
             (after, true),
@@ -189,7 +189,7 @@ public sealed class TeamQuestTests
         );
         game.Socket.Sent.Clear();
         game.Driver.InWorld(() => TeamQuestStatus.Instance.OnLoginSuccess());
-        Assert.Contains("""{"c":"av"}""", game.Socket.Sent);
+        Assert.Contains("""{"c":"av","ago":0}""", game.Socket.Sent);
     }
 
     [Fact]
