@@ -52,7 +52,7 @@ public static partial class CoupeModel
             RearBumper = kit.Bumper(frame.Lower, front: false, new Vector3(1.62f, 0.16f, 0.2f), 0.42f, looks.Plastic),
             Hubcaps = kit.Hubcaps(frame.Lower),
             Glass = kit.Glass(frame.Upper),
-            Choice = Spoiler(frame.Upper, looks),
+            Choice = Spoiler(frame.Upper, body, looks),
         };
         Exhausts(frame.Lower, looks);
         var steps = Steps(frame.Actions, frame.Focus, parts, looks);
@@ -75,7 +75,7 @@ public static partial class CoupeModel
     }
 
     /// <summary>The tail: no spoiler, a ducktail lip, or a tall wing on two struts.</summary>
-    private static CarPart Spoiler(SceneObject upper, ModelLooks looks)
+    private static CarPart Spoiler(SceneObject upper, CarPart body, ModelLooks looks)
     {
         var (part, options) = OptionPart(upper, "Spoiler", new Vector3(0, 0.6f, -0.3f), 3);
         var (lip, wing) = (options[1], options[2]);
@@ -99,13 +99,7 @@ public static partial class CoupeModel
                 CarPieces.At(CarPieces.Box(new(0.03f, 0.16f, 0.38f), 0.012f, Color.White), new(x, top + 0.34f, -1.98f)),
                 looks.Plastic
             );
-        foreach (var x in new[] { -0.5f, 0.5f })
-            Mesh(
-                wing,
-                "spoiler_strut",
-                CarPieces.At(CarPieces.Box(new(0.05f, 0.32f, 0.1f), 0.02f, Color.White), new(x, top + 0.17f, -1.94f)),
-                looks.Plastic
-            );
+        StockParts.WingStruts(wing, body, new(0, top + 0.315f, -1.94f), [-0.5f, 0.5f], new(0.05f, 0.1f), looks.Plastic);
         return part;
     }
 }

@@ -45,8 +45,11 @@ public static partial class HatchbackModel
         return part;
     }
 
+    // Clear of the glasshouse, which ends at the tailgate.
+    private const float StrutZ = -1.78f;
+
     /// <summary>The tail: no spoiler, a small lip, or a tall wing on two struts.</summary>
-    private static CarPart Spoiler(SceneObject upper, ModelLooks looks)
+    private static CarPart Spoiler(SceneObject upper, CarPart body, ModelLooks looks)
     {
         var (part, options) = OptionPart(upper, "Spoiler", new Vector3(0, 0.6f, -0.3f), 3);
         var (lip, wing) = (options[1], options[2]);
@@ -63,13 +66,10 @@ public static partial class HatchbackModel
             CarPieces.At(CarPieces.Box(new(1.35f, 0.05f, 0.3f), 0.025f, Color.White), new(0, top + 0.3f, -1.7f)),
             looks.Plastic
         );
-        foreach (var x in new[] { -0.45f, 0.45f })
-            Mesh(
-                wing,
-                "spoiler_strut",
-                CarPieces.At(CarPieces.Box(new(0.05f, 0.28f, 0.1f), 0.02f, Color.White), new(x, top + 0.15f, -1.66f)),
-                looks.Plastic
-            );
+        // The struts stand on the boot behind the glasshouse: under its end they rose through the tailgate, half
+        // hidden by its lower panel and half seen through the rear window.
+        var struts = new Vector3(0, top + 0.275f, StrutZ);
+        StockParts.WingStruts(wing, body, struts, [-0.45f, 0.45f], new(0.05f, 0.1f), looks.Plastic);
         return part;
     }
 

@@ -53,7 +53,7 @@ public static partial class HatchbackModel
             RearBumper = Bumper(lower, looks, front: false),
             Hubcaps = Hubcaps(lower, looks),
             Glass = Glass(upper, looks),
-            Choice = Spoiler(upper, looks),
+            Choice = Spoiler(upper, body, looks),
         };
         HoodOpens(parts.Hood);
         // The glasshouse from the windscreen's foot to the tailgate, up to the roof.

@@ -137,14 +137,25 @@ public static class StepKit
             materials = [paint, CarLooks.Matte(), CarLooks.Metallic()],
             meshRenderers = painted,
             optionPictures = FinishPictures,
+            optionShines = FinishShines,
         };
 
-    /// <summary>The option cells of the finish, in the order of its materials: gloss, matte, metal flake.</summary>
+    /// <summary>
+    /// The option cells of the finish, in the order of its materials: gloss, matte, metal flake. Each ball is drawn in
+    /// greys to be tinted in the car's paint, under its highlights and shadow in their own colours.
+    /// </summary>
     public static readonly string[] FinishPictures =
     [
         "cars/options/finish_gloss",
         "cars/options/finish_matte",
         "cars/options/finish_metal",
+    ];
+
+    public static readonly string[] FinishShines =
+    [
+        "cars/options/finish_gloss_shine",
+        "cars/options/finish_matte_shine",
+        "cars/options/finish_metal_shine",
     ];
 
     /// <summary>The new meshes of these parts that carry the body paint.</summary>

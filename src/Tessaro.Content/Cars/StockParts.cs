@@ -212,6 +212,33 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
         Mesh(Old(mirror), "mirror_arm_old", Weathering.Rusty(arm, 0f), looks.Rusty);
     }
 
+    // How far into the wing a strut starts, and how far below it the body may lie at most.
+    private const float StrutOverlap = 0.015f;
+    private const float LongestStrut = 0.6f;
+
+    /// <summary>
+    /// The struts of a rear wing, each from inside the wing's underside straight down to the panel below it and sunk
+    /// into it; struts of one fixed length stopped short wherever the panel falls away from the car's middle.
+    /// </summary>
+    public static void WingStruts(
+        SceneObject wing,
+        CarPart body,
+        Vector3 underside,
+        IEnumerable<float> xs,
+        Vector2 section,
+        Material3D material
+    )
+    {
+        var surfaces = Surfaces(body);
+        var sink = Weathering.DentDepth + StrutOverlap;
+        foreach (var x in xs)
+        {
+            var from = underside with { X = x, Y = underside.Y + StrutOverlap };
+            if (CarPieces.Stalk(surfaces, from, -Vector3.UnitY, section, LongestStrut, sink) is { } strut)
+                Mesh(wing, "spoiler_strut", strut, material);
+        }
+    }
+
     /// <summary>The meshes of a part's restored version, for fittings that stand on it.</summary>
     public static List<Mesh3D> Surfaces(CarPart part) =>
         part.GetAllNewVersionObjects()

@@ -25,6 +25,7 @@ public static class LevelHud
     public const float BottomBarLift = 50f;
 
     public const string MovesName = "Moves";
+    const float NumberWidth = 150f;
     public const string MenuName = "MenuButton";
     public const string SkipName = "SkipBonus";
 
@@ -79,15 +80,31 @@ public static class LevelHud
         var plate = Kit.Kit.Image(bar, MovesName, "ui/moves_plate", new Vector2(250, 230));
         plate.Rect.Place(new Vector2(1, 0.5f), plate.Rect.SizeDelta, new Vector2(-40, 20));
         plate.PreserveAspect = true;
-        var caption = Kit.Kit.Title(plate.Owner, "Moves", new Vector2(220, 50), 36).Key("txt_moves");
-        caption.Rect.Place(new Vector2(0.5f, 1f), caption.Rect.SizeDelta, new Vector2(0, -34));
-        var number = Kit.Kit.Title(plate.Owner, "", new Vector2(220, 110), 96);
+        var moves = Caption(plate.Owner, "Moves", "txt_moves");
+        // On a level against the clock the plate counts the time left.
+        var time = Caption(plate.Owner, "Time", "txt_time");
+        time.SetActive(false);
+        // Narrower than the plate, so that a clock such as 1:12 shrinks inside the rim.
+        var number = Kit.Kit.Title(plate.Owner, "", new Vector2(NumberWidth, 110), 96);
         number.Rect.Place(new Vector2(0.5f, 0f), number.Rect.SizeDelta, new Vector2(0, 30));
         plate.Owner.AddComponent(
-            new ScoreCounter { movesLabel = number, effects = plate.Owner.AddComponent(new CounterPunch()) }
+            new ScoreCounter
+            {
+                movesLabel = number,
+                effects = plate.Owner.AddComponent(new CounterPunch()),
+                movesCaption = moves,
+                timeCaption = time,
+            }
         );
         // The end bonus's bombs take off from here.
         plate.Owner.AddComponent(new Foundation.ObjectTag { tag = Foundation.ObjectTag.MovesCounter });
+    }
+
+    static SceneObject Caption(SceneObject plate, string text, string key)
+    {
+        var caption = Kit.Kit.Title(plate, text, new Vector2(220, 50), 36).Key(key);
+        caption.Rect.Place(new Vector2(0.5f, 1f), caption.Rect.SizeDelta, new Vector2(0, -34));
+        return caption.Owner;
     }
 
     static void SkipButton(SceneObject root, GameScene scene)

@@ -99,6 +99,42 @@ public sealed class CarChoiceStepTests
         );
     }
 
+    // The finish's balls were drawn red whatever the car's colour, so the player could not judge a finish on a blue car.
+    [Fact]
+    public void TheFinishSwatchesWearTheCarsOwnPaintUnderWhiteHighlights()
+    {
+        using var driver = At(BootFixture.FreshFolder(), CarActionID.ChangeMaterial);
+        var step = Step<CarMaterialChooseAction>(driver, CarActionID.ChangeMaterial);
+        var blue = Color.FromHex("#1e6fe0");
+        In(
+            driver,
+            () =>
+            {
+                foreach (var renderer in step.meshRenderers)
+                    CarShader.SetPaintColor(renderer.SharedMaterial!, blue);
+                return true;
+            }
+        );
+        Start(driver, CarActionID.ChangeMaterial);
+        var finishes = WaitPopup(driver).decorationItemManager;
+        driver.Step(120);
+
+        var cells = In(
+            driver,
+            () =>
+                finishes
+                    .items.OfType<DecorationItem>()
+                    .Where(static cell => cell.Owner.ActiveSelf)
+                    .Select(static cell => (cell.decoObjIcon!.Color, Shine: cell.decoObjShine!))
+                    .Select(static c => (c.Color, c.Shine.Enabled ? c.Shine.Sprite : null, c.Shine.Color))
+                    .ToArray()
+        );
+
+        Assert.Equal(step.optionShines.Length, cells.Length);
+        Assert.All(cells, c => Assert.Equal((blue, Color.White), (c.Item1, c.Item3)));
+        Assert.Equal(step.optionShines, cells.Select(static c => c.Item2 ?? ""));
+    }
+
     /// <summary>What each shown option cell wears: its picture, or the number it shows without one.</summary>
     private static string[] Faces(GameDriver driver, DecorationItemManager list) =>
         In(

@@ -18,6 +18,11 @@ public sealed class CarMountTests
     // How far a piece may stand off the panel it is fixed to: less than a coat of paint.
     private const float Touching = 0.005f;
 
+    // A strut's foot is sunk into a panel that may round off beside it, so its axis is walked from this far above
+    // the foot, in these steps.
+    private const float AboveTheSink = 0.1f;
+    private const float AxisStep = 0.02f;
+
     // How far outside a piece's corners the rays towards the body start.
     private const float Lead = 0.5f;
 
@@ -34,9 +39,15 @@ public sealed class CarMountTests
                     pieces.Add(id, "OutsideMirror_Part", version, side, -side * Vector3.UnitX);
             }
         }
-        // The pickup's light bar on the cab's roof, and its roll bar in the bed.
-        pieces.Add(ItemID.Car_2, "Roof_Part", CarPart.OptionPrefix + 2, 0, -Vector3.UnitY);
-        pieces.Add(ItemID.Car_2, "Roof_Part", CarPart.OptionPrefix + 3, 0, -Vector3.UnitY);
+        // The pickup's light bar on the cab's roof and its roll bar in the bed; the tall wings of the hatchback and
+        // the coupe on their tails. Each side on its own, so that one foot down cannot hide the other in the air.
+        foreach (var side in new[] { -1, 1 })
+        {
+            pieces.Add(ItemID.Car_2, "Roof_Part", CarPart.OptionPrefix + 2, side, -Vector3.UnitY);
+            pieces.Add(ItemID.Car_2, "Roof_Part", CarPart.OptionPrefix + 3, side, -Vector3.UnitY);
+            pieces.Add(ItemID.Car_1, "Spoiler_Part", CarPart.OptionPrefix + 3, side, -Vector3.UnitY);
+            pieces.Add(ItemID.Car_3, "Spoiler_Part", CarPart.OptionPrefix + 3, side, -Vector3.UnitY);
+        }
         return pieces;
     }
 
@@ -57,6 +68,39 @@ public sealed class CarMountTests
         var gap = corners.Min(p => GapFrom(p, towards, body));
 
         Assert.True(gap <= Touching, $"{id}'s {partName} {version} stands {gap:0.000} off the body");
+    }
+
+    // Under the end of the hatchback's glasshouse its struts rose through the tailgate: the panel below the rear window
+    // hid their middles and the window showed their tops, so the wing seemed to float over feet of its own.
+    [Theory]
+    [InlineData(ItemID.Car_1)]
+    [InlineData(ItemID.Car_3)]
+    public void AWingsStrutsStandInTheOpen(ItemID id)
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var car = Build(id);
+        var body = Meshes(car.parts.Single(static p => p.Owner.Name == BodyPart).bone!.Find(CarPart.NewName)!);
+        var wing = car.parts.Single(static p => p.Owner.Name == "Spoiler_Part").bone!.Find(CarPart.OptionPrefix + 3)!;
+        var struts = wing.GetComponentsInChildren<MeshRenderer3D>(includeInactive: true)
+            .Where(static r => r.Owner.Name == "spoiler_strut")
+            .Select(static r => r.Mesh!)
+            .ToList();
+
+        Assert.Equal(2, struts.Count);
+        foreach (var strut in struts)
+        {
+            // Up the strut's axis from above the panel it is sunk into: behind the car, looking back, no panel lies
+            // between any of it and the open air.
+            var (low, high) = (strut.Positions.Min(static p => p.Y), strut.Positions.Max(static p => p.Y));
+            var middle = strut.Positions.Aggregate(Vector3.Zero, static (a, p) => a + p) / strut.Positions.Count;
+            for (var y = low + AboveTheSink; y <= high; y += AxisStep)
+            {
+                var point = middle with { Y = y };
+                var inside = body.Any(m => RayMath.Mesh(m, point, -Vector3.UnitZ) is not null);
+                Assert.False(inside, $"{id}'s strut at x {point.X:0.00} runs inside the body at height {y:0.00}");
+            }
+        }
     }
 
     // The floor pan hung below the sills: under the coupe's rising nose it showed as a dark bar across the car.

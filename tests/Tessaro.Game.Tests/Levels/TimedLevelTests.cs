@@ -4,26 +4,89 @@ using Tessaro.Services.Audio;
 
 namespace Tessaro.Game.Tests.Levels;
 
-/// <summary>A timed level as the game starts it: its goal takes its own sound player when the session sets it up.</summary>
+/// <summary>
+/// A timed level as the game starts it: its goal takes its own sound player when the session sets it up, the moves
+/// circle counts the clock rather than moves the level does not limit, and its end bonus pays for the time left.
+/// </summary>
 [Collection(LevelSessions.Other)]
 public sealed class TimedLevelTests() : LevelWorldTest(3)
 {
     private const int TimedLevel = 9;
+    private const int FrameLimit = 1800;
+    private const int OneSecond = 60;
 
     [Fact]
     public void TheLastSecondsOfATimedLevelTickThroughTheGoalsOwnSound()
     {
         using var scope = world.Enter();
-        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(TimedLevel), 1);
-        SceneLoader.LoadLevel(TimedLevel);
-        for (var f = 0; f < 900 && SessionInfo.current?.goals.OfType<TimerGoal>().Any() != true; f++)
-            world.Step();
-        var timer = SessionInfo.current!.goals.OfType<TimerGoal>().Single();
+        var timer = StartTimedLevel();
 
         Assert.NotNull(timer.sound);
         var entry = timer.sound.clips.Single(c => c.name == TimerGoal.TickSound);
         var table = AudioAssistant_SO.Instance.sounds.Select(s => s.fullName).ToHashSet();
         Assert.All(entry.clips, key => Assert.Contains(key, table));
         Assert.Empty(world.Errors.Recent);
+    }
+
+    [Fact]
+    public void TheMovesCircleOfATimedLevelCountsItsClockAndWarnsInItsLastSeconds()
+    {
+        using var scope = world.Enter();
+        var timer = StartTimedLevel();
+        var counter = ScoreCounter.Instance!;
+        world.Step();
+
+        Assert.Equal(TimerGoal.TimerFormat(timer.time), counter.txtMoves);
+        Assert.Equal((false, true), (counter.movesCaption!.ActiveSelf, counter.timeCaption!.ActiveSelf));
+
+        // Spent moves neither show nor warn: the level does not limit them.
+        Project.OnUserMove.Invoke(3);
+        Project.OnMoveCountChanged.Invoke(3);
+        Assert.Equal((TimerGoal.TimerFormat(timer.time), 0), (counter.txtMoves, counter.warningPlays));
+
+        timer.time = TimerGoal.WarningSeconds + 1;
+        StepUntil(() => timer.time < TimerGoal.WarningSeconds - 1);
+        world.Step();
+        Assert.Equal((TimerGoal.TimerFormat(timer.time), 3), (counter.txtMoves, counter.warningPlays));
+        Assert.Empty(world.Errors.Recent);
+    }
+
+    // The level sets 99 moves so that the clock alone limits it: a win after a few swaps made a bomb of every move
+    // left, a score of bombs for a level that never counted them.
+    [Theory]
+    [InlineData(22, 4)]
+    [InlineData(4, 0)]
+    public void ATimedLevelsEndBonusMakesABombOfEachFiveSecondsLeft(int secondsLeft, int bombs)
+    {
+        using var scope = world.Enter();
+        var timer = StartTimedLevel();
+        var session = SessionInfo.current!;
+        var rule = (MatchThreeSwapRule)session.rule!;
+        timer.time = secondsLeft;
+        session._isCompleteTarget = true;
+        rule.SetMode(PlayingMode.TargetChecking);
+
+        StepUntil(() => rule.result is not null);
+
+        Assert.Equal(bombs, rule.MoveBeforeBonus);
+        Assert.Equal(bombs, (rule.bonus as BombsBonus)?.spawnedBombCount ?? 0);
+        Assert.Equal(0, session.GetMovesCount());
+        Assert.Empty(world.Errors.Recent);
+    }
+
+    private TimerGoal StartTimedLevel()
+    {
+        GamePrefs.Store.SetInt(Tessaro.Tutorials.Dialogue.LevelKey(TimedLevel), 1);
+        PlayerStatus.Instance.Level = TimedLevel;
+        SceneLoader.LoadLevel(TimedLevel);
+        StepUntil(() => SessionInfo.current?.rule is MatchThreeSwapRule { mode: PlayingMode.Wait });
+        return SessionInfo.current!.goals.OfType<TimerGoal>().Single();
+    }
+
+    private void StepUntil(Func<bool> condition)
+    {
+        for (var frame = 0; frame < FrameLimit && !condition(); frame++)
+            world.Step();
+        Assert.True(condition(), "the condition was never met");
     }
 }

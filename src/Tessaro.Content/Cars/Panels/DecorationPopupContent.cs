@@ -133,6 +133,9 @@ public static class DecorationPopupContent
         var icon = KitParts.Image(tile.Owner, "Icon", null, new Vector2(TileSize - 40, TileSize - 40));
         icon.PreserveAspect = true;
         icon.HitTarget = false;
+        var shine = KitParts.Image(icon.Owner, "Shine", null, new Vector2(TileSize - 40, TileSize - 40));
+        shine.PreserveAspect = true;
+        shine.HitTarget = false;
         var number = KitParts.Title(tile.Owner, "1", new Vector2(TileSize, TileSize), 96);
         var lockIcon = KitParts.Image(tile.Owner, "Lock", "ui/lock", new Vector2(90, 90));
         lockIcon.HitTarget = false;
@@ -142,6 +145,7 @@ public static class DecorationPopupContent
             new DecorationItem
             {
                 decoObjIcon = icon,
+                decoObjShine = shine,
                 selectIcon = ring.Owner,
                 indexTxt = number,
                 lockIcon = lockIcon.Owner,

@@ -14,12 +14,12 @@ public sealed partial class CarDecorManager
         switch (step)
         {
             case CarMeshChooseAction mesh:
-                // The cells show the step's own shapes; the pooled popup must not keep another step's pictures.
-                popup.icons = [.. mesh.optionPictures];
+                popup.SetPictures(mesh.optionPictures);
                 popup.ShowPopup(3);
                 break;
             case CarMaterialChooseAction material:
-                popup.icons = [.. material.optionPictures];
+                // Each finish is shown in the car's own paint, its highlights left white.
+                popup.SetPictures(material.optionPictures, material.optionShines, material.PaintColour());
                 popup.ShowPopup(material.materials.Length);
                 break;
             case CarDecalAction decal:

@@ -10,6 +10,9 @@ public sealed class DecorationItem : QvItemBase
     public const string LockPrefix = "Unlock level ";
 
     public Image? decoObjIcon;
+
+    /// <summary>The untinted picture over the icon, shown when the option has one.</summary>
+    public Image? decoObjShine;
     public SceneObject? selectIcon;
     public SpriteChange? itemBG;
     public SpriteChange? iconBG;
@@ -41,6 +44,12 @@ public sealed class DecorationItem : QvItemBase
             decoObjIcon.Enabled = pictured;
             if (pictured)
                 decoObjIcon.Sprite = record.icon;
+        }
+        if (decoObjShine is not null)
+        {
+            decoObjShine.Enabled = pictured && record.shine is not null;
+            if (decoObjShine.Enabled)
+                decoObjShine.Sprite = record.shine;
         }
         if (indexTxt is null)
             return;

@@ -9,6 +9,9 @@ public sealed class DecorationItemData : QvItemDataBase
     public int option;
     public int unlockLevel;
     public string? icon;
+
+    /// <summary>A picture drawn over the tinted icon in its own colours, so that its highlights stay white.</summary>
+    public string? shine;
     public Color color = Color.White;
     public bool isMultiColor;
 }

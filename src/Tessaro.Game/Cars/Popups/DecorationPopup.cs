@@ -28,6 +28,10 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
     public string defaultTitle = "";
     public List<string> icons = [];
 
+    /// <summary>The untinted pictures over the icons, in option order, and the colour the icons are tinted.</summary>
+    public List<string> shines = [];
+    public Color iconTint = Color.White;
+
     private IDecorationChoices choices = CarChoices.Instance;
     private Action<float>? sliderListener;
 
@@ -36,6 +40,17 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
         base.OnEnable();
         decorationItemManager.ResetValue();
         colorItemManager.ResetValue();
+    }
+
+    /// <summary>
+    /// Sets the cells' pictures for the next options shown: the icons, tinted (a finish in the car's paint), with
+    /// untinted pictures over them. The pooled popup keeps no other step's pictures.
+    /// </summary>
+    public void SetPictures(IEnumerable<string> pictures, IEnumerable<string>? over = null, Color? tint = null)
+    {
+        icons = [.. pictures];
+        shines = over is null ? [] : [.. over];
+        iconTint = tint ?? Color.White;
     }
 
     /// <summary>The options of a part version or material choice, numbered from 1.</summary>
@@ -126,7 +141,9 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
         for (var i = 0; i < number; i++)
         {
             var icon = i < icons.Count ? icons[i] : null;
-            records[i] = Option(i, number, icon, colours is not null && i < colours.Count ? colours[i] : Color.White);
+            var record = Option(i, number, icon, colours is not null && i < colours.Count ? colours[i] : iconTint);
+            record.shine = i < shines.Count ? shines[i] : null;
+            records[i] = record;
         }
         decorationItemManager.SetData(records);
     }

@@ -11,6 +11,15 @@ public sealed class CarMaterialChooseAction : CarChooseAction
     /// <summary>The swatch of each material on its option cell, in option order; without them the cells are numbered.</summary>
     public string[] optionPictures = [];
 
+    /// <summary>The highlights drawn untinted over each swatch, which is itself tinted in the car's paint.</summary>
+    public string[] optionShines = [];
+
+    /// <summary>The colour the car wears now: the one it was sprayed, or its factory colour.</summary>
+    public Engine.Graphics.Color PaintColour() =>
+        meshRenderers.Select(static r => r.SharedMaterial).OfType<Material3D>().FirstOrDefault() is { } paint
+            ? CarShader.PaintColorOf(paint)
+            : Engine.Graphics.Color.White;
+
     public override void StartAction()
     {
         base.StartAction();

@@ -1,6 +1,9 @@
 namespace Tessaro.Levels;
 
-/// <summary>The moves counter: the moves left, a warning when few remain, and a burst when moves are bought.</summary>
+/// <summary>
+/// The moves counter: the moves left, a warning when few remain, and a burst when moves are bought. On a level
+/// against the clock the moves are no limit, so it shows the time left instead and warns in the last seconds.
+/// </summary>
 public sealed class ScoreCounter : Singleton<ScoreCounter>
 {
     /// <summary>From this many moves left the counter warns, until the player buys moves.</summary>
@@ -24,6 +27,15 @@ public sealed class ScoreCounter : Singleton<ScoreCounter>
     /// <summary>Set by the first purchase of moves; no warning plays after it.</summary>
     public bool alreadyBuyMove;
 
+    /// <summary>The captions over the number, one shown: "Moves", or "Time" on a level against the clock.</summary>
+    public Engine.Scenes.SceneObject? movesCaption;
+    public Engine.Scenes.SceneObject? timeCaption;
+
+    private SessionInfo? seenSession;
+    private int seenGoals;
+    private TimerGoal? timer;
+    private int shownSeconds = -1;
+
     protected override void OnStart()
     {
         ChangeMove(SessionInfo.current?.design.movesCount ?? 0);
@@ -37,18 +49,58 @@ public sealed class ScoreCounter : Singleton<ScoreCounter>
 
     public void ChangeMove(int move)
     {
-        txtMoves = LevelXml.Int(move);
+        if (Clock() is not null)
+            return;
+        Show(LevelXml.Int(move));
+    }
+
+    // The countdown's seconds are read each frame; the text changes only when they do.
+    protected override void OnUpdate()
+    {
+        if (Clock() is not { } clock || clock.time == shownSeconds)
+            return;
+        shownSeconds = clock.time;
+        Show(TimerGoal.TimerFormat(shownSeconds));
+        if (shownSeconds is > 0 and <= TimerGoal.WarningSeconds && !clock.complete)
+            Warn();
+    }
+
+    /// <summary>The running level's timer goal, looked up once for each session; null when it has none.</summary>
+    private TimerGoal? Clock()
+    {
+        var session = SessionInfo.current;
+        // The goals join a session after it is made current, so a new count is looked at again.
+        if (session != seenSession || (session?.goals.Count ?? 0) != seenGoals)
+        {
+            seenSession = session;
+            seenGoals = session?.goals.Count ?? 0;
+            timer = session?.goals.OfType<TimerGoal>().FirstOrDefault();
+            shownSeconds = -1;
+            movesCaption?.SetActive(timer is null);
+            timeCaption?.SetActive(timer is not null);
+        }
+        return timer;
+    }
+
+    private void Show(string text)
+    {
+        txtMoves = text;
         if (movesLabel is not null)
             movesLabel.Text = txtMoves;
     }
 
+    private void Warn()
+    {
+        warningPlays++;
+        effects?.Play(WarningClip);
+    }
+
     public void OnBurnMove(int move)
     {
+        if (Clock() is not null)
+            return;
         if (move <= WarningMoves && !alreadyBuyMove)
-        {
-            warningPlays++;
-            effects?.Play(WarningClip);
-        }
+            Warn();
     }
 
     public void OnBuyMove()

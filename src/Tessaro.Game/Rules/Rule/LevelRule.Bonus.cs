@@ -50,10 +50,12 @@ public abstract partial class LevelRule
         yield return skipBonus ? PlayingMode.YouWin : PlayingMode.Matching;
     }
 
-    // The first entry into bonus time: the box fills a step, the logo plays and the goals give way to the coins.
+    // The first entry into bonus time: the box fills a step, a timed level's moves become its seconds' worth, the logo
+    // plays and the goals give way to the coins.
     private void EnterBonusTime(SessionInfo session)
     {
         PowerUpStatus.Instance.PowerBoxProgress++;
+        ClockBonus.Apply(session);
         MoveBeforeBonus = session.GetMovesCount();
         endLevelTime = Services.GameTime.Now;
         ShowGameLogo();
