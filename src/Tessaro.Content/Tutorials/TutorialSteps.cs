@@ -61,11 +61,14 @@ public static class TutorialSteps
                         BelowStartPopup
                     )
                 ),
+                // The rules button opens a sheet over the whole pass, so it comes last, as in the other events'
+                // lessons: a step after it would point beneath that sheet. The claim's words stand under the header,
+                // clear of the prize being claimed.
                 Tutorial(
                     TutID.SeasonPassIntro,
                     Tap(TutUI.SeasonPassIcon, "The season pass is here! Collect keys in levels to climb it.", Low),
-                    Tap(TutUI.SeasonPassInfo, "Every step holds a prize.", High),
-                    Tap(TutUI.ClaimSeasonPassBtn, "Claim your first prize!", Low)
+                    Tap(TutUI.ClaimSeasonPassBtn, "Claim your first prize!", High),
+                    Tap(TutUI.SeasonPassInfo, "Every step holds a prize. See how it works here.", High)
                 ),
                 Tutorial(
                     TutID.BookHuntIntro,

@@ -82,6 +82,26 @@ public sealed class HomeFlowTests
     }
 
     [Fact]
+    public void ALockedEventCarriesNoNoticeDotUntilItUnlocks()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var treasure = Tessaro.Events.EndlessTreasureStatus.Instance;
+        PlayerStatus.Instance.SetLevel(treasure.unlockLevel - 9);
+        SceneLoader.Instance!.LoadScene(SceneName.MenuScene);
+        WaitHome(driver);
+        driver.WaitUntil(() => LockedIcons().Any(i => i.Status == treasure), "the locked treasure");
+        driver.Step(30);
+        Assert.All(LockedIcons(), i => Assert.False(i.alertIcon!.ActiveSelf, i.Owner.Name + " carries a dot"));
+
+        // Unlocked, the same icon shows its offers waiting.
+        PlayerStatus.Instance.SetLevel(treasure.unlockLevel);
+        var icon = HomeManager.Instance!.endlessTreasureInfo!;
+        icon.SetStatus(treasure);
+        Assert.Equal(!treasure.ClaimedAll, icon.alertIcon!.ActiveSelf);
+    }
+
+    [Fact]
     public void OneUnlockBubbleIsUpAtATimeAboveTheIconsAndATapElsewhereClosesIt()
     {
         using var driver = BootNearTheSeasonPass();

@@ -127,6 +127,32 @@ public sealed class AdsTests
         Assert.Equal(1, data.WatchedToday);
     }
 
+    // The built-in remote values pace the interstitial by time, not by levels: a player slower than its cool-down
+    // sees one after every level from its first level on.
+    [Fact]
+    public void The_interstitial_opens_at_level_eight_and_then_waits_three_minutes_between_two()
+    {
+        using var game = new ServiceWorld();
+        Starts.Boot(game);
+        var (manager, _) = StartAds(game);
+        var data = AdsDataManager.Instance.Item(AdLocation.InterstitalAds);
+        game.Run(1.1);
+        int Shown(int level, double wait = 0)
+        {
+            game.Run(wait);
+            PlayerStatus.Instance.level = level;
+            data.UpdateState();
+            manager.TryShowInterstitialAds();
+            game.Run(4);
+            return data.WatchedToday;
+        }
+
+        Assert.Equal(0, Shown(7));
+        Assert.Equal(1, Shown(8));
+        Assert.Equal(1, Shown(9, wait: 170));
+        Assert.Equal(2, Shown(9, wait: 10));
+    }
+
     [Fact]
     public void A_rewarded_request_with_the_cheat_on_succeeds_at_once_and_counts()
     {

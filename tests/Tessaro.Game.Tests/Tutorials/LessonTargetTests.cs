@@ -49,6 +49,35 @@ public sealed class LessonTargetTests
         Assert.True(lessons.IsTutorialDone(TutID.SeasonPassIntro));
     }
 
+    [Fact]
+    public void The_season_pass_lesson_never_points_beneath_the_rules_sheet_it_opens()
+    {
+        using var screens = new EventScreens();
+        var lessons = TutorialLayer.Create();
+        Open("season pass");
+        screens.StepSeconds(1);
+        // The pass's own steps, from where the home icon has opened it.
+        var lesson = TutorialSteps.All().dataList.Single(static tut => tut.tutID == TutID.SeasonPassIntro);
+        List<TutStepData> inPass = [.. lesson.steps.Skip(1)];
+        lessons.tutData = new TutData
+        {
+            dataList = [new TutorialData { tutID = TutID.SeasonPassIntro, steps = inPass }],
+        };
+        lessons.ShowTut(TutID.SeasonPassIntro, null);
+        foreach (var expected in inPass)
+        {
+            screens.StepSeconds(1);
+            Assert.Same(expected, lessons.currentStep);
+            Assert.False(RulesOpen(), $"the lesson points at {expected.tutItem} beneath the rules sheet");
+            lessons.readyTutUI[expected.tutItem].GetComponent<Engine.Ui.Button>()!.Click();
+        }
+        screens.StepSeconds(1);
+        Assert.True(lessons.IsTutorialDone(TutID.SeasonPassIntro));
+        Assert.True(RulesOpen());
+    }
+
+    static bool RulesOpen() => SeasonPassInfoPopup.IsShowing() && SeasonPassInfoPopup.Instance!.Owner.ActiveInHierarchy;
+
     static void Open(string popup)
     {
         if (popup == "energy war")

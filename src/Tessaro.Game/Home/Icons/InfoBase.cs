@@ -131,6 +131,7 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
         if (lockHandler is not null && PlayerStatus.Instance.level >= bound.unlockLevel - LockPreviewLevels)
         {
             ChangeEventState(EventInfoState.Lock);
+            ShowAlert(false);
             lockHandler.Hide();
             lockHandler.SetUnlockLevel(bound.unlockLevel);
             return;
@@ -196,7 +197,11 @@ public class InfoBase : FieldCleaner, IPointerClickHandler
 
     public void OnTimeOut() => SafeInvokeUtil.SafeInvoke(status?.onTimeOut);
 
-    public virtual void ShowAlert(bool value) => alertIcon?.SetActive(value);
+    /// <summary>Shows or hides the alert badge; a locked event has nothing for the player to do, so it shows none.</summary>
+    public virtual void ShowAlert(bool value) => alertIcon?.SetActive(value && !IsLocked);
+
+    /// <summary>True while the bound event waits for its unlock level.</summary>
+    protected bool IsLocked => status is { IsUnlocked: false };
 
     public virtual void PlayIconIdleAnimation()
     {

@@ -26,7 +26,7 @@ public sealed class DroneRiseInfo : InfoBase
     {
         base.ShowAlert(value);
         if (status is DroneRiseStatus { CurrentPrizeNumber: > 0 })
-            alertIcon?.SetActive(true);
+            base.ShowAlert(true);
     }
 
     // The level-end step waits for the completion, so it must come whether or not anything flies.
