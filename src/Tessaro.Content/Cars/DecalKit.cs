@@ -77,7 +77,7 @@ public static class DecalKit
         info.paintPoints = [.. points];
         if (band.Stamps.Count > 0)
         {
-            ShapePreview(info.Owner, name + "_preview", band.Stamps, look.Colour);
+            ShapePreview(info.Owner, name + "_preview", band, look.Colour);
             return info;
         }
         if (found.Count(static spot => spot is not null) < 2)
@@ -415,30 +415,90 @@ public static class DecalKit
         };
 
     /// <summary>
-    /// A glowing copy of a shaped decal, on both flanks, shown while the option is picked: a disc lying on the surface
-    /// for each stretch of paint its stamps will lay.
+    /// A glowing copy of a shaped decal, on both flanks, shown while the option is picked: a ribbon for each tongue,
+    /// as wide as the paint its stamps will lay, running out to a point at its tip. Each corner sits just off the
+    /// flank: discs stood flat against the curved flank, and seen at a slant the body cut them into dotted streaks.
     /// </summary>
-    private static void ShapePreview(SceneObject parent, string name, IReadOnlyList<DecalStamp> stamps, Color colour)
+    private static void ShapePreview(SceneObject parent, string name, DecalBand band, Color colour)
     {
         var mesh = new Mesh3D();
         foreach (var side in new[] { 1f, -1f })
         {
-            foreach (var stamp in stamps)
-            {
-                for (var k = 0; k <= PreviewDiscsPerStamp; k++)
-                {
-                    var centre = stamp.At + stamp.Along * stamp.Length * (k / (float)PreviewDiscsPerStamp - 0.5f);
-                    Disc(mesh, centre with { X = (centre.X + PreviewLift) * side }, stamp.Radius * PaintedShare, side);
-                }
-            }
+            foreach (var tongue in Tongues(band.Stamps))
+                Ribbon(mesh, tongue, side, band.Flank);
         }
-        // Solid: its discs overlap, and see-through they would show as streaks.
+        // Solid: see-through, its overlaps would show as streaks.
         var look = new Material3D("Mat_Decal_Preview") { Color = colour, Emission = 0.3f };
         Layers3D.Set(Mesh(parent, name, mesh, look).Owner, CarLayers.Tools);
     }
 
-    private const int PreviewDiscsPerStamp = 2;
-    private const int DiscCorners = 12;
+    /// <summary>The stamps split into tongues: each tongue's spans follow on from one another.</summary>
+    private static List<List<DecalStamp>> Tongues(IReadOnlyList<DecalStamp> stamps)
+    {
+        var tongues = new List<List<DecalStamp>>();
+        for (var i = 0; i < stamps.Count; i++)
+        {
+            var joined =
+                i > 0 && Vector3.Distance(stamps[i - 1].At, stamps[i].At) < (stamps[i - 1].Length + stamps[i].Length);
+            if (!joined)
+                tongues.Add([]);
+            tongues[^1].Add(stamps[i]);
+        }
+        return tongues;
+    }
+
+    private static void Ribbon(Mesh3D mesh, List<DecalStamp> tongue, float side, SurfaceReach? flank)
+    {
+        var normal = new Vector3(side, 0f, 0f);
+        var first = tongue[0];
+        var last = tongue[^1];
+        var line = new List<(Vector3 At, Vector3 Along, float HalfWidth)>
+        {
+            (first.At - first.Along * first.Length / 2f, first.Along, first.Radius * PaintedShare),
+        };
+        line.AddRange(tongue.Select(static s => (s.At, s.Along, s.Radius * PaintedShare)));
+        line.Add((last.At + last.Along * last.Length / 2f, last.Along, last.Radius * PaintedShare * TipShare));
+        // Over a wheel arch the flank found beside a corner may be the arch's lining: the ribbon keeps to its line's
+        // own reach there.
+        Vector3 OnFlank(Vector3 p, Vector3 line) =>
+            p with
+            {
+                X =
+                    (
+                        flank?.At(p.Y, p.Z) is { } surface && MathF.Abs(surface.X - line.X) < FlankStep
+                            ? surface.X + PreviewLift
+                            : line.X + PreviewLift
+                    ) * side,
+            };
+        var firstIndex = -1;
+        foreach (var (at, along, halfWidth) in line)
+        {
+            var across = new Vector3(0f, -along.Z, along.Y) * halfWidth;
+            var a = mesh.AddVertex(OnFlank(at + across, at), normal);
+            mesh.AddVertex(OnFlank(at - across, at), normal);
+            if (firstIndex >= 0)
+            {
+                var (pa, pb) = (a - 2, a - 1);
+                if (side > 0f)
+                {
+                    mesh.AddTriangle(pa, pb, a);
+                    mesh.AddTriangle(pb, a + 1, a);
+                }
+                else
+                {
+                    mesh.AddTriangle(pa, a, pb);
+                    mesh.AddTriangle(pb, a, a + 1);
+                }
+            }
+            firstIndex = a;
+        }
+    }
+
+    // A tongue's tip keeps this share of its last span's width.
+    private const float TipShare = 0.2f;
+
+    // How far the flank beside a ribbon's corner may stand from its line's own reach.
+    private const float FlankStep = 0.05f;
 
     // Just off the paint, so the preview is not lost in it.
     private const float PreviewLift = 0.006f;
@@ -455,26 +515,6 @@ public static class DecalKit
     /// <summary>The strength of each dot of a stamp, so that the stamp's dots together lay <see cref="StampMiddleAmount"/>.</summary>
     private static float StampStrength(DecalStamp stamp) =>
         StampMiddleAmount * stamp.Length / (DecalPoint.Dots * stamp.Radius);
-
-    /// <summary>A flat disc across the car's x axis, facing out on <paramref name="side"/>.</summary>
-    private static void Disc(Mesh3D mesh, Vector3 centre, float radius, float side)
-    {
-        var normal = new Vector3(side, 0f, 0f);
-        var middle = mesh.AddVertex(centre, normal);
-        for (var k = 0; k < DiscCorners; k++)
-        {
-            var (sin, cos) = MathF.SinCos(k * MathF.Tau / DiscCorners);
-            mesh.AddVertex(centre + new Vector3(0f, sin * radius, cos * radius), normal);
-        }
-        for (var k = 0; k < DiscCorners; k++)
-        {
-            var (a, b) = (middle + 1 + k, middle + 1 + (k + 1) % DiscCorners);
-            if (side > 0f)
-                mesh.AddTriangle(middle, a, b);
-            else
-                mesh.AddTriangle(middle, b, a);
-        }
-    }
 
     /// <summary>One stamp of a decal with a shape of its own: a short band of paint at a spot, along a direction.</summary>
     public readonly record struct DecalStamp(Vector3 At, Vector3 Along, float Radius, float Length);
@@ -499,5 +539,8 @@ public static class DecalKit
         /// shows that shape.
         /// </summary>
         public IReadOnlyList<DecalStamp> Stamps { get; init; } = [];
+
+        /// <summary>The flank the stamps were found on, which a shaped decal's preview follows.</summary>
+        public SurfaceReach? Flank { get; init; }
     }
 }

@@ -42,6 +42,7 @@ public static partial class HatchbackModel
         return new("Flames", new DecalLook(FlameOrange, 0f, 0f), [], Vector3.Zero, Vector3.Zero)
         {
             Stamps = [.. FlameTongues.SelectMany(line => Tongue(flank, line))],
+            Flank = flank,
         };
     }
 

@@ -258,6 +258,7 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
             1f
         );
         var z = side * (shell.HalfLength + 0.01f);
+        size = size with { X = BumperWidth(shell, size.X, z - side * size.Z / 2f) };
         var body = CarPieces.At(CarPieces.Box(size, 0.08f, Color.White, 3), new(0, y, z));
         var strip = CarPieces.At(
             CarPieces.Box(new(size.X - 0.16f, 0.035f, 0.03f), 0.012f, Color.White),
@@ -274,6 +275,16 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
         Mesh(Old(part), "plate_old", Weathering.Grimy(plate, CarLooks.Rust), looks.Dull);
         return part;
     }
+
+    /// <summary>How far a bumper may wrap round the flanks past the body where it meets it.</summary>
+    public const float BumperWrap = 0.02f;
+
+    /// <summary>
+    /// A bumper's width, no wider than the body where its inner face meets it: the nose and tail narrow, and a bar
+    /// as wide as the middle of the car stood out past the flanks.
+    /// </summary>
+    public static float BumperWidth(LoftedShell shell, float wanted, float innerZ) =>
+        MathF.Min(wanted, 2f * (shell.HalfWidth(innerZ) + BumperWrap));
 
     /// <summary>Hubcaps on all four wheels, the old ones held on by screws that come out first.</summary>
     public CarPart Hubcaps(SceneObject lower)

@@ -225,6 +225,35 @@ public sealed class CarModelTests
         Assert.True(most <= Tessaro.Content.Cars.CarRepairPopupContent.Rows, $"a car has {most} choice steps");
     }
 
+    // A new bumper wraps the nose or the tail; wider than the body there, its ends stood out past the flanks.
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void NewBumpersStayWithinTheBodysWidthAtTheirEnd(ItemID id)
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var car = Build(id);
+        var body = Points(car.parts.First(static p => p.Owner.Name == "Backbody_Part"));
+        foreach (var name in new[] { "Frontbumper_Part", "Rearbumper_Part" })
+        {
+            var bumper = Points(car.parts.First(p => p.Owner.Name == name));
+            var inner = bumper.Min(static p => MathF.Abs(p.Z));
+            var flank = body.Where(p => MathF.Sign(p.Z) == MathF.Sign(bumper[0].Z) && MathF.Abs(p.Z) >= inner);
+            var reach = bumper.Max(static p => MathF.Abs(p.X));
+            Assert.True(
+                reach <= flank.Max(static p => MathF.Abs(p.X)) + BumperWrap,
+                $"{id}'s {name} reaches {reach} past {flank.Max(static p => MathF.Abs(p.X))}"
+            );
+        }
+    }
+
+    private const float BumperWrap = 0.04f;
+
+    private static List<System.Numerics.Vector3> Points(CarPart part) =>
+        part.GetAllNewVersionObjects()
+            .SelectMany(static o => o.GetComponent<MeshRenderer3D>()?.Mesh?.Positions ?? [])
+            .ToList();
+
     [Fact]
     public void TheThreeBodiesDifferInLengthAndHeight()
     {

@@ -15,6 +15,26 @@ public sealed class CarPanelTests
     private static void Queue(GameDriver driver, PointerPhase phase, Vector2 at) =>
         Do(driver, () => driver.World.GetSystem<InputState>()!.Queue(new PointerEvent(0, phase, at)));
 
+    // The cover between camera cuts: its round field reaches past every corner, and the badge on it keeps its own
+    // size, so no badge is blown up over the window.
+    [Fact]
+    public void TheSplashCoversTheWindowWithItsFieldAndKeepsTheBadgeAtItsOwnSize()
+    {
+        using var driver = Open(BootFixture.FreshFolder());
+        var events = In(driver, () => CarEventManager.Instance!);
+        var covered = false;
+        Do(driver, () => events.ShowSplash(() => covered = true));
+        driver.WaitUntil(() => covered, "the splash to cover the screen", 120);
+        var splash = In(driver, () => events.splashAnim!.Owner);
+        var screen = In(driver, () => Tessaro.Engine.Graphics.Screen.Size);
+        var field = driver.ScreenRectOf(In(driver, () => splash.Find("Field")!));
+        var badge = driver.ScreenRectOf(In(driver, () => splash.Find("Badge")!));
+        Vector2[] corners = [Vector2.Zero, new(screen.X, 0), new(0, screen.Y), screen];
+        Assert.All(corners, c => Assert.True(Vector2.Distance(c, field.Center) <= field.Width / 2, $"{c} is bare"));
+        Assert.InRange(badge.Width, 1f, screen.X / 2);
+        Assert.True(field.Contains(badge.Center));
+    }
+
     [Fact]
     public void TheHubcapStepsRideTheLiftUpAndDownAndARestartBetweenThemKeepsTheCarUp()
     {

@@ -127,4 +127,28 @@ public sealed class DecalSpotTests
         CarTables.Register();
         return CarModels.Get(CarConfigManager.Item(id).assetReference!.Key)!;
     }
+
+    // The flames' preview lies just off the curved flank; flat discs stood partly inside it and showed as dotted
+    // streaks when the car was seen at a slant.
+    [Fact]
+    public void TheFlamesPreviewLiesOnTheOutsideOfTheFlank()
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        CarTables.Register();
+        var key = CarConfigManager.Item(Tessaro.Board.ItemID.Car_1).assetReference!.Key;
+        var car = CarModels.Get(key)!.GetComponent<CarObject>()!;
+        var decal = car.actionManager!.carActions.OfType<CarDecalAction>().Single();
+        var flank = decal
+            .decalParts.Select(static p => p.GetComponent<MeshRenderer3D>())
+            .OfType<MeshRenderer3D>()
+            .Where(static r => r.Owner.Name == "carbody")
+            .ToArray();
+        var preview = decal.decalInfos.Single(static i => i.Owner.Name == "Decal_Flames").Owner.Find("Flames_preview")!;
+        var points = preview.GetComponent<MeshRenderer3D>()!.Mesh!.Positions.Where(static p => p.X > 0f).ToList();
+        Assert.NotEmpty(points);
+        var reach = DecalKit.SurfaceReach.Beside(flank);
+        var sunk = points.Count(p => reach.At(p.Y, p.Z) is { } surface && p.X < surface.X);
+        Assert.Equal(0, sunk);
+    }
 }

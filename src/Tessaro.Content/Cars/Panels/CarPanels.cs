@@ -26,6 +26,10 @@ public static partial class CarPanels
     private static readonly Vector2 SkipSize = new(300, KitParts.ButtonHeight);
     private static readonly Vector2 SkipCorner = new(50, 120);
     private const float SplashScale = 9f;
+    private const float BadgeSize = 360f;
+    private const float BadgeOvershoot = 1.12f;
+    private const string FieldName = "Field";
+    private const string BadgeName = "Badge";
 
     public static CarEventManager Build(SceneObject world, Camera3D camera, CarFreeLookHandler freeLook)
     {
@@ -148,33 +152,61 @@ public static partial class CarPanels
         return hold;
     }
 
+    // The field is a plain gradient disc, so it can grow past the window's corners without showing its pixels; the
+    // badge on it keeps its own size and stays sharp.
     private static ClipPlayer Splash(SceneObject screen)
     {
         var splash = KitParts.Node(screen, "DecorSplash").Stretch();
         var blocker = splash.Owner.AddComponent(new Image { Color = Color.Clear });
         blocker.HitTarget = true;
-        var iris = KitParts.Image(splash.Owner, "Iris", "cars/splash", new Vector2(320, 320));
-        iris.HitTarget = false;
+        var field = KitParts.Image(splash.Owner, FieldName, "cars/splash-field", new Vector2(320, 320));
+        field.HitTarget = false;
+        var badge = KitParts.Image(splash.Owner, BadgeName, "cars/splash", new Vector2(BadgeSize, BadgeSize));
+        badge.HitTarget = false;
         var player = splash.Owner.AddComponent(
-            new ClipPlayer
-            {
-                Clips =
-                [
-                    Iris(CarEventManager.SplashHideClip, 0f, SplashScale),
-                    Iris(CarEventManager.SplashShowClip, SplashScale, 0f),
-                ],
-            }
+            new ClipPlayer { Clips = [Cover(CarEventManager.SplashHideClip), Uncover(CarEventManager.SplashShowClip)] }
         );
         splash.Owner.SetActive(false);
         return player;
     }
 
-    private static Clip Iris(string name, float from, float to) =>
-        new Clip(name, SplashSeconds).Vectors(
-            "Iris",
-            ClipBindings.ScaleKey,
-            KeyInterpolation.Smooth,
-            (0f, new Vector3(from, from, 1f)),
-            (SplashSeconds, new Vector3(to, to, 1f))
-        );
+    /// <summary>The field sweeps out over the screen, then the badge pops up on it with a little overshoot.</summary>
+    private static Clip Cover(string name) =>
+        new Clip(name, SplashSeconds)
+            .Vectors(
+                FieldName,
+                ClipBindings.ScaleKey,
+                KeyInterpolation.Smooth,
+                (0f, Flat(0f)),
+                (SplashSeconds, Flat(SplashScale))
+            )
+            .Vectors(
+                BadgeName,
+                ClipBindings.ScaleKey,
+                KeyInterpolation.Smooth,
+                (0f, Flat(0f)),
+                (SplashSeconds * 0.4f, Flat(0f)),
+                (SplashSeconds * 0.8f, Flat(BadgeOvershoot)),
+                (SplashSeconds, Flat(1f))
+            );
+
+    /// <summary>The badge shrinks away first, then the field draws back to the middle.</summary>
+    private static Clip Uncover(string name) =>
+        new Clip(name, SplashSeconds)
+            .Vectors(
+                BadgeName,
+                ClipBindings.ScaleKey,
+                KeyInterpolation.Smooth,
+                (0f, Flat(1f)),
+                (SplashSeconds * 0.4f, Flat(0f))
+            )
+            .Vectors(
+                FieldName,
+                ClipBindings.ScaleKey,
+                KeyInterpolation.Smooth,
+                (0f, Flat(SplashScale)),
+                (SplashSeconds, Flat(0f))
+            );
+
+    private static Vector3 Flat(float scale) => new(scale, scale, 1f);
 }

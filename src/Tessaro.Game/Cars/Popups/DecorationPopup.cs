@@ -57,7 +57,7 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
     public void ShowPopup(int count)
     {
         Open(CarChoices.Instance, OptionsState);
-        Show(true, () => LoadDecorationData(count, null), null);
+        ShowFilled(() => LoadDecorationData(count, null));
     }
 
     /// <summary>
@@ -73,27 +73,23 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
     {
         Open(villaFlow, OptionsState, slotName);
         PopupManager.Instance?.ChangeCanvasRenderMode(CanvasMode.ScreenOverlay);
-        Show(
-            true,
-            () =>
-            {
-                decorationItemManager.SetData(PicturedRecords(pictures));
-                decorationItemManager.MarkSelected(shownIndex);
-            },
-            null
-        );
+        ShowFilled(() =>
+        {
+            decorationItemManager.SetData(PicturedRecords(pictures));
+            decorationItemManager.MarkSelected(shownIndex);
+        });
     }
 
     public void ShowDecal(IReadOnlyList<string?> sprites)
     {
         Open(CarChoices.Instance, OptionsState);
-        Show(true, () => decorationItemManager.SetData(PicturedRecords(sprites)), null);
+        ShowFilled(() => decorationItemManager.SetData(PicturedRecords(sprites)));
     }
 
     public void ShowColorPalette(IReadOnlyList<Color> colours)
     {
         Open(CarChoices.Instance, ColorsState);
-        Show(true, () => colorItemManager.SetData(ColourRecords(colours, withPicker: false)), null);
+        ShowFilled(() => colorItemManager.SetData(ColourRecords(colours, withPicker: false)));
     }
 
     public void ShowColorPicker(IReadOnlyList<Color> colours, Action<Color> onColour)
@@ -106,7 +102,7 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
             colorPicker.OnColorChanged.RemoveListener(OnPickerColour);
             colorPicker.OnColorChanged.AddListener(OnPickerColour);
         }
-        Show(true, () => colorItemManager.SetData(ColourRecords(colours, withPicker: true)), null);
+        ShowFilled(() => colorItemManager.SetData(ColourRecords(colours, withPicker: true)));
     }
 
     /// <summary>A colour from the free picker has been applied, so it can be confirmed.</summary>
@@ -121,6 +117,16 @@ public sealed class DecorationPopup : InstantiateSingletonPopup<DecorationPopup>
             slider.Changed += onValue;
         }
         Show(true, null, null);
+    }
+
+    /// <summary>
+    /// Shows the strip with its cells already in it: filled only once the way in had ended, it stood empty while
+    /// the car screen was busy.
+    /// </summary>
+    private void ShowFilled(Action fill)
+    {
+        Show(true, null, null);
+        fill();
     }
 
     private void Open(IDecorationChoices flow, int state, string? title = null)
