@@ -22,11 +22,9 @@ public sealed class EventRivalTests
         return [.. reply["data"]!["arr"]!.AsArray().Select(row => ((string)row!["id"]!, (int)row["sc"]!))];
     }
 
-    [Fact]
-    public async Task Rivals_enter_a_read_board_at_nought_and_gather_points_at_their_own_pace_until_it_ends()
-    {
-        var time = new ManualTime();
-        await using var server = await ServerHost.Start(
+    // Seeded and caught up at each start; no tick runs within a test, so the clock alone moves the rivals.
+    static Task<ServerHost> WithRivals(ManualTime time) =>
+        ServerHost.Start(
             new ServerOptions
             {
                 SeedBots = true,
@@ -34,6 +32,12 @@ public sealed class EventRivalTests
                 Time = time,
             }
         );
+
+    [Fact]
+    public async Task Rivals_enter_a_read_board_at_nought_and_gather_points_at_their_own_pace_until_it_ends()
+    {
+        var time = new ManualTime();
+        await using var server = await WithRivals(time);
         await using var player = await TestClient.Connect(server, "device-a");
         var push = new JsonObject
         {
@@ -74,14 +78,7 @@ public sealed class EventRivalTests
     public async Task A_board_asked_for_after_its_end_is_the_board_as_it_stood_at_the_end()
     {
         var time = new ManualTime();
-        await using var server = await ServerHost.Start(
-            new ServerOptions
-            {
-                SeedBots = true,
-                BotTick = TimeSpan.FromDays(1),
-                Time = time,
-            }
-        );
+        await using var server = await WithRivals(time);
         await using var player = await TestClient.Connect(server, "device-a");
         await TestClient.Http(
             server,
@@ -119,14 +116,7 @@ public sealed class EventRivalTests
     public async Task Within_the_first_hour_a_board_already_moves_and_after_a_day_the_best_rivals_are_a_cup_an_hour_on()
     {
         var time = new ManualTime();
-        await using var server = await ServerHost.Start(
-            new ServerOptions
-            {
-                SeedBots = true,
-                BotTick = TimeSpan.FromDays(1),
-                Time = time,
-            }
-        );
+        await using var server = await WithRivals(time);
         await using var player = await TestClient.Connect(server, "device-a");
         await Board(server, player.Id);
 

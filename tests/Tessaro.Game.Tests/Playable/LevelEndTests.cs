@@ -563,7 +563,8 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal("1,900", offer.costTxt.Text);
     }
 
-    // Giving up shows the same offer once more: the next purchase's moves, and no advertisement after a purchase.
+    // Giving up shows the same offer once more: the next purchase's moves, and no advertisement after a purchase. The
+    // video gives its own five moves whatever the coins buy, and both offers say so on its button.
     [Theory]
     [InlineData(0, "+5")]
     [InlineData(1, "+10")]
@@ -580,23 +581,6 @@ public sealed class LevelEndTests : IDisposable
         StepUntil(() => warning.DoneShow);
 
         Assert.Equal((moves, offer.btnAds.Owner.ActiveSelf), (warning.txtMoves.Text, warning.btnAds.Owner.ActiveSelf));
-    }
-
-    // The video gives its own five moves whatever the coins buy, and both offers say so on its button.
-    [Fact]
-    public void TheVideoButtonSaysItsOwnMovesBesideALargerPurchase()
-    {
-        using var scope = world.Enter();
-        var rule = OpenLevel(21);
-        rule.buyMoveCount = 1;
-        LevelRule.WaitingUserBuyMove = LevelEndFlow.OfferMoves(rule);
-        var offer = ContinuePopup.Instance!;
-        StepUntil(() => offer.DoneShow);
-        var warning = WarningPopup.Instance!;
-        warning.Show([new LoseItem(LoseItemId.PowerupBox, 0, 0)]);
-        StepUntil(() => warning.DoneShow);
-
-        Assert.Equal("Add +10 moves to keep playing", offer.plusLiveTxt.Text);
         Assert.Equal(("Free +5", "Free +5"), (AdCaption(offer.btnAds), AdCaption(warning.btnAds)));
     }
 
