@@ -51,6 +51,26 @@ public sealed class TimedLevelTests() : LevelWorldTest(3)
         Assert.Empty(world.Errors.Recent);
     }
 
+    // The clock is shrunk to fit the circle once and kept at that size, so that each second's digits take the place of
+    // the last ones' in the same layout: laying a label out anew allocates, and an idle board must not.
+    [Fact]
+    public void TheClocksSecondsReuseOneLayout()
+    {
+        using var scope = world.Enter();
+        var timer = StartTimedLevel();
+        var label = ScoreCounter.Instance!.movesLabel!;
+        world.Step();
+        var shown = timer.time;
+        StepUntil(() => timer.time < shown);
+        world.Step();
+        var first = label.Block();
+        StepUntil(() => timer.time < shown - 1);
+        world.Step();
+
+        Assert.Equal(TimerGoal.TimerFormat(timer.time), label.Text);
+        Assert.Same(first, label.Block());
+    }
+
     // The level sets 99 moves so that the clock alone limits it: a win after a few swaps made a bomb of every move
     // left, a score of bombs for a level that never counted them.
     [Theory]

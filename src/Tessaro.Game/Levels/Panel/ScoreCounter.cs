@@ -61,6 +61,7 @@ public sealed class ScoreCounter : Singleton<ScoreCounter>
             return;
         shownSeconds = clock.time;
         Show(TimerGoal.TimerFormat(shownSeconds));
+        PinClockSize();
         if (shownSeconds is > 0 and <= TimerGoal.WarningSeconds && !clock.complete)
             Warn();
     }
@@ -76,11 +77,29 @@ public sealed class ScoreCounter : Singleton<ScoreCounter>
             seenGoals = session?.goals.Count ?? 0;
             timer = session?.goals.OfType<TimerGoal>().FirstOrDefault();
             shownSeconds = -1;
+            if (timer is null && movesSize is { } size && movesLabel is not null)
+                movesLabel.FontSize = size;
             movesCaption?.SetActive(timer is null);
             timeCaption?.SetActive(timer is not null);
         }
         return timer;
     }
+
+    /// <summary>
+    /// Keeps the clock at the size it was shrunk to, so that each second's digits are put in place rather than laid out
+    /// anew, which allocates; a level without a clock gets the moves' own size back.
+    /// </summary>
+    private void PinClockSize()
+    {
+        if (movesLabel is null)
+            return;
+        movesSize ??= movesLabel.FontSize;
+        var fitted = movesLabel.Block().Size;
+        if (fitted < movesLabel.FontSize)
+            movesLabel.FontSize = fitted;
+    }
+
+    private float? movesSize;
 
     private void Show(string text)
     {
