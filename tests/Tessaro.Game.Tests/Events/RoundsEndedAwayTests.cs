@@ -317,22 +317,9 @@ public sealed class RoundsEndedAwayTests
     {
         var feature = PaidOnceFeatures.Named("Team Quest chest");
         using var game = new PaidOnceGame(feature);
-        game.In(static () =>
-        {
-            PlayerStatus.Instance.SetLevel(30);
-            ClanStatus.Instance.CreateClan("Away Quest", "", true, 0);
-        });
-        game.Driver.WaitFor(() => ClanStatus.Instance.ClanJoined, "the new team");
         // The team's total passes the first milestone on the server; the device reads it only after the end.
-        game.In(static () =>
-        {
-            var quest = TeamQuestStatus.Instance;
-            quest.StartEvent(LiveOpsID.Team_Quest, Now.AddMinutes(30));
-            quest.JoinEvent(null);
-            var wheels = TeamQuestStatus.Milestones[0].milestone + 10;
-            quest.WheelNum += wheels;
-            quest.PushScoreServer(wheels);
-        });
+        var wheels = game.In(static () => TeamQuestStatus.Milestones[0].milestone + 10);
+        QuestWithWheels(game, "Away Quest", static () => Now.AddMinutes(30), wheels);
         game.WaitReal(static () => true, 3);
         Assert.Equal(PrizeState.Locked, game.In(static () => TeamQuestStatus.Instance.prizeStates[0]));
         game.OpenUntil = static () => TeamQuestLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false };
@@ -363,21 +350,8 @@ public sealed class RoundsEndedAwayTests
         const int Wheels = 32;
         var feature = PaidOnceFeatures.Named("Team Quest chest");
         using var game = new PaidOnceGame(feature, rivals: true);
-        game.In(static () =>
-        {
-            PlayerStatus.Instance.SetLevel(30);
-            ClanStatus.Instance.CreateClan("Week Quest", "", true, 0);
-        });
-        game.Driver.WaitFor(() => ClanStatus.Instance.ClanJoined, "the new team");
         var weekEnd = NextMonday(game.Now);
-        game.In(() =>
-        {
-            var quest = TeamQuestStatus.Instance;
-            quest.StartEvent(LiveOpsID.Team_Quest, weekEnd);
-            quest.JoinEvent(null);
-            quest.WheelNum += Wheels;
-            quest.PushScoreServer(Wheels);
-        });
+        QuestWithWheels(game, "Week Quest", () => weekEnd, Wheels);
         game.WaitReal(static () => true, 3);
         var me = game.In(static () => PlayerStatus.Instance.id);
 
@@ -388,6 +362,25 @@ public sealed class RoundsEndedAwayTests
         Assert.Equal(Wheels, game.In(static () => TeamQuestStatus.Instance.teamWheelNum));
         var newWeek = game.OnServer(state => state.Player(me)!.Quest.In(state.WeekOf(state.NowMs)));
         Assert.Equal(0, newWeek);
+    }
+
+    /// <summary>A new team's quest, ending when <paramref name="end"/> says, joined with the player's wheels sent to the server.</summary>
+    static void QuestWithWheels(PaidOnceGame game, string team, Func<DateTime> end, int wheels)
+    {
+        game.In(() =>
+        {
+            PlayerStatus.Instance.SetLevel(30);
+            ClanStatus.Instance.CreateClan(team, "", true, 0);
+        });
+        game.Driver.WaitFor(() => ClanStatus.Instance.ClanJoined, "the new team");
+        game.In(() =>
+        {
+            var quest = TeamQuestStatus.Instance;
+            quest.StartEvent(LiveOpsID.Team_Quest, end());
+            quest.JoinEvent(null);
+            quest.WheelNum += wheels;
+            quest.PushScoreServer(wheels);
+        });
     }
 
     static DateTime NextMonday(DateTime now)
@@ -401,20 +394,7 @@ public sealed class RoundsEndedAwayTests
     {
         var feature = PaidOnceFeatures.Named("Team Arena team");
         using var game = new PaidOnceGame(feature);
-        game.In(static () =>
-        {
-            PlayerStatus.Instance.SetLevel(50);
-            ClanStatus.Instance.CreateClan("Away Arena", "", true, 0);
-        });
-        game.Driver.WaitFor(() => TeamArenaStatus.Instance.canJoin, "the arena's open check");
-        game.In(static () =>
-        {
-            var arena = TeamArenaStatus.Instance;
-            arena.StartEvent(LiveOpsID.Team_Battle, Now.AddMinutes(30));
-            arena.JoinEvent(null);
-            UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level, badgeCollected = 3 });
-        });
-        game.Driver.WaitFor(() => TeamArenaStatus.Instance.playerRank == 1, "the member standings");
+        PaidOnceFeatures.ArenaJoinedFirst(game, "Away Arena", TimeSpan.FromMinutes(30));
         // The last read before the game closes places the team eighth and the player fourth: no prize at the end.
         game.In(static () =>
         {

@@ -130,25 +130,34 @@ public static partial class PaidOnceFeatures
             : null;
 
     /// <summary>
+    /// A new team let into an arena that ends after <paramref name="runLeft"/>, joined, and a won level's badges that put
+    /// the player first among its members.
+    /// </summary>
+    internal static void ArenaJoinedFirst(PaidOnceGame game, string team, TimeSpan runLeft)
+    {
+        game.In(() =>
+        {
+            PlayerStatus.Instance.SetLevel(50);
+            ClanStatus.Instance.CreateClan(team, "", true, 0);
+        });
+        game.Driver.WaitFor(() => TeamArenaStatus.Instance.canJoin, "the arena's open check");
+        game.In(() =>
+        {
+            var arena = TeamArenaStatus.Instance;
+            arena.StartEvent(LiveOpsID.Team_Battle, Now + runLeft);
+            arena.JoinEvent(null);
+            UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level, badgeCollected = 3 });
+        });
+        game.Driver.WaitFor(() => TeamArenaStatus.Instance.playerRank == 1, "the member standings");
+    }
+
+    /// <summary>
     /// A new team, let into the arena by the server; a won level's badges put it and the player first, and the end
     /// of the arena turns both places into prizes.
     /// </summary>
     static void ArenaWon(PaidOnceGame game)
     {
-        game.In(static () =>
-        {
-            PlayerStatus.Instance.SetLevel(50);
-            ClanStatus.Instance.CreateClan("Arena Once", "", true, 0);
-        });
-        game.Driver.WaitFor(() => TeamArenaStatus.Instance.canJoin, "the arena's open check");
-        game.In(static () =>
-        {
-            var arena = TeamArenaStatus.Instance;
-            arena.StartEvent(LiveOpsID.Team_Battle, Now.AddDays(3));
-            arena.JoinEvent(null);
-            UserAssistant.OnWinLevel(new Result { level = PlayerStatus.Instance.level, badgeCollected = 3 });
-        });
-        game.Driver.WaitFor(() => TeamArenaStatus.Instance.playerRank == 1, "the member standings");
+        ArenaJoinedFirst(game, "Arena Once", TimeSpan.FromDays(3));
         game.In(static () => TeamArenaStatus.Instance.ReadRankList(ArenaType.Team, null));
         game.Driver.WaitFor(() => TeamArenaStatus.Instance.teamRank == 1, "the team standings");
         game.In(static () =>

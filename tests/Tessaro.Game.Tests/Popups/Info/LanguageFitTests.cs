@@ -54,26 +54,18 @@ public sealed class LanguageFitTests
         driver.Tap("PlayButton");
         driver.WaitUntil(() => StartLevelPopup.Instance is { DoneShow: true }, "the level start popup");
         cut.AddRange(CutShort(driver).Select(found => "StartLevelPopup " + found));
+        cut.AddRange(OutOfMovesVideoButton(driver).Select(found => "ContinuePopup " + found));
         Assert.Empty(cut.Distinct());
     }
 
     // The video's button carries its move count beside the word, the longest caption of the out-of-moves offer.
-    [Theory]
-    [InlineData(LanguageSetting.German)]
-    [InlineData(LanguageSetting.Russian)]
-    [InlineData(LanguageSetting.French)]
-    [InlineData(LanguageSetting.Portuguese)]
-    public void The_out_of_moves_video_button_fits_its_words(LanguageSetting language)
+    static List<string> OutOfMovesVideoButton(Engine.Testing.GameDriver driver)
     {
-        using var driver = HomeFlowTests.Boot();
-        HomeFlowTests.WaitHome(driver);
-        using var scope = driver.World.Enter();
-        LocalizationManager.Current!.ChangeLaguage(language);
         var offer = PopupManager.CreateNewInstance<ContinuePopup>(PopupID.ContinuePopup, dim: true)!;
         offer.btnAds.Owner.SetActive(true);
         ContinuePopup.ShowAdMoves(offer.btnAds);
         offer.Owner.SetActive(true);
         driver.Step(60);
-        Assert.Empty(CutShort(driver));
+        return [.. CutShort(driver)];
     }
 }
