@@ -115,7 +115,7 @@ public static class SocialShots
                     id = i == 0 ? PlayerStatus.Instance.id : "m" + i.ToString(CultureInfo.InvariantCulture),
                     memName = i == 0 ? PlayerStatus.Instance.PlayerName : Names[(i * 3) % Names.Length],
                     avatarId = i % 8,
-                    level = 320 - i * 17,
+                    level = 118 - i * 5,
                     cupNum = 2400 - i * 150,
                     isLeader = i == 0,
                 }
@@ -136,7 +136,7 @@ public static class SocialShots
             id = "p3",
             n = "Teodor",
             a = 3,
-            lv = 379,
+            lv = 117,
             cId = 13,
             cA = 3,
             cN = "Torque Club",
@@ -198,7 +198,7 @@ public static class SocialShots
                 {
                     id = i + 1 == OwnRank ? PlayerStatus.Instance.id : "p" + i.ToString(CultureInfo.InvariantCulture),
                     n = i + 1 == OwnRank ? PlayerStatus.Instance.PlayerName : Names[i % Names.Length],
-                    lv = 400 - i * 7,
+                    lv = 120 - i * 2,
                     a = i % 8,
                     cId = i % 3 == 2 ? 0 : 10 + i % 12,
                     cN = Teams[i % Teams.Length],

@@ -175,7 +175,7 @@ public static class TeamShots
                 id = "m" + i.ToString(CultureInfo.InvariantCulture),
                 memName = SocialShots.Names[(i * 7) % SocialShots.Names.Length],
                 avatarId = i % 8 + 1000 * (i % 4),
-                level = 300 - i * 19,
+                level = 116 - i * 6,
                 cupNum = 2100 - i * 140,
                 isLeader = i == 0,
             });
