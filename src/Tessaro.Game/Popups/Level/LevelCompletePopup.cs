@@ -51,7 +51,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
     /// <summary>The tap was taken; further taps wait for the next show.</summary>
     public bool isAnimating;
 
-    /// <summary>Taps count only once the popup has come in.</summary>
+    /// <summary>Taps, on the popup and on its advertisement button, count only once the popup has come in.</summary>
     public bool preventClick;
 
     /// <summary>3, or 2 on a bonus level.</summary>
@@ -167,9 +167,11 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         return last != box.PowerBoxProgress && box.powerBox.unlockShowed;
     }
 
+    // The advertisement button is held by the same blocker as the tap catchers: a tap meant for the board's "Tap to
+    // skip" that lands as the popup comes in must not start the video.
     void OnAdsClick()
     {
-        if (result is null || isAnimating)
+        if (result is null || isAnimating || preventClick)
             return;
         if (AdsManager.Current is { } ads)
             ads.ShowVideoReward(AdLocation.X2GoldWin, OnX2GoldWatched, null);
