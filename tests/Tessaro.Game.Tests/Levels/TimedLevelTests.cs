@@ -51,6 +51,26 @@ public sealed class TimedLevelTests() : LevelWorldTest(3)
         Assert.Empty(world.Errors.Recent);
     }
 
+    // The circle counts the clock, so the goal bar leaves it out and shows the other goals alone: the same seconds
+    // never count in two places, and the clock takes none of the bar's four places.
+    [Fact]
+    public void ATimedLevelShowsItsClockOnceInTheMovesCircle()
+    {
+        using var scope = world.Enter();
+        var timer = StartTimedLevel();
+        var panel = TargetPanelAssistant.Instance!;
+        world.Step();
+        var clock = TimerGoal.TimerFormat(timer.time);
+        var barTexts = panel.Owner.GetComponentsInChildren<Engine.Ui.Label>().Select(l => l.Text).ToList();
+
+        Assert.Equal(clock, ScoreCounter.Instance!.txtMoves);
+        Assert.DoesNotContain(clock, barTexts);
+        Assert.DoesNotContain(panel.counters, c => c.goal == timer);
+        Assert.DoesNotContain(timer, panel.goals);
+        Assert.NotEmpty(panel.counters);
+        Assert.Empty(world.Errors.Recent);
+    }
+
     // The clock is shrunk to fit the circle once and kept at that size, so that each second's digits take the place of
     // the last ones' in the same layout: laying a label out anew allocates, and an idle board must not.
     [Fact]
