@@ -1,12 +1,14 @@
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
+using Tessaro.Popups;
 using Tessaro.Services.Audio;
 
 namespace Tessaro.Game.Tests.Levels;
 
 /// <summary>
 /// A timed level as the game starts it: its goal takes its own sound player when the session sets it up, the moves
-/// circle counts the clock rather than moves the level does not limit, and its end bonus pays for the time left.
+/// circle counts the clock rather than moves the level does not limit, its end bonus pays for the time left, and its
+/// clock running out loses it with no offer of moves.
 /// </summary>
 [Collection(LevelSessions.Other)]
 public sealed class TimedLevelTests() : LevelWorldTest(3)
@@ -51,6 +53,26 @@ public sealed class TimedLevelTests() : LevelWorldTest(3)
         Assert.Empty(world.Errors.Recent);
     }
 
+    // The circle counts the clock, so the goal bar leaves it out and shows the other goals alone: the same seconds
+    // never count in two places, and the clock takes none of the bar's four places.
+    [Fact]
+    public void ATimedLevelShowsItsClockOnceInTheMovesCircle()
+    {
+        using var scope = world.Enter();
+        var timer = StartTimedLevel();
+        var panel = TargetPanelAssistant.Instance!;
+        world.Step();
+        var clock = TimerGoal.TimerFormat(timer.time);
+        var barTexts = panel.Owner.GetComponentsInChildren<Engine.Ui.Label>().Select(l => l.Text).ToList();
+
+        Assert.Equal(clock, ScoreCounter.Instance!.txtMoves);
+        Assert.DoesNotContain(clock, barTexts);
+        Assert.DoesNotContain(panel.counters, c => c.goal == timer);
+        Assert.DoesNotContain(timer, panel.goals);
+        Assert.NotEmpty(panel.counters);
+        Assert.Empty(world.Errors.Recent);
+    }
+
     // The clock is shrunk to fit the circle once and kept at that size, so that each second's digits take the place of
     // the last ones' in the same layout: laying a label out anew allocates, and an idle board must not.
     [Fact]
@@ -91,6 +113,28 @@ public sealed class TimedLevelTests() : LevelWorldTest(3)
         Assert.Equal(bombs, rule.MoveBeforeBonus);
         Assert.Equal(bombs, (rule.bonus as BombsBonus)?.spawnedBombCount ?? 0);
         Assert.Equal(0, session.GetMovesCount());
+        Assert.Empty(world.Errors.Recent);
+    }
+
+    // A clock loss ends the level as the timer goal rules: no offer of moves opens, since moves bought could never bring
+    // the seconds back, and no coin is spent.
+    [Fact]
+    public void ALevelLostByItsClockOffersNoMovesAndTakesNoCoins()
+    {
+        using var scope = world.Enter();
+        var timer = StartTimedLevel();
+        var coins = PlayerStatus.Instance.Coin;
+        timer.time = 1;
+        var offered = false;
+
+        StepUntil(() =>
+        {
+            offered |= OutOfMovePopup.IsShowing() || ContinuePopup.IsShowing();
+            return StartLevelPopup.IsShowing() && StartLevelPopup.Instance!.showingFailed;
+        });
+
+        Assert.False(offered, "a clock loss offered moves");
+        Assert.Equal(coins, PlayerStatus.Instance.Coin);
         Assert.Empty(world.Errors.Recent);
     }
 

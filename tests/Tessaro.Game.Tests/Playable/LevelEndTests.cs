@@ -584,6 +584,39 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(("Free +5", "Free +5"), (AdCaption(offer.btnAds), AdCaption(warning.btnAds)));
     }
 
+    // On the first levels the moves fly from the offer to the moves circle before they are given. A player who lost the
+    // level often is offered ten moves for coins; the video still gives five, and five is what flies. A tap while the
+    // offer's number still counts up from five flies the ten that the coins buy.
+    [Theory]
+    [InlineData(true, true, "+5")]
+    [InlineData(false, true, "+10")]
+    [InlineData(false, false, "+10")]
+    public void TheMovesThatFlyToTheCircleAreTheMovesGiven(bool video, bool counted, string flown)
+    {
+        using var scope = world.Enter();
+        var rule = OpenLevel(3);
+        Tessaro.Difficulty.User.Instance.GetLevelStatistic(3, true)!.Item(Tessaro.Difficulty.PType.N).loseCount = 4;
+        PlayerStatus.Instance.Coin = LevelRule.BaseMovePrice;
+        LevelRule.WaitingUserBuyMove = LevelEndFlow.OfferMoves(rule);
+        var offer = ContinuePopup.Instance!;
+        StepUntil(() => offer.DoneShow);
+        if (counted)
+            StepUntil(() => offer.liveTxt.Text == "+10");
+
+        if (video)
+            offer.OnAddMoveWatched();
+        else
+            offer.OnPlayClick();
+        var flyer = PopupManager
+            .Instance!.canvas.Owner.Children.Where(c => c.Name == offer.liveTxt.Owner.Name && c != offer.liveTxt.Owner)
+            .Select(c => c.GetComponent<Label>()!)
+            .Single();
+
+        Assert.Equal(flown, flyer.Text);
+        StepUntil(() => LevelRule.BuyMoveSuccess);
+        Assert.Equal(video, LevelRule.WatchAdsMoveSuccess);
+    }
+
     private static string AdCaption(Button ads) => ads.Owner.GetComponentInChildren<Label>(includeInactive: true)!.Text;
 
     private void StepUntil(Func<bool> condition)

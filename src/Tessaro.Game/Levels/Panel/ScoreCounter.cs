@@ -75,7 +75,7 @@ public sealed class ScoreCounter : Singleton<ScoreCounter>
         {
             seenSession = session;
             seenGoals = session?.goals.Count ?? 0;
-            timer = session?.goals.OfType<TimerGoal>().FirstOrDefault();
+            timer = session is null ? null : ClockOf(session.goals);
             shownSeconds = -1;
             if (timer is null && movesSize is { } size && movesLabel is not null)
                 movesLabel.FontSize = size;
@@ -84,6 +84,16 @@ public sealed class ScoreCounter : Singleton<ScoreCounter>
         }
         return timer;
     }
+
+    /// <summary>The timer goal whose seconds the circle counts: the level's first.</summary>
+    public static TimerGoal? ClockOf(List<ILevelGoal> goals) => goals.OfType<TimerGoal>().FirstOrDefault();
+
+    /// <summary>
+    /// Whether the running level's moves circle counts this goal's seconds, so that the goal bar need not show them a
+    /// second time; a board without the circle keeps its clock among the goals.
+    /// </summary>
+    public static bool CountsClock(ILevelGoal goal, List<ILevelGoal> goals) =>
+        goal is TimerGoal && Instance is not null && ClockOf(goals) == goal;
 
     /// <summary>
     /// Keeps the clock at the size it was shrunk to, so that each second's digits are put in place rather than laid out

@@ -42,11 +42,12 @@ public sealed class TargetPanelAssistant : Singleton<TargetPanelAssistant>
 
     /// <summary>
     /// Makes every goal's counters before any goal refreshes: a goal without its counter reads as met, so refreshing
-    /// early would let a timer latch its completion.
+    /// early would let a timer latch its completion. A clock that the moves circle counts is left out of the bar, so
+    /// the player sees its seconds once, and it takes none of the four places.
     /// </summary>
     public void EmitCounters(SessionInfo session)
     {
-        goals = [.. session.goals];
+        goals = session.goals.FindAll(goal => !ScoreCounter.CountsClock(goal, session.goals));
         counters.Clear();
         foreach (var goal in goals)
         {

@@ -204,7 +204,9 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
             LevelRule.BuyMoveSuccess = true;
             LevelRule.WatchAdsMoveSuccess = isWatchAds;
         }
-        if (!MovesFlight.Fly(liveTxt, SessionInfo.current?.level ?? int.MaxValue, Grant))
+        // The video gives its own moves, whatever the coins would buy: the flight shows what comes.
+        var granted = isWatchAds ? LevelRule.movesByAds : currentPlusLive;
+        if (!MovesFlight.Fly(liveTxt, "+" + granted, SessionInfo.current?.level ?? int.MaxValue, Grant))
             Grant();
         LevelEndFlow.MusicBack();
         LevelRecords.BuyMove();
