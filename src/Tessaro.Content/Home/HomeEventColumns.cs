@@ -18,6 +18,7 @@ public static class HomeEventColumns
     private const float BarLift = 56f;
     private static readonly Vector2 BarSize = new(196, 56);
     private const float ColumnHeight = 880f;
+    private const float WaitingBadge = 64f;
 
     // The right column starts below the settings button; the left has the corner under the avatar to itself.
     private const float RightTop = 350f;
@@ -182,6 +183,8 @@ public static class HomeEventColumns
             node.Owner.AddComponent(new Button());
         var icon = For(kind);
         var bar = barred ? GiveBar(node.Owner, icon) : null;
+        if (icon is SeasonPassInfo pass)
+            GiveWaitingCount(node.Owner, pass, alert.Rect);
         icon.liveEvent = kind;
         HomeEventLock.Add(node.Owner, icon, side, bar is null ? [plate.Owner] : [plate.Owner, bar]);
         icon.animIcon = art.Owner;
@@ -206,6 +209,22 @@ public static class HomeEventColumns
                 break;
         }
         return bar.Owner;
+    }
+
+    /// <summary>
+    /// The season pass counts its prizes waiting on a badge over the notice dot's corner, so the number takes the
+    /// dot's place while there is something to claim.
+    /// </summary>
+    private static void GiveWaitingCount(SceneObject node, SeasonPassInfo pass, UiRect dot)
+    {
+        var badge = Kit.Kit.Image(node, "Waiting", "ui/notify_dot", new Vector2(WaitingBadge, WaitingBadge));
+        badge.HitTarget = false;
+        badge.Rect.Place(dot.AnchorMin, badge.Rect.SizeDelta, dot.AnchoredPosition);
+        var count = Kit.Kit.Title(badge.Owner, "", default, 34f);
+        count.Rect.Stretch(new Padding(4, 4, 4, 8));
+        badge.Owner.SetActive(false);
+        pass.unclaimedObj = badge.Owner;
+        pass.unclaimedCountTxt = count;
     }
 
     private static TutUI? TutTarget(LiveEvent kind) =>

@@ -6,6 +6,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Game.Tests.Hosting;
 using Tessaro.Game.Tests.Playable;
 using Tessaro.Home;
+using Tessaro.LiveOps;
 using Tessaro.Services.Localization;
 using Tessaro.Ui;
 
@@ -99,6 +100,36 @@ public sealed class HomeFlowTests
         var icon = HomeManager.Instance!.endlessTreasureInfo!;
         icon.SetStatus(treasure);
         Assert.Equal(!treasure.ClaimedAll, icon.alertIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSeasonPassIconCountsItsWaitingPrizesAndEachClaimTakesOneOff()
+    {
+        using var driver = Boot();
+        WaitHome(driver);
+        var pass = Tessaro.Events.SeasonPassStatus.Instance;
+        PlayerStatus.Instance.SetLevel(pass.unlockLevel + 1);
+        pass.UnlockShowed = true;
+        pass.StartEvent(LiveOpsID.Season_Pass, AsynDateTime.GoogleNow.AddDays(20));
+        // A won level's keys for three seasons: their free prizes wait beside season 0's.
+        var keys = pass.keyNumSeason.Take(3).Sum();
+        pass.AccquiredKey = keys;
+        SceneLoader.Instance!.LoadScene(SceneName.MenuScene);
+        WaitHome(driver);
+        var icon = HomeManager.Instance!.seasonPassInfo!;
+        driver.WaitUntil(() => icon.Owner.ActiveInHierarchy, "the season pass icon");
+        // The icon starts as the player last saw it, and the keys' flight counts the seasons' prizes in.
+        Assert.True(icon.unclaimedObj is { ActiveInHierarchy: true }, "no badge on the season pass icon");
+        Assert.Equal("1", icon.unclaimedCountTxt!.Text);
+        icon.PlayResultAnimation(keys, null);
+        driver.WaitUntil(() => pass.SeasonProgressSequence.Count == 0, "the seasons replayed", 1200);
+        Assert.Equal((4, "4"), (pass.UnclaimedCount, icon.unclaimedCountTxt.Text));
+
+        pass.ClaimTrackPrize(1, golden: false, "SeasonPass");
+        Assert.Equal("3", icon.unclaimedCountTxt.Text);
+        foreach (var season in new[] { 0, 2, 3 })
+            pass.ClaimTrackPrize(season, golden: false, "SeasonPass");
+        Assert.False(icon.unclaimedObj.ActiveSelf);
     }
 
     [Fact]

@@ -85,8 +85,9 @@ public sealed partial class SurvivalBattleStatus
         switch (_state)
         {
             case EventState.FinishAfterJoin:
+                var endedAt = RoundEndedAt();
                 ResetOriginalEndTime();
-                SetWaitRejoin(RejoinSeconds);
+                WaitRejoinAfter(endedAt);
                 break;
             case EventState.Joined:
                 EndTime = AsynDateTime.GoogleNow.AddHours(24);
@@ -98,6 +99,24 @@ public sealed partial class SurvivalBattleStatus
                 ResetOriginalEndTime();
                 break;
         }
+    }
+
+    /// <summary>
+    /// When the round's end timer ran out. At a start after the game was closed the timer reports an end that passed
+    /// while nobody watched; the half hour's wait counts from that end, not from the start of the program.
+    /// </summary>
+    DateTime RoundEndedAt()
+    {
+        var now = AsynDateTime.GoogleNow;
+        return EndTime < now ? EndTime : now;
+    }
+
+    /// <summary>The wait after a round that ended at the given time; one already over reopens the battle at once.</summary>
+    void WaitRejoinAfter(DateTime endedAt)
+    {
+        WaitRejoinTime = endedAt.AddSeconds(RejoinSeconds);
+        state = EventState.WaitRejoin;
+        _ = IsWaitingRejoin;
     }
 
     /// <summary>A battle level left open (the game paused in it) is remembered, so a game that never resumes fails.</summary>

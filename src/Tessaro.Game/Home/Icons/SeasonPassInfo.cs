@@ -18,15 +18,23 @@ public sealed class SeasonPassInfo : InfoBase
     public SceneObject? keyTarget;
     public Events.SeasonPassStatus? seasonPassStatus;
 
+    /// <summary>Binds the pass and follows its count of prizes waiting, which claims change while the icon shows.</summary>
     public override void SetStatus(EventStatus bound)
     {
         seasonPassStatus = bound as Events.SeasonPassStatus;
+        FollowWaitingCount();
         base.SetStatus(bound);
     }
 
+    // The home enables its icons before it binds them, so the enable alone would follow nothing.
     public override void WhenEnabled()
     {
         base.WhenEnabled();
+        FollowWaitingCount();
+    }
+
+    void FollowWaitingCount()
+    {
         if (seasonPassStatus is not { } pass)
             return;
         pass.OnUnclaimCountChange.RemoveListener(OnUnclaimCountChanged);

@@ -6,6 +6,7 @@ using Tessaro.Game.Tests.Online;
 using Tessaro.LiveOps;
 using Tessaro.Online;
 using Tessaro.Player;
+using Tessaro.Ui;
 using S = Tessaro.LiveOps.EventStatus.EventState;
 
 namespace Tessaro.Game.Tests.Events.CarRace;
@@ -147,6 +148,40 @@ public sealed class CarRacePopupTests
             .Owner.GetComponentsInChildren<Tessaro.Home.ClaimPrizePopup>()
             .Where(static card => card.Owner.ActiveInHierarchy);
         Assert.Equal(table[0].prizeData.Length, cards.Count());
+    }
+
+    [Fact]
+    public void A_race_won_in_a_level_opens_its_prizes_in_the_place_s_chest_paid_once()
+    {
+        using var screens = Screens();
+        var spawners = Content.Ui.Spawners.SpawnerLayer.Create();
+        var race = CarRaceWorld.Racing(65, 64, 63, 62);
+        PlayerStatus.Instance.level = CarRaceWorld.StartLevel + BoatRaceStatus.LevelCount;
+        var popup = BoatRacePopup.Instance!;
+        popup.ShowPopup();
+        screens.Step(10);
+        var coins = PlayerStatus.Instance.Coin;
+        var won = DataSetter.Instance.GetCarRaceData(0)[0].prizeData;
+        popup.OnClaimPrize();
+        var paid = PlayerStatus.Instance.Coin;
+        Assert.Equal(coins + won.Where(static p => p.itemID == PrizeID.Coin).Sum(static p => p.number), paid);
+
+        var screen = spawners.Owner.GetComponentsInChildren<Tessaro.Home.PrizeSpawner>().Single();
+        // First place opens the golden chest, the last of the three.
+        Assert.Same(screen.GetChest(2), screen.GetCurrentActiveChest());
+        Assert.Equal(
+            won.Select(static p => p.itemID),
+            screen.spawnedObjects.Select(static o => o.GetComponent<Tessaro.Home.SpawnPrize>()!.prizeData.itemID)
+        );
+        // Opened and claimed by the player's taps; the flight to the counters pays nothing more.
+        screens.StepSeconds(1.5);
+        screen.OnContinueClick();
+        screens.StepSeconds(2.5);
+        screen.OnContinueClick();
+        screens.StepSeconds(4);
+        Assert.Null(screen.GetCurrentActiveChest());
+        Assert.Equal(paid, PlayerStatus.Instance.Coin);
+        Assert.Equal(S.WaitRejoin, race.state);
     }
 
     [Fact]

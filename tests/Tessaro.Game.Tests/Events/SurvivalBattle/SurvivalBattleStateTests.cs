@@ -4,6 +4,7 @@ using Tessaro.Events;
 using Tessaro.Foundation;
 using Tessaro.Game.Tests.LiveOps;
 using Tessaro.Game.Tests.Online;
+using Tessaro.Game.Tests.Services;
 using Tessaro.LiveOps;
 using Tessaro.Online;
 using Tessaro.Player;
@@ -212,6 +213,29 @@ public sealed class SurvivalBattleStateTests
         world.Advance(TimeSpan.FromMinutes(31));
         Assert.False(battle.IsWaitingRejoin);
         Assert.Equal(S.Started, battle.state);
+    }
+
+    [Theory]
+    // Back the next morning: the day's end and the half hour after it have both passed while the game was closed.
+    [InlineData(20, S.Started)]
+    // Back a quarter of an hour after midnight: the wait that the day's end began still has a quarter to run.
+    [InlineData(12.25, S.WaitRejoin)]
+    public void The_wait_after_a_failure_runs_while_the_game_is_closed(double hoursAway, S expected)
+    {
+        using var game = new ServiceWorld();
+        var battle = SurvivalBattleStatus.Instance;
+        battle.StartEvent(LiveOpsID.Lava, AsynDateTime.GoogleNow.AddDays(3));
+        battle.OnJoinSuccess(new EventResData());
+        battle.OnLose();
+        game.Step(20);
+        game.Clock.Advance(TimeSpan.FromHours(hoursAway));
+        using var restart = game.Restart();
+        var back = SurvivalBattleStatus.Instance;
+        Assert.Equal(expected, back.state);
+        if (expected == S.WaitRejoin)
+            Assert.InRange(back.RemainWaitRejoinSeconds, 14 * 60, 15 * 60);
+        else
+            Assert.True(back.EndTime > AsynDateTime.GoogleNow);
     }
 
     [Fact]

@@ -6,7 +6,8 @@ public sealed partial class BoatRaceItem
 
     /// <summary>
     /// The player's prize of a won race, once: counted by place, shown in its chest in the home and granted when
-    /// that presentation ends, or granted at once elsewhere; then the finish is seen and the rejoin wait starts.
+    /// that presentation ends, or granted at once elsewhere and shown all the same; then the finish is seen and the
+    /// rejoin wait starts.
     /// </summary>
     public void OnClaimPrize()
     {
@@ -21,7 +22,7 @@ public sealed partial class BoatRaceItem
         else
         {
             UserAssistant.ClaimPrizes(prizes, ClaimSource);
-            claimPrizeSpawner?.SpawnClaimPrize(prizes, null);
+            PresentAwayFromHome(prizes, lane.rank);
         }
         race.ChangeState(EventStatus.EventState.FinishChecked);
         BoatRacePopup.Instance?.ShowClaimButton(false);
@@ -52,6 +53,21 @@ public sealed partial class BoatRaceItem
             coordinator.AddPenddingRewards(ClaimSource, prizes);
             spawner.OnSpawnFinished = () => UserAssistant.Instance?.ApplyPenddingRewards(ClaimSource);
         }
-        spawner?.SpawnChestPrize(prizes, (ChestType)Math.Clamp(place - 1, 0, 2));
+        spawner?.SpawnChestPrize(prizes, ChestOf(place));
     }
+
+    /// <summary>
+    /// After a level the race is won over the game's board: the prizes, already paid, open in the place's chest on
+    /// the prize screen as they do in the home, so that the player sees what the race brought. The lane's own cards
+    /// are too small and brief to read there, and serve only where no prize screen stands.
+    /// </summary>
+    void PresentAwayFromHome(PrizeData[] prizes, int place)
+    {
+        if (SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is { } spawner)
+            spawner.SpawnChestPrize(prizes, ChestOf(place));
+        else
+            claimPrizeSpawner?.SpawnClaimPrize(prizes, null);
+    }
+
+    static ChestType ChestOf(int place) => (ChestType)Math.Clamp(place - 1, 0, 2);
 }
