@@ -40,7 +40,9 @@ public static class CarShots
             .Append(EndShowShot)
             .Append(DownloadShot)
             .Append(ListShot)
-            .Append(RepairShot);
+            .Append(RepairShot)
+            .Append(PickupBayShot)
+            .Append(HatchbackBayShot);
 
     private const string GalleryShot = "car-gallery";
     private const string CoveredShot = "car-gallery-covered";
@@ -52,6 +54,8 @@ public static class CarShots
     public const string DownloadShot = "car-download";
     private const string ListShot = "car-list";
     private const string RepairShot = "car-repair";
+    private const string PickupBayShot = "pickup-bay";
+    private const string HatchbackBayShot = "car-bay";
 
     /// <summary>The pack the download shot waits on; the tool that takes it makes the pack never answer.</summary>
     public const string SlowPack = "cars/on-its-way";
@@ -81,6 +85,11 @@ public static class CarShots
         if (name is GalleryShot or CoveredShot or RepairShot)
         {
             StageGallery(world, name, step);
+            return;
+        }
+        if (name is PickupBayShot or HatchbackBayShot)
+        {
+            StageBay(world, name, step);
             return;
         }
         if (name == WelcomeShot)
@@ -121,6 +130,41 @@ public static class CarShots
         }
         if (name == "car-tasks")
             CarScreen.Current?.OpenTasksWhenReady();
+    }
+
+    /// <summary>
+    /// The engine bays from the front: the pickup just after its rotten hood came off, and the restored hatchback with
+    /// its hood swung open.
+    /// </summary>
+    private static void StageBay(World world, string name, Action<int> step)
+    {
+        using (world.Enter())
+        {
+            var progress = CarDataManager.Instance;
+            progress.CurrentCar = name == PickupBayShot ? ItemID.Car_2 : ItemID.Car_1;
+            var car = progress.CurrentCarData;
+            car.Finished = name == HatchbackBayShot;
+            foreach (var record in car.actionDatas)
+                record.finished = car.finished;
+            if (car.finished)
+                ShowOwnLook(car);
+            else
+            {
+                car.Item(CarActionID.WashTheDirt).Finished = true;
+                car.Item(CarActionID.Hood_Out).Finished = true;
+            }
+            world.Scenes.Load(CarScene.Name);
+            foreach (var orbit in world.Scenes.FindAll<FreeLookCamera3D>())
+                orbit.XAxis.Value = angles["front"];
+        }
+        if (name != HatchbackBayShot)
+            return;
+        step(ReadyFrames * 3);
+        using (world.Enter())
+            world
+                .Scenes.FindAll<TogglePart>()
+                .FirstOrDefault(static p => p.carPart?.Owner.Name == "Hood_Part")
+                ?.OnInteract();
     }
 
     /// <summary>The first task bought with three stars in the air on their way to its cell.</summary>

@@ -450,14 +450,6 @@ public static class DecalKit
     private static void Ribbon(Mesh3D mesh, List<DecalStamp> tongue, float side, SurfaceReach? flank)
     {
         var normal = new Vector3(side, 0f, 0f);
-        var first = tongue[0];
-        var last = tongue[^1];
-        var line = new List<(Vector3 At, Vector3 Along, float HalfWidth)>
-        {
-            (first.At - first.Along * first.Length / 2f, first.Along, first.Radius * PaintedShare),
-        };
-        line.AddRange(tongue.Select(static s => (s.At, s.Along, s.Radius * PaintedShare)));
-        line.Add((last.At + last.Along * last.Length / 2f, last.Along, last.Radius * PaintedShare * TipShare));
         // Over a wheel arch the flank found beside a corner may be the arch's lining: the ribbon keeps to its line's
         // own reach there.
         Vector3 OnFlank(Vector3 p, Vector3 line) =>
@@ -470,29 +462,81 @@ public static class DecalKit
                             : line.X + PreviewLift
                     ) * side,
             };
-        var firstIndex = -1;
-        foreach (var (at, along, halfWidth) in line)
+        var row = -1;
+        foreach (var (at, along, halfWidth) in Resampled(Centreline(tongue)))
         {
             var across = new Vector3(0f, -along.Z, along.Y) * halfWidth;
-            var a = mesh.AddVertex(OnFlank(at + across, at), normal);
-            mesh.AddVertex(OnFlank(at - across, at), normal);
-            if (firstIndex >= 0)
-            {
-                var (pa, pb) = (a - 2, a - 1);
-                if (side > 0f)
-                {
-                    mesh.AddTriangle(pa, pb, a);
-                    mesh.AddTriangle(pb, a + 1, a);
-                }
-                else
-                {
-                    mesh.AddTriangle(pa, a, pb);
-                    mesh.AddTriangle(pb, a, a + 1);
-                }
-            }
-            firstIndex = a;
+            var first = mesh.VertexCount;
+            for (var k = 0; k <= RibbonAcross; k++)
+                mesh.AddVertex(OnFlank(at + across * (1f - 2f * k / RibbonAcross), at), normal);
+            if (row >= 0)
+                JoinRows(mesh, row, first, side);
+            row = first;
         }
     }
+
+    /// <summary>A tongue's line from the foot of its first span to its tip, narrowing there.</summary>
+    private static List<(Vector3 At, Vector3 Along, float HalfWidth)> Centreline(List<DecalStamp> tongue)
+    {
+        var (first, last) = (tongue[0], tongue[^1]);
+        return
+        [
+            (first.At - first.Along * first.Length / 2f, first.Along, first.Radius * PaintedShare),
+            .. tongue.Select(static s => (s.At, s.Along, s.Radius * PaintedShare)),
+            (last.At + last.Along * last.Length / 2f, last.Along, last.Radius * PaintedShare * TipShare),
+        ];
+    }
+
+    /// <summary>
+    /// The line with rows put in between its points, closer together than the flank's own rings: the ribbon is flat
+    /// between its rows and corners, and where the flank bulges between them, over and behind the front arch, a
+    /// ribbon of a few long faces ran under it and the body cut notches out of the tongues' roots.
+    /// </summary>
+    private static IEnumerable<(Vector3 At, Vector3 Along, float HalfWidth)> Resampled(
+        List<(Vector3 At, Vector3 Along, float HalfWidth)> line
+    )
+    {
+        yield return line[0];
+        for (var i = 1; i < line.Count; i++)
+        {
+            var (from, to) = (line[i - 1], line[i]);
+            var rows = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from.At, to.At) / RibbonStep));
+            for (var r = 1; r <= rows; r++)
+            {
+                var t = r / (float)rows;
+                var along = Vector3.Lerp(from.Along, to.Along, t);
+                yield return (
+                    Vector3.Lerp(from.At, to.At, t),
+                    along.LengthSquared() > 0f ? Vector3.Normalize(along) : to.Along,
+                    from.HalfWidth + (to.HalfWidth - from.HalfWidth) * t
+                );
+            }
+        }
+    }
+
+    /// <summary>Faces between two rows of a ribbon's corners, turned out from the flank on its side.</summary>
+    private static void JoinRows(Mesh3D mesh, int before, int after, float side)
+    {
+        for (var k = 0; k < RibbonAcross; k++)
+        {
+            var (pa, pb, a, b) = (before + k, before + k + 1, after + k, after + k + 1);
+            if (side > 0f)
+            {
+                mesh.AddTriangle(pa, pb, a);
+                mesh.AddTriangle(pb, b, a);
+            }
+            else
+            {
+                mesh.AddTriangle(pa, a, pb);
+                mesh.AddTriangle(pb, a, b);
+            }
+        }
+    }
+
+    // How far apart a ribbon's rows lie at most, and how many faces it is across: fine enough that no face runs
+    // under the flank's own between its corners.
+    private const float RibbonStep = 0.01f;
+    private const int RibbonAcross = 6;
 
     // A tongue's tip keeps this share of its last span's width.
     private const float TipShare = 0.2f;
@@ -501,7 +545,7 @@ public static class DecalKit
     private const float FlankStep = 0.05f;
 
     // Just off the paint, so the preview is not lost in it.
-    private const float PreviewLift = 0.006f;
+    private const float PreviewLift = 0.008f;
 
     // How much of a stamp's radius ends up painted, at the strength below: its paint thins out towards the rim.
     private const float PaintedShare = 0.65f;

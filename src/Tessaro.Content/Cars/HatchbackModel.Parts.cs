@@ -12,7 +12,8 @@ public static partial class HatchbackModel
     private static CarPart Body(SceneObject upper, ModelLooks looks)
     {
         var part = Part(upper, "Backbody", new Vector3(0, 1.8f, 0), new Vector3(0, 0, 4f), 1.3f);
-        var lower = HatchbackShell.Shape.Lower(Color.White);
+        var lower = EngineBay.Open(HatchbackShell.Shape.Lower(Color.White), Bay);
+        EngineBay.Fill(upper, Bay);
         var cabin = HatchbackShell.Shape.Cabin(Color.White);
         // The cabin's paint and glass are separate meshes, so a coat laid over the paint never covers the windows.
         var cabinPaint = StockParts.SubMeshOf(cabin, 0);
@@ -73,32 +74,15 @@ public static partial class HatchbackModel
         return part;
     }
 
-    private static CarPart Hood(SceneObject upper, ModelLooks looks)
-    {
-        var part = Part(upper, "Hood", new Vector3(0, 0.9f, 0.5f), new Vector3(-28f, 0, 0), 1.1f);
-        var rings = new List<Vector3[]>();
-        for (var z = 0.7f; z <= 1.74f; z += 0.04f)
-        {
-            var top = HatchbackShell.Shape.TopLine(z);
-            var shrink = z > 1.66f ? 1f - (z - 1.66f) / 0.12f * 0.5f : 1f;
-            rings.Add(
-                LoftedShell.EvenRing(
-                    z,
-                    HatchbackShell.Shape.HalfWidth(z) * 0.86f * shrink,
-                    top - 0.02f,
-                    top + 0.025f,
-                    6f,
-                    StockParts.HoodPoints,
-                    0f,
-                    1f
-                )
-            );
-        }
-        var hood = MeshBuilder3D.Loft(rings, Color.White, caps: true);
-        Mesh(New(part), "carbody_hood", hood, looks.Paint);
-        Mesh(Old(part), "hood_old", Weathering.Rusty(hood, 0.03f, new Vector3(3.1f, 0, 0)), looks.Rusty);
-        return part;
-    }
+    // The hood from the windscreen's foot to the nose, and the engine bay under it.
+    private const float HoodFrom = 0.7f;
+    private const float HoodTo = 1.74f;
+
+    /// <summary>Where the engine bay opens under the hood.</summary>
+    public static readonly EngineBayOutline Bay = new(HatchbackShell.Shape, HoodFrom, HoodTo);
+
+    private static CarPart Hood(SceneObject upper, ModelLooks looks) =>
+        StockParts.HoodOver(upper, HatchbackShell.Shape, looks, HoodFrom, HoodTo);
 
     private static CarPart Grille(SceneObject upper, ModelLooks looks)
     {

@@ -168,6 +168,24 @@ public abstract class LoftedShell
 
     private const float LowerTaper = 0.05f;
 
+    /// <summary>
+    /// How high the lower body's top skin lies at <paramref name="x"/> across its section at <paramref name="z"/>,
+    /// along the straight sides between the section's corners as the loft draws them.
+    /// </summary>
+    public float TopSkin(float z, float x)
+    {
+        var ring = LowerRing(z, 1f);
+        var top = float.NegativeInfinity;
+        for (var k = 0; k < ring.Length; k++)
+        {
+            var (a, b) = (ring[k], ring[(k + 1) % ring.Length]);
+            if (a.X == b.X || (a.X - x) * (b.X - x) > 0f)
+                continue;
+            top = MathF.Max(top, a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X));
+        }
+        return top;
+    }
+
     // The rocker panels under the doors read darker, as on a real car.
     private void DarkenSills(Mesh3D mesh)
     {

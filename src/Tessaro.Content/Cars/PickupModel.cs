@@ -18,6 +18,13 @@ public static partial class PickupModel
     private const float WheelX = 0.8f;
     private const float BayScale = 0.84f;
     private const float StanceDrop = 0.16f;
+
+    // The long flat hood from the foot of the windscreen to the grille; its engine bay opens under it.
+    private const float HoodFrom = 1.02f;
+    private const float HoodTo = 2.26f;
+
+    /// <summary>Where the engine bay opens under the hood.</summary>
+    public static readonly EngineBayOutline Bay = new(PickupShell.Shape, HoodFrom, HoodTo);
     private static readonly Color Ocean = Color.FromHex("#1e6fe0");
     private static readonly Color Trim = Color.FromHex("#6e5a48");
     private static PickupShell Shell => PickupShell.Shape;
@@ -32,7 +39,7 @@ public static partial class PickupModel
         var parts = new StockPartSet
         {
             Body = body,
-            Hood = kit.Hood(frame.Upper, 1.02f, 2.26f),
+            Hood = kit.Hood(frame.Upper, HoodFrom, HoodTo),
             Grille = kit.Grille(frame.Upper, new Vector3(0, 0.8f, 2.3f), new Vector2(1.1f, 0.36f), 4),
             Headlights = kit.Headlights(frame.Upper, new Vector3(0.68f, 0.86f, 2.27f), new Vector3(0.26f, 0.2f, 0.07f)),
             Rearlights = kit.Rearlights(frame.Upper, new Vector3(0.8f, 1.24f, -2.3f), new Vector3(0.14f, 0.26f, 0.06f)),
@@ -50,7 +57,7 @@ public static partial class PickupModel
     /// <summary>The shell with the bed's walls and tailgate raised on its rear deck.</summary>
     private static CarPart Body(StockParts kit, SceneObject upper)
     {
-        var part = kit.Body(upper, [0.32f]);
+        var part = kit.Body(upper, [0.32f], Bay);
         var top = Shell.BeltLine + PickupShell.BedWall / 2f;
         var length = PickupShell.BedFront - PickupShell.BedRear;
         var middle = (PickupShell.BedFront + PickupShell.BedRear) / 2f;

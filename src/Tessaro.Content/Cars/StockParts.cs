@@ -29,11 +29,17 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
     }
 
     /// <summary>The shell, paint and handles; the cabin's paint and glass are separate meshes, so a coat laid over
-    /// the paint never covers the windows.</summary>
-    public CarPart Body(SceneObject upper, float[] handleZs)
+    /// the paint never covers the windows. A car whose hood comes off has its engine <paramref name="bay"/> opened
+    /// in the shell and filled.</summary>
+    public CarPart Body(SceneObject upper, float[] handleZs, EngineBayOutline? bay = null)
     {
         var part = Part(upper, "Backbody", new Vector3(0, 1.8f, 0), new Vector3(0, 0, 4f), 1.3f);
         var lower = shell.Lower(Color.White);
+        if (bay is not null)
+        {
+            lower = EngineBay.Open(lower, bay);
+            EngineBay.Fill(upper, bay);
+        }
         var cabinPaint = SubMeshOf(shell.Cabin(Color.White), 0);
         Both(part, "carbody", lower, looks.Paint, Weathering.Rusty(lower));
         Both(part, "carbody_cabin", cabinPaint, looks.Paint, Weathering.Rusty(cabinPaint, 0.02f));
@@ -80,20 +86,36 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
     /// <summary>How many points go round a hood's section, spread evenly so that a stripe over it keeps its edge.</summary>
     public const int HoodPoints = 48;
 
+    /// <summary>How far below the top line a hood's underside lies.</summary>
+    public const float HoodSink = 0.02f;
+
+    // A hood is a little narrower than the body, and its nose is drawn in over its last few centimetres.
+    private const float HoodWidthShare = 0.86f;
+    private const float HoodNose = 0.08f;
+
+    /// <summary>Half a hood's width at a point along it, for a hood that ends at <paramref name="to"/>.</summary>
+    public static float HoodHalfWidth(LoftedShell shell, float z, float to)
+    {
+        var shrink = z > to - HoodNose ? 1f - (z - (to - HoodNose)) / 0.12f * 0.5f : 1f;
+        return shell.HalfWidth(z) * HoodWidthShare * shrink;
+    }
+
     /// <summary>A hood skin lofted over the top line between two points along the car.</summary>
-    public CarPart Hood(SceneObject upper, float from, float to)
+    public CarPart Hood(SceneObject upper, float from, float to) => HoodOver(upper, shell, looks, from, to);
+
+    /// <summary>A hood skin lofted over a shell's top line between two points along the car.</summary>
+    public static CarPart HoodOver(SceneObject upper, LoftedShell shell, ModelLooks looks, float from, float to)
     {
         var part = Part(upper, "Hood", new Vector3(0, 0.9f, 0.5f), new Vector3(-28f, 0, 0), 1.1f);
         var rings = new List<Vector3[]>();
         for (var z = from; z <= to; z += 0.04f)
         {
             var top = shell.TopLine(z);
-            var shrink = z > to - 0.08f ? 1f - (z - (to - 0.08f)) / 0.12f * 0.5f : 1f;
             rings.Add(
                 LoftedShell.EvenRing(
                     z,
-                    shell.HalfWidth(z) * 0.86f * shrink,
-                    top - 0.02f,
+                    HoodHalfWidth(shell, z, to),
+                    top - HoodSink,
                     top + 0.025f,
                     6f,
                     HoodPoints,

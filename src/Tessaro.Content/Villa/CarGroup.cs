@@ -64,7 +64,7 @@ public static partial class CarGroup
         room.overviewCam.Add(carCam);
         var furniture = new SceneObject("Furniture", roomObj);
         var layout = car.Owner.Find("Wheels_Default");
-        Slot(
+        var rims = Slot(
             room,
             furniture,
             cams,
@@ -75,6 +75,8 @@ public static partial class CarGroup
             layout,
             new(0, 0.4f, 1.3f)
         );
+        foreach (var option in rims)
+            PictureOneWheel(option);
         Slot(
             room,
             furniture,
@@ -109,7 +111,8 @@ public static partial class CarGroup
         return root;
     }
 
-    private static void Slot(
+    /// <summary>The slot's three options, each showing its looks on the car.</summary>
+    private static FurnitureObject[] Slot(
         RoomObject room,
         SceneObject parent,
         SceneObject cams,
@@ -135,6 +138,7 @@ public static partial class CarGroup
         close.AddComponent(new Tessaro.Ui.CameraAdditionalInfo { verticleTilt = CloseTilt, dollyZoom = 0.2f });
         room.camerasDecor.Add(close);
         var plan = new SlotPlan(SlotNames[id], Centre, 0, new(2.2f, 1.3f, 4.2f), shapes);
+        var options = new FurnitureObject[3];
         for (var n = 1; n <= 3; n++)
         {
             var option = VillaRooms.Option(parent, id, n, plan, close, null);
@@ -142,7 +146,24 @@ public static partial class CarGroup
             option.parentAnim = clip;
             option.carLayout = layout;
             option.isCarPart = true;
+            options[n - 1] = option;
         }
+        return options;
+    }
+
+    // A set of rims is four wheels at the car's corners, tiny in a picture that frames them all: the picture shows
+    // the front right one alone, its face turned most of the way to the viewer.
+    private const float PicturedWheelReach = 0.3f;
+    private const float WheelFaceTurn = -75f;
+
+    private static void PictureOneWheel(FurnitureObject option)
+    {
+        var wheel = WheelSpots[1];
+        option.pictureParts =
+        [
+            .. option.holder!.Owner.Children.Where(p => Vector3.Distance(p.LocalPosition, wheel) < PicturedWheelReach),
+        ];
+        option.pictureTurn = WheelFaceTurn;
     }
 
     private static readonly Dictionary<string, string> SlotNames = new()

@@ -151,4 +151,42 @@ public sealed class DecalSpotTests
         var sunk = points.Count(p => reach.At(p.Y, p.Z) is { } surface && p.X < surface.X);
         Assert.Equal(0, sunk);
     }
+
+    // Between its corners too: over the front arch the flank bulges between them, and the body cut small notches
+    // out of the tongues' roots where a face of the ribbon ran under it.
+    [Fact]
+    public void TheFlamesPreviewStaysOffTheFlankAcrossItsFaces()
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var decal = Model(Tessaro.Board.ItemID.Car_1)
+            .GetComponent<CarObject>()!
+            .actionManager!.carActions.OfType<CarDecalAction>()
+            .Single();
+        var flank = decal
+            .decalParts.Select(static p => p.GetComponent<MeshRenderer3D>())
+            .OfType<MeshRenderer3D>()
+            .Where(static r => r.Owner.Name == "carbody")
+            .ToArray();
+        var preview = decal
+            .decalInfos.Single(static i => i.Owner.Name == "Decal_Flames")
+            .Owner.Find("Flames_preview")!
+            .GetComponent<MeshRenderer3D>()!
+            .Mesh!;
+        var reach = DecalKit.SurfaceReach.Beside(flank);
+        var samples = new List<Vector3>();
+        foreach (var face in preview.SubMeshes[0].Chunk(3))
+        {
+            var (a, b, c) = (preview.Positions[face[0]], preview.Positions[face[1]], preview.Positions[face[2]]);
+            if (a.X > 0f)
+                samples.AddRange([(a + b + c) / 3f, (a + b) / 2f, (b + c) / 2f, (c + a) / 2f]);
+        }
+
+        Assert.NotEmpty(samples);
+        var sunk = samples.Where(p => reach.At(p.Y, p.Z) is { } surface && p.X < surface.X).ToList();
+        Assert.True(
+            sunk.Count == 0,
+            $"{sunk.Count} of {samples.Count} under the flank, first at {sunk.FirstOrDefault()}"
+        );
+    }
 }

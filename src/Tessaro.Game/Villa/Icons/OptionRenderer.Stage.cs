@@ -35,7 +35,7 @@ public sealed partial class OptionRenderer
             found = true;
             if (child.ChildCount > 0 && child.GetChild(0).ChildCount == 0 && ModelRoot(furniture) is { } model)
             {
-                foreach (var part in model.Children)
+                foreach (var part in PicturedParts(furniture, model))
                     Instantiation.Clone(part, child.GetChild(0));
             }
         }
@@ -46,13 +46,21 @@ public sealed partial class OptionRenderer
     private static SceneObject? ModelRoot(FurnitureObject furniture) =>
         furniture.Owner.ChildCount > 0 ? furniture.Owner.GetChild(0) : null;
 
-    /// <summary>Builds the slot's node on a holder: the model centred, facing the camera, scaled to fit.</summary>
+    /// <summary>The parts of the model that the option's picture shows: those it names, else all of them.</summary>
+    private static IEnumerable<SceneObject> PicturedParts(FurnitureObject furniture, SceneObject model) =>
+        furniture.pictureParts.Count == 0 ? model.Children : model.Children.Where(furniture.pictureParts.Contains);
+
+    /// <summary>
+    /// Builds the slot's node on a holder: the model (or the parts its picture shows) centred, facing the camera,
+    /// turned as the option asks and scaled to fit.
+    /// </summary>
     public void CreateRenderOption(FurnitureObject furniture, int index)
     {
         if (ModelRoot(furniture) is not { } model)
             return;
         var holder = options[index];
         var copy = Instantiation.Clone(model, holder);
+        LeaveOnlyPictured(copy, model, furniture);
         copy.LocalPosition = Vector3.Zero;
         copy.SetActive(true);
         var node = new SceneObject(furniture.furnitureId) { Position = GetCenterPostion(copy) };
@@ -60,9 +68,22 @@ public sealed partial class OptionRenderer
         if (GetCamera(index) is { } camera)
             node.Rotation = Pose3D.LookRotation(camera.Owner.Position - node.Position, Vector3.UnitY);
         copy.SetParent(node, keepWorld: true);
+        TurnAbout(copy, node.Position, Vector3.UnitY, furniture.pictureTurn);
         RescaleToFitScreenSize(node);
         if (GetCamera(index) is { } aim)
             aim.Owner.Rotation = Pose3D.LookRotation(node.Position - aim.Owner.Position, Vector3.UnitY);
+    }
+
+    // The copy keeps its model's children in order, so a part's place among them finds its copy.
+    private static void LeaveOnlyPictured(SceneObject copy, SceneObject model, FurnitureObject furniture)
+    {
+        if (furniture.pictureParts.Count == 0)
+            return;
+        for (var i = model.ChildCount - 1; i >= 0; i--)
+        {
+            if (!furniture.pictureParts.Contains(model.GetChild(i)))
+                copy.GetChild(i).DestroyImmediate();
+        }
     }
 
     /// <summary>Takes the slot's model parts off every holder, keeping the nodes and their placing.</summary>

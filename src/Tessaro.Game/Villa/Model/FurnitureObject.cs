@@ -28,6 +28,12 @@ public sealed partial class FurnitureObject : Component
     public bool isCarPart;
     public float parentAnimDelay;
 
+    /// <summary>The parts of the model that the option's picture shows, when not all of them: one wheel of the rims.</summary>
+    public List<SceneObject> pictureParts = [];
+
+    /// <summary>How far, in degrees about the upright, the pictured parts turn from where they stand on the model.</summary>
+    public float pictureTurn;
+
     private ClipPlayer? animator;
 
     public ClipPlayer? Animator => animator ??= Owner.GetComponent<ClipPlayer>();
