@@ -87,6 +87,67 @@ public sealed class VillaWalkTests
         Assert.Empty(driver.World.Errors.Recent);
     }
 
+    // A player who comes up to a plain wall, or turns to face one close by, still sees the floor at the foot of the
+    // view, so they know where they stand; stepping back, the view comes up to where the player left it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FacingAPlainWallSquareOnKeepsSomeFloorInView(bool turnedToIt)
+    {
+        using var driver = Walking(out var walk);
+        var walker = new VillaWalker(driver);
+        // In the living room, level with its front half, where nothing stands between the walker and the end wall.
+        var start = new Vector3(Content.Villa.VillaRooms.RoomX(0, 3), 0.05f, 1.5f);
+        Place(driver, start, turnedToIt ? -Vector3.UnitZ : -Vector3.UnitX);
+        walker.Hold(turnedToIt ? new Vector2(1, 0) : new Vector2(0, 1), 300);
+        if (turnedToIt)
+            Turn(driver, -Vector3.UnitX);
+        driver.Step(90);
+        var (height, wall) = In(driver, () => FootOfTheView(walk));
+        Assert.False(wall, "the foot of the view is on the wall");
+        Assert.True(height < 0.1f, $"the foot of the view meets something {height} above the floor");
+        walker.Hold(new Vector2(0, -1), 60);
+        driver.Step(90);
+        var gaze = In(driver, () => walk.m_Camera!.Owner.TransformDirection(Vector3.UnitZ));
+        Assert.Equal(0f, gaze.Y, 2);
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
+    private static void Turn(GameDriver driver, Vector3 facing)
+    {
+        using (driver.World.Enter())
+            PlayerController.Instance!.Owner.Rotation = Pose3D.LookRotation(facing, Vector3.UnitY);
+        driver.Step();
+    }
+
+    // Stands the walker at a place of the visited villa's own frame, facing a way.
+    private static void Place(GameDriver driver, Vector3 inGroup, Vector3 facing)
+    {
+        using (driver.World.Enter())
+        {
+            var pose = new PlayerPos(inGroup, Pose3D.LookRotation(facing, Vector3.UnitY));
+            PlayerController.Instance!.SetPosition(GroupFrames.ToWorld(pose, WalkedGroup()));
+        }
+        driver.Step();
+    }
+
+    // The first villa, being furnished on a fresh folder, is walked where it is built.
+    private static GroupObject WalkedGroup() => DecorManager.Instance!.GroupCurrent!;
+
+    // Where the ray through the bottom middle of the view first meets something: its height, and whether it is a wall.
+    private static (float Height, bool Wall) FootOfTheView(FPSController walk)
+    {
+        var camera = walk.m_Camera!;
+        var down = MathF.Tan(camera.FieldOfView / 2f * MathF.PI / 180f);
+        var ray = new Ray(
+            camera.Owner.Position,
+            camera.Owner.TransformDirection(Vector3.Normalize(new Vector3(0f, -down, 1f)))
+        );
+        if (Physics3D.Raycast(ray, 20f, walk.m_CharacterController!.CollisionMask, false) is not { } hit)
+            return (float.MaxValue, false);
+        return (hit.Point.Y, hit.Object.GetComponent<WallStandOff>() is not null);
+    }
+
     // The distance from the eyes to the nearest wall round them, across the floor.
     private static float NearestWall(FPSController walk)
     {
