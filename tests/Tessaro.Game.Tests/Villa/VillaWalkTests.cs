@@ -113,6 +113,26 @@ public sealed class VillaWalkTests
         Assert.Empty(driver.World.Errors.Recent);
     }
 
+    // Heading for the first doorway straight, a little aslant or steeply across the room from where a walk starts,
+    // the walker gets through into the bedroom: the view's stand-off from the walls beside and inside the doorway
+    // does not hold it off the opening.
+    [Theory]
+    [InlineData(-2.5f, 0f, 0f)]
+    [InlineData(-2.5f, -0.6f, -0.1f)]
+    [InlineData(-3.5f, 2.4f, -0.3f)]
+    public void ADoorwayHeadedForStraightOrAslantIsWalkedThrough(float fromDoorway, float fromZ, float aimZ)
+    {
+        using var driver = Walking(out _);
+        var walker = new VillaWalker(driver);
+        var doorway = Content.Villa.VillaRooms.RoomX(0, 3) + Content.Villa.VillaRooms.Pitch / 2f;
+        var from = new Vector3(doorway + fromDoorway, 0.05f, fromZ);
+        Place(driver, from, new Vector3(doorway, 0.05f, aimZ) - from);
+        var beyond = In(driver, () => WalkedGroup().Owner.Position.X) + doorway + 1f;
+        walker.Hold(new Vector2(0, 1), 240, at => at.X >= beyond);
+        Assert.True(walker.Position.X >= beyond, $"held at {walker.Position} short of the bedroom");
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
     private static void Turn(GameDriver driver, Vector3 facing)
     {
         using (driver.World.Enter())
@@ -120,15 +140,15 @@ public sealed class VillaWalkTests
         driver.Step();
     }
 
-    // Stands the walker at a place of the visited villa's own frame, facing a way.
+    // Stands the walker at a place of the villa's own frame, facing a way (set after, as a saved place keeps tenths).
     private static void Place(GameDriver driver, Vector3 inGroup, Vector3 facing)
     {
         using (driver.World.Enter())
         {
-            var pose = new PlayerPos(inGroup, Pose3D.LookRotation(facing, Vector3.UnitY));
+            var pose = new PlayerPos(inGroup, Quaternion.Identity);
             PlayerController.Instance!.SetPosition(GroupFrames.ToWorld(pose, WalkedGroup()));
         }
-        driver.Step();
+        Turn(driver, facing);
     }
 
     // The first villa, being furnished on a fresh folder, is walked where it is built.

@@ -12,6 +12,9 @@ public sealed partial class FPSController
     private const float MaxLookDown = 40f;
     private const float LookDownPerSecond = 60f;
 
+    // The view counts as meeting a wall square-on from within 30 degrees of it.
+    private static readonly float SquareOnFrom = MathF.Cos(MathF.PI / 6f);
+
     // The tilt, in degrees, that the walk has added below the player's own to keep the floor in view.
     private float lookDown;
 
@@ -61,14 +64,16 @@ public sealed partial class FPSController
     }
 
     /// <summary>
-    /// How near the body may come to a wall across it: its own stand-off, or more where the view faces the wall, so
-    /// that the eyes stay the view's stand-off from it along the view. Walking along a wall or backing into one, the
-    /// view does not face it and the body's own stand-off holds.
+    /// How near the body may come to a wall across it: its own stand-off, or more where the view meets the wall
+    /// square-on, so that the eyes stay the view's stand-off from it along the view. The extra fades out as the view
+    /// turns from square-on: walking along a wall, backing into one, or passing a doorway at a slant past the sides of
+    /// its opening, the body's own stand-off holds.
     /// </summary>
     private float StandOffFrom(CharacterController3D body, Vector3 outward)
     {
         var facing = -Vector3.Dot(ViewHeading(), outward);
-        return MathF.Max(m_WallStandOff, m_ViewStandOff * facing - body.Radius);
+        var square = Math.Clamp((facing - SquareOnFrom) / (1f - SquareOnFrom), 0f, 1f);
+        return MathF.Max(m_WallStandOff, (m_ViewStandOff - body.Radius) * square);
     }
 
     /// <summary>
