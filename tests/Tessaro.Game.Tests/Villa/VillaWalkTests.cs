@@ -113,6 +113,36 @@ public sealed class VillaWalkTests
         Assert.Empty(driver.World.Errors.Recent);
     }
 
+    // Through the first doorway into the bedroom, where the door stands open along the doorway's side; a step aside,
+    // then strafing back at it, the walker stops well short of the leaf, which stays open.
+    [Fact]
+    public void AnOpenDoorLeafHoldsTheWalkerOffLikeAWall()
+    {
+        using var driver = Walking(out var walk);
+        var walker = new VillaWalker(driver);
+        var doorway = Content.Villa.VillaRooms.RoomX(0, 3) + Content.Villa.VillaRooms.Pitch / 2f;
+        Place(driver, new Vector3(doorway - 2f, 0.05f, 0f), Vector3.UnitX);
+        var past = In(driver, () => WalkedGroup().Owner.Position.X) + doorway + 0.9f;
+        walker.Hold(new Vector2(0, 1), 240, at => at.X >= past);
+        var door = In(driver, () => WalkedGroup().Owner.GetComponentsInChildren<DoorController>()[0]);
+        Assert.True(In(driver, () => door.isOpen), "the door opened before the walker");
+        var leaf = In(driver, () => door.doorGO!.Position.Z);
+        // A step aside, still by the doorway, then sideways at the leaf.
+        walker.Hold(new Vector2(-1, 0), 60, at => at.Z >= leaf + 1.6f);
+        walker.Hold(new Vector2(1, 0), 200);
+        Assert.All(walker.Trail, at => Assert.True(at.Z > leaf, $"went through the open door at {at}"));
+        var gap = In(
+            driver,
+            () =>
+                Physics3D
+                    .Raycast(new Ray(walk.m_Camera!.Owner.Position, -Vector3.UnitZ), 5f, uint.MaxValue, false)
+                    ?.Distance
+        );
+        Assert.True(gap >= 0.8f, $"the eyes stand {gap} from the open door");
+        Assert.True(In(driver, () => door.isOpen), "the door shut on the walker");
+        Assert.Empty(driver.World.Errors.Recent);
+    }
+
     // Heading for the first doorway straight, a little aslant or steeply across the room from where a walk starts,
     // the walker gets through into the bedroom: the view's stand-off from the walls beside and inside the doorway
     // does not hold it off the opening.
