@@ -145,21 +145,36 @@ public sealed class VillaWalkTests
 
     // Heading for the first doorway straight, a little aslant or steeply across the room from where a walk starts,
     // the walker gets through into the bedroom: the view's stand-off from the walls beside and inside the doorway
-    // does not hold it off the opening.
+    // does not hold it off the opening. Straight at it, the view stays level, as the door swings out of the way.
     [Theory]
-    [InlineData(-2.5f, 0f, 0f)]
-    [InlineData(-2.5f, -0.6f, -0.1f)]
-    [InlineData(-3.5f, 2.4f, -0.3f)]
-    public void ADoorwayHeadedForStraightOrAslantIsWalkedThrough(float fromDoorway, float fromZ, float aimZ)
+    [InlineData(-2.5f, 0f, 0f, true)]
+    [InlineData(-2.5f, -0.6f, -0.1f, false)]
+    [InlineData(-3.5f, 2.4f, -0.3f, false)]
+    public void ADoorwayHeadedForStraightOrAslantIsWalkedThrough(
+        float fromDoorway,
+        float fromZ,
+        float aimZ,
+        bool staysLevel
+    )
     {
-        using var driver = Walking(out _);
+        using var driver = Walking(out var walk);
         var walker = new VillaWalker(driver);
         var doorway = Content.Villa.VillaRooms.RoomX(0, 3) + Content.Villa.VillaRooms.Pitch / 2f;
         var from = new Vector3(doorway + fromDoorway, 0.05f, fromZ);
         Place(driver, from, new Vector3(doorway, 0.05f, aimZ) - from);
         var beyond = In(driver, () => WalkedGroup().Owner.Position.X) + doorway + 1f;
-        walker.Hold(new Vector2(0, 1), 240, at => at.X >= beyond);
+        var lowest = 0f;
+        walker.Hold(
+            new Vector2(0, 1),
+            240,
+            at =>
+            {
+                lowest = MathF.Min(lowest, In(driver, () => walk.m_Camera!.Owner.TransformDirection(Vector3.UnitZ).Y));
+                return at.X >= beyond;
+            }
+        );
         Assert.True(walker.Position.X >= beyond, $"held at {walker.Position} short of the bedroom");
+        Assert.True(!staysLevel || lowest > -0.01f, $"the view dipped to a gaze of {lowest} at the door");
         Assert.Empty(driver.World.Errors.Recent);
     }
 

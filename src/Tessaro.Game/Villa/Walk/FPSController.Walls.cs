@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Graphics;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Physics;
+using Tessaro.Engine.Scenes;
 
 namespace Tessaro.Villa;
 
@@ -107,6 +108,7 @@ public sealed partial class FPSController
         if (
             Physics3D.Raycast(ray, reach, body.CollisionMask, hitTriggers: false) is not { } hit
             || hit.Object.GetComponent<WallStandOff>() is null
+            || IsDoorOnItsWay(hit.Object)
         )
             return 0f;
         var floor = MathF.Max(hit.Distance - m_FloorInView, Tiny);
@@ -114,6 +116,10 @@ public sealed partial class FPSController
         var own = PitchDown(camera) - lookDown;
         return Math.Clamp(needed - own, 0f, MaxLookDown);
     }
+
+    // A shut door swings out of the way as the walker comes, so the view does not dip for it on the way in.
+    private static bool IsDoorOnItsWay(SceneObject obj) =>
+        obj.GetComponentInParent<DoorController>() is { StandsOpen: false };
 
     // The way the view looks across the floor.
     private Vector3 ViewHeading() => Unit((m_Camera?.Owner ?? Owner).TransformDirection(Vector3.UnitZ) with { Y = 0f });
