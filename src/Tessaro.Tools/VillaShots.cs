@@ -196,7 +196,7 @@ public static class VillaShots
     private const int WallFrames = 150;
     private const int ThroughFrames = 83;
     private const int AsideFrames = 22;
-    private const int AtDoorFrames = 44;
+    private const int AtDoorFrames = 40;
 
     // The first villa furnished and visited on foot, the walker standing at a place of it.
     private static bool StartWalk(Vector3 at, Quaternion facing)
