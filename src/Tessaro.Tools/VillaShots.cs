@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaro.Engine;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Engine.Scenes;
@@ -9,7 +10,8 @@ namespace Tessaro.Tools;
 
 /// <summary>
 /// The villa's shots: each room of each group empty or furnished, by day or by night ("villa-1-2-full-night"), the
-/// decoration popup while a slot is chosen, the villa list, and a walk in the first person.
+/// decoration popup while a slot is chosen, the villa list, and a walk in the first person: standing in the living room,
+/// walked square-on at its end wall, and strafed at the open door beyond the first doorway.
 /// </summary>
 public static class VillaShots
 {
@@ -18,6 +20,8 @@ public static class VillaShots
     public const string SpoilerOptions = "villa-options-car-spoiler";
     public const string List = "villa-list";
     public const string Walk = "villa-walk";
+    public const string WalkToWall = "villa-walk-wall";
+    public const string WalkAtDoor = "villa-walk-door";
     private const int SettleFrames = 110;
     private const int ShotPriority = 100;
     private static readonly (int Group, int Rooms)[] Groups = [(1, 3), (2, 3), (3, 1)];
@@ -30,7 +34,7 @@ public static class VillaShots
                     new[] { "day", "night" }.Select(t => $"villa-{gr.Group}-{gr.r}-{s}-{t}")
                 )
             )
-            .Concat([Options, CarOptions, SpoilerOptions, List, Walk]);
+            .Concat([Options, CarOptions, SpoilerOptions, List, Walk, WalkToWall, WalkAtDoor]);
 
     public static bool Handles(string name) => Names.Contains(name);
 
@@ -46,6 +50,8 @@ public static class VillaShots
             SpoilerOptions => ShowOptions(tool, Tessaro.Content.Villa.CarGroup.Id, SpoilerSlot),
             List => ShowList(tool),
             Walk => ShowWalk(tool),
+            WalkToWall => ShowWalkToWall(tool),
+            WalkAtDoor => ShowWalkAtDoor(tool),
             _ => ShowRoom(tool, name.Split('-')),
         };
     }
@@ -154,7 +160,46 @@ public static class VillaShots
         return Hold(tool, SettleFrames);
     }
 
-    private static bool ShowWalk(ToolWorld tool)
+    private static bool ShowWalk(ToolWorld tool) =>
+        StartWalk(
+            new Vector3(VillaRoomsX(0) + 1.2f, 0.05f, 2.6f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 1.1f)
+        ) && Hold(tool, SettleFrames);
+
+    private static bool ShowWalkToWall(ToolWorld tool)
+    {
+        if (!StartWalk(new Vector3(VillaRoomsX(0), 0.05f, 1.5f), Facing(-Vector3.UnitX)))
+            return false;
+        HoldStick(tool, Vector2.UnitY, WallFrames);
+        return Hold(tool, SettleFrames);
+    }
+
+    // Through the doorway with the door opening ahead, a step aside, then a look back at the open leaf and on at it.
+    private static bool ShowWalkAtDoor(ToolWorld tool)
+    {
+        var doorway = VillaRoomsX(0) + Content.Villa.VillaRooms.Pitch / 2f;
+        if (!StartWalk(new Vector3(doorway - 2f, 0.05f, 0f), Facing(Vector3.UnitX)))
+            return false;
+        HoldStick(tool, Vector2.UnitY, ThroughFrames);
+        HoldStick(tool, -Vector2.UnitX, AsideFrames);
+        if (
+            DecorManager.Instance!.CompletedGroup?.Owner.GetComponentInChildren<DoorController>()?.doorGO
+            is not { } leaf
+        )
+            return false;
+        var walker = PlayerController.Instance!.Owner;
+        walker.Rotation = Facing((leaf.Position - walker.Position) with { Y = 0f });
+        HoldStick(tool, Vector2.UnitY, AtDoorFrames);
+        return Hold(tool, SettleFrames);
+    }
+
+    private const int WallFrames = 150;
+    private const int ThroughFrames = 83;
+    private const int AsideFrames = 22;
+    private const int AtDoorFrames = 40;
+
+    // The first villa furnished and visited on foot, the walker standing at a place of it.
+    private static bool StartWalk(Vector3 at, Quaternion facing)
     {
         var target = Furnish(1, full: true);
         ViewModeManager.Instance?.ShowDecoreCamera();
@@ -162,14 +207,19 @@ public static class VillaShots
         if (target is null)
             return false;
         MyHomePopup.Visit(new HomeItemData { groupId = 1, unlocked = true });
-        PlayerController.Instance!.SetPosition(
-            new PlayerPos(
-                new System.Numerics.Vector3(VillaRoomsX(0) + 1.2f, 0.05f, 2.6f),
-                System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, MathF.PI * 1.1f)
-            )
-        );
-        return Hold(tool, SettleFrames);
+        PlayerController.Instance!.SetPosition(new PlayerPos(at, facing));
+        return true;
     }
+
+    // The stick held one way for a number of frames, then let go.
+    private static void HoldStick(ToolWorld tool, Vector2 stick, int frames)
+    {
+        VirtualControls.SetAxis(VirtualControls.Joystick, stick);
+        tool.Host.Step(frames);
+        VirtualControls.SetAxis(VirtualControls.Joystick, Vector2.Zero);
+    }
+
+    private static Quaternion Facing(Vector3 way) => Pose3D.LookRotation(way, Vector3.UnitY);
 
     private static float VillaRoomsX(int room) => Content.Villa.VillaRooms.RoomX(room, 3);
 

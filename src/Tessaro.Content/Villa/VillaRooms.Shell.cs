@@ -230,7 +230,9 @@ public static partial class VillaRooms
             0.02f
         );
         Layers3D.Set(leaf, DoorManager.DoorLayer);
+        // Solid to the walker, which keeps the leaf at a wall's distance; open, it stands along the doorway's side.
         leaf.AddComponent(new BoxCollider3D { Size = new(0.07f, DoorHeight, DoorWidth) });
+        leaf.AddComponent(new WallStandOff());
         Ball(leaf, "Knob", 0.05f, new(0.06f, -0.1f, 0.45f), "#ffc83d", Metal);
         Ball(leaf, "KnobBack", 0.05f, new(-0.06f, -0.1f, 0.45f), "#ffc83d", Metal);
         foreach (var each in leaf.Children)

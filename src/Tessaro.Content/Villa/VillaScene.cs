@@ -141,7 +141,8 @@ public static class VillaScene
                 Radius = 0.3f,
                 Height = 1.7f,
                 Center = new(0, 0.85f, 0),
-                CollisionMask = Layers3D.Mask(VillaKit.VillaLayer),
+                // The door leaves are solid too, on whichever layer their merge has them.
+                CollisionMask = Layers3D.Mask(VillaKit.VillaLayer, DoorManager.DoorLayer, DoorManager.ExcludeLayer),
             }
         );
         var eyes = new SceneObject("Eyes", body) { LocalPosition = new(0, 1.55f, 0) };

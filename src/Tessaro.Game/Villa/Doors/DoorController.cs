@@ -43,6 +43,10 @@ public sealed class DoorController : InteractableObject, ITriggerListener3D
 
     private Routine? sliding;
 
+    /// <summary>Open and at rest: not shut, nor turning or sliding on its way.</summary>
+    public bool StandsOpen =>
+        isOpen && doorGO is { } leaf && !Tween.IsTweening(leaf) && sliding is not { IsDone: false };
+
     // Taken at the door's first frame, once the villa it belongs to stands where it will stay.
     protected override void OnStart()
     {

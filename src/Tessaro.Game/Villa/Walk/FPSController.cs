@@ -29,6 +29,12 @@ public sealed partial class FPSController : Component
 
     /// <summary>How far the body's side stays from a room's wall it walks at, so the eyes stand back from it.</summary>
     public float m_WallStandOff = 0.6f;
+
+    /// <summary>How far the eyes stay from a wall measured along the view, so one faced square-on is not met so close.</summary>
+    public float m_ViewStandOff = 1.6f;
+
+    /// <summary>How much floor, before a wall ahead, the foot of the view keeps in sight.</summary>
+    public float m_FloorInView = 0.4f;
     public List<string> m_FootstepSounds = [];
     public string m_JumpSound = "";
     public string m_LandSound = "";
@@ -72,6 +78,7 @@ public sealed partial class FPSController : Component
             return;
         FrameStep(m_CharacterController);
         PhysicsStep(m_CharacterController, World.Clock.DeltaTime);
+        KeepFloorInView(m_CharacterController, World.Clock.DeltaTime);
     }
 
     private void FrameStep(CharacterController3D body)
@@ -126,54 +133,6 @@ public sealed partial class FPSController : Component
         return m_IsWalking ? m_WalkSpeed : m_RunSpeed;
     }
 
-    /// <summary>
-    /// The step with its approach to the walls ahead cut where the body would come nearer than the stand-off; what is
-    /// left of it slides along them, so the walker is held in the room rather than stopped dead. A slide along one wall
-    /// may run into the next, in a corner, so the step is checked again after each cut.
-    /// </summary>
-    private Vector3 ShortOfWalls(CharacterController3D body, Vector3 step)
-    {
-        for (var round = 0; round < WallRounds; round++)
-        {
-            var cut = ShortOfWallAhead(body, step);
-            if (cut == step)
-                break;
-            step = cut;
-        }
-        return step;
-    }
-
-    private const int WallRounds = 3;
-    private const float WallSlant = 3f;
-
-    private Vector3 ShortOfWallAhead(CharacterController3D body, Vector3 step)
-    {
-        var flat = step with { Y = 0f };
-        var length = flat.Length();
-        if (length <= Tiny)
-            return step;
-        var way = flat / length;
-        var ray = new Ray(Owner.Position + body.Center, way);
-        // Far enough along the way to meet a wall that is near across it even when walked at a slant.
-        var reach = m_WallStandOff * WallSlant + length;
-        if (
-            Physics3D.SphereCast(ray, body.Radius, reach, body.CollisionMask) is not { } hit
-            || hit.Object.GetComponent<WallStandOff>() is null
-        )
-            return step;
-        var outward = Unit(hit.Normal with { Y = 0f });
-        var facing = -Vector3.Dot(way, outward);
-        if (facing <= Tiny)
-            return step;
-        // How far the body is from the wall across it, and how much nearer this step would take it.
-        var gap = hit.Distance * facing;
-        var approach = length * facing;
-        var allowed = MathF.Max(0f, gap - m_WallStandOff);
-        if (approach <= allowed)
-            return step;
-        return step + outward * (approach - allowed);
-    }
-
     // Slopes bend the way forward along the ground they stand on.
     private Vector3 OntoGround(CharacterController3D body, Vector3 desired)
     {
@@ -196,7 +155,10 @@ public sealed partial class FPSController : Component
         m_Camera.Owner.LocalRotation = Quaternion.Normalize(m_Camera.Owner.LocalRotation * pitch);
     }
 
-    /// <summary>Faces a world point: the body keeps only its heading, the camera looks straight at it.</summary>
+    /// <summary>
+    /// Faces a world point: the body keeps only its heading, the camera looks straight at it; the gaze it sets counts
+    /// as the player's own.
+    /// </summary>
     public void LookAt(Vector3 target)
     {
         var flat = target - Owner.Position;
@@ -205,6 +167,7 @@ public sealed partial class FPSController : Component
             Owner.Rotation = Pose3D.LookRotation(flat, Vector3.UnitY);
         if (m_Camera is { } camera)
             camera.Owner.Rotation = Pose3D.LookRotation(target - camera.Owner.Position, Vector3.UnitY);
+        lookDown = 0f;
     }
 
     private static float Radians(float degrees) => degrees * MathF.PI / 180f;
