@@ -29,6 +29,7 @@ public sealed class VideoButtonTests
         BoosterInLevel,
         BoosterAtStart,
         MoreLives,
+        PrizeScreen,
     }
 
     [Theory]
@@ -38,6 +39,7 @@ public sealed class VideoButtonTests
     [InlineData(Screen.BoosterInLevel)]
     [InlineData(Screen.BoosterAtStart)]
     [InlineData(Screen.MoreLives)]
+    [InlineData(Screen.PrizeScreen)]
     public void The_video_button_shows_its_placement_s_wait_and_starts_a_video_only_when_ready(Screen screen)
     {
         using var driver = HomeBoot.Start();
@@ -89,6 +91,7 @@ public sealed class VideoButtonTests
         Assert.Null(ads.Showing);
         Assert.Equal(loads, ads.Loads);
         Assert.False(AdsManager.Current!.isLoading, "a tap in " + state + " asked for a video");
+        Assert.True(button.Owner.ActiveInHierarchy, "the tap in " + state + " went through to the screen");
     }
 
     private static Engine.Scenes.SceneObject Caption(AdsButton button, AdsState state) =>
@@ -100,6 +103,8 @@ public sealed class VideoButtonTests
             return BoosterBuy(driver, BoosterSlotID.Rocket, ingame: false);
         if (screen == Screen.MoreLives)
             return MoreLives(driver);
+        if (screen == Screen.PrizeScreen)
+            return PrizeScreen(driver);
         SceneLoader.LoadLevel(Level);
         driver.WaitUntil(() => SessionInfo.current?.rule is { mode: PlayingMode.Wait }, "the level shown", 1800);
         return screen switch
@@ -160,6 +165,21 @@ public sealed class VideoButtonTests
         return (
             popup.adsButton,
             () => PRManager.Instance.PRModifyGet(PRItemId.LiveEarnNMAds) == earned + 1 && !popup.isShowed
+        );
+    }
+
+    private static (AdsButton, Func<bool>) PrizeScreen(GameDriver driver)
+    {
+        var spawner = SpawnerManager.Instance!.GetSpawnerInstance<PrizeSpawner>()!;
+        spawner.SpawnPrizes([new PrizeData(PrizeID.HammerBooster, 2)], null);
+        driver.WaitUntil(() => spawner.ClaimReady, "the prizes in place");
+        var hammers = PowerUpStatus.Instance.hammer.num;
+        // The video grants the shown prizes once more and shows them doubled.
+        return (
+            spawner.adsButton!,
+            () =>
+                PowerUpStatus.Instance.hammer.num == hammers + 2
+                && spawner.spawnedObjects[0].GetComponent<SpawnPrize>()!.prizeData.number == 4
         );
     }
 }
