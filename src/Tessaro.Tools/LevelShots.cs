@@ -283,7 +283,7 @@ public static class LevelShots
                 break;
             case AdsWinShot:
                 ShowPlainWin();
-                LevelCompletePopup.Instance?.OnX2GoldWatched();
+                LevelCompletePopup.Instance?.OnRewardAdsSuccess(Services.Ads.AdLocation.X2GoldWin);
                 break;
             case nameof(LevelCompletePopup):
                 // A player in the season pass and the war, whose box moved on a step with this win.

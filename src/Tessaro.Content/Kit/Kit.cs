@@ -87,7 +87,7 @@ public static partial class Kit
             ImageType.Sliced
         );
         var button = art.Owner.AddComponent(new T());
-        var caption = Node(art.Owner, "Caption").Stretch(new Padding(icon is null ? 36 : 120, 36, 22, 34));
+        var caption = Node(art.Owner, "Caption").Stretch(icon is null ? CaptionAlone : CaptionBesideIcon);
         var label = caption.Owner.AddComponent(new Label { Text = text });
         KitText.Title(label, KitText.ButtonSize).OutlineColor = tone.Dark();
         if (icon is not null)
@@ -99,6 +99,8 @@ public static partial class Kit
         }
         return button;
     }
+
+    static readonly Padding CaptionAlone = new(36, 36, 22, 34);
 
     /// <summary>The round red close button.</summary>
     public static Button CloseButton(SceneObject parent, float size = 120f)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
+using Tessaro.Services.Ads;
 
 namespace Tessaro.Content.Kit;
 
@@ -80,6 +81,16 @@ public sealed class PopupFrame : Component
         var footer = Footer ??= MakeFooter();
         var width = footer.Owner.ChildCount == 0 ? DominantWidth : OtherWidth;
         var button = Kit.Button(footer.Owner, text, tone, new Vector2(width, Kit.ButtonHeight), icon);
+        button.Owner.AddComponent(new LayoutElement { PreferredWidth = width, PreferredHeight = Kit.ButtonHeight });
+        return button;
+    }
+
+    /// <summary>The placement's video button in the footer, placed as <see cref="Button"/> places its buttons.</summary>
+    public AdsButton VideoButton(string text, Tone tone, AdLocation id)
+    {
+        var footer = Footer ??= MakeFooter();
+        var width = footer.Owner.ChildCount == 0 ? DominantWidth : OtherWidth;
+        var button = Kit.VideoButton(footer.Owner, text, tone, new Vector2(width, Kit.ButtonHeight), id);
         button.Owner.AddComponent(new LayoutElement { PreferredWidth = width, PreferredHeight = Kit.ButtonHeight });
         return button;
     }

@@ -8,6 +8,7 @@ using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
 using Tessaro.Popups;
+using Tessaro.Services.Ads;
 using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Playable;
@@ -53,6 +54,7 @@ public sealed class LevelEndTests : IDisposable
     {
         using var scope = world.Enter();
         OpenLevel(1);
+        VideoReady();
         var coins = PlayerStatus.Instance.Coin;
 
         LevelEndFlow.ShowWin(
@@ -113,6 +115,7 @@ public sealed class LevelEndTests : IDisposable
         var plain = LookOf(popup.coinEarnTxt);
         // The look an earlier doubled win left on the reused popup.
         effects.ChangeX2Text(popup.coinEarnTxt);
+        VideoReady();
 
         LevelEndFlow.ShowWin(
             new Result
@@ -129,6 +132,10 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal("120", popup.coinEarnTxt.Text);
         Assert.Equal(DoubledLook(effects), LookOf(popup.coinEarnTxt));
     }
+
+    // The coin video opens at level 5: these early levels have it ready as a later one would.
+    private static void VideoReady() =>
+        AdsDataManager.Instance.Item(AdLocation.X2GoldWin).overrideState = AdsState.CanWatch;
 
     private static (Color face, Color outline) LookOf(Label text) => (text.Color, text.OutlineColor);
 
@@ -617,7 +624,8 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(video, LevelRule.WatchAdsMoveSuccess);
     }
 
-    private static string AdCaption(Button ads) => ads.Owner.GetComponentInChildren<Label>(includeInactive: true)!.Text;
+    private static string AdCaption(AdsButton ads) =>
+        ads.Owner.GetComponentInChildren<Label>(includeInactive: true)!.Text;
 
     private void StepUntil(Func<bool> condition)
     {

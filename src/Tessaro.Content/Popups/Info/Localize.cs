@@ -1,5 +1,6 @@
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
+using Tessaro.Services.Ads;
 using Tessaro.Services.Localization;
 
 namespace Tessaro.Content.Popups.Info;
@@ -16,6 +17,13 @@ public static class Localize
 
     /// <summary>The caption of a kit button.</summary>
     public static Button Key(this Button button, string key)
+    {
+        button.Owner.GetComponentInChildren<Label>()?.Key(key);
+        return button;
+    }
+
+    /// <summary>The caption a video button shows while a video can be watched.</summary>
+    public static AdsButton Key(this AdsButton button, string key)
     {
         button.Owner.GetComponentInChildren<Label>()?.Key(key);
         return button;

@@ -4,6 +4,7 @@ using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Popups;
+using Tessaro.Services.Ads;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Popups.Level;
@@ -36,7 +37,7 @@ public static partial class LevelPopups
                 var text = frame.Paragraph();
                 text.Alignment = Alignment.Center;
                 var buy = frame.Button("", Tone.Buy, KitSprites.Coin);
-                var ads = frame.Button("Free", Tone.Go, "icons/video_ad").Key("btn_free");
+                var ads = frame.VideoButton("Free", Tone.Go, AdLocation.BoosterInGame).Key("btn_free");
                 _ = count;
                 return new BoosterBuyPopup
                 {
@@ -83,7 +84,7 @@ public static partial class LevelPopups
                     Tone.Buy,
                     KitSprites.Coin
                 );
-                var ads = frame.Button("+1", Tone.Go, "icons/video_ad");
+                var ads = frame.VideoButton("+1", Tone.Go, AdLocation.AddLive);
                 var (received, gifts) = ReceivedRow(frame);
                 return new MoreLivePopup
                 {

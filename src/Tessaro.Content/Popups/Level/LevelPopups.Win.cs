@@ -7,6 +7,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Home;
 using Tessaro.Levels;
 using Tessaro.Popups;
+using Tessaro.Services.Ads;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Popups.Level;
@@ -49,7 +50,7 @@ public static partial class LevelPopups
                 hint.Alignment = Alignment.Center;
                 frame.Add(hint, 60f);
                 var tapHint = WinLooks.TapHint(hint.Owner);
-                var ads = frame.Button("", Tone.Buy, "icons/video_ad");
+                var ads = frame.VideoButton("", Tone.Buy, AdLocation.X2GoldWin);
                 var tap = Kit.Kit.Image(frame.Owner, "TapToContinue", null, default);
                 tap.Rect.Stretch();
                 tap.Color = Palette.Ink.WithAlpha(0f);
@@ -171,7 +172,7 @@ public static partial class LevelPopups
                 var offer = LevelPopupParts.Row(frame, "Offer", 170f);
                 var moves = LevelPopupParts.IconNumber(offer.Owner, "icons/extra_moves", 160f, 220f);
                 var buy = frame.Button("", Tone.Buy, KitSprites.Coin);
-                var ads = frame.Button("Free", Tone.Go, "icons/video_ad").Key("btn_free");
+                var ads = frame.VideoButton("Free", Tone.Go, AdLocation.AddMove).Key("btn_free");
                 return new ContinuePopup
                 {
                     goals = [.. goals],

@@ -2,6 +2,7 @@ using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Info;
 using Tessaro.Engine.Scenes;
 using Tessaro.Popups;
+using Tessaro.Services.Ads;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Popups.Level;
@@ -107,7 +108,7 @@ public static partial class LevelPopups
                 var moves = LevelPopupParts.IconNumber(offer.Owner, "icons/extra_moves", 150f, 220f);
                 var buy = frame.Button("", Tone.Buy, KitSprites.Coin);
                 var cost = buy.Owner.GetComponentInChildren<Engine.Ui.Label>()!;
-                var ads = frame.Button("Free", Tone.Go, "icons/video_ad").Key("btn_free");
+                var ads = frame.VideoButton("Free", Tone.Go, AdLocation.AddMove).Key("btn_free");
                 return new WarningPopup
                 {
                     txtCost = cost,

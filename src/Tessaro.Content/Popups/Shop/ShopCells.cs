@@ -30,9 +30,6 @@ public static class ShopCells
     ];
     static readonly Vector2 BuySize = new(290, 130);
 
-    /// <summary>The room a kit button gives its caption beside the icon.</summary>
-    static readonly Padding CaptionBesideIcon = new(120, 36, 22, 34);
-
     // The coin pile, the amount's line under it (a share of the pile's height) and the lives, stacked in the well.
     const float CoinsIcon = 140f;
     const float CoinsLine = 0.38f;
@@ -184,29 +181,11 @@ public static class ShopCells
     static Tessaro.Home.ClaimPrizeSpawner ClaimCards(SceneObject card) =>
         Ui.Prizes.ClaimCardTemplate.Spawner(card, ClaimCardArea);
 
-    /// <summary>
-    /// The placement's own video button, so the offer keeps its daily limit and cool-down: "Free" while a video can
-    /// be watched, else the time until the next one.
-    /// </summary>
+    /// <summary>The placement's own video button, so the offer keeps its daily limit and cool-down.</summary>
     static void WatchButton(SceneObject card)
     {
-        var watch = Kit.Kit.Button<AdsButton>(card, "Free", Tone.Go, BuySize, "icons/video_ad");
-        watch.id = AdLocation.DailyGold;
+        var watch = Kit.Kit.VideoButton(card, "Free", Tone.Go, BuySize, AdLocation.DailyGold).Key("btn_free");
         watch.Owner.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), BuySize, new Vector2(0, 26));
-        var free = watch.Owner.GetComponentInChildren<Label>()!.Key("btn_free");
-        watch.txtCoolDown = StateCaption(watch, AdsState.CoolDown);
-        watch.txtNextDay = StateCaption(watch, AdsState.MaxToday);
-        watch.adsButtonStates.Add(new AdsButtonState { state = AdsState.CanWatch, obj = free.Owner });
-    }
-
-    /// <summary>A caption in the place of "Free", shown only in <paramref name="state"/>.</summary>
-    static Label StateCaption(AdsButton watch, AdsState state)
-    {
-        var caption = Kit.Kit.Node(watch.Owner, state.ToString()).Stretch(CaptionBesideIcon);
-        var label = caption.Owner.AddComponent(new Label());
-        KitText.Title(label, KitText.ButtonSize).OutlineColor = Tone.Go.Dark();
-        watch.adsButtonStates.Add(new AdsButtonState { state = state, obj = caption.Owner });
-        return label;
     }
 
     static void AddBuy(SceneObject card, CoinItem cell, Vector2 anchor, Vector2 offset)

@@ -4,13 +4,14 @@ using Tessaro.Content.Ui.Effects;
 using Tessaro.Engine.Scenes;
 using Tessaro.Engine.Ui;
 using Tessaro.Home;
+using Tessaro.Services.Ads;
 using Tessaro.Ui;
 
 namespace Tessaro.Content.Ui.Spawners;
 
 /// <summary>
 /// The prize presentation: a dark layer with a title, the prizes in a layout for their number (or a chest that
-/// opens), and a hint to tap.
+/// opens), a hint to tap, and the video that doubles them.
 /// </summary>
 public static class PrizeSpawnerTemplate
 {
@@ -21,6 +22,11 @@ public static class PrizeSpawnerTemplate
     // Below the chest's foot, so the hint never sits on the chest.
     const float HintY = -700f;
     const float ChestY = -400f;
+
+    // The doubling video stands under the hint, clear of the prizes and of the chest.
+    const float DoubleY = -840f;
+    const string DoubleCaption = "x2";
+    static readonly Vector2 DoubleSize = new(300, Kit.Kit.ButtonHeight);
 
     public static PrizeSpawner Build(SceneObject root)
     {
@@ -36,6 +42,8 @@ public static class PrizeSpawnerTemplate
         var chestPlace = Kit.Kit.Node(root, "ChestSpawnPosition", new Vector2(10, 10));
         chestPlace.AnchoredPosition = new Vector2(0, ChestY);
         var chests = ChestArt.Build(root, ChestY);
+        var doubler = Kit.Kit.VideoButton(root, DoubleCaption, Tone.Go, DoubleSize, AdLocation.RewardX2);
+        doubler.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, DoubleY);
         return new PrizeSpawner
         {
             transparentImage = backdrop,
@@ -44,6 +52,7 @@ public static class PrizeSpawnerTemplate
             spawnLayout = layouts,
             chests = chests,
             chestSpawnPosition = chestPlace.Owner,
+            adsButton = doubler,
             spawnObj = Prize(root),
             appearParticle = Bursts.Make(root, "Appear", stars: true),
             appearParticleScale = 70f,

@@ -18,7 +18,7 @@ public sealed class BoosterBuyPopup : InstantiateSingletonPopup<BoosterBuyPopup>
     public Label titleTxt = null!;
     public Label descriptionTxt = null!;
     public Button btnBuy = null!;
-    public Button adsButton = null!;
+    public AdsButton adsButton = null!;
 
     public BoosterSlotID boosterSlotID;
     public bool ingame;
@@ -39,8 +39,6 @@ public sealed class BoosterBuyPopup : InstantiateSingletonPopup<BoosterBuyPopup>
         base.OnCreate();
         btnBuy.Clicked -= OnBuyBoosterClick;
         btnBuy.Clicked += OnBuyBoosterClick;
-        adsButton.Clicked -= OnAdsClick;
-        adsButton.Clicked += OnAdsClick;
     }
 
     public void ShowPopup(BoosterSlotID boosterIndex, bool ingame, Action<BoosterSlotID>? onBuyBooster)
@@ -54,7 +52,7 @@ public sealed class BoosterBuyPopup : InstantiateSingletonPopup<BoosterBuyPopup>
         descriptionTxt.Text = BoosterSlots.DescriptionOf(boosterIndex);
         txtCost.Text = NumberText.Grouped(BoosterSlots.Cost(boosterIndex));
         btnBuy.Interactable = true;
-        adsButton.Owner.SetActive(!ingame || adsBuyTimes.GetValueOrDefault(boosterIndex) == 0);
+        OfferVideo(!ingame || adsBuyTimes.GetValueOrDefault(boosterIndex) == 0);
         Show(true, null, null);
     }
 
@@ -72,12 +70,24 @@ public sealed class BoosterBuyPopup : InstantiateSingletonPopup<BoosterBuyPopup>
         OnBuySuccess(PackSize);
     }
 
-    void OnAdsClick() =>
-        AdsManager.Current?.ShowVideoReward(
-            ingame ? AdLocation.BoosterInGame : AdLocation.StartBooster,
-            OnBoosterAdWatched,
-            null
-        );
+    /// <summary>
+    /// The video button takes the placement of where the popup is; a booster already bought by video in this level
+    /// forces that placement off, so the button offers nothing.
+    /// </summary>
+    void OfferVideo(bool offered)
+    {
+        adsButton.id = ingame ? AdLocation.BoosterInGame : AdLocation.StartBooster;
+        AdsDataManager.Instance.Item(adsButton.id).overrideState = offered ? AdsState.None : AdsState.Disable;
+        adsButton.Owner.SetActive(adsButton.Offers);
+        adsButton.HardRefresh();
+    }
+
+    /// <summary>The video of the button's own placement was watched: three of the booster.</summary>
+    public override void OnRewardAdsSuccess(AdLocation adLocation)
+    {
+        if (adLocation == adsButton.id)
+            OnBoosterAdWatched();
+    }
 
     public void OnBoosterAdWatched()
     {

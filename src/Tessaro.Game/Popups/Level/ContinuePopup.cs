@@ -20,7 +20,7 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
     public Label plusLiveTxt = null!;
     public Label liveTxt = null!;
     public Button btnBuy = null!;
-    public Button btnAds = null!;
+    public AdsButton btnAds = null!;
 
     public StartLevelData? startLevelData;
     public int currentCost;
@@ -52,8 +52,6 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         base.OnCreate();
         btnBuy.Clicked -= OnPlayClick;
         btnBuy.Clicked += OnPlayClick;
-        btnAds.Clicked -= OnAdsClick;
-        btnAds.Clicked += OnAdsClick;
         originTextPlusMat = (liveTxt.Color, liveTxt.OutlineColor);
     }
 
@@ -76,16 +74,16 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
     /// The video gives its own moves, not the purchase's, so its button says how many: "+10" over the coins' button
     /// must not read as what "Free" gives.
     /// </summary>
-    internal static void ShowAdMoves(Button ads) =>
+    internal static void ShowAdMoves(AdsButton ads) =>
         ads
             .Owner.GetComponentInChildren<Engine.Ui.Label>(includeInactive: true)
             ?.ShowKey("btn_free_moves", "Free +{0}", LevelXml.Int(LevelRule.movesByAds));
 
     /// <summary>
     /// The advertisement's moves follow their placement, which the level forces off once moves were bought in it, so a
-    /// second offer is for coins only.
+    /// second offer is for coins only; a placement that waits out a cool-down shows its wait on the button.
     /// </summary>
-    internal static bool AdOffered() => AdsDataManager.Instance.Item(AdLocation.AddMove).state == AdsState.CanWatch;
+    internal static bool AdOffered() => AdsDataManager.Instance.Item(AdLocation.AddMove).state > AdsState.Disable;
 
     /// <summary>A changed offer counts up from the number shown last time, swelling while it counts.</summary>
     void ShowMoveNumber()
@@ -188,10 +186,11 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         LevelEndFlow.OpenShop();
     }
 
-    void OnAdsClick()
+    /// <summary>The placement's video was watched: its moves.</summary>
+    public override void OnRewardAdsSuccess(AdLocation adLocation)
     {
-        if (AdOffered())
-            AdsManager.Current?.ShowVideoReward(AdLocation.AddMove, OnAddMoveWatched, null);
+        if (adLocation == AdLocation.AddMove)
+            OnAddMoveWatched();
     }
 
     public void OnAddMoveWatched() => OnBuyMoveSuccess(true);

@@ -66,7 +66,13 @@ public sealed partial class LevelCompletePopup
         starFx?.GetComponent<UiBurst>()?.Play();
     }
 
-    public void PreventClick(bool value) => preventClick = value;
+    public void PreventClick(bool value)
+    {
+        preventClick = value;
+        // The video button is held with the tap catchers: a tap meant for the board's "Tap to skip" that lands as the
+        // popup comes in must not start the video.
+        btnAdsX2Gold.holdTaps = value;
+    }
 
     public void HideStarFx() => starFx?.SetActive(false);
 

@@ -25,7 +25,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
     public Label coinEarnTxt = null!;
     public Label starTxt = null!;
     public Label titleTxt = null!;
-    public Button btnAdsX2Gold = null!;
+    public AdsButton btnAdsX2Gold = null!;
     public Label txtBtnAds = null!;
 
     /// <summary>The catchers of the continue tap: around the panel and on it.</summary>
@@ -67,8 +67,6 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
             tapPanel.Clicked -= OnTapScreen;
             tapPanel.Clicked += OnTapScreen;
         }
-        btnAdsX2Gold.Clicked -= OnAdsClick;
-        btnAdsX2Gold.Clicked += OnAdsClick;
         if (star is not null)
             starOriginalTrans = (star.LocalPosition, star.LocalScale);
         coinTextLook = (coinEarnTxt.Color, coinEarnTxt.OutlineColor);
@@ -82,7 +80,7 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         PrepareIcon();
         PreventClick(true);
         txtBtnAds.Text = Texts.Of("txt_times_gold", "x{0} Gold", LevelXml.Int(MulGoldAds));
-        btnAdsX2Gold.Owner.SetActive(true);
+        btnAdsX2Gold.Owner.SetActive(btnAdsX2Gold.Offers);
         coinInfo?.SetInfo(PlayerStatus.Instance.Coin);
         starInfo?.SetInfo(PlayerStatus.Instance.Star);
         coinGroup?.SetActive(true);
@@ -167,14 +165,11 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
         return last != box.PowerBoxProgress && box.powerBox.unlockShowed;
     }
 
-    // The advertisement button is held by the same blocker as the tap catchers: a tap meant for the board's "Tap to
-    // skip" that lands as the popup comes in must not start the video.
-    void OnAdsClick()
+    /// <summary>The placement's video was watched: it pays here, and only once a show.</summary>
+    public override void OnRewardAdsSuccess(AdLocation adLocation)
     {
-        if (result is null || isAnimating || preventClick)
-            return;
-        if (AdsManager.Current is { } ads)
-            ads.ShowVideoReward(AdLocation.X2GoldWin, OnX2GoldWatched, null);
+        if (adLocation == AdLocation.X2GoldWin)
+            OnX2GoldWatched();
     }
 
     /// <summary>The advertisement paid: the extra coins at once, the pending amount stays as booked.</summary>
@@ -194,6 +189,8 @@ public sealed partial class LevelCompletePopup : InstantiateSingletonPopup<Level
             return;
         SequenceManager.Instance.SkipSequence();
         isAnimating = true;
+        // The popup is on its way out: the video's extra coins would come after the coins have flown.
+        btnAdsX2Gold.holdTaps = true;
         PlayOutLooks();
         eventManager?.Hide();
         if (powerBoxProgress is { } box && box.Owner.ActiveSelf)

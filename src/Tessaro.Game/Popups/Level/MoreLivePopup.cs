@@ -17,7 +17,7 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
     /// <summary>The two looks of the lives: 0 full, 1 waiting for the next one.</summary>
     public Ui.ObjectChange lifeState = null!;
     public Button buyButton = null!;
-    public Button adsButton = null!;
+    public AdsButton adsButton = null!;
 
     /// <summary>What the advertisement gives, written on its button.</summary>
     public Label? txtAdsPlusLive;
@@ -39,8 +39,6 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         base.OnCreate();
         buyButton.Clicked -= OnRefillClick;
         buyButton.Clicked += OnRefillClick;
-        adsButton.Clicked -= OnAdsClick;
-        adsButton.Clicked += OnAdsClick;
         if (freeLiveButton is null)
             return;
         freeLiveButton.Clicked -= OnFreeLiveClick;
@@ -65,6 +63,7 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         Redraw();
         if (txtAdsPlusLive is not null)
             txtAdsPlusLive.Text = "+" + adsPlusLive;
+        adsButton.Owner.SetActive(adsButton.Offers);
         lifeStatus.onLifeRestoreTimeTick.AddListener(OnTick);
         lifeStatus.onLifeRestoreTimeout.AddListener(OnFull);
         lifeStatus.OnVariableChange.AddListener(Redraw);
@@ -171,7 +170,12 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
 
     public override void Hide() => HidePopup();
 
-    void OnAdsClick() => AdsManager.Current?.ShowVideoReward(AdLocation.AddLive, OnLiveAdWatched, null);
+    /// <summary>The placement's video was watched: its life.</summary>
+    public override void OnRewardAdsSuccess(AdLocation adLocation)
+    {
+        if (adLocation == AdLocation.AddLive)
+            OnLiveAdWatched();
+    }
 
     public void OnLiveAdWatched()
     {

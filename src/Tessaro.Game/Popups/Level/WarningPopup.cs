@@ -19,7 +19,7 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
     public Label txtMoves = null!;
     public LoseItemHandler loseItemHandler = null!;
     public Button btnBuy = null!;
-    public Button btnAds = null!;
+    public AdsButton btnAds = null!;
 
     public int currentCost;
 
@@ -33,8 +33,6 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
         base.OnCreate();
         btnBuy.Clicked -= OnPlayClick;
         btnBuy.Clicked += OnPlayClick;
-        btnAds.Clicked -= OnWatchVideoClick;
-        btnAds.Clicked += OnWatchVideoClick;
     }
 
     public void Show(List<LoseItem> loseItems)
@@ -90,12 +88,11 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
         LevelEndFlow.OpenShop();
     }
 
-    /// <summary>Starts the advertisement; only a watched one grants the moves.</summary>
-    public void OnWatchVideoClick()
+    /// <summary>The placement's video was watched: its moves, unless a purchase is already under way.</summary>
+    public override void OnRewardAdsSuccess(AdLocation adLocation)
     {
-        if (isBuy)
-            return;
-        AdsManager.Current?.ShowVideoReward(AdLocation.AddMove, OnAddMoveWatched, null);
+        if (adLocation == AdLocation.AddMove)
+            OnAddMoveWatched();
     }
 
     public void OnAddMoveWatched()

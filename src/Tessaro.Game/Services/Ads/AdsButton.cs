@@ -34,6 +34,15 @@ public sealed class AdsButton : Ui.SingleTouchButton
 
     public AdsState shownState => _state;
 
+    /// <summary>
+    /// While true a tap is taken and dropped: the screen around the button is not ready for it (a popup still coming
+    /// in), though the button keeps its look.
+    /// </summary>
+    public bool holdTaps;
+
+    /// <summary>The placement offers something now: a video, or the wait for the next one.</summary>
+    public bool Offers => data.state > AdsState.Disable;
+
     /// <summary>The placement's record, cached; one taken before the first fetch is taken again once after it.</summary>
     public AdsData data
     {
@@ -157,6 +166,8 @@ public sealed class AdsButton : Ui.SingleTouchButton
     /// <summary>A press while a video can be watched: asks the manager for one; a failure gives the button back.</summary>
     public void WatchAds()
     {
+        if (holdTaps)
+            return;
         AppsFlyerManager.af_rewarded_ad_logic(id);
         Interactable = false;
         var manager = AdsManager.Current;
