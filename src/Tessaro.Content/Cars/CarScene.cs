@@ -42,6 +42,8 @@ public static class CarScene
         var garage = Garage.Build(world);
         var spawn = new SceneObject("CarSpawnPosition", world);
         var pivot = OverviewPivot(world);
+        // The glides between the orbit and the steps' cameras swing round the car, so it stays in the picture.
+        brain.BlendSubject = pivot;
         var freeLook = OrbitCamera(world, pivot, menuScene);
         var handler = new SceneObject("CarActionHandler").AddComponent(
             new CarActionHandler

@@ -9,7 +9,7 @@ namespace Tessaro.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D world through the main <see cref="Camera3D"/> with the lit shader, before the 2D passes: opaque
-/// renderers first, then faded ones without writing depth. Meshes stay on the device between frames.
+/// passes first, then faded ones without writing depth. Meshes stay on the device between frames.
 /// </summary>
 internal sealed partial class Raylib3DPass : IDisposable
 {
@@ -104,9 +104,13 @@ internal sealed partial class Raylib3DPass : IDisposable
             if (!culling.CanShow(renderer, viewProjection))
                 continue;
             if (renderer.Materials.Any(static m => m.Blend == BlendMode3D.Fade))
+            {
+                // A solid coat under a fading layer still hides what lies behind it, the mesh's own far side too.
                 faded.Add(renderer);
+                Submit(renderer, PassKind.Solid);
+            }
             else
-                Submit(renderer);
+                Submit(renderer, PassKind.All);
         }
         culling.Trim(seen);
         if (faded.Count == 0)
@@ -114,13 +118,29 @@ internal sealed partial class Raylib3DPass : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         foreach (var renderer in faded)
-            Submit(renderer);
+            Submit(renderer, PassKind.Faded);
         Rlgl.DrawRenderBatchActive();
     }
 
+    /// <summary>Which of a renderer's passes a submission draws.</summary>
+    private enum PassKind
+    {
+        All,
+        Solid,
+        Faded,
+    }
+
+    private static bool Takes(PassKind kind, Material3D look) =>
+        kind switch
+        {
+            PassKind.Solid => look.Blend != BlendMode3D.Fade,
+            PassKind.Faded => look.Blend == BlendMode3D.Fade,
+            _ => true,
+        };
+
     // Materials beyond the sub-meshes draw the last sub-mesh again, over it, in the order of their queues: overlays
     // and dissolving layers.
-    private void Submit(MeshRenderer3D renderer)
+    private void Submit(MeshRenderer3D renderer, PassKind kind)
     {
         var mesh = renderer.Mesh!;
         var world = Matrix4x4.Transpose(renderer.Owner.WorldMatrix);
@@ -134,7 +154,7 @@ internal sealed partial class Raylib3DPass : IDisposable
             SortByQueue(passes);
         foreach (var (sub, look) in passes)
         {
-            if (cache.Get(mesh, sub, look, paint) is not { } copy)
+            if (!Takes(kind, look) || cache.Get(mesh, sub, look, paint) is not { } copy)
                 continue;
             // A sharp paint layer needs the sticker build; everything else draws through the plain one.
             var through = paint is { SharpEdges: true } ? sticker! : plain!;

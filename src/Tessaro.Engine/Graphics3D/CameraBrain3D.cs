@@ -43,6 +43,9 @@ public sealed class CameraBrain3D : Component
 
     public CameraBlend DefaultBlend { get; set; } = new(BlendStyle.EaseInOut, 1f);
 
+    /// <summary>While set, a blend keeps this object in view, swinging round it (<see cref="Pose3D.LerpAround"/>).</summary>
+    public SceneObject? BlendSubject { get; set; }
+
     /// <summary>True while the camera travels between two live cameras.</summary>
     public bool IsBlending { get; private set; }
 
@@ -96,10 +99,15 @@ public sealed class CameraBrain3D : Component
     private void Apply(Pose3D target)
     {
         var pose = IsBlending
-            ? Pose3D.Lerp(blendFrom, target, blend.Evaluate(Math.Clamp(blendElapsed / blendLength, 0f, 1f)))
+            ? Blended(target, blend.Evaluate(Math.Clamp(blendElapsed / blendLength, 0f, 1f)))
             : target;
         Camera.Owner.Position = pose.Position;
         Camera.Owner.Rotation = pose.Rotation;
         Camera.FieldOfView = pose.FieldOfView;
     }
+
+    private Pose3D Blended(Pose3D target, float t) =>
+        BlendSubject is { } subject && subject.IsAlive()
+            ? Pose3D.LerpAround(blendFrom, target, subject.Position, t)
+            : Pose3D.Lerp(blendFrom, target, t);
 }

@@ -88,6 +88,38 @@ public sealed class CameraRigTests
         Assert.Equal(-170f, orbit.XAxis.Value, 3);
     }
 
+    [Fact]
+    public void ABlendRoundASubjectKeepsItInViewAndLandsOnBothEnds()
+    {
+        // A close view of the car's back, looking forward, to the orbit's view of its front from far off: the two
+        // look almost opposite ways, so a straight slide turns past the car half way.
+        var subject = new Vector3(0, 1, 0);
+        var back = Facing(new Vector3(0.6f, 1.6f, -3f), new Vector3(0.6f, 1f, 0.5f));
+        var front = Facing(new Vector3(6f, 3.8f, 9f), subject);
+        foreach (var t in new[] { 0.25f, 0.5f, 0.75f })
+        {
+            var pose = Pose3D.LerpAround(back, front, subject, t);
+            Assert.True(Sight(pose, subject) > 0.97f, $"at {t}");
+            // It circles round the side, never over the top.
+            Assert.InRange(pose.Position.Y, back.Position.Y, front.Position.Y);
+            Assert.True(Sight(Pose3D.Lerp(back, front, t), subject) < 0.97f, $"the straight slide at {t}");
+        }
+        var rolled = back with { Rotation = back.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.2f) };
+        foreach (var (from, t, expected) in new[] { (back, 0f, back), (rolled, 0f, rolled), (back, 1f, front) })
+        {
+            var pose = Pose3D.LerpAround(from, front, subject, t);
+            Assert.Equal(expected.Position, pose.Position, new Vector3Comparer());
+            Assert.True(MathF.Abs(Quaternion.Dot(expected.Rotation, pose.Rotation)) > 0.9999f);
+        }
+    }
+
+    private static Pose3D Facing(Vector3 eye, Vector3 at) =>
+        new(eye, Pose3D.LookRotation(at - eye, Vector3.UnitY), 36f);
+
+    // The cosine between the view's forward and the way to a point: 1 when the point sits in the middle of the view.
+    private static float Sight(Pose3D pose, Vector3 point) =>
+        Vector3.Dot(Vector3.Transform(Vector3.UnitZ, pose.Rotation), Vector3.Normalize(point - pose.Position));
+
     private sealed class Vector3Comparer : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;

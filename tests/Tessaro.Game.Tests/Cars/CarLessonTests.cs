@@ -120,6 +120,53 @@ public sealed class CarLessonTests
         Assert.True(In(driver, () => TutorialManager.Instance!.IsTutorialDone(TutID.CarChooseIntro)));
     }
 
+    // The lesson lifts the row of options over its dim where the plain strip shows it, as large: not where the row
+    // stood while the strip was still scaling in, small and low on a tall empty panel.
+    [Fact]
+    public void TheLessonsRowOfOptionsStandsWhereAndAsLargeAsOnThePlainStrip()
+    {
+        var plain = OptionCell(lesson: false);
+        var taught = OptionCell(lesson: true);
+        Assert.InRange(Vector2.Distance(taught.Min, plain.Min), 0f, 1f);
+        Assert.InRange(Vector2.Distance(taught.Max, plain.Max), 0f, 1f);
+    }
+
+    private static Tessaro.Engine.Graphics.Rect OptionCell(bool lesson)
+    {
+        using var driver = Open(
+            BootFixture.FreshFolder(),
+            () =>
+            {
+                PlayerStatus.Instance.Star = 400;
+                TutorialManager.CheckTutorialDone(TutID.CarPaintIntro);
+                if (!lesson)
+                    TutorialManager.CheckTutorialDone(TutID.CarChooseIntro);
+            }
+        );
+        CarStepTests.Start(driver, CarActionID.Spoiler_Choose);
+        driver.WaitUntil(
+            () =>
+                In(
+                    driver,
+                    () =>
+                        DecorationPopup.IsShowing()
+                        && DecorationPopup.Instance is { DoneShow: true }
+                        && (
+                            !lesson
+                            || TutorialManager.Instance is { IsShowing: true, transitioning: false } lessons
+                                && lessons.currentStep?.tutItem == TutUI.CarChooseItem
+                        )
+                ),
+            "the options",
+            900
+        );
+        driver.Step(30);
+        return In(
+            driver,
+            () => driver.ScreenRectOf(DecorationPopup.Instance!.decorationItemManager.parentLayout!.GetChild(1))
+        );
+    }
+
     // The coupe's hubcaps come off on the lift, whose cameras ride up with the car: the screw under the player's hold
     // must show in the view and clear of the Hold! button, not on the far wheel or under the button.
     [Fact]

@@ -108,6 +108,7 @@ public static class DecorationPopupContent
                 parentLayout = row.Owner,
                 confirmButton = confirm,
                 lessonMark = lesson,
+                shownBy = popup,
             }
         );
         return manager;

@@ -26,6 +26,14 @@ public sealed class DecorationItemManager : QvItemManagerBase
     /// </summary>
     public Tutorials.TutItem? lessonMark;
 
+    /// <summary>
+    /// The popup the row scales in with: the lesson lifts the row where it stands on screen, so its mark waits for
+    /// the end of the popup's way in, or the row would be kept as small and as low as it stood half way.
+    /// </summary>
+    public BasePopup? shownBy;
+
+    private Engine.Routines.Routine? marking;
+
     /// <summary>Where picks go; the popup sets it when it fills the list.</summary>
     public IDecorationChoices? choices;
 
@@ -66,8 +74,21 @@ public sealed class DecorationItemManager : QvItemManagerBase
 
     private void MarkForLesson(bool filled)
     {
-        if (lessonMark is not null)
+        if (lessonMark is null)
+            return;
+        StopRoutine(marking);
+        marking = null;
+        if (filled && shownBy is { DoneShow: false })
+            marking = StartRoutine(MarkOnceShown(shownBy));
+        else
             lessonMark.Enabled = filled;
+    }
+
+    private IEnumerator<object?> MarkOnceShown(BasePopup popup)
+    {
+        yield return Engine.Routines.Wait.Until(() => popup.DoneShow);
+        if (lessonMark is not null)
+            lessonMark.Enabled = true;
     }
 
     public override void OnItemSellected(QvItemBase item)
