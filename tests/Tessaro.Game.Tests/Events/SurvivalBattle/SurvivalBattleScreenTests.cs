@@ -108,6 +108,33 @@ public sealed class SurvivalBattleScreenTests
         Assert.All(claim.otherPlayerIcons, static icon => Assert.Equal(1f, icon.Owner.LocalScale.X, 0.01f));
     }
 
+    // The share used to be paid unseen: the claim closed the screen at once and no coin flew anywhere.
+    [Fact]
+    public void The_claim_flies_the_paid_share_to_the_screen_s_wallet_before_it_closes()
+    {
+        using var screens = new EventScreens();
+        Content.Ui.Spawners.SpawnerLayer.Create();
+        var battle = Joined(screens, others: 10);
+        for (var v = 1; v <= SurvivalBattleStatus.LevelCount; v++)
+            battle.Level = v;
+        var before = PlayerStatus.Instance.Coin;
+        var share = battle.MyReward();
+        var claim = SurvivalBattleClaimPopup.Instance!;
+        var wallet = claim.coinInfo!.coinNumTxt;
+        claim.Show();
+        Assert.Equal((before + share, NumberText.Grouped(before)), (PlayerStatus.Instance.Coin, wallet.Text));
+        screens.StepSeconds(4);
+
+        claim.OnContinueClick();
+        claim.OnContinueClick();
+        screens.Step(10);
+        Assert.True(claim.isShowed);
+        screens.StepSeconds(5);
+        Assert.False(claim.isShowed);
+        Assert.Equal(NumberText.Grouped(before + share), wallet.Text);
+        Assert.Equal(before + share, PlayerStatus.Instance.Coin);
+    }
+
     [Fact]
     public void A_win_advances_the_battle_once_and_the_survivors_land_on_the_next_raft()
     {
