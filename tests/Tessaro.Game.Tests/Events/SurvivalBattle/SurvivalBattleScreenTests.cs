@@ -3,6 +3,7 @@ using Tessaro.Engine.Scenes;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
 using Tessaro.Game.Tests.Online;
+using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Online;
 using Tessaro.Player;
@@ -133,6 +134,29 @@ public sealed class SurvivalBattleScreenTests
         Assert.False(claim.isShowed);
         Assert.Equal(NumberText.Grouped(before + share), wallet.Text);
         Assert.Equal(before + share, PlayerStatus.Instance.Coin);
+    }
+
+    // The win's step used to end as the island hid, so the steps after it (a team board, the next level) opened over
+    // the prize screen still standing.
+    [Fact]
+    public void The_seventh_win_s_step_lasts_until_the_prize_screen_has_closed()
+    {
+        using var screens = new EventScreens();
+        var battle = Joined(screens);
+        for (var v = 1; v < SurvivalBattleStatus.LevelCount; v++)
+            battle.Level = v;
+        var sequences = SequenceManager.Instance;
+        sequences.StartSequence([new SurvivalBattleJoinSeqAction(200)]);
+        screens.StepSeconds(16);
+        var claim = SurvivalBattleClaimPopup.Instance!;
+        Assert.True(claim.isShowed);
+        Assert.True(Island().DoneHidden);
+        Assert.True(sequences.IsPlayingSequence);
+
+        screens.StepSeconds(4);
+        claim.OnContinueClick();
+        screens.StepSeconds(2);
+        Assert.False(sequences.IsPlayingSequence);
     }
 
     [Fact]
