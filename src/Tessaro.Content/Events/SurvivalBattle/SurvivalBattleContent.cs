@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Content.Kit;
 using Tessaro.Content.Popups.Info;
+using Tessaro.Content.Popups.Level;
 using Tessaro.Content.Social;
 using Tessaro.Content.Ui.Effects;
 using Tessaro.Engine.Animation;
@@ -160,6 +161,7 @@ public static class SurvivalBattleContent
                 var text = EventKit.Line(frame, "", 110f, 42f);
                 var others = OtherPlayers(frame);
                 var claim = frame.Button("Claim", Tone.Go).Key("btn_claim");
+                var wallet = LevelPopups.WalletCoins(LevelPopups.WalletStrip(frame));
                 return frame.Owner.AddComponent(
                     new SurvivalBattleClaimPopup
                     {
@@ -168,6 +170,7 @@ public static class SurvivalBattleContent
                         playerIcon = face,
                         transOtherPlayer = others.Owner,
                         btnClaim = claim,
+                        coinInfo = wallet,
                     }
                 );
             }

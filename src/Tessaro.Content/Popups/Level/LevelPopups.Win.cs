@@ -106,6 +106,25 @@ public static partial class LevelPopups
     /// <summary>The wallet above the win screen, where the won star and coins land.</summary>
     static (CoinInfo coins, StarInfo stars) Wallet(PopupFrame frame)
     {
+        var strip = WalletStrip(frame);
+        var coins = WalletCoins(strip);
+        var star = Kit.Kit.Counter(strip.Owner, KitSprites.Star, 0, 260f);
+        var stars = star.Owner.AddComponent(
+            new StarInfo
+            {
+                starNumTxt = star.Number,
+                starSpawnTarget = star.Icon.Owner,
+                notAutoUpdate = true,
+            }
+        );
+        return (coins, stars);
+    }
+
+    /// <summary>
+    /// The plate over the goals' part of the level's top bar, for a popup whose prizes fly to counters of its own.
+    /// </summary>
+    internal static UiRect WalletStrip(PopupFrame frame)
+    {
         var root = frame.Owner;
         // A plate over the goals' part of the level's top bar, so the dimmed goals and the moves plate beside it
         // never show between or under the counters; it stands behind the panel, clear of its ribbon.
@@ -117,9 +136,14 @@ public static partial class LevelPopups
         strip.AnchoredPosition = strip.AnchoredPosition with { Y = -WalletDrop };
         plate.Owner.SetSiblingIndex(frame.Panel.Owner.SiblingIndex);
         strip.Owner.AddComponent(new HorizontalLayout { Spacing = 30, ChildAlignment = Alignment.Center });
+        return strip;
+    }
+
+    /// <summary>The wallet's coin counter, set by its popup and stepped up only by the coins that land on it.</summary>
+    internal static CoinInfo WalletCoins(UiRect strip)
+    {
         var coin = Kit.Kit.Counter(strip.Owner, KitSprites.Coin, 0, 380f);
-        var star = Kit.Kit.Counter(strip.Owner, KitSprites.Star, 0, 260f);
-        var coins = coin.Owner.AddComponent(
+        return coin.Owner.AddComponent(
             new CoinInfo
             {
                 coinNumTxt = coin.Number,
@@ -127,15 +151,6 @@ public static partial class LevelPopups
                 notAutoUpdate = true,
             }
         );
-        var stars = star.Owner.AddComponent(
-            new StarInfo
-            {
-                starNumTxt = star.Number,
-                starSpawnTarget = star.Icon.Owner,
-                notAutoUpdate = true,
-            }
-        );
-        return (coins, stars);
     }
 
     public static Template<ContinuePopup> Continue() =>

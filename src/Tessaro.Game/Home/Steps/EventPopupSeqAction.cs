@@ -38,14 +38,40 @@ public sealed class PiggyBankJoinSeqAction(int priority) : EventPopupSeqAction(p
     }
 }
 
-/// <summary>The Survival Battle the player is in shows the won round's survivors.</summary>
+/// <summary>
+/// The Survival Battle the player is in shows the won round's survivors; after the seventh win the step lasts until
+/// the prize screen that the island opens as it hides has closed too, so that nothing queued after it opens over the
+/// prize.
+/// </summary>
 public sealed class SurvivalBattleJoinSeqAction(int priority) : EventPopupSeqAction(priority)
 {
+    bool battleHidden;
+
     protected override BasePopup? Open()
     {
         var popup = Create<Events.SurvivalBattlePopup>(PopupID.SurvivalBattlePopup);
-        popup?.ShowPopup(Events.SurvivalBattlePopup.State.Win);
+        if (popup is null)
+            return null;
+        battleHidden = false;
+        popup.OnSurvivalBattleHide.RemoveListener(OnBattleHidden);
+        popup.OnSurvivalBattleHide.AddListener(OnBattleHidden);
+        popup.ShowPopup(Events.SurvivalBattlePopup.State.Win);
         return popup;
+    }
+
+    public override IEnumerator<object?> DoAction()
+    {
+        if (Open() is { } popup)
+            yield return Wait.Until(() => battleHidden || popup.DoneHidden && !ClaimShowing);
+        OnEventCompleted();
+    }
+
+    static bool ClaimShowing => Events.SurvivalBattleClaimPopup.Instance is { isShowed: true };
+
+    void OnBattleHidden()
+    {
+        battleHidden = true;
+        Events.SurvivalBattlePopup.Instance?.OnSurvivalBattleHide.RemoveListener(OnBattleHidden);
     }
 }
 

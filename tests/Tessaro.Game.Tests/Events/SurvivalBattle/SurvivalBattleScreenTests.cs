@@ -3,6 +3,7 @@ using Tessaro.Engine.Scenes;
 using Tessaro.Events;
 using Tessaro.Game.Tests.Events.Screens;
 using Tessaro.Game.Tests.Online;
+using Tessaro.Home;
 using Tessaro.LiveOps;
 using Tessaro.Online;
 using Tessaro.Player;
@@ -106,6 +107,56 @@ public sealed class SurvivalBattleScreenTests
         Assert.Equal(middle, faces.Take(7).Average(), 1f);
         Assert.Equal(middle, faces.Skip(7).Average(), 1f);
         Assert.All(claim.otherPlayerIcons, static icon => Assert.Equal(1f, icon.Owner.LocalScale.X, 0.01f));
+    }
+
+    // The share used to be paid unseen: the claim closed the screen at once and no coin flew anywhere.
+    [Fact]
+    public void The_claim_flies_the_paid_share_to_the_screen_s_wallet_before_it_closes()
+    {
+        using var screens = new EventScreens();
+        Content.Ui.Spawners.SpawnerLayer.Create();
+        var battle = Joined(screens, others: 10);
+        for (var v = 1; v <= SurvivalBattleStatus.LevelCount; v++)
+            battle.Level = v;
+        var before = PlayerStatus.Instance.Coin;
+        var share = battle.MyReward();
+        var claim = SurvivalBattleClaimPopup.Instance!;
+        var wallet = claim.coinInfo!.coinNumTxt;
+        claim.Show();
+        Assert.Equal((before + share, NumberText.Grouped(before)), (PlayerStatus.Instance.Coin, wallet.Text));
+        screens.StepSeconds(4);
+
+        claim.OnContinueClick();
+        claim.OnContinueClick();
+        screens.Step(10);
+        Assert.True(claim.isShowed);
+        screens.StepSeconds(5);
+        Assert.False(claim.isShowed);
+        Assert.Equal(NumberText.Grouped(before + share), wallet.Text);
+        Assert.Equal(before + share, PlayerStatus.Instance.Coin);
+    }
+
+    // The win's step used to end as the island hid, so the steps after it (a team board, the next level) opened over
+    // the prize screen still standing.
+    [Fact]
+    public void The_seventh_win_s_step_lasts_until_the_prize_screen_has_closed()
+    {
+        using var screens = new EventScreens();
+        var battle = Joined(screens);
+        for (var v = 1; v < SurvivalBattleStatus.LevelCount; v++)
+            battle.Level = v;
+        var sequences = SequenceManager.Instance;
+        sequences.StartSequence([new SurvivalBattleJoinSeqAction(200)]);
+        screens.StepSeconds(16);
+        var claim = SurvivalBattleClaimPopup.Instance!;
+        Assert.True(claim.isShowed);
+        Assert.True(Island().DoneHidden);
+        Assert.True(sequences.IsPlayingSequence);
+
+        screens.StepSeconds(4);
+        claim.OnContinueClick();
+        screens.StepSeconds(2);
+        Assert.False(sequences.IsPlayingSequence);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ using S = Tessaro.LiveOps.EventStatus.EventState;
 
 namespace Tessaro.Game.Tests.Events.TeamQuest;
 
-/// <summary>A Team Quest chest claimed away from the home shows what it pays, a card per prize.</summary>
+/// <summary>A Team Quest chest claimed away from the home shows what it pays: on the prize screen, or a card per prize.</summary>
 public sealed class TeamQuestChestClaimTests
 {
     /// <summary>The player's team in a running quest with <paramref name="wheels"/> won, its board open.</summary>
@@ -42,6 +42,39 @@ public sealed class TeamQuestChestClaimTests
 
         var cards = popup.Owner.GetComponentsInChildren<ClaimPrizePopup>().Where(static c => c.Owner.ActiveInHierarchy);
         Assert.Equal(paid.Select(static p => p.GetPrizeNumber()), cards.Select(static c => c.numberTxt!.Text));
+    }
+
+    // Where the prize screen stands the chest opens there: its cards over the board were too small and brief to read,
+    // the coins' amount hidden under the hammer's card.
+    [Fact]
+    public void A_chest_claimed_over_a_level_opens_in_its_look_on_the_prize_screen_paid_once()
+    {
+        using var screens = new EventScreens();
+        var spawners = Content.Ui.Spawners.SpawnerLayer.Create();
+        PrizeData[] chestPrizes = [new(PrizeID.Coin, 150), new(PrizeID.HammerBooster, 1)];
+        DataSetter.Instance.dataSet.teamQuestData = [new MilestoneDataSet { milestone = 150, prizeData = chestPrizes }];
+        var popup = Board(186);
+        var coins = PlayerStatus.Instance.Coin;
+
+        popup.teamPrizes[0].OnClaimPrize();
+        var paid = PlayerStatus.Instance.Coin;
+        Assert.Equal(coins + 150, paid);
+        var screen = spawners.Owner.GetComponentsInChildren<PrizeSpawner>().Single();
+        // The first chest opens in the brown look, the first of the three.
+        Assert.Same(screen.GetChest(0), screen.GetCurrentActiveChest());
+        Assert.Equal(
+            chestPrizes.Select(static p => p.itemID),
+            screen.spawnedObjects.Select(static o => o.GetComponent<SpawnPrize>()!.prizeData.itemID)
+        );
+        Assert.True(popup.isShowed);
+
+        screens.StepSeconds(1.5);
+        screen.OnContinueClick();
+        screens.StepSeconds(2.5);
+        screen.OnContinueClick();
+        screens.StepSeconds(4);
+        Assert.Null(screen.GetCurrentActiveChest());
+        Assert.Equal(paid, PlayerStatus.Instance.Coin);
     }
 
     // The middle chest's cards spread over the last chest, which was drawn over them and hid the coins' amount.

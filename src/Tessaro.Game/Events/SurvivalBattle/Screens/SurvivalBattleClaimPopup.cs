@@ -8,7 +8,10 @@ using Tessaro.Services.Audio;
 
 namespace Tessaro.Events;
 
-/// <summary>The battle won: the player's share of the coins, paid as the screen opens, and the faces of the survivors.</summary>
+/// <summary>
+/// The battle won: the player's share of the coins, paid as the screen opens, and the faces of the survivors; the
+/// claim flies the share to the screen's own coin counter before it closes, so the coins paid are seen arriving.
+/// </summary>
 public sealed class SurvivalBattleClaimPopup : InstantiateSingletonPopup<SurvivalBattleClaimPopup>
 {
     public const string ShareText = "You are sharing the rewards with {0} other players";
@@ -21,6 +24,13 @@ public sealed class SurvivalBattleClaimPopup : InstantiateSingletonPopup<Surviva
     public SceneObject? transOtherPlayer;
     public Button? btnClaim;
     public List<AvatarIcon> otherPlayerIcons = [];
+
+    /// <summary>The wallet the share flies to; it shows the coins before the share until the flight lands.</summary>
+    public Home.CoinInfo? coinInfo;
+
+    // The coins this show paid, still to fly; none once they have flown or when nothing was paid.
+    int coinsToFly;
+    bool flying;
 
     protected override void OnCreate()
     {
@@ -41,7 +51,11 @@ public sealed class SurvivalBattleClaimPopup : InstantiateSingletonPopup<Surviva
         var others = battle.FakePlayerList.ToList();
         if (txtDescription is not null)
             txtDescription.Text = string.Format(CultureInfo.InvariantCulture, ShareText, others.Count);
+        var before = PlayerStatus.Instance.Coin;
         battle.OnClaim();
+        coinsToFly = Math.Max(0, PlayerStatus.Instance.Coin - before);
+        flying = false;
+        coinInfo?.SetInfo(before);
         Show(true, () => StartRoutine(ShowSurvivors(others)), onHidden);
     }
 
@@ -86,9 +100,31 @@ public sealed class SurvivalBattleClaimPopup : InstantiateSingletonPopup<Surviva
                 seat.AnchoredPosition += shift;
     }
 
-    /// <summary>Closes and clears the survivors' faces for the next battle; the grid seats the next ones anew.</summary>
+    /// <summary>The claim: the share flies from its amount to the wallet, then the screen closes.</summary>
     public void OnContinueClick()
     {
+        if (flying)
+            return;
+        if (
+            coinsToFly <= 0
+            || coinInfo is null
+            || SpawnerManager.Instance?.GetSpawnerInstance<CoinSpawner>() is not { } spawner
+        )
+        {
+            Close();
+            return;
+        }
+        flying = true;
+        var coins = coinsToFly;
+        coinsToFly = 0;
+        spawner.SetPositionAndTarget((txtCoinNum?.Owner ?? Owner).Position, coinInfo.coinSpawnTarget ?? coinInfo.Owner);
+        spawner.SpawnCoin(coins, new Home.CoinInfoCounter(coinInfo), null, false, Close);
+    }
+
+    /// <summary>Closes and clears the survivors' faces for the next battle; the grid seats the next ones anew.</summary>
+    void Close()
+    {
+        flying = false;
         Hide();
         foreach (var icon in otherPlayerIcons)
             icon.Owner.Destroy();

@@ -86,18 +86,18 @@ public sealed class TeamPrize : Component
 
     void ShowClaim(TeamPrizeData chest)
     {
-        if (
-            SceneLoader.Instance?.curScene == SceneName.MenuScene
-            && SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is { } spawner
-        )
+        if (SpawnerManager.Instance?.GetSpawnerInstance<PrizeSpawner>() is not { } spawner)
         {
-            spawner.SetTitleText(ChestTitle);
-            spawner.SpawnChestPrize(chest.prizeData, ChestLook(chest.index));
-            TeamQuestLeaderboardPopup.Instance?.Hide();
+            // The chests share one spawner, drawn over all of them: the cards pop where this chest stands.
+            prizeSpawner?.SpawnClaimPrizeAt(Owner, chest.prizeData, null);
             return;
         }
-        // The chests share one spawner, drawn over all of them: the cards pop where this chest stands.
-        prizeSpawner?.SpawnClaimPrizeAt(Owner, chest.prizeData, null);
+        spawner.SetTitleText(ChestTitle);
+        spawner.SpawnChestPrize(chest.prizeData, ChestLook(chest.index));
+        // Over a level the board stays open under the prize screen, as the other events' claims there leave theirs;
+        // the chest's little cards would pop over one another and be gone before their amounts could be read.
+        if (SceneLoader.Instance?.curScene == SceneName.MenuScene)
+            TeamQuestLeaderboardPopup.Instance?.Hide();
     }
 
     public static PRItemId ChestCounter(int index) =>
