@@ -186,6 +186,24 @@ public abstract class LoftedShell
         return top;
     }
 
+    /// <summary>
+    /// How far out the lower body's side lies at height <paramref name="y"/> across its section at
+    /// <paramref name="z"/>: the section narrows towards its top and bottom, so this is at most the half width.
+    /// </summary>
+    public float SideAt(float z, float y)
+    {
+        var ring = LowerRing(z, 1f);
+        var side = 0f;
+        for (var k = 0; k < ring.Length; k++)
+        {
+            var (a, b) = (ring[k], ring[(k + 1) % ring.Length]);
+            if (a.Y == b.Y || (a.Y - y) * (b.Y - y) > 0f)
+                continue;
+            side = MathF.Max(side, MathF.Abs(a.X + (b.X - a.X) * (y - a.Y) / (b.Y - a.Y)));
+        }
+        return side;
+    }
+
     // The rocker panels under the doors read darker, as on a real car.
     private void DarkenSills(Mesh3D mesh)
     {
