@@ -14,6 +14,7 @@ public static partial class HatchbackModel
         var part = Part(upper, "Backbody", new Vector3(0, 1.8f, 0), new Vector3(0, 0, 4f), 1.3f);
         var lower = EngineBay.Open(HatchbackShell.Shape.Lower(Color.White), Bay);
         EngineBay.Fill(upper, Bay);
+        WheelWells.Fill(upper, HatchbackShell.Shape, WheelX, CarPieces.TyreHalfWidth, looks.Plastic);
         var cabin = HatchbackShell.Shape.Cabin(Color.White);
         // The cabin's paint and glass are separate meshes, so a coat laid over the paint never covers the windows.
         var cabinPaint = StockParts.SubMeshOf(cabin, 0);

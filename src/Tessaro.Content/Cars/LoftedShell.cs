@@ -69,15 +69,23 @@ public abstract class LoftedShell
     private float BottomLine(float z)
     {
         var b = SillLine(z);
-        var arch = WheelRadius + ArchClearance;
         foreach (var wheel in new[] { WheelBase, -WheelBase })
         {
             var d = z - wheel;
-            if (MathF.Abs(d) < arch)
-                b = MathF.Max(b, WheelRadius + MathF.Sqrt(arch * arch - d * d) * 0.95f);
+            if (MathF.Abs(d) < ArchRadius)
+                b = MathF.Max(b, ArchHeight(d));
         }
         return b;
     }
+
+    /// <summary>How far the wheel arches reach from the wheel's centre along the car.</summary>
+    public float ArchRadius => WheelRadius + ArchClearance;
+
+    /// <summary>How high the arch's edge runs over a point <paramref name="d"/> along the car from the wheel's centre.</summary>
+    public float ArchHeight(float d) =>
+        WheelRadius + MathF.Sqrt(MathF.Max(0f, ArchRadius * ArchRadius - d * d)) * ArchSquash;
+
+    private const float ArchSquash = 0.95f;
 
     /// <summary>
     /// The lower body. While the world shares its shells' meshes (<see cref="StartSharing"/>), it is made once per

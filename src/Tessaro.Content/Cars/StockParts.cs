@@ -40,6 +40,7 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
             lower = EngineBay.Open(lower, bay);
             EngineBay.Fill(upper, bay);
         }
+        WheelWells.Fill(upper, shell, wheelX, CarPieces.TyreHalfWidth, looks.Plastic);
         var cabinPaint = SubMeshOf(shell.Cabin(Color.White), 0);
         Both(part, "carbody", lower, looks.Paint, Weathering.Rusty(lower));
         Both(part, "carbody_cabin", cabinPaint, looks.Paint, Weathering.Rusty(cabinPaint, 0.02f));
