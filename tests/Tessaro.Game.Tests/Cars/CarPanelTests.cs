@@ -314,6 +314,12 @@ public sealed class CarPanelTests
         var (rearOpen, frontOpen) = In(driver, () => HoodEdges(panel));
         Assert.True(Vector3.Distance(rear, rearOpen) < 0.03f, $"the hinge moved from {rear} to {rearOpen}");
         Assert.True(frontOpen.Y - front.Y > 0.4f, $"the front rose from {front} only to {frontOpen}");
+
+        // Open, the button rises with the front edge, off the engine bay, and still shows to take the next tap.
+        var risen = In(driver, () => button.Rect!.ScreenRect.Center);
+        var edgeRise = In(driver, () => Seen(frontOpen).Y - frontSeen.Y);
+        Assert.True(risen.Y - centre.Y > 0.8f * edgeRise, $"the button rose {risen.Y - centre.Y} px of {edgeRise}");
+        Assert.True(In(driver, () => button.Owner.ActiveInHierarchy), "the open hood's button shows");
     }
 
     // The buttons fade and stop taking hits while the camera turns. A drag whose release came while the layer was
