@@ -20,6 +20,9 @@ public static class CarPieces
         return turned;
     }
 
+    /// <summary>Half the tyre's width across its tread, as its profile below has it.</summary>
+    public const float TyreHalfWidth = 0.105f;
+
     public static Mesh3D Tyre(float side) =>
         Turned(
             [

@@ -14,6 +14,7 @@ public static partial class HatchbackModel
         var part = Part(upper, "Backbody", new Vector3(0, 1.8f, 0), new Vector3(0, 0, 4f), 1.3f);
         var lower = EngineBay.Open(HatchbackShell.Shape.Lower(Color.White), Bay);
         EngineBay.Fill(upper, Bay);
+        WheelWells.Fill(upper, HatchbackShell.Shape, WheelX, CarPieces.TyreHalfWidth, looks.Plastic);
         var cabin = HatchbackShell.Shape.Cabin(Color.White);
         // The cabin's paint and glass are separate meshes, so a coat laid over the paint never covers the windows.
         var cabinPaint = StockParts.SubMeshOf(cabin, 0);
@@ -162,10 +163,11 @@ public static partial class HatchbackModel
             1f
         );
         var z = side * 1.86f;
-        var width = StockParts.BumperWidth(HatchbackShell.Shape, 1.66f, z - side * 0.12f);
-        var bar = CarPieces.At(CarPieces.Box(new(width, 0.19f, 0.24f), 0.08f, Color.White, 3), new(0, 0.36f, z));
+        var bar = StockParts.FlushBumperBar(HatchbackShell.Shape, new(1.66f, 0.19f, 0.24f), 0.08f, new(0, 0.36f, z));
+        // The strip runs across the bar's outer face, which is its narrowest.
+        var face = bar.Positions.Where(p => p.Z * side > MathF.Abs(z) + 0.1f).Max(static p => MathF.Abs(p.X));
         var strip = CarPieces.At(
-            CarPieces.Box(new(width - 0.16f, 0.035f, 0.03f), 0.012f, Color.White),
+            CarPieces.Box(new(2f * face - 0.12f, 0.035f, 0.03f), 0.012f, Color.White),
             new(0, 0.4f, z + side * 0.12f)
         );
         var plate = CarPieces.At(

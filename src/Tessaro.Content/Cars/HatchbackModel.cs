@@ -86,12 +86,15 @@ public static partial class HatchbackModel
         var close = HoodSwing("Hood_Close", 0.5f, HoodOpenAngle, 0f);
         hood.partAnimator?.Add(open);
         hood.partAnimator?.Add(close);
-        // On the middle of the hood, where a player looks for what the button moves.
+        // On the middle of the hood, where a player looks for what the button moves; open, it has risen with the
+        // hood's front edge, so it no longer stands over the engine.
         var point = new SceneObject("InteractPoint", hood.Owner) { LocalPosition = HoodMiddle };
+        var edge = new SceneObject("HoodFrontEdge", hood.Owner.Find("bone")!) { LocalPosition = HoodFrontEdge };
         hood.Owner.AddComponent(
             new TogglePart
             {
                 transInteract = point,
+                follow = edge,
                 carPart = hood,
                 partAnimator = hood.partAnimator,
                 openClip = open,
@@ -107,6 +110,7 @@ public static partial class HatchbackModel
     private const int HoodSwingKeys = 8;
     private static readonly Vector3 HoodHinge = new(0, 0.93f, 0.7f);
     private static readonly Vector3 HoodMiddle = new(0, 0.96f, 1.22f);
+    private static readonly Vector3 HoodFrontEdge = new(0, 0.82f, 1.74f);
 
     private static Clip HoodSwing(string name, float seconds, float fromAngle, float toAngle)
     {

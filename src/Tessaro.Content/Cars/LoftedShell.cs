@@ -69,15 +69,23 @@ public abstract class LoftedShell
     private float BottomLine(float z)
     {
         var b = SillLine(z);
-        var arch = WheelRadius + ArchClearance;
         foreach (var wheel in new[] { WheelBase, -WheelBase })
         {
             var d = z - wheel;
-            if (MathF.Abs(d) < arch)
-                b = MathF.Max(b, WheelRadius + MathF.Sqrt(arch * arch - d * d) * 0.95f);
+            if (MathF.Abs(d) < ArchRadius)
+                b = MathF.Max(b, ArchHeight(d));
         }
         return b;
     }
+
+    /// <summary>How far the wheel arches reach from the wheel's centre along the car.</summary>
+    public float ArchRadius => WheelRadius + ArchClearance;
+
+    /// <summary>How high the arch's edge runs over a point <paramref name="d"/> along the car from the wheel's centre.</summary>
+    public float ArchHeight(float d) =>
+        WheelRadius + MathF.Sqrt(MathF.Max(0f, ArchRadius * ArchRadius - d * d)) * ArchSquash;
+
+    private const float ArchSquash = 0.95f;
 
     /// <summary>
     /// The lower body. While the world shares its shells' meshes (<see cref="StartSharing"/>), it is made once per
@@ -184,6 +192,24 @@ public abstract class LoftedShell
             top = MathF.Max(top, a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X));
         }
         return top;
+    }
+
+    /// <summary>
+    /// How far out the lower body's side lies at height <paramref name="y"/> across its section at
+    /// <paramref name="z"/>: the section narrows towards its top and bottom, so this is at most the half width.
+    /// </summary>
+    public float SideAt(float z, float y)
+    {
+        var ring = LowerRing(z, 1f);
+        var side = 0f;
+        for (var k = 0; k < ring.Length; k++)
+        {
+            var (a, b) = (ring[k], ring[(k + 1) % ring.Length]);
+            if (a.Y == b.Y || (a.Y - y) * (b.Y - y) > 0f)
+                continue;
+            side = MathF.Max(side, MathF.Abs(a.X + (b.X - a.X) * (y - a.Y) / (b.Y - a.Y)));
+        }
+        return side;
     }
 
     // The rocker panels under the doors read darker, as on a real car.

@@ -40,6 +40,7 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
             lower = EngineBay.Open(lower, bay);
             EngineBay.Fill(upper, bay);
         }
+        WheelWells.Fill(upper, shell, wheelX, CarPieces.TyreHalfWidth, looks.Plastic);
         var cabinPaint = SubMeshOf(shell.Cabin(Color.White), 0);
         Both(part, "carbody", lower, looks.Paint, Weathering.Rusty(lower));
         Both(part, "carbody_cabin", cabinPaint, looks.Paint, Weathering.Rusty(cabinPaint, 0.02f));
@@ -307,6 +308,31 @@ public sealed class StockParts(LoftedShell shell, ModelLooks looks, float wheelX
     /// </summary>
     public static float BumperWidth(LoftedShell shell, float wanted, float innerZ) =>
         MathF.Min(wanted, 2f * (shell.HalfWidth(innerZ) + BumperWrap));
+
+    /// <summary>
+    /// A bumper bar that follows the body's plan: as wide as the body's side where its top meets the body, and
+    /// narrowing towards its outer face as the body's outline would run on past the nose or tail, so that neither end
+    /// stands out past the flanks, even seen from a front corner. For a bar whose inner face lies behind the body's
+    /// end.
+    /// </summary>
+    public static Mesh3D FlushBumperBar(LoftedShell shell, Vector3 size, float radius, Vector3 centre)
+    {
+        var side = MathF.Sign(centre.Z);
+        var inner = centre.Z - side * size.Z / 2f;
+        var top = centre.Y + size.Y / 2f;
+        var back = MathF.Min(size.X / 2f, shell.SideAt(inner, top));
+        var outer = centre.Z + side * size.Z / 2f;
+        var front = back * MathF.Min(1f, shell.HalfWidth(outer) / shell.HalfWidth(inner));
+        var bar = CarPieces.At(CarPieces.Box(size with { X = 2f * back }, radius, Color.White, 3), centre);
+        for (var i = 0; i < bar.VertexCount; i++)
+        {
+            var p = bar.Positions[i];
+            var along = Math.Clamp((p.Z - inner) * side / size.Z, 0f, 1f);
+            bar.Positions[i] = p with { X = p.X * (1f + (front / back - 1f) * along) };
+        }
+        bar.RecalculateNormals();
+        return bar;
+    }
 
     /// <summary>Hubcaps on all four wheels, the old ones held on by screws that come out first.</summary>
     public CarPart Hubcaps(SceneObject lower)

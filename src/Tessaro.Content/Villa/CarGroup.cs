@@ -246,13 +246,25 @@ public static partial class CarGroup
             (0.5f, Centre)
         );
 
+    // A wheel's middle sits this far inside its spot, so its face is flush with the body's side on either side.
+    private const float WheelInset = 0.14f;
+    private const float TyreWidth = 0.28f;
+    private const float RimWidth = 0.3f;
+
     private static void Wheel(SceneObject parent, Vector3 at, string tyre, string rim)
     {
-        var side = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        var offset = new Vector3(at.X > 0 ? -0.14f : 0.14f, 0, 0);
-        Place(parent, "Tyre", MeshBuilder3D.Cylinder(0.38f, 0.28f, 20, Color.FromHex(tyre)), at + offset, Matte, side);
-        Place(parent, "Rim", MeshBuilder3D.Cylinder(0.22f, 0.3f, 14, Color.FromHex(rim)), at + offset, Metal, side);
+        var middle = at - new Vector3(MathF.Sign(at.X) * WheelInset, 0, 0);
+        var tyreMesh = MeshBuilder3D.Cylinder(0.38f, TyreWidth, 20, Color.FromHex(tyre));
+        Place(parent, "Tyre", tyreMesh, Across(middle, TyreWidth), Matte, AlongX);
+        var rimMesh = MeshBuilder3D.Cylinder(0.22f, RimWidth, 14, Color.FromHex(rim));
+        Place(parent, "Rim", rimMesh, Across(middle, RimWidth), Metal, AlongX);
     }
+
+    // A cylinder stands from its base up its axis; turned to lie along the axle it runs from its base towards -X,
+    // so its base goes half its width out past the wheel's middle, the same on the left and on the right.
+    private static readonly Quaternion AlongX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+
+    private static Vector3 Across(Vector3 middle, float width) => middle + new Vector3(width / 2f, 0, 0);
 
     private static void ShowroomShell(SceneObject shell)
     {

@@ -249,6 +249,35 @@ public sealed class CarModelTests
 
     private const float BumperWrap = 0.04f;
 
+    // The hatchback's bars stood out past the body's far side seen from a front corner, as the home shows it: from
+    // straight ahead and from either corner, no end of either bar may reach past the body around and above it.
+    [Fact]
+    public void TheHatchbacksBumpersEndsStayInsideTheBodySeenFromTheFrontAndTheCorners()
+    {
+        using var game = new FoundationWorld();
+        using var scope = game.World.Enter();
+        var car = Build(ItemID.Car_1);
+        var body = Points(car.parts.First(static p => p.Owner.Name == "Backbody_Part"));
+        foreach (var name in new[] { "Frontbumper_Part", "Rearbumper_Part" })
+        {
+            var bumper = Points(car.parts.First(p => p.Owner.Name == name));
+            var end = MathF.Sign(bumper[0].Z);
+            var top = bumper.Max(static p => p.Y);
+            var frame = body.Where(p => p.Y <= top + BodyAboveBumper && p.Z * end > 0f).ToList();
+            Assert.Equal(bumper.Max(static p => p.X), -bumper.Min(static p => p.X), 3);
+            foreach (var degrees in new[] { 0f, 20f, 35f })
+            {
+                var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+                // Across the view from a corner on one side, outwards on the other, where the far end shows.
+                float across(System.Numerics.Vector3 p) => MathF.Abs(p.X) * cos + p.Z * end * sin;
+                var (reach, bodyReach) = (bumper.Max(across), frame.Max(across));
+                Assert.True(reach <= bodyReach, $"{name} from {degrees} degrees reaches {reach} past {bodyReach}");
+            }
+        }
+    }
+
+    private const float BodyAboveBumper = 0.15f;
+
     private static List<System.Numerics.Vector3> Points(CarPart part) =>
         part.GetAllNewVersionObjects()
             .SelectMany(static o => o.GetComponent<MeshRenderer3D>()?.Mesh?.Positions ?? [])

@@ -314,6 +314,57 @@ public sealed class CarPanelTests
         var (rearOpen, frontOpen) = In(driver, () => HoodEdges(panel));
         Assert.True(Vector3.Distance(rear, rearOpen) < 0.03f, $"the hinge moved from {rear} to {rearOpen}");
         Assert.True(frontOpen.Y - front.Y > 0.4f, $"the front rose from {front} only to {frontOpen}");
+
+        // Open, the button rises with the front edge, off the engine bay, and still shows to take the next tap.
+        var risen = In(driver, () => button.Rect!.ScreenRect.Center);
+        var edgeRise = In(driver, () => Seen(frontOpen).Y - frontSeen.Y);
+        Assert.True(risen.Y - centre.Y > 0.8f * edgeRise, $"the button rose {risen.Y - centre.Y} px of {edgeRise}");
+        Assert.True(In(driver, () => button.Owner.ActiveInHierarchy), "the open hood's button shows");
+    }
+
+    // The buttons fade and stop taking hits while the camera turns. A drag whose release came while the layer was
+    // hidden (a popup up over it) left them drawn whole but dead: a held tap on the hood then did nothing. The last
+    // drag is the one let go under the popup.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHoodsButtonTakesAHeldTapAfterDragsOfTheCamera(bool releasedUnderAPopup)
+    {
+        using var driver = OpenFinishedCar();
+        driver.Step(30);
+        var button = In(driver, static () => Assert.Single(ShownButtons()));
+        var hood = In(driver, () => (TogglePart)button.part!);
+        var screen = In(driver, static () => Tessaro.Engine.Graphics.Screen.Size);
+        var start = new Vector2(screen.X * 0.8f, screen.Y * 0.45f);
+        foreach (var side in new[] { -1f, -1f, 1f })
+        {
+            Queue(driver, PointerPhase.Down, start);
+            for (var frame = 1; frame <= 10; frame++)
+            {
+                driver.Step();
+                Queue(driver, PointerPhase.Move, start + new Vector2(3f * side, 2f) * frame);
+            }
+            driver.Step();
+            if (releasedUnderAPopup && side > 0)
+                Do(driver, static () => Tessaro.Ui.InfoPopup.Instance!.Show("Note", "Text"));
+            driver.Step(20);
+            Queue(driver, PointerPhase.Up, start + new Vector2(3f * side, 2f) * 10);
+            driver.Step(20);
+            if (releasedUnderAPopup && side > 0)
+                Do(driver, static () => Tessaro.Ui.InfoPopup.Instance!.Hide());
+            driver.WaitUntil(
+                () => In(driver, static () => Tessaro.Ui.PopupManager.Instance!.CurrentPopupNumber == 0),
+                "the popup to close"
+            );
+        }
+        driver.Step(20);
+        Assert.True(In(driver, () => button.Owner.ActiveInHierarchy), "the hood's button shows after the drags");
+        var at = driver.AimAt(button.Owner);
+        Queue(driver, PointerPhase.Down, at);
+        driver.Step(8);
+        Queue(driver, PointerPhase.Up, at);
+        driver.Step(30);
+        Assert.True(In(driver, () => hood.isOpen), "a held tap on the shown button opens the hood");
     }
 
     // The middle of the hood's back and front edges, on its upper face, where the world has them now.

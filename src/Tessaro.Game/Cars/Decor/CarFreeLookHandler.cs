@@ -105,16 +105,19 @@ public sealed class CarFreeLookHandler : Component
 
     protected override void OnUpdate()
     {
-        if (FreezeRotation || Input is not { } input)
+        if (Input is not { } input)
+            return;
+        // The release is told even while the rotation is frozen: a turn raised before the freeze must end.
+        if (wasHeld && !input.PointerHeld)
+            OnInputMouseUp();
+        wasHeld = input.PointerHeld;
+        if (FreezeRotation)
             return;
         TurnByItself();
         if (input.PointerHeld)
             Touched();
         else
             Idle();
-        if (wasHeld && !input.PointerHeld)
-            OnInputMouseUp();
-        wasHeld = input.PointerHeld;
         if (input.Wheel != 0f)
             ZoomCamera(input.Wheel * zoomSpeed);
     }

@@ -76,9 +76,10 @@ public sealed class CarInteractButton : Component
         wanted = value;
         if (!withAnim || image is null || outOfSight)
         {
-            // Shown at once, the button is whole again even after an idle fade took it to nothing.
-            if (value && image is not null)
-                image.Color = image.Color.WithAlpha(1f);
+            // Shown at once, the button is whole again even after an idle fade took it to nothing, and takes taps
+            // again: a turn still under way fades it again on its next frame.
+            if (value)
+                Fade(false);
             ApplyShown();
             return;
         }

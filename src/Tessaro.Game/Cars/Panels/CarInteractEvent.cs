@@ -178,8 +178,15 @@ public sealed class CarInteractEvent : Component
 
     public void OnCameraRotating(bool rotating)
     {
+        // A release while the layer is hidden (a popup came up mid-drag) must still give the buttons their hit
+        // target back, or they come back drawn whole and dead to the next tap.
         if (!IsShowing)
+        {
+            if (!rotating)
+                foreach (var button in interactButtons)
+                    button.Fade(false);
             return;
+        }
         SetAllButtonActive(true, true);
         foreach (var button in interactButtons)
             button.Fade(rotating);

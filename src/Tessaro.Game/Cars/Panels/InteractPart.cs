@@ -81,10 +81,30 @@ public sealed class TogglePart : InteractPart
     public Clip? closeClip;
     public bool isOpen;
 
+    /// <summary>
+    /// A point on the moving panel (the hood's front edge): the button's point moves as it does, so that an open part
+    /// keeps its button with the panel rather than over what opening it shows.
+    /// </summary>
+    public SceneObject? follow;
+
+    private Vector3 pointAtRest;
+    private Vector3 followAtRest;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         isOpen = false;
+        if (transInteract is null || follow is null)
+            return;
+        pointAtRest = transInteract.LocalPosition;
+        followAtRest = Owner.InverseTransformPoint(follow.Position);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (transInteract is null || follow is null)
+            return;
+        transInteract.LocalPosition = pointAtRest + Owner.InverseTransformPoint(follow.Position) - followAtRest;
     }
 
     public override void OnInteract()
