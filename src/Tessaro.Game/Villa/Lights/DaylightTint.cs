@@ -5,12 +5,13 @@ using Tessaro.Engine.Scenes;
 namespace Tessaro.Villa;
 
 /// <summary>
-/// Darkens the villa's window glass with the sky: the panes glow with daylight by day and show the deep blue of the
-/// night once the lamps are on. The glass has a material of its own, so tinting it reaches every window at once.
+/// Tints one of the villa's self-lit materials with the sky: the window glass glows with daylight by day and shows the
+/// deep blue of the night once the lamps are on; the painted walls dim to the lamps' warm glow. Each look has a
+/// material of its own, so tinting it reaches every window or wall at once.
 /// </summary>
-public sealed class PaneTint : Component
+public sealed class DaylightTint : Component
 {
-    public required Material3D pane;
+    public required Material3D material;
     public Color day = Color.White;
     public Color night = Color.FromHex("#161c38");
 
@@ -19,8 +20,8 @@ public sealed class PaneTint : Component
         if (SkyTint.Daylight() is not { } t)
             return;
         var tint = Color.Lerp(night, day, t);
-        // Setting the same colour again would still cost the window a recolour on the screen side.
-        if (pane.Color != tint)
-            pane.Color = tint;
+        // Setting the same colour again would still cost every mesh of the material a recolour on the screen side.
+        if (material.Color != tint)
+            material.Color = tint;
     }
 }
