@@ -30,7 +30,7 @@ public static class VillaKit
     public static readonly Material3D Plaster = new("Mat_Villa_Plaster") { Emission = 0.01f };
 
     /// <summary>The painted walls by night: the dim, warm share of their paint that the lamps give back.</summary>
-    public static readonly Color PlasterAtNight = Color.FromHex("#a08a7a");
+    public static readonly Color PlasterAtNight = Color.FromHex("#d6b591");
 
     // A ceiling faces away from the sun and would draw near black; it shows its own paint, as if lit from the room.
     public static readonly Material3D CeilingLook = new("Mat_Villa_Ceiling") { Emission = 0.01f };

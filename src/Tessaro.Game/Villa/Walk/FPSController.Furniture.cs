@@ -14,13 +14,13 @@ public sealed partial class FPSController
 
     /// <summary>
     /// How far the body's side stays from the bounds of a placed piece that reaches up near the eyes (a lamp's shade, a
-    /// wardrobe, a plant). A lower one (a table, a bed) is looked down on and left to its collider, which holds the
+    /// wardrobe, a plant). A lower one (a table, a bed, a sofa) is looked down on and left to its collider, which holds the
     /// body as before, so the ways between the pieces and the doorways stay as wide as they were.
     /// </summary>
     public float m_FurnitureStandOff = 0.25f;
 
     /// <summary>How far below the eyes a piece's top may stand and still count as reaching up near them.</summary>
-    public float m_NearEyes = 0.5f;
+    public float m_NearEyes = 0.4f;
 
     /// <summary>One piece's bounds: its centre on the floor plan, its two upright-turned axes, half its size on each, and its height span.</summary>
     private readonly record struct PieceBounds(
