@@ -24,8 +24,13 @@ public static class VillaKit
 
     public static readonly Material3D Matte = new("Mat_Villa_Matte") { Smoothness = 0.25f };
 
-    // Papered walls and ceilings take no highlight: a broad wall catches the sun's sheen as a pale band across it.
-    public static readonly Material3D Plaster = new("Mat_Villa_Plaster") { Smoothness = 0f };
+    // Papered walls show their own paint, as if lit softly from the room, with the shading baked into them: lit by the
+    // sun alone, a wall that faces away from it drew in a dark, muddy shade of its colour. By night the sky tints it
+    // down to the lamps' glow.
+    public static readonly Material3D Plaster = new("Mat_Villa_Plaster") { Emission = 0.01f };
+
+    /// <summary>The painted walls by night: the dim, warm share of their paint that the lamps give back.</summary>
+    public static readonly Color PlasterAtNight = Color.FromHex("#d6b591");
 
     // A ceiling faces away from the sun and would draw near black; it shows its own paint, as if lit from the room.
     public static readonly Material3D CeilingLook = new("Mat_Villa_Ceiling") { Emission = 0.01f };

@@ -47,12 +47,17 @@ public static partial class VillaRooms
 
     public static (Vector3 Size, Vector3 At) FloorBox => (new(Pitch, 0.2f, RoomSize + Wall), new(0, -0.1f, 0));
 
-    private static void Shell(SceneObject shell, RoomPlan room, int index, int rooms)
+    private static void Shell(SceneObject shell, GroupPlan plan, int index)
     {
+        var room = plan.Rooms[index];
+        var rooms = plan.Rooms.Length;
         Floor(shell, room);
         foreach (var (size, at) in WallBoxes(index, rooms))
         {
-            Box(shell, "Wall", size, at, room.Wall, Plaster, 0.03f);
+            if (at.X > RoomSize / 2f)
+                SharedWall(shell, size, at, room.Wall, plan.Rooms[index + 1].Wall);
+            else
+                PaintedWall(shell, "Wall", size, at, room.Wall);
             if (size.Y > 0.5f && at.Y < WallHeight)
                 Box(
                     shell,
@@ -78,6 +83,35 @@ public static partial class VillaRooms
         Indoors(shell, room);
     }
 
+    // The wall between two rooms is painted on each side in the colour of the room it faces: two halves, side by side.
+    private static void SharedWall(SceneObject shell, Vector3 size, Vector3 at, string near, string far)
+    {
+        var half = size with { X = size.X / 2f };
+        var step = new Vector3(half.X / 2f, 0, 0);
+        PaintedWall(shell, "Wall", half, at - step, near);
+        PaintedWall(shell, "Wall", half, at + step, far);
+    }
+
+    // A softly lit room: the walls across it a shade darker than the one it faces, and each a little darker towards
+    // the floor, so that corners and the foot of a wall read while every wall keeps its own paint.
+    private const float CrossWallShade = 0.93f;
+    private const float FloorShade = 0.9f;
+
+    private static SceneObject PaintedWall(SceneObject shell, string name, Vector3 size, Vector3 at, string hex)
+    {
+        var wall = Box(shell, name, size, at, hex, Plaster, 0.03f);
+        var mesh = wall.GetComponent<MeshRenderer3D>()!.Mesh!;
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var across = 1f - (1f - CrossWallShade) * MathF.Abs(mesh.Normals[i].X);
+            var height = Math.Clamp((at.Y + mesh.Positions[i].Y) / WallHeight, 0f, 1f);
+            var shade = across * (FloorShade + (1f - FloorShade) * height);
+            mesh.Colors[i] = mesh.Colors[i] * new Color(shade, shade, shade, 1f);
+        }
+        mesh.MarkChanged();
+        return wall;
+    }
+
     // Walking through, the room closes over the player: a ceiling with the lamp's glowing shade, and the front wall
     // carried up above its low cap. Neighbouring ceilings meet over the shared walls.
     private static void Indoors(SceneObject shell, RoomPlan room)
@@ -94,14 +128,12 @@ public static partial class VillaRooms
         );
         Layers3D.Set(ceiling, IndoorLayer);
         var bottom = FrontWallHeight + 0.08f;
-        var upper = Box(
+        var upper = PaintedWall(
             shell,
             "FrontWallUpper",
             new(RoomSize + Wall, WallHeight - bottom, Wall),
             new(0, (WallHeight + bottom) / 2f, half),
-            room.Wall,
-            Plaster,
-            0.03f
+            room.Wall
         );
         Layers3D.Set(upper, IndoorLayer);
         var rose = Cylinder(

@@ -65,7 +65,7 @@ public static partial class VillaRooms
             LocalPosition = new(RoomX(index, plan.Rooms.Length), 0, 0),
         };
         var room = roomObj.AddComponent(new RoomObject { roomId = index + 1 });
-        Shell(new SceneObject("Shell", roomObj), layout, index, plan.Rooms.Length);
+        Shell(new SceneObject("Shell", roomObj), plan, index);
         var cams = new SceneObject("Cameras", roomObj);
         var overview = Camera(
             cams,

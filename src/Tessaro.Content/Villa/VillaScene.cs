@@ -51,7 +51,8 @@ public static class VillaScene
         Stage();
         var lights = new SceneObject("LightController");
         lights.AddComponent(new LightController());
-        lights.AddComponent(new PaneTint { pane = VillaKit.Pane });
+        lights.AddComponent(new DaylightTint { material = VillaKit.Pane });
+        lights.AddComponent(new DaylightTint { material = VillaKit.Plaster, night = VillaKit.PlasterAtNight });
         var controlsObj = new SceneObject("VillaControls");
         var controls = controlsObj.AddComponent(new VillaControls());
         var ui = VillaUi.Build(controls);

@@ -212,4 +212,23 @@ public sealed class VillaFlowTests
         Assert.Equal(1.25f, sun.Intensity, 3);
         Assert.Equal(0f, lamp.Intensity, 3);
     }
+
+    // The villa opens by day: its painted walls and window glass untinted before the day and night buttons are used,
+    // tinted to the night's colours once the lamps are on, and back again with the day.
+    [Fact]
+    public void TheWallsAndTheGlassKeepTheirDayColourUntilNightAndComeBackWithTheDay()
+    {
+        using var driver = Start(BootFixture.FreshFolder());
+        using var scope = driver.World.Enter();
+        var tints = LightController.Instance!.Owner.GetComponents<DaylightTint>();
+        Assert.Equal(["Mat_Villa_Pane", "Mat_Villa_Plaster"], tints.Select(t => t.material.Name).Order());
+        driver.Step(5);
+        Assert.All(tints, t => Assert.Equal(t.day, t.material.Color));
+        LightController.Instance.NightTime();
+        driver.Step(70);
+        Assert.All(tints, t => Assert.Equal(t.night, t.material.Color));
+        LightController.Instance.DayTime();
+        driver.Step(70);
+        Assert.All(tints, t => Assert.Equal(t.day, t.material.Color));
+    }
 }

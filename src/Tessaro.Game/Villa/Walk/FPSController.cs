@@ -66,6 +66,8 @@ public sealed partial class FPSController : Component
         }
     }
 
+    protected override void OnEnable() => GatherFurniture();
+
     protected override void OnDestroyed()
     {
         if (m_CharacterController is not null)
@@ -117,7 +119,7 @@ public sealed partial class FPSController : Component
         else
             move += Rigidbody3D.Gravity * m_GravityMultiplier * dt;
         m_MoveDir = move;
-        m_CollisionFlags = body.Move(ShortOfWalls(body, m_MoveDir * dt));
+        m_CollisionFlags = body.Move(ShortOfFurniture(body, ShortOfWalls(body, m_MoveDir * dt)));
         ProgressStepCycle(body, speed, dt);
         Turn();
     }
