@@ -88,6 +88,8 @@ public static class LevelShots
     public static bool TryOpen(ToolWorld tool, string name)
     {
         var world = tool.Host.World;
+        using (world.Enter())
+            ShotVideos.Release();
         if (name == BoxShot)
         {
             OpenLevel(tool, 4, 4, Lesson.Done);
@@ -143,7 +145,10 @@ public static class LevelShots
         {
             // The popup layer outlives the level scene, so the shot before may have left a popup open.
             Ui.PopupManager.Instance?.CloseAllPopup(false);
+            ShotVideos.Ready();
             ShowPopup(name);
+            // The booster popup sets its own placement as it opens; the video stays ready over it.
+            ShotVideos.Ready();
         }
         tool.Host.Step(PopupFrames);
         // The popup keeps the doubled look it took; the shots after it play without the coin double.

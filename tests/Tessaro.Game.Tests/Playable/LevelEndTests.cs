@@ -566,7 +566,7 @@ public sealed class LevelEndTests : IDisposable
         var offer = ContinuePopup.Instance!;
         StepUntil(() => offer.DoneShow);
 
-        Assert.False(offer.btnAds.Owner.ActiveSelf, "the advertisement is offered again");
+        Assert.False(Offered(offer.btnAds), "the advertisement is offered again");
         Assert.Equal("1,900", offer.costTxt.Text);
     }
 
@@ -587,7 +587,7 @@ public sealed class LevelEndTests : IDisposable
         warning.Show([new LoseItem(LoseItemId.PowerupBox, 0, 0)]);
         StepUntil(() => warning.DoneShow);
 
-        Assert.Equal((moves, offer.btnAds.Owner.ActiveSelf), (warning.txtMoves.Text, warning.btnAds.Owner.ActiveSelf));
+        Assert.Equal((moves, Offered(offer.btnAds)), (warning.txtMoves.Text, Offered(warning.btnAds)));
         Assert.Equal(("Free +5", "Free +5"), (AdCaption(offer.btnAds), AdCaption(warning.btnAds)));
     }
 
@@ -623,6 +623,9 @@ public sealed class LevelEndTests : IDisposable
         StepUntil(() => LevelRule.BuyMoveSuccess);
         Assert.Equal(video, LevelRule.WatchAdsMoveSuccess);
     }
+
+    // A button that offers nothing stays on the popup with nothing to show, so a placement opening later brings it back.
+    private static bool Offered(AdsButton ads) => ads.Owner.ActiveInHierarchy && ads.shownState > AdsState.Disable;
 
     private static string AdCaption(AdsButton ads) =>
         ads.Owner.GetComponentInChildren<Label>(includeInactive: true)!.Text;

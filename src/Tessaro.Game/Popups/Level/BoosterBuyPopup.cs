@@ -78,7 +78,7 @@ public sealed class BoosterBuyPopup : InstantiateSingletonPopup<BoosterBuyPopup>
     {
         adsButton.id = ingame ? AdLocation.BoosterInGame : AdLocation.StartBooster;
         AdsDataManager.Instance.Item(adsButton.id).overrideState = offered ? AdsState.None : AdsState.Disable;
-        adsButton.Owner.SetActive(adsButton.Offers);
+        adsButton.Owner.SetActive(true);
         adsButton.HardRefresh();
     }
 

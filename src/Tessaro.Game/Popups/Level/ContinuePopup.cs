@@ -65,7 +65,9 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         ShowMoveNumber();
         costTxt.Text = NumberText.Grouped(currentCost);
         plusLiveTxt.Text = Texts.Of("txt_add_moves", "Add +{0} moves to keep playing", LevelXml.Int(currentPlusLive));
-        btnAds.Owner.SetActive(AdOffered());
+        // The video's moves follow their placement, which the level forces off once moves were bought in it, so a
+        // second offer is for coins only; a placement that waits out a cool-down shows its wait on the button.
+        btnAds.ShowForPlacement();
         ShowAdMoves(btnAds);
         Show(true, null, null);
     }
@@ -78,12 +80,6 @@ public sealed class ContinuePopup : InstantiateSingletonPopup<ContinuePopup>
         ads
             .Owner.GetComponentInChildren<Engine.Ui.Label>(includeInactive: true)
             ?.ShowKey("btn_free_moves", "Free +{0}", LevelXml.Int(LevelRule.movesByAds));
-
-    /// <summary>
-    /// The advertisement's moves follow their placement, which the level forces off once moves were bought in it, so a
-    /// second offer is for coins only; a placement that waits out a cool-down shows its wait on the button.
-    /// </summary>
-    internal static bool AdOffered() => AdsDataManager.Instance.Item(AdLocation.AddMove).state > AdsState.Disable;
 
     /// <summary>A changed offer counts up from the number shown last time, swelling while it counts.</summary>
     void ShowMoveNumber()

@@ -63,7 +63,7 @@ public sealed class MoreLivePopup : InstantiateSingletonPopup<MoreLivePopup>
         Redraw();
         if (txtAdsPlusLive is not null)
             txtAdsPlusLive.Text = "+" + adsPlusLive;
-        adsButton.Owner.SetActive(adsButton.Offers);
+        adsButton.ShowForPlacement();
         lifeStatus.onLifeRestoreTimeTick.AddListener(OnTick);
         lifeStatus.onLifeRestoreTimeout.AddListener(OnFull);
         lifeStatus.OnVariableChange.AddListener(Redraw);

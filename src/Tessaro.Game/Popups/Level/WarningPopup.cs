@@ -44,7 +44,7 @@ public sealed class WarningPopup : InstantiateSingletonPopup<WarningPopup>
         txtCost.Text = NumberText.Grouped(currentCost);
         // The same offer as the continue popup's: the next purchase's moves, and no advertisement once it is off.
         txtMoves.Text = "+" + (rule?.BuyMovePlusLive() ?? LevelRule.MovesPerPurchase);
-        btnAds.Owner.SetActive(ContinuePopup.AdOffered());
+        btnAds.ShowForPlacement();
         ContinuePopup.ShowAdMoves(btnAds);
         ShowNextPage();
         Show(true, null, null);

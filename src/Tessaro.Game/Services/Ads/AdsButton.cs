@@ -81,6 +81,17 @@ public sealed class AdsButton : Ui.SingleTouchButton
 
     public void Refresh() => Show(data.state);
 
+    /// <summary>
+    /// Shows the button as its placement stands now, and keeps it in place for the placement's changes while the
+    /// screen is up: a placement that is off leaves an empty slot that a row of buttons closes up, and one that opens
+    /// later takes its place again.
+    /// </summary>
+    public void ShowForPlacement()
+    {
+        Owner.SetActive(true);
+        Refresh();
+    }
+
     /// <summary>Drops the cached record and shows the state of the record of <see cref="id"/>.</summary>
     public void HardRefresh()
     {
@@ -146,6 +157,9 @@ public sealed class AdsButton : Ui.SingleTouchButton
     {
         foreach (var background in bgButtons)
             background.SetActive(offering);
+        // A button that offers nothing takes no room in a row, so the buttons beside it stay centred.
+        if (Owner.GetComponent<LayoutElement>() is { } place)
+            place.IgnoreLayout = !offering;
         if ((Target ?? Owner.GetComponent<Graphic>()) is { } graphic)
             graphic.Enabled = offering;
         SafeInvokeUtil.SafeInvoke(offering ? OnEnableAds : OnDisableAds);

@@ -18,8 +18,23 @@ public class AdsData
     AdsParameter? cachedParameter;
     AdsState computedState;
 
-    /// <summary>A state forced by a screen; <see cref="AdsState.None"/> means no override.</summary>
-    public AdsState overrideState { get; set; }
+    AdsState forcedState;
+
+    /// <summary>
+    /// A state forced by a screen; <see cref="AdsState.None"/> means no override. A change is told to the listeners,
+    /// as any change of state is, so a button already on screen shows it.
+    /// </summary>
+    public AdsState overrideState
+    {
+        get => forcedState;
+        set
+        {
+            if (forcedState == value)
+                return;
+            forcedState = value;
+            SafeInvokeUtil.SafeInvoke(OnStateChanged);
+        }
+    }
 
     public Event<string> NextShowOnTickEvent { get; } = new();
     public Event NextShowEndEvent { get; } = new();

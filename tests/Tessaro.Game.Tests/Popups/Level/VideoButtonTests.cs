@@ -72,6 +72,51 @@ public sealed class VideoButtonTests
         Assert.Equal(1, data.WatchedToday);
     }
 
+    /// <summary>
+    /// A lone coin button sits in the middle of the footer while the video is off, and the two share the row once the
+    /// placement opens with the popup up; closing it again gives the video's place back.
+    /// </summary>
+    [Fact]
+    public void The_coin_button_stands_alone_in_the_middle_of_the_footer_while_the_video_is_off()
+    {
+        using var driver = HomeBoot.Start();
+        using var scope = driver.World.Enter();
+        PlayerStatus.Instance.SetLevel(Level);
+        var data = AdsDataManager.Instance.Item(AdLocation.AddMove);
+        // A placement that is off as the popup opens, without telling anyone: the popup reads it as it shows.
+        SceneLoader.LoadLevel(Level);
+        driver.WaitUntil(() => SessionInfo.current?.rule is { mode: PlayingMode.Wait }, "the level shown", 1800);
+        var (button, _) = Continue(driver);
+        var popup = ContinuePopup.Instance!;
+        var footer = popup.btnBuy.Owner.Parent!.GetComponent<Engine.Ui.UiRect>()!;
+
+        data.overrideState = AdsState.Disable;
+        popup.Show(StartLevelData.ForPlayer());
+        driver.Step(2);
+        AssertAlone(popup.btnBuy, footer, button);
+
+        data.overrideState = AdsState.None;
+        driver.Step(2);
+        Assert.Equal(AdsState.CanWatch, button.shownState);
+        var coins = popup.btnBuy.Owner.GetComponent<Engine.Ui.UiRect>()!.ScreenRect;
+        var video = button.Owner.GetComponent<Engine.Ui.UiRect>()!.ScreenRect;
+        Assert.True(coins.XMax < video.X, $"the coin button {coins} beside the video {video}");
+        var middle = (coins.X + video.XMax) / 2;
+        Assert.InRange(middle, footer.ScreenRect.Center.X - 1, footer.ScreenRect.Center.X + 1);
+
+        data.overrideState = AdsState.Disable;
+        driver.Step(2);
+        AssertAlone(popup.btnBuy, footer, button);
+    }
+
+    private static void AssertAlone(Engine.Ui.Button coins, Engine.Ui.UiRect footer, AdsButton video)
+    {
+        Assert.False(Caption(video, AdsState.CanWatch).ActiveInHierarchy, "the video button shows nothing");
+        var centre = coins.Owner.GetComponent<Engine.Ui.UiRect>()!.ScreenRect.Center.X;
+        var middle = footer.ScreenRect.Center.X;
+        Assert.InRange(centre, middle - 1, middle + 1);
+    }
+
     private static void AssertWaits(
         GameDriver driver,
         LocalAds ads,
