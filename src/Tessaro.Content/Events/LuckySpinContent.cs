@@ -98,13 +98,14 @@ public static class LuckySpinContent
         pointer.HitTarget = false;
     }
 
-    // Slot i stands i sixths of a turn clockwise from the top, so turning the wheel i sixths brings it to the pointer.
+    // Slot i stands i sixths of a turn clockwise from the top: the wheel turns counter-clockwise as its angle grows,
+    // so at an angle of i sixths slot i is under the pointer, the slot the popup counts as current and lands on.
     static SpinSlot Slot(SceneObject wheel, SceneObject digits, int index)
     {
-        var angle = -index * LuckySpinPopup.SlotAngle * MathF.PI / 180f;
-        var at = new Vector2(-MathF.Sin(angle), MathF.Cos(angle)) * SlotRadius;
+        var clockwise = index * LuckySpinPopup.SlotAngle * MathF.PI / 180f;
+        var at = new Vector2(MathF.Sin(clockwise), MathF.Cos(clockwise)) * SlotRadius;
         var plate = Kit.Kit.Image(wheel, "Slot" + index, "ui/wheel_slot", new Vector2(SlotSize, SlotSize));
-        plate.Rect.Place(new Vector2(0.5f, 0.5f), plate.Rect.SizeDelta, new Vector2(-at.X, at.Y));
+        plate.Rect.Place(new Vector2(0.5f, 0.5f), plate.Rect.SizeDelta, at);
         plate.Owner.LocalAngle = index * -LuckySpinPopup.SlotAngle;
         plate.HitTarget = false;
         var digit = Kit.Kit.Title(digits, "", new Vector2(SlotSize, SlotSize), 76f);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Tessaro.Events;
 using Tessaro.LiveOps;
 using S = Tessaro.LiveOps.EventStatus.EventState;
@@ -40,6 +42,49 @@ public sealed class LuckySpinPopupTests
         Assert.InRange(spin.reward, 1, 8);
         Assert.False(popup.isSpinning);
         Assert.True(popup.btnClaim.Interactable);
+    }
+
+    [Fact]
+    public void Whatever_slot_the_wheel_lands_on_rests_under_the_pointer_and_is_the_slot_counted_current()
+    {
+        using var screens = new EventScreens();
+        var (popup, _) = Wheel(1);
+        screens.StepSeconds(1);
+        popup.isSpinning = true;
+        for (var target = 0; target < LuckySpinStatus.SlotCount; target++)
+        {
+            var landed = false;
+            popup.OnSpin(target, 1, 0.1f, 0f, () => landed = true);
+            screens.Game.StepUntil(() => landed);
+            screens.Step(2);
+
+            var (plate, digit) = UnderPointer(popup);
+            Assert.Equal((target, target), (plate, popup.CurIndex));
+            Assert.Equal(popup.spinSlots[target].txtNumber!.Text, popup.spinSlots[digit].txtNumber!.Text);
+        }
+    }
+
+    [Fact]
+    public void The_digit_under_the_pointer_when_a_spin_lands_is_the_digit_won()
+    {
+        using var screens = new EventScreens();
+        var (popup, spin) = Wheel(1);
+        screens.StepSeconds(1);
+        popup.OnSpin();
+        screens.Game.StepUntil(() => spin.spinnedIndex == 0, limit: 900);
+
+        var (_, digit) = UnderPointer(popup);
+        Assert.Equal(spin.reward.ToString(CultureInfo.InvariantCulture), popup.spinSlots[digit].txtNumber!.Text);
+        Assert.Equal(spin.reward, spin.DonVi);
+    }
+
+    /// <summary>The slot whose plate, and the slot whose written digit, stands nearest the pointer.</summary>
+    static (int plate, int digit) UnderPointer(LuckySpinPopup popup)
+    {
+        var pointer = popup.Owner.Find("Pointer")!.Position;
+        int Nearest(Func<SpinSlot, Vector3> at) =>
+            popup.spinSlots.Select((slot, i) => (i, d: Vector3.Distance(at(slot), pointer))).MinBy(static p => p.d).i;
+        return (Nearest(static s => s.Owner.Position), Nearest(static s => s.txtNumber!.Owner.Position));
     }
 
     [Fact]
