@@ -22,12 +22,12 @@ public sealed class TeamRivalTests : IDisposable
             }
         );
 
-    private static async Task<Dictionary<int, int>> Teams(ServerHost server)
+    private static async Task<Dictionary<int, int>> Teams(ServerHost server, int ago = 0)
     {
         await using var player = await TestClient.Connect(server, "device-a");
         // Founds the player's team on the first start; later starts find it founded already.
         await player.Ask(Req("(", ("n", "Solo Club"), ("a", 2), ("des", ""), ("pub", true), ("lv", 0)));
-        var arena = (await player.Ask(Req("as"))).D();
+        var arena = (await player.Ask(Req("as", ("ago", ago)))).D();
         return arena["arr"]!.AsArray().ToDictionary(t => (int)t!["cId"]!, t => (int)t!["sc"]!);
     }
 
@@ -36,6 +36,8 @@ public sealed class TeamRivalTests : IDisposable
         lock (server.State.Gate)
             return server.State.ClansById[clanId].Members.Count;
     }
+
+    private const double WeekHours = 7 * 24;
 
     [Fact]
     public async Task Invented_teams_gather_points_at_their_pace_and_a_restart_after_days_away_catches_them_up()
@@ -67,12 +69,24 @@ public sealed class TeamRivalTests : IDisposable
             Assert.True(bots.Select(t => t.Value).Distinct().Count() > 5, "every team keeps a pace of its own");
         }
 
-        // A new week starts every team from nothing again.
+        // A new week starts every team from nothing again, while a read of the ended week, asked for by how long
+        // ago it ended, finds the teams played on to its end although the server was away for its last days.
         time.Now += TimeSpan.FromDays(5);
         await using (var server = await Start(time))
         {
             var fresh = await Teams(server);
             Assert.All(fresh.Values, score => Assert.Equal(0, score));
+            var ended = await Teams(server, ago: (int)TimeSpan.FromHours(2).TotalSeconds);
+            foreach (var (clan, score) in ended.Where(t => t.Value > 0))
+            {
+                var members = MembersOf(server, clan);
+                Assert.InRange(
+                    score,
+                    members * (int)(WeekHours * TeamRivals.SlowestPace),
+                    members * (int)(WeekHours * TeamRivals.FastestPace)
+                );
+            }
+            Assert.True(ended.Count(t => t.Value > 0) >= 10, "the ended week keeps its teams");
         }
     }
 }

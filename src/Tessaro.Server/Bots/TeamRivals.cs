@@ -16,7 +16,13 @@ public static class TeamRivals
 
     private const double HourMs = 3_600_000;
 
-    /// <summary>Raises every invented team member's scores of this week to what its pace has earned by now.</summary>
+    private const double WeekHours = 7 * 24;
+
+    /// <summary>
+    /// Raises every invented team member's scores of this week to what its pace has earned by now. A week that ended
+    /// since the last catch-up (the server was away, or its clock moved on) is first played to its end, so that a
+    /// read of the ended week finds its final standing rather than the one the server last saw.
+    /// </summary>
     public static void CatchUp(ServerState state)
     {
         var now = state.NowMs;
@@ -24,11 +30,22 @@ public static class TeamRivals
         var hours = (now - ServerState.WeekStartMs(week)) / HourMs;
         foreach (var bot in state.PlayersById.Values.Where(p => p.IsBot && p.ClanId != 0))
         {
+            var ended = FinishWeek(bot, week - 1);
             var arena = Raise(bot.Arena, week, (int)(hours * PaceOf(bot.Id, Event.Arena, week)));
             var quest = Raise(bot.Quest, week, (int)(hours * PaceOf(bot.Id, Event.Quest, week)));
-            if (arena || quest)
+            if (ended || arena || quest)
                 state.Save(bot);
         }
+    }
+
+    /// <summary>Plays a bot's scores of the week just ended to that week's end, while they are still its latest.</summary>
+    private static bool FinishWeek(PlayerRecord bot, int week)
+    {
+        var arena =
+            bot.Arena.Week == week && Raise(bot.Arena, week, (int)(WeekHours * PaceOf(bot.Id, Event.Arena, week)));
+        var quest =
+            bot.Quest.Week == week && Raise(bot.Quest, week, (int)(WeekHours * PaceOf(bot.Id, Event.Quest, week)));
+        return arena || quest;
     }
 
     public static double PaceOf(string botId, Event kind, int week) =>

@@ -26,7 +26,7 @@ public sealed partial class Commands
         var me = Me(session);
         if (state.ClanOf(me) is not { } mine)
             return No("as", State.PermissionDenied, "Members only");
-        var week = EventWeek;
+        var week = AskedWeek(args);
         var clans = state
             .ClansById.Values.Select(c => (clan: c, score: ArenaScore(c, week)))
             .OrderByDescending(t => t.score)
@@ -48,11 +48,16 @@ public sealed partial class Commands
         var me = Me(session);
         if (state.ClanOf(me) is not { } mine)
             return No("av", State.PermissionDenied, "Members only");
-        // A game asking after its quest's end says how many seconds ago it ended, and reads that week's standing.
-        var week = state.WeekOf(state.NowMs - Math.Max(0L, args.Int("ago")) * 1000);
+        var week = AskedWeek(args);
         var rows = MemberRows(mine, p => p.Quest.In(week));
         return Ok("av", new QuestBoard(rows.FindIndex(r => r.k == me.Id) + 1, rows));
     }
+
+    /// <summary>
+    /// The week a read is for: a game asking after its run's end says how many seconds ago it ended, and reads that
+    /// week's standing; otherwise this week.
+    /// </summary>
+    private int AskedWeek(Args args) => state.WeekOf(state.NowMs - Math.Max(0L, args.Int("ago")) * 1000);
 
     private Reply ScoreTeam(Session session, Args args, string code, Func<PlayerRecord, TeamEventScore> score)
     {

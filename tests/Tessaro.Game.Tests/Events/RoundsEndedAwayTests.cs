@@ -389,39 +389,39 @@ public sealed class RoundsEndedAwayTests
         return now.Date.AddDays(days == 0 ? 7 : days);
     }
 
+    // The teams and mates play on while the player is away: the last read before the close is days old at the end,
+    // so the board at the next start must be the standing the server kept for the ended week, and that decides the prizes.
     [Fact]
-    public void A_Team_Arena_lost_away_shows_its_standing_before_the_next_run()
+    public void A_Team_Arena_ended_away_shows_the_standing_at_its_end_not_the_last_read()
     {
         var feature = PaidOnceFeatures.Named("Team Arena team");
         using var game = new PaidOnceGame(feature);
         PaidOnceFeatures.ArenaJoinedFirst(game, "Away Arena", TimeSpan.FromMinutes(30));
-        // The last read before the game closes places the team eighth and the player fourth: no prize at the end.
+        // The last read before the game closes places the team eighth and the player fourth.
         game.In(static () =>
         {
             var arena = TeamArenaStatus.Instance;
             arena.GetRankData(ArenaType.Member, LostStanding(arena.badgeNum), fresh: false);
             arena.Save();
         });
+        var team = game.In(static () => ClanStatus.Instance.id);
         game.OpenUntil = static () => TeamArenaLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false };
         game.Restart(TimeSpan.FromHours(1));
         UntilShown(game, static () => TeamArenaLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false });
 
         var board = game.In(static () => TeamArenaLeaderboardPopup.Instance);
-        Assert.True(game.In(() => board is { DoneShow: true, DoneHidden: false }), "the board opens at the start");
         var arena = game.In(static () => TeamArenaStatus.Instance);
-        Assert.Equal(S.Finished, game.In(() => arena._state));
         game.WaitReal(() => board!.teamItemManager!.FindCurrentUserData() is not null, 2);
-        Assert.Equal(LostTeamRank, game.In(() => board!.teamItemManager!.FindCurrentUserData()?.rank));
-        Assert.False(game.In(() => board!.claimBtn!.Owner.ActiveInHierarchy), "nothing to claim");
-
+        // On the server the team leads the only team that scored.
+        var atEnd = game.OnServer(state =>
+            state.ClansById[team].Members.Sum(id => state.Player(id)!.Arena.In(state.WeekOf(state.NowMs - 7200_000)))
+        );
+        var row = game.In(() => board!.teamItemManager!.FindCurrentUserData());
+        Assert.Equal((1, atEnd), (row?.rank, row?.score));
+        Assert.Equal(S.Claimable, game.In(() => arena._state));
+        Assert.True(game.In(() => board!.claimBtn!.Owner.ActiveInHierarchy), "the end's first place is claimed");
         game.OpenUntil = null;
         game.CloseAll();
-        Assert.Equal(0, game.Paid);
-        // Seen: the run no longer holds the arena, so the calendar may start the next one.
-        Assert.False(game.In(() => arena.HasPrizeUnclaim));
-        Assert.NotEqual(S.Finished, game.In(() => arena._state));
-        game.Restart(TimeSpan.FromMinutes(1));
-        Assert.False(game.In(static () => TeamArenaLeaderboardPopup.Instance is { DoneShow: true, DoneHidden: false }));
     }
 
     const int LostTeamRank = 8;

@@ -89,6 +89,72 @@ public sealed partial class TeamArenaStatus
         TeamEventServer.Send(new JoinTeamArenaReq(), reply => OnStandings(type, reply, callback), "TeamArena_Read");
     }
 
+    public const string EndCheckFailed = "Team arena end check failed";
+
+    /// <summary>
+    /// The end check: reads the ended run's standing as it stood at the end (the other teams and the mates play on
+    /// while the player is away, so the last read may be days old) and decides the prizes from it. A player without
+    /// badges wins nothing and needs no read. A failed read leaves the run finished and unchecked, and the next
+    /// login tries again.
+    /// </summary>
+    void CheckEnd()
+    {
+        if (badgeNum < 1)
+        {
+            endChecked = true;
+            Save();
+            return;
+        }
+        var request = new JoinTeamArenaReq { ago = SecondsSinceEnd };
+        TeamEventServer.Send(request, OnEndStanding, "TeamArena_EndCheck");
+    }
+
+    void OnEndStanding(ResponseBase reply)
+    {
+        if (endChecked || !IsStateFinished)
+            return;
+        if (!TeamEventServer.Succeeded(reply) || reply is not JoinTeamArenaRes { d: { } data })
+        {
+            QvLogger.LogError(EndCheckFailed);
+            return;
+        }
+        try
+        {
+            TakeEndStanding(data);
+        }
+        catch (Exception error)
+        {
+            QvAnalytic.Error("TeamArenaStatus CheckEnd", error);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the standing at the end and decides the prizes from it. It is final: the player's row shows the local
+    /// badges and nothing is pushed.
+    /// </summary>
+    public void TakeEndStanding(JoinTeamArenaResData data)
+    {
+        GetRankData(ArenaType.Member, data, fresh: false);
+        endChecked = true;
+        Save();
+        DecidePrizes();
+    }
+
+    /// <summary>
+    /// The seconds back to a moment just inside the ended run's week: the end falls on the week's last instant or
+    /// the next one's first, and a check the moment the run ends must not read the new week.
+    /// </summary>
+    int SecondsSinceEnd
+    {
+        get
+        {
+            var since = Math.Max(0, (AsynDateTime.GoogleNow - EndTime).TotalSeconds);
+            return (int)Math.Min(since + InsideEndedWeekSeconds, int.MaxValue);
+        }
+    }
+
+    const int InsideEndedWeekSeconds = 3600;
+
     void OnStandings(ArenaType type, ResponseBase reply, Action<ResponeState, List<RankItemData>?>? callback)
     {
         if (!TeamEventServer.Succeeded(reply) || reply is not JoinTeamArenaRes { d: { } data })
@@ -100,7 +166,8 @@ public sealed partial class TeamArenaStatus
         List<RankItemData> rows;
         try
         {
-            rows = GetRankData(type, data);
+            // A read sent while the run was on that comes back after the end check must not replace the end's standing.
+            rows = endChecked ? GetRankData(type, cacheDataRes ?? data, fresh: false) : GetRankData(type, data);
             Save();
         }
         catch (Exception error)

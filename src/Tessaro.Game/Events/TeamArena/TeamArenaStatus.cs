@@ -22,6 +22,9 @@ public sealed partial class TeamArenaStatus : EventStatus
     public bool teamPrizeClaimed;
     public bool memberPrizeClaimed;
 
+    /// <summary>The ended run's standing has been read as it stood at the end, and its prizes decided from it.</summary>
+    public bool endChecked;
+
     /// <summary>The data of the last successful standings read, so they can be shown without a new request.</summary>
     public JoinTeamArenaResData? cacheDataRes;
 
@@ -124,6 +127,13 @@ public sealed partial class TeamArenaStatus : EventStatus
     [JsonIgnore]
     public bool ShowsResult => IsClaimable || IsStateFinished && HasStanding;
 
+    /// <summary>
+    /// A run with badges has ended and the standing at its end has not been read yet (the server was away): its prizes
+    /// are still undecided, so the next run waits rather than wiping the badges and ranks they follow from.
+    /// </summary>
+    [JsonIgnore]
+    public override bool AwaitsPrizeCheck => IsStateFinished && !endChecked && badgeNum >= 1;
+
     /// <summary>The player earned badges in the run and a standings read was kept for its board to show.</summary>
     [JsonIgnore]
     public bool HasStanding => badgeNum >= 1 && cacheDataRes is not null;
@@ -195,14 +205,28 @@ public sealed partial class TeamArenaStatus : EventStatus
             ReadRankList(ArenaType.Team, null);
             ReadRankList(ArenaType.Member, null);
         }
+        if (_state == EventState.Finished && !endChecked)
+            CheckEnd();
     }
 
-    /// <summary>At the end the ranks of the last read decide the prizes; a player without badges wins none.</summary>
+    /// <summary>
+    /// At the end the standing at the end decides the prizes, read first when it has not been yet; a player without
+    /// badges wins none.
+    /// </summary>
     public override void OnStateChanged()
     {
         base.OnStateChanged();
         if (_state != EventState.Finished)
             return;
+        if (endChecked)
+            DecidePrizes();
+        else
+            CheckEnd();
+    }
+
+    /// <summary>Grants the claims the end's ranks have won; the state stays finished without one.</summary>
+    void DecidePrizes()
+    {
         if (WonTeamPrize)
         {
             PRManager.Instance.PRModifyAdd(TeamCounter(teamRank), 1);
@@ -250,5 +274,6 @@ public sealed partial class TeamArenaStatus : EventStatus
         playerRank = 0;
         teamPrizeClaimed = false;
         memberPrizeClaimed = false;
+        endChecked = false;
     }
 }

@@ -23,7 +23,7 @@ public sealed class RoundResultSeqAction : SeqAction
 
     public override void Init() => seqType = SeqType.WaitToFinish;
 
-    // Game seconds an ended Team Quest is given to read the team's final standing after the sign-in.
+    // Game seconds an ended team event is given to read the team's final standing after the sign-in.
     const float EndCheckSeconds = 10f;
 
     // Game seconds the game is given to reach its server at a cold start before the board is left for later.
@@ -38,6 +38,11 @@ public sealed class RoundResultSeqAction : SeqAction
             var quest = TeamQuestStatus.Instance;
             yield return WaitFor(() => quest.claimChecked || !quest.IsStateFinished, EndCheckSeconds);
         }
+        if (liveEvent == LiveEvent.TeamArena)
+        {
+            var arena = TeamArenaStatus.Instance;
+            yield return WaitFor(() => !arena.AwaitsPrizeCheck, EndCheckSeconds);
+        }
         if (Open() is { } popup)
         {
             yield return Wait.Until(() => popup.DoneHidden || !popup.IsAlive());
@@ -47,8 +52,8 @@ public sealed class RoundResultSeqAction : SeqAction
     }
 
     /// <summary>
-    /// Waits until the condition holds or the seconds are up: the server answers the sign-in and the quest's end
-    /// check (which reads the team) a little after the home has shown.
+    /// Waits until the condition holds or the seconds are up: the server answers the sign-in and the team events'
+    /// end checks (which read the team) a little after the home has shown.
     /// </summary>
     static IEnumerator<object?> WaitFor(Func<bool> condition, float seconds)
     {

@@ -16,7 +16,11 @@ public sealed class ScoreTopLeagueReq(int value) : RequestBase(WSCommand.SCORE_T
 public sealed class ClaimTopLeagueReq() : RequestBase(WSCommand.CLAIM_TOP_LEAGUE);
 
 /// <summary>Joins the team arena.</summary>
-public sealed class JoinTeamArenaReq() : RequestBase(WSCommand.JOIN_TEAM_BATTLE);
+public sealed class JoinTeamArenaReq() : RequestBase(WSCommand.JOIN_TEAM_BATTLE)
+{
+    /// <summary>Seconds since the arena ended, for its final standing; 0 while it runs.</summary>
+    public int ago;
+}
 
 /// <summary>Adds to the team arena score; 0 checks that it is open.</summary>
 public sealed class ScoreTeamArenaReq(int value) : RequestBase(WSCommand.SCORE_TEAM_BATTLE)

@@ -10,29 +10,26 @@ namespace Tessaro.Game.Tests.Events.TeamArena;
 /// <summary>The Team Arena's standings popup after the end: the team prize first, the member prize after it, each once.</summary>
 public sealed class TeamArenaScreenTests
 {
-    /// <summary>A finished run whose standings were kept: the team second, the player first among its members.</summary>
+    /// <summary>A finished run whose standing at the end was read: the team second, the player first among its members.</summary>
     static TeamArenaStatus Finished(int teamRank = 2, bool playerListed = true)
     {
         var arena = ArenaSetup.Joined(EventScreens.Now.AddDays(1));
         arena.badgeNum = 9;
         var teams = Enumerable.Range(1, 6).Select(i => new TeamArenaResItemData { cId = i == teamRank ? 5 : 10 + i });
-        arena.GetRankData(
-            ArenaType.Member,
-            new JoinTeamArenaResData
-            {
-                rk = teamRank,
-                arr = [.. teams],
-                arr2 =
-                [
-                    new JoinTeamQuestResItemData { k = playerListed ? "me" : "a", sc = 9 },
-                    new JoinTeamQuestResItemData { k = "b" },
-                ],
-            },
-            fresh: false
-        );
+        var end = new JoinTeamArenaResData
+        {
+            rk = teamRank,
+            arr = [.. teams],
+            arr2 =
+            [
+                new JoinTeamQuestResItemData { k = playerListed ? "me" : "a", sc = 9 },
+                new JoinTeamQuestResItemData { k = "b" },
+            ],
+        };
         arena.EndTime = EventScreens.Now.AddSeconds(-1);
         arena.ActualEndTime = arena.EndTime;
         arena.state = S.Finished;
+        arena.TakeEndStanding(end);
         return arena;
     }
 
@@ -78,24 +75,24 @@ public sealed class TeamArenaScreenTests
     public void A_lost_run_looked_at_member_by_member_closes_seen_without_a_prize()
     {
         using var screens = new EventScreens();
-        // The run's last read was of the teams: eighth, no member standing taken, so the end awards nothing, though
-        // the kept list has the player first among the members.
+        // The standing at the end: the team eighth and the player fourth of the members, so the end awards nothing.
         var arena = ArenaSetup.Joined(EventScreens.Now.AddDays(1));
         arena.badgeNum = 9;
         var teams = Enumerable.Range(1, 8).Select(i => new TeamArenaResItemData { cId = i == 8 ? 5 : 10 + i });
-        arena.GetRankData(
-            ArenaType.Team,
-            new JoinTeamArenaResData
-            {
-                rk = 8,
-                arr = [.. teams],
-                arr2 = [new JoinTeamQuestResItemData { k = "me", sc = 9 }],
-            },
-            fresh: false
-        );
+        var end = new JoinTeamArenaResData
+        {
+            rk = 8,
+            arr = [.. teams],
+            arr2 =
+            [
+                .. Enumerable.Range(1, 3).Select(i => new JoinTeamQuestResItemData { k = "mate" + i, sc = 20 }),
+                new JoinTeamQuestResItemData { k = "me", sc = 9 },
+            ],
+        };
         arena.EndTime = EventScreens.Now.AddSeconds(-1);
         arena.ActualEndTime = arena.EndTime;
         arena.state = S.Finished;
+        arena.TakeEndStanding(end);
         Assert.Equal(S.Finished, arena.state);
         var coins = PlayerStatus.Instance.Coin;
 

@@ -45,7 +45,7 @@ public sealed class TeamArenaTests
         game.Socket.Sent.Clear();
         game.Driver.InWorld(() => UserAssistant.OnWinLevel(new Result { badgeCollected = levelType == 2 ? 5 : 1 }));
         Assert.Equal(badges, game.Driver.InWorld(() => arena.badgeNum));
-        Assert.Equal([$$"""{"c":"at","v":{{badges}}}""", """{"c":"as"}"""], game.Socket.Sent);
+        Assert.Equal([$$"""{"c":"at","v":{{badges}}}""", """{"c":"as","ago":0}"""], game.Socket.Sent);
     }
 
     // Under load the standings can come back before the score push they follow: the badges still on their way are
@@ -58,7 +58,7 @@ public sealed class TeamArenaTests
         game.Socket.Sent.Clear();
         game.Driver.InWorld(() => UserAssistant.OnWinLevel(new Result { badgeCollected = 1 }));
         game.Reply(Standings(2));
-        Assert.Equal(["""{"c":"at","v":1}""", """{"c":"as"}"""], game.Socket.Sent);
+        Assert.Equal(["""{"c":"at","v":1}""", """{"c":"as","ago":0}"""], game.Socket.Sent);
 
         game.Reply("""{"c":"at","s":0,"t":"","d":null}""");
         game.Driver.InWorld(() => arena.ReadRankList(ArenaType.Member, null));
@@ -80,7 +80,7 @@ public sealed class TeamArenaTests
         game.Socket.Sent.Clear();
         game.Driver.InWorld(() => UserAssistant.OnWinLevel(new Result { badgeCollected = 1 }));
         game.Reply(Standings(2, """[{"k":"a","n":"Ann","sc":20},{"k":"me","n":"Me","sc":8}]"""));
-        Assert.Equal(["""{"c":"at","v":1}""", """{"c":"as"}"""], game.Socket.Sent);
+        Assert.Equal(["""{"c":"at","v":1}""", """{"c":"as","ago":0}"""], game.Socket.Sent);
     }
 
     [Fact]
@@ -108,25 +108,71 @@ public sealed class TeamArenaTests
         Assert.Equal(10, rows.Single(static row => row.IsCurrentUser).score);
     }
 
+    // The last read while playing placed the team tenth and the player fourth; the teams and mates play on while
+    // the player is away, so the end reads the ended week again and its standing decides.
     [Theory]
     [InlineData(4, 5, S.Claimable, PRItemId.TeamArenaTeam35)]
     [InlineData(1, 5, S.Claimable, PRItemId.TeamArenaTeam1)]
     [InlineData(6, 5, S.Claimable, PRItemId.TeamArena1)]
+    [InlineData(10, 5, S.Finished, null)]
     [InlineData(2, 0, S.Finished, null)]
-    public void At_the_end_the_last_ranks_decide_the_prizes(int teamRank, int badges, S after, PRItemId? counter)
+    public void At_the_end_the_standing_at_the_end_decides_the_prizes(
+        int teamRank,
+        int badges,
+        S after,
+        PRItemId? counter
+    )
     {
         using var game = new FakeServerGame();
         var arena = Joined(game, badges);
-        var members = teamRank == 6 ? """[{"k":"me","n":"Me","sc":5},{"k":"a","n":"Ann","sc":2}]""" : Members;
+        const string Behind =
+            """[{"k":"a","n":"Ann","sc":20},{"k":"b","n":"Bo","sc":12},{"k":"c","n":"Cy","sc":9},{"k":"me","n":"Me","sc":5}]""";
         game.Driver.InWorld(() => arena.ReadRankList(ArenaType.Member, null));
-        game.Reply(Standings(teamRank, members));
+        game.Reply(Standings(10, Behind));
+        game.Socket.Sent.Clear();
         var before = game.Driver.InWorld(() => PRManager.Instance.prArray.ToArray());
-        game.Driver.InWorld(() => arena.state = S.Finished);
+        game.Driver.InWorld(() =>
+        {
+            arena.EndTime = AsynDateTime.GoogleNow.AddDays(-2);
+            arena.state = S.Finished;
+        });
+        if (badges > 0)
+        {
+            var ago = System.Text.Json.JsonDocument.Parse(game.Socket.Sent.Single()).RootElement.GetProperty("ago");
+            Assert.InRange(ago.GetInt32(), 2 * 86400, 2 * 86400 + 2 * 3600);
+            Assert.Equal(S.Finished, game.Driver.InWorld(() => arena.state));
+            var members = teamRank == 6 ? """[{"k":"me","n":"Me","sc":5},{"k":"a","n":"Ann","sc":2}]""" : Behind;
+            game.Reply(Standings(teamRank, members));
+        }
+        else
+            Assert.Empty(game.Socket.Sent);
         Assert.Equal(after, game.Driver.InWorld(() => arena.state));
         var after_ = game.Driver.InWorld(() => PRManager.Instance.prArray);
         if (counter is { } booked)
             Assert.Equal(before[(int)booked] + 1, after_[(int)booked]);
         Assert.Equal(teamRank <= 5 && badges > 0, game.Driver.InWorld(() => arena.teamClaimable));
+        Assert.Equal(badges > 0 ? teamRank : 10, game.Driver.InWorld(() => arena.teamRank));
+        Assert.Empty(game.Socket.Sent.Skip(badges > 0 ? 1 : 0)); // the end's standing pushes no correction
+        Assert.False(game.Driver.InWorld(() => arena.AwaitsPrizeCheck));
+    }
+
+    [Fact]
+    public void An_end_check_the_server_did_not_answer_holds_the_run_and_is_tried_again_at_the_next_login()
+    {
+        using var game = new FakeServerGame();
+        var arena = Joined(game, badges: 5);
+        game.Driver.InWorld(() => arena.state = S.Finished);
+        game.Seconds(Connection.MaxRequestTime + 1);
+        Assert.True(game.Driver.InWorld(() => arena.AwaitsPrizeCheck), "the prize is still undecided");
+        game.Socket.Sent.Clear();
+        game.Driver.InWorld(arena.OnLoginSuccess);
+        Assert.Contains(
+            game.Socket.Sent,
+            static sent => sent.StartsWith("""{"c":"as","ago":""") && !sent.EndsWith(":0}")
+        );
+        game.Reply("""{"c":"at","s":0,"t":""}""");
+        game.Reply(Standings(3));
+        Assert.Equal((S.Claimable, 3), game.Driver.InWorld(() => (arena.state, arena.teamRank)));
     }
 
     [Fact]
