@@ -10,6 +10,8 @@ namespace Tessaro.Game.Tests.Villa;
 [Collection(Playable.LevelSessions.Other)]
 public sealed class VillaFlowTests
 {
+    private const int FadeFrames = 600;
+
     /// <summary>Stands in for the window's renderer: every picture is one flat colour.</summary>
     private sealed class FlatCapture : IViewCapture
     {
@@ -224,11 +226,10 @@ public sealed class VillaFlowTests
         Assert.Equal(["Mat_Villa_Pane", "Mat_Villa_Plaster"], tints.Select(t => t.material.Name).Order());
         driver.Step(5);
         Assert.All(tints, t => Assert.Equal(t.day, t.material.Color));
+        // The lights fade on the real clock, so a loaded machine takes more frames to get there.
         LightController.Instance.NightTime();
-        driver.Step(70);
-        Assert.All(tints, t => Assert.Equal(t.night, t.material.Color));
+        driver.WaitUntil(() => tints.All(t => t.material.Color == t.night), "the night's tints", FadeFrames);
         LightController.Instance.DayTime();
-        driver.Step(70);
-        Assert.All(tints, t => Assert.Equal(t.day, t.material.Color));
+        driver.WaitUntil(() => tints.All(t => t.material.Color == t.day), "the day's tints", FadeFrames);
     }
 }
