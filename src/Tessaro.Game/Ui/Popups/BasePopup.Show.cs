@@ -56,12 +56,24 @@ public abstract partial class BasePopup
         var newest = refStacks.Count > 0 ? refStacks[^1] : null;
         if (!refStacks.Contains(this))
             refStacks.Add(this);
-        if (newest is not null && newest != this)
-            ChangeSortOrder(newest.mSortOrder + 1);
+        PlaceAbove(newest);
         if (pendingDelay <= 0f)
             AnimateShow();
         else
             StartRoutine(ShowAfterDelay(pendingDelay));
+    }
+
+    /// <summary>
+    /// Puts the popup directly above the newest one where that popup stands now, or, over an empty stack, records the
+    /// place it keeps. The order kept from an earlier show can be stale (a popup shown again during another's hide
+    /// clip keeps its place behind it), and a popup placed from a stale order landed beneath the one it opened over.
+    /// </summary>
+    void PlaceAbove(BasePopup? newest)
+    {
+        if (newest is null || newest == this)
+            mSortOrder = Owner.SiblingIndex;
+        else
+            ChangeSortOrder(newest.Owner.SiblingIndex + 1);
     }
 
     /// <summary>Closes every stacked popup, newest first, adding their hide-clip lengths to the wait before the show.</summary>

@@ -5,16 +5,17 @@ using Tessaro.Ui;
 
 namespace Tessaro.Game.Tests.Ui.Popups;
 
-/// <summary>A popup layer with the framework's notice and two plain test popups registered.</summary>
+/// <summary>A popup layer with the framework's notice and three plain test popups registered.</summary>
 public sealed class PopupFixture : IDisposable
 {
     public const PopupID First = PopupID.QuitPopup;
     public const PopupID Second = PopupID.WarningPopup;
+    public const PopupID Third = PopupID.ConfirmPopup;
 
     public PopupFixture()
     {
         Manager = PopupLayer.Create();
-        foreach (var id in new[] { First, Second })
+        foreach (var id in new[] { First, Second, Third })
         {
             Content.Kit.Kit.Popup(id, 600, frame => frame.Owner.AddComponent(new TestPopup()));
             Manager.templateRefs.Add(new PopupReference(id, id.ToString()));

@@ -26,6 +26,50 @@ public class PopupManagerTests
         Assert.Equal(3, layer.ChildCount);
     }
 
+    // A popup shown again while another hid kept its place but carried the order of its earlier show, so the next
+    // popup opened over it was put beneath it: a team board opened over the battle's prize screen drew under it.
+    [Fact]
+    public void APopupOpenedOverOneShownDuringAnothersHideDrawsAndTakesHitsOnTop()
+    {
+        using var ui = new PopupFixture();
+        var middle = ui.Open(PopupFixture.Second);
+        ui.Seconds(0.5);
+        middle.Hide();
+        ui.Seconds(1);
+        var hiding = ui.Open(PopupFixture.First);
+        ui.Seconds(0.5);
+        hiding.Hide();
+        Assert.Same(middle, ui.Open(PopupFixture.Second));
+        ui.Seconds(0.05);
+        var top = ui.Open(PopupFixture.Third);
+
+        var items = Engine.Ui.UiSystem.Of(ui.Game.World);
+        var hits = Engine.Ui.EventSystem.Of(ui.Game.World);
+        var centre = items.ViewSize / 2f;
+        // Across the hide clip's end and the show clips, frame after frame.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            ui.Game.Step();
+            Assert.Equal([middle, top], ui.Manager.popupStacks);
+            Assert.True(ui.OrderOf(top.Owner) > ui.OrderOf(middle.Owner), $"frame {frame}");
+            Assert.True(ui.OrderOf(top.Owner) > ui.OrderOf(ui.Dim), $"frame {frame}");
+            Assert.True(LastDrawn(items, top) > LastDrawn(items, middle), $"frame {frame}");
+            Assert.Same(top, hits.HitTestNow(centre)?.GetComponentInParent<BasePopup>());
+        }
+        Assert.True(hiding.DoneHidden);
+    }
+
+    static int LastDrawn(Engine.Ui.UiSystem ui, BasePopup popup)
+    {
+        var items = ui.Items();
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            if (items[i].Graphic.Owner.GetComponentInParent<BasePopup>() == popup)
+                return i;
+        }
+        return -1;
+    }
+
     [Fact]
     public void RewardsToastsEffectsAndTheBlockerStayAboveAStackOfPopups()
     {
