@@ -3,6 +3,7 @@ using Tessaro.Cars;
 using Tessaro.Content.Cars;
 using Tessaro.Engine.Graphics3D;
 using Tessaro.Game.Tests.Foundation;
+using static Tessaro.Game.Tests.Cars.CarRays;
 
 namespace Tessaro.Game.Tests.Cars;
 
@@ -30,22 +31,6 @@ public sealed class EngineBayTests
             bay.Find("bay_well")!.GetComponent<MeshRenderer3D>()!.Mesh!
         );
     }
-
-    // The meshes of every version, worn and restored alike.
-    private static List<Mesh3D> Meshes(Engine.Scenes.SceneObject root) =>
-        [
-            .. root.GetComponentsInChildren<MeshRenderer3D>(includeInactive: true)
-                .Select(static r => r.Mesh)
-                .OfType<Mesh3D>(),
-        ];
-
-    private static float FirstHit(IEnumerable<Mesh3D> meshes, Vector3 from, Vector3 way) =>
-        meshes
-            .Select(m => RayMath.Mesh(m, from, way))
-            .OfType<(float t, Vector3 normal, int tri)>()
-            .Select(static h => h.t)
-            .DefaultIfEmpty(float.PositiveInfinity)
-            .Min();
 
     private static readonly Vector3 Down = -Vector3.UnitY;
     private const float Above = 5f;
