@@ -17,6 +17,11 @@ public static class CarLooks
     public static readonly Color BareSteel = Color.FromHex("#8e959d");
     public static readonly Color HotWeld = Color.FromHex("#ff8a2a");
 
+    // The garage's bright paints, shared by its tools, its props and the parts under the hood.
+    public static readonly Color SignalYellow = Color.FromHex("#ffc83d");
+    public static readonly Color SignalBlue = Color.FromHex("#2b6fe0");
+    public static readonly Color DeepBlue = Color.FromHex("#1846a3");
+
     /// <summary>New paint: a coat that steps can recolour, dissolve and sweep.</summary>
     public static Material3D Paint()
     {

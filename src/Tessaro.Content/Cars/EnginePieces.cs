@@ -15,14 +15,10 @@ internal static class EnginePieces
 {
     private static readonly Color BlockGrey = Color.FromHex("#7d848e");
     private static readonly Color CoverRed = Color.FromHex("#d9452b");
-    private static readonly Color CapYellow = Color.FromHex("#ffc83d");
     private static readonly Color Chrome = Color.FromHex("#d9dde3");
     private static readonly Color RadiatorGrey = Color.FromHex("#2d3036");
-    private static readonly Color BatteryBlue = Color.FromHex("#1846a3");
-    private static readonly Color TerminalRed = Color.FromHex("#d8232a");
     private static readonly Color TerminalBlack = Color.FromHex("#3a3d44");
     private static readonly Color TankCream = Color.FromHex("#efe6cf");
-    private static readonly Color CapBlue = Color.FromHex("#2b6fe0");
     private static readonly Color HoseBlack = Color.FromHex("#1c1e22");
 
     // The block sits a little back from the bay's middle, leaving room for the hoses to the radiator.
@@ -82,7 +78,7 @@ internal static class EnginePieces
         Mesh(
             root,
             "engine_oil_cap",
-            Cap(0.032f, 0.03f, CapYellow, At(bay, 0.12f, coverTop - 0.005f, z - 0.16f)),
+            Cap(0.032f, 0.03f, CarLooks.SignalYellow, At(bay, 0.12f, coverTop - 0.005f, z - 0.16f)),
             looks.Gloss
         );
         var filter = At(bay, 0, coverTop - 0.005f, z + FilterForward);
@@ -117,16 +113,16 @@ internal static class EnginePieces
         var z = bay.To - SideBack;
         var x = bay.HalfWidth(z) - BatteryInset;
         var size = new Vector3(0.2f, 0.15f, 0.15f);
-        Mesh(root, "battery", Box(size, 0.025f, BatteryBlue, At(bay, x, Plinth + size.Y / 2f, z)), looks.Matte);
+        Mesh(root, "battery", Box(size, 0.025f, CarLooks.DeepBlue, At(bay, x, Plinth + size.Y / 2f, z)), looks.Matte);
         var top = Plinth + size.Y - 0.005f;
-        Mesh(root, "battery_plus", Cap(0.025f, 0.025f, TerminalRed, At(bay, x + 0.05f, top, z)), looks.Gloss);
+        Mesh(root, "battery_plus", Cap(0.025f, 0.025f, CarLooks.CherryRed, At(bay, x + 0.05f, top, z)), looks.Gloss);
         Mesh(root, "battery_minus", Cap(0.025f, 0.025f, TerminalBlack, At(bay, x - 0.05f, top, z)), looks.Matte);
         var cable = Tube(
             At(bay, x + 0.05f, top + 0.02f, z),
             At(bay, x + 0.06f, top + 0.06f, (z + blockZ) / 2f),
             At(bay, BlockSize.X / 2f, Plinth + 0.1f, blockZ + 0.1f),
             CableRadius,
-            TerminalRed
+            CarLooks.CherryRed
         );
         Mesh(root, "battery_cable", cable, looks.Matte);
     }
@@ -137,7 +133,12 @@ internal static class EnginePieces
         var x = -(bay.HalfWidth(z) - TankInset);
         var size = new Vector3(0.1f, 0.13f, 0.16f);
         Mesh(root, "coolant_tank", Box(size, 0.03f, TankCream, At(bay, x, Plinth + size.Y / 2f, z)), looks.Matte);
-        Mesh(root, "coolant_cap", Cap(0.028f, 0.02f, CapBlue, At(bay, x, Plinth + size.Y - 0.005f, z)), looks.Gloss);
+        Mesh(
+            root,
+            "coolant_cap",
+            Cap(0.028f, 0.02f, CarLooks.SignalBlue, At(bay, x, Plinth + size.Y - 0.005f, z)),
+            looks.Gloss
+        );
     }
 
     /// <summary>The radiator's hoses to the block's front, and the heater's from the block's back to the bulkhead.</summary>

@@ -16,7 +16,6 @@ public static class Garage
     private static readonly Color FloorB = Color.FromHex("#7d7166");
     private static readonly Color Brick = Color.FromHex("#9a5238");
     private static readonly Color Mortar = Color.FromHex("#5a3022");
-    private static readonly Color Stripe = Color.FromHex("#ffc83d");
     private static readonly Color DoorSlat = Color.FromHex("#7f93a8");
     private static readonly Color DoorFrame = Color.FromHex("#3a4250");
     private const float WallHeight = 7f;
@@ -79,7 +78,7 @@ public static class Garage
             );
         MeshBuilder3D.Append(
             door,
-            MeshBuilder3D.RoundedBox(new(Width, 0.32f, 0.1f), 0.03f, 2, Stripe),
+            MeshBuilder3D.RoundedBox(new(Width, 0.32f, 0.1f), 0.03f, 2, CarLooks.SignalYellow),
             Matrix4x4.CreateTranslation(0, 0.17f, 0.07f)
         );
         Place(wall, "RollerDoor", door, paint, Vector3.Zero);
@@ -199,7 +198,7 @@ public static class Garage
         void Strip(Vector3 centre, Vector3 size) =>
             MeshBuilder3D.Append(
                 mesh,
-                MeshBuilder3D.RoundedBox(size, 0.004f, 1, Stripe),
+                MeshBuilder3D.RoundedBox(size, 0.004f, 1, CarLooks.SignalYellow),
                 Matrix4x4.CreateTranslation(centre)
             );
         Strip(new(-1.9f, 0, 0), new(0.12f, 0.01f, 5.4f));
@@ -272,7 +271,7 @@ public static class Garage
                 Matrix4x4.CreateTranslation(0, -0.35f + i * 0.24f, 0.36f)
             );
         Place(garage, "Toolbox", body, paint, new Vector3(-4.6f, 0.55f, -5.8f));
-        var barrelColour = Color.FromHex("#2b6fe0");
+        var barrelColour = CarLooks.SignalBlue;
         foreach (var (x, z) in new[] { (4.4f, -5.6f), (5.3f, -5.4f), (4.85f, -4.6f) })
         {
             var barrel = MeshBuilder3D.Lathe(

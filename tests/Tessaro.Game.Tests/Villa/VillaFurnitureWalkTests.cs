@@ -81,11 +81,8 @@ public sealed class VillaFurnitureWalkTests
                     record.option = 1;
             }
             DecorManager.Instance!.InitGroup(data.GetCurrentDecorGroup());
-            ColliderManager.Instance!.ActiveCollider(true);
-            MyHomePopup.Visit(new HomeItemData { groupId = 1, unlocked = true });
         }
-        driver.Step(30);
-        walk = In(driver, () => PlayerController.Instance!.Owner.GetComponent<FPSController>()!);
+        walk = WalkTheFirstVilla(driver);
         Assert.Equal(1, In(driver, () => DecorManager.Instance!.GroupCurrent!.groupId));
         return driver;
     }

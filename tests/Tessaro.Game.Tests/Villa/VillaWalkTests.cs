@@ -15,13 +15,7 @@ public sealed class VillaWalkTests
     private static GameDriver Walking(out FPSController walk)
     {
         var driver = Start(BootFixture.FreshFolder());
-        using (driver.World.Enter())
-        {
-            ColliderManager.Instance!.ActiveCollider(true);
-            MyHomePopup.Visit(new HomeItemData { groupId = 1, unlocked = true });
-        }
-        driver.Step(30);
-        walk = In(driver, () => PlayerController.Instance!.Owner.GetComponent<FPSController>()!);
+        walk = WalkTheFirstVilla(driver);
         return driver;
     }
 

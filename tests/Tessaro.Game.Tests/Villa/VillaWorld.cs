@@ -37,6 +37,18 @@ public static class VillaWorld
         return driver;
     }
 
+    /// <summary>Walks the first villa with its colliders on, once the walk has settled; the walker's controller.</summary>
+    public static FPSController WalkTheFirstVilla(GameDriver driver)
+    {
+        using (driver.World.Enter())
+        {
+            ColliderManager.Instance!.ActiveCollider(true);
+            MyHomePopup.Visit(new HomeItemData { groupId = 1, unlocked = true });
+        }
+        driver.Step(30);
+        return In(driver, () => PlayerController.Instance!.Owner.GetComponent<FPSController>()!);
+    }
+
     public static bool HomeAtRest() =>
         HomeManager.Instance is { IsShowing: true }
         && !SequenceManager.Instance.IsPlayingSequence

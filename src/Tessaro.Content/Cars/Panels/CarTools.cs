@@ -18,16 +18,12 @@ public static class CarTools
 {
     private static readonly Color HoseGreen = Color.FromHex("#3fbf3a");
     private static readonly Color HoseDark = Color.FromHex("#24862a");
-    private static readonly Color Yellow = Color.FromHex("#ffc83d");
     private static readonly Color Brass = Color.FromHex("#e8b040");
     private static readonly Color GrinderOrange = Color.FromHex("#ff8a1e");
     private static readonly Color Rubber = Color.FromHex("#2a2d33");
     private static readonly Color Steel = Color.FromHex("#c9cfd6");
     private static readonly Color CanWhite = Color.FromHex("#f4f1ea");
-    private static readonly Color LabelCream = Color.FromHex("#fff4dc");
-    private static readonly Color Ink = Color.FromHex("#14213d");
     private static readonly Color GuardGrey = Color.FromHex("#8a9099");
-    private static readonly Color TorchBlue = Color.FromHex("#2b6fe0");
     private static readonly Color FlameCore = Color.FromHex("#fff2b0");
     private static readonly Color FlameOrange = Color.FromHex("#ffb428");
     private const int Round = 24;
@@ -61,7 +57,7 @@ public static class CarTools
                         new(0, -0.11f, -0.02f),
                         -0.35f
                     ),
-                    Yellow
+                    CarLooks.SignalYellow
                 ),
                 // A rubber grip over the handle's lower half, where the hand holds it.
                 (
@@ -177,7 +173,7 @@ public static class CarTools
                         new(0.05f, 0.02f),
                         new(0.026f, 0.05f),
                     ],
-                    TorchBlue,
+                    CarLooks.SignalBlue,
                     Rubber,
                     (0.062f, 0.08f, -0.16f),
                     (0.061f, 0.012f, -0.05f)
@@ -290,7 +286,7 @@ public static class CarTools
                         MeshBuilder3D.Cylinder(0.008f, 0.024f, 10, Color.White),
                         Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0, 0.278f, 0.02f)
                     ),
-                    Yellow
+                    CarLooks.SignalYellow
                 )
             ),
             Coat("Mat_Tool_Cap", smoothness: 0.7f),
@@ -300,10 +296,10 @@ public static class CarTools
             tool,
             "Label",
             Join(
-                (CarPieces.At(Ring(0.0712f, 0.1f), new(0, 0.06f, 0)), LabelCream),
-                (CarPieces.At(Ring(0.0716f, 0.008f), new(0, 0.064f, 0)), Ink),
-                (CarPieces.At(Ring(0.0716f, 0.008f), new(0, 0.148f, 0)), Ink),
-                (CarPieces.At(Ring(0.0716f, 0.03f), new(0, 0.095f, 0)), Yellow)
+                (CarPieces.At(Ring(0.0712f, 0.1f), new(0, 0.06f, 0)), Kit.Palette.Paper),
+                (CarPieces.At(Ring(0.0716f, 0.008f), new(0, 0.064f, 0)), Kit.Palette.Ink),
+                (CarPieces.At(Ring(0.0716f, 0.008f), new(0, 0.148f, 0)), Kit.Palette.Ink),
+                (CarPieces.At(Ring(0.0716f, 0.03f), new(0, 0.095f, 0)), CarLooks.SignalYellow)
             ),
             Coat("Mat_Tool_Label")
         );
