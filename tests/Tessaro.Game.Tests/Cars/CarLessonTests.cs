@@ -80,15 +80,7 @@ public sealed class CarLessonTests
     [InlineData(0.1f)]
     public void AHeldTapAnywhereOnTheLessonsOptionPicksIt(float fromBottom)
     {
-        using var driver = Open(
-            BootFixture.FreshFolder(),
-            () =>
-            {
-                PlayerStatus.Instance.Star = 400;
-                TutorialManager.CheckTutorialDone(TutID.CarPaintIntro);
-            }
-        );
-        CarStepTests.Start(driver, CarActionID.Spoiler_Choose);
+        using var driver = AtTheSpoilerChoice(lessonDone: false);
         driver.WaitUntil(
             () =>
                 In(
@@ -131,19 +123,27 @@ public sealed class CarLessonTests
         Assert.InRange(Vector2.Distance(taught.Max, plain.Max), 0f, 1f);
     }
 
-    private static Tessaro.Engine.Graphics.Rect OptionCell(bool lesson)
+    // The first car's spoiler choice opened with stars to spare and the paint lesson behind the player; the choice's
+    // own lesson is still to come unless it is done.
+    private static GameDriver AtTheSpoilerChoice(bool lessonDone)
     {
-        using var driver = Open(
+        var driver = Open(
             BootFixture.FreshFolder(),
             () =>
             {
                 PlayerStatus.Instance.Star = 400;
                 TutorialManager.CheckTutorialDone(TutID.CarPaintIntro);
-                if (!lesson)
+                if (lessonDone)
                     TutorialManager.CheckTutorialDone(TutID.CarChooseIntro);
             }
         );
         CarStepTests.Start(driver, CarActionID.Spoiler_Choose);
+        return driver;
+    }
+
+    private static Tessaro.Engine.Graphics.Rect OptionCell(bool lesson)
+    {
+        using var driver = AtTheSpoilerChoice(lessonDone: !lesson);
         driver.WaitUntil(
             () =>
                 In(
